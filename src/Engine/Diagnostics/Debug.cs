@@ -1,0 +1,50 @@
+namespace Ziradodu.Engine;
+
+public enum LogType { Log = 0, Warning = 1, Error = 2, Exception = 3 }
+
+/// <summary>Where engine log lines go. The console handler is the default; tests swap in a capturing one.</summary>
+public interface ILogHandler
+{
+    void Write(LogType type, string message);
+}
+
+public sealed class ConsoleLogHandler : ILogHandler
+{
+    public void Write(LogType type, string message)
+    {
+        var writer = type == LogType.Log ? Console.Out : Console.Error;
+        writer.WriteLine(type switch
+        {
+            LogType.Warning => "[warn] " + message,
+            LogType.Error => "[error] " + message,
+            LogType.Exception => "[exception] " + message,
+            _ => message,
+        });
+    }
+}
+
+/// <summary>The engine log: three levels plus exceptions.</summary>
+public static class Debug
+{
+    private static ILogHandler handler = new ConsoleLogHandler();
+
+    public static ILogHandler logHandler
+    {
+        get => handler;
+        set => handler = value ?? new ConsoleLogHandler();
+    }
+
+    /// <summary>Lines below this level are dropped (Log lets everything through).</summary>
+    public static LogType filterLevel { get; set; } = LogType.Log;
+
+    public static void Log(object? message) => Write(LogType.Log, message);
+    public static void LogWarning(object? message) => Write(LogType.Warning, message);
+    public static void LogError(object? message) => Write(LogType.Error, message);
+    public static void LogException(Exception exception) => Write(LogType.Exception, exception.ToString());
+
+    public static void Write(LogType type, object? message)
+    {
+        if (type < filterLevel) return;
+        handler.Write(type, message?.ToString() ?? "Null");
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// The one random source of the game. Everything that rolls goes through here so a seed makes a run repeatable.
+/// </summary>
+public static class Random
+{
+    private static System.Random rng = new();
+
+    public static int seed { get; private set; }
+
+    public static void InitState(int newSeed)
+    {
+        seed = newSeed;
+        rng = new System.Random(newSeed);
+    }
+
+    /// <summary>Integer in [min, maxExclusive); returns min when the range is empty.</summary>
+    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);
+
+    /// <summary>Float in [min, maxInclusive].</summary>
+    public static float Range(float min, float maxInclusive)
+    {
+        if (maxInclusive <= min) return min;
+        return min + (float)(rng.NextDouble() * (maxInclusive - min));
+    }
+
+    /// <summary>Float in [0, 1].</summary>
+    public static float value => (float)rng.NextDouble();
+
+    public static Vector2 insideUnitCircle
+    {
+        get
+        {
+            var angle = rng.NextDouble() * Math.PI * 2;
+            var radius = Math.Sqrt(rng.NextDouble());
+            return new Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+        }
+    }
+}
