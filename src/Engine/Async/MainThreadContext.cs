@@ -12,7 +12,7 @@ public sealed class MainThreadContext : SynchronizationContext
     private readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> queue = new();
     private int mainThreadId = Environment.CurrentManagedThreadId;
 
-    public static MainThreadContext? Current { get; internal set; }
+    public static MainThreadContext? Instance { get; internal set; }
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
