@@ -1,0 +1,17 @@
+using BenchmarkDotNet.Running;
+
+namespace Ziradodu.Bench;
+
+/// <summary>
+/// Benchmarks. `dotnet run -c Release --project bench` runs them all through BenchmarkDotNet;
+/// `-- --quick` runs the plain timing loops only (a few seconds, used as a smoke check).
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Contains("--quick")) return QuickTimings.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+}

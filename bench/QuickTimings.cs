@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Ziradodu.Bench;
+
+/// <summary>
+/// Plain stopwatch loops for a fast look at the hot paths. Each timing registers itself in <see cref="All"/>;
+/// `--quick NAME` runs the ones whose name contains NAME.
+/// </summary>
+public static class QuickTimings
+{
+    public static readonly List<(string name, Action<QuickReport> run)> All = new();
+
+    public static int Run(string[] args)
+    {
+        var filter = args.SkipWhile(a => a != "--quick").Skip(1).FirstOrDefault();
+        foreach (var type in typeof(QuickTimings).Assembly.GetTypes())
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        foreach (var (name, run) in All.OrderBy(t => t.name))
+        {
+            if (filter != null && !name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
+            var report = new QuickReport(name);
+            run(report);
+        }
+        return 0;
+    }
+}
+
+public sealed class QuickReport
+{
+    private readonly string name;
+    public QuickReport(string name) => this.name = name;
+
+    /// <summary>Times <paramref name="body"/> over <paramref name="iterations"/> runs after a warm-up, and prints time and bytes per run.</summary>
+    public void Measure(string what, int iterations, Action body, int warmup = 100)
+    {
+        for (var i = 0; i < warmup; i++) body();
+        GC.Collect();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < iterations; i++) body();
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Console.WriteLine($"{name} / {what}: {watch.Elapsed.TotalMilliseconds * 1000.0 / iterations:F2} us per run, {(double)bytes / iterations:F1} bytes per run ({iterations} runs)");
+    }
+
+    public void Line(string text) => Console.WriteLine($"{name} / {text}");
+}
