@@ -7,20 +7,18 @@ namespace Ziradodu.Shared.Tests.Helpers;
 
 public sealed class InternalDebugTests : IDisposable
 {
-    private readonly CapturingLogHandler capture = new();
-    private readonly ILogHandler previousHandler = Debug.logHandler;
+    private readonly CapturedLog capture = new();
     private readonly CultureInfo previousCulture = CultureInfo.CurrentCulture;
 
     public InternalDebugTests()
     {
-        Debug.logHandler = capture;
         Clock.Current = new ManualClock(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc), TimeSpan.FromHours(2));
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     }
 
     public void Dispose()
     {
-        Debug.logHandler = previousHandler;
+        capture.Dispose();
         Clock.Current = SystemClock.Instance;
         CultureInfo.CurrentCulture = previousCulture;
     }

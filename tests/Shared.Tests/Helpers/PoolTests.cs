@@ -6,8 +6,7 @@ namespace Ziradodu.Shared.Tests.Helpers;
 public sealed class PoolTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly CapturingLogHandler capture = new();
-    private readonly ILogHandler previousHandler = Debug.logHandler;
+    private readonly CapturedLog capture = new();
 
     public sealed class Marker : MonoBehaviour { }
 
@@ -18,11 +17,9 @@ public sealed class PoolTests : IDisposable
         return go;
     });
 
-    public PoolTests() => Debug.logHandler = capture;
-
     public void Dispose()
     {
-        Debug.logHandler = previousHandler;
+        capture.Dispose();
         host.Dispose();
     }
 

@@ -6,8 +6,7 @@ namespace Ziradodu.Shared.Tests.Helpers;
 public sealed class SingletonBaseTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly CapturingLogHandler capture = new();
-    private readonly ILogHandler previousHandler = Debug.logHandler;
+    private readonly CapturedLog capture = new();
 
     public sealed class Solo : MonoSingleton<Solo>, IMonoParent { }
     // Each test uses its own classes: a singleton's cache is static and outlives the test's world.
@@ -16,11 +15,9 @@ public sealed class SingletonBaseTests : IDisposable
     public sealed class Pointer : MonoParent<Pointer>, IMonoParent { }
     public sealed class Plain : MonoBehaviour, IMonoParent { }
 
-    public SingletonBaseTests() => Debug.logHandler = capture;
-
     public void Dispose()
     {
-        Debug.logHandler = previousHandler;
+        capture.Dispose();
         host.Dispose();
     }
 
