@@ -38,6 +38,12 @@ public sealed class Where
     public Where NotContains(string column, string text) => Add(column, WhereTest.NotContains, text);
     public Where BeginsWith(string column, string text) => Add(column, WhereTest.BeginsWith, text);
 
+    /// <summary>The conditions as calls, for logs: "Equal(lv, 3) Between(xp, 1, 9)".</summary>
+    public override string ToString() =>
+        string.Join(" ", conditions.Select(c => c.Second == null
+            ? $"{c.Test}({c.Column}{(c.First == null ? "" : ", " + TypedJson.Text(c.First))})"
+            : $"{c.Test}({c.Column}, {TypedJson.Text(c.First)}, {TypedJson.Text(c.Second)})"));
+
     private Where Add(string column, WhereTest test, object? value)
     {
         conditions.Add(new WhereCondition(column, test, Param.ToNode(value), null));
