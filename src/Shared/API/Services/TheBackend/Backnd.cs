@@ -41,6 +41,9 @@ public static partial class Backnd
         return isInitialized;
     }
 
+    /// <summary>Lets tests start the facade again on a fresh server.</summary>
+    internal static void ResetStartUpFlag() => isSDKInitialized = false;
+
     public static Exception? StartSendQueue(bool isEnableLog, bool force) => SDK.StartSendQueue(isEnableLog, force);
     public static bool StopSendQueue(bool force) => SDK.StopSendQueue(force);
     public static void PauseSendQueue() => SDK.PauseSendQueue();

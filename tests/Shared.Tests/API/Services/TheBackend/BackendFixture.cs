@@ -60,6 +60,13 @@ public sealed class BackendFixture : IDisposable
         return (task.GetAwaiter().GetResult(), frames);
     }
 
+    /// <summary>The result of a task that must have completed already, without any frame.</summary>
+    public static T Completed<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompleted, "the operation should complete at once");
+        return task.GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         Backend.UseServer(null);
