@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Ziradodu.Platform.GameServer;
 
 namespace Services.TheBackend;

@@ -1,12 +1,12 @@
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
-using SdkCountry = Ziradodu.Platform.GameServer.CountryCode;
 
 namespace Services.TheBackend;
 
 /// <summary>
 /// Accounts on the game server: guest and Google sign-in, nickname, country, user info, withdrawal and
-/// logout. The blocking forms answer through their outputs; the callback and queued forms report their
+/// logout. Countries are the server's own <see cref="CountryCode"/> list, so no conversion can drift.
+/// The blocking forms answer through their outputs; the callback and queued forms report their
 /// fallback at once and fill the returned holder when the reply arrives.
 /// </summary>
 public sealed class BackndUserManagement
@@ -111,13 +111,13 @@ public sealed class BackndUserManagement
 
     // ---- country ----
 
-    public void UpdateCountryCode(CountryCode code, out bool isSuccess) => isSuccess = Member.UpdateCountryCode((SdkCountry)(int)code).IsSuccess();
+    public void UpdateCountryCode(CountryCode code, out bool isSuccess) => isSuccess = Member.UpdateCountryCode(code).IsSuccess();
 
     public BackndReplyHolder<BackendReturnObject?> UpdateCountryCodeAsync(CountryCode code, out bool isSuccess) =>
-        Start(out isSuccess, BackndForms.Async<BackendReturnObject?>(null, cb => Member.UpdateCountryCode((SdkCountry)(int)code, cb), BackndForms.Reply));
+        Start(out isSuccess, BackndForms.Async<BackendReturnObject?>(null, cb => Member.UpdateCountryCode(code, cb), BackndForms.Reply));
 
     public BackndReplyHolder<BackendReturnObject?> UpdateCountryCodeQueue(CountryCode code, out bool isSuccess) =>
-        Start(out isSuccess, BackndForms.Queue<BackendReturnObject?>(null, () => Member.UpdateCountryCode((SdkCountry)(int)code), BackndForms.Reply));
+        Start(out isSuccess, BackndForms.Queue<BackendReturnObject?>(null, () => Member.UpdateCountryCode(code), BackndForms.Reply));
 
     /// <summary>The country is read from the reply whenever it carries one, even from a failed reply.</summary>
     public void GetMyCountryCode(out bool isSuccess, out CountryCode country)
@@ -216,7 +216,7 @@ public sealed class BackndUserManagement
     {
         if (!reply.HasReturnValue()) return CountryCode.NONE;
         var iso = BackndJson.Text(reply.GetReturnValuetoJSON()?["country"]?["S"]);
-        return (CountryCode)(int)CountryCodeDic.GetCountryName(iso);
+        return CountryCodeDic.GetCountryName(iso);
     }
 
     private static BackndUserInfo? DecodeUserInfo(BackendReturnObject reply) =>
