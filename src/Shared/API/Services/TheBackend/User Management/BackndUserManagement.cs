@@ -127,17 +127,11 @@ public sealed class BackndUserManagement
         country = CountryOf(reply);
     }
 
-    public BackndReplyHolder<CountryCode> GetMyCountryCodeAsync(out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Async(CountryCode.NONE, cb => Member.GetMyCountryCode(cb), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetMyCountryCodeAsync(out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Async(CountryCode.NONE, cb => Member.GetMyCountryCode(cb), CountryOf));
 
-    public BackndReplyHolder<CountryCode> GetMyCountryCodeQueue(out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Queue(CountryCode.NONE, () => Member.GetMyCountryCode(), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetMyCountryCodeQueue(out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Queue(CountryCode.NONE, () => Member.GetMyCountryCode(), CountryOf));
 
     /// <summary>Unlike <see cref="GetMyCountryCode"/>, a failed reply gives NONE.</summary>
     public void GetCountryCodeByIndate(string inDate, out bool isSuccess, out CountryCode country)
@@ -147,17 +141,11 @@ public sealed class BackndUserManagement
         country = isSuccess ? CountryOf(reply) : CountryCode.NONE;
     }
 
-    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateAsync(string inDate, out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Async(CountryCode.NONE, cb => Member.GetCountryCodeByIndate(inDate, cb), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateAsync(string inDate, out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Async(CountryCode.NONE, cb => Member.GetCountryCodeByIndate(inDate, cb), CountryOf));
 
-    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateQueue(string inDate, out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Queue(CountryCode.NONE, () => Member.GetCountryCodeByIndate(inDate), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateQueue(string inDate, out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Queue(CountryCode.NONE, () => Member.GetCountryCodeByIndate(inDate), CountryOf));
 
     // ---- user info ----
 
@@ -174,17 +162,11 @@ public sealed class BackndUserManagement
         userInfo.federationId = BackndJson.Text(row?["federationId"]);
     }
 
-    public BackndReplyHolder<BackndUserInfo?> GetUserInfoAsync(out bool isSuccess, out BackndUserInfo? userInfo)
-    {
-        userInfo = null;
-        return Start(out isSuccess, BackndForms.Async<BackndUserInfo?>(null, cb => Member.GetUserInfo(cb), DecodeUserInfo));
-    }
+    public BackndReplyHolder<BackndUserInfo?> GetUserInfoAsync(out bool isSuccess, out BackndUserInfo? userInfo) =>
+        BackndForms.Started(out isSuccess, out userInfo, BackndForms.Async<BackndUserInfo?>(null, cb => Member.GetUserInfo(cb), DecodeUserInfo));
 
-    public BackndReplyHolder<BackndUserInfo?> GetUserInfoQueue(out bool isSuccess, out BackndUserInfo? userInfo)
-    {
-        userInfo = null;
-        return Start(out isSuccess, BackndForms.Queue<BackndUserInfo?>(null, () => Member.GetUserInfo(), DecodeUserInfo));
-    }
+    public BackndReplyHolder<BackndUserInfo?> GetUserInfoQueue(out bool isSuccess, out BackndUserInfo? userInfo) =>
+        BackndForms.Started(out isSuccess, out userInfo, BackndForms.Queue<BackndUserInfo?>(null, () => Member.GetUserInfo(), DecodeUserInfo));
 
     // ---- withdrawal and logout ----
 
