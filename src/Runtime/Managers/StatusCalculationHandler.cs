@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -7,17 +8,17 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// The stat formulas. Stateless apart from the configuration asset: every result is a pure function of
 /// the arguments, in single precision, with integer results rounded halves-to-even and unsigned ones truncated.
 /// </summary>
-public class StatusCalculationHandler : IStatusCalculator
+public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
 {
-    /// <summary>The first handler created; a later one never replaces it.</summary>
+    /// <summary>The first handler created; a later one never replaces it, and a destroyed one stays until the next scene resets it.</summary>
     public static StatusCalculationHandler? Instance { get; private set; }
 
-    public SOStatusCalculationConfig soStatusCalculationConfig = new();
+    /// <summary>Set with the scene; the shared asset by default.</summary>
+    public SOStatusCalculationConfig soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
 
-    /// <summary>Run when the handler is created in the scene.</summary>
-    public void Awake()
+    protected override void Awake()
     {
-        Instance ??= this;
+        if (Instance == null || !EngineObject.IsAlive(Instance)) Instance = this;
     }
 
     /// <summary>Answers a unit's or view's request for the calculator.</summary>
