@@ -31,10 +31,12 @@ public abstract partial class Collider2D : Behaviour
     {
         get
         {
+            // A plain loop with an exact type test: this runs for every collider on every physics step.
             for (var t = transform; t != null; t = t.parent)
             {
-                var rb = t.gameObject.GetComponent<Rigidbody2D>();
-                if (rb != null) return rb;
+                var comps = t.gameObject.components;
+                for (var i = 0; i < comps.Count; i++)
+                    if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
             }
             return null;
         }

@@ -29,8 +29,11 @@ public static partial class Physics2D
     private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
     private static Collider2D[] sweep = new Collider2D[64];
     private static Rigidbody2D?[] sweepBodies = noBodies;
-    private static readonly LeftEdgeOrder leftEdgeOrder = new();
     private static int stepId;
+    // The sweep order is kept from step to step (bodies move a little each step, so it stays nearly sorted)
+    // and rebuilt only when colliders come or go.
+    private static bool sweepDirty = true;
+    private static int sweepCount;
     private static bool anyDeadContact;
 
     private static int[] NewMatrix()
@@ -48,6 +51,8 @@ public static partial class Physics2D
         contactsByKey.Clear();
         Array.Fill(layerCollisionMasks, -1);
         Array.Clear(sweep);
+        sweepDirty = true;
+        sweepCount = 0;
         gravity = new Vector2(0f, -9.81f);
         queriesHitTriggers = true;
         anyDeadContact = false;
@@ -106,6 +111,7 @@ public static partial class Physics2D
         if (collider.registryIndex >= 0) return;
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
+        sweepDirty = true;
     }
 
     /// <summary>Takes the collider out of play and reports exit for each contact it had.</summary>
@@ -118,6 +124,7 @@ public static partial class Physics2D
         colliders[i].registryIndex = i;
         colliders.RemoveAt(last);
         collider.registryIndex = -1;
+        sweepDirty = true;
 
         for (var k = 0; k < contacts.Count; k++)
         {
@@ -141,15 +148,17 @@ public static partial class Physics2D
     private static void FindOverlaps()
     {
         var n = colliders.Count;
-        if (sweep.Length < n) sweep = new Collider2D[Math.Max(n, sweep.Length * 2)];
-        if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
-        for (var i = 0; i < n; i++)
+        if (sweepDirty)
         {
-            var c = colliders[i];
-            c.RefreshShape();
-            sweep[i] = c;
+            if (sweep.Length < n) sweep = new Collider2D[Math.Max(n, sweep.Length * 2)];
+            colliders.CopyTo(sweep);
+            Array.Clear(sweep, n, Math.Max(0, sweepCount - n));
+            sweepCount = n;
+            sweepDirty = false;
         }
-        Array.Sort(sweep, 0, n, leftEdgeOrder);
+        if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
+        for (var i = 0; i < n; i++) sweep[i].RefreshShape();
+        SortByLeftEdge(n);
         for (var i = 0; i < n; i++) sweepBodies[i] = sweep[i].attachedRigidbody;
 
         for (var i = 0; i < n; i++)
@@ -173,8 +182,23 @@ public static partial class Physics2D
                 NoteOverlap(a, b);
             }
         }
-        Array.Clear(sweep, 0, n);
         Array.Clear(sweepBodies, 0, n);
+    }
+
+    private static void SortByLeftEdge(int n)
+    {
+        for (var i = 1; i < n; i++)
+        {
+            var item = sweep[i];
+            var key = item.aabbMin.X;
+            var j = i - 1;
+            while (j >= 0 && sweep[j].aabbMin.X > key)
+            {
+                sweep[j + 1] = sweep[j];
+                j--;
+            }
+            sweep[j + 1] = item;
+        }
     }
 
     private static void NoteOverlap(Collider2D a, Collider2D b)
@@ -303,10 +327,5 @@ public static partial class Physics2D
             foreach (var c in contacts) if (!c.dead && c.reported) n++;
             return n;
         }
-    }
-
-    private sealed class LeftEdgeOrder : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? x, Collider2D? y) => x!.aabbMin.X.CompareTo(y!.aabbMin.X);
     }
 }

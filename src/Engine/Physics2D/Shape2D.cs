@@ -14,8 +14,10 @@ internal struct Shape2D
 
     public static Shape2D Box(Vector2 center, Vector2 size, float degrees)
     {
-        var rad = degrees * (MathF.PI / 180f);
-        return new Shape2D { center = center, half = Vector2.Abs(size) * 0.5f, cos = MathF.Cos(rad), sin = MathF.Sin(rad) };
+        var half = Vector2.Abs(size) * 0.5f;
+        if (degrees == 0f) return new Shape2D { center = center, half = half, cos = 1f, sin = 0f };
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        return new Shape2D { center = center, half = half, cos = cos, sin = sin };
     }
 
     public static Shape2D Circle(Vector2 center, float radius) =>
