@@ -2,6 +2,8 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.AnimationTests;
 
+using Time = Ziradodu.Engine.Time;
+
 public sealed class EventListener : MonoBehaviour
 {
     public readonly List<string> heard = new();

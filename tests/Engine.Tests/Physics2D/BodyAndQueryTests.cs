@@ -3,6 +3,8 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.Physics2DTests;
 
+using Time = Ziradodu.Engine.Time;
+
 public sealed class BodyAndQueryTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -3,6 +3,8 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.TweenTests;
 
+using Time = Ziradodu.Engine.Time;
+
 public sealed class TweenTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameStep: 0.1f);
