@@ -332,13 +332,14 @@ public sealed class Animator : Behaviour
 
     // ---- engine hooks ------------------------------------------------------------------------------------
 
-    internal override void EngineEnable()
-    {
-        // A Play asked for before the animator came on (by a parent's OnEnable) is kept.
-        if (!keepAnimatorStateOnDisable && pending == null) current = null;
-        AnimationSystem.Add(this);
-    }
+    internal override void EngineEnable() => AnimationSystem.Add(this);
 
-    internal override void EngineDisable() => AnimationSystem.Remove(this);
+    // The state is dropped when the animator goes off, not when it comes on, so that a Play asked for while it is
+    // off (by a parent's OnEnable, before the child wakes) starts the state afresh instead of being lost.
+    internal override void EngineDisable()
+    {
+        AnimationSystem.Remove(this);
+        if (!keepAnimatorStateOnDisable) current = null;
+    }
     internal override void EngineDestroy() => AnimationSystem.Remove(this);
 }

@@ -6,6 +6,8 @@ namespace Ziradodu.Engine;
 /// 2D bodies, colliders and trigger contacts, stepped on the fixed time step: bodies move first, then every
 /// overlapping pair with a trigger is found (a sweep over boxes sorted by their left edge) and reported as enter,
 /// stay or exit. Queries look at the colliders where they are now, not where the last step left them.
+/// A pair needs no body to report contacts: scenes put bodies on units, but pooled effects and areas may lack one.
+/// Colliders moving with the same body, or on the same object, never touch each other.
 /// </summary>
 public static partial class Physics2D
 {

@@ -14,6 +14,14 @@ public sealed class EventListener : MonoBehaviour
     private void OnEndAttacking() => heard.Add("end");
 }
 
+/// <summary>Plays a state on its child's animator when it comes on, as a pooled unit does on reuse.</summary>
+public sealed class PlaysOnEnable : MonoBehaviour
+{
+    public Animator? animator;
+
+    protected override void OnEnable() => animator?.Play("dead");
+}
+
 public sealed class AnimatorTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -182,5 +190,24 @@ public sealed class AnimatorTests : IDisposable
         animator.gameObject.SetActive(true);
         host.Step(1);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("idle"));
+    }
+
+    [Fact]
+    public void A_state_played_by_a_parent_as_the_object_comes_on_is_not_lost()
+    {
+        var unit = new GameObject("unit");
+        var starter = unit.AddComponent<PlaysOnEnable>();
+        var (animator, _) = Unit();
+        animator.transform.SetParent(unit.transform, false);
+        starter.animator = animator;
+        animator.Play("dead");
+        host.Step(30);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("dead"));
+        unit.SetActive(false);
+        unit.SetActive(true);
+        host.Step(1);
+        var info = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName("dead"));
+        Assert.True(info.normalizedTime < 0.1f);
     }
 }
