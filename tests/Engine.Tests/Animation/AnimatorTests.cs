@@ -22,20 +22,8 @@ public sealed class PlaysOnEnable : MonoBehaviour
     protected override void OnEnable() => animator?.Play("dead");
 }
 
-public sealed class AnimatorTests : IDisposable
+public sealed class AnimatorTests : LoggedHostTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly CapturingLogHandler logs = new();
-    private readonly ILogHandler previous = Debug.logHandler;
-
-    public AnimatorTests() => Debug.logHandler = logs;
-
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        host.Dispose();
-    }
-
     private static AnimatorController UnitController()
     {
         var c = new AnimatorController("unit");

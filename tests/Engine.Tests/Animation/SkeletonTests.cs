@@ -2,20 +2,8 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.AnimationTests;
 
-public sealed class SkeletonTests : IDisposable
+public sealed class SkeletonTests : LoggedHostTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly CapturingLogHandler logs = new();
-    private readonly ILogHandler previous = Debug.logHandler;
-
-    public SkeletonTests() => Debug.logHandler = logs;
-
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        host.Dispose();
-    }
-
     private static SkeletonData HeroData() =>
         new SkeletonData("hero").AddSkin("def").AddSkin("ninja")
             .AddSlot("weapon", "sword/wood", "sword/iron", "bow/short")

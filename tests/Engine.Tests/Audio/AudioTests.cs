@@ -2,19 +2,9 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.AudioTests;
 
-public sealed class AudioTests : IDisposable
+public sealed class AudioTests : LoggedHostTest
 {
-    private readonly HeadlessHost host = new(frameStep: 0.05f);
-    private readonly CapturingLogHandler logs = new();
-    private readonly ILogHandler previous = Debug.logHandler;
-
-    public AudioTests() => Debug.logHandler = logs;
-
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        host.Dispose();
-    }
+    public AudioTests() : base(0.05f) { }
 
     private static SilentAudioDevice Device => AudioSettings.silentDevice!;
 

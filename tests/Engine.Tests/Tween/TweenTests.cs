@@ -5,19 +5,9 @@ namespace Ziradodu.Engine.Tests.TweenTests;
 
 using Time = Ziradodu.Engine.Time;
 
-public sealed class TweenTests : IDisposable
+public sealed class TweenTests : LoggedHostTest
 {
-    private readonly HeadlessHost host = new(frameStep: 0.1f);
-    private readonly CapturingLogHandler logs = new();
-    private readonly ILogHandler previous = Debug.logHandler;
-
-    public TweenTests() => Debug.logHandler = logs;
-
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        host.Dispose();
-    }
+    public TweenTests() : base(0.1f) { }
 
     private static CanvasGroup Group(float alpha)
     {
