@@ -1,24 +1,22 @@
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;
 
-public sealed class AudioManagerTests : IDisposable
+public sealed class AudioManagerTests : HeadlessTest
 {
-    private readonly HeadlessHost host = new(frameStep: 0.1f);
     private readonly AudioMixer mixer = new();
     private readonly AudioClip oneSecond = AudioClip.Create("beep", 1000, 1, 1000);
     private readonly InMemoryPlayerVolumes volumes = new() { BgmVolume = 0.5f, SfxVolume = 0.8f };
 
-    public AudioManagerTests()
+    public AudioManagerTests() : base(frameStep: 0.1f)
     {
         mixer.ExposeParameter(AudioManager.BgmVolumeParameter, 0f);
         mixer.ExposeParameter(AudioManager.SfxVolumeParameter, 0f);
         mixer.ExposeParameter(AudioManager.OtherSfxVolumeParameter, 0f);
     }
-
-    public void Dispose() => host.Dispose();
 
     private AudioList List(int clips, int randomFrom0To = 0)
     {

@@ -1,14 +1,12 @@
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;
 
-public sealed class ObjectPoolerManagerTests : IDisposable
+public sealed class ObjectPoolerManagerTests : HeadlessTest
 {
-    private readonly HeadlessHost host = new();
     private readonly Prefab bullet = new("bullet", () => new GameObject("bullet"), new System.Numerics.Vector3(3, 4, 0));
-
-    public void Dispose() => host.Dispose();
 
     private ObjectPoolerManager Build(params PoolItemDetail[] details) => SceneBuilder.Build(() =>
     {

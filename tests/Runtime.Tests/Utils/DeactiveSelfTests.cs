@@ -3,11 +3,10 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Utils;
 
-public sealed class DeactiveSelfTests : IDisposable
+public sealed class DeactiveSelfTests : HeadlessTest
 {
-    private readonly HeadlessHost host = new(frameStep: 0.1f);
+    public DeactiveSelfTests() : base(frameStep: 0.1f) { }
 
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Each_activation_gets_the_full_time_and_an_early_switch_off_cancels_the_old_schedule()

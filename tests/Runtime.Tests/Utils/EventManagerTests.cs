@@ -158,11 +158,8 @@ public sealed class EventManagerTests : IDisposable
     }
 }
 
-public sealed class EventManagerInSceneTests : IDisposable
+public sealed class EventManagerInSceneTests : HeadlessTest
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void The_scene_bus_is_found_lazily_and_drains_its_queue_each_frame()

@@ -4,11 +4,10 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Utils;
 
-public sealed class FadeInOutManagerTests : IDisposable
+public sealed class FadeInOutManagerTests : HeadlessTest
 {
-    private readonly HeadlessHost host = new(frameStep: 0.1f);
+    public FadeInOutManagerTests() : base(frameStep: 0.1f) { }
 
-    public void Dispose() => host.Dispose();
 
     private FadeInOutManager Build(bool slides) => SceneBuilder.Build(() =>
     {

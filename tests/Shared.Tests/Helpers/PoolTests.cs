@@ -3,11 +3,8 @@ using Ziradodu.Shared;
 
 namespace Ziradodu.Shared.Tests.Helpers;
 
-public sealed class PoolTests : IDisposable
+public sealed class PoolTests : EngineTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly CapturedLog capture = new();
-
     public sealed class Marker : MonoBehaviour { }
 
     private static readonly Prefab spark = new("spark", () =>
@@ -16,12 +13,6 @@ public sealed class PoolTests : IDisposable
         go.AddComponent<Marker>();
         return go;
     });
-
-    public void Dispose()
-    {
-        capture.Dispose();
-        host.Dispose();
-    }
 
     private Pool Build(params ObjectPoolItem[] items)
     {

@@ -3,23 +3,14 @@ using Ziradodu.Shared;
 
 namespace Ziradodu.Shared.Tests.Helpers;
 
-public sealed class SingletonBaseTests : IDisposable
+public sealed class SingletonBaseTests : EngineTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly CapturedLog capture = new();
-
     public sealed class Solo : MonoSingleton<Solo>, IMonoParent { }
     // Each test uses its own classes: a singleton's cache is static and outlives the test's world.
     public sealed class Cached : MonoSingleton<Cached>, IMonoParent { }
     public sealed class Missing : MonoSingleton<Missing> { }
     public sealed class Pointer : MonoParent<Pointer>, IMonoParent { }
     public sealed class Plain : MonoBehaviour, IMonoParent { }
-
-    public void Dispose()
-    {
-        capture.Dispose();
-        host.Dispose();
-    }
 
     private static T Make<T>(string name) where T : MonoBehaviour, new() => new GameObject(name).AddComponent<T>();
 
