@@ -29,14 +29,7 @@ internal static class CanvasDrawing
         foreach (var c in Canvas.all)
         {
             if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            var rt = c.rectTransform;
-            if (c.renderMode != RenderMode.WorldSpace)
-            {
-                // Screen canvases ignore where their object is: canvas units are the world for their children.
-                rt.localScale = Vector3.One;
-                rt.localPosition = new Vector3(Canvas.referenceResolution / 2f, 0f);
-            }
-            Prepare(rt);
+            Prepare(c.rectTransform);
         }
     }
 

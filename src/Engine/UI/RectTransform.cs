@@ -125,9 +125,11 @@ public sealed class RectTransform : Transform
 
     // ---- sync between anchored and local positions -----------------------------------------------------
 
+    private bool isScreenCanvasRoot => ownCanvas != null && parentRect == null && ownCanvas.renderMode != RenderMode.WorldSpace;
+
     private Vector2 Size()
     {
-        if (ownCanvas != null && parentRect == null && ownCanvas.renderMode != RenderMode.WorldSpace) return Canvas.referenceResolution;
+        if (isScreenCanvasRoot) return Canvas.referenceResolution;
         return ParentSize() * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
     }
 
@@ -149,6 +151,16 @@ public sealed class RectTransform : Transform
     /// <summary>Brings the anchored and local positions into agreement (see the class notes).</summary>
     internal void Sync()
     {
+        if (isScreenCanvasRoot)
+        {
+            // Screen canvases ignore where their object is: canvas units are the world for their children.
+            localScale = Vector3.One;
+            localPosition = new Vector3(Canvas.referenceResolution / 2f, 0f);
+            anchoredValue = Vector2.Zero;
+            syncedLocal = Canvas.referenceResolution / 2f;
+            synced = true;
+            return;
+        }
         var reference = AnchorReference();
         var local = new Vector2(localPosition.X, localPosition.Y);
         if (!synced || local != syncedLocal) anchoredValue = local - reference;

@@ -157,8 +157,8 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
 
     private Vector2 Mask(Vector2 v) => new(horizontal ? v.X : 0f, vertical ? v.Y : 0f);
 
-    private bool PointerLocal(PointerEventData e, out Vector2 local) =>
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRectOrSelf, e.position, null, out local);
+    private bool PointerLocal(Vector2 screen, out Vector2 local) =>
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(viewRectOrSelf, screen, null, out local);
 
     // ---- pointer -----------------------------------------------------------------------------------------
 
@@ -166,14 +166,15 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (content == null || eventData.button != PointerButton.Left || !PointerLocal(eventData, out dragStartPointer)) return;
+        // Measured from the press, so the distance moved before the drag was recognised is not lost.
+        if (content == null || eventData.button != PointerButton.Left || !PointerLocal(eventData.pressPosition, out dragStartPointer)) return;
         dragStartContent = content.anchoredPosition;
         dragging = true;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!dragging || content == null || !PointerLocal(eventData, out var local)) return;
+        if (!dragging || content == null || !PointerLocal(eventData.position, out var local)) return;
         var before = content.anchoredPosition;
         content.anchoredPosition = dragStartContent + Mask(local - dragStartPointer);
         Clamp();
