@@ -146,7 +146,7 @@ public static class SceneManager
     private static void Load(Definition def, LoadSceneMode mode)
     {
         if (mode == LoadSceneMode.Single)
-            foreach (var scene in loaded.ToArray()) Unload(scene);
+            foreach (var scene in loaded.ToArray()) Unload(scene, replaceActive: false);
 
         var fresh = new Scene(def.name, def.buildIndex);
         loaded.Add(fresh);
@@ -169,13 +169,15 @@ public static class SceneManager
         sceneLoaded?.Invoke(fresh, mode);
     }
 
-    private static void Unload(Scene scene)
+    private static void Unload(Scene scene) => Unload(scene, replaceActive: true);
+
+    private static void Unload(Scene scene, bool replaceActive)
     {
         if (scene == persistent || !loaded.Contains(scene)) return;
         World.DestroyScene(scene);
         scene.isLoaded = false;
         loaded.Remove(scene);
-        if (active == scene)
+        if (active == scene && replaceActive)
         {
             var next = loaded.Count > 0 ? loaded[0] : new Scene("Untitled", -1) { isLoaded = true };
             if (!loaded.Contains(next)) loaded.Add(next);
