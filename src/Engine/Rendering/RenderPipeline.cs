@@ -47,7 +47,7 @@ public sealed class RenderPipeline : IFrameRenderer
         foreach (var c in Canvas.all)
             if (c.renderMode == RenderMode.WorldSpace && c.isRootCanvas && c.isActiveAndEnabled)
                 items.Add(new WorldItem(c.sortingLayerID, c.sortingOrder, c.registrationStamp, null, c));
-        items.Sort(WorldItemOrder.Instance);
+        items.Sort(WorldItemOrder);
 
         list.PushSpace(cam.worldToPixels);
         foreach (var item in items)
@@ -67,15 +67,11 @@ public sealed class RenderPipeline : IFrameRenderer
 
     private readonly record struct WorldItem(int layer, int order, int stamp, Renderer? renderer, Canvas? canvas);
 
-    private sealed class WorldItemOrder : IComparer<WorldItem>
+    // A cached comparison: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<WorldItem> WorldItemOrder = static (a, b) =>
     {
-        public static readonly WorldItemOrder Instance = new();
-
-        public int Compare(WorldItem a, WorldItem b)
-        {
-            if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
-            if (a.order != b.order) return a.order.CompareTo(b.order);
-            return a.stamp.CompareTo(b.stamp);
-        }
-    }
+        if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
+        if (a.order != b.order) return a.order.CompareTo(b.order);
+        return a.stamp.CompareTo(b.stamp);
+    };
 }

@@ -20,7 +20,7 @@ internal static class CanvasDrawing
             if (c.renderMode == RenderMode.WorldSpace || !c.isActiveAndEnabled) continue;
             if (c.isRootCanvas || (c.overrideSorting && AncestorsShow(c))) ordered.Add(c);
         }
-        ordered.Sort(CanvasOrder.Instance);
+        ordered.Sort(CanvasOrder);
         return ordered;
     }
 
@@ -137,14 +137,7 @@ internal static class CanvasDrawing
         return true;
     }
 
-    private sealed class CanvasOrder : IComparer<Canvas>
-    {
-        public static readonly CanvasOrder Instance = new();
-
-        public int Compare(Canvas? a, Canvas? b)
-        {
-            if (a!.sortingOrder != b!.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
-            return a.registrationStamp.CompareTo(b.registrationStamp);
-        }
-    }
+    // A cached comparison: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.registrationStamp.CompareTo(b.registrationStamp);
 }

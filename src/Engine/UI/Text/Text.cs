@@ -15,6 +15,12 @@ public class Text : Graphic
     private float laidSize = -1f, laidWidth = -1f;
     private bool laidWrap, laidRich, laidBold;
     private int laidMeasurer = -1;
+    private TextLayout? scratch;
+    private string? widthText;
+    private float widthSize, widthValue;
+    private FontStyle widthStyle;
+    private bool widthRich;
+    private int widthMeasurer = -1;
 
     public Text()
     {
@@ -46,10 +52,20 @@ public class Text : Graphic
     {
         get
         {
-            Layout(fontSize, false, 0f);
-            var w = layout.width;
-            laidText = null;
-            return w;
+            if (ReferenceEquals(widthText, value) && widthSize == fontSize && widthStyle == fontStyle && widthRich == richText &&
+                widthMeasurer == TextMetrics.measurerVersion) return widthValue;
+            // Measured on a scratch layout so the drawn one (wrapped) stays cached.
+            scratch ??= new TextLayout();
+            RichText.Parse(value, fontSize, richText, spans);
+            if (fontStyle == FontStyle.Bold)
+                for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { bold = true };
+            scratch.Build(spans, fontSize, false, 0f);
+            widthText = value;
+            widthSize = fontSize;
+            widthStyle = fontStyle;
+            widthRich = richText;
+            widthMeasurer = TextMetrics.measurerVersion;
+            return widthValue = scratch.width;
         }
     }
 
