@@ -85,27 +85,23 @@ public sealed class DrawList
 
     public void FillRect(Rect r, Color color) => Add(new DrawCommand { kind = DrawKind.FillRect, rect = ToPixels(r), color = Tinted(color) });
 
-    public void OutlineRect(Rect r, Color color, float thickness = 2f) =>
-        Add(new DrawCommand { kind = DrawKind.OutlineRect, rect = ToPixels(r), color = Tinted(color), thickness = MathF.Max(1f, ToPixelLength(thickness)) });
+    public void OutlineRect(Rect r, Color color, float thickness = 2f) => Shape(DrawKind.OutlineRect, r, default, 0f, color, thickness);
 
-    public void FillRoundedRect(Rect r, float radius, Color color) =>
-        Add(new DrawCommand { kind = DrawKind.FillRoundedRect, rect = ToPixels(r), radius = ToPixelLength(radius), color = Tinted(color) });
+    public void FillRoundedRect(Rect r, float radius, Color color) => Shape(DrawKind.FillRoundedRect, r, default, radius, color, 0f);
 
     public void OutlineRoundedRect(Rect r, float radius, Color color, float thickness = 2f) =>
-        Add(new DrawCommand
-        {
-            kind = DrawKind.OutlineRoundedRect, rect = ToPixels(r), radius = ToPixelLength(radius),
-            color = Tinted(color), thickness = MathF.Max(1f, ToPixelLength(thickness)),
-        });
+        Shape(DrawKind.OutlineRoundedRect, r, default, radius, color, thickness);
 
-    public void FillCircle(Vector2 center, float radius, Color color) =>
-        Add(new DrawCommand { kind = DrawKind.FillCircle, a = ToPixels(center), radius = ToPixelLength(radius), color = Tinted(color) });
+    public void FillCircle(Vector2 center, float radius, Color color) => Shape(DrawKind.FillCircle, default, center, radius, color, 0f);
 
     public void OutlineCircle(Vector2 center, float radius, Color color, float thickness = 2f) =>
+        Shape(DrawKind.OutlineCircle, default, center, radius, color, thickness);
+
+    private void Shape(DrawKind kind, Rect r, Vector2 center, float radius, Color color, float thickness) =>
         Add(new DrawCommand
         {
-            kind = DrawKind.OutlineCircle, a = ToPixels(center), radius = ToPixelLength(radius),
-            color = Tinted(color), thickness = MathF.Max(1f, ToPixelLength(thickness)),
+            kind = kind, rect = ToPixels(r), a = ToPixels(center), radius = ToPixelLength(radius), color = Tinted(color),
+            thickness = thickness > 0f ? MathF.Max(1f, ToPixelLength(thickness)) : 0f,
         });
 
     public void Line(Vector2 from, Vector2 to, float width, Color color) =>

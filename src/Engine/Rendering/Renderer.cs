@@ -6,20 +6,10 @@ namespace Ziradodu.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    private int layerValue = SortingLayer.GetLayerValueFromName("Default");
     internal int registrationStamp;
 
-    public string sortingLayerName
-    {
-        get => SortingLayer.IDToName(layerValue);
-        set => layerValue = SortingLayer.GetLayerValueFromName(value);
-    }
-
-    public int sortingLayerID
-    {
-        get => layerValue;
-        set => layerValue = value;
-    }
+    public int sortingLayerID { get; set; } = SortingLayer.DefaultValue;
+    public string sortingLayerName { get => SortingLayer.IDToName(sortingLayerID); set => sortingLayerID = SortingLayer.GetLayerValueFromName(value); }
 
     public int sortingOrder { get; set; }
 

@@ -10,6 +10,8 @@ public static class SortingLayer
 
     public static IReadOnlyList<string> layers => names;
 
+    public static int DefaultValue => names.IndexOf("Default");
+
     /// <summary>Back-to-front position of the layer; "Default" when the name is empty.</summary>
     public static int GetLayerValueFromName(string? name)
     {

@@ -17,7 +17,6 @@ public sealed class Canvas : Behaviour
     internal int registrationStamp;
 
     private RenderMode mode = RenderMode.ScreenSpaceOverlay;
-    private int layerValue = SortingLayer.GetLayerValueFromName("Default");
 
     public RenderMode renderMode
     {
@@ -29,17 +28,8 @@ public sealed class Canvas : Behaviour
     public bool overrideSorting { get; set; }
     public Camera? worldCamera { get; set; }
 
-    public string sortingLayerName
-    {
-        get => SortingLayer.IDToName(layerValue);
-        set => layerValue = SortingLayer.GetLayerValueFromName(value);
-    }
-
-    public int sortingLayerID
-    {
-        get => layerValue;
-        set => layerValue = value;
-    }
+    public int sortingLayerID { get; set; } = SortingLayer.DefaultValue;
+    public string sortingLayerName { get => SortingLayer.IDToName(sortingLayerID); set => sortingLayerID = SortingLayer.GetLayerValueFromName(value); }
 
     public RectTransform rectTransform => RectTransformOf(gameObject);
 

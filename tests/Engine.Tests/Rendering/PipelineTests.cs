@@ -16,6 +16,13 @@ public class PipelineTests
         return (host, rec);
     }
 
+    private static GameObject UIChild(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>().SetParent(parent, false);
+        return go;
+    }
+
     private static Sprite Square(string name, Color c) => new(name, 100, 100, (l, r) => l.FillRect(r, c));
 
     private static SpriteRenderer Unit(string name, Color c, string layer, int order, float x = 0f)
@@ -75,12 +82,10 @@ public class PipelineTests
         var (host, rec) = Host();
         using var _ = host;
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var group = new GameObject("group");
-        group.AddComponent<RectTransform>().SetParent(canvas.transform, false);
+        var group = UIChild("group", canvas.transform);
         group.AddComponent<CanvasGroup>().alpha = 0.5f;
         group.AddComponent<RectMask2D>();
-        var child = new GameObject("child");
-        child.AddComponent<RectTransform>().SetParent(group.transform, false);
+        var child = UIChild("child", group.transform);
         var img = child.AddComponent<Image>();
         img.color = new Color(1, 1, 1, 0.8f);
 
@@ -102,8 +107,7 @@ public class PipelineTests
         var (host, rec) = Host();
         using var _ = host;
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var label = new GameObject("label");
-        label.AddComponent<RectTransform>().SetParent(canvas.transform, false);
+        var label = UIChild("label", canvas.transform);
         label.GetComponent<RectTransform>()!.sizeDelta = new Vector2(800, 200);
         var text = label.AddComponent<Text>();
         text.color = new Color(1, 1, 1, 0.5f);
@@ -135,5 +139,33 @@ public class PipelineTests
         host.RunSeconds(0.6f);
         Assert.False(burst.isPlaying);
         Assert.Empty(rec.OfKind(DrawKind.FillCircle));
+    }
+
+    [Fact]
+    public void A_world_canvas_draws_through_the_camera_among_the_world_renderers()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        Unit("ground", Color.blue, "Background", 0);
+        var canvas = new GameObject("Nameplate").AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingLayerName = "Units";
+        var rt = canvas.rectTransform;
+        rt.sizeDelta = new Vector2(200, 50);
+        rt.localScale = new Vector3(0.01f, 0.01f, 1f);
+        rt.position = new Vector3(1, 2, 0);
+        var plate = UIChild("plate", rt);
+        plate.GetComponent<RectTransform>()!.Stretch();
+        plate.AddComponent<Image>().color = Color.red;
+
+        host.Step();
+        var fills = rec.OfKind(DrawKind.FillRect).ToList();
+        Assert.Equal(new[] { Color.blue, Color.red }, fills.Select(f => f.color));
+        // 2 x 0.5 world units around (1, 2), at 96 px per unit from the window centre (270, 480).
+        var expected = new Rect(270 + 96 * 0f, 480 - 96 * 2.25f, 96 * 2f, 96 * 0.5f);
+        Assert.Equal(expected.x, fills[1].rect.x, 2);
+        Assert.Equal(expected.y, fills[1].rect.y, 2);
+        Assert.Equal(expected.width, fills[1].rect.width, 2);
+        Assert.Equal(expected.height, fills[1].rect.height, 2);
     }
 }
