@@ -168,4 +168,25 @@ public class PipelineTests
         Assert.Equal(expected.width, fills[1].rect.width, 2);
         Assert.Equal(expected.height, fills[1].rect.height, 2);
     }
+
+    [Theory]
+    [InlineData(TextOverflow.Overflow, "one|two|three")]
+    [InlineData(TextOverflow.Truncate, "one|two")]
+    [InlineData(TextOverflow.Ellipsis, "one|two|...")]
+    public void Lines_below_the_rectangle_are_cut_unless_text_may_overflow(TextOverflow mode, string drawn)
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var label = UIChild("label", canvas.transform);
+        // Two lines of 40-unit text (48 units each with spacing) fit in 100.
+        label.GetComponent<RectTransform>()!.sizeDelta = new Vector2(800, 100);
+        var text = label.AddComponent<Text>();
+        text.fontSize = 40;
+        text.overflowMode = mode;
+        text.text = "one<br>two<br>three";
+
+        host.Step();
+        Assert.Equal(drawn, string.Join("|", rec.Texts()));
+    }
 }
