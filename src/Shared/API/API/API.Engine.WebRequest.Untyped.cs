@@ -1,0 +1,151 @@
+using Ziradodu.Engine.Net;
+using Headers = System.Collections.Generic.IDictionary<string, object>;
+using TextResult = System.Action<string>;
+using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
+using JsonCheck = System.Func<string, bool>;
+using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
+using System.Runtime.CompilerServices;
+
+namespace Ziradodu.Shared;
+
+public static partial class API
+{
+    public static partial class Engine
+    {
+        /// <summary>Awaitable untyped entry points: the reply goes to the callback, the task completes after it.</summary>
+        public static partial class WebRequest
+        {
+            public static Task Get(bool showDebug, string? url, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, Headers? headers, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, headers, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, token, tokenType, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, headers, token, tokenType, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, headers, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, token, tokenType, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, headers, token, tokenType, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, headers, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, token, tokenType, data, certificateType, timeOut, dur, res);
+
+            public static Task Get(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Get(showDebug, url, headers, token, tokenType, data, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, form, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, Headers? headers, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, headers, form, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, token, tokenType, form, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, headers, token, tokenType, form, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, headers, form, data, fetchData, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Post(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Post(showDebug, url, headers, token, tokenType, form, data, fetchData, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, form, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, Headers? headers, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, headers, form, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, token, tokenType, form, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, headers, token, tokenType, form, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, headers, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Put(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Put(showDebug, url, headers, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, form, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, Headers? headers, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, headers, form, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, token, tokenType, form, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, headers, token, tokenType, form, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, headers, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Patch(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Patch(showDebug, url, headers, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, Headers? headers, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, headers, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, token, tokenType, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, headers, token, tokenType, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, data, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, headers, data, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, string? token, BuiltIn.WebRequest.TokenType tokenType, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, token, tokenType, data, certificateType, timeOut, dur, res);
+
+            public static Task Delete(bool showDebug, string? url, Headers? headers, string? token, BuiltIn.WebRequest.TokenType tokenType, ReadOnlyMemory<byte> data, BuiltIn.WebRequest.CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+                => BuiltIn.WebRequest.Delete(showDebug, url, headers, token, tokenType, data, certificateType, timeOut, dur, res);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Ziradodu.Engine.Net;
+using Headers = System.Collections.Generic.IDictionary<string, object>;
+using TextResult = System.Action<string>;
+using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
+using JsonCheck = System.Func<string, bool>;
+using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
+
+namespace Ziradodu.Shared.BuiltIn;
+
+public static partial class WebRequest
+{
+    public static Task Get(bool canDebug, string? url, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, Headers? headers, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, headers, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, string? token, TokenType tokenType, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, token, tokenType, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, headers, token, tokenType, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, headers, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, token, tokenType, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Get, canDebug, url, headers, token, tokenType, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Get, canDebug, url, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Get, canDebug, url, headers, null, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Get, canDebug, url, token, tokenType, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Get(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Get, canDebug, url, headers, token, tokenType, null, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Post, canDebug, url, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, Headers? headers, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Post, canDebug, url, headers, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Post, canDebug, url, token, tokenType, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Post, canDebug, url, headers, token, tokenType, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Post, canDebug, url, form, data, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Post, canDebug, url, headers, form, data, fetchData, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Post, canDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+    public static Task Post(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Post, canDebug, url, headers, token, tokenType, form, data, fetchData, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Put, canDebug, url, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, Headers? headers, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Put, canDebug, url, headers, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Put, canDebug, url, token, tokenType, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Put, canDebug, url, headers, token, tokenType, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Put, canDebug, url, form, data, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Put, canDebug, url, headers, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Put, canDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+    public static Task Put(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Put, canDebug, url, headers, token, tokenType, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, Headers? headers, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, headers, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, token, tokenType, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, headers, token, tokenType, form, default, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, form, data, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, headers, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+    public static Task Patch(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Patch, canDebug, url, headers, token, tokenType, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, Headers? headers, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, headers, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, string? token, TokenType tokenType, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, token, tokenType, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, CertificateType certificateType, bool timeOut, int dur, TextResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, headers, token, tokenType, null, default, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, headers, null, data, false, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, token, tokenType, null, data, certificateType, timeOut, dur, res);
+
+    public static Task Delete(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType, bool timeOut, int dur, BytesResult? res)
+        => Send(HttpMethod.Delete, canDebug, url, headers, token, tokenType, null, data, false, certificateType, timeOut, dur, res);
+}

@@ -1,0 +1,71 @@
+using Ziradodu.Engine.Net;
+using Headers = System.Collections.Generic.IDictionary<string, object>;
+using TextResult = System.Action<string>;
+using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
+using JsonCheck = System.Func<string, bool>;
+using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
+
+namespace Ziradodu.Shared.BuiltIn;
+
+public static partial class WebRequest
+{
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Get, Kind.Data | Kind.NoBody, Make(showDebug, url, certificateType, haveTimeOut, duration), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, Headers? headers, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Get, Kind.Header | Kind.Data | Kind.NoBody, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, string? token, TokenType tokenType, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Get, Kind.Token | Kind.Data | Kind.NoBody, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Get, Kind.Header | Kind.Token | Kind.Data | Kind.NoBody, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType), getResult);
+
+    internal static Task<T?> Internal_Delete<T>(bool showDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Delete, Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, data: data), getResult);
+
+    internal static Task<T?> Internal_Delete<T>(bool showDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Delete, Kind.Header | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, data: data), getResult);
+
+    internal static Task<T?> Internal_Delete<T>(bool showDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Delete, Kind.Token | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType, data: data), getResult);
+
+    internal static Task<T?> Internal_Delete<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Delete, Kind.Header | Kind.Token | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType, data: data), getResult);
+
+    internal static Task<T?> Internal_Post<T>(bool showDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Post, Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Post<T>(bool showDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Post, Kind.Header | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, form: form, data: data, fetchData: fetchData), getResult);
+
+    internal static Task<T?> Internal_Post<T>(bool showDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Post, Kind.Token | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Post<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Post, Kind.Header | Kind.Token | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType, form: form, data: data, fetchData: fetchData), getResult);
+
+    internal static Task<T?> Internal_Put<T>(bool showDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Put, Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Put<T>(bool showDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Put, Kind.Header | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Put<T>(bool showDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Put, Kind.Token | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Put<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Put, Kind.Header | Kind.Token | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Patch<T>(bool showDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Patch, Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Patch<T>(bool showDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Patch, Kind.Header | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Patch<T>(bool showDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Patch, Kind.Token | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType, form: form, data: data), getResult);
+
+    internal static Task<T?> Internal_Patch<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, BytesCheck? getResult = null)
+        => RunPack<T>(HttpMethod.Patch, Kind.Header | Kind.Token | Kind.Form | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType, form: form, data: data), getResult);
+}

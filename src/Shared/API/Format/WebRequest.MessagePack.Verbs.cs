@@ -1,0 +1,76 @@
+using Ziradodu.Engine.Net;
+using Headers = System.Collections.Generic.IDictionary<string, object>;
+using TextResult = System.Action<string>;
+using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
+using JsonCheck = System.Func<string, bool>;
+using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
+using System.Runtime.CompilerServices;
+
+namespace Ziradodu.Shared.BuiltIn;
+
+public static partial class WebRequest
+{
+    [OverloadResolutionPriority(1)]
+    public static Task<T?> Get<T>(bool canDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Get, canDebug, url, null, data, certificateType, timeOut, dur, res);
+
+    [OverloadResolutionPriority(1)]
+    public static Task<T?> Get<T>(bool canDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Get, canDebug, url, headers, null, data, false, certificateType, timeOut, dur, res);
+
+    [OverloadResolutionPriority(1)]
+    public static Task<T?> Get<T>(bool canDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Get, canDebug, url, token, tokenType, null, data, certificateType, timeOut, dur, res);
+
+    [OverloadResolutionPriority(1)]
+    public static Task<T?> Get<T>(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Get, canDebug, url, headers, token, tokenType, null, data, false, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Post<T>(bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Post, canDebug, url, form, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Post<T>(bool canDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData = false, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Post, canDebug, url, headers, form, data, fetchData, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Post<T>(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Post, canDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Post<T>(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, bool fetchData = false, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Post, canDebug, url, headers, token, tokenType, form, data, fetchData, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Put<T>(bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Put, canDebug, url, form, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Put<T>(bool canDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Put, canDebug, url, headers, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Put<T>(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Put, canDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Put<T>(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Put, canDebug, url, headers, token, tokenType, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Patch<T>(bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Patch, canDebug, url, form, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Patch<T>(bool canDebug, string? url, Headers? headers, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Patch, canDebug, url, headers, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Patch<T>(bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Patch, canDebug, url, token, tokenType, form, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Patch<T>(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Patch, canDebug, url, headers, token, tokenType, form, data, false, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Delete<T>(bool canDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Delete, canDebug, url, null, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Delete<T>(bool canDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Delete, canDebug, url, headers, null, data, false, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Delete<T>(bool canDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Delete, canDebug, url, token, tokenType, null, data, certificateType, timeOut, dur, res);
+
+    public static Task<T?> Delete<T>(bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, BytesCheck? res = null)
+        => Send<T>(HttpMethod.Delete, canDebug, url, headers, token, tokenType, null, data, false, certificateType, timeOut, dur, res);
+}
