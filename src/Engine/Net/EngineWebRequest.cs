@@ -16,6 +16,7 @@ public sealed class EngineWebRequest : IDisposable
     private CancellationTokenSource? abort;
     private WebRequestOperation? operation;
     private bool disposed;
+    private volatile bool aborted;
 
     public EngineWebRequest(string url, string method)
     {
@@ -60,6 +61,8 @@ public sealed class EngineWebRequest : IDisposable
     public long responseCode { get; private set; }
     public bool isDone => operation?.isDone ?? false;
 
+    internal bool wasAborted => aborted;
+
     /// <summary>Sets a header; setting the same name again (in any case) replaces the value.</summary>
     public void SetRequestHeader(string name, string value)
     {
@@ -82,8 +85,9 @@ public sealed class EngineWebRequest : IDisposable
         var context = (SynchronizationContext?)MainThreadContext.Instance ?? SynchronizationContext.Current;
         operation = new WebRequestOperation(this, context);
         abort = new CancellationTokenSource();
-        var message = WebRequestMessage.Build(this, requestHeaders);
-        _ = WebRequestTransfer.RunAsync(this, message, HttpClientPool.For(certificateHandler), abort, operation);
+        var transfer = new WebRequestTransfer(this, requestHeaders.ToArray(), HttpClientPool.For(certificateHandler), abort, operation);
+        // Even the first, synchronous part of a send (message, pool look-up, TLS writes) stays off the main thread.
+        ThreadPool.UnsafeQueueUserWorkItem(transfer, preferLocal: false);
         return operation;
     }
 
@@ -102,8 +106,13 @@ public sealed class EngineWebRequest : IDisposable
         if (disposed) return;
         disposed = true;
         Interlocked.Decrement(ref active);
-        try { abort?.Cancel(); }
-        catch (ObjectDisposedException) { }
+        if (operation != null && !operation.isDone)
+        {
+            aborted = true;
+            // The transfer may be finishing on its own thread at this moment and release the source first.
+            try { abort?.Cancel(); }
+            catch (ObjectDisposedException) { }
+        }
         certificateHandler?.Dispose();
     }
 }

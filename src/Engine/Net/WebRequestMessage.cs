@@ -3,16 +3,22 @@ namespace Ziradodu.Engine.Net;
 /// <summary>Turns the engine request's fields into the framework's message, content headers on the content.</summary>
 internal static class WebRequestMessage
 {
+    /// <summary>The fields of a request as they stood when it was sent.</summary>
+    internal readonly record struct Parts(string method, string url, byte[]? body, CertificateHandler? certificateHandler);
+
     private static readonly HashSet<string> contentHeaders = new(StringComparer.OrdinalIgnoreCase)
     {
         "Allow", "Content-Disposition", "Content-Encoding", "Content-Language", "Content-Location",
         "Content-MD5", "Content-Range", "Content-Type", "Expires", "Last-Modified",
     };
 
-    public static HttpRequestMessage Build(EngineWebRequest request, List<KeyValuePair<string, string>> headers)
+    public static Parts Describe(EngineWebRequest request)
+        => new(request.method, request.url, request.uploadHandler?.data, request.certificateHandler);
+
+    public static HttpRequestMessage Build(Parts parts, KeyValuePair<string, string>[] headers)
     {
-        var message = new HttpRequestMessage(new HttpMethod(request.method), request.url);
-        if (request.uploadHandler != null) message.Content = new ByteArrayContent(request.uploadHandler.data);
+        var message = new HttpRequestMessage(new HttpMethod(parts.method), parts.url);
+        if (parts.body != null) message.Content = new ByteArrayContent(parts.body);
         foreach (var (name, value) in headers)
         {
             // The framework computes the length from the body; a hand-set one could only disagree.
@@ -29,7 +35,7 @@ internal static class WebRequestMessage
                 message.Headers.TryAddWithoutValidation(name, value);
             }
         }
-        if (request.certificateHandler != null) message.Options.Set(HttpClientPool.HandlerKey, request.certificateHandler);
+        if (parts.certificateHandler != null) message.Options.Set(HttpClientPool.HandlerKey, parts.certificateHandler);
         return message;
     }
 }

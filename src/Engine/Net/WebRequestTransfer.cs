@@ -3,44 +3,50 @@ using System.Security.Authentication;
 namespace Ziradodu.Engine.Net;
 
 /// <summary>The background half of a send: the exchange itself, reduced to an outcome for the main thread.</summary>
-internal static class WebRequestTransfer
+internal sealed class WebRequestTransfer : IThreadPoolWorkItem
 {
     internal sealed record Outcome(WebRequestResult result, string? error, long code, Dictionary<string, string>? headers, byte[]? body);
 
-    public static async Task RunAsync(EngineWebRequest request, HttpRequestMessage message, HttpClient client,
+    private readonly EngineWebRequest request;
+    private readonly KeyValuePair<string, string>[] headers;
+    private readonly HttpClient client;
+    private readonly CancellationTokenSource abort;
+    private readonly WebRequestOperation operation;
+    private readonly int seconds;
+    private readonly bool readsBody;
+
+    // Everything the transfer needs is read on the sending thread; the request object is not touched again
+    // until the outcome is applied on the main thread.
+    public WebRequestTransfer(EngineWebRequest request, KeyValuePair<string, string>[] headers, HttpClient client,
         CancellationTokenSource abort, WebRequestOperation operation)
     {
-        var timedOut = false;
-        var seconds = request.timeout;
-        using var timer = seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : null;
-        using var linked = timer == null ? null : CancellationTokenSource.CreateLinkedTokenSource(abort.Token, timer.Token);
-        var token = linked?.Token ?? abort.Token;
-        var readsBody = request.downloadHandler != null;
+        this.request = request;
+        this.headers = headers;
+        this.client = client;
+        this.abort = abort;
+        this.operation = operation;
+        seconds = request.timeout;
+        readsBody = request.downloadHandler != null;
+        message = WebRequestMessage.Describe(request);
+    }
+
+    private readonly WebRequestMessage.Parts message;
+
+    public void Execute() => _ = RunAsync();
+
+    private async Task RunAsync()
+    {
         Outcome outcome;
+        HttpRequestMessage? sent = null;
         try
         {
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            var code = (long)response.StatusCode;
-            var headers = ReadHeaders(response);
-            byte[]? body = null;
-            try
-            {
-                if (readsBody) body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is not OperationCanceledException)
-            {
-                outcome = new(WebRequestResult.DataProcessingError, "Failed to read the reply: " + e.Message, code, headers, null);
-                operation.Complete(() => request.ApplyOutcome(outcome));
-                return;
-            }
-            outcome = code >= 400
-                ? new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", code, headers, body)
-                : new(WebRequestResult.Success, null, code, headers, body);
+            sent = WebRequestMessage.Build(message, headers);
+            if (seconds > 0) abort.CancelAfter(TimeSpan.FromSeconds(seconds));
+            outcome = await Exchange(sent, abort.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
-            timedOut = timer?.IsCancellationRequested == true && !abort.IsCancellationRequested;
-            outcome = new(WebRequestResult.ConnectionError, timedOut ? "Request timeout" : "Request aborted", 0, null, null);
+            outcome = new(WebRequestResult.ConnectionError, request.wasAborted ? "Request aborted" : "Request timeout", 0, null, null);
         }
         catch (HttpRequestException e)
         {
@@ -48,14 +54,33 @@ internal static class WebRequestTransfer
         }
         catch (Exception e)
         {
-            outcome = new(WebRequestResult.ConnectionError, e.Message, 0, null, null);
+            outcome = new(WebRequestResult.ConnectionError, request.wasAborted ? "Request aborted" : e.Message, 0, null, null);
         }
         finally
         {
-            message.Dispose();
+            sent?.Dispose();
             abort.Dispose();
         }
         operation.Complete(() => request.ApplyOutcome(outcome));
+    }
+
+    private async Task<Outcome> Exchange(HttpRequestMessage sent, CancellationToken token)
+    {
+        using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var code = (long)response.StatusCode;
+        var replyHeaders = ReadHeaders(response);
+        byte[]? body = null;
+        try
+        {
+            if (readsBody) body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            return new(WebRequestResult.DataProcessingError, "Failed to read the reply: " + e.Message, code, replyHeaders, null);
+        }
+        return code >= 400
+            ? new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", code, replyHeaders, body)
+            : new(WebRequestResult.Success, null, code, replyHeaders, body);
     }
 
     private static string Describe(HttpRequestException e)

@@ -67,7 +67,7 @@ public static partial class WebRequest
 #endif
                 break;
         }
-        WriteLine(showDebug, callerIdentity, "set certificate type " + certificateType, warning: false);
+        if (showDebug) WriteLine(showDebug, callerIdentity, "set certificate type " + certificateType, warning: false);
     }
 
     private static void ApplyBearerToken(EngineWebRequest request, bool showDebug, string token, TokenType tokenType, string callerIdentity)
