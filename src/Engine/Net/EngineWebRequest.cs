@@ -82,7 +82,9 @@ public sealed class EngineWebRequest : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (operation != null) throw new InvalidOperationException("A web request can be sent only once.");
-        var context = (SynchronizationContext?)MainThreadContext.Instance ?? SynchronizationContext.Current;
+        // The sender's own main-thread context first (a frame sets it), then the game's, then whatever is current.
+        var current = SynchronizationContext.Current;
+        var context = current as MainThreadContext ?? MainThreadContext.Instance ?? current;
         operation = new WebRequestOperation(this, context);
         abort = new CancellationTokenSource();
         var transfer = new WebRequestTransfer(this, requestHeaders.ToArray(), HttpClientPool.For(certificateHandler), abort, operation);

@@ -58,7 +58,7 @@ public sealed class RequestCheckTests(LoopbackServer server)
         foreach (var fetch in new[] { false, true })
         {
             server.ClearSeen();
-            log.lines.Clear();
+            log.Clear();
             MainThread.Run(() => WebRequest.Post(true, server.pinnedBase + "/empty", map, new WebForm(), new byte[] { 9 }, fetch,
                 CertificateType.EccPublic, false, 0, (ReadOnlySpan<byte> _) => { }));
             var seen = Assert.Single(server.Seen);
@@ -107,5 +107,22 @@ public sealed class RequestCheckTests(LoopbackServer server)
         Assert.Contains("[Blank-Internal_Get-Task_Generic] getResult Func is null", log.All);
         Assert.Contains("[Blank-Internal_Get-Task] set certificate type EccPublic", log.All);
         Assert.DoesNotContain(log.lines, l => l.warning);
+    }
+
+    [Fact]
+    public void A_registered_game_log_applies_its_own_switches()
+    {
+        var gameLog = new InternalDebug { showDebug = false };
+        ServiceLocator.Register(gameLog);
+        try
+        {
+            using var log = new LogCapture();
+            MainThread.Run(() => WebRequest.Get<JsonCat>(true, server.pinnedBase + "/json", CertificateType.EccPublic, true, 0));
+            Assert.Equal(new[] { "[Blank-Internal_Get-Task_Generic] duration value must be more than 0" }, log.lines.Select(l => l.text));
+        }
+        finally
+        {
+            ServiceLocator.Unregister<InternalDebug>();
+        }
     }
 }

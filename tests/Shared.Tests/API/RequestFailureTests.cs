@@ -46,7 +46,7 @@ public sealed class RequestFailureTests(LoopbackServer server)
         var slowButUnbounded = MainThread.Run(() => WebRequest.Get<JsonCat>(true, server.pinnedBase + "/short", CertificateType.EccPublic, true, 0));
         Assert.Equal(3, slowButUnbounded!.level);
         Assert.Equal(new[] { "[Blank-Internal_Get-Task_Generic] duration value must be more than 0" }, log.Warnings);
-        log.lines.Clear();
+        log.Clear();
         MainThread.Run(() => WebRequest.Get<JsonCat>(true, server.pinnedBase + "/json", CertificateType.EccPublic, false, -3));
         Assert.Empty(log.Warnings);
     }
