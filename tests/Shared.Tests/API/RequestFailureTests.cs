@@ -60,6 +60,9 @@ public sealed class RequestFailureTests(LoopbackServer server)
         { "pinned", CertificateType.RsaPublic, false },
 #if DEBUG
         { "rsa", CertificateType.Bypass, true },
+#else
+        // A release build has no bypass: the platform's checks refuse the self-signed server.
+        { "rsa", CertificateType.Bypass, false },
 #endif
     };
 

@@ -1,7 +1,5 @@
 using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
-using TextResult = System.Action<string>;
-using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
 using JsonCheck = System.Func<string, bool>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 using System.Runtime.CompilerServices;

@@ -2,11 +2,11 @@ using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using TextResult = System.Action<string>;
 using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
-using JsonCheck = System.Func<string, bool>;
-using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The dispatcher, one overload per callback type and header set: it drops what the chosen member
+// does not take and hands the rest on.
 public static partial class WebRequest
 {
     private static Task Send(HttpMethod state, bool canDebug, string? url, WebForm? form, ReadOnlyMemory<byte> data, CertificateType certificateType, bool canTimeOut, int durationTimeOut, TextResult? result)

@@ -2,11 +2,11 @@ using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using TextResult = System.Action<string>;
 using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
-using JsonCheck = System.Func<string, bool>;
-using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The request members, one per verb and argument set. Each names its plan (verb, parts, body step)
+// and hands its arguments to the one request routine; the dispatcher reaches the same plans.
 public static partial class WebRequest
 {
     internal static Task Internal_Get(bool showDebug, string? url, CertificateType certificateType, bool haveTimeOut, int duration, TextResult? getResult)

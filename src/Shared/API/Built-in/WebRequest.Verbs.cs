@@ -2,11 +2,11 @@ using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using TextResult = System.Action<string>;
 using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
-using JsonCheck = System.Func<string, bool>;
-using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The untyped public verbs. Each fixes its method and fills what it does not take (no form, no data,
+// fetch flag off), then awaits the dispatcher; the reply reaches the caller through the callback.
 public static partial class WebRequest
 {
     public static Task Get(bool canDebug, string? url, CertificateType certificateType, bool timeOut, int dur, TextResult? res)

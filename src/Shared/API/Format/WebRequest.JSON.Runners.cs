@@ -1,12 +1,10 @@
 using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
-using TextResult = System.Action<string>;
-using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
 using JsonCheck = System.Func<string, bool>;
-using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The request members of the JSON reply family.
 public static partial class WebRequest
 {
     internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)

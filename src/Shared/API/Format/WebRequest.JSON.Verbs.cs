@@ -1,12 +1,10 @@
 using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
-using TextResult = System.Action<string>;
-using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
 using JsonCheck = System.Func<string, bool>;
-using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The public verbs whose replies are decoded from JSON text into the caller's type.
 public static partial class WebRequest
 {
     public static Task<T?> Get<T>(bool canDebug, string? url, CertificateType certificateType = CertificateType.None, bool timeOut = false, int dur = 0, JsonCheck? res = null)

@@ -1,12 +1,10 @@
 using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
-using TextResult = System.Action<string>;
-using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
-using JsonCheck = System.Func<string, bool>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The dispatcher of the MessagePack reply family.
 public static partial class WebRequest
 {
     private static Task<T?> Send<T>(HttpMethod state, bool canDebug, string? url, WebForm? form = null, ReadOnlyMemory<byte> data = default, CertificateType certificateType = CertificateType.None, bool canTimeOut = false, int durationTimeOut = 0, BytesCheck? result = null)

@@ -1,13 +1,12 @@
 using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
-using TextResult = System.Action<string>;
-using BytesResult = System.Action<System.ReadOnlySpan<byte>>;
-using JsonCheck = System.Func<string, bool>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Shared.BuiltIn;
 
+// The public verbs whose replies are decoded from MessagePack bytes into the caller's type. Their GET
+// overloads have JSON twins with the same leading parameters; without a predicate these win.
 public static partial class WebRequest
 {
     [OverloadResolutionPriority(1)]
