@@ -107,4 +107,29 @@ public sealed class RequestFailureTests(LoopbackServer server)
         Assert.Null(refused);
         Assert.Equal(3, accepted!["level"]);
     }
+
+    [Fact]
+    public void An_error_in_the_callback_reaches_the_caller_and_the_request_is_still_released()
+    {
+        var before = EngineWebRequest.activeCount;
+        var thrown = new InvalidOperationException("callback failed");
+        var untyped = MainThread.Fault(() => Facade.Delete(false, server.pinnedBase + "/json", CertificateType.EccPublic, false, 0, (string _) => throw thrown));
+        var typed = MainThread.Fault(() => Facade.Get<JsonCat>(false, server.pinnedBase + "/json", CertificateType.EccPublic, res: _ => throw thrown));
+        Assert.Same(thrown, untyped);
+        Assert.Same(thrown, typed);
+        Assert.Equal(before, EngineWebRequest.activeCount);
+    }
+
+    [Fact]
+    public void A_method_number_beyond_delete_is_answered_at_once_without_a_request()
+    {
+        server.ClearSeen();
+        var send = typeof(WebRequest).GetMethods(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+            .Single(m => m.Name == "Send" && m.IsGenericMethod && m.GetParameters().Length == 9 && m.GetParameters()[8].ParameterType == typeof(Func<string, bool>))
+            .MakeGenericMethod(typeof(JsonCat));
+        var task = (Task<JsonCat?>)send.Invoke(null, new object?[] { (WebRequest.HttpMethod)5, true, server.pinnedBase + "/json", null, ReadOnlyMemory<byte>.Empty, CertificateType.EccPublic, false, 0, null })!;
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.Null(MainThread.Run(() => task));
+        Assert.Empty(server.Seen);
+    }
 }
