@@ -48,7 +48,7 @@ public sealed class LineRenderer : Renderer
         return new Vector2(p.X, p.Y);
     }
 
-    public override Rect bounds
+    public override Rect worldRect
     {
         get
         {

@@ -50,7 +50,7 @@ public sealed class ParticleSystem : Renderer
         Play();
     }
 
-    public override Rect bounds
+    public override Rect worldRect
     {
         get
         {

@@ -41,7 +41,7 @@ public sealed class RenderPipeline : IFrameRenderer
         foreach (var r in RenderRegistry.renderers)
         {
             if (!r.isActiveAndEnabled) continue;
-            if (cullOutsideView && !view.Overlaps(Grow(r.bounds))) continue;
+            if (cullOutsideView && !view.Overlaps(Grow(r.worldRect))) continue;
             items.Add(new WorldItem(r.sortingLayerID, r.sortingOrder, r.registrationStamp, r, null));
         }
         foreach (var c in Canvas.all)

@@ -14,7 +14,17 @@ public abstract class Renderer : Behaviour
     public int sortingOrder { get; set; }
 
     /// <summary>The world rectangle covered by what this renderer draws.</summary>
-    public abstract Rect bounds { get; }
+    public abstract Rect worldRect { get; }
+
+    /// <summary>The same area as a box (no depth), at the object's z.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var r = worldRect;
+            return new Bounds(new System.Numerics.Vector3(r.center, transform.position.Z), new System.Numerics.Vector3(r.size, 0f));
+        }
+    }
 
     /// <summary>True when the renderer is drawn (on, on an active object) and its bounds meet the main camera's view.</summary>
     public bool isVisible
@@ -23,7 +33,7 @@ public abstract class Renderer : Behaviour
         {
             if (!isActiveAndEnabled) return false;
             var cam = Camera.main;
-            return cam == null || cam.worldView.Overlaps(bounds);
+            return cam == null || cam.worldView.Overlaps(worldRect);
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX { get; set; }
     public bool flipY { get; set; }
 
-    public override Rect bounds
+    public override Rect worldRect
     {
         get
         {
@@ -27,7 +27,7 @@ public sealed class SpriteRenderer : Renderer
     internal override void Draw(DrawList list)
     {
         if (sprite == null || color.a <= 0f) return;
-        var r = bounds;
+        var r = worldRect;
         var mirror = flipX ^ (transform.lossyScale.X < 0f);
         var saved = list.tint;
         list.tint = saved * color;
@@ -43,5 +43,5 @@ public sealed class SpriteRenderer : Renderer
         list.tint = saved;
     }
 
-    public Vector2 size => bounds.size;
+    public Vector2 size => worldRect.size;
 }

@@ -34,7 +34,7 @@ public sealed class WorldText : Renderer
         return measuredWidth;
     }
 
-    public override Rect bounds
+    public override Rect worldRect
     {
         get
         {
@@ -49,7 +49,7 @@ public sealed class WorldText : Renderer
     internal override void Draw(DrawList list)
     {
         if (value.Length == 0 || color.a <= 0f) return;
-        var r = bounds;
+        var r = worldRect;
         var size = fontSize * MathF.Abs(transform.lossyScale.Y);
         var topLeft = new Vector2(r.xMin, r.yMax);
         if (outlineColor.a > 0f)

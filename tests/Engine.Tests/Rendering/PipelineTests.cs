@@ -64,7 +64,9 @@ public class PipelineTests
         using var _ = host;
         var sr = Unit("u", Color.white, "Units", 0, x: 1f);
         sr.transform.localScale = new Vector3(2, 3, 1);
-        Assert.Equal(new Rect(0, -1.5f, 2, 3), sr.bounds);
+        Assert.Equal(new Rect(0, -1.5f, 2, 3), sr.worldRect);
+        Assert.Equal(new Vector3(1, 0, 0), sr.bounds.center);
+        Assert.Equal(new Vector3(2, 3, 0), sr.bounds.size);
 
         sr.sprite = new Sprite("half", 100, 100, (l, r) => l.FillRect(new Rect(r.x, r.y, r.width / 2f, r.height), Color.white));
         host.Step();
