@@ -5,9 +5,8 @@ using LogLevel = Ziradodu.Shared.InternalDebug.LogLevel;
 
 namespace Ziradodu.Shared.Tests.Helpers;
 
-public sealed class InternalDebugTests : IDisposable
+public sealed class InternalDebugTests : EngineTest
 {
-    private readonly CapturedLog capture = new();
     private readonly CultureInfo previousCulture = CultureInfo.CurrentCulture;
 
     public InternalDebugTests()
@@ -16,9 +15,9 @@ public sealed class InternalDebugTests : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        capture.Dispose();
+        base.Dispose();
         Clock.Current = SystemClock.Instance;
         CultureInfo.CurrentCulture = previousCulture;
     }
