@@ -139,7 +139,7 @@ public class EventManager : MonoBehaviour
     }
 
     /// <summary>Events waiting for the next drain.</summary>
-    public int QueuedCount => eventQueue.Count;
+    internal int QueuedCount => eventQueue.Count;
 
     /// <summary>
     /// The per-frame drain. With the limit on, the budget counts frame time, not dispatch time: each

@@ -50,7 +50,7 @@ public class Pool : MonoBehaviour
     }
 
     /// <summary>The records of one pool, or null for an unknown name.</summary>
-    public IReadOnlyList<ObjectPooled>? GetPool(string poolName) => pools.TryGetValue(poolName, out var list) ? list : null;
+    internal IReadOnlyList<ObjectPooled>? GetPool(string poolName) => pools.TryGetValue(poolName, out var list) ? list : null;
 
     public GameObject? GetPooledObject(string key, bool byTag, Transform? parent) =>
         HandOut(Take(key, byTag, null), parent, activate: true)?.gameObject;
