@@ -89,6 +89,28 @@ public sealed class ObjectPoolerManagerTests : HeadlessTest
         Assert.Equal(3, new PoolItemDetail(bullet, 3, false).amountToPool);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(0, -1, 0)]
+    [InlineData(0, 0, 5)]
+    public void An_address_that_names_no_pool_is_reported_and_yields_nothing(int itemType, int group, int detail)
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 1 });
+            Assert.Null(manager.GetPooledObject(itemType, group, detail));
+            Assert.Empty(manager.GetAllPooledObjects(itemType, group, detail));
+            Assert.True(log.Contains($"no pool at ({itemType}, {group}, {detail})", LogType.Error));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+
     [Fact]
     public void Requests_for_the_pools_are_answered_with_the_manager()
     {

@@ -36,8 +36,7 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
 
     public GameObject? GetPooledObject(int itemTypeIndex, int groupIndex, int detailIndex)
     {
-        var itemType = itemsToPool[itemTypeIndex];
-        var detail = itemType.poolItemGroups[groupIndex].poolItemDetails[detailIndex];
+        if (!TryGetPool(itemTypeIndex, groupIndex, detailIndex, out var itemType, out var detail)) return null;
         var copies = detail.pooledObjects;
         for (var i = 0; i < copies.Count; i++)
         {
@@ -51,8 +50,28 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
         return copy;
     }
 
+    /// <summary>The pool's own list of copies; an empty list for an address that names no pool.</summary>
     public List<GameObject> GetAllPooledObjects(int itemTypeIndex, int groupIndex, int detailIndex) =>
-        itemsToPool[itemTypeIndex].poolItemGroups[groupIndex].poolItemDetails[detailIndex].pooledObjects;
+        TryGetPool(itemTypeIndex, groupIndex, detailIndex, out _, out var detail) ? detail.pooledObjects : new List<GameObject>();
+
+    // Pool addresses come from tuning data; a wrong one is reported instead of ending the caller's frame.
+    private bool TryGetPool(int itemTypeIndex, int groupIndex, int detailIndex, out ObjectPoolItemType itemType, out PoolItemDetail detail)
+    {
+        itemType = null!;
+        detail = null!;
+        if ((uint)itemTypeIndex < (uint)itemsToPool.Count)
+        {
+            itemType = itemsToPool[itemTypeIndex];
+            var groups = itemType.poolItemGroups;
+            if ((uint)groupIndex < (uint)groups.Count && (uint)detailIndex < (uint)groups[groupIndex].poolItemDetails.Count)
+            {
+                detail = groups[groupIndex].poolItemDetails[detailIndex];
+                return true;
+            }
+        }
+        Debug.LogError("ObjectPoolerManager: no pool at (" + itemTypeIndex + ", " + groupIndex + ", " + detailIndex + ")");
+        return false;
+    }
 
     private GameObject? MakeCopy(ObjectPoolItemType itemType, PoolItemDetail detail)
     {
