@@ -31,9 +31,16 @@ public class PhysicsFrameBenchmark
     public void Setup()
     {
         host = new HeadlessHost(seed: 7);
+        AddBodies(Bodies);
+        host.Step(10);
+    }
+
+    /// <summary>Puts <paramref name="count"/> bouncing bodies with colliders into the running world.</summary>
+    public static void AddBodies(int count)
+    {
         Bouncer.contactsSeen = 0;
         var rng = new System.Random(7);
-        for (var i = 0; i < Bodies; i++)
+        for (var i = 0; i < count; i++)
         {
             var go = new GameObject("body" + i);
             go.transform.position = new Vector3((float)rng.NextDouble() * 20f - 10f, (float)rng.NextDouble() * 20f - 10f, 0f);
@@ -44,7 +51,6 @@ public class PhysicsFrameBenchmark
             c.isTrigger = i % 4 == 0;
             go.AddComponent<Bouncer>();
         }
-        host.Step(10);
     }
 
     [Benchmark]

@@ -27,6 +27,7 @@ public static partial class Physics2D
     private static readonly List<TriggerContact> contacts = new();
     private static readonly Dictionary<long, TriggerContact> contactsByKey = new();
     private static readonly Stack<TriggerContact> contactPool = new();
+    private const int WarmContacts = 512;
     private static readonly List<Collider2D> queryResults = new();
     private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
     private static Collider2D[] sweep = new Collider2D[64];
@@ -51,6 +52,10 @@ public static partial class Physics2D
         bodies.Clear();
         contacts.Clear();
         contactsByKey.Clear();
+        // Room for a busy battle up front, so contacts coming and going never allocate mid-fight.
+        contacts.EnsureCapacity(WarmContacts);
+        contactsByKey.EnsureCapacity(WarmContacts);
+        while (contactPool.Count < WarmContacts) contactPool.Push(new TriggerContact());
         Array.Fill(layerCollisionMasks, -1);
         Array.Clear(sweep);
         sweepDirty = true;
