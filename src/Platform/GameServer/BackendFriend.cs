@@ -12,14 +12,11 @@ public sealed class BackendFriend
 
     private static BackendReturnObject DoList(LocalGameServer server)
     {
-        var typed = new JsonArray();
         var flat = new JsonArray();
         foreach (var (nickname, inDate) in server.Store.Friends(server.SignedInGamerId!))
         {
-            var plain = new JsonObject { ["nickname"] = nickname, ["inDate"] = inDate };
-            typed.Add(GameDataRows.Typed(plain));
-            flat.Add(plain);
+            flat.Add(new JsonObject { ["nickname"] = nickname, ["inDate"] = inDate });
         }
-        return BackendReturnObject.SuccessWithRows(new JsonObject { ["rows"] = typed }, new JsonObject { ["rows"] = flat });
+        return BackendReturnObject.SuccessWithRows(new JsonObject { ["rows"] = flat });
     }
 }

@@ -59,21 +59,13 @@ public sealed class BackendGameData
         limit = limit <= 0 ? DefaultLimit : Math.Min(limit, MaxLimit);
         var rows = server.Store.GetRows(server.SignedInGamerId!, tableName)
             .Where(r => string.IsNullOrWhiteSpace(firstKey) || string.CompareOrdinal(r.InDate, firstKey) > 0)
-            .Where(r => WhereMatcher.Matches(GameDataRows.Plain(r), where))
+            .Where(r => where == null || where.Count == 0 || WhereMatcher.Matches(GameDataRows.Plain(r), where))
             .ToList();
         var page = rows.Take(limit).ToList();
-        var typed = new JsonArray();
         var flat = new JsonArray();
-        foreach (var row in page)
-        {
-            var plain = GameDataRows.Plain(row, select);
-            typed.Add(GameDataRows.Typed(plain));
-            flat.Add(plain);
-        }
+        foreach (var row in page) flat.Add(GameDataRows.Plain(row, select));
         var nextKey = rows.Count > page.Count ? page[^1].InDate : null;
-        return BackendReturnObject.SuccessWithRows(
-            new JsonObject { ["rows"] = typed, ["firstKey"] = nextKey == null ? null : new JsonObject { ["inDate"] = new JsonObject { ["S"] = nextKey } } },
-            new JsonObject { ["rows"] = flat, ["firstKey"] = nextKey });
+        return BackendReturnObject.SuccessWithRows(new JsonObject { ["rows"] = flat, ["firstKey"] = nextKey });
     }
 
     private static BackendReturnObject? CheckParam(Param? param)
@@ -101,7 +93,8 @@ public sealed class BackendGameData
         if (!server.Settings.HasTable(tableName)) return NoTable();
         if (CheckParam(param) is { } bad) return bad;
         var gamerId = server.SignedInGamerId!;
-        var matching = server.Store.GetRows(gamerId, tableName).Where(r => WhereMatcher.Matches(GameDataRows.Plain(r), where)).ToList();
+        var matching = server.Store.GetRows(gamerId, tableName)
+            .Where(r => where == null || where.Count == 0 || WhereMatcher.Matches(GameDataRows.Plain(r), where)).ToList();
         if (matching.Count == 0) return BackendReturnObject.Failure(404, "NotFoundException", "no row matches");
         foreach (var row in matching)
         {

@@ -12,7 +12,8 @@ public sealed class BackendReturnObject
     private readonly int statusCode;
     private readonly string errorCode;
     private readonly string message;
-    private readonly string? returnValue;
+    private string? returnValue;
+    private Func<string>? returnValueFactory;
     private readonly string? flattenedValue;
     private readonly string inDate;
 
@@ -35,9 +36,18 @@ public sealed class BackendReturnObject
         return new BackendReturnObject(200, string.Empty, "Success", value.ToJsonString(), null, inDate);
     }
 
-    /// <summary>A reply whose raw value keeps the typed column form and whose flattened form is plain JSON.</summary>
-    internal static BackendReturnObject SuccessWithRows(JsonNode typed, JsonNode flattened) =>
-        new(200, string.Empty, "Success", typed.ToJsonString(), flattened.ToJsonString(), string.Empty);
+    /// <summary>
+    /// A reply whose flattened form is plain JSON and whose raw value is the typed form of it, built only
+    /// when someone asks (most callers read the flattened rows only).
+    /// </summary>
+    internal static BackendReturnObject SuccessWithRows(JsonNode flattened)
+    {
+        var flatText = flattened.ToJsonString();
+        return new BackendReturnObject(200, string.Empty, "Success", null, flatText, string.Empty)
+        {
+            returnValueFactory = () => TypedJson.TypedRows(JsonNode.Parse(flatText)).ToJsonString(),
+        };
+    }
 
     internal static BackendReturnObject Status(int statusCode) =>
         new(statusCode, string.Empty, "Success", null, null, string.Empty);
@@ -60,19 +70,29 @@ public sealed class BackendReturnObject
 
     public string GetInDate() => inDate;
 
-    public bool HasReturnValue() => !string.IsNullOrEmpty(returnValue);
+    public bool HasReturnValue() => returnValueFactory != null || !string.IsNullOrEmpty(returnValue);
 
-    public string GetReturnValue() => returnValue ?? string.Empty;
+    public string GetReturnValue() => RawValue() ?? string.Empty;
 
-    public JsonNode? GetReturnValuetoJSON() => Parse(returnValue);
+    public JsonNode? GetReturnValuetoJSON() => Parse(RawValue());
 
-    public JsonNode? GetFlattenJSON() => Parse(flattenedValue ?? returnValue);
+    public JsonNode? GetFlattenJSON() => Parse(flattenedValue ?? RawValue());
 
     /// <summary>The rows of a game-data or list reply as plain JSON objects; empty when the reply has none.</summary>
     public JsonArray FlattenRows() => GetFlattenJSON()?["rows"] as JsonArray ?? new JsonArray();
 
     public override string ToString() =>
-        $"StatusCode : {GetStatusCode()}\nErrorCode : {errorCode}\nMessage : {message}\nReturnValue : {returnValue}\n";
+        $"StatusCode : {GetStatusCode()}\nErrorCode : {errorCode}\nMessage : {message}\nReturnValue : {RawValue()}\n";
+
+    private string? RawValue()
+    {
+        if (returnValueFactory != null)
+        {
+            returnValue = returnValueFactory();
+            returnValueFactory = null;
+        }
+        return returnValue;
+    }
 
     private static JsonNode? Parse(string? text)
     {

@@ -24,13 +24,6 @@ internal static class GameDataRows
         return plain;
     }
 
-    public static JsonObject Typed(JsonObject plain)
-    {
-        var typed = new JsonObject();
-        foreach (var (key, value) in plain) typed[key] = TypedJson.ToTyped(value);
-        return typed;
-    }
-
     /// <summary>The stored columns without the stamps, for a write.</summary>
     public static JsonObject Columns(GameServerRow row) => JsonNode.Parse(row.Data) as JsonObject ?? new JsonObject();
 }

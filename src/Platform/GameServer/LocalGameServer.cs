@@ -84,7 +84,7 @@ public sealed class LocalGameServer : IDisposable
         }
         if (Faults.FailureRate > 0 && faultRandom.NextDouble() < Faults.FailureRate)
             return BackendReturnObject.Failure(500, "InternalServerError", "the server failed to answer");
-        if ((rules & CallRules.SignedIn) != 0 && CurrentAccount == null)
+        if ((rules & CallRules.SignedIn) != 0 && SignedInGamerId == null)
             return BackendReturnObject.Failure(401, "BadUnauthorizedException", "no account is signed in");
         try
         {

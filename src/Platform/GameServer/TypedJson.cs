@@ -34,13 +34,44 @@ internal static class TypedJson
                 return value.GetValueKind() switch
                 {
                     JsonValueKind.String => new JsonObject { ["S"] = value.GetValue<string>() },
-                    JsonValueKind.Number => new JsonObject { ["N"] = value.ToJsonString() },
+                    JsonValueKind.Number => new JsonObject { ["N"] = NumberText((JsonValue)value) },
                     JsonValueKind.True => new JsonObject { ["BOOL"] = true },
                     JsonValueKind.False => new JsonObject { ["BOOL"] = false },
                     _ => new JsonObject { ["NULL"] = true },
                 };
             }
         }
+    }
+
+    /// <summary>The typed form of a rows reply: each column of each row typed, other members as they are.</summary>
+    public static JsonNode TypedRows(JsonNode? flattened)
+    {
+        var result = new JsonObject();
+        if (flattened is not JsonObject reply) return result;
+        foreach (var (key, value) in reply)
+        {
+            if (key == "rows" && value is JsonArray rows)
+            {
+                var typedRows = new JsonArray();
+                foreach (var row in rows)
+                {
+                    var typedRow = new JsonObject();
+                    if (row is JsonObject columns)
+                        foreach (var (column, cell) in columns) typedRow[column] = ToTyped(cell);
+                    typedRows.Add(typedRow);
+                }
+                result[key] = typedRows;
+            }
+            else if (key == "firstKey" && value != null)
+            {
+                result[key] = new JsonObject { ["inDate"] = ToTyped(value) };
+            }
+            else
+            {
+                result[key] = value?.DeepClone();
+            }
+        }
+        return result;
     }
 
     public static JsonNode? Flatten(JsonNode? typed)
@@ -85,7 +116,7 @@ internal static class TypedJson
         if (value is not JsonValue json) return false;
         return json.GetValueKind() switch
         {
-            JsonValueKind.Number => double.TryParse(json.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number),
+            JsonValueKind.Number => double.TryParse(NumberText(json), NumberStyles.Float, CultureInfo.InvariantCulture, out number),
             JsonValueKind.String => double.TryParse(json.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out number),
             _ => false,
         };
@@ -98,7 +129,12 @@ internal static class TypedJson
         {
             JsonValueKind.String => json.GetValue<string>(),
             JsonValueKind.Null => null,
+            JsonValueKind.Number => NumberText(json),
             _ => json.ToJsonString(),
         };
     }
+
+    /// <summary>A number's text as written, without a JSON writer per value (rows hold hundreds of them).</summary>
+    private static string NumberText(JsonValue value) =>
+        value.TryGetValue<JsonElement>(out var element) ? element.GetRawText() : value.ToJsonString();
 }
