@@ -5,7 +5,9 @@ namespace Ziradodu.Bench;
 
 /// <summary>
 /// One save of a full profile table through the local game server: insert the row, update it, read it
-/// back, as the player-data service does for a new player. Target: under 2 ms.
+/// back, as the player-data service does for a new player. Target: under 2 ms for the three calls.
+/// `--quick` times them alone; under BenchmarkDotNet (run with --inProcess, the assembly name differs from
+/// the project's) subtract the baseline from the round trip.
 /// </summary>
 [MemoryDiagnoser]
 public class GameServerRoundTrip : IDisposable
@@ -57,8 +59,11 @@ public class GameServerRoundTrip : IDisposable
         updateParam = new Param().Add("mainData", Records(2));
     }
 
-    /// <summary>Each insert needs a player without the row: a fresh guest account.</summary>
-    [IterationSetup]
+    /// <summary>
+    /// Each insert needs a player without the row, so every run starts with a fresh guest account; this
+    /// is that cost alone, to subtract from <see cref="NewAccountThenInsertUpdateGet"/>.
+    /// </summary>
+    [Benchmark(Baseline = true)]
     public void NewAccount()
     {
         Backend.BMember.DeleteGuestInfo();
@@ -66,6 +71,12 @@ public class GameServerRoundTrip : IDisposable
     }
 
     [Benchmark]
+    public int NewAccountThenInsertUpdateGet()
+    {
+        NewAccount();
+        return InsertUpdateGet();
+    }
+
     public int InsertUpdateGet()
     {
         if (!Backend.GameData.Insert(Table, insertParam).IsSuccess()) throw new InvalidOperationException("insert failed");

@@ -62,8 +62,8 @@ public sealed class BackendMember
     public void GetCountryCodeByIndate(string inDate, BackendCallback callback) =>
         S.CallAsync(CallRules.SignedIn, () => CountryReply(S.Store.FindAccountByInDate(inDate ?? string.Empty)), callback);
 
-    public BackendReturnObject GetUserInfo() => S.Call(CallRules.SignedIn, () => UserInfoReply(S.CurrentAccount!));
-    public void GetUserInfo(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => UserInfoReply(S.CurrentAccount!), callback);
+    public BackendReturnObject GetUserInfo() => S.Call(CallRules.SignedIn, () => UserInfoReply(S.CurrentAccount));
+    public void GetUserInfo(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => UserInfoReply(S.CurrentAccount), callback);
 
     public BackendReturnObject WithdrawAccount(int graceHours = 0) => S.Call(CallRules.SignedIn, () => DoWithdraw(S, graceHours));
     public void WithdrawAccount(int graceHours, BackendCallback callback) =>
@@ -163,8 +163,10 @@ public sealed class BackendMember
         return BackendReturnObject.Success(new JsonObject { ["country"] = new JsonObject { ["S"] = account.Country } });
     }
 
-    private static BackendReturnObject UserInfoReply(GameServerAccount account) =>
-        BackendReturnObject.Success(new JsonObject
+    private static BackendReturnObject UserInfoReply(GameServerAccount? account) =>
+        account == null
+            ? BackendReturnObject.Failure(401, "BadUnauthorizedException", "the signed-in account no longer exists")
+            : BackendReturnObject.Success(new JsonObject
         {
             ["row"] = new JsonObject
             {

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -31,7 +32,7 @@ public partial class PlayerData
             sum += (int)MathF.Round((value.baseValue + value.multiplier * i) * rarityMultiplier, MidpointRounding.ToEven);
 
         UpdateZadIreClaimedIndex(companion, toIndex, isLevelUp);
-        GivePlayerRewardItem(new Core.RewardItem(Core.RewardItemType.Premium1, 0, 0, sum, 0), true);
+        GivePlayerRewardItem(new RewardItem(RewardItemType.Premium1, 0, 0, sum, 0), true);
         return sum;
     }
 

@@ -88,50 +88,28 @@ public partial class PlayerData
         UpdatePremiumCurrency1ToLocalDB();
     }
 
-    public void AddVevodev(ulong amount)
-    {
-        currentVevodev = SaturatingAdd(currentVevodev, amount);
-        OnVevodevUpdated?.Invoke(currentVevodev);
-        UpdateVevodevToLocalDB();
-    }
+    public void AddVevodev(ulong amount) => AddTo(ref currentVevodev, amount, OnVevodevUpdated, UpdateVevodevToLocalDB);
+    public void AddSoulStone(ulong amount) => AddTo(ref currentSoulStone, amount, OnSoulStoneUpdated, UpdateSoulStoneToLocalDB);
+    public void AddDice(ulong amount) => AddTo(ref currentDice, amount, OnDiceUpdated, UpdateDiceToLocalDB);
 
     // These three spends refuse an amount above the balance, as gold does, instead of wrapping round to a huge balance.
-    public void SubtractVevodev(ulong amount)
+    public void SubtractVevodev(ulong amount) => TakeFrom(ref currentVevodev, amount, OnVevodevUpdated, UpdateVevodevToLocalDB);
+    public void SubtractSoulStone(ulong amount) => TakeFrom(ref currentSoulStone, amount, OnSoulStoneUpdated, UpdateSoulStoneToLocalDB);
+    public void SubtractDice(ulong amount) => TakeFrom(ref currentDice, amount, OnDiceUpdated, UpdateDiceToLocalDB);
+
+    private static void AddTo(ref ulong balance, ulong amount, Action<ulong>? updated, Action write)
     {
-        if (amount > currentVevodev) return;
-        currentVevodev -= amount;
-        OnVevodevUpdated?.Invoke(currentVevodev);
-        UpdateVevodevToLocalDB();
+        balance = SaturatingAdd(balance, amount);
+        updated?.Invoke(balance);
+        write();
     }
 
-    public void AddSoulStone(ulong amount)
+    private static void TakeFrom(ref ulong balance, ulong amount, Action<ulong>? updated, Action write)
     {
-        currentSoulStone = SaturatingAdd(currentSoulStone, amount);
-        OnSoulStoneUpdated?.Invoke(currentSoulStone);
-        UpdateSoulStoneToLocalDB();
-    }
-
-    public void SubtractSoulStone(ulong amount)
-    {
-        if (amount > currentSoulStone) return;
-        currentSoulStone -= amount;
-        OnSoulStoneUpdated?.Invoke(currentSoulStone);
-        UpdateSoulStoneToLocalDB();
-    }
-
-    public void AddDice(ulong amount)
-    {
-        currentDice = SaturatingAdd(currentDice, amount);
-        OnDiceUpdated?.Invoke(currentDice);
-        UpdateDiceToLocalDB();
-    }
-
-    public void SubtractDice(ulong amount)
-    {
-        if (amount > currentDice) return;
-        currentDice -= amount;
-        OnDiceUpdated?.Invoke(currentDice);
-        UpdateDiceToLocalDB();
+        if (amount > balance) return;
+        balance -= amount;
+        updated?.Invoke(balance);
+        write();
     }
 
     public void AddBasicSummonTicket(SummonType kind, int amount)

@@ -63,6 +63,7 @@ public partial class PlayerData : MonoBehaviour
         GameStartMenuManager.OnLoadGameplaySceneStarted += OnLoadGameplaySceneStarted;
         _backndServices = ServiceLocator.Get<IBackndServicesManager>();
         lastUpdateStatLevelDateTime = Clock.UtcNow;
+        if (isGetDataOnStart) LoadLocalDataOnStart();
     }
 
     protected override void Update()
@@ -92,6 +93,9 @@ public partial class PlayerData : MonoBehaviour
     public void OnLoadGameplaySceneStarted(bool isGetLocalData) => RunGameplaySceneLoad(isGetLocalData);
 
     partial void RunGameplaySceneLoad(bool isGetLocalData);
+
+    /// <summary>The store load for a profile configured to read its data at creation; the load sequence fills it.</summary>
+    partial void LoadLocalDataOnStart();
 
     /// <summary>Forgets the profile object and the cached back end; tests and scene teardown use it.</summary>
     internal static void ResetStatics()

@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
@@ -80,9 +81,9 @@ public class StoreReadRuleTests
         p.soPlayerGlobalSetting.data.baseBasicSummonTickets = new[] { 5, 6, 7 };
         p.soZadIreGlobalSettings!.data.levelIndexCount = 3;
         p.soItemGlobalSettings!.data.soPlayerSkills = new[] { new SOSkill(), new SOSkill() };
-        p.inventory!.playerSkillPresets = new[] { new Managers.PlayerSkillPreset(), new Managers.PlayerSkillPreset(), new Managers.PlayerSkillPreset() };
+        p.inventory!.playerSkillPresets = new[] { new PlayerSkillPreset(), new PlayerSkillPreset(), new PlayerSkillPreset() };
         f.SetDungeons(0, 1);
-        Managers.SettingManager.Instance!.soSettings!.isBetaTester = true;
+        SettingManager.Instance!.soSettings!.isBetaTester = true;
         if (stored != null) PlayerPrefs.SetInt(key, stored.Value);
         Assert.True(expected == Read(p, key), $"{name}: expected {expected}, read {Read(p, key)}");
     }
@@ -96,7 +97,7 @@ public class StoreReadRuleTests
     public void Volumes_read_to_one_decimal_with_the_settings_default_when_missing(float? stored, float expected)
     {
         using var f = new ProfileFixture();
-        Managers.SettingManager.Instance!.soSettings!.sfxVolume = 0.5f;
+        SettingManager.Instance!.soSettings!.sfxVolume = 0.5f;
         if (stored != null) PlayerPrefs.SetFloat(PlayerData.SfxVolumeKeyInString, stored.Value);
         Assert.Equal(expected, PlayerData.GetSfxVolumeFromDB());
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Services.TheBackend;
 using Ziradodu.Platform.GameServer;
-using CountryCode = Services.TheBackend.CountryCode;
 
 namespace Services;
 

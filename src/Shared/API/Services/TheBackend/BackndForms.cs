@@ -19,6 +19,14 @@ internal static class BackndForms
         return holder;
     }
 
+    /// <summary>What a callback or queued form reports at once: failure and the holder's start value.</summary>
+    public static BackndReplyHolder<T> Started<T>(out bool isSuccess, out T value, BackndReplyHolder<T> holder)
+    {
+        isSuccess = false;
+        value = holder.callbackValue;
+        return holder;
+    }
+
     /// <summary>For operations whose only value is the reply itself.</summary>
     public static BackendReturnObject? Reply(BackendReturnObject reply) => reply;
 }

@@ -1,41 +1,26 @@
 using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
 using Ziradodu.Platform.GameServer;
+using Ziradodu.Platform.Tests.GameServer;
 
 namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
 
 /// <summary>
-/// A started local server on a manual clock, plus a frame pump: each frame polls the SDK as the
-/// back-end manager does, then drains the main-thread context where the facade's waits resume.
+/// The local server fixture plus a frame pump: each frame polls the SDK as the back-end manager does,
+/// then drains the main-thread context where the facade's waits resume.
 /// </summary>
 public sealed class BackendFixture : IDisposable
 {
-    public readonly string Folder = Path.Combine(Path.GetTempPath(), "backnd-test-" + Guid.NewGuid().ToString("N"));
-    public readonly ManualClock Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
-    public readonly CapturingLogHandler Log = new();
     public readonly MainThreadContext Context = new();
-    private readonly ILogHandler previousLog;
+    private readonly ServerFixture server;
 
-    public BackendFixture(Action<GameServerSettings>? configure = null)
-    {
-        previousLog = Debug.logHandler;
-        Debug.logHandler = Log;
-        if (configure != null)
-        {
-            var settings = new GameServerSettings();
-            configure(settings);
-            settings.Save(Folder);
-        }
-        Server = Open();
-    }
+    public BackendFixture(Action<GameServerSettings>? configure = null) => server = new ServerFixture(configure);
 
-    public LocalGameServer Server { get; private set; }
+    public LocalGameServer Server => server.Server;
+    public ManualClock Clock => server.Clock;
+    public CapturingLogHandler Log => server.Log;
 
-    public void Reopen()
-    {
-        Server.Dispose();
-        Server = Open();
-    }
+    public void Reopen() => server.Reopen();
 
     public void Frame()
     {
@@ -67,19 +52,5 @@ public sealed class BackendFixture : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
-    public void Dispose()
-    {
-        Backend.UseServer(null);
-        Server.Dispose();
-        Debug.logHandler = previousLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { }
-    }
-
-    private LocalGameServer Open()
-    {
-        var server = new LocalGameServer(Folder, Clock);
-        Backend.UseServer(server);
-        Assert.True(Backend.Initialize(true).IsSuccess());
-        return server;
-    }
+    public void Dispose() => server.Dispose();
 }

@@ -1,7 +1,7 @@
 using global::Services;
 using global::Services.TheBackend;
 using Ziradodu.Engine;
-using CountryCode = global::Services.TheBackend.CountryCode;
+using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
 

@@ -68,12 +68,4 @@ public class ParamAndWhereTests
         Assert.Same(BackndSDK.Instance, BackndSDK.Instance);
         Assert.Same(BackndMail.Instance, BackndMail.Instance);
     }
-
-    [Fact]
-    public void Game_country_list_equals_the_servers_number_for_number()
-    {
-        var game = Enum.GetValues<global::Services.TheBackend.CountryCode>();
-        Assert.Equal(Enum.GetNames<Ziradodu.Platform.GameServer.CountryCode>(), game.Select(c => c.ToString()));
-        Assert.Equal(Enum.GetValues<Ziradodu.Platform.GameServer.CountryCode>().Select(c => (int)c), game.Select(c => (int)c));
-    }
 }

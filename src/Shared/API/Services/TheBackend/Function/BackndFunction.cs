@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Ziradodu.Platform.GameServer;
 
 namespace Services.TheBackend;
@@ -22,18 +21,16 @@ public sealed class BackndFunction
         Action<string>? debug = null)
     {
         var param = body.ToParam();
-        isSuccess = false;
-        returnValue = string.Empty;
-        return BackndForms.Async(string.Empty, cb => Backend.BFunc.InvokeFunction(funcName, param, cb), reply => Handle(reply, debug));
+        return BackndForms.Started(out isSuccess, out returnValue,
+            BackndForms.Async(string.Empty, cb => Backend.BFunc.InvokeFunction(funcName, param, cb), reply => Handle(reply, debug)));
     }
 
     public BackndReplyHolder<string> InvokeFunctionQueue(string funcName, BackndParam body, out bool isSuccess, out string returnValue,
         Action<string>? debug = null)
     {
         var param = body.ToParam();
-        isSuccess = false;
-        returnValue = string.Empty;
-        return BackndForms.Queue(string.Empty, () => Backend.BFunc.InvokeFunction(funcName, param), reply => Handle(reply, debug));
+        return BackndForms.Started(out isSuccess, out returnValue,
+            BackndForms.Queue(string.Empty, () => Backend.BFunc.InvokeFunction(funcName, param), reply => Handle(reply, debug)));
     }
 
     public void GetFunctionList(out bool isSuccess, out List<string>? functionList, Action<string>? debug = null)
@@ -44,19 +41,13 @@ public sealed class BackndFunction
         functionList = FunctionNames(reply);
     }
 
-    public BackndReplyHolder<List<string>?> GetFunctionListAsync(out bool isSuccess, out List<string>? functionList, Action<string>? debug = null)
-    {
-        isSuccess = false;
-        functionList = null;
-        return BackndForms.Async<List<string>?>(null, cb => Backend.BFunc.GetFunctionList(cb), reply => HandleList(reply, debug));
-    }
+    public BackndReplyHolder<List<string>?> GetFunctionListAsync(out bool isSuccess, out List<string>? functionList, Action<string>? debug = null) =>
+        BackndForms.Started(out isSuccess, out functionList,
+            BackndForms.Async<List<string>?>(null, cb => Backend.BFunc.GetFunctionList(cb), reply => HandleList(reply, debug)));
 
-    public BackndReplyHolder<List<string>?> GetFunctionListQueue(out bool isSuccess, out List<string>? functionList, Action<string>? debug = null)
-    {
-        isSuccess = false;
-        functionList = null;
-        return BackndForms.Queue<List<string>?>(null, () => Backend.BFunc.GetFunctionList(), reply => HandleList(reply, debug));
-    }
+    public BackndReplyHolder<List<string>?> GetFunctionListQueue(out bool isSuccess, out List<string>? functionList, Action<string>? debug = null) =>
+        BackndForms.Started(out isSuccess, out functionList,
+            BackndForms.Queue<List<string>?>(null, () => Backend.BFunc.GetFunctionList(), reply => HandleList(reply, debug)));
 
     private static string Handle(BackendReturnObject reply, Action<string>? debug)
     {

@@ -1,12 +1,12 @@
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
-using SdkCountry = Ziradodu.Platform.GameServer.CountryCode;
 
 namespace Services.TheBackend;
 
 /// <summary>
 /// Accounts on the game server: guest and Google sign-in, nickname, country, user info, withdrawal and
-/// logout. The blocking forms answer through their outputs; the callback and queued forms report their
+/// logout. Countries are the server's own <see cref="CountryCode"/> list, so no conversion can drift.
+/// The blocking forms answer through their outputs; the callback and queued forms report their
 /// fallback at once and fill the returned holder when the reply arrives.
 /// </summary>
 public sealed class BackndUserManagement
@@ -111,13 +111,13 @@ public sealed class BackndUserManagement
 
     // ---- country ----
 
-    public void UpdateCountryCode(CountryCode code, out bool isSuccess) => isSuccess = Member.UpdateCountryCode((SdkCountry)(int)code).IsSuccess();
+    public void UpdateCountryCode(CountryCode code, out bool isSuccess) => isSuccess = Member.UpdateCountryCode(code).IsSuccess();
 
     public BackndReplyHolder<BackendReturnObject?> UpdateCountryCodeAsync(CountryCode code, out bool isSuccess) =>
-        Start(out isSuccess, BackndForms.Async<BackendReturnObject?>(null, cb => Member.UpdateCountryCode((SdkCountry)(int)code, cb), BackndForms.Reply));
+        Start(out isSuccess, BackndForms.Async<BackendReturnObject?>(null, cb => Member.UpdateCountryCode(code, cb), BackndForms.Reply));
 
     public BackndReplyHolder<BackendReturnObject?> UpdateCountryCodeQueue(CountryCode code, out bool isSuccess) =>
-        Start(out isSuccess, BackndForms.Queue<BackendReturnObject?>(null, () => Member.UpdateCountryCode((SdkCountry)(int)code), BackndForms.Reply));
+        Start(out isSuccess, BackndForms.Queue<BackendReturnObject?>(null, () => Member.UpdateCountryCode(code), BackndForms.Reply));
 
     /// <summary>The country is read from the reply whenever it carries one, even from a failed reply.</summary>
     public void GetMyCountryCode(out bool isSuccess, out CountryCode country)
@@ -127,17 +127,11 @@ public sealed class BackndUserManagement
         country = CountryOf(reply);
     }
 
-    public BackndReplyHolder<CountryCode> GetMyCountryCodeAsync(out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Async(CountryCode.NONE, cb => Member.GetMyCountryCode(cb), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetMyCountryCodeAsync(out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Async(CountryCode.NONE, cb => Member.GetMyCountryCode(cb), CountryOf));
 
-    public BackndReplyHolder<CountryCode> GetMyCountryCodeQueue(out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Queue(CountryCode.NONE, () => Member.GetMyCountryCode(), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetMyCountryCodeQueue(out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Queue(CountryCode.NONE, () => Member.GetMyCountryCode(), CountryOf));
 
     /// <summary>Unlike <see cref="GetMyCountryCode"/>, a failed reply gives NONE.</summary>
     public void GetCountryCodeByIndate(string inDate, out bool isSuccess, out CountryCode country)
@@ -147,17 +141,11 @@ public sealed class BackndUserManagement
         country = isSuccess ? CountryOf(reply) : CountryCode.NONE;
     }
 
-    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateAsync(string inDate, out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Async(CountryCode.NONE, cb => Member.GetCountryCodeByIndate(inDate, cb), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateAsync(string inDate, out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Async(CountryCode.NONE, cb => Member.GetCountryCodeByIndate(inDate, cb), CountryOf));
 
-    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateQueue(string inDate, out bool isSuccess, out CountryCode country)
-    {
-        country = CountryCode.NONE;
-        return Start(out isSuccess, BackndForms.Queue(CountryCode.NONE, () => Member.GetCountryCodeByIndate(inDate), CountryOf));
-    }
+    public BackndReplyHolder<CountryCode> GetCountryCodeByIndateQueue(string inDate, out bool isSuccess, out CountryCode country) =>
+        BackndForms.Started(out isSuccess, out country, BackndForms.Queue(CountryCode.NONE, () => Member.GetCountryCodeByIndate(inDate), CountryOf));
 
     // ---- user info ----
 
@@ -174,17 +162,11 @@ public sealed class BackndUserManagement
         userInfo.federationId = BackndJson.Text(row?["federationId"]);
     }
 
-    public BackndReplyHolder<BackndUserInfo?> GetUserInfoAsync(out bool isSuccess, out BackndUserInfo? userInfo)
-    {
-        userInfo = null;
-        return Start(out isSuccess, BackndForms.Async<BackndUserInfo?>(null, cb => Member.GetUserInfo(cb), DecodeUserInfo));
-    }
+    public BackndReplyHolder<BackndUserInfo?> GetUserInfoAsync(out bool isSuccess, out BackndUserInfo? userInfo) =>
+        BackndForms.Started(out isSuccess, out userInfo, BackndForms.Async<BackndUserInfo?>(null, cb => Member.GetUserInfo(cb), DecodeUserInfo));
 
-    public BackndReplyHolder<BackndUserInfo?> GetUserInfoQueue(out bool isSuccess, out BackndUserInfo? userInfo)
-    {
-        userInfo = null;
-        return Start(out isSuccess, BackndForms.Queue<BackndUserInfo?>(null, () => Member.GetUserInfo(), DecodeUserInfo));
-    }
+    public BackndReplyHolder<BackndUserInfo?> GetUserInfoQueue(out bool isSuccess, out BackndUserInfo? userInfo) =>
+        BackndForms.Started(out isSuccess, out userInfo, BackndForms.Queue<BackndUserInfo?>(null, () => Member.GetUserInfo(), DecodeUserInfo));
 
     // ---- withdrawal and logout ----
 
@@ -216,7 +198,7 @@ public sealed class BackndUserManagement
     {
         if (!reply.HasReturnValue()) return CountryCode.NONE;
         var iso = BackndJson.Text(reply.GetReturnValuetoJSON()?["country"]?["S"]);
-        return (CountryCode)(int)CountryCodeDic.GetCountryName(iso);
+        return CountryCodeDic.GetCountryName(iso);
     }
 
     private static BackndUserInfo? DecodeUserInfo(BackendReturnObject reply) =>

@@ -26,19 +26,11 @@ public sealed class BackndUtil
         status = StatusOf(reply);
     }
 
-    public BackndReplyHolder<ServerStatusType> GetServerStatusAsync(out bool isSuccess, out ServerStatusType status)
-    {
-        isSuccess = false;
-        status = ServerStatusType.NONE;
-        return BackndForms.Async(ServerStatusType.NONE, cb => Backend.Utils.GetServerStatus(cb), StatusOf);
-    }
+    public BackndReplyHolder<ServerStatusType> GetServerStatusAsync(out bool isSuccess, out ServerStatusType status) =>
+        BackndForms.Started(out isSuccess, out status, BackndForms.Async(ServerStatusType.NONE, cb => Backend.Utils.GetServerStatus(cb), StatusOf));
 
-    public BackndReplyHolder<ServerStatusType> GetServerStatusQueue(out bool isSuccess, out ServerStatusType status)
-    {
-        isSuccess = false;
-        status = ServerStatusType.NONE;
-        return BackndForms.Queue(ServerStatusType.NONE, () => Backend.Utils.GetServerStatus(), StatusOf);
-    }
+    public BackndReplyHolder<ServerStatusType> GetServerStatusQueue(out bool isSuccess, out ServerStatusType status) =>
+        BackndForms.Started(out isSuccess, out status, BackndForms.Queue(ServerStatusType.NONE, () => Backend.Utils.GetServerStatus(), StatusOf));
 
     public void GetServerTime(out bool isSuccess, out string serverTime)
     {
@@ -47,19 +39,11 @@ public sealed class BackndUtil
         serverTime = TimeOf(reply);
     }
 
-    public BackndReplyHolder<string> GetServerTimeAsync(out bool isSuccess, out string serverTime)
-    {
-        isSuccess = false;
-        serverTime = string.Empty;
-        return BackndForms.Async(string.Empty, cb => Backend.Utils.GetServerTime(cb), TimeOf);
-    }
+    public BackndReplyHolder<string> GetServerTimeAsync(out bool isSuccess, out string serverTime) =>
+        BackndForms.Started(out isSuccess, out serverTime, BackndForms.Async(string.Empty, cb => Backend.Utils.GetServerTime(cb), TimeOf));
 
-    public BackndReplyHolder<string> GetServerTimeQueue(out bool isSuccess, out string serverTime)
-    {
-        isSuccess = false;
-        serverTime = string.Empty;
-        return BackndForms.Queue(string.Empty, () => Backend.Utils.GetServerTime(), TimeOf);
-    }
+    public BackndReplyHolder<string> GetServerTimeQueue(out bool isSuccess, out string serverTime) =>
+        BackndForms.Started(out isSuccess, out serverTime, BackndForms.Queue(string.Empty, () => Backend.Utils.GetServerTime(), TimeOf));
 
     /// <summary>The version reply ("version", "type"); an empty reply in place of a failed one.</summary>
     public BackendReturnObject GetLatestVersion(out bool isSuccess)
