@@ -76,6 +76,8 @@ public partial class PlayerData
         Debug.Log("<color=green>[sync] [data] [playerdata] [database] PlayerData IsGetLocalDataFinished = true</color>");
     }
 
+    partial void LoadLocalDataOnStart() => _ = GetAllDataFromDatabase();
+
     private void LoadSkillPresets()
     {
         for (var p = 0; p < Inv.playerSkillPresets.Length; p++)

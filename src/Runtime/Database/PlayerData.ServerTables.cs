@@ -17,24 +17,6 @@ public partial class PlayerData
 
     public SOAdBuffGlobalSettings? soAdBuffGlobalSettings;
 
-    /// <summary>Short codes of the resources columns; summon tickets have codes but live only on the device.</summary>
-    public readonly Dictionary<ItemType, string> serverResourceKeys = new()
-    {
-        [ItemType.Premium1] = "1",
-        [ItemType.Gold] = "2",
-        [ItemType.Vevodev] = "3",
-        [ItemType.SoulStone] = "4",
-        [ItemType.Dice] = "5",
-        [ItemType.DungeonKey1] = "100",
-        [ItemType.DungeonKey2] = "101",
-        [ItemType.DungeonKey3] = "102",
-        [ItemType.DungeonKey4] = "103",
-        [ItemType.WeaponSummonTicket] = "200",
-        [ItemType.ArmorSummonTicket] = "202",
-        [ItemType.CompanionSummonTicket] = "204",
-        [ItemType.PremiumCompanionSummonTicket] = "205",
-    };
-
     private static readonly ItemType[] MainResources = { ItemType.Premium1, ItemType.Gold, ItemType.Vevodev, ItemType.SoulStone, ItemType.Dice };
     private static readonly ItemType[] OtherResources = { ItemType.DungeonKey1, ItemType.DungeonKey2, ItemType.DungeonKey3, ItemType.DungeonKey4 };
 

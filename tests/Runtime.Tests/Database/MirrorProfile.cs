@@ -76,7 +76,7 @@ internal static class MirrorProfile
         p.critDmgData.upgradeLevel = 5;
         p.atkData.levelUpLevel = 6;
         p.accuData.levelUpLevel = 2;
-        p.incFinalDmgData.levelUpLevel = 1;
+        p.hpData.levelUpLevel = 3; // the growth stats beyond the main four are clamped to their tuning on restore
         var t = p.soTutorialQuestMain!;
         (t.totalMergedWeaponCount, t.totalEquippedArmorCount, t.totalUpgradedWeaponCount, t.totalEquippedCostumeCount) = (4, 2, 9, 1);
         (t.totalEquippedCompanionCount, t.totalUpgradedCompanionCount, t.totalMergedCompanionCount) = (3, 8, 1);
