@@ -11,9 +11,9 @@ internal static class MirrorProfile
     public static void Assets(PlayerData p)
     {
         var items = p.soItemGlobalSettings!;
-        items.data.soWeaponItemDatas = Enumerable.Range(1, 3).Select(i => ProfileFixture.ItemAsset(ItemType.Weapon, i)).ToArray();
-        items.data.soArmorItemDatas = Enumerable.Range(1, 2).Select(i => ProfileFixture.ItemAsset(ItemType.Armor, i)).ToArray();
-        items.data.soSkinItemDatas = Enumerable.Range(1, 5).Select(i => ProfileFixture.ItemAsset(ItemType.Skin, i)).ToArray();
+        items.data.soWeaponItemDatas = Enumerable.Range(1, 3).Select(i => ProfileFixture.ItemAsset(ItemType.Weapon, i, grade: i)).ToArray();
+        items.data.soArmorItemDatas = Enumerable.Range(1, 2).Select(i => ProfileFixture.ItemAsset(ItemType.Armor, i, grade: i)).ToArray();
+        items.data.soSkinItemDatas = Enumerable.Range(1, 5).Select(i => ProfileFixture.ItemAsset(ItemType.Skin, i, grade: i)).ToArray();
         items.data.soConsumableItemDatas = Enumerable.Range(1, 2).Select(i => ProfileFixture.ItemAsset(ItemType.Consumable, i)).ToArray();
         items.data.soCompanionDatas = new[]
         {

@@ -154,6 +154,6 @@ public class SaveCycleTests
         m.profile.playerNickname = "Old";
         Assert.Equal(expected, m.Run(() => m.profile.UpdateNicknameToServerDB(name)));
         Assert.Equal(expected == NicknameChangeResult.Nothing ? name : "Old", m.profile.playerNickname);
-        if (expected == NicknameChangeResult.Nothing) Assert.Equal(name, m.services.UserNickname);
+        if (expected == NicknameChangeResult.Nothing) Assert.Equal(name, m.services!.UserNickname);
     }
 }

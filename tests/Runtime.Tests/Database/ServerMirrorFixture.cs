@@ -18,19 +18,25 @@ internal sealed class ServerMirrorFixture : IDisposable
 
     public readonly ProfileFixture f;
     public readonly LocalGameServer server;
-    public BackndServicesManager services;
+    public BackndServicesManager? services;
 
-    public ServerMirrorFixture(DateTime? start = null, bool fill = true)
+    public ServerMirrorFixture(DateTime? start = null, bool fill = true, bool startServices = true)
     {
         f = new ProfileFixture(null, start ?? Start);
         server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock);
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
-        services = new GameObject("backnd").AddComponent<BackndServicesManager>();
-        Assert.True(Backnd.GuestLogin(BackndAPIType.Sync));
+        if (startServices) StartServices();
         profile.isDebugDatabase = true;
         profile.activeTableTypes = AllServerTables.ToList();
         if (fill) MirrorProfile.Assets(profile);
+    }
+
+    /// <summary>The services manager appears and the player signs in as a guest, as the title flow does.</summary>
+    public void StartServices()
+    {
+        services = new GameObject("backnd").AddComponent<BackndServicesManager>();
+        Assert.True(Backnd.GuestLogin(BackndAPIType.Sync));
     }
 
     public static readonly ServerTableType[] AllServerTables = Enum.GetValues<ServerTableType>().Where(PlayerData.HasServerTable).ToArray();
