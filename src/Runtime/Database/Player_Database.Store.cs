@@ -12,26 +12,26 @@ public partial class PlayerData
     public static void UpdateValueToDatabase(string key, int value)
     {
         PlayerPrefs.SetInt(key, value);
-        PlayerPrefs.Save();
+        SaveStore();
     }
 
     /// <summary>64-bit amounts do not fit the store's integers, so they travel as plain decimal digits.</summary>
     public static void UpdateValueToDatabase(string key, ulong value)
     {
         PlayerPrefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
-        PlayerPrefs.Save();
+        SaveStore();
     }
 
     public static void UpdateValueToDatabase(string key, string value)
     {
         PlayerPrefs.SetString(key, value ?? string.Empty);
-        PlayerPrefs.Save();
+        SaveStore();
     }
 
     public static void UpdateValueToDatabase(string key, float value)
     {
         PlayerPrefs.SetFloat(key, RoundToOneDecimal(value));
-        PlayerPrefs.Save();
+        SaveStore();
     }
 
     /// <summary>Volumes keep one decimal; halves go to the even neighbour, worked out in double precision.</summary>

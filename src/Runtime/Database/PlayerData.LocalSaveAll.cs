@@ -1,0 +1,159 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Managers;
+
+namespace Ziradodu.Dovozovo.Runtime.Database;
+
+/// <summary>
+/// Writes every value in memory back to the device store through its own write, marking the server tables
+/// it touches. The store file is saved once at the end of the pass, not once per value.
+/// </summary>
+public partial class PlayerData
+{
+    private static readonly (StatusType type, Func<PlayerData, StatData> data)[] UpgradeStats =
+    {
+        (StatusType.Attack, p => p.atkData), (StatusType.Hp, p => p.hpData), (StatusType.Defense, p => p.defData),
+        (StatusType.Accuracy, p => p.accuData), (StatusType.CritChance, p => p.critChanceData), (StatusType.CritDamage, p => p.critDmgData),
+    };
+
+    private static readonly (StatusType type, Func<PlayerData, StatData> data)[] LevelUpStats =
+    {
+        (StatusType.Attack, p => p.atkData), (StatusType.Hp, p => p.hpData), (StatusType.Defense, p => p.defData),
+        (StatusType.Accuracy, p => p.accuData), (StatusType.IncreaseStageDrop, p => p.incStageDropData),
+        (StatusType.IncreaseSkillBookDrop, p => p.incSkillBookDropData), (StatusType.IncreaseAttackSpeed, p => p.incAspdData),
+        (StatusType.MovementSpeed, p => p.mspdData), (StatusType.IncreaseSkillDamage, p => p.incSkillDmgData),
+        (StatusType.IncreaseGoldGain, p => p.incGoldGainData), (StatusType.IncreaseExpGain, p => p.incExpGainData),
+        (StatusType.IncreaseFinalDamage, p => p.incFinalDmgData),
+    };
+
+    public void UpdateAllDataToLocalDatabase() => WriteInOneSave(WriteAllToLocalDatabase);
+
+    private void WriteAllToLocalDatabase()
+    {
+        UpdateNicknameToLocalDB(playerNickname);
+        UpdateLevelToLocalDB(-1);
+        UpdateExperienceToLocalDB();
+        lastPlayDateTimeInString = TryConvertDateTimeToString(curLastPlayedDateTime);
+        UpdateLastPlayDateTimeInString();
+        lastLoginDateTimeInString = TryConvertDateTimeToString(lastLoginDateTime);
+        UpdateLastLoginDateTimeInString();
+        UpdateGoldToLocalDB();
+        UpdatePremiumCurrency1ToLocalDB();
+        UpdateVevodevToLocalDB();
+        UpdateSoulStoneToLocalDB();
+        UpdateDiceToLocalDB();
+        for (var j = 0; j < currentDungeonKeys.Length; j++) UpdateDungeonCurrentKeyToLocalDB(j, currentDungeonKeys[j]);
+        for (var i = 0; i < totalWatchedAdBuffCounts.Length; i++)
+        {
+            UpdateTotalWatchedAdBuffCountToDB(i, totalWatchedAdBuffCounts[i]);
+            if (i < startWatchAdBuffDateTimes.Length) UpdateStartWatchAdBuffDateTimeToDB(i, startWatchAdBuffDateTimes[i]);
+        }
+        foreach (var dungeon in DungeonAssets)
+        {
+            var id = dungeon.data.dungeonInfo.dungeonID;
+            var k = GetCurrentDungeonKeyIndexByDungeonID(id);
+            if (k >= 0 && k < dungeonTotalWatchedAdCounts.Length) UpdateDungeonTotalWatchedAdCountToDB(id, dungeonTotalWatchedAdCounts[k]);
+        }
+        var tutorial = TutorialTotals;
+        UpdateTotalActivatedAllAdBuffsAtOnceToDatabase(tutorial.totalActivatedAllAdBuffsAtOnce);
+        WriteCompanions();
+        UpdateItemEquippedCountToDatabase(ItemType.Companion, tutorial.totalEquippedCompanionCount);
+        UpdateItemMergedCountToDatabase(ItemType.Companion, tutorial.totalMergedCompanionCount);
+        UpdateItemUpgradedCountToDatabase(ItemType.Companion, tutorial.totalUpgradedCompanionCount);
+        WriteEquipmentAndStats();
+        WriteSkillsAndProgress();
+        UpdateAllSettingsDataToDB();
+    }
+
+    private void WriteCompanions()
+    {
+        foreach (var c in Inv.playerCompanionDatas)
+        {
+            if (c?.soCompanionData == null || !c.isUnlocked) continue;
+            UpdateCompanionIsUnlockedToLocalDB(c);
+            UpdateCompanionCountToLocalDB(c);
+            UpdateCompanionGradeToLocalDB(c);
+            UpdateCompanionLevelToLocalDB(c);
+            for (var m = 0; m < c.grantDatas.Length; m++)
+            {
+                UpdateCompanionGrantRarityToLocalDB(c, m);
+                UpdateCompanionGrantStatTypeToLocalDB(c, m);
+                UpdateCompanionGrantTierToLocalDB(c, m);
+            }
+        }
+        var party = Inv.selectedPlayerCompanionDatas;
+        for (var l = 0; l < party.Length; l++)
+        {
+            var data = party[l]?.soCompanionData?.data;
+            if (data == null) continue;
+            UpdateCompanionEquippedIndexRaceToDatabase(l, data.race);
+            UpdateCompanionEquippedIndexCompanionIDToDatabase(l, data.companionID);
+        }
+    }
+
+    private void WriteEquipmentAndStats()
+    {
+        foreach (var list in new[] { Inv.weaponItems, Inv.armorItems, Inv.gloveItems, Inv.helmetItems })
+        foreach (var item in list)
+        {
+            if (item?.item.soItemData == null || !item.isUnlocked) continue;
+            UpdateItemIsUnlockedToDatabase(item);
+            UpdateItemLevelToDatabase(item);
+            UpdateItemCountToDatabase(item);
+        }
+        foreach (var (type, data) in UpgradeStats) UpdateStatUpgradeLevelToLocalDB(type, data(this).upgradeLevel);
+        foreach (var (type, data) in LevelUpStats) UpdateStatLevelUpLevelToDatabase(type, data(this).levelUpLevel);
+        foreach (var kind in EquippableKinds) UpdateItemEquippedIndexToDatabase(kind, 0, Inv.GetEquippedItemIndex(kind));
+        var t = TutorialTotals;
+        UpdateItemMergedCountToDatabase(ItemType.Weapon, t.totalMergedWeaponCount);
+        UpdateItemMergedCountToDatabase(ItemType.Armor, t.totalMergedArmorCount);
+        UpdateItemEquippedCountToDatabase(ItemType.Weapon, t.totalEquippedWeaponCount);
+        UpdateItemEquippedCountToDatabase(ItemType.Armor, t.totalEquippedArmorCount);
+        UpdateItemEquippedCountToDatabase(ItemType.Skin, t.totalEquippedCostumeCount);
+        UpdateItemUpgradedCountToDatabase(ItemType.Weapon, t.totalUpgradedWeaponCount);
+        UpdateItemUpgradedCountToDatabase(ItemType.Armor, t.totalUpgradedArmorCount);
+        foreach (var consumable in Inv.consumableItems)
+            if (consumable.soItemData != null) UpdateConsumableItemCountToDatabase(consumable.soItemData, consumable.itemCount);
+    }
+
+    private void WriteSkillsAndProgress()
+    {
+        foreach (var reward in activeLoginRewardDatas)
+            if (reward?.SOLoginReward != null) UpdateLoginRewardClaimedCountToDB(reward.SOLoginReward.loginRewardData.loginRewardID, reward.totalDaysClaimed);
+        foreach (var skill in Inv.playerSkills)
+        {
+            if (skill?.soSkill == null || !skill.isUnlocked) continue;
+            UpdateItemIsUnlockedToDatabase(skill);
+            UpdateItemCountToDatabase(skill);
+            UpdateItemLevelToDatabase(skill);
+        }
+        UpdatePlayerSkillCurrentPresetIndexToDatabase(Inv.selectedPlayerSkillPresetID);
+        for (var p = 0; p < Inv.playerSkillPresets.Length; p++)
+        {
+            var ids = Inv.playerSkillPresets[p]?.skillIDs ?? Array.Empty<int>();
+            for (var s = 0; s < ids.Length; s++) UpdatePlayerSkillEquippedIndexToDatabase(p, s, ids[s]);
+        }
+        var t = TutorialTotals;
+        UpdateItemEquippedCountToDatabase(ItemType.PlayerSkill, t.totalEquippedPlayerSkillCount);
+        UpdateItemUpgradedCountToDatabase(ItemType.PlayerSkill, t.totalUpgradedPlayerSkillCount);
+        UpdateHighestClearedChapter(highestClearedChapter);
+        UpdateHighestClearedStageLevel(highestClearedStageLevel);
+        UpdateLatestClearedChapter(latestClearedChapter);
+        UpdateLatestClearedStageLevel(latestClearedStageLevel);
+        UpdateLatestClearedDeradedaraduLevelToDB(latestClearedDeradedaraduLevel);
+        var dungeons = DungeonAssets;
+        for (var j = 0; j < latestClearedDungeonLevels.Length && j < dungeons.Length; j++)
+            UpdateDungeonLatestClearedLevelToDB(dungeons[j].data.dungeonInfo.dungeonID, latestClearedDungeonLevels[j]);
+        UpdateSummonedWeaponCountToDatabase();
+        UpdateSummonedArmorCountToDatabase();
+        UpdateSummonedCompanionCountToDatabase();
+        WriteClaimedSummonRewards(SummonType.Weapon, isClaimedWeaponSummonRewards);
+        WriteClaimedSummonRewards(SummonType.Armory, isClaimedArmorSummonRewards);
+        WriteClaimedSummonRewards(SummonType.Companion, isClaimedCompanionSummonRewards);
+        SaveTutorialQuestIndex(-1, -1);
+    }
+
+    private void WriteClaimedSummonRewards(SummonType type, bool[] flags)
+    {
+        foreach (var (flag, index) in flags.Select((f, i) => (f, i)).ToArray()) UpdateIsClaimedSummonReward(type, index, flag);
+    }
+}

@@ -1,0 +1,82 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
+using Ziradodu.Dovozovo.Runtime.Managers;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+namespace Ziradodu.Dovozovo.Runtime.Database;
+
+/// <summary>The column sets of the tables that mirror the inventory. Locked things are never written.</summary>
+public partial class PlayerData
+{
+    private static readonly ItemType[] EquippableKinds = { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet, ItemType.Skin };
+
+    private Inventory Inv => inventory ??= new Inventory();
+
+    private ItemGeneralDataForDB BuildItemGeneralRecord()
+    {
+        var equipped = new List<EquippedItemDataForDB>();
+        foreach (var kind in EquippableKinds)
+        {
+            var index = Inv.GetEquippedItemIndex(kind);
+            if (index >= 0) equipped.Add(new EquippedItemDataForDB((int)kind, index));
+        }
+        var t = TutorialTotals;
+        return new ItemGeneralDataForDB
+        {
+            eqp = equipped.ToArray(),
+            mrg0Qty = t.totalMergedWeaponCount,
+            mrg1Qty = t.totalMergedArmorCount,
+            eqp0Qty = t.totalEquippedWeaponCount,
+            eqp1Qty = t.totalEquippedArmorCount,
+            eqp2Qty = t.totalEquippedCostumeCount,
+            upg0Qty = t.totalUpgradedWeaponCount,
+            upg1Qty = t.totalUpgradedArmorCount,
+        };
+    }
+
+    private ItemsDataWrapperForDB[] BuildItemsRecords() =>
+        Inv.consumableItems.Where(c => c.itemCount >= 1).Select(c => new ItemsDataWrapperForDB(c)).ToArray();
+
+    /// <summary>Skins are left out: their unlock state follows the tower level when the stages row is read.</summary>
+    private EquipmentsDataWrapperForDB[] BuildEquipmentsRecords() =>
+        new[] { Inv.weaponItems, Inv.armorItems, Inv.gloveItems, Inv.helmetItems }
+            .SelectMany(list => list)
+            .Where(p => p != null && p.isUnlocked)
+            .Select(p => new EquipmentsDataWrapperForDB(p))
+            .ToArray();
+
+    private CompanionDataWrapperForDB[] BuildCompanionsRecords() =>
+        Inv.playerCompanionDatas.Where(c => c != null && c.isUnlocked).Select(c => new CompanionDataWrapperForDB(c)).ToArray();
+
+    private CompanionGeneralDataWrapperForDB BuildCompanionGeneralRecord()
+    {
+        var party = new List<EquippedCompanionDataForDB>();
+        var slots = Inv.selectedPlayerCompanionDatas;
+        for (var s = 0; s < slots.Length; s++)
+        {
+            var companion = slots[s];
+            var slotOpen = s < Inv.isSelectedPlayerCompanionSlotsUnlocked.Length && Inv.isSelectedPlayerCompanionSlotsUnlocked[s];
+            if (companion == null || !companion.isUnlocked || !slotOpen || companion.soCompanionData == null) continue;
+            party.Add(new EquippedCompanionDataForDB((int)companion.soCompanionData.data.race, companion.soCompanionData.data.companionID));
+        }
+        var t = TutorialTotals;
+        return new CompanionGeneralDataWrapperForDB(party.ToArray(), t.totalEquippedCompanionCount, t.totalUpgradedCompanionCount, t.totalMergedCompanionCount);
+    }
+
+    private SkillGeneralDataWrapperForDB BuildSkillGeneralRecord()
+    {
+        var presets = new List<EquippedSkillDataForDB>();
+        for (var p = 0; p < Inv.playerSkillPresets.Length; p++)
+        {
+            var ids = (Inv.playerSkillPresets[p]?.skillIDs ?? Array.Empty<int>())
+                .Where(id => id >= 0 && Inv.GetPlayerSkillBySkillID(id)?.isUnlocked == true)
+                .ToArray();
+            if (ids.Length > 0) presets.Add(new EquippedSkillDataForDB(p, ids));
+        }
+        var t = TutorialTotals;
+        return new SkillGeneralDataWrapperForDB(Inv.selectedPlayerSkillPresetID, presets.ToArray(), t.totalEquippedPlayerSkillCount, t.totalUpgradedPlayerSkillCount);
+    }
+
+    private SkillDataForDB[] BuildSkillsRecords() =>
+        Inv.playerSkills.Where(s => s != null && s.isUnlocked).Select(s => new SkillDataForDB(s)).ToArray();
+}

@@ -1,0 +1,111 @@
+using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
+
+namespace Ziradodu.Dovozovo.Runtime.Database;
+
+/// <summary>
+/// The pushes of changed tables: periodic, immediate and all at once, plus the full fetch and the insert of
+/// missing rows. A push that fails marks its table again, so the change goes out with the next push.
+/// </summary>
+public partial class PlayerData
+{
+    private const float LastPlayStampIntervalInSeconds = 30f;
+
+    public async Task TryUpdateAllDataToServerDB()
+    {
+        foreach (var table in activeTableTypes)
+        {
+            if (!GetIsAnyLocalDataChanged(table)) continue;
+            SetIsAnyLocalDataChanged(table, false);
+            _ = PushAndRemark(table);
+        }
+        await Task.CompletedTask;
+    }
+
+    private async Task PushAndRemark(ServerTableType table)
+    {
+        if (!await TryUpdateDataToServerDB(table)) SetIsAnyLocalDataChanged(table, true);
+    }
+
+    public async Task<bool> TryUpdateDataToServerDB(ServerTableType table)
+    {
+        var name = GetTableNameInString(table);
+        try
+        {
+            var result = GetBackndResultWrapper(table);
+            if (result == null || !result.IsSuccess)
+            {
+                LogServerDB(name, "TryUpdateDataToServerDB()   -->   Not yet Fetch Data from server, Fetching data from Server...");
+                await GetMyDataFromServerDB(table, false, fetched =>
+                    LogServerDB(name, string.Format("TryUpdateDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess)));
+                result = GetBackndResultWrapper(table);
+                LogServerDB(name, "TryUpdateDataToServerDB()   -->   FINISHED Fetching data from Server");
+            }
+            bool pushed;
+            if (CheckDataExistInBackndResultWrapper(result))
+            {
+                pushed = await UpdateDataToServerDB(table, false);
+                GetBackndResultWrapper(table)?.Reset();
+            }
+            else
+            {
+                pushed = await InsertDataToServerDB(table, false);
+            }
+            LogServerDB(ServerDBAction.Update, name, pushed, string.Format("TryUpdateDataToServerDB()   -->   Trying to Update Data to Server DB with isSuccess = {0}", pushed));
+            return pushed;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            LogServerDB(ServerDBAction.Update, name, false, string.Format("TryUpdateDataToServerDB()   -->   Error: {0}", e.Message));
+            return false;
+        }
+    }
+
+    public async Task<bool> TryUpdateDataToServerDBImmediately(ServerTableType table)
+    {
+        var pushed = await TryUpdateDataToServerDB(table);
+        LogServerDB(ServerDBAction.Update, GetTableNameInString(table), pushed,
+            string.Format("TryUpdateDataToServerDBImmediately()   -->   Immediately Update Data to Server DB, with isSuccess = {0}", pushed));
+        return pushed;
+    }
+
+    /// <summary>The flags stay set, so the next periodic push sends each table once more.</summary>
+    public async Task UpdateAllDataToServerDB()
+    {
+        foreach (var table in activeTableTypes.ToArray())
+        {
+            SetIsAnyLocalDataChanged(table, true);
+            await TryUpdateDataToServerDB(table);
+        }
+    }
+
+    public async Task<bool> TryGetAllMyDataFromServerDB()
+    {
+        foreach (var table in activeTableTypes.ToArray())
+        {
+            if (await GetMyDataFromServerDB(table, true, null)) continue;
+            LogServerDB(ServerDBAction.Get, GetTableNameInString(table), string.Format("Error: at TryGetAllMyDataFromServerDB() on table = {0}", table));
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Only on a device without a saved game: rows that exist are restored, missing ones are created.</summary>
+    public async Task TryInsertAllDataToServerDB()
+    {
+        if (!string.IsNullOrWhiteSpace(lastPlayDateTimeInString) || !isServerDBEnabled) return;
+        foreach (var table in activeTableTypes.ToArray()) await InsertDataToServerDB(table, true);
+    }
+
+    /// <summary>Safe to call again: the running timers are replaced, never doubled.</summary>
+    public void StartInvokeRepeatingMethods()
+    {
+        CancelInvoke(nameof(StampLastPlayTime));
+        CancelInvoke(nameof(PushChangedTables));
+        InvokeRepeating(nameof(StampLastPlayTime), LastPlayStampIntervalInSeconds, LastPlayStampIntervalInSeconds);
+        InvokeRepeating(nameof(PushChangedTables), updateToServerDBIntervalInSeconds, updateToServerDBIntervalInSeconds);
+    }
+
+    private void StampLastPlayTime() => UpdateCurLastPlayDateTime();
+
+    private void PushChangedTables() => _ = TryUpdateAllDataToServerDB();
+}

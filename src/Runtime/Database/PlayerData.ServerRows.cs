@@ -1,0 +1,196 @@
+using System.Text.Json.Nodes;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
+using Ziradodu.Platform.GameServer;
+using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
+
+namespace Ziradodu.Dovozovo.Runtime.Database;
+
+/// <summary>
+/// Puts a fetched server row back into the profile. Every conversion first reads the whole row and only then
+/// applies it, so a row that fails to read part-way leaves the profile exactly as it was.
+/// </summary>
+public partial class PlayerData
+{
+    public bool SetRuntimeDataFromServerDB(ServerTableType table, BackendReturnObject? reply)
+    {
+        var name = GetTableNameInString(table);
+        try
+        {
+            var rows = reply?.FlattenRows() ?? new JsonArray();
+            if (rows.Count == 0) return false;
+            return table switch
+            {
+                ServerTableType.PlayerInfo => SetPlayerInfoRuntimeDataFromServerDB(rows),
+                ServerTableType.Resources => SetResourcesRuntimeDataFromServerDB(rows),
+                ServerTableType.Stages => SetStagesRuntimeDataFromServerDB(rows),
+                ServerTableType.GrowthUpgrades => SetGrowthUpgradesRuntimeDataFromServerDB(rows),
+                ServerTableType.GrowthLevelUps => SetGrowthLevelUpsRuntimeDataFromServerDB(rows),
+                ServerTableType.ItemGeneral => SetItemGeneralRuntimeDataFromServerDB(rows),
+                ServerTableType.Items => SetItemsRuntimeDataFromServerDB(rows),
+                ServerTableType.Equipments => SetEquipmentsRuntimeDataFromServerDB(rows),
+                ServerTableType.Companions => SetCompanionsRuntimeDataFromServerDB(rows),
+                ServerTableType.CompanionGeneral => SetCompanionGeneralRuntimeDataFromServerDB(rows),
+                ServerTableType.Summon => SetSummonRuntimeDataFromServerDB(rows),
+                ServerTableType.Tutorial => SetTutorialRuntimeDataFromServerDB(rows),
+                ServerTableType.LoginRewards => SetLoginRewardsRuntimeDataFromServerDB(rows),
+                ServerTableType.SkillGeneral => SetSkillGeneralRuntimeDataFromServerDB(rows),
+                ServerTableType.Skills => SetSkillsRuntimeDataFromServerDB(rows),
+                ServerTableType.AdData => SetAdDataRuntimeDataFromServerDB(rows),
+                ServerTableType.Settings => SetSettingsRuntimeDataFromServerDB(rows),
+                _ => false,
+            };
+        }
+        catch (Exception e)
+        {
+            LogServerDB(ServerDBAction.SetDataRuntime, name, false, string.Format("SetRuntimeDataFromServerDB()   -->   Error: {0}", e.Message));
+            return false;
+        }
+    }
+
+    /// <summary>Runs the read phase; only when it got through the whole row is the returned change applied.</summary>
+    private bool ConvertRow(ServerTableType table, string operation, Func<Action> read)
+    {
+        Action apply;
+        try
+        {
+            apply = read();
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or System.Text.Json.JsonException or KeyNotFoundException
+                                      or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+        {
+            LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(table), false, string.Format(operation + "()   -->   Error: {0}", e.Message));
+            return false;
+        }
+        apply();
+        return true;
+    }
+
+    private void LogRow(ServerTableType table, string note) => LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(table), true, note);
+
+    public bool SetPlayerInfoRuntimeDataFromServerDB(JsonArray rows) =>
+        ConvertRow(ServerTableType.PlayerInfo, nameof(SetPlayerInfoRuntimeDataFromServerDB), () =>
+        {
+            var info = ObjectColumn(rows, InfoColumn);
+            var lastPlayed = DateTimeOf(info, PlayerInfoDataWrapperForDB.LpInStr);
+            var lastLogin = DateTimeOf(info, PlayerInfoDataWrapperForDB.LlInStr);
+            var level = Int(info, PlayerInfoDataWrapperForDB.LvInStr);
+            var experience = DecimalU64(info, PlayerInfoDataWrapperForDB.XpInStr);
+            return () =>
+            {
+                ApplyServerDateTimes(lastPlayed, lastLogin);
+                currentLevel = level;
+                currentExperience = experience;
+                currentStatPoints = GetFinalStatPoints();
+                LogRow(ServerTableType.PlayerInfo, $"level = {level}, exp = {experience}");
+            };
+        });
+
+    public bool SetResourcesRuntimeDataFromServerDB(JsonArray rows) =>
+        ConvertRow(ServerTableType.Resources, nameof(SetResourcesRuntimeDataFromServerDB), () =>
+        {
+            var main = ObjectColumn(rows, MainColumn);
+            var other = ObjectColumn(rows, OtherColumn);
+            var amounts = MainResources.Select(k => DecimalU64(main, serverResourceKeys[k])).ToArray();
+            var keys = OtherResources.Select(k => DecimalI32(other, serverResourceKeys[k])).ToArray();
+            return () =>
+            {
+                currentPremium1Currency = amounts[0];
+                currentGold = amounts[1];
+                currentVevodev = amounts[2];
+                currentSoulStone = amounts[3];
+                currentDice = amounts[4];
+                if (currentDungeonKeys.Length < keys.Length) Array.Resize(ref currentDungeonKeys, keys.Length);
+                Array.Copy(keys, currentDungeonKeys, keys.Length);
+                LogRow(ServerTableType.Resources, $"gold = {currentGold}, premium = {currentPremium1Currency}");
+            };
+        });
+
+    public bool SetStagesRuntimeDataFromServerDB(JsonArray rows) =>
+        ConvertRow(ServerTableType.Stages, nameof(SetStagesRuntimeDataFromServerDB), () =>
+        {
+            var stages = ObjectColumn(rows, StagesColumn);
+            var highestChapter = Int(stages, StagesDataWrapperForDB.hChInStr);
+            var highestLevel = Int(stages, StagesDataWrapperForDB.hLvInStr);
+            var latestChapter = Int(stages, StagesDataWrapperForDB.cChInStr);
+            var latestLevel = Int(stages, StagesDataWrapperForDB.cLvInStr);
+            var tower = Int(stages, StagesDataWrapperForDB.csInStr);
+            // The record holds four dungeons: a fifth dungeon definition finds no key and the row is refused.
+            var dungeons = new int[DungeonAssets.Length];
+            for (var i = 0; i < dungeons.Length; i++) dungeons[i] = Int(stages, StagesDataWrapperForDB.GetDungeonLevelStr(i));
+            return () =>
+            {
+                highestClearedChapter = highestChapter < 1 ? latestChapter : highestChapter;
+                highestClearedStageLevel = highestLevel < 1 ? latestLevel : highestLevel;
+                latestClearedChapter = latestChapter;
+                latestClearedStageLevel = latestLevel;
+                latestClearedDeradedaraduLevel = tower;
+                var skins = Inv.skinItems;
+                for (var i = 0; i < skins.Length; i++)
+                {
+                    if (skins[i] == null) continue;
+                    skins[i].isUnlocked = i < tower;
+                    UpdateItemIsUnlockedToDatabase(skins[i]);
+                }
+                latestClearedDungeonLevels = dungeons;
+                LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Stages),
+                    $"highest = {highestClearedChapter}-{highestClearedStageLevel}, current = {latestChapter}-{latestLevel}, tower = {tower}, dungeons = {EntryOrZero(dungeons, 0)}, {EntryOrZero(dungeons, 1)}");
+            };
+        });
+
+    public bool SetGrowthUpgradesRuntimeDataFromServerDB(JsonArray rows) =>
+        ConvertRow(ServerTableType.GrowthUpgrades, nameof(SetGrowthUpgradesRuntimeDataFromServerDB), () =>
+        {
+            var levels = ObjectColumn(rows, LevelsColumn);
+            var v = new[]
+            {
+                Int(levels, GrowthUpgradesDataWrapperForDB.AtkInStr), Int(levels, GrowthUpgradesDataWrapperForDB.HpInStr),
+                Int(levels, GrowthUpgradesDataWrapperForDB.DefInStr), Int(levels, GrowthUpgradesDataWrapperForDB.AcuInStr),
+                Int(levels, GrowthUpgradesDataWrapperForDB.CrRtInStr), Int(levels, GrowthUpgradesDataWrapperForDB.CrDmgInStr),
+            };
+            return () =>
+            {
+                atkData.upgradeLevel = v[0];
+                hpData.upgradeLevel = v[1];
+                defData.upgradeLevel = v[2];
+                accuData.upgradeLevel = v[3];
+                critChanceData.upgradeLevel = v[4];
+                critDmgData.upgradeLevel = v[5];
+            };
+        });
+
+    private static readonly string[] LevelUpKeys =
+    {
+        GrowthLevelUpsDataWrapperForDB.AtkInStr, GrowthLevelUpsDataWrapperForDB.HpInStr, GrowthLevelUpsDataWrapperForDB.DefInStr,
+        GrowthLevelUpsDataWrapperForDB.AcuInStr, GrowthLevelUpsDataWrapperForDB.UStgDrpInStr, GrowthLevelUpsDataWrapperForDB.USkDrpInStr,
+        GrowthLevelUpsDataWrapperForDB.UAspdInStr, GrowthLevelUpsDataWrapperForDB.UMspdInStr, GrowthLevelUpsDataWrapperForDB.USkDmgInStr,
+        GrowthLevelUpsDataWrapperForDB.UGoldInStr, GrowthLevelUpsDataWrapperForDB.UXpInStr, GrowthLevelUpsDataWrapperForDB.UFDmgInStr,
+    };
+
+    public bool SetGrowthLevelUpsRuntimeDataFromServerDB(JsonArray rows) =>
+        ConvertRow(ServerTableType.GrowthLevelUps, nameof(SetGrowthLevelUpsRuntimeDataFromServerDB), () =>
+        {
+            var levels = ObjectColumn(rows, LevelsColumn);
+            var v = LevelUpKeys.Select(k => Int(levels, k)).ToArray();
+            return () =>
+            {
+                atkData.levelUpLevel = v[0];
+                hpData.levelUpLevel = v[1];
+                defData.levelUpLevel = v[2];
+                accuData.levelUpLevel = v[3];
+                incStageDropData.levelUpLevel = v[4];
+                incSkillBookDropData.levelUpLevel = v[5];
+                incAspdData.levelUpLevel = v[6];
+                mspdData.levelUpLevel = v[7];
+                incSkillDmgData.levelUpLevel = v[8];
+                incGoldGainData.levelUpLevel = v[9];
+                incExpGainData.levelUpLevel = v[10];
+                incFinalDmgData.levelUpLevel = v[11];
+                foreach (var type in StatsReappliedOnLevel) UpdateStatData(type, GetStatData(type), false);
+                currentStatPoints = GetFinalStatPoints();
+                LogRow(ServerTableType.GrowthLevelUps, string.Format(
+                    "SetGrowthLevelUpsRuntimeDataFromServerDB() --> atk = <color=yellow>{0}</color>, HP = <color=yellow>{1}</color>, def = <color=yellow>{2}</color>, acu = <color=yellow>{3}</color>",
+                    v[0], v[1], v[2], v[3]));
+            };
+        });
+}
