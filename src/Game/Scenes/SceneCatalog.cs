@@ -8,5 +8,6 @@ public static class SceneCatalog
     public static void RegisterAll()
     {
         SceneManager.Register(SceneIndex.Title, "Title", TitleScene.Build);
+        SceneManager.Register(SceneIndex.Gameplay, "Gameplay", GameplayScene.Build);
     }
 }

@@ -1,16 +1,26 @@
 using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
-/// <summary>The title screen: background, the game's name, a cat and a loading bar that follows the content load.</summary>
+/// <summary>
+/// The title screen (background, the game's name, a cat and a loading bar that follows the content load), the
+/// services kept for the whole run, and the start flow that takes the player on into the gameplay scene.
+/// </summary>
 public static class TitleScene
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>Above every gameplay canvas: while the title is loaded it covers the field.</summary>
+    public const int CanvasSortingOrder = 1000;
+
     public static void Build(Scene scene)
     {
-        var canvas = UiBuild.ScreenCanvas("TitleCanvas");
+        ServicesPrefab.EnsureCreated();
+        new GameObject("GameStartMenuManager").AddComponent<GameStartMenuManager>();
+
+        var canvas = UiBuild.ScreenCanvas("TitleCanvas", CanvasSortingOrder);
         var root = canvas.transform;
 
         UiBuild.Image(UiBuild.Stretched("Background", root), new Color(0.13f, 0.11f, 0.24f));
@@ -42,5 +52,6 @@ public static class TitleScene
         var screen = canvas.gameObject.AddComponent<TitleScreen>();
         screen.fill = fill;
         screen.status = statusText;
+        canvas.gameObject.AddComponent<TitleStartFlow>().screen = screen;
     }
 }

@@ -10,6 +10,8 @@ public sealed class TitleScreen : MonoBehaviour
 {
     public Image? fill;
     public Text? status;
+    /// <summary>What the start flow is doing, shown once the bar is full; "Ready" while nothing is said.</summary>
+    public string? message;
 
     private int next;
     private float shown;
@@ -27,6 +29,6 @@ public sealed class TitleScreen : MonoBehaviour
         var target = roots.Count == 0 ? 1f : (float)next / roots.Count;
         shown = Mathf.MoveTowards(shown, target, Time.unscaledDeltaTime * 1.5f);
         if (fill != null) fill.fillAmount = shown;
-        if (status != null) status.text = shown >= 1f ? "Ready" : $"Loading... {Mathf.RoundToInt(shown * 100f)}%";
+        if (status != null) status.text = shown >= 1f ? message ?? "Ready" : $"Loading... {Mathf.RoundToInt(shown * 100f)}%";
     }
 }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// The battlefield scene: its camera and the managers the fights run on. The profile and the server services
+/// come from the title scene and stay alive, so they are not made here.
+/// </summary>
+public static class GameplayScene
+{
+    public const int HudSortingOrder = 50;
+    public const int FadeSortingOrder = 100;
+    public const float FadeSeconds = 0.5f;
+
+    public static void Build(Scene scene)
+    {
+        MainCamera();
+        new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
+        AudioPrefab.Create();
+        new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+        new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        ScreenFade();
+        FrameRateLabel();
+    }
+
+    private static Camera MainCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        go.AddComponent<AudioListener>();
+        var camera = go.AddComponent<Camera>();
+        camera.orthographicSize = 8f;
+        return camera;
+    }
+
+    private static FadeInOutManager ScreenFade()
+    {
+        var canvas = UiBuild.ScreenCanvas("FadeCanvas", FadeSortingOrder);
+        var panel = UiBuild.Stretched("ScreenFade", canvas.transform);
+        UiBuild.Image(panel, Color.black);
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        var manager = canvas.gameObject.AddComponent<FadeInOutManager>();
+        manager.pnlScreenFade = group;
+        manager.fadeInDuration = FadeSeconds;
+        manager.fadeOutDuration = FadeSeconds;
+        return manager;
+    }
+
+    private static FPSCounter FrameRateLabel()
+    {
+        var canvas = UiBuild.ScreenCanvas("HudCanvas", HudSortingOrder);
+        var corner = new Vector2(0f, 1f);
+        var rt = UiBuild.Rect("FPS", canvas.transform, corner, corner, new Vector2(110, -40), new Vector2(200, 60));
+        var counter = canvas.gameObject.AddComponent<FPSCounter>();
+        counter.fpsCounterText = UiBuild.Label(rt, "", 32f, Color.white, TextAnchor.MiddleLeft);
+        counter.showFPSText = true;
+        counter.showFPSCounterPerSecond = true;
+        return counter;
+    }
+}

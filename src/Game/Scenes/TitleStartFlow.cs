@@ -1,0 +1,77 @@
+using System.Collections;
+using Services;
+using Services.TheBackend;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Engine;
+using Ziradodu.Shared;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// The way from the title to play while the start screen's own panels are not there: once the content has
+/// loaded it signs the player in as a guest, hands over to the profile's load and adds the gameplay scene.
+/// The title stays on top and tells what happened.
+/// </summary>
+public sealed class TitleStartFlow : MonoBehaviour
+{
+    public const string SigningIn = "Signing in...";
+    public const string LoadingGame = "Loading the game...";
+    public const string Ready = "Ready";
+    public const string ServerDown = "The game server did not start";
+    public const string SignInFailed = "Could not sign in";
+
+    public TitleScreen? screen;
+    public int gameplaySceneIndex = SceneIndex.Gameplay;
+
+    /// <summary>True once the gameplay scene is in and the profile has finished its load.</summary>
+    public bool isFinished { get; private set; }
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        while (screen != null && !screen.isLoaded) yield return null;
+
+        var services = ServiceLocator.Get<BackndServicesManager>();
+        if (services == null || !services.IsInitializeSDKSuccess)
+        {
+            Stop(ServerDown, "[login] the game server is not available; staying on the title");
+            yield break;
+        }
+        Say(SigningIn);
+        yield return null;
+        if (!Backnd.GuestLogin(BackndAPIType.Sync))
+        {
+            Stop(SignInFailed, "[login] guest sign-in failed; staying on the title");
+            yield break;
+        }
+        BackndServicesManager.SaveToPrefLoginMethod(LoginMethod.Guest);
+        var info = Backnd.GetUserInfo(BackndAPIType.Sync);
+        if (info.IsSuccess && !string.IsNullOrEmpty(info.Data?.gamerId)) BackndServicesManager.SaveToPrefPlayerGamerID(info.Data.gamerId);
+
+        Say(LoadingGame);
+        GameStartMenuManager.RaiseLoadGameplaySceneStarted(true);
+        var load = SceneManager.LoadSceneAsync(gameplaySceneIndex, LoadSceneMode.Additive);
+        if (load != null) yield return load;
+        if (SceneManager.GetSceneByBuildIndex(gameplaySceneIndex) is { } gameplay) SceneManager.SetActiveScene(gameplay);
+
+        // The gameplay managers read the profile only once it is whole.
+        while (!PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true }) yield return null;
+        isFinished = true;
+        Say(Ready);
+    }
+
+    private void Say(string text)
+    {
+        if (screen != null) screen.message = text;
+    }
+
+    private void Stop(string text, string line)
+    {
+        Say(text);
+        var log = ServiceLocator.Get<InternalDebug>();
+        if (log != null) log.Message(line, InternalDebug.LogLevel.Warning);
+        else Debug.LogWarning(line);
+    }
+}
