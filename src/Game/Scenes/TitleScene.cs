@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
@@ -8,5 +9,9 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         new GameObject("Title");
+        // The gameplay scene talks to the server through the same manager, so it outlives the title.
+        var services = new GameObject("BackndServices");
+        services.AddComponent<BackndServicesManager>();
+        EngineObject.DontDestroyOnLoad(services);
     }
 }
