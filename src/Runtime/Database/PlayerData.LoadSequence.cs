@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
+using Ziradodu.Engine.Async;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
@@ -21,22 +22,27 @@ public partial class PlayerData
             Debug.LogWarning("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() is already running; this raise is ignored</color>");
             return;
         }
-        _ = RunGameplaySceneLoadAsync(isGetLocalData);
+        isLoadSequenceRunning = true;
+        // The sequence and every server reply it waits for must resume on the main thread.
+        var main = MainThreadContext.Instance;
+        if (main != null && SynchronizationContext.Current != main) main.Post(() => _ = RunGameplaySceneLoadAsync(isGetLocalData));
+        else _ = RunGameplaySceneLoadAsync(isGetLocalData);
     }
 
     private async Task RunGameplaySceneLoadAsync(bool isGetLocalData)
     {
-        isLoadSequenceRunning = true;
         try
         {
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted()</color>");
             var settingsFetched = await GetMyDataFromServerDB(ServerTableType.Settings, true, null);
             await ApplyBetaResetIfDue(settingsFetched);
+            var isResetDone = hadBeenResetBetaProgress == 1;
             if (isGetLocalData)
             {
                 await GetAllDataFromDatabase();
                 Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>Get All Data From Local Database Finished (LOCAL DATA ONLY)</color></color>");
             }
+            KeepResetDone(isResetDone);
             await TryInsertAllDataToServerDB();
             UpdateAllDataToLocalDatabase();
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>TryInsertAllMyDataToServerDB() Finished</color></color>");
@@ -52,6 +58,17 @@ public partial class PlayerData
         {
             isLoadSequenceRunning = false;
         }
+    }
+
+    /// <summary>
+    /// A device store without the flag (a fresh install) must not undo what the server's row said: pushed back
+    /// as 0, the flag would make the next start wipe the progress just restored from the server.
+    /// </summary>
+    private void KeepResetDone(bool isResetDone)
+    {
+        if (!isResetDone || hadBeenResetBetaProgress != 0) return;
+        hadBeenResetBetaProgress = 1;
+        UpdateHadBeenResetBetaProgressToDB(1);
     }
 
     /// <summary>

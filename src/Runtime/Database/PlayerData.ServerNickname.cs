@@ -14,12 +14,12 @@ public partial class PlayerData
         return services;
     }
 
-    public async Task<NicknameChangeResult> UpdateNicknameToServerDB(string? nickname)
+    public async Task<NicknameCheckResult> UpdateNicknameToServerDB(string? nickname)
     {
-        var result = NicknameChangeResult.Nothing;
+        var result = NicknameCheckResult.Nothing;
         var services = await WaitForServices();
-        services.ChangeNickname(nickname, (ok, kind) => result = ok ? NicknameChangeResult.Nothing : (NicknameChangeResult)kind);
-        if (result == NicknameChangeResult.Nothing)
+        services.ChangeNickname(nickname, (ok, kind) => result = ok ? NicknameCheckResult.Nothing : kind);
+        if (result == NicknameCheckResult.Nothing)
         {
             playerNickname = nickname;
             UpdateNicknameToLocalDB(nickname);

@@ -48,6 +48,11 @@ public partial class PlayerData
                     (c.isUnlocked, c.level, c.grade, c.count, c.claimedLevelUpIndex, c.claimedAscendIndex, c.grantDatas) =
                         (true, row.level, row.grade, row.count, row.pd1, row.pd2, row.grants);
                     var data = c.soCompanionData?.data;
+                    for (var g = 0; g < row.grants.Length; g++)
+                        if (row.grants[g].rarity != Rarity.Nothing)
+                            Debug.Log(string.Format(
+                                "<color=magenta>[serverdb] get grant data for companion = <color=cyan>{0}</color>, grant index = <color=cyan>{1}</color>, rarity = <color=cyan>{2}</color>, stat = <color=cyan>{3}</color>, tier = <color=cyan>{4}</color></color>",
+                                data?.name, g, row.grants[g].rarity, row.grants[g].statType, row.grants[g].tier));
                     LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Companions), true, string.Format(
                         "Get a Companion = <color=yellow>{0}</color>, Race = <color=yellow>{1}</color> ({2}), Companion ID = <color=yellow>{3}</color>",
                         data?.name, data?.race, (int)(data?.race ?? 0), data?.companionID));

@@ -61,6 +61,8 @@ public partial class PlayerData
                 tutorial.savedTutorialQuestIndexes = new List<int> { t0 };
                 LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Tutorial),
                     string.Format("SetTutorialRuntimeDataFromServerDB() --> Set List ID = {0}, Set Quest Index = {1}", listID, t0));
+                LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Tutorial), string.Format(
+                    "SetTutorialRuntimeDataFromServerDB() --> cur List ID = <color=yellow>{0}</color>. cur Quest Index = <color=yellow>{1}</color>", listID, t0));
             };
         });
 

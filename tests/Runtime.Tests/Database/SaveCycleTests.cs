@@ -1,6 +1,7 @@
 using Services;
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Database;
 
@@ -143,17 +144,17 @@ public class SaveCycleTests
     }
 
     [Theory]
-    [InlineData("", NicknameChangeResult.IsNullOrWhiteSpace)]
-    [InlineData("abc", NicknameChangeResult.LowerThanMinNicknameLength)]
-    [InlineData("abcdefghijklmnopqrstu", NicknameChangeResult.GreaterThanMaxNicknameLength)]
-    [InlineData(" abcd", NicknameChangeResult.FirstOrLastCharIsBlank)]
-    [InlineData("Whisker", NicknameChangeResult.Nothing)]
-    public void Nickname_changes_are_checked_and_only_an_accepted_one_is_kept(string name, NicknameChangeResult expected)
+    [InlineData("", NicknameCheckResult.IsNullOrWhiteSpace)]
+    [InlineData("abc", NicknameCheckResult.LowerThanMinNicknameLength)]
+    [InlineData("abcdefghijklmnopqrstu", NicknameCheckResult.GreaterThanMaxNicknameLength)]
+    [InlineData(" abcd", NicknameCheckResult.FirstOrLastCharIsBlank)]
+    [InlineData("Whisker", NicknameCheckResult.Nothing)]
+    public void Nickname_changes_are_checked_and_only_an_accepted_one_is_kept(string name, NicknameCheckResult expected)
     {
         using var m = new ServerMirrorFixture();
         m.profile.playerNickname = "Old";
         Assert.Equal(expected, m.Run(() => m.profile.UpdateNicknameToServerDB(name)));
-        Assert.Equal(expected == NicknameChangeResult.Nothing ? name : "Old", m.profile.playerNickname);
-        if (expected == NicknameChangeResult.Nothing) Assert.Equal(name, m.services!.UserNickname);
+        Assert.Equal(expected == NicknameCheckResult.Nothing ? name : "Old", m.profile.playerNickname);
+        if (expected == NicknameCheckResult.Nothing) Assert.Equal(name, m.services!.UserNickname);
     }
 }

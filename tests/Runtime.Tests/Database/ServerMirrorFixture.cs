@@ -22,6 +22,7 @@ internal sealed class ServerMirrorFixture : IDisposable
 
     public ServerMirrorFixture(DateTime? start = null, bool fill = true, bool startServices = true)
     {
+        GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
         f = new ProfileFixture(null, start ?? Start);
         server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock);
         Backend.UseServer(server);
@@ -73,6 +74,7 @@ internal sealed class ServerMirrorFixture : IDisposable
     public void Dispose()
     {
         ServiceLocator.Unregister<BackndServicesManager>();
+        GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
         server.Faults.Clear();
         f.Dispose();
         Backend.UseServer(null);

@@ -8,6 +8,9 @@ public class GameStartMenuManager : MonoBehaviour
     /// <summary>True on the ordinary path; false after a finished cloud-data sync, which already loaded the store.</summary>
     public static event Action<bool>? OnLoadGameplaySceneStarted;
 
+    /// <summary>Drops every listener; tests use it so profiles of earlier engine runs do not answer.</summary>
+    internal static void ClearLoadGameplaySceneStartedHandlers() => OnLoadGameplaySceneStarted = null;
+
     internal static void RaiseLoadGameplaySceneStarted(bool isGetLocalDataOnStartLoad) =>
         OnLoadGameplaySceneStarted?.Invoke(isGetLocalDataOnStartLoad);
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Database;
+
+/// <summary>
+/// A child process saves the store in a loop and is killed at random moments. After every kill the file must
+/// load, and hold one whole generation of values: the one before the kill or a later one, never a mix.
+/// </summary>
+public class PrefsKillTests
+{
+    private const int Kills = 50;
+    private const int Keys = 200;
+
+    private static string HelperPath()
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var (framework, configuration) = (output.Name, output.Parent!.Name);
+        var tests = output.Parent!.Parent!.Parent!.Parent!.FullName;
+        return Path.Combine(tests, "PrefsKillHelper", "bin", configuration, framework, "PrefsKillHelper.dll");
+    }
+
+    [Fact]
+    public void A_store_saved_in_a_loop_and_killed_at_random_always_loads_whole()
+    {
+        var helper = HelperPath();
+        Assert.True(File.Exists(helper), "the helper is built with the tests: " + helper);
+        var folder = Path.Combine(Path.GetTempPath(), "prefs-kill-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, PlayerPrefs.FileName);
+        var random = new System.Random(20261230);
+        var previous = 0;
+        using var log = new LogCapture();
+        try
+        {
+            for (var round = 0; round < Kills; round++)
+            {
+                using var child = Process.Start(new ProcessStartInfo("dotnet", $"\"{helper}\" \"{file}\" {Keys}")
+                {
+                    RedirectStandardOutput = true,
+                    UseShellExecute = false,
+                })!;
+                // Wait until the child has saved at least once, then kill it somewhere in its loop.
+                var line = child.StandardOutput.ReadLine();
+                Assert.StartsWith("saved", line);
+                Thread.Sleep(random.Next(0, 40));
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit(10_000);
+
+                PlayerPrefs.path = file;
+                var generation = PlayerPrefs.GetInt("generation", -1);
+                Assert.True(generation > previous, $"round {round}: generation {generation} after {previous}");
+                for (var k = 0; k < Keys; k++)
+                {
+                    Assert.Equal(generation, PlayerPrefs.GetInt("int_" + k, -1));
+                    Assert.Equal("gold " + generation, PlayerPrefs.GetString("text_" + k));
+                }
+                previous = generation;
+            }
+            Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+            Assert.DoesNotContain(log.log.lines, l => l.message.Contains("could not be read"));
+        }
+        finally
+        {
+            PlayerPrefs.path = Path.Combine(folder, "unused.json");
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+}
