@@ -1,34 +1,32 @@
-using Ziradodu.Dovozovo.Game;
+using Services;
 using Ziradodu.Dovozovo.Game.Scenes;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 public class TitleSceneTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly GameSceneFixture f = new();
 
-    public void Dispose()
-    {
-        GameAssets.Clear();
-        host.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     [Fact]
     public void TheTitleScreenLoadsTheContentAndFillsItsBar()
     {
-        GameAssets.Clear();
-        GameApp.Compose();
-        var screen = EngineObject.FindFirstObjectByType<TitleScreen>()!;
+        f.Compose();
+        var screen = f.Find<TitleScreen>();
         Assert.NotNull(screen);
         Assert.Equal(0f, screen.fill!.fillAmount);
 
-        host.Step(10);
+        f.host.Step(10);
         Assert.InRange(screen.fill.fillAmount, 0.01f, 0.99f);
         Assert.StartsWith("Loading...", screen.status!.text);
 
-        Assert.True(host.RunUntil(() => screen.status.text == "Ready", 600));
+        Assert.True(f.host.RunUntil(() => screen.status.text == TitleStartFlow.Ready, 1200));
         Assert.True(screen.isLoaded);
         Assert.Equal(1f, screen.fill.fillAmount);
     }
@@ -37,9 +35,57 @@ public class TitleSceneTests : IDisposable
     public void TheTitleScreenDrawsItsNameAndBar()
     {
         var recorder = new RecordingRenderer();
-        host.loop.renderer = new RenderPipeline(recorder);
-        GameApp.Compose();
-        host.Step(2);
+        f.host.loop.renderer = new RenderPipeline(recorder);
+        f.Compose();
+        f.host.Step(2);
         Assert.True(recorder.DrewText("Dovozovo"));
+    }
+
+    [Fact]
+    public void TheTitleHoldsTheServicesKeptForTheWholeRun()
+    {
+        f.Compose();
+        f.host.Step();
+
+        var log = ServiceLocator.Get<InternalDebug>();
+        var services = ServiceLocator.Get<BackndServicesManager>();
+        Assert.True(EngineObject.IsAlive(log));
+        Assert.True(EngineObject.IsAlive(services));
+        Assert.Same(services, ServiceLocator.Get<IBackndServicesManager>());
+        Assert.True(services!.IsInitializeSDKSuccess);
+        Assert.True(Backnd.IsSendQueueInitialized());
+        Assert.NotNull(SettingManager.Instance?.soSettings);
+        Assert.NotNull(f.Find<GameStartMenuManager>());
+
+        var profile = PlayerData.Instance!;
+        Assert.True(EngineObject.IsAlive(profile));
+        Assert.NotNull(profile.inventory);
+        Assert.Same(profile.soItemGlobalSettings, profile.inventory!.soItemGlobalSettings);
+        Assert.Equal(17, profile.activeTableTypes.Count);
+        Assert.NotNull(profile.soPlayerGlobalSetting);
+        Assert.NotNull(profile.soStatusConfig);
+        Assert.NotNull(profile.soAIGlobalSetting);
+        Assert.NotNull(profile.playerAIData);
+
+        // Kept across loads: a single load of another scene leaves them alive.
+        foreach (var kept in new Component[] { log!, services, SettingManager.Instance!, profile, profile.inventory })
+            Assert.Equal("DontDestroyOnLoad", kept.gameObject.scene.name);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void ASecondTitleLoadKeepsTheFirstServices()
+    {
+        f.Compose();
+        f.host.Step();
+        var profile = PlayerData.Instance;
+        var services = ServiceLocator.Get<BackndServicesManager>();
+
+        SceneManager.LoadScene(SceneIndex.Title);
+        f.host.Step();
+        Assert.Same(profile, PlayerData.Instance);
+        Assert.Same(services, ServiceLocator.Get<BackndServicesManager>());
+        Assert.Single(EngineObject.FindObjectsByType<PlayerData>());
+        Assert.Single(EngineObject.FindObjectsByType<BackndServicesManager>());
     }
 }

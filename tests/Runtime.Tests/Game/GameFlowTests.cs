@@ -1,0 +1,109 @@
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+using Ziradodu.Shared;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+public class GameFlowTests : IDisposable
+{
+    private readonly GameSceneFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private TitleStartFlow RunToReady()
+    {
+        f.Compose();
+        var flow = f.Find<TitleStartFlow>();
+        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200), "the start flow did not finish: " + f.Find<TitleScreen>().status!.text);
+        f.host.Step();
+        return flow;
+    }
+
+    [Fact]
+    public void TheTitleSignsInAsAGuestAndAddsTheGameplaySceneOnceTheProfileHasLoaded()
+    {
+        RunToReady();
+
+        Assert.True(PlayerData.IsGetLocalDataFinished);
+        var profile = PlayerData.Instance!;
+        Assert.False(profile.IsLoadSequenceRunning);
+        Assert.False(string.IsNullOrWhiteSpace(profile.playerNickname));
+        Assert.Equal(LoginMethod.Guest, BackndServicesManager.GetCurrentLoginMethodOnPref());
+        Assert.Equal(f.server.SignedInGamerId, BackndServicesManager.GetPrefPlayerGamerID());
+
+        // The title stays on top of the still empty field and says where it stands.
+        Assert.NotNull(SceneManager.GetSceneByBuildIndex(SceneIndex.Title));
+        Assert.Equal(SceneIndex.Gameplay, SceneManager.GetActiveScene().buildIndex);
+        Assert.Equal(TitleStartFlow.Ready, f.Find<TitleScreen>().status!.text);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void EveryGameplayManagerIsAliveAndFoundTheWayItsCallersLookForIt()
+    {
+        RunToReady();
+        f.host.Step(5);
+
+        var gameplay = SceneManager.GetSceneByBuildIndex(SceneIndex.Gameplay)!;
+        void InGameplay(Component? c, string what)
+        {
+            Assert.True(EngineObject.IsAlive(c), what + " is missing");
+            Assert.Equal(gameplay, c!.gameObject.scene);
+        }
+        InGameplay(EventManager.Instance, nameof(EventManager));
+        InGameplay(ObjectPoolerManager.Instance, nameof(ObjectPoolerManager));
+        InGameplay(AudioManager.instance, nameof(AudioManager));
+        Assert.Same(AudioManager.instance, ServiceLocator.Get<AudioManager>());
+        InGameplay(StatusCalculationHandler.Instance, nameof(StatusCalculationHandler));
+        Assert.NotEmpty(StatusCalculationHandler.Instance!.GetSoStatusCalculationConfig().data.upgradableStatus);
+        InGameplay(NumberCounterManager.Instance, nameof(NumberCounterManager));
+        InGameplay(FadeInOutManager.Instance, nameof(FadeInOutManager));
+        InGameplay(f.Find<FPSCounter>(), nameof(FPSCounter));
+        InGameplay(Camera.main, "main camera");
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void TheRunningGameSavesToTheServerAndItsManagersWork()
+    {
+        RunToReady();
+        f.log.Clear();
+        var profile = PlayerData.Instance!;
+        profile.AddGold(500);
+        Assert.True(profile.GetIsAnyLocalDataChanged(ServerTableType.Resources));
+
+        // Past one push period: the changed table went out and its mark is cleared.
+        f.host.RunSeconds(profile.updateToServerDBIntervalInSeconds + 1);
+        Assert.False(profile.GetIsAnyLocalDataChanged(ServerTableType.Resources));
+
+        var fade = FadeInOutManager.Instance!;
+        Assert.False(fade.pnlScreenFade!.gameObject.activeSelf);
+
+        var audio = AudioManager.instance!;
+        audio.PlaySfx(2, 0, SFXType.UI);
+        Assert.True(audio.uiSFXAudioSource!.isPlaying);
+        foreach (var parameter in new[] { AudioManager.BgmVolumeParameter, AudioManager.SfxVolumeParameter, AudioManager.OtherSfxVolumeParameter })
+            Assert.True(audio.SOAudioData.audioMixer!.GetFloat(parameter, out _), parameter);
+
+        var label = f.Find<FPSCounter>().fpsCounterText!;
+        Assert.EndsWith(" FPS", label.text);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void AFailedSignInKeepsThePlayerOnTheTitleAndSaysSo()
+    {
+        f.Compose();
+        // The server goes away after the services started, before the first frame signs in.
+        f.server.Faults.Offline = true;
+        var screen = f.Find<TitleScreen>();
+        Assert.True(f.host.RunUntil(() => screen.status!.text == TitleStartFlow.SignInFailed, 1200));
+        f.host.Step(30);
+        Assert.Null(SceneManager.GetSceneByBuildIndex(SceneIndex.Gameplay));
+        Assert.False(PlayerData.Instance!.IsLoadSequenceRunning);
+        Assert.True(f.log.Contains("guest sign-in failed", LogType.Warning));
+    }
+}
