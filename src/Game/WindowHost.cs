@@ -1,15 +1,16 @@
 using Ziradodu.Engine;
+using Ziradodu.Engine.Raylib;
+using Ziradodu.Engine.Raylib.Audio;
 
 namespace Ziradodu.Dovozovo.Game;
 
-/// <summary>Runs the game in a desktop window.</summary>
+/// <summary>Runs the game in a desktop window, with sound when a device opens.</summary>
 internal static class WindowHost
 {
     public static int Run(EngineLoop loop, GameOptions options)
     {
-        Debug.LogWarning("the window host is not built yet; running without a window");
-        for (var i = 0; i < (options.frames ?? 60); i++) loop.Step(1f / 60f);
-        loop.RaiseQuit();
-        return 0;
+        AudioSettings.device = RaylibAudioDevice.Open();
+        var host = new RaylibHost(loop, new RaylibHostOptions());
+        return host.Run(options.frames, options.screenshotPath);
     }
 }

@@ -28,6 +28,12 @@ internal static class World
 
     internal static void Reset()
     {
+        // Whatever an earlier loop left behind is gone for good: it must not read as alive in the new world.
+        foreach (var go in objects)
+        {
+            foreach (var c in go.components) c.destroyed = true;
+            go.destroyed = true;
+        }
         objects.Clear();
         updaters.Clear();
         fixedUpdaters.Clear();

@@ -31,6 +31,7 @@ public static class PlayerPrefs
     private static string? filePath;
     private static bool loaded;
     private static bool dirty;
+    private static bool savePending;
 
     public const string FileName = "prefs.json";
 
@@ -54,6 +55,7 @@ public static class PlayerPrefs
         filePath = null;
         loaded = false;
         dirty = false;
+        savePending = false;
     }
 
     public static bool HasKey(string key)
@@ -108,10 +110,33 @@ public static class PlayerPrefs
         }
     }
 
-    /// <summary>Writes the store to disk atomically. Returns false (with a log line) when the disk refuses.</summary>
+    /// <summary>
+    /// Writes the store to disk atomically. Called during a frame, the write happens once at the end of that frame,
+    /// however many times the frame asked, so a burst of single-value saves costs one file write.
+    /// Returns false (with a log line) when the disk refuses.
+    /// </summary>
     public static bool Save()
     {
         EnsureLoaded();
+        if (EngineLoop.InFrame)
+        {
+            savePending = true;
+            return true;
+        }
+        return WriteFile();
+    }
+
+    /// <summary>Ends the frame: writes the store if a save was asked for during it.</summary>
+    internal static void FlushPendingSave()
+    {
+        if (!savePending) return;
+        savePending = false;
+        WriteFile();
+    }
+
+    private static bool WriteFile()
+    {
+        savePending = false;
         var target = path;
         var temp = target + ".tmp";
         try

@@ -8,7 +8,7 @@ namespace Ziradodu.Engine;
 /// <see cref="Time.maximumDeltaTime"/>); pending Start calls; fixed steps from an accumulator (FixedUpdate,
 /// then physics and trigger callbacks); Update; invokes; coroutines; async continuations and frame awaitables;
 /// animators; LateUpdate; tweens; audio; end-of-frame routines; end-of-frame destruction; scene loads;
-/// then drawing, only when a renderer is set.
+/// the preferences write asked for during the frame; then drawing, only when a renderer is set.
 ///
 /// Creating a loop resets every engine static (objects, scenes, time, timers, physics, prefs), so each test
 /// starts from nothing. Awake and OnEnable are not frame steps: they run when objects are created or activated.
@@ -59,6 +59,7 @@ public sealed class EngineLoop
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
         SceneManager.Tick();
+        PlayerPrefs.FlushPendingSave();
         renderer?.RenderFrame();
     }
 

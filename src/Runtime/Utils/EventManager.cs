@@ -8,7 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime.Utils;
 /// Typed publish/subscribe bus for game events. Dispatch goes by the event's exact class; queued events
 /// are delivered in order by the per-frame drain, optionally within a frame-time budget.
 /// </summary>
-public class EventManager
+public class EventManager : MonoBehaviour
 {
     public bool LimitQueueProcesing;
     public float QueueProcessTime;
@@ -26,7 +26,15 @@ public class EventManager
         public static ListenerKey Of(Delegate listener) => new(listener.Target, listener.Method);
     }
 
-    public static EventManager? Instance => instance;
+    /// <summary>The bus of the loaded scenes, found on first use and again once it has gone.</summary>
+    public static EventManager? Instance
+    {
+        get
+        {
+            if (!IsAlive(instance)) instance = FindFirstObjectByType<EventManager>();
+            return instance;
+        }
+    }
 
     public void AddListener<T>(EventDelegate<T> listener) where T : GameEvent => AddListenerCore(listener, once: false);
 
@@ -131,7 +139,7 @@ public class EventManager
     }
 
     /// <summary>Events waiting for the next drain.</summary>
-    public int QueuedCount => eventQueue.Count;
+    internal int QueuedCount => eventQueue.Count;
 
     /// <summary>
     /// The per-frame drain. With the limit on, the budget counts frame time, not dispatch time: each
@@ -148,7 +156,11 @@ public class EventManager
         }
     }
 
-    /// <summary>On quit the bus forgets everything, so a later scene starts with an empty bus.</summary>
+    protected override void Update() => DrainQueue(Time.deltaTime);
+
+    protected override void OnApplicationQuit() => ShutDown();
+
+    /// <summary>On quit the bus forgets everything and lets go of the events it still holds.</summary>
     public void ShutDown()
     {
         RemoveAll();

@@ -10,7 +10,7 @@ namespace Ziradodu.Shared;
 /// engine's log, filtered by four switches. Reached through the service locator; it registers itself
 /// when created and never unregisters, because every other component may log until the program ends.
 /// </summary>
-public class InternalDebug
+public class InternalDebug : MonoBehaviour
 {
     public enum LogLevel
     {
@@ -29,6 +29,8 @@ public class InternalDebug
 
     /// <summary>Puts this log in the service locator under its own class.</summary>
     public void RegisterService() => ServiceLocator.Register(this);
+
+    protected override void Awake() => RegisterService();
 
     /// <summary>
     /// Composes "[member:time] text.\n&lt;path: file#line" and writes it at the given level.

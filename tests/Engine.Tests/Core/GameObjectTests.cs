@@ -89,4 +89,15 @@ public class GameObjectTests : IDisposable
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
+
+    [Fact]
+    public void ANewLoopLeavesNothingOfTheOldWorldAlive()
+    {
+        var old = new GameObject("old");
+        var cat = old.AddComponent<Cat>();
+        using var next = new HeadlessHost();
+        Assert.False(EngineObject.IsAlive(old));
+        Assert.False(EngineObject.IsAlive(cat));
+        Assert.Null(GameObject.Find("old"));
+    }
 }

@@ -81,4 +81,30 @@ public class PlayerPrefsTests : IDisposable
         Assert.False(File.Exists(PlayerPrefs.path + ".tmp"));
         Assert.True(File.Exists(PlayerPrefs.path));
     }
+
+    private sealed class Saver : MonoBehaviour
+    {
+        public bool fileExistedRightAfterSave = true;
+        protected override void Update()
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                PlayerPrefs.SetInt("k" + i, i);
+                PlayerPrefs.Save();
+            }
+            fileExistedRightAfterSave = File.Exists(PlayerPrefs.path);
+            enabled = false;
+        }
+    }
+
+    [Fact]
+    public void SavesAskedForDuringAFrameAreWrittenOnceAtItsEnd()
+    {
+        var saver = new GameObject().AddComponent<Saver>();
+        host.Step();
+        Assert.False(saver.fileExistedRightAfterSave);
+        Assert.True(File.Exists(PlayerPrefs.path));
+        PlayerPrefs.Reload();
+        Assert.Equal(99, PlayerPrefs.GetInt("k99"));
+    }
 }

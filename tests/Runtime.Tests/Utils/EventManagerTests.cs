@@ -157,3 +157,27 @@ public sealed class EventManagerTests : IDisposable
         Assert.Equal(3f, heard);
     }
 }
+
+public sealed class EventManagerInSceneTests : HeadlessTest
+{
+
+    [Fact]
+    public void The_scene_bus_is_found_lazily_and_drains_its_queue_each_frame()
+    {
+        Assert.Null(EventManager.Instance);
+        var bus = new GameObject("events").AddComponent<EventManager>();
+        Assert.Same(bus, EventManager.Instance);
+
+        var heard = 0;
+        bus.AddListener<DefeatAnyEnemyGameEvent>(e => heard += e.amount);
+        bus.QueueEvent(new DefeatAnyEnemyGameEvent(2));
+        bus.QueueEvent(new DefeatAnyEnemyGameEvent(3));
+        Assert.Equal(0, heard);
+        host.Step();
+        Assert.Equal(5, heard);
+
+        EngineObject.Destroy(bus.gameObject);
+        host.Step();
+        Assert.Null(EventManager.Instance);
+    }
+}

@@ -5,22 +5,19 @@ using LogLevel = Ziradodu.Shared.InternalDebug.LogLevel;
 
 namespace Ziradodu.Shared.Tests.Helpers;
 
-public sealed class InternalDebugTests : IDisposable
+public sealed class InternalDebugTests : EngineTest
 {
-    private readonly CapturingLogHandler capture = new();
-    private readonly ILogHandler previousHandler = Debug.logHandler;
     private readonly CultureInfo previousCulture = CultureInfo.CurrentCulture;
 
     public InternalDebugTests()
     {
-        Debug.logHandler = capture;
         Clock.Current = new ManualClock(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc), TimeSpan.FromHours(2));
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Debug.logHandler = previousHandler;
+        base.Dispose();
         Clock.Current = SystemClock.Instance;
         CultureInfo.CurrentCulture = previousCulture;
     }
