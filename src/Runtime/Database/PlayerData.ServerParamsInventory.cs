@@ -10,7 +10,10 @@ public partial class PlayerData
 {
     private static readonly ItemType[] EquippableKinds = { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet, ItemType.Skin };
 
-    private Inventory Inv => inventory ??= new Inventory();
+    // Without a scene inventory the mirror works on an empty one of its own; the profile's field stays unset.
+    private Inventory? detachedInventory;
+
+    private Inventory Inv => inventory ?? (detachedInventory ??= new Inventory());
 
     private ItemGeneralDataForDB BuildItemGeneralRecord()
     {

@@ -43,7 +43,9 @@ public partial class PlayerData
             _ => string.Empty,
         };
 
-    private SOTutorialQuestMain TutorialTotals => soTutorialQuestMain ??= new SOTutorialQuestMain();
+    private SOTutorialQuestMain? detachedTutorial;
+
+    private SOTutorialQuestMain TutorialTotals => soTutorialQuestMain ?? (detachedTutorial ??= new SOTutorialQuestMain());
 
     private int AdBuffCount => soAdBuffGlobalSettings?.adBuffSettings.Length ?? 0;
 

@@ -57,6 +57,8 @@ public class LocalLoadTests
         using var m = new ServerMirrorFixture();
         m.Run(() => m.profile.GetAllDataFromDatabase());
         Assert.Equal(1, m.profile.totalSessionCount);
+        Assert.True(m.profile.isDifferentDay);
+        Assert.Equal(-1, m.profile.soRepeatableMissionQuestGroup!.quests[0].CompletedAmount);
         Assert.Matches("^Cat[0-9]{4}$", m.profile.playerNickname!);
         var number = int.Parse(m.profile.playerNickname![3..]);
         Assert.InRange(number, 1001, 9998);
