@@ -29,11 +29,14 @@ internal sealed class SendQueueRunner
         if (logEnabled) Debug.Log("[send-queue] started");
     }
 
+    /// <summary>
+    /// Asks the queue to stop. Like the real service, the queue still reads as initialized right after the
+    /// request; it winds down at the next poll, once what it holds has run.
+    /// </summary>
     public void Stop()
     {
         if (!IsInitialize) return;
         stopping = true;
-        if (jobs.Count == 0) Finish();
     }
 
     public void Pause() => IsPaused = IsInitialize;
@@ -50,7 +53,13 @@ internal sealed class SendQueueRunner
     public void Poll(DateTime now)
     {
         polls++;
-        if (!IsInitialize || IsPaused) return;
+        if (!IsInitialize) return;
+        if (stopping && jobs.Count == 0)
+        {
+            Finish();
+            return;
+        }
+        if (IsPaused) return;
         // Only the jobs present when the poll began: one queued by a callback waits for a later poll.
         var count = jobs.Count;
         for (var i = 0; i < count && jobs.Count > 0; i++)

@@ -156,5 +156,11 @@ public class FacadeDirectTests
         f.Frame();
         Assert.False(sdk.IsSendQueueInitialized());
         Assert.Equal(0, sdk.GetUnprocessedFuncCount());
+
+        // An empty queue stops the same way: the request succeeds and the queue winds down at the next poll.
+        Assert.Null(sdk.StartSendQueue(false, false));
+        Assert.True(sdk.StopSendQueue(false));
+        f.Frame();
+        Assert.False(sdk.IsSendQueueInitialized());
     }
 }
