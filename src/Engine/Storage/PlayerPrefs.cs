@@ -186,12 +186,12 @@ public static class PlayerPrefs
             var bytes = File.ReadAllBytes(file);
             ReadFrom(bytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
             entries.Clear();
             var aside = file + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             try { File.Move(file, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not move it)"; }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }
             Debug.LogError($"[prefs] the saved preferences could not be read ({e.Message}); kept the file as '{aside}' and started on defaults");
         }
     }

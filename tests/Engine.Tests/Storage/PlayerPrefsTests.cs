@@ -47,6 +47,8 @@ public class PlayerPrefsTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("{\"version\":1,\"entries\":{\"k\":{}}}")]
     [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{\"version\":1,\"entries\":{\"k\":{\"f\":\"loud\"}}}")]
     public void AnUnreadableFileIsKeptAsideAndTheGameStartsOnDefaults(string content)
     {
         var log = new CapturingLogHandler();
