@@ -75,6 +75,20 @@ public class PlayerPrefsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void NonFiniteFloatsSaveAndReadBack(float odd)
+    {
+        PlayerPrefs.SetFloat("odd", odd);
+        PlayerPrefs.SetInt("other", 7);
+        Assert.True(PlayerPrefs.Save());
+        PlayerPrefs.Reload();
+        Assert.Equal(odd, PlayerPrefs.GetFloat("odd"));
+        Assert.Equal(7, PlayerPrefs.GetInt("other"));
+    }
+
     [Fact]
     public void SavingLeavesNoTemporaryFileBehind()
     {
