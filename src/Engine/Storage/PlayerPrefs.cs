@@ -186,12 +186,12 @@ public static class PlayerPrefs
             var bytes = File.ReadAllBytes(file);
             ReadFrom(bytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
             entries.Clear();
             var aside = file + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             try { File.Move(file, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not move it)"; }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }
             Debug.LogError($"[prefs] the saved preferences could not be read ({e.Message}); kept the file as '{aside}' and started on defaults");
         }
     }
@@ -208,7 +208,7 @@ public static class PlayerPrefs
             switch (e.kind)
             {
                 case Kind.Int: w.WriteNumber("i", (int)e.number); break;
-                case Kind.Float: w.WriteNumber("f", BitConverter.Int32BitsToSingle((int)e.number)); break;
+                case Kind.Float: WriteFloat(w, BitConverter.Int32BitsToSingle((int)e.number)); break;
                 default: w.WriteString("s", e.text); break;
             }
             w.WriteEndObject();
@@ -227,10 +227,22 @@ public static class PlayerPrefs
             switch (value.Name)
             {
                 case "i": entries[item.Name] = new Entry(Kind.Int, value.Value.GetInt32(), null); break;
-                case "f": entries[item.Name] = new Entry(Kind.Float, BitConverter.SingleToInt32Bits(value.Value.GetSingle()), null); break;
+                case "f": entries[item.Name] = new Entry(Kind.Float, BitConverter.SingleToInt32Bits(ReadFloat(value.Value)), null); break;
                 case "s": entries[item.Name] = new Entry(Kind.String, 0, value.Value.GetString() ?? string.Empty); break;
                 default: throw new FormatException($"entry '{item.Name}' has no value");
             }
         }
     }
+
+    // JSON has no number for NaN or the infinities; they are kept as their names so one odd value cannot stop every save.
+    private static void WriteFloat(Utf8JsonWriter w, float value)
+    {
+        if (float.IsFinite(value)) w.WriteNumber("f", value);
+        else w.WriteString("f", value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static float ReadFloat(JsonElement value)
+        => value.ValueKind == JsonValueKind.String
+            ? float.Parse(value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : value.GetSingle();
 }

@@ -47,6 +47,8 @@ public class PlayerPrefsTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("{\"version\":1,\"entries\":{\"k\":{}}}")]
     [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{\"version\":1,\"entries\":{\"k\":{\"f\":\"loud\"}}}")]
     public void AnUnreadableFileIsKeptAsideAndTheGameStartsOnDefaults(string content)
     {
         var log = new CapturingLogHandler();
@@ -71,6 +73,20 @@ public class PlayerPrefsTests : IDisposable
         {
             Debug.logHandler = previous;
         }
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void NonFiniteFloatsSaveAndReadBack(float odd)
+    {
+        PlayerPrefs.SetFloat("odd", odd);
+        PlayerPrefs.SetInt("other", 7);
+        Assert.True(PlayerPrefs.Save());
+        PlayerPrefs.Reload();
+        Assert.Equal(odd, PlayerPrefs.GetFloat("odd"));
+        Assert.Equal(7, PlayerPrefs.GetInt("other"));
     }
 
     [Fact]
