@@ -57,7 +57,7 @@ public static class ContentLoader
             Debug.LogError($"[content] malformed asset file '{path}' for {typeof(T).Name}: {e.Message} (path {e.Path}, line {e.LineNumber})");
             return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Debug.LogError($"[content] cannot read asset file '{path}': {e.Message}");
             return null;
