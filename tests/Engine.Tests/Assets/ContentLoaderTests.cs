@@ -1,0 +1,61 @@
+using Ziradodu.Engine;
+using Ziradodu.Engine.Assets;
+
+namespace Ziradodu.Engine.Tests.Assets;
+
+public class ContentLoaderTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
+    private readonly string previousRoot = ContentLoader.Root;
+    private readonly ILogHandler previousLog = Debug.logHandler;
+    private readonly CapturingLogHandler log = new();
+
+    public sealed class Sample
+    {
+        public int level;
+        public string title = "";
+        public Kind kind;
+        public enum Kind { None, Boss }
+    }
+
+    public ContentLoaderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "data"));
+        ContentLoader.Root = folder;
+        Debug.logHandler = log;
+    }
+
+    public void Dispose()
+    {
+        ContentLoader.Root = previousRoot;
+        Debug.logHandler = previousLog;
+        Directory.Delete(folder, true);
+    }
+
+    private void Write(string name, string json) => File.WriteAllText(Path.Combine(folder, "data", name + ".json"), json);
+
+    [Fact]
+    public void PublicFieldsAreReadByNameWithEnumsAsTextOrNumber()
+    {
+        Write("a", "{ \"Level\": 7, \"title\": \"Boss\", \"kind\": \"Boss\", // comment\n }");
+        var a = ContentLoader.Load<Sample>("a")!;
+        Assert.Equal((7, "Boss", Sample.Kind.Boss), (a.level, a.title, a.kind));
+        Write("b", "{ \"kind\": 1, \"level\": \"3\" }");
+        var b = ContentLoader.Load<Sample>("b")!;
+        Assert.Equal((3, Sample.Kind.Boss), (b.level, b.kind));
+    }
+
+    [Theory]
+    [InlineData(null, "missing asset file")]
+    [InlineData("{ \"level\": ", "malformed asset file")]
+    [InlineData("{ \"level\": \"high\" }", "malformed asset file")]
+    [InlineData("null", "holds null")]
+    public void BadFilesGiveNullAndALogLineNamingTheFile(string? json, string reason)
+    {
+        if (json != null) Write("bad", json);
+        Assert.Null(ContentLoader.Load<Sample>("bad"));
+        Assert.True(log.Contains(reason, LogType.Error));
+        Assert.True(log.Contains("bad.json", LogType.Error));
+        Assert.Equal(5, ContentLoader.LoadOrDefault("bad", () => new Sample { level = 5 }).level);
+    }
+}
