@@ -1,0 +1,77 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Text;
+using MessagePack;
+
+namespace Ziradodu.Shared.Generated;
+
+/// <summary>
+/// The string keys of one record's map, kept ready to write (fixstr header plus letters) and to match.
+/// Matching picks the candidates by key length and then compares bytes, so a key is never turned into text.
+/// </summary>
+public sealed class MapKeys
+{
+    // Every key is a fixstr, so its length is at most 31 bytes.
+    private const int MaxKeyLength = 31;
+
+    private readonly byte[][] encoded;
+    private readonly int[][] byLength;
+    private readonly ulong[] shortKeys;
+
+    public MapKeys(params string[] names)
+    {
+        encoded = new byte[names.Length][];
+        shortKeys = new ulong[names.Length];
+        var buckets = new List<int>[MaxKeyLength + 1];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var letters = Encoding.UTF8.GetBytes(names[i]);
+            if (letters.Length is 0 or > MaxKeyLength) throw new ArgumentException("a map key must be 1 to 31 bytes: " + names[i]);
+            encoded[i] = [(byte)(0xA0 | letters.Length), .. letters];
+            if (letters.Length <= 8) shortKeys[i] = Pack(letters);
+            (buckets[letters.Length] ??= new List<int>()).Add(i);
+        }
+        byLength = buckets.Select(b => b?.ToArray() ?? []).ToArray();
+    }
+
+    public int Count => encoded.Length;
+
+    /// <summary>The key of <paramref name="member"/> as it goes on the wire.</summary>
+    public ReadOnlySpan<byte> Encoded(int member) => encoded[member];
+
+    public void Write(ref MessagePackWriter writer, int member) => writer.WriteRaw(encoded[member]);
+
+    /// <summary>Reads the next key and returns the index of its member, or -1 for a key the record does not have.</summary>
+    public int Find(ref MessagePackReader reader)
+    {
+        if (reader.TryReadStringSpan(out var key)) return Find(key);
+        var sequence = reader.ReadStringSequence();
+        if (sequence is not { } bytes) return -1;
+        return Find(bytes.IsSingleSegment ? bytes.FirstSpan : bytes.ToArray());
+    }
+
+    public int Find(ReadOnlySpan<byte> key)
+    {
+        if (key.Length is 0 or > MaxKeyLength) return -1;
+        var candidates = byLength[key.Length];
+        if (key.Length <= 8)
+        {
+            var packed = Pack(key);
+            foreach (var member in candidates)
+                if (shortKeys[member] == packed) return member;
+            return -1;
+        }
+        foreach (var member in candidates)
+            if (key.SequenceEqual(encoded[member].AsSpan(1))) return member;
+        return -1;
+    }
+
+    // Up to eight key bytes as one little-endian number, the unused high bytes zero.
+    private static ulong Pack(ReadOnlySpan<byte> key)
+    {
+        if (key.Length == 8) return BinaryPrimitives.ReadUInt64LittleEndian(key);
+        ulong value = 0;
+        for (var i = key.Length - 1; i >= 0; i--) value = (value << 8) | key[i];
+        return value;
+    }
+}
