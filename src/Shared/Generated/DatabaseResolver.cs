@@ -18,6 +18,9 @@ public sealed class DatabaseResolver : IFormatterResolver
 
     public IMessagePackFormatter<T>? GetFormatter<T>() => Cache<T>.Formatter;
 
+    /// <summary>The same answer as <see cref="GetFormatter{T}"/> without the generic interface dispatch.</summary>
+    public static IMessagePackFormatter<T>? FormatterFor<T>() => Cache<T>.Formatter;
+
     private static class Cache<T>
     {
         public static readonly IMessagePackFormatter<T>? Formatter =

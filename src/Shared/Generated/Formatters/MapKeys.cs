@@ -69,9 +69,9 @@ public sealed class MapKeys
     // Up to eight key bytes as one little-endian number, the unused high bytes zero.
     private static ulong Pack(ReadOnlySpan<byte> key)
     {
-        if (key.Length == 8) return BinaryPrimitives.ReadUInt64LittleEndian(key);
-        ulong value = 0;
-        for (var i = key.Length - 1; i >= 0; i--) value = (value << 8) | key[i];
-        return value;
+        Span<byte> chunk = stackalloc byte[8];
+        chunk.Clear();
+        key.CopyTo(chunk);
+        return BinaryPrimitives.ReadUInt64LittleEndian(chunk);
     }
 }

@@ -1,4 +1,5 @@
 using MessagePack;
+using MessagePack.Formatters;
 
 namespace Ziradodu.Shared.Generated;
 
@@ -6,8 +7,14 @@ namespace Ziradodu.Shared.Generated;
 public static class Member
 {
     public static void Write<TValue>(ref MessagePackWriter writer, TValue value, MessagePackSerializerOptions options) =>
-        options.Resolver.GetFormatterWithVerify<TValue>().Serialize(ref writer, value, options);
+        FormatterOf<TValue>(options).Serialize(ref writer, value, options);
 
     public static TValue Read<TValue>(ref MessagePackReader reader, MessagePackSerializerOptions options) =>
-        options.Resolver.GetFormatterWithVerify<TValue>().Deserialize(ref reader, options);
+        FormatterOf<TValue>(options).Deserialize(ref reader, options);
+
+    // Asking a resolver is a generic interface call, which costs more than the member it encodes; with our own
+    // resolver the answer is a static field away.
+    private static IMessagePackFormatter<TValue> FormatterOf<TValue>(MessagePackSerializerOptions options) =>
+        (options.Resolver is DatabaseResolver ? DatabaseResolver.FormatterFor<TValue>() : null)
+        ?? options.Resolver.GetFormatterWithVerify<TValue>();
 }
