@@ -15,7 +15,12 @@ public class RecordFormatterBenchmarks
 {
     private readonly ArrayBufferWriter<byte> output = new(4096);
 
-    public static IEnumerable<RecordCase> Cases() => BenchRecords.Cases();
+    /// <summary>All kinds, or only those named in RECORD_CASES (comma-separated), for a closer look at a few.</summary>
+    public static IEnumerable<RecordCase> Cases()
+    {
+        var only = Environment.GetEnvironmentVariable("RECORD_CASES")?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return BenchRecords.Cases().Where(c => only == null || only.Contains(c.Name));
+    }
 
     [ParamsSource(nameof(Cases))]
     public RecordCase Case { get; set; } = null!;

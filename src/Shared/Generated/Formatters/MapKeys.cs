@@ -1,5 +1,5 @@
 using System.Buffers;
-using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 using MessagePack;
 
@@ -66,12 +66,12 @@ public sealed class MapKeys
         return -1;
     }
 
-    // Up to eight key bytes as one little-endian number, the unused high bytes zero.
+    // Up to eight key bytes as one number (little-endian on our targets), the unused high bytes zero.
+    // Stored and incoming keys are packed the same way, so the comparison is exact on any byte order.
     private static ulong Pack(ReadOnlySpan<byte> key)
     {
-        Span<byte> chunk = stackalloc byte[8];
-        chunk.Clear();
-        key.CopyTo(chunk);
-        return BinaryPrimitives.ReadUInt64LittleEndian(chunk);
+        ulong value = 0;
+        key.CopyTo(MemoryMarshal.AsBytes(MemoryMarshal.CreateSpan(ref value, 1)));
+        return value;
     }
 }
