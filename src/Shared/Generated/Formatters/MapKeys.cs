@@ -34,11 +34,6 @@ public sealed class MapKeys
         byLength = buckets.Select(b => b?.ToArray() ?? []).ToArray();
     }
 
-    public int Count => encoded.Length;
-
-    /// <summary>The key of <paramref name="member"/> as it goes on the wire.</summary>
-    public ReadOnlySpan<byte> Encoded(int member) => encoded[member];
-
     public void Write(ref MessagePackWriter writer, int member) => writer.WriteRaw(encoded[member]);
 
     /// <summary>Reads the next key and returns the index of its member, or -1 for a key the record does not have.</summary>
