@@ -1,1 +1,16 @@
-namespace Ziradodu.Dovozovo.Game; internal static class Program { private static int Main(string[] args) => 0; }
+namespace Ziradodu.Dovozovo.Game;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var options = GameOptions.Parse(args, out var error);
+        if (error != null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(GameOptions.Usage);
+            return 2;
+        }
+        return GameApp.Run(options);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using MessagePack;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Ziradodu.Engine.Async;
+using Ziradodu.Shared;
+using WebRequest = Ziradodu.Shared.BuiltIn.WebRequest;
+
+namespace Ziradodu.Bench;
+
+/// <summary>
+/// Requests per second through the typed MessagePack GET (pinned key, main-thread completion) against a
+/// bare HttpClient on the same loopback HTTPS server, same concurrency, in one run. The layer should keep
+/// at least 0.8 of the bare figure.
+/// </summary>
+public static class WebRequestTimings
+{
+    // One call at a time is how the game talks to its service; more in flight shows where the single
+    // main thread, which runs every continuation and decodes every reply, starts to limit the layer.
+    private static readonly int[] inFlight = { 1, 2, 8 };
+    private const int Requests = 4000;
+
+    static WebRequestTimings() => QuickTimings.All.Add(("web-request", Run));
+
+    private static void Run(QuickReport report)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        var now = DateTimeOffset.UtcNow;
+        using var certificate = request.CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
+        var pin = Convert.ToHexString(certificate.PublicKey.EncodedKeyValue.RawData);
+        Environment.SetEnvironmentVariable(AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.PinnedPublicKeyVariable, pin);
+
+        var reply = MessagePackSerializer.Serialize(new Dictionary<string, int> { ["level"] = 3 });
+        var port = FreePort();
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, port, o => o.UseHttps(certificate)));
+        using var app = builder.Build();
+        app.Run(context => context.Response.Body.WriteAsync(reply).AsTask());
+        app.StartAsync().GetAwaiter().GetResult();
+        var url = $"https://127.0.0.1:{port}/pack";
+        var headers = new Dictionary<string, object> { ["Accept"] = "application/msgpack" };
+
+        using var bare = new HttpClient(new HttpClientHandler
+        {
+            ServerCertificateCustomValidationCallback = (_, c, _, _) => c != null && Convert.ToHexString(c.PublicKey.EncodedKeyValue.RawData) == pin,
+        });
+        double Bare(int count, int width) => Timed(count, () => Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = width },
+            async (_, token) => await bare.GetByteArrayAsync(url, token)).GetAwaiter().GetResult());
+        double Typed(int count, int width) => Timed(count, () => OnMainThread(count, width, () =>
+            WebRequest.Get<Dictionary<string, int>>(false, url, headers, ReadOnlyMemory<byte>.Empty, WebRequest.CertificateType.EccPublic, true, 5)));
+
+        foreach (var width in inFlight)
+        {
+            Bare(400, width);
+            Typed(400, width);
+            // Alternate the two so that drift of the machine during the run falls on both alike.
+            double bareRate = 0, typedRate = 0;
+            for (var round = 0; round < 3; round++)
+            {
+                bareRate += Bare(Requests / 3, width);
+                typedRate += Typed(Requests / 3, width);
+            }
+            report.Line($"{width} in flight: bare HttpClient {bareRate / 3:F0} requests/s, typed MessagePack GET {typedRate / 3:F0} requests/s, ratio {typedRate / bareRate:F2} (target 0.80)");
+        }
+        app.StopAsync().GetAwaiter().GetResult();
+    }
+
+    private static double Timed(int count, Action body)
+    {
+        var clock = Stopwatch.StartNew();
+        body();
+        return count / clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Keeps a fixed number of calls in flight from one thread that drains its context like a frame loop.</summary>
+    private static void OnMainThread(int count, int width, Func<Task> call)
+    {
+        var frames = new MainThreadContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frames);
+        try
+        {
+            var started = 0;
+            var finished = 0;
+            async Task Worker()
+            {
+                while (started < count)
+                {
+                    started++;
+                    await call();
+                    finished++;
+                }
+            }
+            var workers = Enumerable.Range(0, width).Select(_ => Worker()).ToArray();
+            while (finished < count)
+                if (frames.Drain() == 0) Thread.Yield();
+            Task.WaitAll(workers);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ziradodu.Engine.Raylib;
+
+/// <summary>
+/// Draws a frame's commands into the window. Text uses the shipped TTF (the built-in font when it cannot be
+/// loaded); bold is the same glyphs drawn twice a hair apart. A screenshot asked for is read back before the
+/// frame is shown, so it holds exactly what was drawn.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private Font font;
+    private bool ownsFont;
+    private Vector2[] fan = new Vector2[64];
+    private string? pendingScreenshot;
+
+    public bool usingFallbackFont { get; private set; }
+
+    /// <summary>Set after a screenshot was written (or failed) to the path asked for.</summary>
+    public bool? lastScreenshotSaved { get; private set; }
+
+    internal Font Font => font;
+
+    internal RaylibRenderer(string? fontPath, int atlasSize)
+    {
+        LoadFont(fontPath, atlasSize);
+    }
+
+    internal static float Spacing(float size) => size * 0.02f;
+    internal static float BoldOffset(float size) => MathF.Max(1f, size * 0.03f);
+
+    private void LoadFont(string? path, int atlasSize)
+    {
+        if (path != null && File.Exists(path))
+        {
+            var codepoints = Codepoints();
+            var loaded = RL.LoadFontEx(path, atlasSize, codepoints, codepoints.Length);
+            if (RL.IsFontValid(loaded) && loaded.GlyphCount > 0)
+            {
+                RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+                font = loaded;
+                ownsFont = true;
+                return;
+            }
+            Debug.LogWarning($"[render] the font {path} could not be loaded; using the built-in font");
+        }
+        else
+        {
+            Debug.LogWarning("[render] no font file found; using the built-in font");
+        }
+        font = RL.GetFontDefault();
+        usingFallbackFont = true;
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 384; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x00D7, 0x2713 });
+        return list.Distinct().ToArray();
+    }
+
+    /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    public void Draw(DrawList frame)
+    {
+        RL.BeginDrawing();
+        var cmds = frame.commands;
+        var points = frame.points;
+        for (var i = 0; i < cmds.Count; i++) DrawOne(cmds[i], points);
+        RL.EndScissorMode();
+        if (pendingScreenshot != null) SaveScreenshot(pendingScreenshot);
+        RL.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        pendingScreenshot = null;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = RL.LoadImageFromScreen();
+            lastScreenshotSaved = RL.ExportImage(image, path);
+            RL.UnloadImage(image);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            lastScreenshotSaved = false;
+            Debug.LogError($"[render] screenshot to {path} failed: {e.Message}");
+        }
+    }
+
+    private void DrawOne(in DrawCommand c, List<Vector2> points)
+    {
+        var col = ToRaylib(c.color);
+        switch (c.kind)
+        {
+            case DrawKind.Clear:
+                RL.ClearBackground(col);
+                break;
+            case DrawKind.FillRect:
+                RL.DrawRectangleRec(ToRaylib(c.rect), col);
+                break;
+            case DrawKind.OutlineRect:
+                RL.DrawRectangleLinesEx(ToRaylib(c.rect), c.thickness, col);
+                break;
+            case DrawKind.FillRoundedRect:
+                RL.DrawRectangleRounded(ToRaylib(c.rect), Roundness(c), 8, col);
+                break;
+            case DrawKind.OutlineRoundedRect:
+                RL.DrawRectangleRoundedLinesEx(ToRaylib(c.rect), Roundness(c), 8, c.thickness, col);
+                break;
+            case DrawKind.FillCircle:
+                RL.DrawCircleV(c.a, c.radius, col);
+                break;
+            case DrawKind.OutlineCircle:
+                RL.DrawRing(c.a, MathF.Max(0f, c.radius - c.thickness / 2f), c.radius + c.thickness / 2f, 0f, 360f, 36, col);
+                break;
+            case DrawKind.Line:
+                RL.DrawLineEx(c.a, c.b, c.thickness, col);
+                break;
+            case DrawKind.Triangle:
+                // Raylib fills only counter-clockwise triangles as seen on screen.
+                if (Cross(c.a, c.b, c.c) < 0f) RL.DrawTriangle(c.a, c.b, c.c, col);
+                else RL.DrawTriangle(c.a, c.c, c.b, col);
+                break;
+            case DrawKind.Polygon:
+                DrawFan(c, points, col);
+                break;
+            case DrawKind.Text:
+                if (c.text == null) break;
+                var spacing = Spacing(c.fontSize);
+                RL.DrawTextEx(font, c.text, c.a, c.fontSize, spacing, col);
+                if (c.bold) RL.DrawTextEx(font, c.text, c.a + new Vector2(BoldOffset(c.fontSize), 0f), c.fontSize, spacing, col);
+                break;
+            case DrawKind.PushClip:
+                BeginClip(c.rect);
+                break;
+            case DrawKind.PopClip:
+                if (c.pointCount == 0) RL.EndScissorMode();
+                else BeginClip(c.rect);
+                break;
+        }
+    }
+
+    private void DrawFan(in DrawCommand c, List<Vector2> points, Raylib_cs.Color col)
+    {
+        var n = c.pointCount;
+        if (n < 3) return;
+        if (fan.Length < n) fan = new Vector2[Math.Max(n, fan.Length * 2)];
+        for (var i = 0; i < n; i++) fan[i] = points[c.pointStart + i];
+        // Reversing all but the first point keeps the fan's hub (a wedge's centre) in place.
+        if (Cross(fan[0], fan[1], fan[2]) > 0f) Array.Reverse(fan, 1, n - 1);
+        RL.DrawTriangleFan(fan, n, col);
+    }
+
+    private static void BeginClip(Rect r) =>
+        RL.BeginScissorMode((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), Math.Max(0, (int)MathF.Ceiling(r.width)), Math.Max(0, (int)MathF.Ceiling(r.height)));
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private static float Roundness(in DrawCommand c)
+    {
+        var shorter = MathF.Min(c.rect.width, c.rect.height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * c.radius / shorter, 0f, 1f);
+    }
+
+    private static Rectangle ToRaylib(Rect r) => new(r.x, r.y, r.width, r.height);
+
+    private static Raylib_cs.Color ToRaylib(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont) RL.UnloadFont(font);
+        ownsFont = false;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Ziradodu.Engine;
+
+/// <summary>Moves every running routine on once per frame, after Update and the invokes.</summary>
+internal static class CoroutineScheduler
+{
+    private static readonly List<Coroutine> running = new();
+    private static Coroutine[] buffer = new Coroutine[64];
+
+    internal static int count => running.Count;
+
+    internal static void Reset() => running.Clear();
+
+    internal static void Start(Coroutine co)
+    {
+        running.Add(co);
+        co.Step();
+    }
+
+    internal static void Tick(bool endOfFrame)
+    {
+        var n = running.Count;
+        if (n == 0) return;
+        if (buffer.Length < n) buffer = new Coroutine[Math.Max(n, buffer.Length * 2)];
+        running.CopyTo(buffer);
+        var frame = Time.frameCount;
+        for (var i = 0; i < n; i++)
+        {
+            var co = buffer[i];
+            buffer[i] = null!;
+            if (co.isDone) continue;
+            if (endOfFrame ? !co.waitsForEndOfFrame : co.waitsForEndOfFrame || co.lastStepFrame == frame) continue;
+            if (co.Ready()) co.Step();
+        }
+        running.RemoveAll(static c => c.isDone);
+    }
+}

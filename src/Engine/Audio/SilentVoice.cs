@@ -1,0 +1,21 @@
+namespace Ziradodu.Engine;
+
+/// <summary>What the silent device knows of one started sound.</summary>
+public sealed class SilentVoice
+{
+    internal SilentVoice(int id, AudioClip clip)
+    {
+        this.id = id;
+        this.clip = clip;
+    }
+
+    public int id { get; }
+    public AudioClip clip { get; }
+    public float gain { get; internal set; }
+    public float pitch { get; internal set; }
+    public bool paused { get; internal set; }
+    public bool stopped { get; internal set; }
+    public int restarts { get; internal set; }
+
+    public override string ToString() => $"{clip.name} gain {gain:F2}{(stopped ? " stopped" : paused ? " paused" : string.Empty)}";
+}

@@ -1,0 +1,45 @@
+namespace Ziradodu.Engine;
+
+/// <summary>A part of a <see cref="GameObject"/>. Created only through <see cref="GameObject.AddComponent{T}"/>.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? owner;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+
+    public virtual Transform transform => gameObject.transform;
+
+    internal bool awakened;
+    // True between the engine's enable and disable steps for this component.
+    internal bool enabledInWorld;
+
+    internal void Attach(GameObject go) => owner = go;
+
+    public override string name
+    {
+        get => owner?.name ?? string.Empty;
+        set { if (owner != null) owner.name = value; }
+    }
+
+    public string tag
+    {
+        get => gameObject.tag;
+        set => gameObject.tag = value;
+    }
+
+    public bool CompareTag(string t) => gameObject.CompareTag(t);
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public Component? GetComponent(Type type) => gameObject.GetComponent(type);
+    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>Engine-side hook for components that need to know when they become active (colliders, renderers).</summary>
+    internal virtual void EngineAwake() { }
+    internal virtual void EngineEnable() { }
+    internal virtual void EngineDisable() { }
+    internal virtual void EngineDestroy() { }
+}

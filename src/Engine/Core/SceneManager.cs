@@ -1,0 +1,188 @@
+namespace Ziradodu.Engine;
+
+public enum LoadSceneMode { Single, Additive }
+
+/// <summary>
+/// Scenes by build index. A scene is a builder registered by the game; loading runs it inside a construction scope.
+/// A single load unloads every scene but the persistent one. Loads asked for during a frame take effect at its end.
+/// Async loads report progress 0.45, then 0.9, where they wait until activation is allowed.
+/// </summary>
+public static class SceneManager
+{
+    private sealed record Definition(int buildIndex, string name, Action<Scene> build);
+
+    private static readonly Dictionary<int, Definition> definitions = new();
+    private static readonly List<Scene> loaded = new();
+    private static readonly List<AsyncOperation> operations = new();
+    private static readonly List<Action> pendingLoads = new();
+    private static Scene persistent = new("DontDestroyOnLoad", -1);
+    private static Scene active = new("Untitled", -1);
+    private static Scene? building;
+
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
+    public static event Action<Scene>? sceneUnloaded;
+    public static event Action<Scene, Scene>? activeSceneChanged;
+
+    internal static void Reset()
+    {
+        definitions.Clear();
+        loaded.Clear();
+        operations.Clear();
+        pendingLoads.Clear();
+        persistent = new Scene("DontDestroyOnLoad", -1) { isLoaded = true };
+        active = new Scene("Untitled", -1) { isLoaded = true };
+        loaded.Add(active);
+        building = null;
+        sceneLoaded = null;
+        sceneUnloaded = null;
+        activeSceneChanged = null;
+    }
+
+    static SceneManager() => Reset();
+
+    public static void Register(int buildIndex, string name, Action<Scene> build) =>
+        definitions[buildIndex] = new Definition(buildIndex, name, build);
+
+    public static int sceneCountInBuildSettings => definitions.Count;
+    public static int sceneCount => loaded.Count;
+    public static Scene GetSceneAt(int index) => loaded[index];
+    public static Scene GetActiveScene() => active;
+
+    public static Scene? GetSceneByBuildIndex(int buildIndex) => loaded.Find(s => s.buildIndex == buildIndex);
+    public static Scene? GetSceneByName(string name) => loaded.Find(s => s.name == name);
+
+    public static bool SetActiveScene(Scene scene)
+    {
+        if (!scene.isLoaded || scene == persistent) return false;
+        var old = active;
+        active = scene;
+        if (old != scene) activeSceneChanged?.Invoke(old, scene);
+        return true;
+    }
+
+    public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var def = Find(buildIndex);
+        if (def == null) return;
+        if (EngineLoop.InFrame) pendingLoads.Add(() => Load(def, mode));
+        else Load(def, mode);
+    }
+
+    public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var def = Find(name);
+        if (def != null) LoadScene(def.buildIndex, mode);
+    }
+
+    public static AsyncOperation? LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var def = Find(buildIndex);
+        if (def == null) return null;
+        var op = new AsyncOperation(() => Load(def, mode));
+        operations.Add(op);
+        return op;
+    }
+
+    public static AsyncOperation? LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var def = Find(name);
+        return def == null ? null : LoadSceneAsync(def.buildIndex, mode);
+    }
+
+    public static AsyncOperation? UnloadSceneAsync(int buildIndex)
+    {
+        var scene = GetSceneByBuildIndex(buildIndex);
+        return scene == null ? null : UnloadSceneAsync(scene);
+    }
+
+    public static AsyncOperation? UnloadSceneAsync(Scene scene)
+    {
+        if (!scene.isLoaded || scene == persistent) return null;
+        var op = new AsyncOperation(() => Unload(scene)) { allowSceneActivation = true };
+        operations.Add(op);
+        return op;
+    }
+
+    internal static void AdoptNewObject(GameObject go) => (building ?? active).AddRoot(go);
+
+    internal static void MoveToPersistent(GameObject root)
+    {
+        if (root.transform.parent != null) return;
+        root.ownerScene?.RemoveRoot(root);
+        persistent.AddRoot(root);
+    }
+
+    /// <summary>End of frame: finish loads asked for during the frame and move async operations on.</summary>
+    internal static void Tick()
+    {
+        if (pendingLoads.Count > 0)
+        {
+            var loads = pendingLoads.ToArray();
+            pendingLoads.Clear();
+            foreach (var load in loads) load();
+        }
+        if (operations.Count == 0) return;
+        foreach (var op in operations.ToArray())
+        {
+            if (op.Advance()) operations.Remove(op);
+        }
+    }
+
+    private static Definition? Find(int buildIndex)
+    {
+        if (definitions.TryGetValue(buildIndex, out var def)) return def;
+        Debug.LogError($"Scene with build index {buildIndex} is not registered");
+        return null;
+    }
+
+    private static Definition? Find(string name)
+    {
+        foreach (var def in definitions.Values)
+            if (def.name == name) return def;
+        Debug.LogError($"Scene '{name}' is not registered");
+        return null;
+    }
+
+    private static void Load(Definition def, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+            foreach (var scene in loaded.ToArray()) Unload(scene, replaceActive: false);
+
+        var fresh = new Scene(def.name, def.buildIndex);
+        loaded.Add(fresh);
+        var previousBuilding = building;
+        building = fresh;
+        try
+        {
+            using (World.BeginConstruction()) def.build(fresh);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+        finally
+        {
+            building = previousBuilding;
+        }
+        fresh.isLoaded = true;
+        if (mode == LoadSceneMode.Single || active == null || !active.isLoaded) SetActiveScene(fresh);
+        sceneLoaded?.Invoke(fresh, mode);
+    }
+
+    private static void Unload(Scene scene) => Unload(scene, replaceActive: true);
+
+    private static void Unload(Scene scene, bool replaceActive)
+    {
+        if (scene == persistent || !loaded.Contains(scene)) return;
+        World.DestroyScene(scene);
+        scene.isLoaded = false;
+        loaded.Remove(scene);
+        if (active == scene && replaceActive)
+        {
+            var next = loaded.Count > 0 ? loaded[0] : new Scene("Untitled", -1) { isLoaded = true };
+            if (!loaded.Contains(next)) loaded.Add(next);
+            active = next;
+        }
+        sceneUnloaded?.Invoke(scene);
+    }
+}

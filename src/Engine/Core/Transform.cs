@@ -1,0 +1,213 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Position, rotation about z (degrees) and scale, relative to the parent. World values are worked out
+/// from the parent chain on demand; the game's hierarchies are shallow, so nothing is cached.
+/// </summary>
+public class Transform : Component
+{
+    private Transform? parentTransform;
+    private readonly List<Transform> children = new();
+
+    public Vector3 localPosition;
+    public float localRotation;
+    public Vector3 localScale = Vector3.One;
+
+    public override Transform transform => this;
+
+    public Transform? parent
+    {
+        get => parentTransform;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentTransform != null) t = t.parentTransform;
+            return t;
+        }
+    }
+
+    public int childCount => children.Count;
+
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 position
+    {
+        get => parentTransform == null ? localPosition : parentTransform.TransformPoint(localPosition);
+        set => localPosition = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about z, in degrees.</summary>
+    public float rotation
+    {
+        get => parentTransform == null ? localRotation : parentTransform.rotation + localRotation;
+        set => localRotation = parentTransform == null ? value : value - parentTransform.rotation;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => new(0f, 0f, rotation);
+        set => rotation = value.Z;
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => new(0f, 0f, localRotation);
+        set => localRotation = value.Z;
+    }
+
+    public Vector3 lossyScale => parentTransform == null ? localScale : parentTransform.lossyScale * localScale;
+
+    public Vector3 right => Rotate(Vector3.UnitX, rotation);
+    public Vector3 up => Rotate(Vector3.UnitY, rotation);
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = localPosition + Rotate(local * localScale, localRotation);
+        return parentTransform == null ? p : parentTransform.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = parentTransform == null ? world : parentTransform.InverseTransformPoint(world);
+        var v = Rotate(inParent - localPosition, -localRotation);
+        return new Vector3(Divide(v.X, localScale.X), Divide(v.Y, localScale.Y), Divide(v.Z, localScale.Z));
+    }
+
+    public Vector3 TransformDirection(Vector3 direction) => Rotate(direction, rotation);
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public void Translate(float x, float y, float z = 0f) => Translate(new Vector3(x, y, z));
+
+    public void Rotate(float degreesAboutZ) => localRotation += degreesAboutZ;
+
+    public void SetPositionAndRotation(Vector3 worldPosition, float worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    /// <summary>
+    /// Moves this transform under <paramref name="newParent"/> (or to the scene root). With
+    /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.
+    /// Activation callbacks follow when the move changes whether the object is active in the hierarchy.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parentTransform) return;
+        for (var p = newParent; p != null; p = p.parentTransform)
+            if (p == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant");
+
+        var go = gameObject;
+        var wasActive = go.activeInHierarchy;
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+
+        if (parentTransform != null) parentTransform.children.Remove(this);
+        else go.ownerScene?.RemoveRoot(go);
+
+        parentTransform = newParent;
+        if (newParent != null) newParent.children.Add(this);
+        else (go.ownerScene ?? SceneManager.GetActiveScene()).AddRoot(go);
+
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            var parentScale = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        }
+
+        var nowActive = go.activeInHierarchy;
+        if (wasActive != nowActive) World.HierarchyActiveChanged(go, nowActive);
+    }
+
+    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? (gameObject.ownerScene?.RootIndex(gameObject) ?? 0);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parentTransform == null)
+        {
+            gameObject.ownerScene?.MoveRoot(gameObject, index);
+            return;
+        }
+        var list = parentTransform.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>A descendant by name; "a/b" walks down a path.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.children)
+                if (c.name == part) { next = c; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parentTransform)
+            if (t == other) return true;
+        return false;
+    }
+
+    public void DetachChildren()
+    {
+        foreach (var c in children.ToArray()) c.SetParent(null, true);
+    }
+
+    /// <summary>Hands place, values and children over to a specialised transform added to the same object.</summary>
+    internal virtual void ReplaceWith(Transform replacement)
+    {
+        replacement.Attach(gameObject);
+        replacement.localPosition = localPosition;
+        replacement.localRotation = localRotation;
+        replacement.localScale = localScale;
+        replacement.parentTransform = parentTransform;
+        if (parentTransform != null)
+        {
+            var i = parentTransform.children.IndexOf(this);
+            parentTransform.children[i] = replacement;
+        }
+        foreach (var c in children)
+        {
+            c.parentTransform = replacement;
+            replacement.children.Add(c);
+        }
+        children.Clear();
+        parentTransform = null;
+        destroyed = true;
+    }
+
+    internal List<Transform> ChildList => children;
+
+    private static Vector3 Rotate(Vector3 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        var r = degrees * Mathf.Deg2Rad;
+        var c = MathF.Cos(r);
+        var s = MathF.Sin(r);
+        return new Vector3(v.X * c - v.Y * s, v.X * s + v.Y * c, v.Z);
+    }
+
+    private static float Divide(float a, float b) => b == 0f ? 0f : a / b;
+}

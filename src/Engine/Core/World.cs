@@ -1,0 +1,334 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Everything alive, and the bookkeeping of the lifecycle: which behaviours get frame callbacks, which still
+/// wait for Start, which objects are to be destroyed at the end of the frame, and the construction scope in which
+/// prefab and scene builders put objects together before anything in them wakes up.
+/// </summary>
+internal static class World
+{
+    internal static readonly List<GameObject> objects = new();
+
+    private static readonly List<MonoBehaviour> updaters = new();
+    private static readonly List<MonoBehaviour> fixedUpdaters = new();
+    private static readonly List<MonoBehaviour> lateUpdaters = new();
+    private static readonly List<MonoBehaviour> pendingStart = new();
+    private static MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
+
+    private static readonly List<EngineObject> destroyQueue = new();
+    private static readonly List<(EngineObject obj, float time)> delayedDestroys = new();
+    private static bool anyDestroyed;
+
+    private static int constructionDepth;
+    private static readonly List<GameObject> constructed = new();
+
+    internal static bool InConstruction => constructionDepth > 0;
+
+    internal static int behaviourCount => updaters.Count;
+
+    internal static void Reset()
+    {
+        // Whatever an earlier loop left behind is gone for good: it must not read as alive in the new world.
+        foreach (var go in objects)
+        {
+            foreach (var c in go.components) c.destroyed = true;
+            go.destroyed = true;
+        }
+        objects.Clear();
+        updaters.Clear();
+        fixedUpdaters.Clear();
+        lateUpdaters.Clear();
+        pendingStart.Clear();
+        destroyQueue.Clear();
+        delayedDestroys.Clear();
+        constructed.Clear();
+        constructionDepth = 0;
+    }
+
+    internal static void Register(GameObject go)
+    {
+        objects.Add(go);
+        SceneManager.AdoptNewObject(go);
+    }
+
+    // ---- construction scope ------------------------------------------------------------------------------
+
+    /// <summary>Objects made inside the scope wake up (Awake, OnEnable) together when the outermost scope ends.</summary>
+    internal static ConstructionScope BeginConstruction()
+    {
+        constructionDepth++;
+        return new ConstructionScope();
+    }
+
+    internal static void EndConstruction()
+    {
+        if (--constructionDepth > 0) return;
+        var built = constructed.ToArray();
+        constructed.Clear();
+        foreach (var go in built)
+            if (!go.destroyed && go.activeInHierarchy) ActivateHierarchy(go);
+    }
+
+    internal static void NoteConstructed(GameObject go) => constructed.Add(go);
+
+    internal readonly struct ConstructionScope : IDisposable
+    {
+        public void Dispose() => EndConstruction();
+    }
+
+    // ---- activation --------------------------------------------------------------------------------------
+
+    internal static void ComponentAdded(Component c)
+    {
+        if (InConstruction) return;
+        if (c.gameObject.activeInHierarchy) Awaken(c);
+    }
+
+    internal static void HierarchyActiveChanged(GameObject go, bool nowActive)
+    {
+        if (nowActive) ActivateHierarchy(go);
+        else DeactivateHierarchy(go);
+    }
+
+    private static void ActivateHierarchy(GameObject go)
+    {
+        var comps = go.components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (!go.activeInHierarchy || go.destroyed) return;
+            var c = comps[i];
+            if (c.destroyed) continue;
+            if (!c.awakened)
+            {
+                // Parts still being put together wake up when their construction scope ends.
+                if (!InConstruction) Awaken(c);
+            }
+            else if (c is not Behaviour b || b.enabled) EnableComponent(c);
+        }
+        var children = go.transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeSelf && go.activeInHierarchy) ActivateHierarchy(child);
+        }
+    }
+
+    private static void DeactivateHierarchy(GameObject go)
+    {
+        var comps = go.components;
+        for (var i = 0; i < comps.Count; i++) DisableComponent(comps[i]);
+        var children = go.transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeSelf) DeactivateHierarchy(child);
+        }
+    }
+
+    private static void Awaken(Component c)
+    {
+        if (c.awakened) return;
+        c.awakened = true;
+        c.EngineAwake();
+        if (c is MonoBehaviour mb) Guard(mb, static m => m.CallAwake());
+        if (c.destroyed || !c.gameObject.activeInHierarchy) return;
+        if (c is not Behaviour b || b.enabled) EnableComponent(c);
+    }
+
+    internal static void EnableComponent(Component c)
+    {
+        if (c.enabledInWorld || c.destroyed) return;
+        c.enabledInWorld = true;
+        c.EngineEnable();
+        if (c is not MonoBehaviour mb) return;
+        var cb = mb.callbacks;
+        if (cb.update) updaters.Add(mb);
+        if (cb.fixedUpdate) fixedUpdaters.Add(mb);
+        if (cb.lateUpdate) lateUpdaters.Add(mb);
+        if (!mb.started) pendingStart.Add(mb);
+        Guard(mb, static m => m.CallOnEnable());
+    }
+
+    internal static void DisableComponent(Component c)
+    {
+        if (!c.enabledInWorld) return;
+        c.enabledInWorld = false;
+        c.EngineDisable();
+        if (c is not MonoBehaviour mb) return;
+        var cb = mb.callbacks;
+        if (cb.update) updaters.Remove(mb);
+        if (cb.fixedUpdate) fixedUpdaters.Remove(mb);
+        if (cb.lateUpdate) lateUpdaters.Remove(mb);
+        InvokeScheduler.Cancel(mb, null);
+        mb.StopAllCoroutines();
+        Guard(mb, static m => m.CallOnDisable());
+    }
+
+    // ---- frame callbacks ---------------------------------------------------------------------------------
+
+    internal static void RunPendingStarts()
+    {
+        var guard = 0;
+        while (pendingStart.Count > 0 && guard++ < 64)
+        {
+            var n = Snapshot(pendingStart);
+            pendingStart.Clear();
+            for (var i = 0; i < n; i++)
+            {
+                var mb = iterationBuffer[i];
+                iterationBuffer[i] = null!;
+                if (mb.started || !mb.enabledInWorld || mb.destroyed) continue;
+                mb.started = true;
+                Guard(mb, static m => m.CallStart());
+            }
+        }
+    }
+
+    internal static void RunFixedUpdate() => Run(fixedUpdaters, 1);
+    internal static void RunUpdate() => Run(updaters, 2);
+    internal static void RunLateUpdate() => Run(lateUpdaters, 3);
+
+    private static void Run(List<MonoBehaviour> list, int which)
+    {
+        var n = Snapshot(list);
+        for (var i = 0; i < n; i++)
+        {
+            var mb = iterationBuffer[i];
+            iterationBuffer[i] = null!;
+            if (!mb.enabledInWorld || !mb.started || mb.destroyed) continue;
+            try
+            {
+                switch (which)
+                {
+                    case 1: mb.CallFixedUpdate(); break;
+                    case 2: mb.CallUpdate(); break;
+                    default: mb.CallLateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    private static int Snapshot(List<MonoBehaviour> list)
+    {
+        var n = list.Count;
+        if (iterationBuffer.Length < n) iterationBuffer = new MonoBehaviour[Math.Max(n, iterationBuffer.Length * 2)];
+        list.CopyTo(iterationBuffer);
+        return n;
+    }
+
+    /// <summary>Raises a host event (focus, pause, quit) on every live behaviour of an active object.</summary>
+    internal static void Broadcast(Action<MonoBehaviour> call)
+    {
+        foreach (var go in objects.ToArray())
+        {
+            if (go.destroyed || !go.activeInHierarchy) continue;
+            foreach (var c in go.components.ToArray())
+                if (c is MonoBehaviour mb && mb.enabledInWorld && !mb.destroyed) Guard(mb, call);
+        }
+    }
+
+    internal static void Guard(MonoBehaviour mb, Action<MonoBehaviour> call)
+    {
+        try { call(mb); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    // ---- destruction -------------------------------------------------------------------------------------
+
+    internal static void ScheduleDestroy(EngineObject obj, float delay)
+    {
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((obj, Time.time + delay));
+            return;
+        }
+        if (obj.destroyPending) return;
+        obj.destroyPending = true;
+        destroyQueue.Add(obj);
+    }
+
+    internal static void ProcessDestroyQueue()
+    {
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].time > Time.time) continue;
+            var obj = delayedDestroys[i].obj;
+            delayedDestroys.RemoveAt(i);
+            ScheduleDestroy(obj, 0f);
+        }
+        var rounds = 0;
+        while (destroyQueue.Count > 0 && rounds++ < 16)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+        if (anyDestroyed)
+        {
+            anyDestroyed = false;
+            objects.RemoveAll(static g => g.destroyed);
+        }
+    }
+
+    internal static void DestroyNow(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyGameObject(go);
+                break;
+            case Transform t:
+                Debug.LogError($"Destroying the transform of '{t.name}' is not permitted; destroy the game object instead");
+                t.destroyPending = false;
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+        }
+    }
+
+    private static void DestroyGameObject(GameObject go)
+    {
+        if (go.destroyed) return;
+        if (go.activeInHierarchy) DeactivateHierarchy(go);
+        var parent = go.transform.parent;
+        if (parent != null) parent.ChildList.Remove(go.transform);
+        else go.ownerScene?.RemoveRoot(go);
+        DestroyTree(go);
+    }
+
+    private static void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.transform.ChildList.ToArray()) DestroyTree(child.gameObject);
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.destroyed) continue;
+            if (c.awakened && c is MonoBehaviour mb) Guard(mb, static m => m.CallOnDestroy());
+            c.EngineDestroy();
+            c.destroyed = true;
+        }
+        go.destroyed = true;
+        anyDestroyed = true;
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (c.destroyed) return;
+        DisableComponent(c);
+        if (c.awakened && c is MonoBehaviour mb) Guard(mb, static m => m.CallOnDestroy());
+        c.EngineDestroy();
+        c.destroyed = true;
+        c.gameObject.components.Remove(c);
+    }
+
+    /// <summary>Destroys every object of a scene at once (scene unload).</summary>
+    internal static void DestroyScene(Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray()) DestroyGameObject(root);
+        objects.RemoveAll(static g => g.destroyed);
+    }
+}

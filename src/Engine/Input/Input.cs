@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>Keys and pointer as the host reports them, sampled once at the start of each frame.</summary>
+public static partial class Input
+{
+    private const int KeyCount = (int)KeyCode.Mouse2 + 1;
+    private static readonly bool[] keys = new bool[KeyCount];
+    private static readonly bool[] previousKeys = new bool[KeyCount];
+    private static readonly bool[] buttons = new bool[3];
+    private static readonly bool[] previousButtons = new bool[3];
+    private static readonly char[] typed = new char[64];
+    private static int typedCount;
+    private static string? typedString;
+    private static Vector2 mouse;
+    private static Vector2 previousMouse;
+    private static Vector2 scroll;
+    private static IInputSource? inputSource;
+
+    /// <summary>The host's input; null means nothing is pressed (headless without a script).</summary>
+    public static IInputSource? source
+    {
+        get => inputSource;
+        set => inputSource = value;
+    }
+
+    internal static void BeginFrame()
+    {
+        Array.Copy(keys, previousKeys, KeyCount);
+        Array.Copy(buttons, previousButtons, buttons.Length);
+        previousMouse = mouse;
+        typedCount = 0;
+        typedString = null;
+        var src = inputSource;
+        if (src == null)
+        {
+            Array.Clear(keys);
+            Array.Clear(buttons);
+            scroll = Vector2.Zero;
+            return;
+        }
+        for (var k = 1; k < (int)KeyCode.Mouse0; k++) keys[k] = src.IsKeyDown((KeyCode)k);
+        for (var b = 0; b < buttons.Length; b++)
+        {
+            buttons[b] = src.IsMouseButtonDown(b);
+            keys[(int)KeyCode.Mouse0 + b] = buttons[b];
+        }
+        mouse = src.mousePosition;
+        scroll = src.TakeScrollDelta();
+        char c;
+        while ((c = src.TakeTypedChar()) != '\0')
+            if (typedCount < typed.Length) typed[typedCount++] = c;
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(keys);
+        Array.Clear(previousKeys);
+        Array.Clear(buttons);
+        Array.Clear(previousButtons);
+        typedCount = 0;
+        typedString = null;
+        mouse = previousMouse = scroll = Vector2.Zero;
+        inputSource = null;
+    }
+
+    public static bool GetKey(KeyCode key) => Valid(key) && keys[(int)key];
+    public static bool GetKeyDown(KeyCode key) => Valid(key) && keys[(int)key] && !previousKeys[(int)key];
+    public static bool GetKeyUp(KeyCode key) => Valid(key) && !keys[(int)key] && previousKeys[(int)key];
+
+    public static bool anyKey
+    {
+        get
+        {
+            for (var k = 1; k < KeyCount; k++)
+                if (keys[k]) return true;
+            return false;
+        }
+    }
+
+    public static bool anyKeyDown
+    {
+        get
+        {
+            for (var k = 1; k < KeyCount; k++)
+                if (keys[k] && !previousKeys[k]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Screen pixels, origin at the bottom-left corner, y up.</summary>
+    public static Vector3 mousePosition => new(mouse.X, mouse.Y, 0f);
+
+    public static Vector2 mouseScrollDelta => scroll;
+
+    public static bool GetMouseButton(int button) => ValidButton(button) && buttons[button];
+    public static bool GetMouseButtonDown(int button) => ValidButton(button) && buttons[button] && !previousButtons[button];
+    public static bool GetMouseButtonUp(int button) => ValidButton(button) && !buttons[button] && previousButtons[button];
+
+    /// <summary>The characters typed this frame (for text fields).</summary>
+    public static string inputString => typedString ??= typedCount == 0 ? string.Empty : new string(typed, 0, typedCount);
+
+    internal static ReadOnlySpan<char> typedChars => typed.AsSpan(0, typedCount);
+
+    /// <summary>The left button stands in for a finger.</summary>
+    public static int touchCount => buttons[0] || previousButtons[0] ? 1 : 0;
+
+    public static bool touchSupported => false;
+
+    public static Touch GetTouch(int index)
+    {
+        if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "no such touch");
+        var phase = buttons[0] && !previousButtons[0] ? TouchPhase.Began
+            : !buttons[0] ? TouchPhase.Ended
+            : mouse != previousMouse ? TouchPhase.Moved : TouchPhase.Stationary;
+        return new Touch { fingerId = 0, position = mouse, deltaPosition = mouse - previousMouse, phase = phase, tapCount = 1 };
+    }
+
+    /// <summary>"Horizontal" (left/right arrows, A/D) and "Vertical" (up/down arrows, W/S); keys give -1, 0 or 1 at once.</summary>
+    public static float GetAxisRaw(string axisName)
+    {
+        switch (axisName)
+        {
+            case "Horizontal":
+                return (GetKey(KeyCode.RightArrow) || GetKey(KeyCode.D) ? 1f : 0f) - (GetKey(KeyCode.LeftArrow) || GetKey(KeyCode.A) ? 1f : 0f);
+            case "Vertical":
+                return (GetKey(KeyCode.UpArrow) || GetKey(KeyCode.W) ? 1f : 0f) - (GetKey(KeyCode.DownArrow) || GetKey(KeyCode.S) ? 1f : 0f);
+            default:
+                Debug.LogError($"Input axis '{axisName}' is not set up");
+                return 0f;
+        }
+    }
+
+    /// <summary>Same as <see cref="GetAxisRaw"/>: keys need no smoothing in this game.</summary>
+    public static float GetAxis(string axisName) => GetAxisRaw(axisName);
+
+    private static bool Valid(KeyCode key) => key > KeyCode.None && (int)key < KeyCount;
+    private static bool ValidButton(int b) => b >= 0 && b < 3;
+}

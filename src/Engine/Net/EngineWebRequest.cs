@@ -1,0 +1,120 @@
+using Ziradodu.Engine.Async;
+
+namespace Ziradodu.Engine.Net;
+
+/// <summary>
+/// One HTTP request in the engine's style: build it, set handlers and headers, send it once, await the
+/// operation, read the reply fields, dispose it. The transfer runs off the main thread; its outcome is
+/// applied on the context that sent it.
+/// </summary>
+public sealed class EngineWebRequest : IDisposable
+{
+    private static int active;
+
+    private readonly List<KeyValuePair<string, string>> requestHeaders = new();
+    private Dictionary<string, string>? responseHeaders;
+    private CancellationTokenSource? abort;
+    private WebRequestOperation? operation;
+    private bool disposed;
+    private volatile bool aborted;
+
+    public EngineWebRequest(string url, string method)
+    {
+        this.url = url;
+        this.method = method;
+        Interlocked.Increment(ref active);
+    }
+
+    /// <summary>Requests created and not yet disposed; a leak shows up here.</summary>
+    public static int activeCount => Volatile.Read(ref active);
+
+    public static EngineWebRequest Get(string url) => new(url, "GET") { downloadHandler = new DownloadHandlerBuffer() };
+
+    /// <summary>A form POST: the form's bytes (when there are any) as the body, and its content type.</summary>
+    public static EngineWebRequest Post(string url, WebForm? form)
+    {
+        var request = new EngineWebRequest(url, "POST") { downloadHandler = new DownloadHandlerBuffer() };
+        if (form == null) return request;
+        var body = form.data;
+        if (body.Length > 0) request.uploadHandler = new UploadHandlerRaw(body);
+        foreach (var header in form.headers) request.SetRequestHeader(header.Key, header.Value);
+        return request;
+    }
+
+    public static EngineWebRequest Put(string url, byte[]? body)
+        => new(url, "PUT") { downloadHandler = new DownloadHandlerBuffer(), uploadHandler = new UploadHandlerRaw(body) };
+
+    public static EngineWebRequest Delete(string url) => new(url, "DELETE");
+
+    public string url { get; set; }
+    public string method { get; set; }
+
+    /// <summary>Whole seconds; 0 or less means no time-out.</summary>
+    public int timeout { get; set; }
+
+    public UploadHandlerRaw? uploadHandler { get; set; }
+    public DownloadHandlerBuffer? downloadHandler { get; set; }
+    public CertificateHandler? certificateHandler { get; set; }
+
+    public WebRequestResult result { get; private set; } = WebRequestResult.InProgress;
+    public string? error { get; private set; }
+    public long responseCode { get; private set; }
+    public bool isDone => operation?.isDone ?? false;
+
+    internal bool wasAborted => aborted;
+
+    /// <summary>Sets a header; setting the same name again (in any case) replaces the value.</summary>
+    public void SetRequestHeader(string name, string value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(value);
+        var index = requestHeaders.FindIndex(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+        if (index >= 0) requestHeaders[index] = new(name, value);
+        else requestHeaders.Add(new(name, value));
+    }
+
+    public string? GetRequestHeader(string name)
+        => requestHeaders.Find(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+
+    public Dictionary<string, string>? GetResponseHeaders() => responseHeaders;
+
+    public WebRequestOperation SendWebRequest()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (operation != null) throw new InvalidOperationException("A web request can be sent only once.");
+        // The sender's own main-thread context first (a frame sets it), then the game's, then whatever is current.
+        var current = SynchronizationContext.Current;
+        var context = current as MainThreadContext ?? MainThreadContext.Instance ?? current;
+        operation = new WebRequestOperation(this, context);
+        abort = new CancellationTokenSource();
+        var transfer = new WebRequestTransfer(this, requestHeaders.ToArray(), HttpClientPool.For(certificateHandler), abort, operation);
+        // Even the first, synchronous part of a send (message, pool look-up, TLS writes) stays off the main thread.
+        ThreadPool.UnsafeQueueUserWorkItem(transfer, preferLocal: false);
+        return operation;
+    }
+
+    internal void ApplyOutcome(WebRequestTransfer.Outcome outcome)
+    {
+        responseCode = outcome.code;
+        responseHeaders = outcome.headers;
+        if (outcome.body != null) downloadHandler?.SetData(outcome.body);
+        error = outcome.error;
+        result = outcome.result;
+    }
+
+    /// <summary>Aborts a transfer still in flight; the operation then completes as a connection error.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Interlocked.Decrement(ref active);
+        if (operation != null && !operation.isDone)
+        {
+            aborted = true;
+            // The transfer may be finishing on its own thread at this moment and release the source first.
+            try { abort?.Cancel(); }
+            catch (ObjectDisposedException) { }
+        }
+        certificateHandler?.Dispose();
+    }
+}

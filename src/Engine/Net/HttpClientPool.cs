@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using System.Net.Security;
+
+namespace Ziradodu.Engine.Net;
+
+/// <summary>
+/// One long-lived client per kind of certificate judgement. A TLS connection is checked once, when it is
+/// opened, so requests judged by different handler types must never share a connection: a request that
+/// wants the platform's checks must not ride on one that a permissive handler accepted.
+/// </summary>
+internal static class HttpClientPool
+{
+    internal static readonly HttpRequestOptionsKey<CertificateHandler> HandlerKey = new("ziradodu.certificate-handler");
+
+    private static readonly ConcurrentDictionary<Type, HttpClient> clients = new();
+    private static readonly Lazy<HttpClient> platformClient = new(() => Create(null));
+
+    public static HttpClient For(CertificateHandler? handler)
+        => handler == null ? platformClient.Value : clients.GetOrAdd(handler.GetType(), static t => Create(t));
+
+    private static HttpClient Create(Type? handlerType)
+    {
+        var handler = new HttpClientHandler { UseCookies = false };
+        if (handlerType != null) handler.ServerCertificateCustomValidationCallback = Judge;
+        // Each request carries its own time-out; the client must never cut one short.
+        return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    private static bool Judge(HttpRequestMessage message, System.Security.Cryptography.X509Certificates.X509Certificate2? certificate,
+        System.Security.Cryptography.X509Certificates.X509Chain? chain, SslPolicyErrors errors)
+    {
+        if (certificate == null || !message.Options.TryGetValue(HandlerKey, out var judge)) return false;
+        try { return judge.ValidateCertificate(certificate.RawData); }
+        catch (Exception) { return false; }
+    }
+}

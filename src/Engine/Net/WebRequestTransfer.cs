@@ -1,0 +1,100 @@
+using System.Security.Authentication;
+
+namespace Ziradodu.Engine.Net;
+
+/// <summary>The background half of a send: the exchange itself, reduced to an outcome for the main thread.</summary>
+internal sealed class WebRequestTransfer : IThreadPoolWorkItem
+{
+    internal sealed record Outcome(WebRequestResult result, string? error, long code, Dictionary<string, string>? headers, byte[]? body);
+
+    private readonly EngineWebRequest request;
+    private readonly KeyValuePair<string, string>[] headers;
+    private readonly HttpClient client;
+    private readonly CancellationTokenSource abort;
+    private readonly WebRequestOperation operation;
+    private readonly int seconds;
+    private readonly bool readsBody;
+
+    // Everything the transfer needs is read on the sending thread; the request object is not touched again
+    // until the outcome is applied on the main thread.
+    public WebRequestTransfer(EngineWebRequest request, KeyValuePair<string, string>[] headers, HttpClient client,
+        CancellationTokenSource abort, WebRequestOperation operation)
+    {
+        this.request = request;
+        this.headers = headers;
+        this.client = client;
+        this.abort = abort;
+        this.operation = operation;
+        seconds = request.timeout;
+        readsBody = request.downloadHandler != null;
+        message = WebRequestMessage.Describe(request);
+    }
+
+    private readonly WebRequestMessage.Parts message;
+
+    public void Execute() => _ = RunAsync();
+
+    private async Task RunAsync()
+    {
+        Outcome outcome;
+        HttpRequestMessage? sent = null;
+        try
+        {
+            sent = WebRequestMessage.Build(message, headers);
+            if (seconds > 0) abort.CancelAfter(TimeSpan.FromSeconds(seconds));
+            outcome = await Exchange(sent, abort.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = new(WebRequestResult.ConnectionError, request.wasAborted ? "Request aborted" : "Request timeout", 0, null, null);
+        }
+        catch (HttpRequestException e)
+        {
+            outcome = new(WebRequestResult.ConnectionError, Describe(e), 0, null, null);
+        }
+        catch (Exception e)
+        {
+            outcome = new(WebRequestResult.ConnectionError, request.wasAborted ? "Request aborted" : e.Message, 0, null, null);
+        }
+        finally
+        {
+            sent?.Dispose();
+            abort.Dispose();
+        }
+        operation.Complete(() => request.ApplyOutcome(outcome));
+    }
+
+    private async Task<Outcome> Exchange(HttpRequestMessage sent, CancellationToken token)
+    {
+        using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var code = (long)response.StatusCode;
+        var replyHeaders = ReadHeaders(response);
+        byte[]? body = null;
+        try
+        {
+            if (readsBody) body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            return new(WebRequestResult.DataProcessingError, "Failed to read the reply: " + e.Message, code, replyHeaders, null);
+        }
+        return code >= 400
+            ? new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", code, replyHeaders, body)
+            : new(WebRequestResult.Success, null, code, replyHeaders, body);
+    }
+
+    private static string Describe(HttpRequestException e)
+    {
+        for (Exception? inner = e; inner != null; inner = inner.InnerException)
+            if (inner is AuthenticationException) return "Unable to complete SSL connection";
+        return "Cannot connect to destination host: " + e.Message;
+    }
+
+    private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var header in response.Headers) headers[header.Key] = string.Join(", ", header.Value);
+        foreach (var header in response.Content.Headers) headers[header.Key] = string.Join(", ", header.Value);
+        return headers;
+    }
+}

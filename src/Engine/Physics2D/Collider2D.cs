@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Base of the 2D colliders. A collider takes part in physics while it is enabled on an active object.
+/// Trigger contacts are reported to the behaviours of its object (and of its body's object when that is another one);
+/// switching the collider off, deactivating or destroying its object ends its contacts with exit callbacks,
+/// and switching it on again reports what it overlaps as new contacts.
+/// </summary>
+public abstract partial class Collider2D : Behaviour
+{
+    private bool trigger;
+
+    // Index in the physics registry, -1 while not registered.
+    internal int registryIndex = -1;
+    internal Shape2D shape;
+    internal Vector2 aabbMin, aabbMax;
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set => trigger = value;
+    }
+
+    /// <summary>Shift of the shape from the object's position, in the object's local space.</summary>
+    public Vector2 offset;
+
+    /// <summary>The body this collider moves with: one on its own object or the nearest parent.</summary>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            // A plain loop with an exact type test: this runs for every collider on every physics step.
+            for (var t = transform; t != null; t = t.parent)
+            {
+                var comps = t.gameObject.components;
+                for (var i = 0; i < comps.Count; i++)
+                    if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The world-space axis-aligned box around the shape, worked out from the transform now.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var s = BuildShape();
+            var h = s.AabbHalf();
+            return new Bounds(new Vector3(s.center, transform.position.Z), new Vector3(h * 2f, 0f));
+        }
+    }
+
+    /// <summary>True when the world point lies inside the shape.</summary>
+    public bool OverlapPoint(Vector2 point) => BuildShape().Contains(point);
+
+    /// <summary>True when both colliders are in play and their shapes overlap now.</summary>
+    public bool IsTouching(Collider2D other) =>
+        isActiveAndEnabled && other.isActiveAndEnabled && Shape2D.Overlap(BuildShape(), other.BuildShape());
+
+    public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers)
+    {
+        if (!isActiveAndEnabled) return false;
+        var s = BuildShape();
+        foreach (var c in Physics2D.colliders)
+            if (c != this && (layerMask & (1 << c.gameObject.layer)) != 0 && Shape2D.Overlap(s, c.BuildShape())) return true;
+        return false;
+    }
+
+    internal abstract Shape2D BuildShape();
+
+    internal Vector2 WorldCenter()
+    {
+        var t = transform;
+        var p = t.position;
+        if (offset == Vector2.Zero) return new Vector2(p.X, p.Y);
+        var w = t.TransformPoint(new Vector3(offset, 0f));
+        return new Vector2(w.X, w.Y);
+    }
+
+    internal Vector2 WorldScale()
+    {
+        var s = transform.lossyScale;
+        return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+    }
+
+    internal void RefreshShape()
+    {
+        shape = BuildShape();
+        var h = shape.AabbHalf();
+        aabbMin = shape.center - h;
+        aabbMax = shape.center + h;
+    }
+
+    internal override void EngineEnable() => Physics2D.AddCollider(this);
+    internal override void EngineDisable() => Physics2D.RemoveCollider(this);
+    internal override void EngineDestroy() => Physics2D.RemoveCollider(this);
+}

@@ -1,0 +1,338 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// 2D bodies, colliders and trigger contacts, stepped on the fixed time step: bodies move first, then every
+/// overlapping pair with a trigger is found (a sweep over boxes sorted by their left edge) and reported as enter,
+/// stay or exit. Queries look at the colliders where they are now, not where the last step left them.
+/// A pair needs no body to report contacts: scenes put bodies on units, but pooled effects and areas may lack one.
+/// Colliders moving with the same body, or on the same object, never touch each other.
+/// </summary>
+public static partial class Physics2D
+{
+    public const int AllLayers = -1;
+    public const int DefaultRaycastLayers = ~(1 << 2);
+    public const int IgnoreRaycastLayer = 1 << 2;
+
+    public static Vector2 gravity = new(0f, -9.81f);
+
+    /// <summary>Whether the overlap queries find trigger colliders.</summary>
+    public static bool queriesHitTriggers = true;
+
+    internal static readonly List<Collider2D> colliders = new();
+    internal static readonly List<Rigidbody2D> bodies = new();
+
+    private static readonly int[] layerCollisionMasks = NewMatrix();
+    private static readonly List<TriggerContact> contacts = new();
+    private static readonly Dictionary<long, TriggerContact> contactsByKey = new();
+    private static readonly Stack<TriggerContact> contactPool = new();
+    private const int WarmContacts = 512;
+    private static readonly List<Collider2D> queryResults = new();
+    private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
+    private static Collider2D[] sweep = new Collider2D[64];
+    private static Rigidbody2D?[] sweepBodies = noBodies;
+    private static int stepId;
+    // The sweep order is kept from step to step (bodies move a little each step, so it stays nearly sorted)
+    // and rebuilt only when colliders come or go.
+    private static bool sweepDirty = true;
+    private static int sweepCount;
+    private static bool anyDeadContact;
+
+    private static int[] NewMatrix()
+    {
+        var m = new int[32];
+        Array.Fill(m, -1);
+        return m;
+    }
+
+    internal static void Reset()
+    {
+        colliders.Clear();
+        bodies.Clear();
+        contacts.Clear();
+        contactsByKey.Clear();
+        // Room for a busy battle up front, so contacts coming and going never allocate mid-fight.
+        contacts.EnsureCapacity(WarmContacts);
+        contactsByKey.EnsureCapacity(WarmContacts);
+        while (contactPool.Count < WarmContacts) contactPool.Push(new TriggerContact());
+        Array.Fill(layerCollisionMasks, -1);
+        Array.Clear(sweep);
+        sweepDirty = true;
+        sweepCount = 0;
+        gravity = new Vector2(0f, -9.81f);
+        queriesHitTriggers = true;
+        anyDeadContact = false;
+        stepId = 0;
+    }
+
+    // ---- layer matrix ------------------------------------------------------------------------------------
+
+    /// <summary>Stops (or restores) trigger contacts between the two layers.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        if (layer1 is < 0 or > 31 || layer2 is < 0 or > 31)
+        {
+            Debug.LogError($"IgnoreLayerCollision: layers must be between 0 and 31 (got {layer1}, {layer2})");
+            return;
+        }
+        if (ignore)
+        {
+            layerCollisionMasks[layer1] &= ~(1 << layer2);
+            layerCollisionMasks[layer2] &= ~(1 << layer1);
+        }
+        else
+        {
+            layerCollisionMasks[layer1] |= 1 << layer2;
+            layerCollisionMasks[layer2] |= 1 << layer1;
+        }
+    }
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
+        layer1 is >= 0 and < 32 && layer2 is >= 0 and < 32 && (layerCollisionMasks[layer1] & (1 << layer2)) == 0;
+
+    public static int GetLayerCollisionMask(int layer) => layer is >= 0 and < 32 ? layerCollisionMasks[layer] : 0;
+
+    // ---- registry ----------------------------------------------------------------------------------------
+
+    internal static void AddBody(Rigidbody2D body)
+    {
+        if (body.registryIndex >= 0) return;
+        body.registryIndex = bodies.Count;
+        bodies.Add(body);
+    }
+
+    internal static void RemoveBody(Rigidbody2D body)
+    {
+        var i = body.registryIndex;
+        if (i < 0) return;
+        var last = bodies.Count - 1;
+        bodies[i] = bodies[last];
+        bodies[i].registryIndex = i;
+        bodies.RemoveAt(last);
+        body.registryIndex = -1;
+    }
+
+    internal static void AddCollider(Collider2D collider)
+    {
+        if (collider.registryIndex >= 0) return;
+        collider.registryIndex = colliders.Count;
+        colliders.Add(collider);
+        sweepDirty = true;
+    }
+
+    /// <summary>Takes the collider out of play and reports exit for each contact it had.</summary>
+    internal static void RemoveCollider(Collider2D collider)
+    {
+        var i = collider.registryIndex;
+        if (i < 0) return;
+        var last = colliders.Count - 1;
+        colliders[i] = colliders[last];
+        colliders[i].registryIndex = i;
+        colliders.RemoveAt(last);
+        collider.registryIndex = -1;
+        sweepDirty = true;
+
+        for (var k = 0; k < contacts.Count; k++)
+        {
+            var c = contacts[k];
+            if (c.dead || (c.a != collider && c.b != collider)) continue;
+            EndContact(c);
+        }
+    }
+
+    // ---- the step ----------------------------------------------------------------------------------------
+
+    internal static void Simulate(float step)
+    {
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(step, gravity);
+        stepId++;
+        FindOverlaps();
+        ReportContacts();
+        CompactContacts();
+    }
+
+    private static void FindOverlaps()
+    {
+        var n = colliders.Count;
+        if (sweepDirty)
+        {
+            if (sweep.Length < n) sweep = new Collider2D[Math.Max(n, sweep.Length * 2)];
+            colliders.CopyTo(sweep);
+            Array.Clear(sweep, n, Math.Max(0, sweepCount - n));
+            sweepCount = n;
+            sweepDirty = false;
+        }
+        if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
+        for (var i = 0; i < n; i++) sweep[i].RefreshShape();
+        SortByLeftEdge(n);
+        for (var i = 0; i < n; i++) sweepBodies[i] = sweep[i].attachedRigidbody;
+
+        for (var i = 0; i < n; i++)
+        {
+            var a = sweep[i];
+            var aGo = a.gameObject;
+            var aLayer = aGo.layer & 31;
+            var aBody = sweepBodies[i];
+            for (var j = i + 1; j < n; j++)
+            {
+                var b = sweep[j];
+                if (b.aabbMin.X > a.aabbMax.X) break;
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (b.aabbMin.Y > a.aabbMax.Y || b.aabbMax.Y < a.aabbMin.Y) continue;
+                var bGo = b.gameObject;
+                if (bGo == aGo) continue;
+                var bBody = sweepBodies[j];
+                if (aBody != null && aBody == bBody) continue;
+                if ((layerCollisionMasks[aLayer] & (1 << (bGo.layer & 31))) == 0) continue;
+                if (!Shape2D.Overlap(a.shape, b.shape)) continue;
+                NoteOverlap(a, b);
+            }
+        }
+        Array.Clear(sweepBodies, 0, n);
+    }
+
+    private static void SortByLeftEdge(int n)
+    {
+        for (var i = 1; i < n; i++)
+        {
+            var item = sweep[i];
+            var key = item.aabbMin.X;
+            var j = i - 1;
+            while (j >= 0 && sweep[j].aabbMin.X > key)
+            {
+                sweep[j + 1] = sweep[j];
+                j--;
+            }
+            sweep[j + 1] = item;
+        }
+    }
+
+    private static void NoteOverlap(Collider2D a, Collider2D b)
+    {
+        var key = TriggerContact.KeyOf(a, b);
+        if (contactsByKey.TryGetValue(key, out var existing))
+        {
+            existing.seenStep = stepId;
+            return;
+        }
+        // Keep the older collider first so that callbacks come in a stable order.
+        if (a.GetInstanceID() > b.GetInstanceID()) (a, b) = (b, a);
+        var c = contactPool.Count > 0 ? contactPool.Pop() : new TriggerContact();
+        c.a = a;
+        c.b = b;
+        c.key = key;
+        c.seenStep = stepId;
+        c.reported = false;
+        c.dead = false;
+        contacts.Add(c);
+        contactsByKey.Add(key, c);
+    }
+
+    private static void ReportContacts()
+    {
+        // Contacts found this step sit at the end; callbacks may end contacts but never add any.
+        var n = contacts.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = contacts[i];
+            if (c.dead) continue;
+            if (c.seenStep != stepId)
+            {
+                EndContact(c);
+                continue;
+            }
+            if (!c.reported)
+            {
+                c.reported = true;
+                Deliver(c.a, c.b, ContactEvent.Enter);
+                if (!c.dead) Deliver(c.b, c.a, ContactEvent.Enter);
+            }
+            else
+            {
+                Deliver(c.a, c.b, ContactEvent.Stay);
+                if (!c.dead) Deliver(c.b, c.a, ContactEvent.Stay);
+            }
+        }
+    }
+
+    private static void EndContact(TriggerContact c)
+    {
+        c.dead = true;
+        anyDeadContact = true;
+        contactsByKey.Remove(c.key);
+        if (!c.reported) return;
+        c.reported = false;
+        Deliver(c.a, c.b, ContactEvent.Exit);
+        Deliver(c.b, c.a, ContactEvent.Exit);
+    }
+
+    private static void CompactContacts()
+    {
+        if (!anyDeadContact) return;
+        anyDeadContact = false;
+        var w = 0;
+        for (var r = 0; r < contacts.Count; r++)
+        {
+            var c = contacts[r];
+            if (c.dead)
+            {
+                c.a = null!;
+                c.b = null!;
+                contactPool.Push(c);
+                continue;
+            }
+            contacts[w++] = c;
+        }
+        contacts.RemoveRange(w, contacts.Count - w);
+    }
+
+    private enum ContactEvent { Enter, Stay, Exit }
+
+    private static void Deliver(Collider2D self, Collider2D other, ContactEvent kind)
+    {
+        if (self.destroyed) return;
+        var go = self.gameObject;
+        SendTo(go, other, kind);
+        var body = self.attachedRigidbody;
+        if (body != null && body.gameObject != go) SendTo(body.gameObject, other, kind);
+    }
+
+    // As on the phone engine, contact messages reach every behaviour of an active object, even a switched-off one.
+    // An object on its way out (destroyed this frame) hears nothing more.
+    private static void SendTo(GameObject go, Collider2D other, ContactEvent kind)
+    {
+        if (go.destroyed || !go.activeInHierarchy) return;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (t.gameObject.destroyPending) return;
+        var comps = go.components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not MonoBehaviour mb || !mb.awakened || mb.destroyed) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case ContactEvent.Enter: mb.CallOnTriggerEnter2D(other); break;
+                    case ContactEvent.Stay: mb.CallOnTriggerStay2D(other); break;
+                    default: mb.CallOnTriggerExit2D(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    /// <summary>Number of trigger contacts that are currently reported as touching.</summary>
+    internal static int ContactCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in contacts) if (!c.dead && c.reported) n++;
+            return n;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// One thing to draw, in window pixels with the origin at the top-left corner and y down (how windows count).
+/// Which fields matter depends on <see cref="kind"/>: rectangles and clips use <see cref="rect"/>, circles
+/// <see cref="a"/> and <see cref="radius"/>, lines and triangles <see cref="a"/>..<see cref="c"/>, polygons a
+/// range of <see cref="DrawList.points"/>, text <see cref="text"/> at the top-left corner <see cref="a"/>.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind kind;
+    public Rect rect;
+    public Color color;
+    public float thickness;
+    public float radius;
+    public Vector2 a, b, c;
+    public int pointStart, pointCount;
+    public string? text;
+    public float fontSize;
+    public bool bold;
+    public int sortingLayer;
+    public int sortingOrder;
+}

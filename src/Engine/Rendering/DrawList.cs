@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// One frame's draw commands. Callers draw in the current <see cref="DrawSpace"/> (y up); the list stores window
+/// pixels. Colours are multiplied by <see cref="tint"/>, which is how sprite colours and canvas-group fades reach
+/// every shape a painter draws. Buffers are kept between frames, so a steady frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> list = new(512);
+    private readonly List<Vector2> pointList = new(256);
+    private readonly DrawSpace[] spaceStack = new DrawSpace[16];
+    private readonly Rect[] clipStack = new Rect[32];
+    private int spaceDepth;
+    private int clipDepth;
+
+    public DrawSpace space = DrawSpace.Pixels(960f);
+    public Color tint = Color.white;
+    public int sortingLayer;
+    public int sortingOrder;
+
+    public List<DrawCommand> commands => list;
+    public List<Vector2> points => pointList;
+    public int count => list.Count;
+
+    /// <summary>Window size the frame was built for.</summary>
+    public int width { get; private set; } = 540;
+    public int height { get; private set; } = 960;
+
+    public void Begin(int windowWidth, int windowHeight)
+    {
+        list.Clear();
+        pointList.Clear();
+        spaceDepth = 0;
+        clipDepth = 0;
+        width = windowWidth;
+        height = windowHeight;
+        space = DrawSpace.Pixels(windowHeight);
+        tint = Color.white;
+        sortingLayer = 0;
+        sortingOrder = 0;
+    }
+
+    public void PushSpace(DrawSpace s)
+    {
+        if (spaceDepth < spaceStack.Length) spaceStack[spaceDepth] = space;
+        spaceDepth++;
+        space = s;
+    }
+
+    public void PopSpace()
+    {
+        if (spaceDepth == 0) return;
+        spaceDepth--;
+        if (spaceDepth < spaceStack.Length) space = spaceStack[spaceDepth];
+    }
+
+    // ---- mapping -----------------------------------------------------------------------------------------
+
+    public Vector2 ToPixels(Vector2 p) => new(space.originX + p.X * space.scaleX, space.originY - p.Y * space.scaleY);
+
+    public Rect ToPixels(Rect r)
+    {
+        var a = ToPixels(r.min);
+        var b = ToPixels(r.max);
+        return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private float ToPixelLength(float v) => v * MathF.Abs(space.scaleY);
+
+    private Color Tinted(Color c) => c * tint;
+
+    private void Add(DrawCommand cmd)
+    {
+        cmd.sortingLayer = sortingLayer;
+        cmd.sortingOrder = sortingOrder;
+        list.Add(cmd);
+    }
+
+    // ---- shapes ------------------------------------------------------------------------------------------
+
+    public void Clear(Color color) => Add(new DrawCommand { kind = DrawKind.Clear, color = color, rect = new Rect(0, 0, width, height) });
+
+    public void FillRect(Rect r, Color color) => Add(new DrawCommand { kind = DrawKind.FillRect, rect = ToPixels(r), color = Tinted(color) });
+
+    public void OutlineRect(Rect r, Color color, float thickness = 2f) => Shape(DrawKind.OutlineRect, r, default, 0f, color, thickness);
+
+    public void FillRoundedRect(Rect r, float radius, Color color) => Shape(DrawKind.FillRoundedRect, r, default, radius, color, 0f);
+
+    public void OutlineRoundedRect(Rect r, float radius, Color color, float thickness = 2f) =>
+        Shape(DrawKind.OutlineRoundedRect, r, default, radius, color, thickness);
+
+    public void FillCircle(Vector2 center, float radius, Color color) => Shape(DrawKind.FillCircle, default, center, radius, color, 0f);
+
+    public void OutlineCircle(Vector2 center, float radius, Color color, float thickness = 2f) =>
+        Shape(DrawKind.OutlineCircle, default, center, radius, color, thickness);
+
+    private void Shape(DrawKind kind, Rect r, Vector2 center, float radius, Color color, float thickness) =>
+        Add(new DrawCommand
+        {
+            kind = kind, rect = ToPixels(r), a = ToPixels(center), radius = ToPixelLength(radius), color = Tinted(color),
+            thickness = thickness > 0f ? MathF.Max(1f, ToPixelLength(thickness)) : 0f,
+        });
+
+    public void Line(Vector2 from, Vector2 to, float width, Color color) =>
+        Add(new DrawCommand { kind = DrawKind.Line, a = ToPixels(from), b = ToPixels(to), thickness = MathF.Max(1f, ToPixelLength(width)), color = Tinted(color) });
+
+    public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, Color color) =>
+        Add(new DrawCommand { kind = DrawKind.Triangle, a = ToPixels(p0), b = ToPixels(p1), c = ToPixels(p2), color = Tinted(color) });
+
+    /// <summary>A convex polygon, filled as a fan from its first point.</summary>
+    public void Polygon(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        if (corners.Length < 3) return;
+        var start = pointList.Count;
+        foreach (var p in corners) pointList.Add(ToPixels(p));
+        Add(new DrawCommand { kind = DrawKind.Polygon, pointStart = start, pointCount = corners.Length, color = Tinted(color) });
+    }
+
+    /// <summary>A pie slice from angle <paramref name="fromDeg"/> sweeping <paramref name="sweepDeg"/> (counter-clockwise, 0 = right).</summary>
+    public void Wedge(Vector2 center, float radius, float fromDeg, float sweepDeg, Color color, int segments = 24)
+    {
+        if (sweepDeg <= 0f || radius <= 0f) return;
+        var start = pointList.Count;
+        pointList.Add(ToPixels(center));
+        var n = Math.Max(2, (int)MathF.Ceiling(segments * sweepDeg / 360f));
+        for (var i = 0; i <= n; i++)
+        {
+            var ang = (fromDeg + sweepDeg * i / n) * Mathf.Deg2Rad;
+            pointList.Add(ToPixels(center + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * radius));
+        }
+        Add(new DrawCommand { kind = DrawKind.Polygon, pointStart = start, pointCount = n + 2, color = Tinted(color) });
+    }
+
+    /// <summary>Text with its top-left corner at <paramref name="topLeft"/>; the size is in the current space's units.</summary>
+    public void Text(string text, Vector2 topLeft, float size, Color color, bool bold = false)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        Add(new DrawCommand { kind = DrawKind.Text, text = text, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold });
+    }
+
+    public void Image(Sprite sprite, Rect r)
+    {
+        sprite.Paint(this, r);
+    }
+
+    // ---- clipping ----------------------------------------------------------------------------------------
+
+    /// <summary>Limits later commands to <paramref name="r"/> (inside any clip already pushed).</summary>
+    public void PushClip(Rect r)
+    {
+        var px = ToPixels(r);
+        if (clipDepth > 0 && clipDepth <= clipStack.Length) px = Rect.Intersect(clipStack[clipDepth - 1], px);
+        if (clipDepth < clipStack.Length) clipStack[clipDepth] = px;
+        clipDepth++;
+        Add(new DrawCommand { kind = DrawKind.PushClip, rect = px });
+    }
+
+    public void PopClip()
+    {
+        if (clipDepth == 0) return;
+        clipDepth--;
+        var restore = clipDepth > 0 && clipDepth <= clipStack.Length ? clipStack[clipDepth - 1] : new Rect(0, 0, width, height);
+        Add(new DrawCommand { kind = DrawKind.PopClip, rect = restore, pointCount = clipDepth });
+    }
+
+    public int clipCount => clipDepth;
+}

@@ -1,0 +1,77 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Builds each frame's draw list: the main camera's background, the world's renderers (and world-space canvases)
+/// back to front by sorting layer and order, then every screen canvas by its sorting order, and hands the list to
+/// the <see cref="IRenderer"/>. The lists it sorts are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class RenderPipeline : IFrameRenderer
+{
+    private readonly List<WorldItem> items = new(256);
+
+    public RenderPipeline(IRenderer renderer) => this.renderer = renderer;
+
+    public IRenderer renderer { get; set; }
+
+    public readonly DrawList list = new();
+
+    /// <summary>Skip renderers whose bounds lie outside the camera's view.</summary>
+    public bool cullOutsideView { get; set; } = true;
+
+    public void RenderFrame()
+    {
+        BuildFrame();
+        renderer.Draw(list);
+    }
+
+    /// <summary>Fills <see cref="list"/> without drawing it (tests and benchmarks).</summary>
+    public void BuildFrame()
+    {
+        list.Begin(Screen.width, Screen.height);
+        var cam = Camera.main;
+        list.Clear(cam != null ? cam.backgroundColor : Color.black);
+        if (cam != null) DrawWorld(cam);
+        CanvasDrawing.DrawScreenCanvases(list);
+    }
+
+    private void DrawWorld(Camera cam)
+    {
+        items.Clear();
+        var view = cam.worldView;
+        foreach (var r in RenderRegistry.renderers)
+        {
+            if (!r.isActiveAndEnabled) continue;
+            if (cullOutsideView && !view.Overlaps(Grow(r.worldRect))) continue;
+            items.Add(new WorldItem(r.sortingLayerID, r.sortingOrder, r.registrationStamp, r, null));
+        }
+        foreach (var c in Canvas.all)
+            if (c.renderMode == RenderMode.WorldSpace && c.isRootCanvas && c.isActiveAndEnabled)
+                items.Add(new WorldItem(c.sortingLayerID, c.sortingOrder, c.registrationStamp, null, c));
+        items.Sort(WorldItemOrder);
+
+        list.PushSpace(cam.worldToPixels);
+        foreach (var item in items)
+        {
+            list.sortingLayer = item.layer;
+            list.sortingOrder = item.order;
+            if (item.renderer != null) item.renderer.Draw(list);
+            else CanvasDrawing.DrawWorldCanvas(list, item.canvas!);
+        }
+        list.PopSpace();
+        list.sortingLayer = 0;
+        list.sortingOrder = 0;
+    }
+
+    // Points and lines have empty bounds; give them a little room so they are not culled at the edge.
+    private static Rect Grow(Rect r) => new(r.x - 0.5f, r.y - 0.5f, r.width + 1f, r.height + 1f);
+
+    private readonly record struct WorldItem(int layer, int order, int stamp, Renderer? renderer, Canvas? canvas);
+
+    // A cached comparison: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<WorldItem> WorldItemOrder = static (a, b) =>
+    {
+        if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
+        if (a.order != b.order) return a.order.CompareTo(b.order);
+        return a.stamp.CompareTo(b.stamp);
+    };
+}

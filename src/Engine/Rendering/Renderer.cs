@@ -1,0 +1,46 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Something drawn in the world through the camera. Renderers draw back to front by sorting layer, then by
+/// <see cref="sortingOrder"/>, then in the order they were enabled.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    internal int registrationStamp;
+
+    public int sortingLayerID { get; set; } = SortingLayer.DefaultValue;
+    public string sortingLayerName { get => SortingLayer.IDToName(sortingLayerID); set => sortingLayerID = SortingLayer.GetLayerValueFromName(value); }
+
+    public int sortingOrder { get; set; }
+
+    /// <summary>The world rectangle covered by what this renderer draws.</summary>
+    public abstract Rect worldRect { get; }
+
+    /// <summary>The same area as a box (no depth), at the object's z.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            var r = worldRect;
+            return new Bounds(new System.Numerics.Vector3(r.center, transform.position.Z), new System.Numerics.Vector3(r.size, 0f));
+        }
+    }
+
+    /// <summary>True when the renderer is drawn (on, on an active object) and its bounds meet the main camera's view.</summary>
+    public bool isVisible
+    {
+        get
+        {
+            if (!isActiveAndEnabled) return false;
+            var cam = Camera.main;
+            return cam == null || cam.worldView.Overlaps(worldRect);
+        }
+    }
+
+    /// <summary>Draws in world units; the list's space already maps them through the camera.</summary>
+    internal abstract void Draw(DrawList list);
+
+    internal override void EngineEnable() => RenderRegistry.Add(this);
+    internal override void EngineDisable() => RenderRegistry.Remove(this);
+    internal override void EngineDestroy() => RenderRegistry.Remove(this);
+}

@@ -1,0 +1,236 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// The device key-value store. Every key lives in memory; <see cref="Save"/> writes the whole store to one file
+/// through a temporary file and a rename, so a crash leaves either the old file or the new one, never half of one.
+/// A file that cannot be read is moved aside (kept for inspection, never deleted) and the game starts on defaults.
+/// The host saves on quit; game code calls Save at its own checkpoints.
+/// </summary>
+public static class PlayerPrefs
+{
+    private enum Kind : byte { Int, Float, String }
+
+    private readonly struct Entry
+    {
+        public Entry(Kind kind, long number, string? text)
+        {
+            this.kind = kind;
+            this.number = number;
+            this.text = text;
+        }
+
+        public readonly Kind kind;
+        public readonly long number; // an int, or a float's bits
+        public readonly string? text;
+    }
+
+    private static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private static string? filePath;
+    private static bool loaded;
+    private static bool dirty;
+    private static bool savePending;
+
+    public const string FileName = "prefs.json";
+
+    /// <summary>The file the store reads and writes; defaults to prefs.json in the user data folder.</summary>
+    public static string path
+    {
+        get => filePath ??= Path.Combine(Application.persistentDataPath, FileName);
+        set
+        {
+            filePath = value;
+            loaded = false;
+            entries.Clear();
+        }
+    }
+
+    public static bool hasUnsavedChanges => dirty;
+
+    internal static void Reset()
+    {
+        entries.Clear();
+        filePath = null;
+        loaded = false;
+        dirty = false;
+        savePending = false;
+    }
+
+    public static bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return entries.ContainsKey(key);
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        EnsureLoaded();
+        return entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? (int)e.number : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        EnsureLoaded();
+        return entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? BitConverter.Int32BitsToSingle((int)e.number) : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        EnsureLoaded();
+        return entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.text ?? string.Empty : defaultValue;
+    }
+
+    public static void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, null));
+
+    public static void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, BitConverter.SingleToInt32Bits(value), null));
+
+    public static void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, value ?? string.Empty));
+
+    public static void DeleteKey(string key)
+    {
+        EnsureLoaded();
+        if (entries.Remove(key)) dirty = true;
+    }
+
+    public static void DeleteAll()
+    {
+        EnsureLoaded();
+        if (entries.Count > 0) dirty = true;
+        entries.Clear();
+    }
+
+    public static int count
+    {
+        get
+        {
+            EnsureLoaded();
+            return entries.Count;
+        }
+    }
+
+    /// <summary>
+    /// Writes the store to disk atomically. Called during a frame, the write happens once at the end of that frame,
+    /// however many times the frame asked, so a burst of single-value saves costs one file write.
+    /// Returns false (with a log line) when the disk refuses.
+    /// </summary>
+    public static bool Save()
+    {
+        EnsureLoaded();
+        if (EngineLoop.InFrame)
+        {
+            savePending = true;
+            return true;
+        }
+        return WriteFile();
+    }
+
+    /// <summary>Ends the frame: writes the store if a save was asked for during it.</summary>
+    internal static void FlushPendingSave()
+    {
+        if (!savePending) return;
+        savePending = false;
+        WriteFile();
+    }
+
+    private static bool WriteFile()
+    {
+        savePending = false;
+        var target = path;
+        var temp = target + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                WriteTo(stream);
+                stream.Flush(true);
+            }
+            File.Move(temp, target, overwrite: true);
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[prefs] could not save '{target}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Reads the file again, dropping unsaved changes.</summary>
+    public static void Reload()
+    {
+        loaded = false;
+        EnsureLoaded();
+    }
+
+    private static void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        entries[key] = entry;
+        dirty = true;
+    }
+
+    private static void EnsureLoaded()
+    {
+        if (loaded) return;
+        loaded = true;
+        entries.Clear();
+        dirty = false;
+        var file = path;
+        if (!File.Exists(file)) return;
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            ReadFrom(bytes);
+        }
+        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException)
+        {
+            entries.Clear();
+            var aside = file + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            try { File.Move(file, aside, overwrite: true); }
+            catch (IOException) { aside = "(could not move it)"; }
+            Debug.LogError($"[prefs] the saved preferences could not be read ({e.Message}); kept the file as '{aside}' and started on defaults");
+        }
+    }
+
+    private static void WriteTo(Stream stream)
+    {
+        using var w = new Utf8JsonWriter(stream);
+        w.WriteStartObject();
+        w.WriteNumber("version", 1);
+        w.WriteStartObject("entries");
+        foreach (var (key, e) in entries)
+        {
+            w.WriteStartObject(key);
+            switch (e.kind)
+            {
+                case Kind.Int: w.WriteNumber("i", (int)e.number); break;
+                case Kind.Float: w.WriteNumber("f", BitConverter.Int32BitsToSingle((int)e.number)); break;
+                default: w.WriteString("s", e.text); break;
+            }
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
+
+    private static void ReadFrom(byte[] bytes)
+    {
+        using var doc = JsonDocument.Parse(bytes);
+        var all = doc.RootElement.GetProperty("entries");
+        foreach (var item in all.EnumerateObject())
+        {
+            var value = item.Value.EnumerateObject().FirstOrDefault();
+            switch (value.Name)
+            {
+                case "i": entries[item.Name] = new Entry(Kind.Int, value.Value.GetInt32(), null); break;
+                case "f": entries[item.Name] = new Entry(Kind.Float, BitConverter.SingleToInt32Bits(value.Value.GetSingle()), null); break;
+                case "s": entries[item.Name] = new Entry(Kind.String, 0, value.Value.GetString() ?? string.Empty); break;
+                default: throw new FormatException($"entry '{item.Name}' has no value");
+            }
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using Ziradodu.Engine.Async;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// One frame of the game. <see cref="Step"/> runs, in order:
+/// input and pointer events; time (scaled by the time scale, the real delta capped at
+/// <see cref="Time.maximumDeltaTime"/>); pending Start calls; fixed steps from an accumulator (FixedUpdate,
+/// then physics and trigger callbacks); Update; invokes; coroutines; async continuations and frame awaitables;
+/// animators; LateUpdate; tweens; audio; end-of-frame routines; end-of-frame destruction; scene loads;
+/// the preferences write asked for during the frame; then drawing, only when a renderer is set.
+///
+/// Creating a loop resets every engine static (objects, scenes, time, timers, physics, prefs), so each test
+/// starts from nothing. Awake and OnEnable are not frame steps: they run when objects are created or activated.
+/// </summary>
+public sealed class EngineLoop
+{
+    private float fixedAccumulator;
+    private double realTime;
+
+    public EngineLoop(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        ResetStatics();
+        Current = this;
+        context = new MainThreadContext();
+        context.BindToCurrentThread();
+        MainThreadContext.Instance = context;
+        Clock.Current = options.clock ?? SystemClock.Instance;
+        if (options.seed.HasValue) Random.InitState(options.seed.Value);
+        if (options.dataDirectory != null) Application.persistentDataPath = options.dataDirectory;
+        if (options.platformServices != null) Application.platformServices = options.platformServices;
+        Application.isPlaying = true;
+        Application.isQuitting = false;
+        Application.isFocused = true;
+    }
+
+    public static EngineLoop? Current { get; private set; }
+
+    /// <summary>True while a frame is running; scene loads asked for then wait for the frame's end.</summary>
+    public static bool InFrame { get; private set; }
+
+    public readonly MainThreadContext context;
+
+    public IFrameRenderer? renderer { get; set; }
+
+    public void Step(float realDeltaTime)
+    {
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        InFrame = true;
+        try
+        {
+            RunFrame(realDeltaTime);
+        }
+        finally
+        {
+            InFrame = false;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+        SceneManager.Tick();
+        PlayerPrefs.FlushPendingSave();
+        renderer?.RenderFrame();
+    }
+
+    private void RunFrame(float realDeltaTime)
+    {
+        Time.frameCount++;
+        Input.BeginFrame();
+        PointerEventSystem.Process();
+
+        var unscaled = Math.Clamp(realDeltaTime, 0f, Time.maximumDeltaTime);
+        realTime += Math.Max(0f, realDeltaTime);
+        Time.realtimeSinceStartup = (float)realTime;
+        Time.unscaledDeltaTime = unscaled;
+        Time.unscaledTime += unscaled;
+        var scaled = unscaled * Time.timeScale;
+        Time.deltaTime = scaled;
+        Time.time += scaled;
+        Time.timeAsDouble += scaled;
+        Time.smoothDeltaTime = Time.smoothDeltaTime == 0f ? scaled : Time.smoothDeltaTime * 0.8f + scaled * 0.2f;
+
+        World.RunPendingStarts();
+        RunFixedSteps(scaled);
+        World.RunPendingStarts();
+
+        World.RunUpdate();
+        InvokeScheduler.Tick();
+        CoroutineScheduler.Tick(endOfFrame: false);
+        EngineTask.Tick();
+        context.Drain();
+        AnimationSystem.Tick(scaled);
+        World.RunLateUpdate();
+        TweenRunner.Tick(scaled, unscaled);
+        AudioSystem.Tick(unscaled);
+        CoroutineScheduler.Tick(endOfFrame: true);
+        World.ProcessDestroyQueue();
+    }
+
+    private void RunFixedSteps(float scaled)
+    {
+        var step = Time.fixedDeltaTime;
+        if (step <= 0f) return;
+        fixedAccumulator += scaled;
+        var maxSteps = Math.Max(1, (int)MathF.Ceiling(Time.maximumDeltaTime / step));
+        var frameDelta = Time.deltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= step && steps++ < maxSteps)
+        {
+            fixedAccumulator -= step;
+            Time.fixedTime += step;
+            Time.deltaTime = step;
+            Time.inFixedTimeStep = true;
+            World.RunFixedUpdate();
+            Physics2D.Simulate(step);
+            Time.inFixedTimeStep = false;
+        }
+        if (fixedAccumulator > step) fixedAccumulator = 0f;
+        Time.deltaTime = frameDelta;
+    }
+
+    // ---- host events -------------------------------------------------------------------------------------
+
+    public void RaiseFocus(bool hasFocus)
+    {
+        Application.isFocused = hasFocus;
+        RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationFocus(hasFocus)));
+    }
+
+    public void RaisePause(bool paused) => RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationPause(paused)));
+
+    /// <summary>Quit: every behaviour hears OnApplicationQuit, the store is saved, then objects are torn down.</summary>
+    public void RaiseQuit()
+    {
+        Application.isQuitting = true;
+        RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationQuit()));
+        context.Drain();
+        PlayerPrefs.Save();
+        Application.isPlaying = false;
+    }
+
+    private void RunOnMain(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try { action(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        context.Drain();
+    }
+
+    private static void ResetStatics()
+    {
+        World.Reset();
+        SceneManager.Reset();
+        Time.Reset();
+        InvokeScheduler.Reset();
+        CoroutineScheduler.Reset();
+        EngineTask.Reset();
+        Input.Reset();
+        PointerEventSystem.Reset();
+        Physics2D.Reset();
+        AnimationSystem.Reset();
+        TweenRunner.Reset();
+        AudioSystem.Reset();
+        PlayerPrefs.Reset();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Runs the engine with no window: a manual clock, a fixed frame step, a private data folder and no renderer.
+/// Tests and the --headless game use it. The wall clock moves with the frames.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataDirectory;
+
+    public HeadlessHost(int? seed = 1, string? dataDirectory = null, ManualClock? clock = null, float frameStep = 1f / 60f)
+    {
+        ownsDataDirectory = dataDirectory == null;
+        this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "dovozovo-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(this.dataDirectory);
+        this.clock = clock ?? new ManualClock();
+        this.frameStep = frameStep;
+        platform = new RecordingPlatformServices();
+        loop = new EngineLoop(new EngineOptions
+        {
+            clock = this.clock,
+            seed = seed,
+            dataDirectory = this.dataDirectory,
+            platformServices = platform,
+        });
+        Application.platform = RuntimePlatform.Headless;
+    }
+
+    public readonly EngineLoop loop;
+    public readonly ManualClock clock;
+    public readonly RecordingPlatformServices platform;
+    public readonly string dataDirectory;
+    public float frameStep { get; set; }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="frameStep"/> seconds each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.AdvanceSeconds(frameStep);
+            loop.Step(frameStep);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / frameStep - 1e-4f)));
+
+    /// <summary>Runs frames until the condition holds; false if it still does not after <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        if (!ownsDataDirectory) return;
+        try { Directory.Delete(dataDirectory, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Ziradodu.Engine;
+
+/// <summary>Advances every running tween after LateUpdate. Tweens made during the update start on the next one.</summary>
+internal static partial class TweenRunner
+{
+    private static readonly List<Tween> tweens = new();
+
+    internal static int Count => tweens.Count;
+
+    internal static void Add(Tween t) => tweens.Add(t);
+
+    internal static void Tick(float deltaTime, float unscaledDeltaTime)
+    {
+        var n = tweens.Count;
+        var anyDone = false;
+        for (var i = 0; i < n; i++)
+        {
+            var t = tweens[i];
+            if (t.parent != null || !t.IsActive())
+            {
+                anyDone = true;
+                continue;
+            }
+            if (t.TargetGone())
+            {
+                t.Deactivate();
+                anyDone = true;
+                continue;
+            }
+            t.Advance(t.ignoreTimeScale ? unscaledDeltaTime : deltaTime);
+            if (!t.IsActive()) anyDone = true;
+        }
+        if (anyDone) tweens.RemoveAll(static t => t.parent != null || !t.IsActive());
+    }
+
+    internal static void Reset() => tweens.Clear();
+
+    internal static int Kill(object target, bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (!t.IsActive() || !ReferenceEquals(t.target, target)) continue;
+            t.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    internal static int KillAll(bool complete)
+    {
+        var killed = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (!t.IsActive() || t.parent != null) continue;
+            t.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    internal static bool IsTweening(object target)
+    {
+        foreach (var t in tweens)
+            if (t.IsActive() && t.IsPlaying() && ReferenceEquals(t.target, target)) return true;
+        return false;
+    }
+
+    internal static int Playing()
+    {
+        var n = 0;
+        foreach (var t in tweens)
+            if (t.IsPlaying() && t.parent == null) n++;
+        return n;
+    }
+}

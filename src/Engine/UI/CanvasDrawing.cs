@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Walks canvas trees: once to lay out and position rectangles, once to draw (parents under children, siblings
+/// in order) and, from <see cref="UIRaycaster"/>, to find what the pointer is over. Positions are carried down
+/// the walk (canvas units), so nothing is allocated and nothing is looked up twice.
+/// </summary>
+internal static class CanvasDrawing
+{
+    private static readonly List<Canvas> ordered = new(32);
+
+    /// <summary>Screen canvases to draw or hit, back to front: roots and nested canvases that sort on their own.</summary>
+    internal static List<Canvas> OrderedScreenCanvases()
+    {
+        ordered.Clear();
+        foreach (var c in Canvas.all)
+        {
+            if (c.renderMode == RenderMode.WorldSpace || !c.isActiveAndEnabled) continue;
+            if (c.isRootCanvas || (c.overrideSorting && AncestorsShow(c))) ordered.Add(c);
+        }
+        ordered.Sort(CanvasOrder);
+        return ordered;
+    }
+
+    internal static void PrepareAll()
+    {
+        foreach (var c in Canvas.all)
+        {
+            if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            Prepare(c.rectTransform);
+        }
+    }
+
+    internal static void Prepare(Transform t)
+    {
+        var node = UINode.Of(t.gameObject);
+        var rt = t as RectTransform;
+        if (rt != null)
+        {
+            if (node.fitter != null && node.fitter.enabled) node.fitter.Apply(rt);
+            rt.Sync();
+            if (node.layout != null && node.layout.enabled) node.layout.Arrange(rt);
+        }
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.activeSelf) Prepare(children[i]);
+    }
+
+    internal static void DrawScreenCanvases(DrawList list)
+    {
+        PrepareAll();
+        var box = CanvasLetterbox.Current;
+        list.PushSpace(box.drawSpace);
+        foreach (var c in OrderedScreenCanvases())
+        {
+            list.sortingOrder = c.sortingOrder;
+            Placement(c, out var origin, out var scale, out var alpha);
+            DrawNode(list, c.transform, origin, scale, alpha, true);
+        }
+        list.PopSpace();
+    }
+
+    /// <summary>A world canvas: its rectangles are in its own units, scaled by its transform into the world.</summary>
+    internal static void DrawWorldCanvas(DrawList list, Canvas c)
+    {
+        var rt = c.rectTransform;
+        Prepare(rt);
+        var p = rt.position;
+        var s = rt.lossyScale;
+        DrawNode(list, rt, new Vector2(p.X, p.Y), new Vector2(s.X, s.Y), 1f, true);
+    }
+
+    /// <summary>Where a canvas's pivot sits in root canvas units, its scale there, and the fade of the groups above it.</summary>
+    internal static void Placement(Canvas c, out Vector2 origin, out Vector2 scale, out float alpha)
+    {
+        alpha = 1f;
+        if (c.isRootCanvas)
+        {
+            origin = Canvas.referenceResolution / 2f;
+            scale = Vector2.One;
+            return;
+        }
+        var rt = c.rectTransform;
+        rt.SyncUp();
+        var p = rt.position;
+        var s = rt.lossyScale;
+        origin = new Vector2(p.X, p.Y);
+        scale = new Vector2(s.X, s.Y);
+        for (var t = rt.parent; t != null; t = t.parent)
+        {
+            var g = t.gameObject.GetComponent<CanvasGroup>();
+            if (g == null || !g.enabled) continue;
+            alpha *= g.alpha;
+            if (g.ignoreParentGroups) break;
+        }
+    }
+
+    private static void DrawNode(DrawList list, Transform t, Vector2 origin, Vector2 scale, float alpha, bool isRoot)
+    {
+        var node = UINode.Of(t.gameObject);
+        if (node.canvas != null && !isRoot && (!node.canvas.enabled || node.canvas.overrideSorting)) return;
+        if (node.group != null && node.group.enabled) alpha = node.group.ignoreParentGroups ? node.group.alpha : alpha * node.group.alpha;
+        if (alpha <= 0f) return;
+
+        var r = t is RectTransform rt ? rt.rect : default;
+        var area = new Rect(origin.X + r.x * scale.X, origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
+        var g = node.graphic;
+        if (g != null && g.isActiveAndEnabled)
+        {
+            list.tint = new Color(1f, 1f, 1f, alpha);
+            g.DrawInto(list, area);
+            list.tint = Color.white;
+        }
+        var clip = node.mask != null && node.mask.enabled;
+        if (clip) list.PushClip(area);
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.gameObject.activeSelf) continue;
+            var lp = child.localPosition;
+            var ls = child.localScale;
+            DrawNode(list, child, origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y), scale * new Vector2(ls.X, ls.Y), alpha, false);
+        }
+        if (clip) list.PopClip();
+    }
+
+    private static bool AncestorsShow(Canvas c)
+    {
+        for (var t = c.transform.parent; t != null; t = t.parent)
+        {
+            var other = t.gameObject.GetComponent<Canvas>();
+            if (other != null && !other.enabled) return false;
+        }
+        return true;
+    }
+
+    // A cached comparison: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.registrationStamp.CompareTo(b.registrationStamp);
+}

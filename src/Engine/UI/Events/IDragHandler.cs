@@ -1,0 +1,7 @@
+namespace Ziradodu.Engine;
+
+/// <summary>The pointer moved while dragging.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

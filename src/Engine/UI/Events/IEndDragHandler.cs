@@ -1,0 +1,7 @@
+namespace Ziradodu.Engine;
+
+/// <summary>Dragging ended with the release.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

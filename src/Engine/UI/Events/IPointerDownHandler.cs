@@ -1,0 +1,7 @@
+namespace Ziradodu.Engine;
+
+/// <summary>The pointer was pressed over the object.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

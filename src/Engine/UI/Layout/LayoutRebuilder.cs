@@ -1,0 +1,14 @@
+namespace Ziradodu.Engine;
+
+/// <summary>Lays out a rectangle's subtree now, so positions and sizes can be read in the same frame they were changed.</summary>
+public static class LayoutRebuilder
+{
+    public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot)
+    {
+        layoutRoot.SyncUp();
+        CanvasDrawing.Prepare(layoutRoot);
+    }
+
+    /// <summary>Layouts are redone every frame anyway; kept for callers that mark them.</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect) { }
+}

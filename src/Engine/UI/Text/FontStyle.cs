@@ -1,0 +1,3 @@
+namespace Ziradodu.Engine;
+
+public enum FontStyle { Normal, Bold }

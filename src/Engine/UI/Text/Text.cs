@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// A text label with rich-text tags (see <see cref="RichText"/>), word wrapping, alignment and overflow. Layout is
+/// cached and redone only when the text, the size or the rectangle's width change.
+/// </summary>
+public class Text : Graphic
+{
+    private string value = string.Empty;
+    private readonly List<TextSpan> spans = new();
+    private readonly TextLayout layout = new();
+    private string? laidText;
+    private float laidSize = -1f, laidWidth = -1f;
+    private bool laidWrap, laidRich, laidBold;
+    private int laidMeasurer = -1;
+    private TextLayout? scratch;
+    private string? widthText;
+    private float widthSize, widthValue;
+    private FontStyle widthStyle;
+    private bool widthRich;
+    private int widthMeasurer = -1;
+
+    public Text()
+    {
+        raycastTarget = false;
+    }
+
+    public string text
+    {
+        get => value;
+        set => this.value = value ?? string.Empty;
+    }
+
+    public float fontSize { get; set; } = 36f;
+    public FontStyle fontStyle { get; set; } = FontStyle.Normal;
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+    public bool enableWordWrapping { get; set; } = true;
+    public TextOverflow overflowMode { get; set; } = TextOverflow.Overflow;
+    public bool richText { get; set; } = true;
+
+    /// <summary>Shrinks the size (down to <see cref="fontSizeMin"/>) until the text fits the rectangle.</summary>
+    public bool enableAutoSizing { get; set; }
+    public float fontSizeMin { get; set; } = 18f;
+    public float fontSizeMax { get; set; } = 72f;
+
+    public void SetText(string newText) => text = newText;
+
+    /// <summary>Width of the text on one line, without wrapping.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            if (ReferenceEquals(widthText, value) && widthSize == fontSize && widthStyle == fontStyle && widthRich == richText &&
+                widthMeasurer == TextMetrics.measurerVersion) return widthValue;
+            // Measured on a scratch layout so the drawn one (wrapped) stays cached.
+            scratch ??= new TextLayout();
+            RichText.Parse(value, fontSize, richText, spans);
+            if (fontStyle == FontStyle.Bold)
+                for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { bold = true };
+            scratch.Build(spans, fontSize, false, 0f);
+            widthText = value;
+            widthSize = fontSize;
+            widthStyle = fontStyle;
+            widthRich = richText;
+            widthMeasurer = TextMetrics.measurerVersion;
+            return widthValue = scratch.width;
+        }
+    }
+
+    /// <summary>Height of the text wrapped at the current width.</summary>
+    public float preferredHeight
+    {
+        get
+        {
+            Layout(fontSize, enableWordWrapping, rectTransform.rect.width);
+            return layout.height;
+        }
+    }
+
+    /// <summary>The lines as laid out for the last draw (or the current size), for tests and measuring.</summary>
+    public TextLayout GetLayout()
+    {
+        Layout(fontSize, enableWordWrapping, rectTransform.rect.width);
+        return layout;
+    }
+
+    private void Layout(float size, bool wrap, float width)
+    {
+        var bold = fontStyle == FontStyle.Bold;
+        if (ReferenceEquals(laidText, value) && laidSize == size && laidWrap == wrap && laidRich == richText && laidBold == bold &&
+            (!wrap || laidWidth == width) && laidMeasurer == TextMetrics.measurerVersion) return;
+        RichText.Parse(value, size, richText, spans);
+        if (bold)
+            for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { bold = true };
+        layout.Build(spans, size, wrap, width);
+        laidText = value;
+        laidSize = size;
+        laidWrap = wrap;
+        laidWidth = width;
+        laidRich = richText;
+        laidBold = bold;
+        laidMeasurer = TextMetrics.measurerVersion;
+    }
+
+    protected override void OnPopulate(DrawList list, Rect rect)
+    {
+        if (value.Length == 0) return;
+        // Text sizes are canvas units; the rectangle is already scaled into canvas units by the walk.
+        var scale = rectTransform.rect.width > 0f ? rect.width / rectTransform.rect.width : 1f;
+        var size = fontSize;
+        Layout(size, enableWordWrapping, rect.width / scale);
+        if (enableAutoSizing)
+        {
+            size = fontSizeMax;
+            Layout(size, enableWordWrapping, rect.width / scale);
+            while (size > fontSizeMin && (layout.height * scale > rect.height || (!enableWordWrapping && layout.width * scale > rect.width)))
+            {
+                size = MathF.Max(fontSizeMin, size - 2f);
+                Layout(size, enableWordWrapping, rect.width / scale);
+            }
+        }
+
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var total = layout.height * scale;
+        var top = row switch
+        {
+            0 => rect.yMax,
+            1 => rect.center.Y + total / 2f,
+            _ => rect.yMin + total,
+        };
+        var y = top;
+        var lines = layout.lines;
+        for (var li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            var lh = line.height * scale;
+            var last = li == lines.Count - 1;
+            if (overflowMode != TextOverflow.Overflow && y - lh < rect.yMin - 0.5f && li > 0) break;
+            var nextOff = !last && overflowMode == TextOverflow.Ellipsis && y - lh - lines[li + 1].height * scale < rect.yMin - 0.5f;
+            var lw = line.width * scale;
+            var x0 = column switch
+            {
+                0 => rect.xMin,
+                1 => rect.center.X - lw / 2f,
+                _ => rect.xMax - lw,
+            };
+            for (var pi = line.first; pi < line.first + line.count; pi++)
+            {
+                var p = layout.pieces[pi];
+                var ps = p.size * scale;
+                // Pieces of a line share its bottom, so a larger word does not push smaller ones down.
+                var pieceTop = y - lh + ps * TextMetrics.LineSpacing;
+                var at = new Vector2(x0 + p.x * scale, pieceTop);
+                if (p.color is { } own)
+                {
+                    // A colour tag replaces the label's colour; only the fades still apply.
+                    var saved = list.tint;
+                    list.tint = groupTint * new Color(1f, 1f, 1f, drawColor.a);
+                    list.Text(p.text, at, ps, own, p.bold);
+                    list.tint = saved;
+                }
+                else list.Text(p.text, at, ps, Color.white, p.bold);
+            }
+            if (nextOff)
+            {
+                list.Text("...", new Vector2(x0 + lw, y - lh + fontSize * scale * TextMetrics.LineSpacing), fontSize * scale, Color.white);
+                break;
+            }
+            y -= lh;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Rich-text spans broken into lines: greedy word wrapping at a width, pieces that keep one look, and each line's
+/// size. Built only when the text, size or width change; drawing then reuses the pieces.
+/// </summary>
+public sealed class TextLayout
+{
+    public readonly record struct Piece(string text, float x, float width, float size, Color? color, bool bold);
+
+    public readonly record struct Line(int first, int count, float width, float height);
+
+    public readonly List<Piece> pieces = new();
+    public readonly List<Line> lines = new();
+
+    public float width { get; private set; }
+    public float height { get; private set; }
+
+    private int lineFirst;
+    private float cursor;
+    private float lineHeight;
+
+    public void Build(List<TextSpan> spans, float baseSize, bool wrap, float maxWidth)
+    {
+        pieces.Clear();
+        lines.Clear();
+        width = height = 0f;
+        lineFirst = 0;
+        cursor = 0f;
+        lineHeight = baseSize * TextMetrics.LineSpacing;
+        var m = TextMetrics.measurer;
+        foreach (var span in spans)
+        {
+            var size = span.size ?? baseSize;
+            if (span.lineBreak)
+            {
+                EndLine(size * TextMetrics.LineSpacing);
+                continue;
+            }
+            lineHeight = MathF.Max(lineHeight, size * TextMetrics.LineSpacing);
+            var text = span.text;
+            var pieceStart = 0;
+            var pieceX = cursor;
+            var i = 0;
+            while (i < text.Length)
+            {
+                // One word and the spaces after it.
+                var end = i;
+                while (end < text.Length && text[end] != ' ') end++;
+                var wordEnd = end;
+                while (end < text.Length && text[end] == ' ') end++;
+                var wordWidth = m.MeasureWidth(text, i, wordEnd - i, size, span.bold);
+                if (wrap && cursor > 0f && cursor + wordWidth > maxWidth + 0.01f)
+                {
+                    AddPiece(text, pieceStart, i - pieceStart, pieceX, size, span);
+                    EndLine(size * TextMetrics.LineSpacing);
+                    pieceStart = i;
+                    pieceX = 0f;
+                }
+                cursor += m.MeasureWidth(text, i, end - i, size, span.bold);
+                i = end;
+            }
+            AddPiece(text, pieceStart, text.Length - pieceStart, pieceX, size, span);
+        }
+        if (pieces.Count > lineFirst || lines.Count == 0) EndLine(lineHeight);
+    }
+
+    private void AddPiece(string text, int start, int length, float x, float size, TextSpan span)
+    {
+        if (length <= 0) return;
+        var s = start == 0 && length == text.Length ? text : text.Substring(start, length);
+        var visible = s.TrimEnd(' ');
+        var w = TextMetrics.measurer.MeasureWidth(visible, 0, visible.Length, size, span.bold);
+        pieces.Add(new Piece(s, x, w, size, span.color, span.bold));
+    }
+
+    private void EndLine(float minHeight)
+    {
+        var count = pieces.Count - lineFirst;
+        var w = count > 0 ? pieces[^1].x + pieces[^1].width : 0f;
+        var h = MathF.Max(lineHeight, count > 0 ? 0f : minHeight);
+        lines.Add(new Line(lineFirst, count, w, h));
+        width = MathF.Max(width, w);
+        height += h;
+        lineFirst = pieces.Count;
+        cursor = 0f;
+        lineHeight = minHeight;
+    }
+}

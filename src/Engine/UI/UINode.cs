@@ -1,0 +1,31 @@
+namespace Ziradodu.Engine;
+
+/// <summary>The UI parts of one object, found in a single pass over its components.</summary>
+internal struct UINode
+{
+    public Graphic? graphic;
+    public CanvasGroup? group;
+    public RectMask2D? mask;
+    public Canvas? canvas;
+    public LayoutGroup? layout;
+    public ContentSizeFitter? fitter;
+
+    public static UINode Of(GameObject go)
+    {
+        var n = new UINode();
+        var comps = go.components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Graphic g when n.graphic == null: n.graphic = g; break;
+                case CanvasGroup cg when n.group == null: n.group = cg; break;
+                case RectMask2D m when n.mask == null: n.mask = m; break;
+                case Canvas c when n.canvas == null: n.canvas = c; break;
+                case LayoutGroup l when n.layout == null: n.layout = l; break;
+                case ContentSizeFitter f when n.fitter == null: n.fitter = f; break;
+            }
+        }
+        return n;
+    }
+}

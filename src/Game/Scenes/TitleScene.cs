@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>The title screen: background, the game's name, a cat and a loading bar that follows the content load.</summary>
+public static class TitleScene
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiBuild.ScreenCanvas("TitleCanvas");
+        var root = canvas.transform;
+
+        UiBuild.Image(UiBuild.Stretched("Background", root), new Color(0.13f, 0.11f, 0.24f));
+        var glow = UiBuild.Rect("Glow", root, Centre, Centre, new Vector2(0, 220), new Vector2(900, 900));
+        UiBuild.Image(glow, new Color(0.28f, 0.22f, 0.45f)).cornerRadius = 450f;
+
+        var cat = UiBuild.Rect("Hero", root, Centre, Centre, new Vector2(0, 220), new Vector2(520, 520));
+        UiBuild.Image(cat, Color.white, Painters.CatSprite("orange", "crown"));
+
+        var title = UiBuild.Rect("Name", root, Centre, Centre, new Vector2(0, 720), new Vector2(1000, 200));
+        UiBuild.Label(title, "Dovozovo", 150f, new Color(1f, 0.85f, 0.35f));
+        var subtitle = UiBuild.Rect("Tagline", root, Centre, Centre, new Vector2(0, 590), new Vector2(1000, 80));
+        UiBuild.Label(subtitle, "Cats on an endless adventure", 52f, new Color(0.85f, 0.85f, 0.95f));
+
+        var barBack = UiBuild.Rect("LoadingBar", root, Centre, Centre, new Vector2(0, -520), new Vector2(820, 56));
+        UiBuild.Image(barBack, new Color(0.05f, 0.05f, 0.1f)).cornerRadius = 28f;
+        var fill = UiBuild.Image(UiBuild.Stretched("Fill", barBack), new Color(0.45f, 0.85f, 0.45f));
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        fill.cornerRadius = 28f;
+
+        var status = UiBuild.Rect("Status", root, Centre, Centre, new Vector2(0, -610), new Vector2(1000, 70));
+        var statusText = UiBuild.Label(status, "Loading...", 44f, Color.white);
+
+        var version = UiBuild.Rect("Version", root, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-160, 50), new Vector2(300, 60));
+        UiBuild.Label(version, "v" + Application.version, 36f, new Color(0.7f, 0.7f, 0.8f), TextAnchor.MiddleRight);
+
+        var screen = canvas.gameObject.AddComponent<TitleScreen>();
+        screen.fill = fill;
+        screen.status = statusText;
+    }
+}

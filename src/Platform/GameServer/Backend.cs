@@ -1,0 +1,64 @@
+namespace Ziradodu.Platform.GameServer;
+
+/// <summary>
+/// The game-server SDK's entry point. Everything goes to one <see cref="LocalGameServer"/>: the one
+/// given to <see cref="UseServer"/>, or one made on first use in the user data folder.
+/// Callback replies reach their callbacks only inside <see cref="AsyncPoll"/>.
+/// </summary>
+public static class Backend
+{
+    private static LocalGameServer? server;
+
+    public static LocalGameServer Server => server ??= new LocalGameServer();
+
+    public static BackendMember BMember { get; } = new();
+    public static BackendGameData GameData { get; } = new();
+    public static BackendFunction BFunc { get; } = new();
+    public static BackendUtils Utils { get; } = new();
+    public static BackendPost UPost { get; } = new();
+    public static BackendCoupon Coupon { get; } = new();
+    public static BackendFriend Friend { get; } = new();
+
+    public static bool IsInitialized => server?.IsInitialized == true;
+
+    /// <summary>The signed-in account's nickname; empty when there is none.</summary>
+    public static string UserNickName => server?.CurrentAccount?.Nickname ?? string.Empty;
+
+    /// <summary>The signed-in account's inDate; empty when no one is signed in.</summary>
+    public static string UserInDate => server?.CurrentAccount?.InDate ?? string.Empty;
+
+    /// <summary>Points the SDK at another server (tests, another data folder). The old one is not closed.</summary>
+    public static void UseServer(LocalGameServer? localServer) => server = localServer;
+
+    /// <summary>Closes the current server; the next use opens the default one.</summary>
+    public static void ResetServer()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
+    /// <summary>
+    /// Starts the SDK. Callback replies are always handed over by <see cref="AsyncPoll"/>, whatever
+    /// <paramref name="useAsyncPoll"/> says, so the game's callbacks run on its main thread.
+    /// </summary>
+    public static BackendReturnObject Initialize(bool useAsyncPoll = true)
+    {
+        var local = Server;
+        if (local.Faults.Offline) return BackendReturnObject.Failure(0, "HttpRequestException", "the server could not be reached");
+        local.IsInitialized = true;
+        return BackendReturnObject.Success(null);
+    }
+
+    public static void InitializeAsync(bool useAsyncPoll, BackendCallback callback)
+    {
+        var reply = Initialize(useAsyncPoll);
+        Server.ScheduleReply(reply, callback);
+    }
+
+    /// <summary>Hands the replies that are due to their callbacks. Call once per frame on the main thread.</summary>
+    public static void AsyncPoll()
+    {
+        var local = server;
+        local?.Replies.Poll(local.Clock.UtcNow);
+    }
+}

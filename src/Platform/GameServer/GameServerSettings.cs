@@ -1,0 +1,106 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Platform.GameServer;
+
+/// <summary>
+/// What the operator of the local server controls: its status, the latest app version, mail posts,
+/// coupons, callable functions and the game-data tables that exist. Kept as JSON in the data folder
+/// and written with defaults on first run.
+/// </summary>
+public sealed class GameServerSettings
+{
+    public const string FileName = "game-server-settings.json";
+
+    public static readonly string[] DefaultTables =
+    {
+        "Ad_Buffs", "Ad_Data", "Companion_General", "Companions", "Equipments", "Growth_LevelUps", "Growth_Upgrades",
+        "Item_General", "Items", "Login_Rewards", "Misc", "Player_Info", "Resources", "Settings", "Skill_General",
+        "Skills", "Stages", "Summon", "Tutorial", "USER_DATA",
+    };
+
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>"Online", "Offline" or "Maintenance".</summary>
+    public string serverStatus = "Online";
+    public string latestVersion = Application.version;
+    /// <summary>"1" optional update, "2" forced update.</summary>
+    public string updateType = "1";
+    public List<string> tables = new(DefaultTables);
+    public List<OperatorPost> posts = new();
+    public List<OperatorCoupon> coupons = new();
+    public List<OperatorFunction> functions = new();
+
+    /// <summary>
+    /// Reads the settings of a data folder, writing the defaults when there is no file yet. A file that
+    /// cannot be read is left as it is for the operator to mend, and the defaults serve meanwhile.
+    /// </summary>
+    public static GameServerSettings Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+        {
+            var defaults = new GameServerSettings();
+            defaults.Save(folder);
+            return defaults;
+        }
+        try
+        {
+            var loaded = JsonSerializer.Deserialize<GameServerSettings>(File.ReadAllText(path), options);
+            if (loaded == null) throw new JsonException("the file holds no settings");
+            loaded.Normalise();
+            return loaded;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Debug.LogError($"[game-server] could not read {FileName} ({e.Message}); running on default settings");
+            return new GameServerSettings();
+        }
+    }
+
+    public void Save(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileName);
+        var temporary = path + ".tmp";
+        File.WriteAllText(temporary, JsonSerializer.Serialize(this, options));
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public bool HasTable(string? tableName) => !string.IsNullOrEmpty(tableName) && tables.Contains(tableName, StringComparer.Ordinal);
+
+    /// <summary>The status number the status query reports: 0 online, 1 offline, 2 maintenance.</summary>
+    public int StatusNumber() =>
+        serverStatus.Trim().ToLowerInvariant() switch
+        {
+            "offline" or "1" => 1,
+            "maintenance" or "2" => 2,
+            _ => 0,
+        };
+
+    private void Normalise()
+    {
+        serverStatus ??= "Online";
+        latestVersion ??= Application.version;
+        updateType ??= "1";
+        tables ??= new List<string>(DefaultTables);
+        posts = (posts ?? new List<OperatorPost>()).Where(p => p != null).ToList();
+        coupons = (coupons ?? new List<OperatorCoupon>()).Where(c => c != null && !string.IsNullOrWhiteSpace(c.code)).ToList();
+        functions = (functions ?? new List<OperatorFunction>()).Where(f => f != null && !string.IsNullOrWhiteSpace(f.name)).ToList();
+        for (var i = 0; i < posts.Count; i++)
+        {
+            posts[i].items ??= new List<OperatorItem>();
+            if (string.IsNullOrWhiteSpace(posts[i].inDate)) posts[i].inDate = $"post-{i + 1}";
+        }
+        foreach (var coupon in coupons) coupon.items ??= new List<OperatorItem>();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Platform.GameServer;
+
+/// <summary>
+/// The game server that runs inside the game: accounts, game data, posts and coupons in an embedded
+/// database in the data folder, answers in the SDK's reply form. <see cref="Backend"/> talks to one
+/// instance; tests make their own with a folder and a manual clock, and switch latency and faults.
+/// </summary>
+public sealed class LocalGameServer : IDisposable
+{
+    private System.Random faultRandom = new(7);
+    private DateTime lastInDate = DateTime.MinValue;
+
+    public LocalGameServer(string? dataFolder = null, IClock? clock = null)
+    {
+        DataFolder = dataFolder ?? Application.persistentDataPath;
+        Clock = clock ?? Ziradodu.Engine.Clock.Current;
+        Settings = GameServerSettings.Load(DataFolder);
+        Store = new GameServerStore(DataFolder);
+        if (DateTime.TryParse(Store.LatestInDate(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var latest))
+            lastInDate = latest;
+    }
+
+    public string DataFolder { get; }
+    public IClock Clock { get; }
+    public GameServerFaults Faults { get; } = new();
+    public GameServerLatency Latency { get; } = new();
+    public GameServerSettings Settings { get; private set; }
+
+    public bool IsInitialized { get; internal set; }
+
+    /// <summary>The gamer id of the signed-in account, or null.</summary>
+    public string? SignedInGamerId { get; internal set; }
+
+    internal GameServerStore Store { get; }
+    internal PendingReplies Replies { get; } = new();
+    internal SendQueueRunner Queue { get; } = new();
+
+    internal GameServerAccount? CurrentAccount => SignedInGamerId == null ? null : Store.FindAccount(SignedInGamerId);
+
+    /// <summary>Reads the operator settings file again, for changes made while the game runs.</summary>
+    public void ReloadSettings() => Settings = GameServerSettings.Load(DataFolder);
+
+    /// <summary>Makes the share of failing calls repeatable.</summary>
+    public void SeedFaults(int seed) => faultRandom = new System.Random(seed);
+
+    /// <summary>Makes two accounts friends of each other (there is no friend request flow in the game).</summary>
+    public void AddFriends(string gamerId, string otherGamerId)
+    {
+        var stamp = NewInDate();
+        Store.AddFriend(gamerId, otherGamerId, stamp);
+        Store.AddFriend(otherGamerId, gamerId, stamp);
+    }
+
+    public void Dispose() => Store.Dispose();
+
+    internal string NowText() => FormatTime(Clock.UtcNow);
+
+    internal static string FormatTime(DateTime utc) =>
+        DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+
+    /// <summary>A creation stamp that no earlier one equals, even when the clock stands still.</summary>
+    internal string NewInDate()
+    {
+        var now = Clock.UtcNow;
+        lastInDate = now > lastInDate ? now : lastInDate.AddMilliseconds(1);
+        return FormatTime(lastInDate);
+    }
+
+    /// <summary>Runs one call as the server would answer it now: faults, status and sign-in first.</summary>
+    internal BackendReturnObject Call(CallRules rules, Func<BackendReturnObject> operation)
+    {
+        if (!IsInitialized) return BackendReturnObject.Failure(0, "NotInitialized", "the backend is not initialized");
+        if (Faults.Offline) return BackendReturnObject.Failure(0, "HttpRequestException", "the server could not be reached");
+        if (Faults.TimeOut) return BackendReturnObject.Failure(408, "RequestTimeout", "the request timed out");
+        if ((rules & CallRules.AnyStatus) == 0)
+        {
+            var status = Faults.Maintenance ? 2 : Settings.StatusNumber();
+            if (status == 2) return BackendReturnObject.Failure(503, "ServerMaintenance", "the server is under maintenance");
+            if (status == 1) return BackendReturnObject.Failure(503, "ServerOffline", "the server is offline");
+        }
+        if (Faults.FailureRate > 0 && faultRandom.NextDouble() < Faults.FailureRate)
+            return BackendReturnObject.Failure(500, "InternalServerError", "the server failed to answer");
+        if ((rules & CallRules.SignedIn) != 0 && SignedInGamerId == null)
+            return BackendReturnObject.Failure(401, "BadUnauthorizedException", "no account is signed in");
+        try
+        {
+            return operation();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or System.Text.Json.JsonException)
+        {
+            Debug.LogError($"[game-server] call failed: {e.Message}");
+            return BackendReturnObject.Failure(500, "InternalServerError", "the server failed to answer");
+        }
+    }
+
+    /// <summary>Runs a call now and hands its reply to the callback at a later <see cref="Backend.AsyncPoll"/>.</summary>
+    internal void CallAsync(CallRules rules, Func<BackendReturnObject> operation, BackendCallback? callback)
+    {
+        var reply = Call(rules, operation);
+        ScheduleReply(reply, callback);
+    }
+
+    internal void ScheduleReply(BackendReturnObject reply, BackendCallback? callback)
+    {
+        var timedOut = reply.StatusNumber == 408;
+        Replies.Schedule(() => callback?.Invoke(reply),
+            timedOut ? Math.Max(Latency.Frames, Faults.TimeOutFrames) : Latency.Frames,
+            timedOut ? Math.Max(Latency.Milliseconds, Faults.TimeOutMilliseconds) : Latency.Milliseconds,
+            Clock.UtcNow);
+    }
+
+    /// <summary>Ends an account whose withdrawal grace time is over, so it signs in as a new player.</summary>
+    internal GameServerAccount? Live(GameServerAccount? account)
+    {
+        if (account?.WithdrawAt == null) return account;
+        if (!DateTime.TryParse(account.WithdrawAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var when) ||
+            when > Clock.UtcNow)
+            return account;
+        Store.DeleteAccount(account.GamerId);
+        return null;
+    }
+}

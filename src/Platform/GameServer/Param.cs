@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Ziradodu.Platform.GameServer;
+
+/// <summary>
+/// Column values for an insert, update or function call. A value is turned into JSON when it is added,
+/// so changing the object afterwards does not change what is sent.
+/// </summary>
+public sealed class Param
+{
+    internal static readonly JsonSerializerOptions ValueOptions = new() { IncludeFields = true };
+
+    private readonly List<ParamEntry> entries = new();
+
+    internal IReadOnlyList<ParamEntry> Entries => entries;
+
+    public int Count => entries.Count;
+
+    public Param Add(string key, object? value)
+    {
+        entries.Add(new ParamEntry(key, ToNode(value), null, 0, false));
+        return this;
+    }
+
+    public Param AddCalculation(string key, GameInfoOperator calculation, int value) => AddNumber(key, calculation, value, true);
+
+    public Param AddCalculation(string key, GameInfoOperator calculation, long value) => AddNumber(key, calculation, value, true);
+
+    public Param AddCalculation(string key, GameInfoOperator calculation, double value) => AddNumber(key, calculation, value, false);
+
+    public bool ContainsKey(string key) => entries.Exists(e => e.Key == key);
+
+    /// <summary>The parameter set as one JSON object; a key given twice keeps its last value.</summary>
+    public JsonObject ToJson()
+    {
+        var result = new JsonObject();
+        foreach (var entry in entries)
+            result[entry.Key] = entry.Operator == null ? entry.Value?.DeepClone() : JsonValue.Create(entry.Operand);
+        return result;
+    }
+
+    private Param AddNumber(string key, GameInfoOperator calculation, double value, bool isInteger)
+    {
+        if (!Enum.IsDefined(calculation)) throw new ArgumentOutOfRangeException(nameof(calculation), calculation, null);
+        entries.Add(new ParamEntry(key, null, calculation, value, isInteger));
+        return this;
+    }
+
+    internal static JsonNode? ToNode(object? value) =>
+        value switch
+        {
+            null => null,
+            JsonNode node => node.DeepClone(),
+            _ => JsonSerializer.SerializeToNode(value, value.GetType(), ValueOptions),
+        };
+}

@@ -1,0 +1,30 @@
+namespace Ziradodu.Dovozovo.Runtime.Core;
+
+/// <summary>A 32-bit stat; buff sums wrap like plain integer addition.</summary>
+public sealed class IntStatus : StatusValueBase<int, int>
+{
+    public event Action? OnFinalValueUpdated;
+
+    public IntStatus(int baseValue = 0)
+    {
+        this.baseValue = baseValue;
+        ClearBuffValues();
+    }
+
+    protected override int Accumulate(int total, int buff) => unchecked(total + buff);
+
+    protected override bool IsFreeSlot(int buff) => buff == 0;
+
+    protected override void NotifyFinalValueUpdated() => OnFinalValueUpdated?.Invoke();
+
+    protected override void OnBuffAdded(int value, int index, BuffSlotKind kind)
+    {
+        var where = kind switch
+        {
+            BuffSlotKind.FirstInEmptyList => "ADD NEW BUFF ON 0 COUNT",
+            BuffSlotKind.ReusedFreeSlot => "TO EMPTY/0 BUFF",
+            _ => "ON END ADD NEW BUFF",
+        };
+        Ziradodu.Engine.Debug.Log($"<color=magenta>[skill] status buff add {value} with index = {index}, {where}</color>");
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public struct CompanionLevelDataPackOld
+{
+    public float[] globalLevelValues;
+    public float ownedEffectValue;
+    public ulong price;
+}

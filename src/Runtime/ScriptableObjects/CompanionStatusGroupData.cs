@@ -1,0 +1,6 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public sealed class CompanionStatusGroupData
+{
+    public CompanionFloatDataByStatusType[] statusDatas = Array.Empty<CompanionFloatDataByStatusType>();
+}

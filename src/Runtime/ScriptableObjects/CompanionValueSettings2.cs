@@ -1,0 +1,7 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public struct CompanionValueSettings2
+{
+    public float baseValue;
+    public float[] rarityValues;
+}

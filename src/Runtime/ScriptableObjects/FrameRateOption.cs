@@ -1,0 +1,8 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public enum FrameRateOption : byte
+{
+    Thirty = 0,
+    FourtyFive = 1,
+    Sixty = 2,
+}

@@ -1,0 +1,7 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public sealed class QuestInfo
+{
+    public int questID;
+    public string questTitle = "";
+}

@@ -1,0 +1,6 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public sealed class SOLoginRewardList
+{
+    public List<SOLoginReward> soLoginRewards = new();
+}

@@ -1,0 +1,7 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public sealed class SOUIGlobalSettings
+{
+    public ViewData globalViewData;
+    public CustomButtonData globalCustomButtonData;
+}

@@ -1,0 +1,7 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public struct StageInfo
+{
+    public int chapter;
+    public int stageLevel;
+}

@@ -1,0 +1,32 @@
+using Headers = System.Collections.Generic.IDictionary<string, object>;
+using JsonCheck = System.Func<string, bool>;
+
+namespace Ziradodu.Shared.BuiltIn;
+
+// The request members of the JSON reply family.
+public static partial class WebRequest
+{
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Blank, Make(showDebug, url, certificateType, haveTimeOut, duration), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, Headers? headers, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Header, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, string? token, TokenType tokenType, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Token, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType = TokenType.Bearer, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Header | Kind.Token, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, data: data), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, Headers? headers, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Header | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, data: data), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Token | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, token: token, tokenType: tokenType, data: data), getResult);
+
+    internal static Task<T?> Internal_Get<T>(bool showDebug, string? url, Headers? headers, string? token, TokenType tokenType, ReadOnlyMemory<byte> data, CertificateType certificateType = CertificateType.None, bool haveTimeOut = false, int duration = 0, JsonCheck? getResult = null)
+        => RunJson<T>(HttpMethod.Get, Kind.Header | Kind.Token | Kind.Data, Make(showDebug, url, certificateType, haveTimeOut, duration, headers: headers, token: token, tokenType: tokenType, data: data), getResult);
+}

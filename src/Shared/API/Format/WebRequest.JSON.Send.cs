@@ -1,0 +1,21 @@
+using Ziradodu.Engine.Net;
+using Headers = System.Collections.Generic.IDictionary<string, object>;
+using JsonCheck = System.Func<string, bool>;
+
+namespace Ziradodu.Shared.BuiltIn;
+
+// The dispatcher of the JSON reply family.
+public static partial class WebRequest
+{
+    private static Task<T?> Send<T>(HttpMethod state, bool canDebug, string? url, WebForm? form = null, ReadOnlyMemory<byte> data = default, CertificateType certificateType = CertificateType.None, bool canTimeOut = false, int durationTimeOut = 0, JsonCheck? result = null)
+        => SendJson<T>(state, Kind.Blank, Make(canDebug, url, certificateType, canTimeOut, durationTimeOut, form: form, data: data), result);
+
+    private static Task<T?> Send<T>(HttpMethod state, bool canDebug, string? url, Headers? headers, WebForm? form = null, ReadOnlyMemory<byte> data = default, CertificateType certificateType = CertificateType.None, bool canTimeOut = false, int durationTimeOut = 0, JsonCheck? result = null)
+        => SendJson<T>(state, Kind.Header, Make(canDebug, url, certificateType, canTimeOut, durationTimeOut, headers: headers, form: form, data: data), result);
+
+    private static Task<T?> Send<T>(HttpMethod state, bool canDebug, string? url, string? token, TokenType tokenType, WebForm? form = null, ReadOnlyMemory<byte> data = default, CertificateType certificateType = CertificateType.None, bool canTimeOut = false, int durationTimeOut = 0, JsonCheck? result = null)
+        => SendJson<T>(state, Kind.Token, Make(canDebug, url, certificateType, canTimeOut, durationTimeOut, token: token, tokenType: tokenType, form: form, data: data), result);
+
+    private static Task<T?> Send<T>(HttpMethod state, bool canDebug, string? url, Headers? headers, string? token, TokenType tokenType = TokenType.Bearer, WebForm? form = null, ReadOnlyMemory<byte> data = default, CertificateType certificateType = CertificateType.None, bool canTimeOut = false, int durationTimeOut = 0, JsonCheck? result = null)
+        => SendJson<T>(state, Kind.Header | Kind.Token, Make(canDebug, url, certificateType, canTimeOut, durationTimeOut, headers: headers, token: token, tokenType: tokenType, form: form, data: data), result);
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Text;
+using Ziradodu.Engine.Async;
+using Ziradodu.Engine.Net;
+
+namespace Ziradodu.Engine.Tests.Net;
+
+public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
+{
+    private readonly PlainHttpServer server;
+
+    public EngineWebRequestTests(PlainHttpServer server) => this.server = server;
+
+    /// <summary>Sends on a fresh main-thread context and drains it like frames until the send is done.</summary>
+    private static (EngineWebRequest request, Exception? error) Exchange(EngineWebRequest request, Action<EngineWebRequest>? whileInFlight = null)
+    {
+        var frames = new MainThreadContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frames);
+        try
+        {
+            Exception? error = null;
+            async Task Await()
+            {
+                try { await request.SendWebRequest(); }
+                catch (WebRequestException e) { error = e; }
+            }
+            var task = Await();
+            whileInFlight?.Invoke(request);
+            var clock = Stopwatch.StartNew();
+            while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
+                if (frames.Drain() == 0) Thread.Sleep(1);
+            Assert.True(task.IsCompleted, "the send never completed");
+            return (request, error);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    [Fact]
+    public void The_reply_becomes_visible_only_when_the_main_thread_drains()
+    {
+        var frames = new MainThreadContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frames);
+        try
+        {
+            using var request = EngineWebRequest.Get(server.root + "/ok");
+            var operation = request.SendWebRequest();
+            var resumedOn = 0;
+            operation.completed += _ => resumedOn = Environment.CurrentManagedThreadId;
+            var clock = Stopwatch.StartNew();
+            while (frames.PendingCount == 0 && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
+            Assert.False(operation.isDone);
+            Assert.Equal(WebRequestResult.InProgress, request.result);
+            frames.Drain();
+            Assert.True(operation.isDone);
+            Assert.Equal((WebRequestResult.Success, 200L, "hello"), (request.result, request.responseCode, request.downloadHandler!.text));
+            Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    [Fact]
+    public void Headers_replace_on_set_and_content_headers_travel_with_the_content()
+    {
+        var request = EngineWebRequest.Get(server.root + "/ok");
+        request.SetRequestHeader("X-Cat", "one");
+        request.SetRequestHeader("x-cat", "two");
+        request.SetRequestHeader("Content-Type", "application/msgpack");
+        using var _ = Exchange(request).request;
+        Assert.Equal(("two", "application/msgpack"), (server.Last.headers["X-Cat"], server.Last.headers["Content-Type"]));
+        Assert.Equal("two", request.GetRequestHeader("X-CAT"));
+    }
+
+    [Fact]
+    public void A_raw_body_is_sent_as_given()
+    {
+        var request = EngineWebRequest.Put(server.root + "/ok", new byte[] { 1, 2, 3 });
+        request.method = "PATCH";
+        using var _ = Exchange(request).request;
+        Assert.Equal(("PATCH", "010203"), (server.Last.method, Convert.ToHexString(server.Last.body)));
+    }
+
+    public static TheoryData<string, WebRequestResult, long> Outcomes() => new()
+    {
+        { "/ok", WebRequestResult.Success, 200 },
+        { "/missing", WebRequestResult.ProtocolError, 404 },
+        { "/truncated", WebRequestResult.DataProcessingError, 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void Each_outcome_has_its_result_kind_and_only_success_awaits_cleanly(string path, WebRequestResult kind, long code)
+    {
+        var (request, error) = Exchange(EngineWebRequest.Get(server.root + path));
+        using var _ = request;
+        Assert.Equal((kind, code), (request.result, request.responseCode));
+        Assert.Equal(kind == WebRequestResult.Success, error == null);
+        if (kind != WebRequestResult.ProtocolError) return;
+        var failure = Assert.IsType<WebRequestException>(error);
+        Assert.Equal(("gone", "scripted", 404L), (failure.text, failure.responseHeaders["X-Why"], failure.responseCode));
+    }
+
+    [Fact]
+    public void No_server_a_time_out_and_an_abort_are_connection_errors()
+    {
+        string closedPort;
+        using (var spare = new PlainHttpServer()) closedPort = spare.root;
+        var refused = Exchange(EngineWebRequest.Get(closedPort + "/ok"));
+        var timedOut = Exchange(new EngineWebRequest(server.root + "/slow", "GET") { timeout = 1 });
+        var aborted = Exchange(EngineWebRequest.Get(server.root + "/slow"), r => r.Dispose());
+        refused.request.Dispose();
+        timedOut.request.Dispose();
+        Assert.Equal(WebRequestResult.ConnectionError, refused.request.result);
+        Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (timedOut.request.result, timedOut.request.error));
+        Assert.Equal((WebRequestResult.ConnectionError, "Request aborted"), (aborted.request.result, aborted.request.error));
+    }
+
+    [Fact]
+    public void A_request_is_sent_once_and_counted_until_disposed()
+    {
+        var before = EngineWebRequest.activeCount;
+        var request = Exchange(EngineWebRequest.Delete(server.root + "/ok")).request;
+        Assert.Equal(before + 1, EngineWebRequest.activeCount);
+        Assert.Null(request.downloadHandler);
+        Assert.Throws<InvalidOperationException>(() => request.SendWebRequest());
+        request.Dispose();
+        request.Dispose();
+        Assert.Equal(before, EngineWebRequest.activeCount);
+        Assert.Throws<ObjectDisposedException>(() => request.SendWebRequest());
+    }
+
+    [Fact]
+    public void A_form_encodes_fields_url_style_until_a_file_part_makes_it_multipart()
+    {
+        var form = new WebForm();
+        Assert.Equal((0, "application/x-www-form-urlencoded"), (form.data.Length, form.headers["Content-Type"]));
+        form.AddField("name", "tab by&co");
+        Assert.Equal("name=tab%20by%26co", Encoding.UTF8.GetString(form.data));
+        form.AddBinaryData("file", new byte[] { 1 });
+        var type = form.headers["Content-Type"];
+        Assert.StartsWith("multipart/form-data; boundary=\"", type);
+        var boundary = type.Split('"')[1];
+        var text = Encoding.UTF8.GetString(form.data);
+        Assert.Contains("name=\"name\"", text);
+        Assert.EndsWith("--" + boundary + "--\r\n", text);
+    }
+
+    [Fact]
+    public void Outside_a_frame_the_reply_waits_for_the_game_loop()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            var loop = new EngineLoop();
+            using var request = EngineWebRequest.Get(server.root + "/ok");
+            var operation = request.SendWebRequest();
+            var clock = Stopwatch.StartNew();
+            while (!operation.isDone && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Thread.Sleep(1);
+                Assert.False(operation.isDone);
+                loop.Step(0.016f);
+            }
+            Assert.Equal(WebRequestResult.Success, request.result);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+}

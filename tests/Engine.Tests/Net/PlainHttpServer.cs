@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Ziradodu.Engine.Tests.Net;
+
+/// <summary>A plain HTTP server on 127.0.0.1 with a few scripted paths; it keeps what it was sent.</summary>
+public sealed class PlainHttpServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly ConcurrentQueue<(string method, NameValueHeaders headers, byte[] body)> seen = new();
+
+    public PlainHttpServer()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        root = $"http://127.0.0.1:{port}";
+        listener.Prefixes.Add(root + "/");
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public string root { get; }
+
+    internal (string method, NameValueHeaders headers, byte[] body) Last => seen.Last();
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            _ = Task.Run(() => Reply(context));
+        }
+    }
+
+    private async Task Reply(HttpListenerContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.InputStream.CopyToAsync(body);
+        var headers = new NameValueHeaders(context.Request.Headers.AllKeys.ToDictionary(k => k!, k => context.Request.Headers[k]!, StringComparer.OrdinalIgnoreCase));
+        seen.Enqueue((context.Request.HttpMethod, headers, body.ToArray()));
+        var response = context.Response;
+        try
+        {
+            switch (context.Request.Url!.AbsolutePath)
+            {
+                case "/missing":
+                    response.StatusCode = 404;
+                    response.Headers["X-Why"] = "scripted";
+                    await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("gone"));
+                    break;
+                case "/truncated":
+                    response.ContentLength64 = 100;
+                    await response.OutputStream.WriteAsync(new byte[10]);
+                    await response.OutputStream.FlushAsync();
+                    response.Abort();
+                    return;
+                case "/slow":
+                    await Task.Delay(3000);
+                    break;
+                default:
+                    await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("hello"));
+                    break;
+            }
+            response.Close();
+        }
+        catch (Exception) { }
+    }
+
+    public void Dispose() => listener.Close();
+}
+
+internal sealed record NameValueHeaders(Dictionary<string, string> values)
+{
+    public string? this[string name] => values.TryGetValue(name, out var v) ? v : null;
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace Ziradodu.Engine.Tests.Rendering;
+
+public class PipelineTests
+{
+    private static (HeadlessHost host, RecordingRenderer rec) Host()
+    {
+        Screen.width = 540;
+        Screen.height = 960;
+        var host = new HeadlessHost();
+        var rec = new RecordingRenderer();
+        host.loop.renderer = new RenderPipeline(rec);
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.tag = "MainCamera";
+        return (host, rec);
+    }
+
+    private static GameObject UIChild(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>().SetParent(parent, false);
+        return go;
+    }
+
+    private static Sprite Square(string name, Color c) => new(name, 100, 100, (l, r) => l.FillRect(r, c));
+
+    private static SpriteRenderer Unit(string name, Color c, string layer, int order, float x = 0f)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3(x, 0, 0);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = Square(name, c);
+        sr.sortingLayerName = layer;
+        sr.sortingOrder = order;
+        return sr;
+    }
+
+    [Fact]
+    public void World_renderers_draw_back_to_front_by_layer_then_order_and_then_the_canvases()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        Unit("front", Color.red, "Effects", 0);
+        Unit("back", Color.blue, "Background", 5);
+        Unit("mid2", Color.green, "Units", 2);
+        Unit("mid1", Color.white, "Units", 1);
+        Unit("away", Color.yellow, "Units", 0, x: 100f);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var panel = new GameObject("panel");
+        panel.transform.SetParent(canvas.transform, false);
+        panel.AddComponent<Image>().color = Color.black;
+
+        host.Step();
+        var fills = rec.OfKind(DrawKind.FillRect).Select(c => c.color).ToList();
+        Assert.Equal(new[] { Color.blue, Color.white, Color.green, Color.red, Color.black }, fills);
+        Assert.Equal(DrawKind.Clear, rec.commands[0].kind);
+    }
+
+    [Fact]
+    public void Sprite_bounds_follow_position_and_scale_and_flipping_mirrors_the_picture()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var sr = Unit("u", Color.white, "Units", 0, x: 1f);
+        sr.transform.localScale = new Vector3(2, 3, 1);
+        Assert.Equal(new Rect(0, -1.5f, 2, 3), sr.worldRect);
+        Assert.Equal(new Vector3(1, 0, 0), sr.bounds.center);
+        Assert.Equal(new Vector3(2, 3, 0), sr.bounds.size);
+
+        sr.sprite = new Sprite("half", 100, 100, (l, r) => l.FillRect(new Rect(r.x, r.y, r.width / 2f, r.height), Color.white));
+        host.Step();
+        var unflipped = rec.OfKind(DrawKind.FillRect).Single().rect;
+        sr.flipX = true;
+        host.Step();
+        var flipped = rec.OfKind(DrawKind.FillRect).Single().rect;
+        Assert.Equal(unflipped.width, flipped.width, 3);
+        Assert.Equal(unflipped.xMax, flipped.xMin, 3);
+    }
+
+    [Fact]
+    public void Canvas_groups_fade_their_subtree_and_masks_clip_it()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var group = UIChild("group", canvas.transform);
+        group.AddComponent<CanvasGroup>().alpha = 0.5f;
+        group.AddComponent<RectMask2D>();
+        var child = UIChild("child", group.transform);
+        var img = child.AddComponent<Image>();
+        img.color = new Color(1, 1, 1, 0.8f);
+
+        host.Step();
+        var kinds = rec.commands.Select(c => c.kind).Where(k => k != DrawKind.Clear).ToList();
+        Assert.Equal(new[] { DrawKind.PushClip, DrawKind.FillRect, DrawKind.PopClip }, kinds);
+        Assert.Equal(0.4f, rec.OfKind(DrawKind.FillRect).Single().color.a, 4);
+        // 100x100 canvas units at scale 0.5, centred in the window.
+        Assert.Equal(new Rect(245, 455, 50, 50), rec.OfKind(DrawKind.PushClip).Single().rect);
+
+        group.GetComponent<CanvasGroup>()!.alpha = 0f;
+        host.Step();
+        Assert.Empty(rec.OfKind(DrawKind.FillRect));
+    }
+
+    [Fact]
+    public void Text_is_drawn_in_pieces_with_the_colours_of_its_tags()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var label = UIChild("label", canvas.transform);
+        label.GetComponent<RectTransform>()!.sizeDelta = new Vector2(800, 200);
+        var text = label.AddComponent<Text>();
+        text.color = new Color(1, 1, 1, 0.5f);
+        text.text = "Gold <color=yellow>120</color>";
+
+        host.Step();
+        var pieces = rec.OfKind(DrawKind.Text).ToList();
+        Assert.Equal(new[] { "Gold ", "120" }, pieces.Select(p => p.text));
+        Assert.Equal(new Color(1, 1, 1, 0.5f), pieces[0].color);
+        Assert.Equal(Color.yellow.WithAlpha(0.5f), pieces[1].color);
+        Assert.Equal(18f, pieces[0].fontSize, 3);
+    }
+
+    [Fact]
+    public void World_text_and_particles_draw_in_the_world_and_particles_end()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var damage = new GameObject("dmg").AddComponent<WorldText>();
+        damage.text = "-42";
+        var burst = new GameObject("burst").AddComponent<ParticleSystem>();
+        burst.duration = 0.5f;
+
+        host.Step();
+        Assert.True(rec.DrewText("-42"));
+        Assert.True(burst.isPlaying);
+        Assert.Equal(burst.particleCount, rec.OfKind(DrawKind.FillCircle).Count());
+
+        host.RunSeconds(0.6f);
+        Assert.False(burst.isPlaying);
+        Assert.Empty(rec.OfKind(DrawKind.FillCircle));
+    }
+
+    [Fact]
+    public void A_world_canvas_draws_through_the_camera_among_the_world_renderers()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        Unit("ground", Color.blue, "Background", 0);
+        var canvas = new GameObject("Nameplate").AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingLayerName = "Units";
+        var rt = canvas.rectTransform;
+        rt.sizeDelta = new Vector2(200, 50);
+        rt.localScale = new Vector3(0.01f, 0.01f, 1f);
+        rt.position = new Vector3(1, 2, 0);
+        var plate = UIChild("plate", rt);
+        plate.GetComponent<RectTransform>()!.Stretch();
+        plate.AddComponent<Image>().color = Color.red;
+
+        host.Step();
+        var fills = rec.OfKind(DrawKind.FillRect).ToList();
+        Assert.Equal(new[] { Color.blue, Color.red }, fills.Select(f => f.color));
+        // 2 x 0.5 world units around (1, 2), at 96 px per unit from the window centre (270, 480).
+        var expected = new Rect(270 + 96 * 0f, 480 - 96 * 2.25f, 96 * 2f, 96 * 0.5f);
+        Assert.Equal(expected.x, fills[1].rect.x, 2);
+        Assert.Equal(expected.y, fills[1].rect.y, 2);
+        Assert.Equal(expected.width, fills[1].rect.width, 2);
+        Assert.Equal(expected.height, fills[1].rect.height, 2);
+    }
+
+    [Theory]
+    [InlineData(TextOverflow.Overflow, "one|two|three")]
+    [InlineData(TextOverflow.Truncate, "one|two")]
+    [InlineData(TextOverflow.Ellipsis, "one|two|...")]
+    public void Lines_below_the_rectangle_are_cut_unless_text_may_overflow(TextOverflow mode, string drawn)
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var label = UIChild("label", canvas.transform);
+        // Two lines of 40-unit text (48 units each with spacing) fit in 100.
+        label.GetComponent<RectTransform>()!.sizeDelta = new Vector2(800, 100);
+        var text = label.AddComponent<Text>();
+        text.fontSize = 40;
+        text.overflowMode = mode;
+        text.text = "one<br>two<br>three";
+
+        host.Step();
+        Assert.Equal(drawn, string.Join("|", rec.Texts()));
+    }
+}

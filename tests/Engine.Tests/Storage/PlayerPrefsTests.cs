@@ -1,0 +1,110 @@
+using Ziradodu.Engine;
+
+namespace Ziradodu.Engine.Tests.Storage;
+
+public class PlayerPrefsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ValuesSurviveSaveAndReloadWithTheirTypes()
+    {
+        PlayerPrefs.SetInt("Player_Gold_Level", 42);
+        PlayerPrefs.SetFloat("Bgm_Volume", 0.7f);
+        PlayerPrefs.SetString("Player_Gold", "18446744073709551615");
+        PlayerPrefs.SetString("unicode", "고양이 \"quoted\"\n");
+        Assert.True(PlayerPrefs.Save());
+
+        PlayerPrefs.Reload();
+        Assert.Equal(42, PlayerPrefs.GetInt("Player_Gold_Level"));
+        Assert.Equal(0.7f, PlayerPrefs.GetFloat("Bgm_Volume"));
+        Assert.Equal("18446744073709551615", PlayerPrefs.GetString("Player_Gold"));
+        Assert.Equal("고양이 \"quoted\"\n", PlayerPrefs.GetString("unicode"));
+        // A key read as another type gives the default, as the phone store does.
+        Assert.Equal(-1, PlayerPrefs.GetInt("Bgm_Volume", -1));
+        Assert.Equal("none", PlayerPrefs.GetString("missing", "none"));
+    }
+
+    [Fact]
+    public void UnsavedChangesAreNotOnDiskAndDeleteAllClears()
+    {
+        PlayerPrefs.SetInt("a", 1);
+        PlayerPrefs.Save();
+        PlayerPrefs.SetInt("a", 2);
+        PlayerPrefs.DeleteKey("a");
+        Assert.False(PlayerPrefs.HasKey("a"));
+        PlayerPrefs.Reload();
+        Assert.Equal(1, PlayerPrefs.GetInt("a"));
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.Save();
+        PlayerPrefs.Reload();
+        Assert.Equal(0, PlayerPrefs.count);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"version\":1,\"entries\":{\"k\":{}}}")]
+    [InlineData("")]
+    public void AnUnreadableFileIsKeptAsideAndTheGameStartsOnDefaults(string content)
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            File.WriteAllText(PlayerPrefs.path, content);
+            PlayerPrefs.Reload();
+            Assert.Equal(0, PlayerPrefs.count);
+            Assert.True(log.Contains("could not be read", LogType.Error));
+            var aside = Directory.GetFiles(host.dataDirectory, PlayerPrefs.FileName + ".corrupt-*");
+            Assert.Single(aside);
+            Assert.Equal(content, File.ReadAllText(aside[0]));
+
+            PlayerPrefs.SetInt("fresh", 1);
+            Assert.True(PlayerPrefs.Save());
+            PlayerPrefs.Reload();
+            Assert.Equal(1, PlayerPrefs.GetInt("fresh"));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+
+    [Fact]
+    public void SavingLeavesNoTemporaryFileBehind()
+    {
+        PlayerPrefs.SetInt("x", 1);
+        PlayerPrefs.Save();
+        Assert.False(File.Exists(PlayerPrefs.path + ".tmp"));
+        Assert.True(File.Exists(PlayerPrefs.path));
+    }
+
+    private sealed class Saver : MonoBehaviour
+    {
+        public bool fileExistedRightAfterSave = true;
+        protected override void Update()
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                PlayerPrefs.SetInt("k" + i, i);
+                PlayerPrefs.Save();
+            }
+            fileExistedRightAfterSave = File.Exists(PlayerPrefs.path);
+            enabled = false;
+        }
+    }
+
+    [Fact]
+    public void SavesAskedForDuringAFrameAreWrittenOnceAtItsEnd()
+    {
+        var saver = new GameObject().AddComponent<Saver>();
+        host.Step();
+        Assert.False(saver.fileExistedRightAfterSave);
+        Assert.True(File.Exists(PlayerPrefs.path));
+        PlayerPrefs.Reload();
+        Assert.Equal(99, PlayerPrefs.GetInt("k99"));
+    }
+}

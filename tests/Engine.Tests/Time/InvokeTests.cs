@@ -1,0 +1,93 @@
+using Ziradodu.Engine;
+
+namespace Ziradodu.Engine.Tests.Time;
+
+public class InvokeTests : IDisposable
+{
+    private readonly HeadlessHost host = new(frameStep: 0.1f);
+
+    public void Dispose() => host.Dispose();
+
+    private class Ticker : MonoBehaviour
+    {
+        public readonly List<string> calls = new();
+        protected virtual void Tick() => calls.Add("base");
+        private void Once() => calls.Add("once");
+    }
+
+    private sealed class LoudTicker : Ticker
+    {
+        protected override void Tick() => calls.Add("derived");
+    }
+
+    [Fact]
+    public void InvokeRunsAfterTheDelayInGameTime()
+    {
+        var t = new GameObject().AddComponent<Ticker>();
+        t.Invoke("Once", 0.25f);
+        host.Step(2);
+        Assert.Empty(t.calls);
+        host.Step(1);
+        Assert.Equal(new[] { "once" }, t.calls);
+        host.Step(5);
+        Assert.Single(t.calls);
+    }
+
+    [Fact]
+    public void ScaledTimeStretchesInvokes()
+    {
+        var t = new GameObject().AddComponent<Ticker>();
+        Ziradodu.Engine.Time.timeScale = 0.5f;
+        t.Invoke("Once", 0.2f);
+        host.Step(3);
+        Assert.Empty(t.calls);
+        host.Step(1);
+        Assert.Single(t.calls);
+    }
+
+    [Fact]
+    public void RepeatingInvokeCallsTheMostDerivedOverrideUntilCancelled()
+    {
+        var t = new GameObject().AddComponent<LoudTicker>();
+        t.InvokeRepeating("Tick", 0f, 0.2f);
+        host.Step(4);
+        Assert.All(t.calls, c => Assert.Equal("derived", c));
+        Assert.Equal(3, t.calls.Count); // at 0.0 (first frame), 0.2 and 0.4
+        Assert.True(t.IsInvoking("Tick"));
+        t.CancelInvoke("Tick");
+        host.Step(5);
+        Assert.Equal(3, t.calls.Count);
+    }
+
+    [Fact]
+    public void DisablingTheBehaviourDropsItsTimers()
+    {
+        var t = new GameObject().AddComponent<Ticker>();
+        t.InvokeRepeating("Tick", 0.1f, 0.1f);
+        t.Invoke("Once", 0.1f);
+        t.gameObject.SetActive(false);
+        t.gameObject.SetActive(true);
+        host.Step(5);
+        Assert.Empty(t.calls);
+        Assert.False(t.IsInvoking());
+    }
+
+    [Fact]
+    public void UnknownMethodNamesAreReportedNotThrown()
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            var t = new GameObject().AddComponent<Ticker>();
+            t.Invoke("Missing", 0f);
+            host.Step();
+            Assert.True(log.Contains("Missing", LogType.Error));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+}

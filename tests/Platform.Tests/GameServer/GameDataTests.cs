@@ -1,0 +1,125 @@
+using System.Text.Json.Nodes;
+using Ziradodu.Platform.GameServer;
+
+namespace Ziradodu.Platform.Tests.GameServer;
+
+[Collection("GameServer")]
+public class GameDataTests
+{
+    private struct Stage
+    {
+        public int hCh;
+        public int hLv;
+    }
+
+    [Fact]
+    public void Inserted_and_updated_rows_survive_closing_and_reopening_the_database()
+    {
+        using var f = new ServerFixture();
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        var gamerId = f.Server.SignedInGamerId;
+        var insert = Backend.GameData.Insert("Stages", new Param().Add("stages", new Stage { hCh = 1, hLv = 4 }));
+        Assert.True(insert.IsSuccess());
+        Assert.NotEmpty(insert.GetInDate());
+        Assert.True(Backend.GameData.Update("Stages", new Where(), new Param().Add("stages", new Stage { hCh = 2, hLv = 7 })).IsSuccess());
+
+        f.Reopen();
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.Equal(gamerId, f.Server.SignedInGamerId);
+        var rows = Backend.GameData.GetMyData("Stages", new Where(), 10).FlattenRows();
+        Assert.Single(rows);
+        Assert.Equal(2, (int)rows[0]!["stages"]!["hCh"]!);
+        Assert.Equal(7, (int)rows[0]!["stages"]!["hLv"]!);
+    }
+
+    [Fact]
+    public void Raw_rows_are_typed_and_flattened_rows_plain()
+    {
+        using var f = new ServerFixture();
+        Backend.BMember.GuestLogin();
+        Backend.GameData.Insert("Player_Info", new Param().Add("info", new Dictionary<string, object> { ["lv"] = 12, ["xp"] = "340" }));
+        var reply = Backend.GameData.GetMyData("Player_Info", new Where());
+
+        var typed = reply.GetReturnValuetoJSON()!["rows"]![0]!["info"]!["M"]!;
+        Assert.Equal("12", (string)typed["lv"]!["N"]!);
+        Assert.Equal("340", (string)typed["xp"]!["S"]!);
+        var plain = reply.FlattenRows()[0]!;
+        Assert.Equal(12, (int)plain["info"]!["lv"]!);
+        Assert.Equal("340", (string)plain["info"]!["xp"]!);
+        Assert.False(string.IsNullOrEmpty((string?)plain["inDate"]));
+    }
+
+    [Fact]
+    public void A_second_insert_of_a_table_is_refused_and_keeps_the_first_row()
+    {
+        using var f = new ServerFixture();
+        Backend.BMember.GuestLogin();
+        Backend.GameData.Insert("Misc", new Param().Add("v", 1));
+        var second = Backend.GameData.Insert("Misc", new Param().Add("v", 2));
+        Assert.False(second.IsSuccess());
+        Assert.Equal("409", second.GetStatusCode());
+        var rows = Backend.GameData.GetMyData("Misc", new Where()).FlattenRows();
+        Assert.Single(rows);
+        Assert.Equal(1, (int)rows[0]!["v"]!);
+    }
+
+    [Fact]
+    public void Filters_select_limit_and_calculations_work_on_the_columns()
+    {
+        using var f = new ServerFixture();
+        Backend.BMember.GuestLogin();
+        Backend.GameData.Insert("Resources", new Param().Add("gold", 10).Add("name", "cat").Add("flag", true));
+
+        int Count(Where w) => Backend.GameData.GetMyData("Resources", w).FlattenRows().Count;
+        Assert.Equal(1, Count(new Where().Equal("gold", 10).Equal("flag", true)));
+        Assert.Equal(1, Count(new Where().Between("gold", 1, 10).BeginsWith("name", "ca")));
+        Assert.Equal(0, Count(new Where().Greater("gold", 10)));
+        Assert.Equal(0, Count(new Where().IsEmpty("gold")));
+
+        var selected = Backend.GameData.GetMyData("Resources", new Where(), new[] { "name" }).FlattenRows()[0]!.AsObject();
+        Assert.False(selected.ContainsKey("gold"));
+        Assert.Equal("cat", (string)selected["name"]!);
+
+        Assert.True(Backend.GameData.UpdateWithCalculation("Resources", new Where(),
+            new Param().AddCalculation("gold", GameInfoOperator.addition, 5).AddCalculation("gems", GameInfoOperator.addition, 2)).IsSuccess());
+        var row = Backend.GameData.GetMyData("Resources", new Where()).FlattenRows()[0]!;
+        Assert.Equal(15, (long)row["gold"]!);
+        Assert.Equal(2, (long)row["gems"]!);
+
+        Assert.False(Backend.GameData.UpdateWithCalculation("Resources", new Where(),
+            new Param().AddCalculation("gold", GameInfoOperator.division, 0)).IsSuccess());
+        Assert.False(Backend.GameData.UpdateWithCalculation("Resources", new Where(),
+            new Param().AddCalculation("name", GameInfoOperator.addition, 1)).IsSuccess());
+        Assert.False(Backend.GameData.Update("Resources", new Where().Equal("gold", 99), new Param().Add("gold", 1)).IsSuccess());
+    }
+
+    [Fact]
+    public void Outside_text_in_names_keys_and_filters_stays_data()
+    {
+        using var f = new ServerFixture();
+        Backend.BMember.GuestLogin();
+        const string hostile = "x'); DROP TABLE game_rows; --";
+        var bad = Backend.GameData.Insert("Player_Info; DROP TABLE accounts", new Param().Add("info", 1));
+        Assert.Equal("404", bad.GetStatusCode());
+
+        Assert.True(Backend.GameData.Insert("Items", new Param().Add(hostile, hostile)).IsSuccess());
+        Assert.Empty(Backend.GameData.GetMyData("Items", new Where().Equal("x", "' OR '1'='1")).FlattenRows());
+        var row = Backend.GameData.GetMyData("Items", new Where().Equal(hostile, hostile)).FlattenRows();
+        Assert.Equal(hostile, (string)row[0]![hostile]!);
+
+        Assert.True(Backend.BMember.CreateNickname("a' OR 1=1 --").IsSuccess());
+        Assert.Equal("a' OR 1=1 --", Backend.UserNickName);
+        Assert.True(Backend.GameData.GetTableList().IsSuccess());
+    }
+
+    [Fact]
+    public void Game_data_needs_a_signed_in_account_and_rows_belong_to_it()
+    {
+        using var f = new ServerFixture();
+        Assert.Equal("401", Backend.GameData.GetMyData("Items", new Where()).GetStatusCode());
+        Backend.BMember.CustomSignUp("alpha", "pw-1");
+        Backend.GameData.Insert("Items", new Param().Add("consumable", new JsonArray(1, 2)));
+        Backend.BMember.CustomSignUp("beta", "pw-2");
+        Assert.Empty(Backend.GameData.GetMyData("Items", new Where()).FlattenRows());
+    }
+}

@@ -1,0 +1,30 @@
+using Ziradodu.Dovozovo.Game;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+public class GameOptionsTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = GameOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed", "-3", "--frames", "300", "--screenshot", "a.png", "--headless" }, out var error);
+        Assert.Null(error);
+        Assert.Equal("/tmp/x", o.dataDirectory);
+        Assert.Equal(-3, o.seed);
+        Assert.Equal(300, o.frames);
+        Assert.Equal("a.png", o.screenshotPath);
+        Assert.True(o.headless);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed")]
+    [InlineData("--data-dir")]
+    [InlineData("--fullscreen")]
+    public void BadOptionsAreRefusedWithAReason(params string[] args)
+    {
+        GameOptions.Parse(args, out var error);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+}

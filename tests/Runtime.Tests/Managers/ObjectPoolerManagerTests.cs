@@ -1,0 +1,123 @@
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;
+
+public sealed class ObjectPoolerManagerTests : HeadlessTest
+{
+    private readonly Prefab bullet = new("bullet", () => new GameObject("bullet"), new System.Numerics.Vector3(3, 4, 0));
+
+    private ObjectPoolerManager Build(params PoolItemDetail[] details) => SceneBuilder.Build(() =>
+    {
+        var manager = new GameObject("pools").AddComponent<ObjectPoolerManager>();
+        var group = new PoolItemGroup();
+        group.poolItemDetails.AddRange(details);
+        var itemType = new ObjectPoolItemType();
+        itemType.poolItemGroups.Add(group);
+        manager.itemsToPool.Add(itemType);
+        return manager;
+    });
+
+    [Fact]
+    public void Copies_are_made_inactive_at_start_under_the_parent_rule_and_keep_the_template_position()
+    {
+        var own = new GameObject("own parent").transform;
+        var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 2 },
+            new PoolItemDetail { objectToPool = bullet, amountToPool = 1, parent = own },
+            new PoolItemDetail { objectToPool = null, amountToPool = 4 });
+
+        var first = manager.GetAllPooledObjects(0, 0, 0);
+        Assert.Equal(2, first.Count);
+        Assert.All(first, c => Assert.False(c.activeSelf));
+        Assert.All(first, c => Assert.Same(manager.transform, c.transform.parent));
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), first[0].transform.position);
+        Assert.Same(own, manager.GetAllPooledObjects(0, 0, 1)[0].transform.parent);
+        Assert.Empty(manager.GetAllPooledObjects(0, 0, 2));
+        Assert.Same(manager, ObjectPoolerManager.Instance);
+    }
+
+    [Theory]
+    [InlineData(true, 4, 1)]
+    [InlineData(false, 3, 0)]
+    public void A_full_pool_grows_by_one_only_when_it_may(bool shouldExpand, int countAfter, int expansions)
+    {
+        var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 3, shouldExpand = shouldExpand });
+        var expanded = 0;
+        manager.OnExpanded += () => expanded++;
+        for (var i = 0; i < 3; i++) manager.GetPooledObject(0, 0, 0)!.SetActive(true);
+
+        var fourth = manager.GetPooledObject(0, 0, 0);
+
+        Assert.Equal(shouldExpand, fourth is not null);
+        if (fourth is not null) Assert.False(fourth.activeSelf);
+        Assert.Equal(countAfter, manager.GetAllPooledObjects(0, 0, 0).Count);
+        Assert.Equal(expansions, expanded);
+    }
+
+    [Fact]
+    public void A_copy_handed_back_is_reused_before_later_copies()
+    {
+        var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 3 });
+        var a = manager.GetPooledObject(0, 0, 0)!;
+        a.SetActive(true);
+        var b = manager.GetPooledObject(0, 0, 0)!;
+        b.SetActive(true);
+        a.SetActive(false);
+
+        Assert.Same(a, manager.GetPooledObject(0, 0, 0));
+    }
+
+    [Fact]
+    public void An_empty_pool_grows_on_first_request_and_a_copy_under_an_inactive_parent_is_free()
+    {
+        var parent = new GameObject("holder");
+        var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 0, parent = parent.transform });
+        Assert.Empty(manager.GetAllPooledObjects(0, 0, 0));
+
+        var copy = manager.GetPooledObject(0, 0, 0)!;
+        copy.SetActive(true);
+        parent.SetActive(false);
+        Assert.Same(copy, manager.GetPooledObject(0, 0, 0));
+    }
+
+    [Fact]
+    public void A_pool_made_in_code_starts_with_at_least_two()
+    {
+        Assert.Equal(2, new PoolItemDetail(bullet, 0, true).amountToPool);
+        Assert.Equal(2, new PoolItemDetail(bullet, 1, true).amountToPool);
+        Assert.Equal(3, new PoolItemDetail(bullet, 3, false).amountToPool);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(0, -1, 0)]
+    [InlineData(0, 0, 5)]
+    public void An_address_that_names_no_pool_is_reported_and_yields_nothing(int itemType, int group, int detail)
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 1 });
+            Assert.Null(manager.GetPooledObject(itemType, group, detail));
+            Assert.Empty(manager.GetAllPooledObjects(itemType, group, detail));
+            Assert.True(log.Contains($"no pool at ({itemType}, {group}, {detail})", LogType.Error));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+
+    [Fact]
+    public void Requests_for_the_pools_are_answered_with_the_manager()
+    {
+        var manager = Build();
+        IObjectPooler? answered = null;
+        manager.AnswerObjectPoolerRequest(p => answered = p);
+        manager.AnswerObjectPoolerRequest(null);
+        Assert.Same(manager, answered);
+    }
+}

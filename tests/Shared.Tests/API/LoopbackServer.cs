@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using MessagePack;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Ziradodu.Shared.Tests.API;
+
+/// <summary>What the server saw of one request.</summary>
+internal sealed record SeenRequest(string method, string path, Dictionary<string, string> headers, byte[] body)
+{
+    public string? Header(string name) => headers.TryGetValue(name, out var value) ? value : null;
+}
+
+/// <summary>
+/// An HTTPS server on 127.0.0.1 with scripted replies, on three ports: one whose certificate carries the
+/// pinned EC key, one with another EC key and one with an RSA key. Every request it receives is kept.
+/// </summary>
+public sealed class LoopbackServer : IAsyncLifetime
+{
+    public const string JsonReply = "{\"name\":\"cat\",\"level\":3}";
+    public const string SecretBody = "reply-secret-7f3a";
+    public static readonly byte[] PackReply = MessagePackSerializer.Serialize(new Dictionary<string, int> { ["level"] = 3 });
+
+    private readonly ConcurrentQueue<SeenRequest> seen = new();
+    private WebApplication? app;
+
+    public X509Certificate2 pinnedCertificate { get; } = TestCertificates.Ecdsa();
+    public X509Certificate2 otherEcCertificate { get; } = TestCertificates.Ecdsa();
+    public X509Certificate2 rsaCertificate { get; } = TestCertificates.Rsa();
+
+    public string pinnedBase { get; private set; } = "";
+    public string otherEcBase { get; private set; } = "";
+    public string rsaBase { get; private set; } = "";
+
+    internal IReadOnlyList<SeenRequest> Seen => seen.ToArray();
+
+    public void ClearSeen() => seen.Clear();
+
+    public async Task InitializeAsync()
+    {
+        var ports = new[] { FreePort(), FreePort(), FreePort() };
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Listen(IPAddress.Loopback, ports[0], o => o.UseHttps(pinnedCertificate));
+            k.Listen(IPAddress.Loopback, ports[1], o => o.UseHttps(otherEcCertificate));
+            k.Listen(IPAddress.Loopback, ports[2], o => o.UseHttps(rsaCertificate));
+        });
+        app = builder.Build();
+        app.Run(Reply);
+        await app.StartAsync();
+        pinnedBase = $"https://127.0.0.1:{ports[0]}";
+        otherEcBase = $"https://127.0.0.1:{ports[1]}";
+        rsaBase = $"https://127.0.0.1:{ports[2]}";
+        AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(TestCertificates.PublicKeyHex(pinnedCertificate));
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (app != null) await app.DisposeAsync();
+    }
+
+    private async Task Reply(HttpContext context)
+    {
+        var request = context.Request;
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        var headers = request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        seen.Enqueue(new SeenRequest(request.Method, request.Path.Value ?? "", headers, body.ToArray()));
+        var response = context.Response;
+        switch (request.Path.Value)
+        {
+            case "/json":
+                response.ContentType = "application/json";
+                await response.WriteAsync(JsonReply);
+                break;
+            case "/pack":
+                response.ContentType = "application/msgpack";
+                await response.Body.WriteAsync(PackReply);
+                break;
+            case "/badjson":
+                await response.WriteAsync("not json at all");
+                break;
+            case "/deep":
+                await response.Body.WriteAsync(DeepArray(200));
+                break;
+            case "/slow":
+                await Task.Delay(2500);
+                await response.WriteAsync(JsonReply);
+                break;
+            case "/short":
+                await Task.Delay(300);
+                await response.WriteAsync(JsonReply);
+                break;
+            case "/status/404":
+            case "/status/500":
+                response.StatusCode = int.Parse(request.Path.Value[^3..]);
+                response.Headers["X-Reason"] = "scripted";
+                await response.WriteAsync(SecretBody);
+                break;
+            default:
+                break; // "/empty" and anything else: 200 without a body
+        }
+    }
+
+    /// <summary>MessagePack arrays nested <paramref name="depth"/> deep around one integer.</summary>
+    private static byte[] DeepArray(int depth)
+    {
+        var bytes = new byte[depth + 1];
+        Array.Fill(bytes, (byte)0x91, 0, depth);
+        bytes[depth] = 0x01;
+        return bytes;
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class WebCollection : ICollectionFixture<LoopbackServer>
+{
+    public const string Name = "loopback web server";
+}
