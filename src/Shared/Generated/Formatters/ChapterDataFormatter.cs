@@ -7,11 +7,14 @@ public sealed class ChapterDataFormatter : RecordFormatter<ChapterData>
 {
     private static readonly MapKeys Keys = new("Highest", "Current");
 
+    private static ReadOnlySpan<byte> KeyHighest => [0xA7, 0x48, 0x69, 0x67, 0x68, 0x65, 0x73, 0x74];
+    private static ReadOnlySpan<byte> KeyCurrent => [0xA7, 0x43, 0x75, 0x72, 0x72, 0x65, 0x6E, 0x74];
+
     public override void Serialize(ref MessagePackWriter writer, ChapterData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(2);
-        Keys.Write(ref writer, 0); writer.Write(value.Highest);
-        Keys.Write(ref writer, 1); writer.Write(value.Current);
+        writer.WriteRaw(KeyHighest); writer.Write(value.Highest);
+        writer.WriteRaw(KeyCurrent); writer.Write(value.Current);
     }
 
     protected override ChapterData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

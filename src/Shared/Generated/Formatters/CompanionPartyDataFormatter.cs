@@ -7,12 +7,16 @@ public sealed class CompanionPartyDataFormatter : RecordFormatter<CompanionParty
 {
     private static readonly MapKeys Keys = new("UserID", "ID", "Slots");
 
+    private static ReadOnlySpan<byte> KeyUserID => [0xA6, 0x55, 0x73, 0x65, 0x72, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyID => [0xA2, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeySlots => [0xA5, 0x53, 0x6C, 0x6F, 0x74, 0x73];
+
     public override void Serialize(ref MessagePackWriter writer, CompanionPartyData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(3);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.UserID, options);
-        Keys.Write(ref writer, 1); writer.Write(value.ID);
-        Keys.Write(ref writer, 2); Member.Write(ref writer, value.Slots, options);
+        writer.WriteRaw(KeyUserID); Member.Write(ref writer, value.UserID, options);
+        writer.WriteRaw(KeyID); writer.Write(value.ID);
+        writer.WriteRaw(KeySlots); Member.Write(ref writer, value.Slots, options);
     }
 
     protected override CompanionPartyData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

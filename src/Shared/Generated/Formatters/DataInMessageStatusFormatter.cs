@@ -7,11 +7,14 @@ public sealed class DataInMessageStatusFormatter : RecordFormatter<DataInMessage
 {
     private static readonly MapKeys Keys = new("Code", "Timestamp");
 
+    private static ReadOnlySpan<byte> KeyCode => [0xA4, 0x43, 0x6F, 0x64, 0x65];
+    private static ReadOnlySpan<byte> KeyTimestamp => [0xA9, 0x54, 0x69, 0x6D, 0x65, 0x73, 0x74, 0x61, 0x6D, 0x70];
+
     public override void Serialize(ref MessagePackWriter writer, DataInMessageStatus value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(2);
-        Keys.Write(ref writer, 0); writer.Write(value.Code);
-        Keys.Write(ref writer, 1); Member.Write(ref writer, value.Timestamp, options);
+        writer.WriteRaw(KeyCode); writer.Write(value.Code);
+        writer.WriteRaw(KeyTimestamp); Member.Write(ref writer, value.Timestamp, options);
     }
 
     protected override DataInMessageStatus Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

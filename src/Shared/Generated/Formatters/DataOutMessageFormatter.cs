@@ -7,13 +7,18 @@ public sealed class DataOutMessageFormatter<T> : RecordFormatter<DataOutMessage<
 {
     private static readonly MapKeys Keys = new("UserID", "Token", "Filters", "Updates");
 
+    private static ReadOnlySpan<byte> KeyUserID => [0xA6, 0x55, 0x73, 0x65, 0x72, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyToken => [0xA5, 0x54, 0x6F, 0x6B, 0x65, 0x6E];
+    private static ReadOnlySpan<byte> KeyFilters => [0xA7, 0x46, 0x69, 0x6C, 0x74, 0x65, 0x72, 0x73];
+    private static ReadOnlySpan<byte> KeyUpdates => [0xA7, 0x55, 0x70, 0x64, 0x61, 0x74, 0x65, 0x73];
+
     public override void Serialize(ref MessagePackWriter writer, DataOutMessage<T> value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(4);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.UserID, options);
-        Keys.Write(ref writer, 1); Member.Write(ref writer, value.Token, options);
-        Keys.Write(ref writer, 2); Member.Write(ref writer, value.Filters, options);
-        Keys.Write(ref writer, 3); Member.Write(ref writer, value.Updates, options);
+        writer.WriteRaw(KeyUserID); Member.Write(ref writer, value.UserID, options);
+        writer.WriteRaw(KeyToken); Member.Write(ref writer, value.Token, options);
+        writer.WriteRaw(KeyFilters); Member.Write(ref writer, value.Filters, options);
+        writer.WriteRaw(KeyUpdates); Member.Write(ref writer, value.Updates, options);
     }
 
     protected override DataOutMessage<T> Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

@@ -7,11 +7,14 @@ public sealed class DropRateDataFormatter : RecordFormatter<DropRateData>
 {
     private static readonly MapKeys Keys = new("IncreaseStageDropRateLvl", "IncreaseSkillBookDropRateLvl");
 
+    private static ReadOnlySpan<byte> KeyIncreaseStageDropRateLvl => [0xB8, 0x49, 0x6E, 0x63, 0x72, 0x65, 0x61, 0x73, 0x65, 0x53, 0x74, 0x61, 0x67, 0x65, 0x44, 0x72, 0x6F, 0x70, 0x52, 0x61, 0x74, 0x65, 0x4C, 0x76, 0x6C];
+    private static ReadOnlySpan<byte> KeyIncreaseSkillBookDropRateLvl => [0xBC, 0x49, 0x6E, 0x63, 0x72, 0x65, 0x61, 0x73, 0x65, 0x53, 0x6B, 0x69, 0x6C, 0x6C, 0x42, 0x6F, 0x6F, 0x6B, 0x44, 0x72, 0x6F, 0x70, 0x52, 0x61, 0x74, 0x65, 0x4C, 0x76, 0x6C];
+
     public override void Serialize(ref MessagePackWriter writer, DropRateData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(2);
-        Keys.Write(ref writer, 0); writer.Write(value.IncreaseStageDropRateLvl);
-        Keys.Write(ref writer, 1); writer.Write(value.IncreaseSkillBookDropRateLvl);
+        writer.WriteRaw(KeyIncreaseStageDropRateLvl); writer.Write(value.IncreaseStageDropRateLvl);
+        writer.WriteRaw(KeyIncreaseSkillBookDropRateLvl); writer.Write(value.IncreaseSkillBookDropRateLvl);
     }
 
     protected override DropRateData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

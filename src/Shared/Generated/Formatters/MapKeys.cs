@@ -6,35 +6,33 @@ using MessagePack;
 namespace Ziradodu.Shared.Generated;
 
 /// <summary>
-/// The string keys of one record's map, kept ready to write (fixstr header plus letters) and to match.
-/// Matching picks the candidates by key length and then compares bytes, so a key is never turned into text.
+/// Matches the string keys of one record's map: candidates are picked by key length and then compared as bytes,
+/// so a key is never turned into text.
 /// </summary>
 public sealed class MapKeys
 {
     // Every key is a fixstr, so its length is at most 31 bytes.
     private const int MaxKeyLength = 31;
 
-    private readonly byte[][] encoded;
+    private readonly byte[][] letters;
     private readonly int[][] byLength;
     private readonly ulong[] shortKeys;
 
     public MapKeys(params string[] names)
     {
-        encoded = new byte[names.Length][];
+        letters = new byte[names.Length][];
         shortKeys = new ulong[names.Length];
         var buckets = new List<int>[MaxKeyLength + 1];
         for (var i = 0; i < names.Length; i++)
         {
-            var letters = Encoding.UTF8.GetBytes(names[i]);
-            if (letters.Length is 0 or > MaxKeyLength) throw new ArgumentException("a map key must be 1 to 31 bytes: " + names[i]);
-            encoded[i] = [(byte)(0xA0 | letters.Length), .. letters];
-            if (letters.Length <= 8) shortKeys[i] = Pack(letters);
-            (buckets[letters.Length] ??= new List<int>()).Add(i);
+            var key = Encoding.UTF8.GetBytes(names[i]);
+            if (key.Length is 0 or > MaxKeyLength) throw new ArgumentException("a map key must be 1 to 31 bytes: " + names[i]);
+            letters[i] = key;
+            if (key.Length <= 8) shortKeys[i] = Pack(key);
+            (buckets[key.Length] ??= new List<int>()).Add(i);
         }
         byLength = buckets.Select(b => b?.ToArray() ?? []).ToArray();
     }
-
-    public void Write(ref MessagePackWriter writer, int member) => writer.WriteRaw(encoded[member]);
 
     /// <summary>Reads the next key and returns the index of its member, or -1 for a key the record does not have.</summary>
     public int Find(ref MessagePackReader reader)
@@ -57,7 +55,7 @@ public sealed class MapKeys
             return -1;
         }
         foreach (var member in candidates)
-            if (key.SequenceEqual(encoded[member].AsSpan(1))) return member;
+            if (key.SequenceEqual(letters[member])) return member;
         return -1;
     }
 

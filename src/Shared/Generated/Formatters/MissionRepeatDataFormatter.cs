@@ -7,12 +7,16 @@ public sealed class MissionRepeatDataFormatter : RecordFormatter<MissionRepeatDa
 {
     private static readonly MapKeys Keys = new("UserID", "ID", "TotalAmount");
 
+    private static ReadOnlySpan<byte> KeyUserID => [0xA6, 0x55, 0x73, 0x65, 0x72, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyID => [0xA2, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyTotalAmount => [0xAB, 0x54, 0x6F, 0x74, 0x61, 0x6C, 0x41, 0x6D, 0x6F, 0x75, 0x6E, 0x74];
+
     public override void Serialize(ref MessagePackWriter writer, MissionRepeatData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(3);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.UserID, options);
-        Keys.Write(ref writer, 1); writer.Write(value.ID);
-        Keys.Write(ref writer, 2); writer.Write(value.TotalAmount);
+        writer.WriteRaw(KeyUserID); Member.Write(ref writer, value.UserID, options);
+        writer.WriteRaw(KeyID); writer.Write(value.ID);
+        writer.WriteRaw(KeyTotalAmount); writer.Write(value.TotalAmount);
     }
 
     protected override MissionRepeatData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

@@ -7,12 +7,16 @@ public sealed class QuestDataFormatter : RecordFormatter<QuestData>
 {
     private static readonly MapKeys Keys = new("UserID", "GroupID", "Sequence");
 
+    private static ReadOnlySpan<byte> KeyUserID => [0xA6, 0x55, 0x73, 0x65, 0x72, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyGroupID => [0xA7, 0x47, 0x72, 0x6F, 0x75, 0x70, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeySequence => [0xA8, 0x53, 0x65, 0x71, 0x75, 0x65, 0x6E, 0x63, 0x65];
+
     public override void Serialize(ref MessagePackWriter writer, QuestData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(3);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.UserID, options);
-        Keys.Write(ref writer, 1); writer.Write(value.GroupID);
-        Keys.Write(ref writer, 2); writer.Write(value.Sequence);
+        writer.WriteRaw(KeyUserID); Member.Write(ref writer, value.UserID, options);
+        writer.WriteRaw(KeyGroupID); writer.Write(value.GroupID);
+        writer.WriteRaw(KeySequence); writer.Write(value.Sequence);
     }
 
     protected override QuestData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

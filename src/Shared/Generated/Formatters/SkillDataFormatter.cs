@@ -7,13 +7,18 @@ public sealed class SkillDataFormatter : RecordFormatter<SkillData>
 {
     private static readonly MapKeys Keys = new("UserID", "ID", "Lvl", "Type");
 
+    private static ReadOnlySpan<byte> KeyUserID => [0xA6, 0x55, 0x73, 0x65, 0x72, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyID => [0xA2, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyLvl => [0xA3, 0x4C, 0x76, 0x6C];
+    private static ReadOnlySpan<byte> KeyType => [0xA4, 0x54, 0x79, 0x70, 0x65];
+
     public override void Serialize(ref MessagePackWriter writer, SkillData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(4);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.UserID, options);
-        Keys.Write(ref writer, 1); writer.Write(value.ID);
-        Keys.Write(ref writer, 2); writer.Write(value.Lvl);
-        Keys.Write(ref writer, 3); Member.Write(ref writer, value.Type, options);
+        writer.WriteRaw(KeyUserID); Member.Write(ref writer, value.UserID, options);
+        writer.WriteRaw(KeyID); writer.Write(value.ID);
+        writer.WriteRaw(KeyLvl); writer.Write(value.Lvl);
+        writer.WriteRaw(KeyType); Member.Write(ref writer, value.Type, options);
     }
 
     protected override SkillData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

@@ -7,12 +7,16 @@ public sealed class StageDataFormatter : RecordFormatter<StageData>
 {
     private static readonly MapKeys Keys = new("UserID", "Chapter", "Level");
 
+    private static ReadOnlySpan<byte> KeyUserID => [0xA6, 0x55, 0x73, 0x65, 0x72, 0x49, 0x44];
+    private static ReadOnlySpan<byte> KeyChapter => [0xA7, 0x43, 0x68, 0x61, 0x70, 0x74, 0x65, 0x72];
+    private static ReadOnlySpan<byte> KeyLevel => [0xA5, 0x4C, 0x65, 0x76, 0x65, 0x6C];
+
     public override void Serialize(ref MessagePackWriter writer, StageData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(3);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.UserID, options);
-        Keys.Write(ref writer, 1); Member.Write(ref writer, value.Chapter, options);
-        Keys.Write(ref writer, 2); Member.Write(ref writer, value.Level, options);
+        writer.WriteRaw(KeyUserID); Member.Write(ref writer, value.UserID, options);
+        writer.WriteRaw(KeyChapter); Member.Write(ref writer, value.Chapter, options);
+        writer.WriteRaw(KeyLevel); Member.Write(ref writer, value.Level, options);
     }
 
     protected override StageData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

@@ -7,11 +7,14 @@ public sealed class ThirdPartyAccountDataFormatter : RecordFormatter<ThirdPartyA
 {
     private static readonly MapKeys Keys = new("Provider", "ID");
 
+    private static ReadOnlySpan<byte> KeyProvider => [0xA8, 0x50, 0x72, 0x6F, 0x76, 0x69, 0x64, 0x65, 0x72];
+    private static ReadOnlySpan<byte> KeyID => [0xA2, 0x49, 0x44];
+
     public override void Serialize(ref MessagePackWriter writer, ThirdPartyAccountData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(2);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.Provider, options);
-        Keys.Write(ref writer, 1); Member.Write(ref writer, value.ID, options);
+        writer.WriteRaw(KeyProvider); Member.Write(ref writer, value.Provider, options);
+        writer.WriteRaw(KeyID); Member.Write(ref writer, value.ID, options);
     }
 
     protected override ThirdPartyAccountData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

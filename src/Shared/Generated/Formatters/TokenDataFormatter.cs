@@ -7,11 +7,14 @@ public sealed class TokenDataFormatter : RecordFormatter<TokenData>
 {
     private static readonly MapKeys Keys = new("Token", "Expired");
 
+    private static ReadOnlySpan<byte> KeyToken => [0xA5, 0x54, 0x6F, 0x6B, 0x65, 0x6E];
+    private static ReadOnlySpan<byte> KeyExpired => [0xA7, 0x45, 0x78, 0x70, 0x69, 0x72, 0x65, 0x64];
+
     public override void Serialize(ref MessagePackWriter writer, TokenData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(2);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.Token, options);
-        Keys.Write(ref writer, 1); Member.Write(ref writer, value.Expired, options);
+        writer.WriteRaw(KeyToken); Member.Write(ref writer, value.Token, options);
+        writer.WriteRaw(KeyExpired); Member.Write(ref writer, value.Expired, options);
     }
 
     protected override TokenData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)

@@ -7,10 +7,12 @@ public sealed class VersionDataFormatter : RecordFormatter<VersionData>
 {
     private static readonly MapKeys Keys = new("Value");
 
+    private static ReadOnlySpan<byte> KeyValue => [0xA5, 0x56, 0x61, 0x6C, 0x75, 0x65];
+
     public override void Serialize(ref MessagePackWriter writer, VersionData value, MessagePackSerializerOptions options)
     {
         writer.WriteMapHeader(1);
-        Keys.Write(ref writer, 0); Member.Write(ref writer, value.Value, options);
+        writer.WriteRaw(KeyValue); Member.Write(ref writer, value.Value, options);
     }
 
     protected override VersionData Read(ref MessagePackReader reader, int count, MessagePackSerializerOptions options)
