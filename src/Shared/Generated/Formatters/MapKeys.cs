@@ -1,5 +1,6 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Text;
 using MessagePack;
 
@@ -35,9 +36,14 @@ public sealed class MapKeys
     }
 
     /// <summary>Reads the next key and returns the index of its member, or -1 for a key the record does not have.</summary>
-    public int Find(ref MessagePackReader reader)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Find(ref MessagePackReader reader) =>
+        reader.TryReadStringSpan(out var key) ? Find(key) : FindScattered(ref reader);
+
+    // A key split across buffer segments, or nil, which matches nothing.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int FindScattered(ref MessagePackReader reader)
     {
-        if (reader.TryReadStringSpan(out var key)) return Find(key);
         var sequence = reader.ReadStringSequence();
         if (sequence is not { } bytes) return -1;
         return Find(bytes.IsSingleSegment ? bytes.FirstSpan : bytes.ToArray());
@@ -59,12 +65,23 @@ public sealed class MapKeys
         return -1;
     }
 
-    // Up to eight key bytes as one number (little-endian on our targets), the unused high bytes zero.
-    // Stored and incoming keys are packed the same way, so the comparison is exact on any byte order.
+    // Up to eight key bytes as one little-endian number, the unused high bytes zero. Two overlapping loads
+    // cover every length without a copy; the overlap carries the same bytes, so or-ing them is exact.
     private static ulong Pack(ReadOnlySpan<byte> key)
     {
-        ulong value = 0;
-        key.CopyTo(MemoryMarshal.AsBytes(MemoryMarshal.CreateSpan(ref value, 1)));
-        return value;
+        var length = key.Length;
+        if (length >= 4)
+        {
+            ulong low = BinaryPrimitives.ReadUInt32LittleEndian(key);
+            ulong high = BinaryPrimitives.ReadUInt32LittleEndian(key[(length - 4)..]);
+            return low | (high << ((length - 4) * 8));
+        }
+        if (length >= 2)
+        {
+            ulong low = BinaryPrimitives.ReadUInt16LittleEndian(key);
+            ulong high = BinaryPrimitives.ReadUInt16LittleEndian(key[(length - 2)..]);
+            return low | (high << ((length - 2) * 8));
+        }
+        return length == 1 ? key[0] : 0UL;
     }
 }
