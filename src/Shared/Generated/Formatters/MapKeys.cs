@@ -17,19 +17,21 @@ public sealed class MapKeys
 
     private readonly byte[][] letters;
     private readonly int[][] byLength;
-    private readonly ulong[] shortKeys;
+    private readonly ulong[] heads;
+    private readonly ulong[] tails;
 
     public MapKeys(params string[] names)
     {
         letters = new byte[names.Length][];
-        shortKeys = new ulong[names.Length];
+        heads = new ulong[names.Length];
+        tails = new ulong[names.Length];
         var buckets = new List<int>[MaxKeyLength + 1];
         for (var i = 0; i < names.Length; i++)
         {
             var key = Encoding.UTF8.GetBytes(names[i]);
             if (key.Length is 0 or > MaxKeyLength) throw new ArgumentException("a map key must be 1 to 31 bytes: " + names[i]);
             letters[i] = key;
-            if (key.Length <= 8) shortKeys[i] = Pack(key);
+            (heads[i], tails[i]) = Chunks(key);
             (buckets[key.Length] ??= new List<int>()).Add(i);
         }
         byLength = buckets.Select(b => b?.ToArray() ?? []).ToArray();
@@ -52,18 +54,18 @@ public sealed class MapKeys
     public int Find(ReadOnlySpan<byte> key)
     {
         if (key.Length is 0 or > MaxKeyLength) return -1;
-        var candidates = byLength[key.Length];
-        if (key.Length <= 8)
+        var (head, tail) = Chunks(key);
+        foreach (var member in byLength[key.Length])
         {
-            var packed = Pack(key);
-            foreach (var member in candidates)
-                if (shortKeys[member] == packed) return member;
-            return -1;
+            // The first and last eight bytes cover a key of up to 16 bytes; only longer ones need the rest compared.
+            if (heads[member] == head && tails[member] == tail && (key.Length <= 16 || key.SequenceEqual(letters[member])))
+                return member;
         }
-        foreach (var member in candidates)
-            if (key.SequenceEqual(letters[member])) return member;
         return -1;
     }
+
+    private static (ulong head, ulong tail) Chunks(ReadOnlySpan<byte> key) =>
+        key.Length <= 8 ? (Pack(key), 0UL) : (BinaryPrimitives.ReadUInt64LittleEndian(key), BinaryPrimitives.ReadUInt64LittleEndian(key[^8..]));
 
     // Up to eight key bytes as one little-endian number, the unused high bytes zero. Two overlapping loads
     // cover every length without a copy; the overlap carries the same bytes, so or-ing them is exact.
