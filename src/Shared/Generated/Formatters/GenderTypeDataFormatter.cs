@@ -1,0 +1,7 @@
+using Ziradodu.Dovozovo.Runtime.Database;
+
+namespace Ziradodu.Shared.Generated;
+
+public sealed class GenderTypeDataFormatter : ByteEnumFormatter<GenderTypeData>
+{
+}
