@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Engine;
+using Ziradodu.Shared.Generated;
 
 namespace Ziradodu.Dovozovo.Game;
 
@@ -20,6 +21,8 @@ public static class GameApp
         Application.productName = "Dovozovo";
         Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
         var loop = new EngineLoop(engineOptions);
+        // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
+        DatabaseSerializerOptions.Install();
         Compose();
 
         if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);

@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Database;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 
