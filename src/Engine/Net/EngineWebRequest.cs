@@ -12,6 +12,7 @@ public sealed class EngineWebRequest : IDisposable
     private static int active;
 
     private readonly List<KeyValuePair<string, string>> requestHeaders = new();
+    private ReplyHeaders? replyHeaders;
     private Dictionary<string, string>? responseHeaders;
     private CancellationTokenSource? abort;
     private WebRequestOperation? operation;
@@ -76,7 +77,8 @@ public sealed class EngineWebRequest : IDisposable
     public string? GetRequestHeader(string name)
         => requestHeaders.Find(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
 
-    public Dictionary<string, string>? GetResponseHeaders() => responseHeaders;
+    /// <summary>The reply's headers by name (any case), or null when no reply arrived.</summary>
+    public Dictionary<string, string>? GetResponseHeaders() => responseHeaders ??= replyHeaders?.ToDictionary();
 
     public WebRequestOperation SendWebRequest()
     {
@@ -96,7 +98,8 @@ public sealed class EngineWebRequest : IDisposable
     internal void ApplyOutcome(WebRequestTransfer.Outcome outcome)
     {
         responseCode = outcome.code;
-        responseHeaders = outcome.headers;
+        replyHeaders = outcome.headers;
+        responseHeaders = null;
         if (outcome.body != null) downloadHandler?.SetData(outcome.body);
         error = outcome.error;
         result = outcome.result;
