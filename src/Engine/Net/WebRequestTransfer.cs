@@ -61,7 +61,7 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
             sent?.Dispose();
             abort.Dispose();
         }
-        operation.Complete(() => request.ApplyOutcome(outcome));
+        operation.Complete(outcome);
     }
 
     private async Task<Outcome> Exchange(HttpRequestMessage sent, CancellationToken token)
