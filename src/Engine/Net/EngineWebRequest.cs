@@ -12,6 +12,7 @@ public sealed class EngineWebRequest : IDisposable
     private static int active;
 
     private readonly List<KeyValuePair<string, string>> requestHeaders = new();
+    private ReplyHeaders? replyHeaders;
     private Dictionary<string, string>? responseHeaders;
     private CancellationTokenSource? abort;
     private WebRequestOperation? operation;
@@ -68,15 +69,27 @@ public sealed class EngineWebRequest : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(value);
-        var index = requestHeaders.FindIndex(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
+        var index = IndexOfHeader(name);
         if (index >= 0) requestHeaders[index] = new(name, value);
         else requestHeaders.Add(new(name, value));
     }
 
     public string? GetRequestHeader(string name)
-        => requestHeaders.Find(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+    {
+        var index = IndexOfHeader(name);
+        return index >= 0 ? requestHeaders[index].Value : null;
+    }
 
-    public Dictionary<string, string>? GetResponseHeaders() => responseHeaders;
+    // A plain loop: a predicate would capture the name and allocate on every header a request sets.
+    private int IndexOfHeader(string name)
+    {
+        for (var i = 0; i < requestHeaders.Count; i++)
+            if (string.Equals(requestHeaders[i].Key, name, StringComparison.OrdinalIgnoreCase)) return i;
+        return -1;
+    }
+
+    /// <summary>The reply's headers by name (any case), or null when no reply arrived.</summary>
+    public Dictionary<string, string>? GetResponseHeaders() => responseHeaders ??= replyHeaders?.ToDictionary();
 
     public WebRequestOperation SendWebRequest()
     {
@@ -96,7 +109,8 @@ public sealed class EngineWebRequest : IDisposable
     internal void ApplyOutcome(WebRequestTransfer.Outcome outcome)
     {
         responseCode = outcome.code;
-        responseHeaders = outcome.headers;
+        replyHeaders = outcome.headers;
+        responseHeaders = null;
         if (outcome.body != null) downloadHandler?.SetData(outcome.body);
         error = outcome.error;
         result = outcome.result;

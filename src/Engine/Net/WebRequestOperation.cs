@@ -12,6 +12,7 @@ public sealed class WebRequestOperation
     private readonly object gate = new();
     private readonly SynchronizationContext? context;
     private Action? continuation;
+    private WebRequestTransfer.Outcome? outcome;
     private volatile bool done;
 
     internal WebRequestOperation(EngineWebRequest request, SynchronizationContext? context)
@@ -30,15 +31,18 @@ public sealed class WebRequestOperation
     public Awaiter GetAwaiter() => new(this);
 
     /// <summary>Called from the transfer's thread; hops to the sender's context before anything is visible.</summary>
-    internal void Complete(Action applyOutcome)
+    internal void Complete(WebRequestTransfer.Outcome outcome)
     {
-        if (context == null) Finish(applyOutcome);
-        else context.Post(static s => { var (op, apply) = ((WebRequestOperation, Action))s!; op.Finish(apply); }, (this, applyOutcome));
+        // Handed over once, before the post; the post publishes it to the main thread.
+        this.outcome = outcome;
+        if (context == null) Finish();
+        else context.Post(static s => ((WebRequestOperation)s!).Finish(), this);
     }
 
-    private void Finish(Action applyOutcome)
+    private void Finish()
     {
-        applyOutcome();
+        webRequest.ApplyOutcome(outcome!);
+        outcome = null;
         Action? next;
         lock (gate)
         {

@@ -5,7 +5,7 @@ namespace Ziradodu.Engine.Net;
 /// <summary>The background half of a send: the exchange itself, reduced to an outcome for the main thread.</summary>
 internal sealed class WebRequestTransfer : IThreadPoolWorkItem
 {
-    internal sealed record Outcome(WebRequestResult result, string? error, long code, Dictionary<string, string>? headers, byte[]? body);
+    internal sealed record Outcome(WebRequestResult result, string? error, long code, ReplyHeaders? headers, byte[]? body);
 
     private readonly EngineWebRequest request;
     private readonly KeyValuePair<string, string>[] headers;
@@ -61,14 +61,14 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
             sent?.Dispose();
             abort.Dispose();
         }
-        operation.Complete(() => request.ApplyOutcome(outcome));
+        operation.Complete(outcome);
     }
 
     private async Task<Outcome> Exchange(HttpRequestMessage sent, CancellationToken token)
     {
         using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         var code = (long)response.StatusCode;
-        var replyHeaders = ReadHeaders(response);
+        var replyHeaders = new ReplyHeaders(response);
         byte[]? body = null;
         try
         {
@@ -88,13 +88,5 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         for (Exception? inner = e; inner != null; inner = inner.InnerException)
             if (inner is AuthenticationException) return "Unable to complete SSL connection";
         return "Cannot connect to destination host: " + e.Message;
-    }
-
-    private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
-    {
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var header in response.Headers) headers[header.Key] = string.Join(", ", header.Value);
-        foreach (var header in response.Content.Headers) headers[header.Key] = string.Join(", ", header.Value);
-        return headers;
     }
 }

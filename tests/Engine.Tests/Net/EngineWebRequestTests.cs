@@ -79,6 +79,16 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
     }
 
     [Fact]
+    public void Reply_headers_are_read_by_name_in_any_case_after_the_exchange_closed()
+    {
+        var (request, _) = Exchange(EngineWebRequest.Get(server.root + "/ok"));
+        using var _ = request;
+        var headers = request.GetResponseHeaders()!;
+        Assert.Equal(("tabby", "text/plain"), (headers["x-cat"], headers["CONTENT-TYPE"]));
+        Assert.Same(headers, request.GetResponseHeaders());
+    }
+
+    [Fact]
     public void A_raw_body_is_sent_as_given()
     {
         var request = EngineWebRequest.Put(server.root + "/ok", new byte[] { 1, 2, 3 });

@@ -64,6 +64,8 @@ public sealed class PlainHttpServer : IDisposable
                     await Task.Delay(3000);
                     break;
                 default:
+                    response.ContentType = "text/plain";
+                    response.Headers["X-Cat"] = "tabby";
                     await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("hello"));
                     break;
             }
