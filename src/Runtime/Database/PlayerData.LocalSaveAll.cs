@@ -41,7 +41,7 @@ public partial class PlayerData
         UpdateVevodevToLocalDB();
         UpdateSoulStoneToLocalDB();
         UpdateDiceToLocalDB();
-        for (var j = 0; j < currentDungeonKeys.Length; j++) UpdateDungeonCurrentKeyToLocalDB(j, currentDungeonKeys[j]);
+        WriteDungeonKeys();
         for (var i = 0; i < totalWatchedAdBuffCounts.Length; i++)
         {
             UpdateTotalWatchedAdBuffCountToDB(i, totalWatchedAdBuffCounts[i]);
@@ -62,6 +62,23 @@ public partial class PlayerData
         WriteEquipmentAndStats();
         WriteSkillsAndProgress();
         UpdateAllSettingsDataToDB();
+    }
+
+    /// <summary>
+    /// The load reads each dungeon's keys under its dungeon ID, so they are written back under that ID too. A slot
+    /// beyond the dungeon list (a server row may carry more) keeps its position as the ID, unless a listed dungeon
+    /// owns that ID: its own count must not be overwritten.
+    /// </summary>
+    private void WriteDungeonKeys()
+    {
+        var dungeons = DungeonAssets;
+        for (var j = 0; j < currentDungeonKeys.Length; j++)
+        {
+            if (j < dungeons.Length && dungeons[j] != null)
+                UpdateDungeonCurrentKeyToLocalDB(dungeons[j].data.dungeonInfo.dungeonID, currentDungeonKeys[j]);
+            else if (GetCurrentDungeonKeyIndexByDungeonID(j) < 0)
+                UpdateDungeonCurrentKeyToLocalDB(j, currentDungeonKeys[j]);
+        }
     }
 
     private void WriteCompanions()
