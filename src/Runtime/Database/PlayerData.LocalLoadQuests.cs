@@ -29,9 +29,9 @@ public partial class PlayerData
             }
             else
             {
-                progress = GetDailyMissionProgressFromDatabase(i);
-                completed = GetDailyMissionIsCompletedFromDatabase(i);
-                claimed = GetDailyMissionIsClaimedFromDatabase(i);
+                progress = GetDailyMissionProgressFromDatabase(QuestID(quest));
+                completed = GetDailyMissionIsCompletedFromDatabase(QuestID(quest));
+                claimed = GetDailyMissionIsClaimedFromDatabase(QuestID(quest));
             }
             if (quest.goals.Count > 0) quest.goals[0].SetGoalCurrentAmount(progress, false);
             quest.SetIsCompleted(completed, true);
@@ -47,8 +47,8 @@ public partial class PlayerData
             var quest = repeatable[i];
             if (quest == null) continue;
             quest.ResetQuest(false);
-            var progress = GetRepeatableMissionProgressFromDatabase(i);
-            var completedAmount = GetRepeatableMissionCompletedAmountFromDatabase(i);
+            var progress = GetRepeatableMissionProgressFromDatabase(QuestID(quest));
+            var completedAmount = GetRepeatableMissionCompletedAmountFromDatabase(QuestID(quest));
             if (quest.goals.Count > 0)
             {
                 quest.goals[0].SetGoalCurrentAmount(progress, false);

@@ -3,8 +3,8 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
-/// Store reads and writes of mission and tutorial progress. Missions are written by quest ID and read back by
-/// position, which only agree while each quest's ID equals its place in its group.
+/// Store reads and writes of mission and tutorial progress. Missions are keyed by quest ID both ways, so a group
+/// whose IDs are not its positions still finds its own progress.
 /// </summary>
 public partial class PlayerData
 {

@@ -32,4 +32,34 @@ public class IdKeyedStoreTests
         Assert.Equal(expected, m.profile.currentDungeonKeys);
         for (var i = 0; i < ids.Length; i++) Assert.Equal(expected[i], m.profile.GetCurrentDungeonKeyByDungeonID(ids[i]));
     }
+
+    private static void SameDay()
+    {
+        PlayerData.UpdateValueToDatabase(PlayerData.LastLoginDateTimeKeyInString, "01/03/2026 08:00:00");
+        PlayerData.UpdateValueToDatabase(PlayerData.LastPlayDateTimeKeyInString, "01/03/2026 08:30:00");
+        PlayerData.UpdateValueToDatabase(PlayerData.NicknameKeyInString, "Whisker");
+    }
+
+    [Fact]
+    public void Missions_whose_ids_are_not_their_positions_get_their_own_progress_back()
+    {
+        using var m = new ServerMirrorFixture();
+        var p = m.profile;
+        p.soDailyMissionQuestGroup = new SOQuestGroup { quests = new[] { MirrorProfile.Quest(7, 10), MirrorProfile.Quest(3, 10) } };
+        p.soRepeatableMissionQuestGroup = new SOQuestGroup { quests = new[] { MirrorProfile.Quest(4, 10, true) } };
+        SameDay();
+        PlayerData.UpdateDailyMissionProgressToDatabase(7, 6);
+        PlayerData.UpdateDailyMissionIsClaimedToDatabase(7, true);
+        PlayerData.UpdateDailyMissionProgressToDatabase(3, 2);
+        PlayerData.UpdateRepeatableMissionProgressToDatabase(4, 25);
+        PlayerData.UpdateRepeatableMissionCompletedAmountToDatabase(4, 2);
+
+        m.Run(() => p.GetAllDataFromDatabase());
+        Assert.False(p.isDifferentDay);
+        var daily = p.soDailyMissionQuestGroup.quests;
+        Assert.Equal((6, true), (daily[0].goals[0].CurrentAmount, daily[0].IsClaimed));
+        Assert.Equal((2, false), (daily[1].goals[0].CurrentAmount, daily[1].IsClaimed));
+        var repeatable = p.soRepeatableMissionQuestGroup.quests[0];
+        Assert.Equal((25, 2), (repeatable.goals[0].CurrentAmount, repeatable.CompletedAmount));
+    }
 }
