@@ -36,9 +36,9 @@ public partial class PlayerData
             if (quest.goals.Count > 0) quest.goals[0].SetGoalCurrentAmount(progress, false);
             quest.SetIsCompleted(completed, true);
             quest.SetIsClaimed(claimed, false);
-            quest.OnQuestProgressed += UpdateDailyMissionProgressToDatabase;
-            quest.OnQuestCompleted += UpdateDailyMissionIsCompletedToDatabase;
-            quest.OnQuestClaimed += UpdateDailyMissionIsClaimedToDatabase;
+            AttachWriter(ref quest.OnQuestProgressed, UpdateDailyMissionProgressToDatabase);
+            AttachWriter(ref quest.OnQuestCompleted, UpdateDailyMissionIsCompletedToDatabase);
+            AttachWriter(ref quest.OnQuestClaimed, UpdateDailyMissionIsClaimedToDatabase);
         }
 
         var repeatable = soRepeatableMissionQuestGroup?.quests ?? Array.Empty<SOQuest>();
@@ -56,10 +56,20 @@ public partial class PlayerData
             }
             quest.HandleQuestGoalCompleted();
             quest.SetCompletedAmount(completedAmount, true);
-            quest.OnQuestProgressed += UpdateRepeatableMissionProgressToDatabase;
-            quest.OnQuestCompleted += UpdateRepeatableMissionIsCompletedToDatabase;
-            quest.OnQuestCompletedAmountUpdated += UpdateRepeatableMissionCompletedAmountToDatabase;
+            AttachWriter(ref quest.OnQuestProgressed, UpdateRepeatableMissionProgressToDatabase);
+            AttachWriter(ref quest.OnQuestCompleted, UpdateRepeatableMissionIsCompletedToDatabase);
+            AttachWriter(ref quest.OnQuestCompletedAmountUpdated, UpdateRepeatableMissionCompletedAmountToDatabase);
         }
+    }
+
+    /// <summary>
+    /// The quests are shared assets that outlive a load, and the load runs again after a beta reset or a cloud
+    /// sync: the writer is attached once, never once per load.
+    /// </summary>
+    private static void AttachWriter(ref Action<SOQuest>? handlers, Action<SOQuest> writer)
+    {
+        handlers -= writer;
+        handlers += writer;
     }
 
     public void GetTutorialQuestDataFromDatabase()

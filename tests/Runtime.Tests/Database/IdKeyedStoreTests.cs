@@ -62,4 +62,21 @@ public class IdKeyedStoreTests
         var repeatable = p.soRepeatableMissionQuestGroup.quests[0];
         Assert.Equal((25, 2), (repeatable.goals[0].CurrentAmount, repeatable.CompletedAmount));
     }
+
+    [Fact]
+    public void A_second_load_attaches_each_mission_writer_once()
+    {
+        using var m = new ServerMirrorFixture();
+        var p = m.profile;
+        SameDay();
+        m.Run(() => p.GetAllDataFromDatabase());
+        PlayerData.IsGetLocalDataFinished = false;
+        m.Run(() => p.GetAllDataFromDatabase());
+
+        var daily = p.soDailyMissionQuestGroup!.quests[0];
+        var repeatable = p.soRepeatableMissionQuestGroup!.quests[0];
+        foreach (var handlers in new[] { daily.OnQuestProgressed, daily.OnQuestCompleted, daily.OnQuestClaimed,
+                     repeatable.OnQuestProgressed, repeatable.OnQuestCompleted, repeatable.OnQuestCompletedAmountUpdated })
+            Assert.Single(handlers!.GetInvocationList());
+    }
 }
