@@ -27,6 +27,27 @@ public class OperatorAndFaultTests
     }
 
     [Fact]
+    public void A_null_item_in_a_hand_edited_settings_file_is_dropped_and_posts_and_coupons_still_grant()
+    {
+        using var f = new ServerFixture();
+        File.WriteAllText(Path.Combine(f.Folder, GameServerSettings.FileName), """
+            { "posts": [ { "inDate": "p1", "items": [ null, { "itemType": "Gold", "itemCount": 3 } ] } ],
+              "coupons": [ { "code": "CATNIP", "items": [ null ] } ] }
+            """);
+        f.Server.ReloadSettings();
+        Backend.BMember.GuestLogin();
+
+        var listed = Backend.UPost.GetPostList(PostType.Admin, 10);
+        Assert.True(listed.IsSuccess());
+        Assert.Single(listed.GetReturnValuetoJSON()!["postList"]![0]!["items"]!.AsArray());
+        var received = Backend.UPost.ReceivePostItem(PostType.Admin, "p1");
+        Assert.Equal("Gold", (string)received.GetReturnValuetoJSON()!["postItems"]![0]!["item"]!["itemType"]!);
+        var used = Backend.Coupon.UseCoupon("CATNIP");
+        Assert.True(used.IsSuccess());
+        Assert.Empty(used.GetReturnValuetoJSON()!["itemObject"]!.AsArray());
+    }
+
+    [Fact]
     public void Posts_are_listed_until_received_or_expired()
     {
         using var f = new ServerFixture(s => s.posts.AddRange(new[]
