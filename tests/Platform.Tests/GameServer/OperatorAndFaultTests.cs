@@ -142,4 +142,18 @@ public class OperatorAndFaultTests
         Assert.Empty(empty.FlattenRows());
         Assert.Equal("", empty.GetReturnValue());
     }
+
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("7")]
+    [InlineData("\"text\"")]
+    [InlineData("{ \"rows\": 5 }")]
+    public void A_reply_whose_value_is_not_an_object_of_rows_has_no_rows(string functionReply)
+    {
+        using var f = new ServerFixture(s => s.functions.Add(new OperatorFunction { name = "odd", reply = functionReply }));
+        Backend.BMember.GuestLogin();
+        var reply = Backend.BFunc.InvokeFunction("odd", null);
+        Assert.True(reply.IsSuccess());
+        Assert.Empty(reply.FlattenRows());
+    }
 }
