@@ -48,6 +48,25 @@ public class OperatorAndFaultTests
     }
 
     [Fact]
+    public void Dates_written_with_an_offset_are_compared_as_the_instants_they_name()
+    {
+        using var f = new ServerFixture();
+        // The clock stands at 09:00 UTC: the first post ran out at 03:00 UTC, the second is open until 10:00 UTC.
+        File.WriteAllText(Path.Combine(f.Folder, GameServerSettings.FileName), """
+            { "posts": [ { "inDate": "gone", "expirationDate": "2026-03-01T12:00:00+09:00" },
+                         { "inDate": "open", "sentDate": "2026-03-01T10:00:00+02:00", "expirationDate": "2026-03-01T05:00:00-05:00" } ],
+              "coupons": [ { "code": "LATE", "expirationDate": "2026-03-01T12:00:00+09:00" } ] }
+            """);
+        f.Server.ReloadSettings();
+        Assert.All(f.Server.Settings.posts, p => Assert.NotEqual(DateTimeKind.Local, p.expirationDate.Kind));
+        Assert.Equal(new DateTime(2026, 3, 1, 3, 0, 0), f.Server.Settings.posts[0].expirationDate);
+        Backend.BMember.GuestLogin();
+        var list = Backend.UPost.GetPostList(PostType.Admin, 10).GetReturnValuetoJSON()!["postList"]!.AsArray();
+        Assert.Equal(new[] { "open" }, list.Select(p => (string)p!["inDate"]!));
+        Assert.Equal("410", Backend.Coupon.UseCoupon("LATE").GetStatusCode());
+    }
+
+    [Fact]
     public void Posts_are_listed_until_received_or_expired()
     {
         using var f = new ServerFixture(s => s.posts.AddRange(new[]
