@@ -36,9 +36,11 @@ public static class AudioPrefab
         manager.sfxAudioSource = Source(go, "SFX", otherSfx, loop: false);
         manager.uiSFXAudioSource = Source(go, "UISFX", sfx, loop: false);
         manager.realVoicesHandle = new List<RealVoiceList>();
+        // A hand-edited sheet may say null for the limits; every category then allows one voice.
+        var limits = sheet.voiceLimits ?? Array.Empty<int>();
         for (var i = 0; i < CategoryCount; i++)
         {
-            var limit = i < sheet.voiceLimits.Length ? Math.Max(1, sheet.voiceLimits[i]) : 1;
+            var limit = i < limits.Length ? Math.Max(1, limits[i]) : 1;
             manager.realVoicesHandle.Add(new RealVoiceList { maxCurrentRealVoicesAllowed = limit });
         }
         return manager;

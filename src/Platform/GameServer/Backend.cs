@@ -11,6 +11,9 @@ public static class Backend
 
     public static LocalGameServer Server => server ??= new LocalGameServer();
 
+    /// <summary>The server in use, without opening one.</summary>
+    internal static LocalGameServer? Opened => server;
+
     public static BackendMember BMember { get; } = new();
     public static BackendGameData GameData { get; } = new();
     public static BackendFunction BFunc { get; } = new();

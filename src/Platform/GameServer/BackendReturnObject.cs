@@ -79,7 +79,7 @@ public sealed class BackendReturnObject
     public JsonNode? GetFlattenJSON() => Parse(flattenedValue ?? RawValue());
 
     /// <summary>The rows of a game-data or list reply as plain JSON objects; empty when the reply has none.</summary>
-    public JsonArray FlattenRows() => GetFlattenJSON()?["rows"] as JsonArray ?? new JsonArray();
+    public JsonArray FlattenRows() => (GetFlattenJSON() as JsonObject)?["rows"] as JsonArray ?? new JsonArray();
 
     public override string ToString() =>
         $"StatusCode : {GetStatusCode()}\nErrorCode : {errorCode}\nMessage : {message}\nReturnValue : {RawValue()}\n";

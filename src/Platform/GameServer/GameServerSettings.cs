@@ -98,9 +98,21 @@ public sealed class GameServerSettings
         functions = (functions ?? new List<OperatorFunction>()).Where(f => f != null && !string.IsNullOrWhiteSpace(f.name)).ToList();
         for (var i = 0; i < posts.Count; i++)
         {
-            posts[i].items ??= new List<OperatorItem>();
+            posts[i].items = Items(posts[i].items);
+            posts[i].sentDate = Utc(posts[i].sentDate);
+            posts[i].expirationDate = Utc(posts[i].expirationDate);
             if (string.IsNullOrWhiteSpace(posts[i].inDate)) posts[i].inDate = $"post-{i + 1}";
         }
-        foreach (var coupon in coupons) coupon.items ??= new List<OperatorItem>();
+        foreach (var coupon in coupons)
+        {
+            coupon.items = Items(coupon.items);
+            if (coupon.expirationDate is { } expiry) coupon.expirationDate = Utc(expiry);
+        }
     }
+
+    // A date written with an offset reads as local time; the server compares against its UTC clock.
+    private static DateTime Utc(DateTime when) => when.Kind == DateTimeKind.Local ? when.ToUniversalTime() : when;
+
+    // A null left in a hand-edited list would fail every reply that lists it, after the grant was recorded.
+    private static List<OperatorItem> Items(List<OperatorItem>? items) => (items ?? new List<OperatorItem>()).Where(i => i != null).ToList();
 }

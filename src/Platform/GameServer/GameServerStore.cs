@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Platform.GameServer;
 
@@ -33,19 +35,62 @@ internal sealed class GameServerStore : IDisposable
 
     private readonly SqliteConnection connection;
 
+    // SQLite's answers for a file that is not, or no longer, a database.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     public GameServerStore(string folder)
     {
         Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            connection = Open(path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            // A damaged file must not keep the game from starting; it is kept beside the new one for recovery.
+            var aside = MoveAside(path);
+            Debug.LogError($"[game-server] {FileName} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}, starting a new database");
+            connection = Open(path);
+        }
+    }
+
+    private static SqliteConnection Open(string path)
+    {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, FileName),
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             // No pool: closing the server must release the file, so a reopen reads what is on disk.
             Pooling = false,
         };
-        connection = new SqliteConnection(builder.ToString());
-        connection.Open();
-        Execute(Schema);
+        var opened = new SqliteConnection(builder.ToString());
+        try
+        {
+            opened.Open();
+            using var command = opened.CreateCommand();
+            command.CommandText = Schema;
+            command.ExecuteNonQuery();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Moves the database and its journal files out of the way under one free name; returns the new path.</summary>
+    private static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        File.Move(path, aside);
+        foreach (var suffix in new[] { "-wal", "-shm" })
+            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+        return aside;
     }
 
     public void Dispose() => connection.Dispose();

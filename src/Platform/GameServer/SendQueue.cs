@@ -7,9 +7,11 @@ namespace Ziradodu.Platform.GameServer;
 /// </summary>
 public static class SendQueue
 {
-    public static bool IsInitialize => Backend.Server.Queue.IsInitialize;
+    // Asking about the queue opens no server: the game asks every frame, and a server that failed to open
+    // would otherwise be tried, and fail, again on each of them.
+    public static bool IsInitialize => Backend.Opened?.Queue.IsInitialize == true;
 
-    public static int UnprocessedFuncCount => Backend.Server.Queue.UnprocessedFuncCount;
+    public static int UnprocessedFuncCount => Backend.Opened?.Queue.UnprocessedFuncCount ?? 0;
 
     public static void StartSendQueue(bool isEnableLog = true, Action<Exception>? exceptionEvent = null) =>
         Backend.Server.Queue.Start(isEnableLog, exceptionEvent);

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Text.Json.Nodes;
 using Ziradodu.Platform.GameServer;
 
@@ -30,6 +31,24 @@ public class GameDataTests
         Assert.Single(rows);
         Assert.Equal(2, (int)rows[0]!["stages"]!["hCh"]!);
         Assert.Equal(7, (int)rows[0]!["stages"]!["hLv"]!);
+    }
+
+    [Theory]
+    [InlineData("not a database at all, just text")]
+    [InlineData("SQLite format 3\0 but nothing after the header")]
+    public void A_damaged_database_is_kept_aside_and_the_server_starts_on_a_new_one(string content)
+    {
+        using var f = new ServerFixture();
+        f.Server.Dispose();
+        var path = Path.Combine(f.Folder, "game-server.db");
+        File.WriteAllText(path, content + new string('x', 4096));
+
+        f.Reopen();
+        Assert.True(f.Log.Contains("damaged", LogType.Error));
+        var aside = Assert.Single(Directory.GetFiles(f.Folder, "game-server.db.damaged-*"));
+        Assert.StartsWith(content, File.ReadAllText(aside));
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stages", new Stage { hCh = 1, hLv = 1 })).IsSuccess());
     }
 
     [Fact]

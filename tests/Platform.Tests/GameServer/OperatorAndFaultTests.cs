@@ -27,6 +27,46 @@ public class OperatorAndFaultTests
     }
 
     [Fact]
+    public void A_null_item_in_a_hand_edited_settings_file_is_dropped_and_posts_and_coupons_still_grant()
+    {
+        using var f = new ServerFixture();
+        File.WriteAllText(Path.Combine(f.Folder, GameServerSettings.FileName), """
+            { "posts": [ { "inDate": "p1", "items": [ null, { "itemType": "Gold", "itemCount": 3 } ] } ],
+              "coupons": [ { "code": "CATNIP", "items": [ null ] } ] }
+            """);
+        f.Server.ReloadSettings();
+        Backend.BMember.GuestLogin();
+
+        var listed = Backend.UPost.GetPostList(PostType.Admin, 10);
+        Assert.True(listed.IsSuccess());
+        Assert.Single(listed.GetReturnValuetoJSON()!["postList"]![0]!["items"]!.AsArray());
+        var received = Backend.UPost.ReceivePostItem(PostType.Admin, "p1");
+        Assert.Equal("Gold", (string)received.GetReturnValuetoJSON()!["postItems"]![0]!["item"]!["itemType"]!);
+        var used = Backend.Coupon.UseCoupon("CATNIP");
+        Assert.True(used.IsSuccess());
+        Assert.Empty(used.GetReturnValuetoJSON()!["itemObject"]!.AsArray());
+    }
+
+    [Fact]
+    public void Dates_written_with_an_offset_are_compared_as_the_instants_they_name()
+    {
+        using var f = new ServerFixture();
+        // The clock stands at 09:00 UTC: the first post ran out at 03:00 UTC, the second is open until 10:00 UTC.
+        File.WriteAllText(Path.Combine(f.Folder, GameServerSettings.FileName), """
+            { "posts": [ { "inDate": "gone", "expirationDate": "2026-03-01T12:00:00+09:00" },
+                         { "inDate": "open", "sentDate": "2026-03-01T10:00:00+02:00", "expirationDate": "2026-03-01T05:00:00-05:00" } ],
+              "coupons": [ { "code": "LATE", "expirationDate": "2026-03-01T12:00:00+09:00" } ] }
+            """);
+        f.Server.ReloadSettings();
+        Assert.All(f.Server.Settings.posts, p => Assert.NotEqual(DateTimeKind.Local, p.expirationDate.Kind));
+        Assert.Equal(new DateTime(2026, 3, 1, 3, 0, 0), f.Server.Settings.posts[0].expirationDate);
+        Backend.BMember.GuestLogin();
+        var list = Backend.UPost.GetPostList(PostType.Admin, 10).GetReturnValuetoJSON()!["postList"]!.AsArray();
+        Assert.Equal(new[] { "open" }, list.Select(p => (string)p!["inDate"]!));
+        Assert.Equal("410", Backend.Coupon.UseCoupon("LATE").GetStatusCode());
+    }
+
+    [Fact]
     public void Posts_are_listed_until_received_or_expired()
     {
         using var f = new ServerFixture(s => s.posts.AddRange(new[]
@@ -120,5 +160,19 @@ public class OperatorAndFaultTests
         Assert.Null(empty.GetReturnValuetoJSON());
         Assert.Empty(empty.FlattenRows());
         Assert.Equal("", empty.GetReturnValue());
+    }
+
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("7")]
+    [InlineData("\"text\"")]
+    [InlineData("{ \"rows\": 5 }")]
+    public void A_reply_whose_value_is_not_an_object_of_rows_has_no_rows(string functionReply)
+    {
+        using var f = new ServerFixture(s => s.functions.Add(new OperatorFunction { name = "odd", reply = functionReply }));
+        Backend.BMember.GuestLogin();
+        var reply = Backend.BFunc.InvokeFunction("odd", null);
+        Assert.True(reply.IsSuccess());
+        Assert.Empty(reply.FlattenRows());
     }
 }

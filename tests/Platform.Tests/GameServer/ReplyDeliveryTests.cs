@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Platform.Tests.GameServer;
@@ -99,5 +100,28 @@ public class ReplyDeliveryTests
         f.Poll();
         Assert.True(second);
         Assert.True(f.Log.Contains("boom"));
+    }
+
+    [Fact]
+    public void Asking_about_the_queue_opens_no_server_so_one_that_cannot_open_is_not_retried()
+    {
+        var previousPath = Application.persistentDataPath;
+        var folder = Path.Combine(Path.GetTempPath(), "gs-test-" + Guid.NewGuid().ToString("N"));
+        // A folder where the database file should be: the server cannot open.
+        Directory.CreateDirectory(Path.Combine(folder, "game-server.db"));
+        try
+        {
+            Application.persistentDataPath = folder;
+            Backend.UseServer(null);
+            Assert.ThrowsAny<Exception>(() => Backend.Server);
+            Assert.False(SendQueue.IsInitialize);
+            Assert.Equal(0, SendQueue.UnprocessedFuncCount);
+        }
+        finally
+        {
+            Backend.UseServer(null);
+            Application.persistentDataPath = previousPath;
+            Directory.Delete(folder, true);
+        }
     }
 }

@@ -41,4 +41,29 @@ public class AudioPrefabTests
         Assert.Equal(0.5f, list.audioClips[1].volume);
         Assert.True(log.Contains("trumpet", LogType.Warning));
     }
+
+    [Fact]
+    public void ASheetWithNullListsStillMakesTheManager()
+    {
+        var previousRoot = ContentLoader.Root;
+        var root = Path.Combine(Path.GetTempPath(), "dovozovo-audio-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        File.WriteAllText(Path.Combine(root, "data", AudioPrefab.SettingsName + ".json"),
+            """{ "voiceLimits": null, "uiSFXClip": null, "objSFXClip": [ null, { "sounds": null } ] }""");
+        try
+        {
+            ContentLoader.Root = root;
+            using var host = new HeadlessHost();
+            var manager = AudioPrefab.Create();
+            Assert.Equal(5, manager.realVoicesHandle.Count);
+            Assert.All(manager.realVoicesHandle, v => Assert.Equal(1, v.maxCurrentRealVoicesAllowed));
+            Assert.Empty(manager.SOAudioData.uiSFXClip);
+            Assert.Equal(2, manager.SOAudioData.objSFXClip.Count);
+        }
+        finally
+        {
+            ContentLoader.Root = previousRoot;
+            Directory.Delete(root, true);
+        }
+    }
 }
