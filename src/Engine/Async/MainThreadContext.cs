@@ -47,17 +47,19 @@ public sealed class MainThreadContext : SynchronizationContext
     public void Post(Action action) => queue.Enqueue((static s => ((Action)s!)(), action));
 
     /// <summary>
-    /// Runs what is queued. Work posted while draining runs too, up to <paramref name="maxItems"/>
-    /// so a continuation that keeps re-posting itself cannot freeze the frame.
+    /// Runs what was queued when the drain began. Work posted while draining (a continuation after
+    /// Task.Yield, say) waits for the next drain, as on the phone engine, so code that yields in a loop
+    /// runs once per frame instead of spinning inside one.
     /// </summary>
     public int Drain(int maxItems = 10000)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(this);
         var ran = 0;
+        var due = Math.Min(maxItems, queue.Count);
         try
         {
-            while (ran < maxItems && queue.TryDequeue(out var item))
+            while (ran < due && queue.TryDequeue(out var item))
             {
                 ran++;
                 try { item.callback(item.state); }

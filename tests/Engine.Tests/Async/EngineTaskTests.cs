@@ -70,4 +70,28 @@ public class EngineTaskTests : IDisposable
         host.Step();
         Assert.True(task.IsCanceled);
     }
+
+    private sealed class Yielder : MonoBehaviour
+    {
+        public int turns;
+        protected override async void Start()
+        {
+            while (turns < 1000)
+            {
+                turns++;
+                await Task.Yield();
+            }
+        }
+    }
+
+    [Fact]
+    public void ALoopThatYieldsRunsOncePerFrameNotManyTimesInOne()
+    {
+        var y = new GameObject().AddComponent<Yielder>();
+        host.Step();
+        var afterFirst = y.turns;
+        host.Step(3);
+        Assert.InRange(afterFirst, 1, 2);
+        Assert.Equal(afterFirst + 3, y.turns);
+    }
 }
