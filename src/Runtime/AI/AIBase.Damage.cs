@@ -17,6 +17,7 @@ public partial class AIBase
     {
         if (playerData is not null && playerData.isSlashVFX == 1) GenerateDamageTakenFX(hitEffectPoolId);
         if (force > 0f && source is not null) Force(false, source, force, 1f);
+        if (damage > 0) painter?.Recoil();
         var hp = (long)Math.Min(status.hp, (ulong)long.MaxValue) - damage;
         status.Hp = hp <= 0 ? 0UL : (ulong)hp;
         HandleSkillEffectsOnTakeDamage(damage);
