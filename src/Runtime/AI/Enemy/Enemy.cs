@@ -102,6 +102,13 @@ public class Enemy : AIBase
     /// <summary>Stats from the stage's enemy table; hits are ignored until they are in place.</summary>
     public override async void UpdateStatus()
     {
+        // The waits end with the engine (a scene or test torn down): nothing is left to build then.
+        try { await BuildEnemyStatus(); }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task BuildEnemyStatus()
+    {
         IsSetupStatusDone = false;
         while (stageManager is null)
         {
