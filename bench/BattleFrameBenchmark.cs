@@ -47,6 +47,8 @@ public class BattleFrameBenchmark
         GameAssets.Clear();
         host = new HeadlessHost(seed: 11);
         host.loop.renderer = new RenderPipeline(new NullRenderer());
+        // The set-up runs as the main thread: the units' awaits come back on the frames, as in the game.
+        SynchronizationContext.SetSynchronizationContext(host.loop.context);
         managers = new StandIns();
         managers.Subscribe();
         SceneBuilder.Build(() =>
