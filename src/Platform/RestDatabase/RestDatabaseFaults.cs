@@ -15,8 +15,12 @@ public sealed class RestDatabaseFaults
     /// <summary>Every resource request is answered with 200 and a body that is not MessagePack.</summary>
     public volatile bool garbledReply;
 
+    /// <summary>When not 0, replies that reach a resource carry this code inside instead of their own.</summary>
+    public volatile int bodyStatus;
+
     public void Clear()
     {
+        bodyStatus = 0;
         replyDelayMilliseconds = 0;
         httpStatus = 0;
         garbledReply = false;

@@ -43,6 +43,32 @@ public sealed class RestDatabaseService : IAsyncDisposable
 
     public string tokenPageAddress => baseAddress + "/" + options.tokenPath;
 
+    /// <summary>Told of every request as it arrived (method, path, headers, body), before it is answered.</summary>
+    public Action<RestRequest>? requestSeen { get; set; }
+
+    /// <summary>Writes the version text that the version row carries; absent or blank texts are kept as they are.</summary>
+    public void SetVersion(string? text)
+    {
+        var version = RestResource.All.First(r => r.name == "Version");
+        store.Atomically(() =>
+        {
+            foreach (var (id, _) in store.Rows(version, null)) store.Delete(version, id);
+            store.Insert(version, new Dictionary<object, object?> { ["Value"] = text });
+            return 0;
+        });
+    }
+
+    /// <summary>Takes every row of the version table away, so a read finds none.</summary>
+    public void ClearVersion()
+    {
+        var version = RestResource.All.First(r => r.name == "Version");
+        store.Atomically(() =>
+        {
+            foreach (var (id, _) in store.Rows(version, null)) store.Delete(version, id);
+            return 0;
+        });
+    }
+
     private RestDatabaseService(WebApplication app, RestDatabaseStore store, RestDatabaseOptions options, MessagePackSerializerOptions packOptions, string publicKeyHex)
     {
         this.app = app;
@@ -101,9 +127,13 @@ public sealed class RestDatabaseService : IAsyncDisposable
     {
         var request = context.Request;
         var path = (request.Path.Value ?? "").Trim('/');
+        var body = await ReadBody(request);
+        requestSeen?.Invoke(new RestRequest(request.Method, request.Path.Value ?? "",
+            request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase), body ?? Array.Empty<byte>()));
+        if (faults.replyDelayMilliseconds > 0) await Task.Delay(faults.replyDelayMilliseconds, context.RequestAborted);
         if (path == options.tokenPath)
         {
-            await TokenPage(context);
+            await TokenPage(context, body);
             return;
         }
         var resource = Route(path);
@@ -112,7 +142,6 @@ public sealed class RestDatabaseService : IAsyncDisposable
             await Reply(context, 404, 404, null);
             return;
         }
-        if (faults.replyDelayMilliseconds > 0) await Task.Delay(faults.replyDelayMilliseconds, context.RequestAborted);
         if (faults.httpStatus != 0)
         {
             context.Response.StatusCode = faults.httpStatus;
@@ -130,7 +159,6 @@ public sealed class RestDatabaseService : IAsyncDisposable
             await Reply(context, 405, 405, null);
             return;
         }
-        var body = await ReadBody(request);
         if (body == null)
         {
             await Reply(context, 413, 413, null);
@@ -165,7 +193,8 @@ public sealed class RestDatabaseService : IAsyncDisposable
             "DELETE" => Envelope(map!, out var user, out var filters, out _) ? Remove(resource, user, filters) : (400, null),
             _ => (405, null),
         };
-        await Reply(context, code is 400 or 405 ? code : 200, (ushort)code, rows);
+        var forced = faults.bodyStatus;
+        await Reply(context, code is 400 or 405 ? code : 200, forced != 0 ? (ushort)forced : (ushort)code, rows);
     }
 
     private RestResource? Route(string path)
@@ -276,19 +305,19 @@ public sealed class RestDatabaseService : IAsyncDisposable
     /// The token page: a form with "uniqueID" and "facebookID" gets a fresh token as plain text; the token is kept
     /// only as a hash. A request without the device's ID gets 400 and a text page.
     /// </summary>
-    private async Task TokenPage(HttpContext context)
+    private async Task TokenPage(HttpContext context, byte[]? body)
     {
         var request = context.Request;
         var response = context.Response;
         response.ContentType = "text/plain; charset=utf-8";
-        if (request.Method != "POST" || !request.HasFormContentType)
+        if (request.Method != "POST" || !request.HasFormContentType || body == null)
         {
             response.StatusCode = 400;
             await response.WriteAsync("a form post is expected");
             return;
         }
-        var form = await request.ReadFormAsync(context.RequestAborted);
-        var uniqueID = form["uniqueID"].ToString();
+        var form = Microsoft.AspNetCore.WebUtilities.QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body));
+        var uniqueID = form.TryGetValue("uniqueID", out var given) ? given.ToString() : "";
         if (string.IsNullOrWhiteSpace(uniqueID))
         {
             response.StatusCode = 400;
@@ -296,7 +325,7 @@ public sealed class RestDatabaseService : IAsyncDisposable
             return;
         }
         var token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        store.SaveToken(uniqueID, form["facebookID"].ToString(), Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token))));
+        store.SaveToken(uniqueID, form.TryGetValue("facebookID", out var facebook) ? facebook.ToString() : "", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token))));
         await response.WriteAsync(token);
     }
 }
