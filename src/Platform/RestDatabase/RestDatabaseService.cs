@@ -58,6 +58,25 @@ public sealed class RestDatabaseService : IAsyncDisposable
         });
     }
 
+    /// <summary>Writes a row as it stands, unchecked: for an operator mending data, or a test giving the client a bad row.</summary>
+    public void Insert(string resourceName, IDictionary row) => store.Insert(Resource(resourceName), row);
+
+    /// <summary>Deletes every row of one owner in one resource.</summary>
+    public void DeleteOwnedBy(string resourceName, string userID)
+    {
+        var resource = Resource(resourceName);
+        store.Atomically(() =>
+        {
+            foreach (var (id, _) in store.Rows(resource, userID)) store.Delete(resource, id);
+            return 0;
+        });
+    }
+
+    /// <summary>The rows of a resource as they are stored, secrets hashed.</summary>
+    public IReadOnlyList<IDictionary> StoredRows(string resourceName) => store.Rows(Resource(resourceName), null).Select(r => r.row).ToArray();
+
+    private static RestResource Resource(string name) => RestResource.All.First(r => r.name == name);
+
     /// <summary>Takes every row of the version table away, so a read finds none.</summary>
     public void ClearVersion()
     {
