@@ -113,8 +113,9 @@ public sealed class RestDatabaseService : IAsyncDisposable
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k =>
         {
-            // A little above our own limit, so an oversized body reaches our handler and gets a proper reply.
-            k.Limits.MaxRequestBodySize = options.maximumBodyBytes + 1024;
+            // Well above our own limit, so a body somewhat too large is read and answered properly; beyond this
+            // bound Kestrel stops reading.
+            k.Limits.MaxRequestBodySize = options.maximumBodyBytes * 4L;
             k.Listen(IPAddress.Loopback, options.port, o => o.UseHttps(certificate));
         });
         var app = builder.Build();
@@ -223,27 +224,31 @@ public sealed class RestDatabaseService : IAsyncDisposable
         return null;
     }
 
-    /// <summary>The body, or null when it is larger than the limit.</summary>
+    /// <summary>
+    /// The body, or null when it is larger than the limit. An oversized body is still read to its end (up to
+    /// Kestrel's hard bound), so the client receives the 413 instead of a reset connection.
+    /// </summary>
     private async Task<byte[]?> ReadBody(HttpRequest request)
     {
         var limit = options.maximumBodyBytes;
-        if (request.ContentLength > limit) return null;
         using var buffer = new MemoryStream();
         var chunk = new byte[8192];
+        var tooLarge = false;
         try
         {
             int read;
             while ((read = await request.Body.ReadAsync(chunk)) > 0)
             {
+                if (tooLarge) continue;
                 buffer.Write(chunk, 0, read);
-                if (buffer.Length > limit) return null;
+                tooLarge = buffer.Length > limit;
             }
         }
         catch (BadHttpRequestException)
         {
             return null;
         }
-        return buffer.ToArray();
+        return tooLarge ? null : buffer.ToArray();
     }
 
     private static bool Envelope(IDictionary map, out string? userID, out IDictionary? filters, out IDictionary? updates)
