@@ -37,8 +37,8 @@ public class AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey : Certifica
         return string.Equals(pinned, key, StringComparison.Ordinal);
     }
 
-    /// <summary>Lets a test server's key stand in for the service's.</summary>
-    internal static void OverridePinnedPublicKey(string key) => pinned = key;
+    /// <summary>Lets a test server's key stand in for the service's; null lets the next use fix the key afresh.</summary>
+    internal static void OverridePinnedPublicKey(string? key) => pinned = key;
 
     protected override bool ValidateCertificate(byte[] certificateData) => Matches(certificateData, PinnedPublicKey);
 
