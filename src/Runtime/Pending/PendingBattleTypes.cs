@@ -125,6 +125,8 @@ namespace Ziradodu.Dovozovo.Runtime.Damager
         public DamagerBase[] subDamagers = Array.Empty<DamagerBase>();
         public bool isDisableGraphicsOnHit = true;
         public bool isStoppedOnHit = true;
+        public GameObject? graphicsGO;
+        public GameObject? hitVFX;
         public bool IsUsingCustomAngle { get; set; }
         public IUnitInfo? Target { get; set; }
         public DamagerBase[] SubDamagers => subDamagers;
@@ -138,6 +140,8 @@ namespace Ziradodu.Dovozovo.Runtime.Damager
     {
         public float duration = 0.3f;
         public DamagerBase[] subDamagers = Array.Empty<DamagerBase>();
+        public GameObject? graphicsGO;
+        public GameObject? hitVFX;
         public System.Numerics.Vector3 StartPos { get; set; }
         public System.Numerics.Vector3 EndPos { get; set; }
         public Action<IDamageable>? OnHitSomething { get; set; }
