@@ -42,7 +42,7 @@ public class Skill : DamagerBase
     }
 
     public SOSkill? SOSkill => soSkill;
-    public Transform[]? TargetTransforms { get; set; }
+    public Transform?[]? TargetTransforms { get; set; }
 
     /// <summary>True from a cast until its end has run.</summary>
     public bool IsCasting => isEndScheduled;
@@ -64,9 +64,9 @@ public class Skill : DamagerBase
         ScheduleSkillEnd(soSkill.SkillTime);
     }
 
-    public virtual void SetTarget(Transform target) => TargetTransforms = new[] { target };
+    public virtual void SetTarget(Transform? target) => TargetTransforms = new[] { target };
 
-    public virtual void SetTargets(Transform[] targets) => TargetTransforms = targets;
+    public virtual void SetTargets(Transform?[] targets) => TargetTransforms = targets;
 
     /// <summary>Ends the cast: the object switches off, which hands it back to its pool.</summary>
     protected virtual void OnSkillEnd()

@@ -45,7 +45,7 @@ public partial class SkillOld : DamagerBase
     }
 
     public SOSkill? SOSkill => soSkill;
-    public Transform[]? TargetTransforms { get; set; }
+    public Transform?[]? TargetTransforms { get; set; }
     public IUnitInfo? CasterUnitInfo => casterUnitInfo;
 
     /// <summary>True from a cast until its end has run.</summary>
@@ -65,9 +65,9 @@ public partial class SkillOld : DamagerBase
         ScheduleSkillEnd(seconds);
     }
 
-    public virtual void SetTarget(Transform target) => TargetTransforms = new[] { target };
+    public virtual void SetTarget(Transform? target) => TargetTransforms = new[] { target };
 
-    public virtual void SetTargets(Transform[] targets) => TargetTransforms = targets;
+    public virtual void SetTargets(Transform?[] targets) => TargetTransforms = targets;
 
     /// <summary>Ends the cast: the object switches off, which hands it back to its pool.</summary>
     protected virtual void OnSkillEnd()

@@ -1,5 +1,4 @@
 using System.Collections;
-using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Shared;
@@ -46,7 +45,10 @@ public class AudioManager : MonoBehaviour
     {
         ServiceLocator.Register(this);
         instance = this;
-        SubscribeSoundEvents();
+        AI.AIBase.OnSFXTriggered += PlaySfx;
+        Damager.SkillOld.OnSFXTriggered += PlaySfx;
+        // The data-driven skills carry the same list and clip codes as the per-class ones.
+        Damager.Skill.OnSFXTriggered += PlaySfx;
         if (realVoicesHandle.Count < CategoryCount)
         {
             Debug.LogWarning("AudioManager: voice limits are set for " + realVoicesHandle.Count + " of " + CategoryCount + " sound categories; the rest allow one voice.");
@@ -76,23 +78,10 @@ public class AudioManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        UnsubscribeSoundEvents();
+        AI.AIBase.OnSFXTriggered -= PlaySfx;
+        Damager.SkillOld.OnSFXTriggered -= PlaySfx;
+        Damager.Skill.OnSFXTriggered -= PlaySfx;
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
-    }
-
-    // The skills ask for their sounds through their static events: the per-class skills the hero and the
-    // companions cast, and the data-driven skills, whose events carry the same list and clip codes.
-    private void SubscribeSoundEvents()
-    {
-        UnsubscribeSoundEvents();
-        SkillOld.OnSFXTriggered += PlaySfx;
-        Skill.OnSFXTriggered += PlaySfx;
-    }
-
-    private void UnsubscribeSoundEvents()
-    {
-        SkillOld.OnSFXTriggered -= PlaySfx;
-        Skill.OnSFXTriggered -= PlaySfx;
     }
 
     /// <summary>Plays clip <paramref name="randomCode"/> of list <paramref name="audioCode"/> of the category, within its overlap limit.</summary>

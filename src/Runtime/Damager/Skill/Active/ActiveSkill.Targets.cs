@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
@@ -137,7 +138,7 @@ public partial class ActiveSkill
         // Stuns, slows and damage over time reach only the other side.
         if (fx.IsHarmful && !IsOpponentUnit(target)) return;
         var vfx = SpawnTargetVFX(subSkillIndex, effectIndex);
-        object[]? vfxs = null;
+        GameObject?[]? vfxs = null;
         if (vfx != null)
         {
             try
@@ -149,9 +150,10 @@ public partial class ActiveSkill
                 Debug.Log(string.Format("<color=red>[skill] ActiveSkill.ApplySkillEffects() --> Error: Can't Set Parent of Target VFX because = {0}</color>", ex));
             }
             vfx.transform.position = target.GetGameObject().transform.position;
-            vfxs = new object[] { vfx };
+            if (vfx.GetComponent<SkillTargetVfX>() is { } marker) marker.isInUsed = false;
+            vfxs = new GameObject?[] { vfx };
         }
-        target.AddSkillEffect(caster, skill, fx.effectIndex, fx.effectType, (byte)caster.GetAIData().rarity, fx.values ?? Array.Empty<float>(), fx.duration, vfxs);
+        target.AddSkillEffect(caster, skill, fx.effectIndex, fx.effectType, caster.GetAIData()?.rarity ?? Rarity.Nothing, fx.values ?? Array.Empty<float>(), fx.duration, vfxs);
     }
 
     /// <summary>A pooled marker for the target of effect <paramref name="effectIndex"/>, handed over inactive; none when the effect names no pool.</summary>

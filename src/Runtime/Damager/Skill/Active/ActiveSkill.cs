@@ -107,7 +107,7 @@ public partial class ActiveSkill : Skill
         if (defaultParent != null && IsAlive(defaultParent) && transform.parent != defaultParent) transform.SetParent(defaultParent, true);
     }
 
-    protected virtual void ShakeCameraForSubSkill(float intensity, float time) => VirtualCameraShake.Instance?.ShakeCamera(intensity, time);
+    protected virtual void ShakeCameraForSubSkill(float intensity, float time) => AIBase.CameraShake?.Invoke(intensity, time);
 
     /// <summary>Runs step <paramref name="i"/>: a damage step hits the found colliders, an effect step hands out its effects.</summary>
     protected void ExecuteSubSkill(int i)
@@ -188,7 +188,7 @@ public partial class ActiveSkill : Skill
     /// <summary>Position of the caster's rarity among <paramref name="count"/> values: rarity 0 and 1 use the first, past the end the last.</summary>
     public static int RarityIndex(IUnitInfo? unit, int count)
     {
-        var rarity = unit != null ? (int)unit.GetAIData().rarity : 0;
+        var rarity = (int)(unit?.GetAIData()?.rarity ?? Rarity.Nothing);
         return rarity == 0 ? 0 : Math.Min(rarity - 1, count - 1);
     }
 }

@@ -48,7 +48,7 @@ public class KnifeThrow : ActiveSkillOld
         {
             var n = nextLightning++;
             var k = ChooseTargetIndex(targets);
-            if ((uint)k < (uint)targets.Length && targets[k] != null && IsAlive(targets[k]) && Strike(n, targets[k]))
+            if ((uint)k < (uint)targets.Length && targets[k] is { } target && IsAlive(target) && Strike(n, target))
                 nextLightningAt += delayBetweenStrike;
         }
         if (nextLightning >= lightnings.Length) nextLightning = -1;
@@ -71,7 +71,7 @@ public class KnifeThrow : ActiveSkillOld
     /// A random living target within reach of the caster, tried as many times as there are targets, any of
     /// them may be picked; otherwise the closest living one, or the first when none lives.
     /// </summary>
-    public int ChooseTargetIndex(Transform[] targets)
+    public int ChooseTargetIndex(Transform?[] targets)
     {
         var count = targets.Length;
         if (count == 0) return -1;
@@ -79,8 +79,7 @@ public class KnifeThrow : ActiveSkillOld
         for (var attempt = 0; attempt < count; attempt++)
         {
             var k = Ziradodu.Engine.Random.Range(0, count);
-            var t = targets[k];
-            if (!IsLiving(t)) continue;
+            if (targets[k] is not { } t || !IsLiving(t)) continue;
             var p = t.position;
             if (Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(from.X, from.Y)) < PickDistance) return k;
         }
@@ -88,8 +87,7 @@ public class KnifeThrow : ActiveSkillOld
         var bestDistance = float.MaxValue;
         for (var k = 0; k < count; k++)
         {
-            var t = targets[k];
-            if (!IsLiving(t)) continue;
+            if (targets[k] is not { } t || !IsLiving(t)) continue;
             var d = Vector3.Distance(t.position, from);
             if (d < bestDistance)
             {

@@ -1,3 +1,5 @@
+using Ziradodu.Dovozovo.Runtime.AI;
+
 namespace Ziradodu.Dovozovo.Runtime.Damager;
 
 /// <summary>A timed effect a skill step hands to each of its targets; the target times and applies it.</summary>
