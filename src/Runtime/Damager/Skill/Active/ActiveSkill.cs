@@ -36,6 +36,14 @@ public partial class ActiveSkill : Skill
     public int CurrentSubSkillIndex => currentSubSkillIndex;
     public bool IsExecutingSubSkills => isExecutingSubSkills;
 
+    // The steps hit through their own area queries; a contact hit of the box would count twice.
+    protected override void Awake()
+    {
+        base.Awake();
+        var box = DamagerCollider;
+        if (box != null) box.enabled = false;
+    }
+
     public override void Execute()
     {
         caster = CasterOf(Holder);
