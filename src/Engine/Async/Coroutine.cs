@@ -81,6 +81,8 @@ public sealed class Coroutine : YieldInstruction
                 var top = stack.Peek();
                 if (!top.MoveNext())
                 {
+                    // A routine whose last step switched its own behaviour off was stopped (and emptied) already.
+                    if (isDone) return;
                     stack.Pop();
                     if (stack.Count == 0) break;
                     continue;

@@ -24,6 +24,7 @@ public static class GameplayScene
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
         ScreenFade();
         FrameRateLabel();
     }
@@ -34,6 +35,7 @@ public static class GameplayScene
         var go = new GameObject("ObjectPoolerManager");
         go.SetActive(false);
         var pooler = go.AddComponent<ObjectPoolerManager>();
+        pooler.itemsToPool = BattlePools.Create();
         SkillPools.Register(pooler.itemsToPool, go.transform);
         go.SetActive(true);
         return pooler;

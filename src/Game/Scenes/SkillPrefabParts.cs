@@ -9,7 +9,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 internal static class SkillPrefabParts
 {
     /// <summary>Effects draw above the units.</summary>
-    public const int EffectSortingOrder = 1000;
+    public const int EffectSortingOrder = 2000;
 
     public static BoxCollider2D Box(GameObject go, float width, float height)
     {

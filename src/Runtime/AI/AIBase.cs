@@ -137,6 +137,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected Transform? hitEffectAnchor;
     protected MeshRenderer? meshRenderer;
     protected SkeletonAnimation? skeleton;
+    protected SkeletonPainter? painter;
     protected bool hasMeshRenderer;
     protected Vector3 leftFacingScale = new(-1f, 1f, 1f);
     protected Vector3 rightFacingScale = new(1f, 1f, 1f);
@@ -191,6 +192,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
             animator = visual.GetComponent<Animator>();
             meshRenderer = visual.GetComponent<MeshRenderer>();
             skeleton = visual.GetComponent<SkeletonAnimation>();
+            painter = visual.GetComponent<SkeletonPainter>();
         }
         hasMeshRenderer = meshRenderer is not null;
         ComputeAnimationHashes();
@@ -351,6 +353,14 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         appliedSkillEffectStatusBuffIndexes.Clear();
         UpdateSkillEffectIndicators();
     }
+
+    // Lower on screen is nearer the viewer: the body draws in front of units above it.
+    protected override void LateUpdate()
+    {
+        if (painter is not null) painter.sortingOrder = DepthSortingOrder(transform.position.Y);
+    }
+
+    public static int DepthSortingOrder(float y) => -(int)MathF.Round(y * 100f);
 
     // ---- animation ---------------------------------------------------------------------------------------
 
