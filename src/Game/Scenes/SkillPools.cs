@@ -20,6 +20,9 @@ public static class SkillPools
     public static IEnumerable<KeyValuePair<string, Func<SOSkill, GameObject>>> Builders =>
         HeroSkillPrefabs.Builders.Concat(ClassSkillPrefabs.Builders);
 
+    /// <summary>True for a companion class skill, false for a hero skill.</summary>
+    public static bool IsClassSkill(string name) => ClassSkillPrefabs.Builders.ContainsKey(name);
+
     /// <summary>Puts the skill and skill-hit pools into the pool list; the pooler makes their copies when it wakes.</summary>
     public static void Register(List<ObjectPoolItemType> itemsToPool, Transform parent)
     {
