@@ -90,6 +90,19 @@ public partial class SkillOld
 
     protected void PlaceAtCaster() => transform.position = CasterPosition;
 
+    /// <summary>Turns the drawn effects towards the first target, or the way the caster faces when there is none.</summary>
+    protected void AimEffects()
+    {
+        var target = FirstTarget;
+        var caster = CasterTransform ?? Holder;
+        float degrees;
+        if (target != null) degrees = SkillMath.FacingDegrees(transform.position, target.position);
+        else if (caster != null) degrees = caster.lossyScale.X < 0f ? 90f : -90f;
+        else return;
+        foreach (var vfx in objSkillVfXs)
+            if (vfx != null) vfx.transform.rotation = degrees;
+    }
+
     /// <summary>Puts a damager carried by this skill on the caster's side, with the caster as holder.</summary>
     protected void Arm(DamagerBase damager, int damage)
     {

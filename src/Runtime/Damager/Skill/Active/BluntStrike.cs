@@ -23,6 +23,7 @@ public class BluntStrike : ActiveSkillOld
         if (SkillMath.HasParameter(soSkill, 1)) StunDuration = ValueOfParameter(1);
         Damage = StrikeDamage();
         PlaceAtCaster();
+        AimEffects();
         Shake(10f, 0.1f);
         BaseExecute(soSkill?.SkillTime ?? 0f);
     }

@@ -49,7 +49,8 @@ public class DashStrike : ActiveSkillOld
         PlaceAtCaster();
         Damage = StrikeDamage();
         Shake(20f, 0.1f);
-        GetComponent<EffectRenderer>()?.Restart();
+        AimEffects();
+        GetComponentInChildren<EffectRenderer>()?.Restart();
         BaseExecute(soSkill?.SkillTime ?? 0f);
     }
 

@@ -22,6 +22,7 @@ public class HeavyStrike : ActiveSkillOld
     public void DefaultExecute()
     {
         if (Holder != null) transform.position = Holder.position;
+        AimEffects();
         Shake(20f, 0.1f);
         BaseExecute(soSkill?.SkillTime ?? 0f);
     }

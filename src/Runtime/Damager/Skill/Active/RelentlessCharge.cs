@@ -33,6 +33,7 @@ public class RelentlessCharge : ActiveSkillOld
         chargeOvershoot = direction * Overshoot;
         isCharging = CasterTransform != null;
         PlaceAtCaster();
+        AimEffects();
         Shake(20f, 0.1f);
         BaseExecute(chargeTime);
     }

@@ -23,6 +23,7 @@ public class MonkSkill02 : ActiveSkillOld
         // The landing hits for the class damage like the other class skills.
         Damage = ClassDamage();
         PlaceAtCaster();
+        AimEffects();
         BaseExecute(soSkill?.SkillTime ?? 0f);
     }
 }
