@@ -89,7 +89,7 @@ public sealed class EffectRenderer : Renderer
         // The cut sweeps 150 degrees in the first half, then thins out.
         var from = MathF.Atan2(up.Y, up.X) * Mathf.Rad2Deg - 75f;
         var sweep = 150f * MathF.Min(1f, t * 2f);
-        var width = r * 0.25f * (1f - t);
+        var width = r * 0.4f * (1f - 0.8f * t);
         var a0 = from * Mathf.Deg2Rad;
         const int steps = 8;
         var prev = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
@@ -126,7 +126,8 @@ public sealed class EffectRenderer : Renderer
 
     private void Orb(DrawList list, Vector2 c, float r, Vector2 up)
     {
-        list.Line(c, c - up * r * 2.2f, r * 0.9f, Fade(0.35f));
+        var side = Perp(up);
+        list.Triangle(c + side * r * 0.8f, c - side * r * 0.8f, c - up * r * 2.6f, Fade(0.4f));
         list.FillCircle(c, r, color);
         list.FillCircle(c, r * 0.55f, new Color(1f, 1f, 0.85f, color.a));
     }
