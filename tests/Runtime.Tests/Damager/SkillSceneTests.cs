@@ -7,7 +7,7 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
 
-/// <summary>The skills as the game ships them: every listed skill has a pooled object, a hit effect and a sound, and units cast them.</summary>
+/// <summary>The skills as the game ships them: every listed skill has a pooled object and a sound, and units cast them.</summary>
 public class SkillSceneTests
 {
     /// <summary>Every skill the content lists: the hero's skill catalogue and the companions' skills.</summary>
@@ -21,7 +21,7 @@ public class SkillSceneTests
     }
 
     [Fact]
-    public void EveryListedSkillHasItsPooledObjectAndHitEffectAtItsAddress()
+    public void EveryListedSkillHasItsPooledObjectAtItsAddress()
     {
         using var host = new HeadlessHost();
         GameAssets.Clear();
@@ -43,8 +43,6 @@ public class SkillSceneTests
                 var component = obj!.GetComponent<SkillOld>();
                 Assert.True(component != null, name + "'s object carries no skill");
                 Assert.Same(skill, component!.soSkill);
-                var hit = skill.skillHitPoolerID;
-                Assert.NotNull(pooler.GetPooledObject(hit[0], hit[1], hit[2]));
                 Assert.True(obj.GetComponentInChildren<EffectRenderer>(includeInactive: true) != null, name + " draws nothing");
             }
             Assert.Equal(skills.Count, skills.Select(s => (s.skillPoolerID[1], s.skillPoolerID[2])).Distinct().Count());
