@@ -11,7 +11,6 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class SkillPools
 {
-    public const int SkillKind = 21;
     public const int CopiesPerSkill = 3;
 
     /// <summary>Every skill the game can cast, by its settings file, with the builder of its pooled object.</summary>
