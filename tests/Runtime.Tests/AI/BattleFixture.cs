@@ -82,7 +82,7 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
                 var c = UnitPrefabs.CreateCompanion("companion-" + battle.companions.Count, template, CompanionRace.Catus, Rarity.Rare, settings);
                 c.transform.SetParent(battle.playerCompanionPool, false);
                 c.targetPools = battle.enemiesPool;
-                c.CurPlayerCompanionData = new PlayerCompanionData { soCompanionData = new SOCompanionData(), level = 1 };
+                c.CurPlayerCompanionData = new PlayerCompanionData { soCompanionData = GameAssets.ItemGlobalSettings.data.soCompanionDatas.FirstOrDefault() ?? new SOCompanionData(), level = 1, isUnlocked = true };
                 c.transform.position = new Vector3(-3f, -1f + battle.companions.Count, 0f);
                 battle.companions.Add(c);
             }
