@@ -69,7 +69,7 @@ public class HeroSkillTests : SkillTest
         var skill = PooledSkills.Make<DashStrike>("Skill_DashStrike");
         var enemy = Enemy(new Vector3(4f, 1f, 0f));
         Cast(skill, Hero(), enemy.transform);
-        skill.TargetTransforms = null;
+        skill.TargetTransforms = Array.Empty<Transform?>();
         host.RunSeconds(0.6f);
         Assert.False(skill.gameObject.activeSelf);
 

@@ -42,7 +42,7 @@ public class Skill : DamagerBase
     }
 
     public SOSkill? SOSkill => soSkill;
-    public Transform?[]? TargetTransforms { get; set; }
+    public Transform?[] TargetTransforms { get; set; } = Array.Empty<Transform?>();
 
     /// <summary>True from a cast until its end has run.</summary>
     public bool IsCasting => isEndScheduled;

@@ -45,7 +45,7 @@ public partial class SkillOld : DamagerBase
     }
 
     public SOSkill? SOSkill => soSkill;
-    public Transform?[]? TargetTransforms { get; set; }
+    public Transform?[] TargetTransforms { get; set; } = Array.Empty<Transform?>();
     public IUnitInfo? CasterUnitInfo => casterUnitInfo;
 
     /// <summary>True from a cast until its end has run.</summary>
