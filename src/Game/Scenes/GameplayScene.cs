@@ -20,13 +20,25 @@ public static class GameplayScene
     {
         MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create();
+        ObjectPools();
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
         BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
         ScreenFade();
         FrameRateLabel();
+    }
+
+    // The pool list is filled before the pooler wakes, so every copy exists before the first fight.
+    private static ObjectPoolerManager ObjectPools()
+    {
+        var go = new GameObject("ObjectPoolerManager");
+        go.SetActive(false);
+        var pooler = go.AddComponent<ObjectPoolerManager>();
+        pooler.itemsToPool = BattlePools.Create();
+        SkillPools.Register(pooler.itemsToPool, go.transform);
+        go.SetActive(true);
+        return pooler;
     }
 
     private static Camera MainCamera()

@@ -10,6 +10,11 @@ public class SettingManager : MonoBehaviour
 
     public SOSettings? soSettings;
 
+    /// <summary>Raised when the player switches skill effects on or off; active skills show or hide their effects.</summary>
+    public Action? OnSkillVFXSettingUpdated;
+
+    public void SkillVFXSettingUpdated() => OnSkillVFXSettingUpdated?.Invoke();
+
     protected override void Awake()
     {
         if (Instance == null) Instance = this;

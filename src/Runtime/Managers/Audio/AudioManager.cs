@@ -47,6 +47,8 @@ public class AudioManager : MonoBehaviour
         instance = this;
         AI.AIBase.OnSFXTriggered += PlaySfx;
         Damager.SkillOld.OnSFXTriggered += PlaySfx;
+        // The data-driven skills carry the same list and clip codes as the per-class ones.
+        Damager.Skill.OnSFXTriggered += PlaySfx;
         if (realVoicesHandle.Count < CategoryCount)
         {
             Debug.LogWarning("AudioManager: voice limits are set for " + realVoicesHandle.Count + " of " + CategoryCount + " sound categories; the rest allow one voice.");
@@ -78,6 +80,7 @@ public class AudioManager : MonoBehaviour
     {
         AI.AIBase.OnSFXTriggered -= PlaySfx;
         Damager.SkillOld.OnSFXTriggered -= PlaySfx;
+        Damager.Skill.OnSFXTriggered -= PlaySfx;
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }
 
