@@ -82,7 +82,7 @@ public sealed class ChapterDataTests
         // Chapter 2 counts on from chapter 1: its first stage is stage 51 of the game and of the block.
         var next = block.GenerateStageData(2, 1);
         Assert.Equal((2, 1), (next.chapter, next.stageLevel));
-        Assert.True(next.expEarned > last.expEarned / 2 && next.recommendedCp > last.recommendedCp);
+        Assert.True(next.expEarned > block.GenerateStageData(1, 49).expEarned && next.recommendedCp > last.recommendedCp);
 
         // Out-of-range requests are brought into the block.
         var clamped = block.GenerateStageData(9, 99);
