@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.AI;
 using System.Collections;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;

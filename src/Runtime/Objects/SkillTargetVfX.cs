@@ -3,10 +3,13 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Dovozovo.Runtime;
+namespace Ziradodu.Dovozovo.Runtime.Objects;
 
-/// <summary>A skill's target marker, hidden while the player's skill-effect setting is off.</summary>
-public sealed class SkillTargetVfX : MonoBehaviour
+/// <summary>
+/// Marks a skill effect's object shown on a unit; the unit releases it when the effect ends. While the
+/// player's skill-effect setting is off the marker stays hidden.
+/// </summary>
+public class SkillTargetVfX : MonoBehaviour
 {
     public bool isInUsed;
     private SettingManager? settings;

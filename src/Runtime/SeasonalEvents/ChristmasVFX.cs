@@ -24,7 +24,7 @@ public sealed class ChristmasVFX : MonoBehaviour
 
     protected override void OnDisable() => Runtime.StageManager.OnStageStarted -= HandleStageStarted;
 
-    private void HandleStageStarted(Runtime.Core.GameMode mode, int chapter, int stage) => Shuffle();
+    private void HandleStageStarted(Runtime.GameMode mode, int chapter, int stage) => Shuffle();
 
     /// <summary>Every firework takes one of the starting points, none twice.</summary>
     public void Shuffle()

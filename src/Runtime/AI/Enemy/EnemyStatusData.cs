@@ -1,5 +1,6 @@
-namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+namespace Ziradodu.Dovozovo.Runtime.AI;
 
+/// <summary>An enemy's stats for the stage being played, as the stage manager hands them out.</summary>
 public struct EnemyStatusData
 {
     public ulong hp;
