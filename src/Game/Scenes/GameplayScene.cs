@@ -24,8 +24,19 @@ public static class GameplayScene
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        GrowthManagers();
         ScreenFade();
         FrameRateLabel();
+    }
+
+    /// <summary>The rules that change what the player owns and how the hero grows.</summary>
+    private static void GrowthManagers()
+    {
+        var inventory = new GameObject("InventoryManager").AddComponent<InventoryManager>();
+        inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        inventory.GenerateUpgradeTables();
     }
 
     private static Camera MainCamera()
