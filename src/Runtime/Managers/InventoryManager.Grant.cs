@@ -23,6 +23,19 @@ public partial class InventoryManager
 
         var rolled = false;
         var legendary = false;
+        // One store save for every slot written, not three per slot.
+        PlayerData.WriteInOneSave(() => (rolled, legendary) = RollOpenSlots(companion, settings, profile));
+        if (!rolled) return false;
+        if (legendary) _ = profile.TryUpdateDataToServerDBImmediately(ServerTableType.Companions);
+        profile.SubtractDice((ulong)cost);
+        if (raiseEvent) OnPlayerCompanionRollGrantSuccess?.Invoke(companion);
+        return true;
+    }
+
+    private static (bool rolled, bool legendary) RollOpenSlots(PlayerCompanionData companion, SOCompanionGlobalSettings settings, PlayerData profile)
+    {
+        var rolled = false;
+        var legendary = false;
         var defaultTier = settings.data.grantTierRates?.Length ?? 0;
         for (var c = 0; c < companion.grantDatas.Length; c++)
         {
@@ -41,11 +54,7 @@ public partial class InventoryManager
             legendary |= rarity > Rarity.Unique && rarity != Rarity.Any;
             rolled = true;
         }
-        if (!rolled) return false;
-        if (legendary) _ = profile.TryUpdateDataToServerDBImmediately(ServerTableType.Companions);
-        profile.SubtractDice((ulong)cost);
-        if (raiseEvent) OnPlayerCompanionRollGrantSuccess?.Invoke(companion);
-        return true;
+        return (rolled, legendary);
     }
 
     public void BeginAutoRollGrant(PlayerCompanionData companion, Rarity targetRarity, StatusType[] targetStatTypes)

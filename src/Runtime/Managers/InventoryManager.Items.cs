@@ -138,14 +138,16 @@ public partial class InventoryManager
         item.item.itemCount -= gain * required;
         next.item.itemCount += gain;
         var profile = Profile;
-        if (!next.isUnlocked)
-        {
-            next.isUnlocked = true;
-            profile?.UpdateItemIsUnlockedToDatabase(next);
-            OnItemUnlocked?.Invoke(next, next.item);
-        }
-        profile?.UpdateItemCountToDatabase(item);
-        profile?.UpdateItemCountToDatabase(next);
+        var unlocked = !next.isUnlocked;
+        next.isUnlocked = true;
+        if (profile != null)
+            PlayerData.WriteInOneSave(() =>
+            {
+                if (unlocked) profile.UpdateItemIsUnlockedToDatabase(next);
+                profile.UpdateItemCountToDatabase(item);
+                profile.UpdateItemCountToDatabase(next);
+            });
+        if (unlocked) OnItemUnlocked?.Invoke(next, next.item);
         if (raiseEvent) OnItemMerged?.Invoke(item);
         return true;
     }
