@@ -44,7 +44,7 @@ internal sealed class InventoryFixture : IDisposable
         d.soSkillBookDatas = Enumerable.Range(0, 3).Select(i => ProfileFixture.ItemAsset(ItemType.SkillBook, i)).ToArray();
         d.soPlayerSkills = Enumerable.Range(0, 3).Select(i => new SOSkill
         {
-            skillID = 10 + i,
+            skillID = i, // the store keeps skill IDs as positions of the skill list
             maxLevel = 3,
             skillLevelUpgradeCosts = new[] { Cost(10), Cost(20), Cost(30) },
         }).ToArray();
