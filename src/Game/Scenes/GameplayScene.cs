@@ -37,6 +37,7 @@ public static class GameplayScene
         inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
         inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         inventory.GenerateUpgradeTables();
+        new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
     }
 
     private static Camera MainCamera()
