@@ -43,6 +43,7 @@ public static class ServicesPrefab
         var root = new GameObject("PlayerData");
         var inventory = Child<Inventory>(root, "Inventory");
         inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.BuildEntries(); // before the profile wakes and loads the saved state into the entries
 
         var profile = root.AddComponent<PlayerData>();
         profile.inventory = inventory;
@@ -53,6 +54,9 @@ public static class ServicesPrefab
         profile.playerAIData = GameAssets.HeroAI;
         profile.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         profile.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
+        profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }
