@@ -25,6 +25,7 @@ public static class GameplayScene
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
         BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        GrowthManagers();
         ScreenFade();
         FrameRateLabel();
     }
@@ -39,6 +40,17 @@ public static class GameplayScene
         SkillPools.Register(pooler.itemsToPool, go.transform);
         go.SetActive(true);
         return pooler;
+    }
+
+    /// <summary>The rules that change what the player owns and how the hero grows.</summary>
+    private static void GrowthManagers()
+    {
+        var inventory = new GameObject("InventoryManager").AddComponent<InventoryManager>();
+        inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        inventory.GenerateUpgradeTables();
+        new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
     }
 
     private static Camera MainCamera()

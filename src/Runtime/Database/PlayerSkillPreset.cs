@@ -1,4 +1,4 @@
-namespace Ziradodu.Dovozovo.Runtime.Managers;
+namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>One skill preset: a skill ID per slot, -1 for an empty slot.</summary>
 [Serializable]
