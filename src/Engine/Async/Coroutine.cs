@@ -81,7 +81,7 @@ public sealed class Coroutine : YieldInstruction
                 var top = stack.Peek();
                 if (!top.MoveNext())
                 {
-                    // A routine whose last step switched its own behaviour off was stopped (and emptied) already.
+                    // A routine that switched its own object off was stopped inside its last step.
                     if (isDone) return;
                     stack.Pop();
                     if (stack.Count == 0) break;

@@ -18,14 +18,20 @@ public static class GameplayScene
 
     public static void Build(Scene scene)
     {
-        MainCamera();
+        var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        ObjectPools();
+        var pools = ObjectPools().itemsToPool;
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
-        BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        // The enemies live under the field's enemy parent, where the hero and companions look for targets.
+        pools[0].defaultParent = field.enemiesPool;
+        foreach (var group in pools[0].poolItemGroups)
+            foreach (var detail in group.poolItemDetails)
+                foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
+        StageRig.Create(camera, field);
         ScreenFade();
         FrameRateLabel();
     }
@@ -36,8 +42,12 @@ public static class GameplayScene
         var go = new GameObject("ObjectPoolerManager");
         go.SetActive(false);
         var pooler = go.AddComponent<ObjectPoolerManager>();
-        pooler.itemsToPool = BattlePools.Create();
-        SkillPools.Register(pooler.itemsToPool, go.transform);
+        var pools = BattlePools.Create();
+        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        pools.Add(EnemyPools.Marks());
+        pools.Add(new ObjectPoolItemType());
+        SkillPools.Register(pools, go.transform);
+        pooler.itemsToPool = pools;
         go.SetActive(true);
         return pooler;
     }
