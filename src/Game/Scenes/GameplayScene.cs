@@ -20,11 +20,12 @@ public static class GameplayScene
     {
         MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
+        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create();
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
         GrowthManagers();
+        BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
         ScreenFade();
         FrameRateLabel();
     }

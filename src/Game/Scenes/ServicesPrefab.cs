@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
@@ -32,6 +33,7 @@ public static class ServicesPrefab
         Child<InternalDebug>(root, "InternalDebug");
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
+        Child<LoadingManager>(root, "LoadingManager");
         EngineObject.DontDestroyOnLoad(root);
         return root;
     }

@@ -45,6 +45,8 @@ public class AudioManager : MonoBehaviour
     {
         ServiceLocator.Register(this);
         instance = this;
+        AI.AIBase.OnSFXTriggered += PlaySfx;
+        Damager.SkillOld.OnSFXTriggered += PlaySfx;
         if (realVoicesHandle.Count < CategoryCount)
         {
             Debug.LogWarning("AudioManager: voice limits are set for " + realVoicesHandle.Count + " of " + CategoryCount + " sound categories; the rest allow one voice.");
@@ -74,6 +76,8 @@ public class AudioManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        AI.AIBase.OnSFXTriggered -= PlaySfx;
+        Damager.SkillOld.OnSFXTriggered -= PlaySfx;
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }
 
