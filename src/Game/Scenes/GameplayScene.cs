@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
@@ -39,6 +40,7 @@ public static class GameplayScene
         inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         inventory.GenerateUpgradeTables();
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+        Player.ZadIreStatValue = GameAssets.ZadIreGlobalSettings.GetZadIreStatValue;
     }
 
     private static Camera MainCamera()

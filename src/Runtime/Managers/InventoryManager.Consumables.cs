@@ -74,7 +74,7 @@ public partial class InventoryManager
     /// <summary><c>count1</c> seconds of play at the latest cleared stage, per copy, truncated.</summary>
     private static ulong IdleReward(RewardItem reward, int amount, PlayerData profile)
     {
-        var earnings = GetStageEarnings?.Invoke(profile.LatestClearedChapter, profile.LatestClearedStageLevel) ?? default;
+        var earnings = GetStageData(profile.LatestClearedChapter, profile.LatestClearedStageLevel);
         if (!(earnings.time > 0f))
         {
             Debug.LogWarning($"[consume] no stage time for chapter {profile.LatestClearedChapter} stage {profile.LatestClearedStageLevel}; the {reward.rewardType} box gives nothing");
