@@ -21,7 +21,9 @@ public static class GameplayScene
     {
         MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create();
+        var pools = BattlePools.Create();
+        PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
+        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>().itemsToPool = pools;
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
@@ -41,6 +43,7 @@ public static class GameplayScene
         inventory.GenerateUpgradeTables();
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         Player.ZadIreStatValue = GameAssets.ZadIreGlobalSettings.GetZadIreStatValue;
+        new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
     }
 
     private static Camera MainCamera()

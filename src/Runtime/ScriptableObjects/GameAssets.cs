@@ -38,6 +38,8 @@ public static class GameAssets
         (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
         (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
         (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
+        (nameof(SOItemDropObjectGlobalSettings), () => Get<SOItemDropObjectGlobalSettings>()),
+        (nameof(SOStageDropGlobalSettings), () => Get<SOStageDropGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
@@ -55,6 +57,8 @@ public static class GameAssets
     public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
     public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
+    public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
+    public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
