@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Engine;
 
@@ -18,9 +19,13 @@ public partial class ItemDropObjectManager
     /// Every share of the boss's maximum health it loses releases a batch of diamonds. Damage beyond the maximum
     /// is not counted, and a share of 0 releases none (instead of a batch for every point of damage).
     /// </summary>
-    public void OnEnemyCurrentHpDecreased(IUnitInfo unit, EnemyGrade grade, ulong damage, ulong maxHp)
+    private void OnEnemyCurrentHpDecreased(IUnitInfo unit, EnemyGrade grade, ulong damage, ulong maxHp) =>
+        CountDungeonBossDamage(unit.GetGameObject().transform.position, grade, damage, maxHp);
+
+    /// <summary>Counts a hit on the boss; returns how many batches of diamonds it released.</summary>
+    public ulong CountDungeonBossDamage(Vector3 position, EnemyGrade grade, ulong damage, ulong maxHp)
     {
-        if (grade != EnemyGrade.Boss) return;
+        if (grade != EnemyGrade.Boss) return 0;
         var counted = damage + dungeonBossDamageTotal > maxHp || damage + dungeonBossDamageTotal < damage
             ? (maxHp > dungeonBossDamageTotal ? maxHp - dungeonBossDamageTotal : 0UL)
             : damage;
@@ -28,14 +33,14 @@ public partial class ItemDropObjectManager
         dungeonBossDamageTotal += counted;
         var share = Math.Clamp(Settings.dungeonDiamondHpDecreasePercentage, 0f, 1f);
         var threshold = (ulong)(share * maxHp);
-        if (threshold == 0 || dungeonBossDamageSinceDrop < threshold) return;
+        if (threshold == 0 || dungeonBossDamageSinceDrop < threshold) return 0;
         var releases = (ulong)MathF.Round(dungeonBossDamageSinceDrop / (float)threshold, MidpointRounding.ToEven);
         var spent = threshold * releases;
         dungeonBossDamageSinceDrop = spent >= dungeonBossDamageSinceDrop ? 0UL : dungeonBossDamageSinceDrop - spent;
-        if (releases == 0 || PlayedGameMode != GameMode.Dungeon) return;
-        var position = unit.GetGameObject().transform.position;
+        if (releases == 0 || PlayedGameMode != GameMode.Dungeon) return releases;
         for (var i = 0UL; i < releases; i++) SpawnCDiamondItemDropObject(position, Settings.dungeonDiamondCount);
         Debug.Log($"<color=yellow>[itemdrop] OnEnemyCurrentHpDecreased, Hp = ({share * 100f}%) = {threshold} / {maxHp}, damage = <color=red>{counted}</color>, cur dmg received = {dungeonBossDamageSinceDrop}, drop count = <color=cyan>{releases}</color></color>");
+        return releases;
     }
 
     /// <summary>The game manager's stage restart: the boss counters start again and the pickups are cleared.</summary>

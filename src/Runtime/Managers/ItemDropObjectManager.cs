@@ -101,9 +101,12 @@ public partial class ItemDropObjectManager : MonoBehaviour
 
     public void TriggerButtonSFX(int a, int b) => OnSFXTriggered?.Invoke(a, b, SFXType.Object);
 
-    private void OnEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong droppedCoins)
+    private void OnEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong droppedCoins) =>
+        SpawnEnemyDeathDrops(unit.GetGameObject().transform.position, grade);
+
+    /// <summary>What an enemy of this grade sheds where it died, by the mode (and dungeon) being played.</summary>
+    public void SpawnEnemyDeathDrops(Vector3 position, EnemyGrade grade)
     {
-        var position = unit.GetGameObject().transform.position;
         switch (PlayedGameMode)
         {
             case GameMode.Normal:
