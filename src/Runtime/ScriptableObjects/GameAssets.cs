@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Assets;
 
@@ -41,6 +42,8 @@ public static class GameAssets
         (nameof(SOItemDropObjectGlobalSettings), () => Get<SOItemDropObjectGlobalSettings>()),
         (nameof(SOStageDropGlobalSettings), () => Get<SOStageDropGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
+        (nameof(BaseURL), () => Get<BaseURL>()),
+        (nameof(PathURL), () => Get<PathURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
         (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
@@ -61,6 +64,8 @@ public static class GameAssets
     public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>
