@@ -63,6 +63,23 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
         Assert.All(manager.spawnedItemDropObjects, p => Assert.Equal(new Vector3(2f, 1f, 0f), p.startPos));
     }
 
+    [Theory]
+    [InlineData(GameMode.Dungeon, 0, 2, 2)]       // diamonds
+    [InlineData(GameMode.Dungeon, 1, 1, 0)]       // coins, none set for that dungeon
+    [InlineData(GameMode.Dungeon, 7, 2, 0)]       // an unknown dungeon drops nothing
+    [InlineData(GameMode.Deradedaradu, 0, 0, 0)]
+    [InlineData(GameMode.Deradedaradu, 0, 1, 0)]
+    public void Side_modes_drop_by_the_dungeon_and_the_tower_drops_nothing(GameMode mode, int dungeon, int poolIndex, int count)
+    {
+        var stage = new GameObject("stage").AddComponent<StageManager>();
+        stage.playedGameMode = mode;
+        stage.currentDungeonStageData.dungeonID = dungeon;
+        manager.SpawnEnemyDeathDrops(Vector3.Zero, EnemyGrade.Normal);
+        Assert.Equal(count, Active(poolIndex));
+        Assert.Equal(count, manager.spawnedItemDropObjects.Count);
+        StageManager.Instance = null;
+    }
+
     [Fact]
     public void A_pickup_arcs_out_and_comes_to_rest_below_its_peak()
     {
