@@ -7,7 +7,8 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The world pickups that burst from enemies, one pool per kind at the addresses the pickup settings name:
+/// The world pickups that burst from enemies, one pool per kind at the addresses the pickup settings name
+/// (type 6, after the spawner's marks and the companions' empty type 5):
 /// experience orb, coin, diamond, Vevodev and Soul Stone, in that order of the settings' pool indexes.
 /// </summary>
 public static class PickupPools

@@ -35,13 +35,19 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     public static bool IsAlreadyGetInventory { get; set; }
 
     /// <summary>
-    /// The game manager's stage restart, which every change of the party or of the active skill preset asks
-    /// for; set by the game manager when it wakes. Until then nothing restarts.
+    /// Set by the game manager when it wakes: whether its start-up sequence is done, and its stage restart,
+    /// which every change of the party or of the active skill preset asks for. Until then the manager waits
+    /// for the profile's load (when no game manager is in the scene) and restarts nothing.
     /// </summary>
+    public static Func<bool>? IsGameSetupDone;
     public static Action? TryRestartGame;
 
-    /// <summary>A chapter stage's data (time, gold, experience), for the boxes worth a stretch of idle play.</summary>
-    public static Func<int, int, ScriptableObjects.StageData> GetStageData = StageManager.GetStageData;
+    /// <summary>
+    /// Set by the stage manager: how long a chapter stage takes and what it earns, for the boxes worth a stretch
+    /// of idle play at the player's latest cleared stage (chapter, stage level). Without it the chapter tuning
+    /// is read directly.
+    /// </summary>
+    public static Func<int, int, StageEarnings>? GetStageEarnings;
 
     private static PlayerData? Profile => playerData != null && IsAlive(playerData) ? playerData : playerData = PlayerData.Instance;
 
@@ -93,7 +99,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
 
     /// <summary>The game manager's set-up; a scene without a game manager only waits for the profile's load.</summary>
     private static bool IsGameReady() =>
-        GameManager.IsSetupDone || (PlayerData.IsGetLocalDataFinished && !IsAlive(FindFirstObjectByType<GameManager>()));
+        IsGameSetupDone?.Invoke() ?? (GameManager.IsSetupDone || (PlayerData.IsGetLocalDataFinished && !IsAlive(FindFirstObjectByType<GameManager>())));
 
     protected override void Update() => UpdateAutoRollGrant();
 
@@ -120,8 +126,10 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();
 
-    /// <summary>A better stage may open party slots.</summary>
-    private void OnStageEnded(GameMode mode, int chapter, int stage, bool won) => inventory?.UpdateIsSelectedCompanionSlotsUnlocked();
+    private void OnStageEnded(GameMode mode, int chapter, int stage, bool won) => HandleStageEnded();
+
+    /// <summary>A better stage may open party slots; recomputing twice for one stage end changes nothing.</summary>
+    public void HandleStageEnded() => inventory?.UpdateIsSelectedCompanionSlotsUnlocked();
 
     private static void RestartGame() => TryRestartGame?.Invoke();
 
@@ -131,8 +139,9 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Instance = null;
         playerData = null;
         IsAlreadyGetInventory = false;
+        IsGameSetupDone = null;
         TryRestartGame = null;
-        GetStageData = StageManager.GetStageData;
+        GetStageEarnings = null;
         ClearEventHandlers();
     }
 }

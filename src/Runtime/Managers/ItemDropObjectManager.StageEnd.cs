@@ -53,6 +53,10 @@ public partial class ItemDropObjectManager
         StartCoroutine(ClearAfter(stageEndFadeDelay));
     }
 
+    private void OnStageWin(GameMode mode, int chapterOrDungeon, int level) => HandleStageWin();
+
+    private void OnStageLose(GameMode mode, int chapterOrDungeon, int level) => HandleStageLose();
+
     /// <summary>The game manager's stage win: the pickups fly to the hero, then are cleared.</summary>
     public void HandleStageWin()
     {
@@ -72,7 +76,7 @@ public partial class ItemDropObjectManager
     private IEnumerator CollectAfter(float delay)
     {
         yield return new WaitForSeconds(delay);
-        var hero = FindFirstObjectByType<Player>()?.transform;
+        var hero = GameManager.Instance?.GetPlayerTransform() ?? FindFirstObjectByType<Player>()?.transform;
         foreach (var pickup in spawnedItemDropObjects)
         {
             if (pickup == null || !IsAlive(pickup) || !pickup.gameObject.activeSelf) continue;

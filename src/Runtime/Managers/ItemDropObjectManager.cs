@@ -42,6 +42,12 @@ public partial class ItemDropObjectManager : MonoBehaviour
         Enemy.OnDead += OnEnemyDead;
         ItemDropObject.OnItemDropObjectReachedMoveDestination -= OnItemDropObjectReachedMoveDestination;
         ItemDropObject.OnItemDropObjectReachedMoveDestination += OnItemDropObjectReachedMoveDestination;
+        GameManager.OnGameRestarted -= HandleGameRestarted;
+        GameManager.OnGameRestarted += HandleGameRestarted;
+        GameManager.OnStageWin -= OnStageWin;
+        GameManager.OnStageWin += OnStageWin;
+        GameManager.OnStageLose -= OnStageLose;
+        GameManager.OnStageLose += OnStageLose;
     }
 
     protected override void Start() => objectPooler = ObjectPoolerManager.Instance;
@@ -50,6 +56,9 @@ public partial class ItemDropObjectManager : MonoBehaviour
     {
         Enemy.OnDead -= OnEnemyDead;
         ItemDropObject.OnItemDropObjectReachedMoveDestination -= OnItemDropObjectReachedMoveDestination;
+        GameManager.OnGameRestarted -= HandleGameRestarted;
+        GameManager.OnStageWin -= OnStageWin;
+        GameManager.OnStageLose -= OnStageLose;
         WatchDungeonBoss(false);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
@@ -101,8 +110,16 @@ public partial class ItemDropObjectManager : MonoBehaviour
 
     public void TriggerButtonSFX(int a, int b) => OnSFXTriggered?.Invoke(a, b, SFXType.Object);
 
-    private void OnEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong droppedCoins) =>
+    private void OnEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong droppedCoins)
+    {
+        // A manager whose scene went without its clean-up stops listening instead of spawning into another scene.
+        if (!IsAlive(this))
+        {
+            Enemy.OnDead -= OnEnemyDead;
+            return;
+        }
         SpawnEnemyDeathDrops(unit.GetGameObject().transform.position, grade);
+    }
 
     /// <summary>What an enemy of this grade sheds where it died, by the mode (and dungeon) being played.</summary>
     public void SpawnEnemyDeathDrops(Vector3 position, EnemyGrade grade)

@@ -32,7 +32,7 @@ public sealed class InventoryConsumableTests
             new RewardItemForItemData { soItemData = box, rewardItems = new[] { new RewardItem(RewardItemType.Gold, 1, 0, 7200, 0) } },
         };
         (x.profile.latestClearedChapter, x.profile.latestClearedStageLevel) = (2, 7);
-        InventoryManager.GetStageData = (chapter, stage) => chapter == 2 && stage == 7 ? new Ziradodu.Dovozovo.Runtime.ScriptableObjects.StageData { time = 60f, goldEarned = 500, expEarned = 80 } : default;
+        InventoryManager.GetStageEarnings = (chapter, stage) => chapter == 2 && stage == 7 ? new StageEarnings(60f, 500, 80) : default;
         var granted = Granted(x);
 
         x.manager.UseConsumableItem(box, 2);
@@ -52,7 +52,7 @@ public sealed class InventoryConsumableTests
         {
             new RewardItemForItemData { soItemData = box, rewardItems = new[] { new RewardItem(RewardItemType.Exp, 1, 0, 600, 0) } },
         };
-        InventoryManager.GetStageData = (_, _) => new Ziradodu.Dovozovo.Runtime.ScriptableObjects.StageData { time = 0f, goldEarned = 500, expEarned = 80 };
+        InventoryManager.GetStageEarnings = (_, _) => new StageEarnings(0f, 500, 80);
         x.manager.UseConsumableItem(box, 1);
         Assert.Equal(3, x.inv.consumableItems[0].itemCount);
         Assert.Equal(0UL, x.profile.currentExperience);

@@ -166,6 +166,8 @@ internal sealed class InventoryFixture : IDisposable
 
     public void Dispose()
     {
+        EngineObject.Destroy(manager.gameObject);
+        f.host.Step(1);
         InventoryManager.ResetStatics();
         f.Dispose();
     }

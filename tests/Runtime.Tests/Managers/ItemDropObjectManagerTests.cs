@@ -43,6 +43,9 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
 
     public override void Dispose()
     {
+        // Destroying runs the manager's clean-up, so no handler of it outlives the test.
+        EngineObject.Destroy(manager.gameObject);
+        host.Step(1);
         ItemDropObjectManager.ResetStatics();
         ItemDropObject.ClearEventHandlers();
         base.Dispose();
@@ -77,7 +80,8 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
         manager.SpawnEnemyDeathDrops(Vector3.Zero, EnemyGrade.Normal);
         Assert.Equal(count, Active(poolIndex));
         Assert.Equal(count, manager.spawnedItemDropObjects.Count);
-        StageManager.Instance = null;
+        EngineObject.Destroy(stage.gameObject);
+        host.Step(1);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public sealed class UnitLevelingManagerTests : IDisposable
 
     public void Dispose()
     {
+        EngineObject.Destroy(manager.gameObject);
+        f.host.Step(1);
         UnitLevelingManager.ResetStatics();
         f.Dispose();
     }
