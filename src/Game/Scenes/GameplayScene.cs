@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
@@ -46,6 +47,7 @@ public static class GameplayScene
         pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
         pools.Add(EnemyPools.Marks());
         pools.Add(new ObjectPoolItemType());
+        PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
         SkillPools.Register(pools, go.transform);
         pooler.itemsToPool = pools;
         go.SetActive(true);
@@ -61,6 +63,7 @@ public static class GameplayScene
         inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         inventory.GenerateUpgradeTables();
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+        new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
     }
 
     private static Camera MainCamera()
