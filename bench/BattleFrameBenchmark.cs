@@ -64,7 +64,9 @@ public class BattleFrameBenchmark
             profile.isDamageText = 1;
             profile.isSlashVFX = 1;
             new GameObject("calculator").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
-            new GameObject("pools").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create(Enemies * 2);
+            var pooler = new GameObject("pools").AddComponent<ObjectPoolerManager>();
+            pooler.itemsToPool = BattlePools.Create(Enemies * 2);
+            SkillPools.Register(pooler.itemsToPool, pooler.transform);
 
             var definitions = GameAssets.ItemGlobalSettings.data.soCompanionDatas;
             var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, definitions.Take(Companions));
