@@ -128,6 +128,32 @@ public class DataSkillTests : SkillTest
         Assert.Equal(new[] { SkillEffectType.Heal, SkillEffectType.Regeneration }, ranged.effects.Select(e => e.type));
     }
 
+    [Theory]
+    [InlineData(SkillTargetKind.Caster, new[] { 0, 0, 0, 1 })]
+    [InlineData(SkillTargetKind.MainCharacter, new[] { 1, 0, 0, 0 })]
+    [InlineData(SkillTargetKind.AllAllies, new[] { 1, 1, 1, 0 })]
+    [InlineData(SkillTargetKind.CompanionTypeMelee, new[] { 0, 1, 0, 0 })]
+    [InlineData(SkillTargetKind.CompanionTypeRanged, new[] { 0, 0, 1, 0 })]
+    [InlineData(SkillTargetKind.CasterRace, new[] { 0, 1, 0, 0 })]
+    [InlineData(SkillTargetKind.RandomAlly, new[] { 0, 0, 0, 0 })]
+    public void EachGroupKindPicksItsUnits(SkillTargetKind kind, int[] expected)
+    {
+        SOCompanionData Companion(AIType type, CompanionRace race) => new() { data = { soAI = new SOAI { type = type }, race = race } };
+        var hero = Hero(new Vector3(-3f, 0f, 0f));
+        var melee = SkillTestUnit.Make("Melee", new Vector3(-2f, 1f, 0f), PlayerLayer, "PlayerCompanion");
+        var ranged = SkillTestUnit.Make("Ranged", new Vector3(-2f, -1f, 0f), PlayerLayer, "PlayerCompanion");
+        melee.companionData = new PlayerCompanionData { soCompanionData = Companion(AIType.Melee, CompanionRace.Bieti) };
+        ranged.companionData = new PlayerCompanionData { soCompanionData = Companion(AIType.Ranged, CompanionRace.Chaus) };
+        manager.player = hero;
+        manager.companions = new IUnitInfo?[] { melee, ranged };
+        var caster = Caster();
+        caster.companionData = new PlayerCompanionData { soCompanionData = Companion(AIType.Ranged, CompanionRace.Bieti) };
+        var skill = Data<ActiveSkill>(2f, new[] { 1f }, Step(SubSkillKind.Effect, kind, effects: Effect(SkillEffectType.Heal)));
+        Cast(skill, caster);
+        host.Step(2);
+        Assert.Equal(expected, new[] { hero.effects.Count, melee.effects.Count, ranged.effects.Count, caster.effects.Count });
+    }
+
     [Fact]
     public void DebuffsAndPushesReachOnlyTheOtherSide()
     {

@@ -175,6 +175,27 @@ public class LegacySkillBaseTests : SkillTest
     }
 
     [Fact]
+    public void WithoutAnInventoryAnswerTheRecordComesFromTheProfile()
+    {
+        var settings = Settings(1f, 1, SkillCastType.Melee, (0f, new[] { 1f, 2f }));
+        settings.skillID = 5;
+        var profile = new GameObject("Profile").AddComponent<PlayerData>();
+        try
+        {
+            profile.inventory = new GameObject("Inventory").AddComponent<Inventory>();
+            profile.inventory.playerSkills = new[] { new PlayerSkill { soSkill = settings, level = 2 } };
+            var skill = Build<HeavyStrike>(settings, setup: s => s.isUsingPlayerSkill = true);
+            Cast(skill, Hero(finalDamage: 100), Enemy(new Vector3(0.5f, 0, 0)).transform);
+            Assert.Equal(200, skill.Damage);
+        }
+        finally
+        {
+            EngineObject.DestroyImmediate(profile.gameObject);
+            PlayerData.ResetStatics();
+        }
+    }
+
+    [Fact]
     public void EffectObjectsFollowTheSkillEffectSettingWhileActive()
     {
         var settings = new GameObject("Settings").AddComponent<SettingManager>();

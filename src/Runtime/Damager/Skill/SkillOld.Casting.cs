@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
@@ -30,6 +31,8 @@ public partial class SkillOld
             if (isUsingPlayerSkill && playerSkill == null)
             {
                 if (!IsInventoryUsable() && OnGetInventory != null) OnGetInventory(inventoryReceived);
+                // Nobody answered: the profile holds the same inventory.
+                if (!IsInventoryUsable() && PlayerData.Instance?.Inventory is { } owned && IsAlive(owned)) OnInventoryReceived(owned);
                 isPlayerSkillFetched = false;
                 FetchPlayerSkill();
             }
