@@ -103,8 +103,8 @@ public partial class UIManager
         }
     }
 
-    /// <summary>The bottom menu: its class comes with the bottom menu; found as the top-level screen that holds the body-screen tabs.</summary>
-    private View? bottomMenuView;
+    /// <summary>The bottom menu, set with the scene once it has one: its tabs open the body screens.</summary>
+    public View? bottomMenuView;
 
     /// <summary>Hides the listed screens that are open, as the start does (only open screens change).</summary>
     private static void HideIfPresent(params View?[] screens)
