@@ -80,7 +80,8 @@ public class CombatPowerPopUpView : View
         }
         if (txtValue != null)
         {
-            if (NumberCounterManager.Instance != null) NumberCounterManager.Instance.UpdateText(oldValue, newValue, countDuration, txtValue);
+            var counter = NumberCounterManager.Instance;
+            if (counter != null && IsAlive(counter) && counter.isActiveAndEnabled) counter.UpdateText(oldValue, newValue, countDuration, txtValue);
             else txtValue.text = newValue.ToString(NumberFormat, CultureInfo.InvariantCulture);
         }
         yield return new WaitForSecondsRealtime(countDuration);
