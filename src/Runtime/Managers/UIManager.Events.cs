@@ -14,7 +14,13 @@ public partial class UIManager
         StageManager.OnStageTimerUpdated += HandleStageTimerUpdated;
         StageManager.OnStageProgressUpdated += HandleStageProgressUpdated;
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.AddOnce(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        GameManager.OnStageWin += HandleStageWin;
+        GameManager.OnStageLose += HandleStageLose;
+        GameManager.OnWinGame += HandleWinGame;
     }
+
+    // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
+    private void HandleWinGame(int isStart) => ShowStageStartAndClearPanel(isStart != 0);
 
     private void UnsubscribeEvents()
     {
@@ -24,6 +30,9 @@ public partial class UIManager
         StageManager.OnStageTimerUpdated -= HandleStageTimerUpdated;
         StageManager.OnStageProgressUpdated -= HandleStageProgressUpdated;
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        GameManager.OnStageWin -= HandleStageWin;
+        GameManager.OnStageLose -= HandleStageLose;
+        GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeHero();
         CancelInvoke();
     }
