@@ -17,6 +17,7 @@ public partial class UIManager
         GameManager.OnStageWin += HandleStageWin;
         GameManager.OnStageLose += HandleStageLose;
         GameManager.OnWinGame += HandleWinGame;
+        SubscribeSoundEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -33,6 +34,7 @@ public partial class UIManager
         GameManager.OnStageWin -= HandleStageWin;
         GameManager.OnStageLose -= HandleStageLose;
         GameManager.OnWinGame -= HandleWinGame;
+        UnsubscribeSoundEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

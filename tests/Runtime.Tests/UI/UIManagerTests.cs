@@ -181,5 +181,14 @@ public class UIManagerTests : IDisposable
         Assert.Equal(1, rewarded);
     }
 
+    [Fact]
+    public void A_level_up_plays_its_interface_sound_once()
+    {
+        var sounds = new List<(int sound, SFXType type)>();
+        UIManager.OnSFXTriggered += (sound, clip, type) => sounds.Add((sound, type));
+        stage.p.profile.AddLevel(1);
+        Assert.Equal(new[] { (UIManager.SoundLevelUp, SFXType.UI) }, sounds);
+    }
+
     private sealed class CoroutineHost : MonoBehaviour { }
 }
