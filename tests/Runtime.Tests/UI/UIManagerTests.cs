@@ -190,5 +190,14 @@ public class UIManagerTests : IDisposable
         Assert.Equal(new[] { (UIManager.SoundLevelUp, SFXType.UI) }, sounds);
     }
 
+    [Fact]
+    public void The_restart_button_opens_again_when_the_next_stage_starts()
+    {
+        hud.btnRestartStage!.OnPointerClick();
+        Assert.True(hud.btnRestartStage.isLocked);
+        stage.Play(1, 2);
+        Assert.False(hud.btnRestartStage.isLocked);
+    }
+
     private sealed class CoroutineHost : MonoBehaviour { }
 }
