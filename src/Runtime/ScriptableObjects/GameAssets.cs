@@ -70,8 +70,6 @@ public static class GameAssets
     public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
-    public static BaseURL BaseURL => Get<BaseURL>();
-    public static PathURL PathURL => Get<PathURL>();
     public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
     public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
     public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();
@@ -79,6 +77,8 @@ public static class GameAssets
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>
