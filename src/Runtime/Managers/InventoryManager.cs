@@ -115,6 +115,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         PlayerData.OnItemAdded += AddItem;
         PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
         StageManager.OnStageEnded += OnStageEnded;
+        UI.View.OnGetInventory += AnswerInventoryRequest;
     }
 
     private void Unsubscribe()
@@ -122,6 +123,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         PlayerData.OnItemAdded -= AddItem;
         PlayerData.OnPlayerLevelUpdated -= OnPlayerLevelUpdated;
         StageManager.OnStageEnded -= OnStageEnded;
+        UI.View.OnGetInventory -= AnswerInventoryRequest;
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();

@@ -36,6 +36,12 @@ public sealed class GrowthInGameTests : IDisposable
         // A reward reaches the inventory and the store; the pickups' pools are there.
         PlayerData.Instance.GivePlayerRewardItem(new RewardItem(RewardItemType.Weapon, 3, 0, 2, 0), false);
         Assert.Equal(2, PlayerData.GetItemCountFromDatabase(inv.weaponItems[3]));
+        var pickups = GameAssets.ItemDropObjectGlobalSettings;
+        foreach (var index in new[] { pickups.expPoolItemIndex, pickups.coinPoolItemIndex, pickups.diamondPoolItemIndex, pickups.vevodevPoolItemIndex, pickups.soulStonePoolItemIndex })
+        {
+            var copy = ObjectPoolerManager.Instance!.GetPooledObject(pickups.poolItemTypeID, pickups.poolItemGroupID, index);
+            Assert.NotNull(copy?.GetComponent<Objects.ItemDropObject>()); // the pickups' address is theirs alone
+        }
         ItemDropObjectManager.Instance!.SpawnCoinItemDropObject(System.Numerics.Vector3.Zero, 3);
         Assert.Equal(3, ItemDropObjectManager.Instance.spawnedItemDropObjects.Count);
         Assert.Empty(f.Errors());
