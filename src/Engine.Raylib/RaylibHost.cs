@@ -26,9 +26,22 @@ public sealed class RaylibHost
     /// </summary>
     public int Run(int? maxFrames = null, string? screenshotPath = null)
     {
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Smooth shape edges where the device offers multisampling; without it raylib opens the window anyway.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.width, options.height, options.title ?? Application.productName);
+        if (!RL.IsWindowReady())
+        {
+            // Any further raylib call would touch a window that is not there.
+            Console.Error.WriteLine(NoDisplayMessage);
+            loop.RaiseQuit();
+            return NoDisplayExitCode;
+        }
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
 
@@ -79,6 +92,19 @@ public sealed class RaylibHost
             return 1;
         }
         return 0;
+    }
+
+    public const string NoDisplayMessage = "no display: run with --headless, or under a virtual screen (xvfb-run)";
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>
+    /// Whether a window can be asked for at all. On Linux a window needs an X server or a Wayland compositor;
+    /// other systems always have a desktop.
+    /// </summary>
+    public static bool HasDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
     }
 
     private string? FindFont()

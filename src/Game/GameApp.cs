@@ -12,6 +12,11 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        if (!options.headless && !Ziradodu.Engine.Raylib.RaylibHost.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(Ziradodu.Engine.Raylib.RaylibHost.NoDisplayMessage);
+            return Ziradodu.Engine.Raylib.RaylibHost.NoDisplayExitCode;
+        }
         var engineOptions = new EngineOptions
         {
             seed = options.seed,
