@@ -30,8 +30,16 @@ public static class GameApp
         DatabaseSerializerOptions.Install();
         Compose();
 
-        if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
-        return WindowHost.Run(loop, options);
+        try
+        {
+            if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
+            return WindowHost.Run(loop, options);
+        }
+        finally
+        {
+            // Closing the game server checkpoints its log, so the database file alone holds the session.
+            Ziradodu.Platform.GameServer.Backend.ResetServer();
+        }
     }
 
     /// <summary>Registers every scene and opens the title scene.</summary>
