@@ -50,8 +50,17 @@ public sealed class EngineWebRequest : IDisposable
     public string url { get; set; }
     public string method { get; set; }
 
-    /// <summary>Whole seconds; 0 or less means no time-out.</summary>
+    /// <summary>Whole seconds; 0 or less means the <see cref="defaultTimeoutSeconds"/>, so nothing waits without end.</summary>
     public int timeout { get; set; }
+
+    /// <summary>The time-out of a request that asked for none: long, but not for ever (a silent or dripping server).</summary>
+    public static int defaultTimeoutSeconds { get; set; } = 60;
+
+    /// <summary>
+    /// The largest reply body read, in bytes. A larger one fails as a data processing error instead of being
+    /// read whole into memory. Generous: the game's own replies are a few hundred KB at most.
+    /// </summary>
+    public static long maxReplyBytes { get; set; } = 32L * 1024 * 1024;
 
     public UploadHandlerRaw? uploadHandler { get; set; }
     public DownloadHandlerBuffer? downloadHandler { get; set; }
