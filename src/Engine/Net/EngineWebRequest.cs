@@ -115,6 +115,17 @@ public sealed class EngineWebRequest : IDisposable
         return operation;
     }
 
+    /// <summary>
+    /// Marks a finished request whose reply could not be decoded into what the caller asked for (HTML where
+    /// MessagePack was expected, bytes left after the value), so it fails like any other unreadable reply.
+    /// </summary>
+    public WebRequestException FailAsUnreadable(Exception reason)
+    {
+        result = WebRequestResult.DataProcessingError;
+        error = "Failed to decode the reply: " + reason.Message;
+        return new WebRequestException(this, reason);
+    }
+
     internal void ApplyOutcome(WebRequestTransfer.Outcome outcome)
     {
         responseCode = outcome.code;
