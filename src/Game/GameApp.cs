@@ -28,15 +28,16 @@ public static class GameApp
         var loop = new EngineLoop(engineOptions);
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         DatabaseSerializerOptions.Install();
-        Compose();
-
+        LocalDatabase.Start();
         try
         {
+            Compose();
             if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
             return WindowHost.Run(loop, options);
         }
         finally
         {
+            LocalDatabase.Stop();
             // Closing the game server checkpoints its log, so the database file alone holds the session.
             Ziradodu.Platform.GameServer.Backend.ResetServer();
         }

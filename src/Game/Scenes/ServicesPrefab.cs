@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
@@ -32,6 +33,12 @@ public static class ServicesPrefab
         Child<InternalDebug>(root, "InternalDebug");
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
+        // The REST database client and its version check; the local service they talk to is started by the game.
+        var database = Child<DatabaseManager>(root, "DatabaseManager");
+        database.baseURL = GameAssets.BaseURL;
+        database.versionURL = GameAssets.VersionURL;
+        database.pathURL = GameAssets.PathURL;
+        Child<VersionManager>(root, "VersionManager");
         EngineObject.DontDestroyOnLoad(root);
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Assets;
 
@@ -36,6 +37,8 @@ public static class GameAssets
         (nameof(SOItemGlobalSettings), () => Get<SOItemGlobalSettings>()),
         (nameof(SOCompanionGlobalSettings), () => Get<SOCompanionGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
+        (nameof(BaseURL), () => Get<BaseURL>()),
+        (nameof(PathURL), () => Get<PathURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
     };
@@ -49,6 +52,8 @@ public static class GameAssets
     public static SOItemGlobalSettings ItemGlobalSettings => Get<SOItemGlobalSettings>();
     public static SOCompanionGlobalSettings CompanionGlobalSettings => Get<SOCompanionGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>
