@@ -122,7 +122,7 @@ public sealed class EngineWebRequest : IDisposable
     public WebRequestException FailAsUnreadable(Exception reason)
     {
         result = WebRequestResult.DataProcessingError;
-        error = "Failed to decode the reply: " + reason.Message;
+        error = $"Failed to decode the reply ({reason.GetType().Name}): {reason.Message}";
         return new WebRequestException(this, reason);
     }
 

@@ -57,6 +57,7 @@ internal static class CanvasDrawing
         {
             list.sortingOrder = c.sortingOrder;
             Placement(c, out var origin, out var scale, out var alpha);
+            clipping = false;
             DrawNode(list, c.transform, origin, scale, alpha, true);
         }
         list.PopSpace();
@@ -69,6 +70,7 @@ internal static class CanvasDrawing
         Prepare(rt);
         var p = rt.position;
         var s = rt.lossyScale;
+        clipping = false;
         DrawNode(list, rt, new Vector2(p.X, p.Y), new Vector2(s.X, s.Y), 1f, true);
     }
 
@@ -107,14 +109,24 @@ internal static class CanvasDrawing
         var r = t is RectTransform rt ? rt.rect : default;
         var area = new Rect(origin.X + r.x * scale.X, origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
         var g = node.graphic;
-        if (g != null && g.isActiveAndEnabled)
+        // A graphic wholly outside the mask around it would be clipped away to nothing: it is not drawn at all,
+        // so the rows of a long scroll list that are out of view cost no draw commands.
+        if (g != null && g.isActiveAndEnabled && (!clipping || Visible(area)))
         {
             list.tint = new Color(1f, 1f, 1f, alpha);
             g.DrawInto(list, area);
             list.tint = Color.white;
         }
         var clip = node.mask != null && node.mask.enabled;
-        if (clip) list.PushClip(area);
+        var outerClipping = clipping;
+        var outerClip = clipRect;
+        if (clip)
+        {
+            list.PushClip(area);
+            var own = Normalized(area);
+            clipRect = clipping ? Rect.Intersect(clipRect, own) : own;
+            clipping = true;
+        }
         var children = t.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
@@ -124,8 +136,26 @@ internal static class CanvasDrawing
             var ls = child.localScale;
             DrawNode(list, child, origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y), scale * new Vector2(ls.X, ls.Y), alpha, false);
         }
-        if (clip) list.PopClip();
+        if (clip)
+        {
+            list.PopClip();
+            clipping = outerClipping;
+            clipRect = outerClip;
+        }
     }
+
+    private static bool clipping;
+    private static Rect clipRect;
+
+    private static bool Visible(Rect area)
+    {
+        var r = Normalized(area);
+        // Touching edges count as visible: a zero-width line on the mask's border still shows.
+        return r.x <= clipRect.x + clipRect.width && r.x + r.width >= clipRect.x && r.y <= clipRect.y + clipRect.height && r.y + r.height >= clipRect.y;
+    }
+
+    // Mirrored scales give negative sizes; the area they cover is the same.
+    private static Rect Normalized(Rect r) => Rect.MinMaxRect(MathF.Min(r.xMin, r.xMax), MathF.Min(r.yMin, r.yMax), MathF.Max(r.xMin, r.xMax), MathF.Max(r.yMin, r.yMax));
 
     private static bool AncestorsShow(Canvas c)
     {
