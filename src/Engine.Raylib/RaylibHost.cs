@@ -24,7 +24,13 @@ public sealed class RaylibHost
     /// Runs until the window is closed, the game quits, or <paramref name="maxFrames"/> frames have run; with
     /// <paramref name="screenshotPath"/> the last frame is saved there as a PNG. Returns 0, or 1 when the screenshot failed.
     /// </summary>
-    public int Run(int? maxFrames = null, string? screenshotPath = null)
+    public int Run(int? maxFrames = null, string? screenshotPath = null) => Run(maxFrames, screenshotPath, null);
+
+    /// <summary>
+    /// As <see cref="Run(int?, string?)"/>; <paramref name="windowOpened"/> runs once the window is open and before the
+    /// first frame (the game builds its first scene there, so that opening the window overlaps its own warm-up).
+    /// </summary>
+    public int Run(int? maxFrames, string? screenshotPath, Action? windowOpened)
     {
         if (!HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -51,6 +57,7 @@ public sealed class RaylibHost
         using var renderer = new RaylibRenderer(FindFont(), options.fontAtlasSize);
         TextMetrics.measurer = new RaylibTextMeasurer(renderer.Font);
         loop.renderer = new RenderPipeline(renderer);
+        windowOpened?.Invoke();
 
         bool focused = RL.IsWindowFocused();
         var minimized = false;
@@ -69,6 +76,7 @@ public sealed class RaylibHost
                 frames++;
                 if (screenshotPath != null && maxFrames != null && frames == maxFrames.Value) renderer.RequestScreenshot(screenshotPath);
                 loop.Step(RL.GetFrameTime());
+                if (frames == 1) Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
             }
             // A run stopped another way (closed window, quit) still leaves the picture it was asked for.
             if (screenshotPath != null && renderer.lastScreenshotSaved == null)
