@@ -164,7 +164,8 @@ public static class PlayerPrefs
             // Something that is not a file where the store or its temporary file goes would fail every save.
             SetAsideIfFolder(temp);
             SetAsideIfFolder(target);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            // No stream buffer: the JSON writer buffers, and hands over in slices (see WriteTo).
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 0))
             {
                 WriteTo(stream);
                 stream.Flush(true);
@@ -270,10 +271,14 @@ public static class PlayerPrefs
                 default: w.WriteString("s", e.text); break;
             }
             w.WriteEndObject();
+            // Handed to the file in slices: the writer would otherwise hold the whole store, growing as it goes.
+            if (w.BytesPending >= FlushSlice) w.Flush();
         }
         w.WriteEndObject();
         w.WriteEndObject();
     }
+
+    private const int FlushSlice = 16 * 1024;
 
     private static void ReadFrom(byte[] bytes)
     {
