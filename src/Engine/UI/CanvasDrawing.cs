@@ -134,7 +134,22 @@ internal static class CanvasDrawing
             if (!child.gameObject.activeSelf) continue;
             var lp = child.localPosition;
             var ls = child.localScale;
-            DrawNode(list, child, origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y), scale * new Vector2(ls.X, ls.Y), alpha, false);
+            var at = origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y);
+            // A turned widget is drawn in its own unturned frame, turned about its pivot; its children turn with it.
+            var turnedChild = child.localRotation != 0f;
+            var outerClippingForChild = clipping;
+            if (turnedChild)
+            {
+                list.PushTurn(at, child.localRotation);
+                // The mask's rectangle does not turn with the child: cull nothing inside a turned widget.
+                clipping = false;
+            }
+            DrawNode(list, child, at, scale * new Vector2(ls.X, ls.Y), alpha, false);
+            if (turnedChild)
+            {
+                list.PopTurn();
+                clipping = outerClippingForChild;
+            }
         }
         if (clip)
         {
