@@ -52,8 +52,10 @@ internal static class CanvasDrawing
     {
         PrepareAll();
         var box = CanvasLetterbox.Current;
+        var canvases = OrderedScreenCanvases();
+        FillBars(list, box, canvases);
         list.PushSpace(box.drawSpace);
-        foreach (var c in OrderedScreenCanvases())
+        foreach (var c in canvases)
         {
             list.sortingOrder = c.sortingOrder;
             Placement(c, out var origin, out var scale, out var alpha);
@@ -61,6 +63,49 @@ internal static class CanvasDrawing
             DrawNode(list, c.transform, origin, scale, alpha, true);
         }
         list.PopSpace();
+    }
+
+    /// <summary>
+    /// The bars beside a letterboxed canvas take the colour of the screen shown: the background of the topmost
+    /// screen canvas that has one (an opaque image over the whole canvas as its first child). Without one the
+    /// bars show what is behind, as before.
+    /// </summary>
+    private static void FillBars(DrawList list, CanvasLetterbox box, List<Canvas> canvases)
+    {
+        var area = box.pixelRect;
+        if (area.x < 0.5f && area.y < 0.5f) return;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (!Background(canvases[i], out var color)) continue;
+            list.PushSpace(DrawSpace.Pixels(box.windowHeight));
+            list.sortingOrder = canvases[i].sortingOrder;
+            // Pixel space here is y up from the bottom of the window.
+            float w = box.windowWidth, h = box.windowHeight;
+            if (area.x >= 0.5f)
+            {
+                list.FillRect(new Rect(0f, 0f, area.x, h), color);
+                list.FillRect(new Rect(w - area.x, 0f, area.x, h), color);
+            }
+            if (area.y >= 0.5f)
+            {
+                list.FillRect(new Rect(0f, 0f, w, area.y), color);
+                list.FillRect(new Rect(0f, h - area.y, w, area.y), color);
+            }
+            list.PopSpace();
+            return;
+        }
+    }
+
+    private static bool Background(Canvas c, out Color color)
+    {
+        color = default;
+        var children = c.transform.ChildList;
+        if (children.Count == 0 || children[0] is not RectTransform rt || !rt.gameObject.activeSelf) return false;
+        if (rt.anchorMin != Vector2.Zero || rt.anchorMax != Vector2.One || rt.offsetMin != Vector2.Zero || rt.offsetMax != Vector2.Zero) return false;
+        var g = UINode.Of(rt.gameObject).graphic;
+        if (g is not Image image || !image.isActiveAndEnabled || image.sprite != null) return false;
+        color = image.drawColor;
+        return color.a >= 0.999f;
     }
 
     /// <summary>A world canvas: its rectangles are in its own units, scaled by its transform into the world.</summary>
