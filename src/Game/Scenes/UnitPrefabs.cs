@@ -158,8 +158,9 @@ public static class UnitPrefabs
         var weaponObject = Child(root, "Weapon", Vector3.Zero);
         var weaponBox = weaponObject.AddComponent<BoxCollider2D>();
         weaponBox.isTrigger = true;
-        weaponBox.size = new Vector2(1.2f, 1.1f);
-        weaponBox.offset = new Vector2(0.7f, 0.5f);
+        // Reaches a target standing in front, above or below: enemies close in from every side.
+        weaponBox.size = new Vector2(2f, 3f);
+        weaponBox.offset = new Vector2(0.5f, 0.5f);
         weaponBox.enabled = false;
         var weapon = weaponObject.AddComponent<Weapon>();
         weapon.projectilePoolerID = (int[])projectilePoolId.Clone();
