@@ -21,13 +21,7 @@ public static class GameplayScene
     {
         var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        var pools = BattlePools.Create();
-        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
-        pools.Add(EnemyPools.Marks());
-        pools.Add(new ObjectPoolItemType());
-        PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
-        var pooler = new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
-        pooler.itemsToPool = pools;
+        var pools = ObjectPools().itemsToPool;
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
@@ -55,6 +49,23 @@ public static class GameplayScene
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         Player.ZadIreStatValue = GameAssets.ZadIreGlobalSettings.GetZadIreStatValue;
         new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
+    }
+
+    // The pool list is filled before the pooler wakes, so every copy exists before the first fight.
+    private static ObjectPoolerManager ObjectPools()
+    {
+        var go = new GameObject("ObjectPoolerManager");
+        go.SetActive(false);
+        var pooler = go.AddComponent<ObjectPoolerManager>();
+        var pools = BattlePools.Create();
+        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        pools.Add(EnemyPools.Marks());
+        pools.Add(new ObjectPoolItemType());
+        PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
+        SkillPools.Register(pools, go.transform);
+        pooler.itemsToPool = pools;
+        go.SetActive(true);
+        return pooler;
     }
 
     private static Camera MainCamera()
