@@ -38,6 +38,18 @@ public static class GameplayScene
         FrameRateLabel();
     }
 
+    /// <summary>The rules that change what the player owns and how the hero grows.</summary>
+    private static void GrowthManagers()
+    {
+        var inventory = new GameObject("InventoryManager").AddComponent<InventoryManager>();
+        inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        inventory.GenerateUpgradeTables();
+        new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+        new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
+    }
+
     // The pool list is filled before the pooler wakes, so every copy exists before the first fight.
     private static ObjectPoolerManager ObjectPools()
     {
@@ -53,18 +65,6 @@ public static class GameplayScene
         pooler.itemsToPool = pools;
         go.SetActive(true);
         return pooler;
-    }
-
-    /// <summary>The rules that change what the player owns and how the hero grows.</summary>
-    private static void GrowthManagers()
-    {
-        var inventory = new GameObject("InventoryManager").AddComponent<InventoryManager>();
-        inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
-        inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
-        inventory.GenerateUpgradeTables();
-        new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
-        new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
     }
 
     private static Camera MainCamera()
