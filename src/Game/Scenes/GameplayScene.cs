@@ -24,6 +24,7 @@ public static class GameplayScene
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        UIPrefab.Create();
         ScreenFade();
         FrameRateLabel();
     }

@@ -38,6 +38,7 @@ public static class GameAssets
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
+        (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -49,6 +50,7 @@ public static class GameAssets
     public static SOItemGlobalSettings ItemGlobalSettings => Get<SOItemGlobalSettings>();
     public static SOCompanionGlobalSettings CompanionGlobalSettings => Get<SOCompanionGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
+    public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>
