@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 using Ziradodu.Shared;
@@ -58,7 +59,7 @@ internal sealed class GameSceneFixture : IDisposable
     }
 
     /// <summary>A press of the button inside a frame, where the game's own clicks happen (its awaits resume there).</summary>
-    public void Click(Button button) => OnMainThread(button.onClick.Invoke);
+    public void Click(CustomButton button) => OnMainThread(() => button.OnClicked?.Invoke());
 
     /// <summary>Runs an action on the engine's main thread at the next frame, and that frame.</summary>
     public void OnMainThread(Action action)

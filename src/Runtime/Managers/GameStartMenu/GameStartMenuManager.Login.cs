@@ -1,4 +1,5 @@
 using Services.TheBackend;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 
@@ -36,9 +37,9 @@ public partial class GameStartMenuManager
     {
         if (listenersAdded) return;
         listenersAdded = true;
-        btnGuestLogin?.onClick.AddListener(OnGuestLoginClicked);
-        btnGoogleLogin?.onClick.AddListener(PlatformLogin);
-        btnAppleLogin?.onClick.AddListener(OnAppleLoginClicked);
+        if (btnGuestLogin != null) btnGuestLogin.OnClicked = Handlers.AddOnce(btnGuestLogin.OnClicked, OnGuestLoginClicked);
+        if (btnGoogleLogin != null) btnGoogleLogin.OnClicked = Handlers.AddOnce(btnGoogleLogin.OnClicked, PlatformLogin);
+        if (btnAppleLogin != null) btnAppleLogin.OnClicked = Handlers.AddOnce(btnAppleLogin.OnClicked, OnAppleLoginClicked);
     }
 
     public void OnGuestLoginClicked()

@@ -1,5 +1,6 @@
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 using Ziradodu.Shared;
@@ -38,7 +39,7 @@ public partial class GameStartMenuManager : MonoBehaviour
 
     public GameObject? pnlServerStatus;
     public Text? txtServerStatus;
-    public Button? btnQuitGame;
+    public CustomButton? btnQuitGame;
     public Text? txtAppVersion;
     public Text? txtGamerID;
     public string versionPrefixText = "v";
@@ -47,11 +48,11 @@ public partial class GameStartMenuManager : MonoBehaviour
     public string googlePlayStoreLink = "https://store.example.com/apps/details?id=";
     public GameObject? pnlUpdateVersion;
     public Text? txtUpdateVersion;
-    public Button? btnUpdateVersion;
+    public CustomButton? btnUpdateVersion;
     public GameObject? pnlStartGame;
-    public Button? btnGuestLogin;
-    public Button? btnGoogleLogin;
-    public Button? btnAppleLogin;
+    public CustomButton? btnGuestLogin;
+    public CustomButton? btnGoogleLogin;
+    public CustomButton? btnAppleLogin;
     public GameObject? goLoginFailedResult;
     public Text? txtLoginFailedResult;
     public GameObject? pnlBufferingGO;
@@ -134,15 +135,19 @@ public partial class GameStartMenuManager : MonoBehaviour
         ServicesLog.Write("need update!");
         SetActive(pnlUpdateVersion, true);
         if (txtUpdateVersion != null) txtUpdateVersion.text = googlePlayStoreUpdateNote;
-        if (btnUpdateVersion != null) btnUpdateVersion.onClick.AddListener(() => Application.OpenURL(googlePlayStoreLink + Application.identifier));
+        if (btnUpdateVersion != null) btnUpdateVersion.OnClicked = Handlers.AddOnce(btnUpdateVersion.OnClicked, OpenStorePage);
     }
 
     private void ShowServerProblem(string? message)
     {
         if (message != null && txtServerStatus != null) txtServerStatus.text = message;
         SetActive(pnlServerStatus, true);
-        if (btnQuitGame != null) btnQuitGame.onClick.AddListener(Application.Quit);
+        if (btnQuitGame != null) btnQuitGame.OnClicked = Handlers.AddOnce(btnQuitGame.OnClicked, QuitGame);
     }
+
+    private static void QuitGame() => Application.Quit();
+
+    private void OpenStorePage() => Application.OpenURL(googlePlayStoreLink + Application.identifier);
 
     private void ShowGamerID()
     {
@@ -239,9 +244,24 @@ public partial class GameStartMenuManager : MonoBehaviour
         PlayerPrefs.Save();
     }
 
+    /// <summary>Whether a panel is up: a screen while it is open, any other object while it is active.</summary>
+    public static bool IsShown(GameObject? go)
+    {
+        if (!IsAlive(go) || !go!.activeInHierarchy) return false;
+        return go.GetComponent<View>() is not { } view || view.IsOpened;
+    }
+
+    /// <summary>Screens show and hide with their motion; plain objects switch on and off.</summary>
     private static void SetActive(GameObject? go, bool active)
     {
-        if (IsAlive(go)) go!.SetActive(active);
+        if (!IsAlive(go)) return;
+        if (go!.GetComponent<View>() is { } view)
+        {
+            if (active && (!view.IsOpened || !go.activeInHierarchy)) view.Show(false, ViewAnimationType.Custom);
+            else if (!active && view.IsOpened) view.Hide(false, ViewAnimationType.Custom);
+            return;
+        }
+        go.SetActive(active);
     }
 
     private static void SetActive(Component? component, bool active)

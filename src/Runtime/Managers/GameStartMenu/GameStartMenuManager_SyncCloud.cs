@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
 
@@ -20,11 +21,11 @@ public partial class GameStartMenuManager
     public GameObject? syncConfirmationPromptGO;
     public Text? txtConfirmationTitle;
     public Text? txtConfirmationDesc;
-    public Button? btnUseLocalData;
-    public Button? btnUseCloudData;
-    public Button? btnConfirmSync;
-    public Button? btnCancelSync;
-    public Button? btnDarkOverlaySyncConfirmation;
+    public CustomButton? btnUseLocalData;
+    public CustomButton? btnUseCloudData;
+    public CustomButton? btnConfirmSync;
+    public CustomButton? btnCancelSync;
+    public CustomButton? btnDarkOverlaySyncConfirmation;
     public Image? imgCurAvatar;
     public Text? txtCurNickname;
     public Text? txtCurLevel;
@@ -223,11 +224,10 @@ public partial class GameStartMenuManager
         return await profile.UpdateAllDataToServerDB();
     }
 
-    private static void Replace(Button? button, Action handler)
+    /// <summary>The prompt's buttons take one action each, replacing any earlier one.</summary>
+    private static void Replace(CustomButton? button, Action handler)
     {
-        if (button == null) return;
-        button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(handler);
+        if (button != null) button.OnClicked = handler;
     }
 
     private static void SetText(Text? label, string text)
