@@ -22,12 +22,13 @@ internal sealed class GameSceneFixture : IDisposable
     private readonly ILogHandler previousLog;
 
     /// <param name="serverFolder">Where the game server keeps its database; two fixtures on one folder are two devices of one server.</param>
-    public GameSceneFixture(string? serverFolder = null, DateTime? start = null)
+    /// <param name="dataDirectory">The device's data folder, kept after the fixture when given: a later fixture on it is the next start.</param>
+    public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null)
     {
         previousLog = Debug.logHandler;
         Debug.logHandler = log;
         ResetStatics();
-        host = new HeadlessHost(clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
+        host = new HeadlessHost(dataDirectory: dataDirectory, clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
         Clock.Current = host.clock;
         server = new LocalGameServer(serverFolder ?? Path.Combine(host.dataDirectory, "server"), host.clock);
         Backend.UseServer(server);

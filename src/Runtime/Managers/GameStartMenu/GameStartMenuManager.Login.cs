@@ -106,7 +106,7 @@ public partial class GameStartMenuManager
         if (!isSuccess) FailSignIn(SeamlessSignInFailedText);
     }
 
-    private void RequestUserInfo()
+    internal void RequestUserInfo()
     {
         SetActive(pnlBufferingGO, true);
         var services = Services;

@@ -60,9 +60,14 @@ public partial class GameStartMenuManager
         Replace(btnUseCloudData, OnUseCloudDataClicked);
         SetLoginButtonsActive(false, false);
 
+        // The title does not read the device's store on its own; the prompt needs it to show this device's side.
+        var profile = playerData ?? PlayerData.Instance;
+        if (!PlayerData.IsGetLocalDataFinished && profile != null) _ = profile.GetAllDataFromDatabase();
         while (!PlayerData.IsGetLocalDataFinished) await EngineTask.NextFrame();
-        var deviceName = playerData?.PlayerNickname ?? string.Empty;
-        var deviceLevel = playerData?.currentLevel ?? 0;
+        // The profile's nickname in memory follows the signed-in account; this device's own is the stored one.
+        var stored = profile?.GetNicknameFromLocalDB();
+        var deviceName = string.IsNullOrWhiteSpace(stored) ? profile?.PlayerNickname ?? string.Empty : stored;
+        var deviceLevel = profile?.currentLevel ?? 0;
         SetText(txtCurNickname, deviceName);
         SetText(txtCurLevel, "Lv. " + deviceLevel);
         SetText(txtNewNickname, userInfo?.nickname ?? string.Empty);
