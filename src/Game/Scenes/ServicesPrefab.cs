@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
@@ -34,6 +35,7 @@ public static class ServicesPrefab
         Child<AppleServicesManager>(root, "AppleServicesManager");
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
+        Child<LoadingManager>(root, "LoadingManager");
         EngineObject.DontDestroyOnLoad(root);
         return root;
     }
@@ -43,6 +45,7 @@ public static class ServicesPrefab
         var root = new GameObject("PlayerData");
         var inventory = Child<Inventory>(root, "Inventory");
         inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.BuildEntries(); // before the profile wakes and loads the saved state into the entries
 
         var profile = root.AddComponent<PlayerData>();
         profile.inventory = inventory;
@@ -53,6 +56,9 @@ public static class ServicesPrefab
         profile.playerAIData = GameAssets.HeroAI;
         profile.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         profile.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
+        profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }

@@ -7,4 +7,7 @@ public partial class GameManager : MonoBehaviour
 {
     /// <summary>True once the start-up has set the hero and the first stage up.</summary>
     public static bool IsSetupDone { get; set; }
+
+    /// <summary>The scene camera.</summary>
+    public static Camera? MainCamera { get; set; }
 }

@@ -24,6 +24,7 @@ public partial class UIManager
         StageManager.OnStageTimerUpdated -= HandleStageTimerUpdated;
         StageManager.OnStageProgressUpdated -= HandleStageProgressUpdated;
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        UnsubscribeHero();
         CancelInvoke();
     }
 }

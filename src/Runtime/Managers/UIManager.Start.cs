@@ -1,4 +1,5 @@
 using System.Collections;
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -10,15 +11,13 @@ public partial class UIManager
     private static StageManager? stageManager;
     private static PlayerData? playerData;
 
-    /// <summary>Whether the hero has finished its own set-up; the battle units' start-up answers it.</summary>
-    public static Func<bool> IsPlayerSetupDone { get; set; } = () => true;
-
     private IEnumerator StartRoutine()
     {
         stageManager = StageManager.Instance;
         playerData = PlayerData.Instance;
-
         View.GetManagerScriptReferences();
+        var hero = View.GameManagerReference?.GetPlayerTransform()?.gameObject.GetComponent<Player>() ?? FindFirstObjectByType<Player>();
+        SubscribeHero(hero);
         ShowIfPresent(topHUDView, playerHUDView, currencyHUDView, topRightHUDView);
         // Until the top HUD holds it, the stage panel is shown on its own.
         if (topHUDView == null) stageInfoHUDView?.Show(false, ViewAnimationType.Custom);
@@ -32,7 +31,8 @@ public partial class UIManager
         foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
             body?.ForceSubscribeEvents();
 
-        yield return WaitForFlag(() => IsPlayerSetupDone(), "the hero's set-up");
+        // A scene without a hero has nothing to wait for.
+        yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");
         IsInitialized = true;
     }
 

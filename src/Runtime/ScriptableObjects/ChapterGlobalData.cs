@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.AI;
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 /// <summary>The game-wide chapter rules: stage counts, farming stages, drop chances and the reward curves.</summary>

@@ -35,6 +35,9 @@ public static class GameAssets
         (nameof(SOStatusCalculationConfig), () => Get<SOStatusCalculationConfig>()),
         (nameof(SOItemGlobalSettings), () => Get<SOItemGlobalSettings>()),
         (nameof(SOCompanionGlobalSettings), () => Get<SOCompanionGlobalSettings>()),
+        (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
+        (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
+        (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
@@ -49,6 +52,9 @@ public static class GameAssets
     public static SOStatusCalculationConfig StatusCalculationConfig => Get<SOStatusCalculationConfig>();
     public static SOItemGlobalSettings ItemGlobalSettings => Get<SOItemGlobalSettings>();
     public static SOCompanionGlobalSettings CompanionGlobalSettings => Get<SOCompanionGlobalSettings>();
+    public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
+    public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
+    public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();

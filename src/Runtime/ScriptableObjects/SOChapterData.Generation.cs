@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.AI;
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 public sealed partial class SOChapterData

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.AI;
 using System.Text.Json.Serialization;
 using Ziradodu.Engine;
 

@@ -27,10 +27,11 @@ public class GameFlowTests : IDisposable
         Assert.Equal(LoginMethod.Guest, BackndServicesManager.GetCurrentLoginMethodOnPref());
         Assert.Equal(f.server.SignedInGamerId, BackndServicesManager.GetPrefPlayerGamerID());
 
-        // The title goes once the profile is in memory; the gameplay scene is the active one.
-        f.host.Step(2);
+        // The loading manager added the field; once the profile is whole the title goes and the field is the scene.
+        f.host.Step(3);
         Assert.Null(SceneManager.GetSceneByBuildIndex(SceneIndex.Title));
         Assert.Equal(SceneIndex.Gameplay, SceneManager.GetActiveScene().buildIndex);
+        Assert.Same(ServiceLocator.Get<LoadingManager>(), f.Find<LoadingManager>());
         Assert.Empty(f.Errors());
     }
 

@@ -110,5 +110,11 @@ internal sealed class GameSceneFixture : IDisposable
         ServiceLocator.Unregister<GooglePlayServicesManager>();
         ServiceLocator.Unregister<AppleServicesManager>();
         Ziradodu.Platform.SignIn.LocalAccountPlatform.ResetInstance();
+        ServiceLocator.Unregister<LoadingManager>();
+        LoadingManager.ClearLoadFinishedHandlers();
+        StageManager.Instance = null;
+        GameManager.IsSetupDone = false;
+        TimeManager.Instance = null;
+        Time.timeScale = 1f;
     }
 }

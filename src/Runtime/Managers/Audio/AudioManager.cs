@@ -45,6 +45,8 @@ public class AudioManager : MonoBehaviour
     {
         ServiceLocator.Register(this);
         instance = this;
+        AI.AIBase.OnSFXTriggered += PlaySfx;
+        Damager.SkillOld.OnSFXTriggered += PlaySfx;
         SubscribeSoundEvents();
         if (realVoicesHandle.Count < CategoryCount)
         {
@@ -75,6 +77,8 @@ public class AudioManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        AI.AIBase.OnSFXTriggered -= PlaySfx;
+        Damager.SkillOld.OnSFXTriggered -= PlaySfx;
         UnsubscribeSoundEvents();
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }

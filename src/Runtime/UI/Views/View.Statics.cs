@@ -49,10 +49,12 @@ public abstract partial class View
         tempString4 = string.Empty, tempString5 = string.Empty;
 
     protected static PlayerData? playerData;
+    protected static IGameManager? gameManager;
     protected static IStatusCalculator? statusCalculator;
     protected static Inventory? inventory;
 
     /// <summary>The game's services answer these with themselves; views ask once they initialise.</summary>
+    public static event Action<Action<IGameManager>>? OnGetGameManager;
     public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator;
     public static event Action<Action<Inventory>>? OnGetInventory;
 
@@ -61,6 +63,9 @@ public abstract partial class View
 
     /// <summary>Interface sounds: sound index, clip index, category. The audio manager plays them.</summary>
     public static event Action<int, int, SFXType>? OnSFXTriggered;
+
+    /// <summary>The game manager as the views know it; none until it has answered.</summary>
+    public static IGameManager? GameManagerReference => gameManager;
 
     /// <summary>The text of 0 to 99 from the shared table, or the plain decimal text outside it.</summary>
     public static string NumberText(int value)
@@ -80,6 +85,7 @@ public abstract partial class View
     public static void GetManagerScriptReferences()
     {
         playerData = PlayerData.Instance;
+        OnGetGameManager?.Invoke(static g => gameManager = g);
         OnGetStatusCalculator?.Invoke(static c => statusCalculator = c);
         OnGetInventory?.Invoke(static i => inventory = i);
     }
@@ -88,8 +94,10 @@ public abstract partial class View
     public static void ResetStatics()
     {
         playerData = null;
+        gameManager = null;
         statusCalculator = null;
         inventory = null;
+        OnGetGameManager = null;
         OnGetStatusCalculator = null;
         OnGetInventory = null;
         OnStaticViewOpened = null;
