@@ -5,6 +5,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
 using Ziradodu.Platform.SignIn;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
@@ -20,9 +21,10 @@ public sealed class StartMenuTests : IDisposable
     private static bool ButtonsShown(GameStartMenuManager menu) =>
         menu.btnGuestLogin!.gameObject.activeInHierarchy && menu.btnGoogleLogin!.gameObject.activeInHierarchy;
 
-    private GameStartMenuManager FirstFrame()
+    private GameStartMenuManager FirstFrame(bool sdkFailed = false)
     {
         f.Compose();
+        if (sdkFailed) ServiceLocator.Get<BackndServicesManager>()!.IsInitializeSDKSuccess = false;
         f.host.Step(3);
         return f.Menu;
     }
@@ -31,6 +33,7 @@ public sealed class StartMenuTests : IDisposable
     {
         // what goes wrong, message on the server panel (null: the start panel), log line
         { "nothing", null, "Server Online" },
+        { "sdk", GameStartMenuManager.SdkFailedText, "Failed to initialize server SDK" },
         { "offline", GameStartMenuManager.ServerOfflineText, "Server Offline" },
         { "maintenance", GameStartMenuManager.ServerMaintenanceText, "Server Maintenance" },
         { "unreachable", GameStartMenuManager.ServerUnreachableText, "Failed to connect to server" },
@@ -46,7 +49,7 @@ public sealed class StartMenuTests : IDisposable
             case "maintenance": f.server.Faults.Maintenance = true; break;
             case "unreachable": f.server.Faults.TimeOut = true; break;
         }
-        var menu = FirstFrame();
+        var menu = FirstFrame(sdkFailed: trouble == "sdk");
         Assert.True(f.log.Contains(line));
         if (message == null)
         {
