@@ -23,10 +23,17 @@ public static class GameApp
         var loop = new EngineLoop(engineOptions);
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         DatabaseSerializerOptions.Install();
-        Compose();
-
-        if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
-        return WindowHost.Run(loop, options);
+        LocalDatabase.Start();
+        try
+        {
+            Compose();
+            if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
+            return WindowHost.Run(loop, options);
+        }
+        finally
+        {
+            LocalDatabase.Stop();
+        }
     }
 
     /// <summary>Registers every scene and opens the title scene.</summary>

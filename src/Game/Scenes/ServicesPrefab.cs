@@ -36,6 +36,12 @@ public static class ServicesPrefab
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
         Child<LoadingManager>(root, "LoadingManager");
+        // The REST database client and its version check; the local service they talk to is started by the game.
+        var database = Child<DatabaseManager>(root, "DatabaseManager");
+        database.baseURL = GameAssets.BaseURL;
+        database.versionURL = GameAssets.VersionURL;
+        database.pathURL = GameAssets.PathURL;
+        Child<VersionManager>(root, "VersionManager");
         EngineObject.DontDestroyOnLoad(root);
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Assets;
 
@@ -39,6 +40,8 @@ public static class GameAssets
         (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
         (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
+        (nameof(BaseURL), () => Get<BaseURL>()),
+        (nameof(PathURL), () => Get<PathURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
         (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
@@ -57,6 +60,8 @@ public static class GameAssets
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

@@ -27,8 +27,18 @@ public class AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey : Certifica
     public static string PinnedPublicKey
         => pinned ??= Environment.GetEnvironmentVariable(PinnedPublicKeyVariable) ?? DefaultPinnedPublicKey;
 
-    /// <summary>Lets a test server's key stand in for the service's.</summary>
-    internal static void OverridePinnedPublicKey(string key) => pinned = key;
+    /// <summary>
+    /// Fixes the pinned key from the deployment's own source (the local service's kept certificate) unless it is
+    /// already fixed; true when the pinned key is now <paramref name="key"/>.
+    /// </summary>
+    public static bool SupplyPinnedPublicKey(string key)
+    {
+        pinned ??= Environment.GetEnvironmentVariable(PinnedPublicKeyVariable) ?? key;
+        return string.Equals(pinned, key, StringComparison.Ordinal);
+    }
+
+    /// <summary>Lets a test server's key stand in for the service's; null lets the next use fix the key afresh.</summary>
+    internal static void OverridePinnedPublicKey(string? key) => pinned = key;
 
     protected override bool ValidateCertificate(byte[] certificateData) => Matches(certificateData, PinnedPublicKey);
 

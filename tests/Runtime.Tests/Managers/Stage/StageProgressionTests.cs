@@ -212,11 +212,11 @@ public sealed class StageProgressionTests : IDisposable
     public void ADropChanceOfZeroNeverDropsAndAFullOneAlwaysDoes()
     {
         var items = f.p.profile.soItemGlobalSettings!;
-        var weapon = Database.ProfileFixture.ItemAsset(ItemType.Weapon, 0, Rarity.Common, 1);
+        var weapon = Ziradodu.Dovozovo.Runtime.Tests.Database.ProfileFixture.ItemAsset(ItemType.Weapon, 0, Rarity.Common, 1);
         items.data.soWeaponItemDatas = new[] { weapon };
-        items.data.soArmorItemDatas = new[] { Database.ProfileFixture.ItemAsset(ItemType.Armor, 0, Rarity.Common, 1) };
-        items.data.soGloveItemDatas = new[] { Database.ProfileFixture.ItemAsset(ItemType.Glove, 0, Rarity.Common, 1) };
-        items.data.soHelmetItemDatas = new[] { Database.ProfileFixture.ItemAsset(ItemType.Helmet, 0, Rarity.Common, 1) };
+        items.data.soArmorItemDatas = new[] { Ziradodu.Dovozovo.Runtime.Tests.Database.ProfileFixture.ItemAsset(ItemType.Armor, 0, Rarity.Common, 1) };
+        items.data.soGloveItemDatas = new[] { Ziradodu.Dovozovo.Runtime.Tests.Database.ProfileFixture.ItemAsset(ItemType.Glove, 0, Rarity.Common, 1) };
+        items.data.soHelmetItemDatas = new[] { Ziradodu.Dovozovo.Runtime.Tests.Database.ProfileFixture.ItemAsset(ItemType.Helmet, 0, Rarity.Common, 1) };
         f.stage.soStageDropGlobalSettings!.data = new StageDropGlobalData
         {
             equipmentRateDatas = new[] { new StageDropRateData { minChapter = 1, maxChapter = 9, rarityChances = new[] { new StageDropRarityChanceData { rarity = Rarity.Common, chance = 1f } } } },

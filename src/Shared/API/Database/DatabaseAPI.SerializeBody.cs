@@ -3,7 +3,7 @@ using Ziradodu.Shared.Generated;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
-public partial class DatabaseAPI
+public sealed partial class DatabaseAPI
 {
     /// <summary>
     /// Encodes a request body: a bare record for POST and PUT, a <see cref="DataOutMessage{T}"/> for the other verbs.

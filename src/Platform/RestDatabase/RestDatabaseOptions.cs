@@ -1,0 +1,26 @@
+namespace Ziradodu.Platform.RestDatabase;
+
+/// <summary>How the local REST database service is started.</summary>
+public sealed class RestDatabaseOptions
+{
+    /// <summary>Holds the database file and the service's certificate, both kept across starts.</summary>
+    public string dataFolder = "";
+
+    /// <summary>Loopback port to listen on; 0 takes any free one.</summary>
+    public int port;
+
+    /// <summary>The version text of the version row written when the database is new.</summary>
+    public string versionText = "1.0.0";
+
+    /// <summary>Path of the token page, below the service's root.</summary>
+    public string tokenPath = "token";
+
+    /// <summary>Bodies above this size are refused with 413; records are a few hundred bytes.</summary>
+    public int maximumBodyBytes = 64 * 1024;
+
+    /// <summary>Nesting a body may reach: the same bound the game's record formatters apply to replies.</summary>
+    public int maximumDepth = 64;
+
+    /// <summary>Resource path of each resource name, when the game's settings name other paths than the defaults.</summary>
+    public Dictionary<string, string> paths = new();
+}

@@ -1,0 +1,355 @@
+using System.Collections;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using MessagePack;
+using MessagePack.Resolvers;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Ziradodu.Platform.RestDatabase;
+
+/// <summary>
+/// The local stand-in of the REST database service: HTTPS on the loopback address with the certificate kept in the
+/// data folder, one SQLite table per resource, MessagePack bodies and replies. Requests that reach a resource in
+/// good form are answered with HTTP 200 and their outcome inside the reply (201 made, 404 nothing matched, 409 the
+/// row exists); a request that is malformed, too large, too deep or sent to no resource gets the HTTP error itself,
+/// with the same code inside.
+/// </summary>
+public sealed class RestDatabaseService : IAsyncDisposable
+{
+    public const string Folder = "rest-database";
+
+    private readonly WebApplication app;
+    private readonly RestDatabaseStore store;
+    private readonly RestDatabaseOptions options;
+    private readonly MessagePackSerializerOptions packOptions;
+    private readonly (string path, RestResource resource)[] routes;
+
+    public RestDatabaseFaults faults { get; } = new();
+
+    /// <summary>"https://127.0.0.1:PORT", without a closing slash.</summary>
+    public string baseAddress { get; private set; } = "";
+
+    public int port { get; private set; }
+
+    /// <summary>The key the client pins: the certificate's public point as 130 upper-case hexadecimal digits.</summary>
+    public string publicKeyHex { get; }
+
+    public string tokenPageAddress => baseAddress + "/" + options.tokenPath;
+
+    /// <summary>Told of every request as it arrived (method, path, headers, body), before it is answered.</summary>
+    public Action<RestRequest>? requestSeen { get; set; }
+
+    /// <summary>Writes the version text that the version row carries; absent or blank texts are kept as they are.</summary>
+    public void SetVersion(string? text)
+    {
+        var version = RestResource.All.First(r => r.name == "Version");
+        store.Atomically(() =>
+        {
+            foreach (var (id, _) in store.Rows(version, null)) store.Delete(version, id);
+            store.Insert(version, new Dictionary<object, object?> { ["Value"] = text });
+            return 0;
+        });
+    }
+
+    /// <summary>Writes a row as it stands, unchecked: for an operator mending data, or a test giving the client a bad row.</summary>
+    public void Insert(string resourceName, IDictionary row) => store.Insert(Resource(resourceName), row);
+
+    /// <summary>Deletes every row of one owner in one resource.</summary>
+    public void DeleteOwnedBy(string resourceName, string userID)
+    {
+        var resource = Resource(resourceName);
+        store.Atomically(() =>
+        {
+            foreach (var (id, _) in store.Rows(resource, userID)) store.Delete(resource, id);
+            return 0;
+        });
+    }
+
+    /// <summary>The rows of a resource as they are stored, secrets hashed.</summary>
+    public IReadOnlyList<IDictionary> StoredRows(string resourceName) => store.Rows(Resource(resourceName), null).Select(r => r.row).ToArray();
+
+    private static RestResource Resource(string name) => RestResource.All.First(r => r.name == name);
+
+    /// <summary>Takes every row of the version table away, so a read finds none.</summary>
+    public void ClearVersion()
+    {
+        var version = RestResource.All.First(r => r.name == "Version");
+        store.Atomically(() =>
+        {
+            foreach (var (id, _) in store.Rows(version, null)) store.Delete(version, id);
+            return 0;
+        });
+    }
+
+    private RestDatabaseService(WebApplication app, RestDatabaseStore store, RestDatabaseOptions options, MessagePackSerializerOptions packOptions, string publicKeyHex)
+    {
+        this.app = app;
+        this.store = store;
+        this.options = options;
+        this.packOptions = packOptions;
+        this.publicKeyHex = publicKeyHex;
+        // Longest paths first, so "growth/status" is not taken for a resource named "status".
+        routes = RestResource.All
+            .Select(r => (path: options.paths.TryGetValue(r.name, out var p) ? p.Trim('/') : r.path, resource: r))
+            .OrderByDescending(r => r.path.Length).ToArray();
+    }
+
+    public static async Task<RestDatabaseService> StartAsync(RestDatabaseOptions options)
+    {
+        var folder = Path.Combine(options.dataFolder, Folder);
+        var certificate = ServiceCertificate.LoadOrCreate(folder);
+        var packOptions = MessagePackSerializerOptions.Standard.WithResolver(StandardResolver.Instance)
+            .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(options.maximumDepth));
+        var store = new RestDatabaseStore(folder, packOptions, options.versionText);
+
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            // Well above our own limit, so a body somewhat too large is read and answered properly; beyond this
+            // bound Kestrel stops reading.
+            k.Limits.MaxRequestBodySize = options.maximumBodyBytes * 4L;
+            k.Listen(IPAddress.Loopback, options.port, o => o.UseHttps(certificate));
+        });
+        var app = builder.Build();
+        var service = new RestDatabaseService(app, store, options, packOptions, ServiceCertificate.PublicKeyHex(certificate));
+        app.Run(service.Handle);
+        try
+        {
+            await app.StartAsync();
+        }
+        catch
+        {
+            store.Dispose();
+            await app.DisposeAsync();
+            throw;
+        }
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        service.port = new Uri(address).Port;
+        service.baseAddress = $"https://127.0.0.1:{service.port}";
+        return service;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.DisposeAsync();
+        store.Dispose();
+    }
+
+    private async Task Handle(HttpContext context)
+    {
+        var request = context.Request;
+        var path = (request.Path.Value ?? "").Trim('/');
+        var body = await ReadBody(request);
+        requestSeen?.Invoke(new RestRequest(request.Method, request.Path.Value ?? "",
+            request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase), body ?? Array.Empty<byte>()));
+        if (faults.replyDelayMilliseconds > 0) await Task.Delay(faults.replyDelayMilliseconds, context.RequestAborted);
+        if (path == options.tokenPath)
+        {
+            await TokenPage(context, body);
+            return;
+        }
+        var resource = Route(path);
+        if (resource == null)
+        {
+            await Reply(context, 404, 404, null);
+            return;
+        }
+        if (faults.httpStatus != 0)
+        {
+            context.Response.StatusCode = faults.httpStatus;
+            await context.Response.WriteAsync("<html><body>service trouble</body></html>");
+            return;
+        }
+        if (faults.garbledReply)
+        {
+            await context.Response.WriteAsync("this is not a reply");
+            return;
+        }
+        var fetch = request.Headers["Fetch"].ToString() == "1";
+        if (!resource.Allows(request.Method, fetch))
+        {
+            await Reply(context, 405, 405, null);
+            return;
+        }
+        if (body == null)
+        {
+            await Reply(context, 413, 413, null);
+            return;
+        }
+        IDictionary? map = null;
+        if (request.Method != "GET")
+        {
+            try
+            {
+                map = MessagePackSerializer.Deserialize<object>(body, packOptions) as IDictionary;
+            }
+            catch (MessagePackSerializationException)
+            {
+                map = null;
+            }
+            if (map == null)
+            {
+                await Reply(context, 400, 400, null);
+                return;
+            }
+        }
+        // Batch "0" asks for one row, anything else for all of them.
+        var single = request.Headers["Batch"].ToString() == "0";
+        var (code, rows) = request.Method switch
+        {
+            "GET" => Read(resource, null, null, single),
+            "POST" when fetch => Envelope(map!, out var user, out var filters, out _) ? Read(resource, user, filters, single) : (400, null),
+            "POST" => Create(resource, map!),
+            "PUT" => Store(resource, map!),
+            "PATCH" => Envelope(map!, out var user, out var filters, out var updates) ? Update(resource, user, filters, updates) : (400, null),
+            "DELETE" => Envelope(map!, out var user, out var filters, out _) ? Remove(resource, user, filters) : (400, null),
+            _ => (405, null),
+        };
+        var forced = faults.bodyStatus;
+        await Reply(context, code is 400 or 405 ? code : 200, forced != 0 ? (ushort)forced : (ushort)code, rows);
+    }
+
+    private RestResource? Route(string path)
+    {
+        foreach (var (route, resource) in routes)
+            if (path == route || path.EndsWith("/" + route, StringComparison.Ordinal)) return resource;
+        return null;
+    }
+
+    /// <summary>
+    /// The body, or null when it is larger than the limit. An oversized body is still read to its end (up to
+    /// Kestrel's hard bound), so the client receives the 413 instead of a reset connection.
+    /// </summary>
+    private async Task<byte[]?> ReadBody(HttpRequest request)
+    {
+        var limit = options.maximumBodyBytes;
+        using var buffer = new MemoryStream();
+        var chunk = new byte[8192];
+        var tooLarge = false;
+        try
+        {
+            int read;
+            while ((read = await request.Body.ReadAsync(chunk)) > 0)
+            {
+                if (tooLarge) continue;
+                buffer.Write(chunk, 0, read);
+                tooLarge = buffer.Length > limit;
+            }
+        }
+        catch (BadHttpRequestException)
+        {
+            return null;
+        }
+        return tooLarge ? null : buffer.ToArray();
+    }
+
+    private static bool Envelope(IDictionary map, out string? userID, out IDictionary? filters, out IDictionary? updates)
+    {
+        userID = map.Contains("UserID") ? map["UserID"] as string : null;
+        if (string.IsNullOrEmpty(userID)) userID = null;
+        filters = map.Contains("Filters") ? map["Filters"] as IDictionary : null;
+        updates = map.Contains("Updates") ? map["Updates"] as IDictionary : null;
+        return map.Contains("Filters") && map.Contains("Updates");
+    }
+
+    private (int, List<object>?) Read(RestResource resource, string? userID, IDictionary? filters, bool single)
+    {
+        var rows = store.Rows(resource, userID).Where(r => filters == null || RowValues.Matches(r.row, filters)).Select(r => r.row);
+        if (single) rows = rows.Take(1);
+        var found = rows.Select(r => (object)RowValues.ForReply(r)).ToList();
+        return (filters != null && found.Count == 0 ? 404 : 200, found);
+    }
+
+    private (int, List<object>?) Create(RestResource resource, IDictionary row) => store.Atomically(() =>
+    {
+        if (resource.issuesUserID && string.IsNullOrEmpty(row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null))
+            row[RestResource.UserIDKey] = Guid.NewGuid().ToString("N");
+        foreach (var (_, existing) in store.Rows(resource, row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null))
+            if (RowValues.SameIdentity(existing, row, resource.identityKeys)) return (409, new List<object> { RowValues.ForReply(existing) });
+        RowValues.HashSecrets(row);
+        store.Insert(resource, row);
+        return (201, new List<object> { RowValues.ForReply(row) });
+    });
+
+    private (int, List<object>?) Store(RestResource resource, IDictionary row) => store.Atomically(() =>
+    {
+        RowValues.HashSecrets(row);
+        foreach (var (id, existing) in store.Rows(resource, row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null))
+        {
+            if (!RowValues.SameIdentity(existing, row, resource.identityKeys)) continue;
+            store.Replace(resource, id, row);
+            return (200, new List<object> { RowValues.ForReply(row) });
+        }
+        store.Insert(resource, row);
+        return (201, new List<object> { RowValues.ForReply(row) });
+    });
+
+    private (int, List<object>?) Update(RestResource resource, string? userID, IDictionary? filters, IDictionary? updates) => store.Atomically(() =>
+    {
+        var changed = new List<object>();
+        foreach (var (id, row) in store.Rows(resource, userID))
+        {
+            if (filters != null && !RowValues.Matches(row, filters)) continue;
+            if (updates != null) RowValues.Apply(row, updates);
+            store.Replace(resource, id, row);
+            changed.Add(RowValues.ForReply(row));
+        }
+        return (changed.Count == 0 ? 404 : 200, changed);
+    });
+
+    private (int, List<object>?) Remove(RestResource resource, string? userID, IDictionary? filters) => store.Atomically(() =>
+    {
+        var removed = 0;
+        foreach (var (id, row) in store.Rows(resource, userID))
+        {
+            if (filters != null && !RowValues.Matches(row, filters)) continue;
+            store.Delete(resource, id);
+            removed++;
+        }
+        return (removed == 0 ? 404 : 204, (List<object>?)null);
+    });
+
+    private async Task Reply(HttpContext context, int httpStatus, ushort code, List<object>? rows)
+    {
+        var response = context.Response;
+        response.StatusCode = httpStatus;
+        response.ContentType = "application/msgpack";
+        await response.Body.WriteAsync(ReplyWriter.Write(code, rows, packOptions));
+    }
+
+    /// <summary>
+    /// The token page: a form with "uniqueID" and "facebookID" gets a fresh token as plain text; the token is kept
+    /// only as a hash. A request without the device's ID gets 400 and a text page.
+    /// </summary>
+    private async Task TokenPage(HttpContext context, byte[]? body)
+    {
+        var request = context.Request;
+        var response = context.Response;
+        response.ContentType = "text/plain; charset=utf-8";
+        if (request.Method != "POST" || !request.HasFormContentType || body == null)
+        {
+            response.StatusCode = 400;
+            await response.WriteAsync("a form post is expected");
+            return;
+        }
+        var form = Microsoft.AspNetCore.WebUtilities.QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body));
+        var uniqueID = form.TryGetValue("uniqueID", out var given) ? given.ToString() : "";
+        if (string.IsNullOrWhiteSpace(uniqueID))
+        {
+            response.StatusCode = 400;
+            await response.WriteAsync("uniqueID is missing");
+            return;
+        }
+        var token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        store.SaveToken(uniqueID, form.TryGetValue("facebookID", out var facebook) ? facebook.ToString() : "", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token))));
+        await response.WriteAsync(token);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+using Ziradodu.Platform.RestDatabase;
+using Ziradodu.Shared.Generated;
+
+namespace Ziradodu.Shared.Tests.API.Database;
+
+/// <summary>The local REST database service in a temporary folder, and a client whose pinned key is the service's.</summary>
+public sealed class RestDatabaseFixture : IAsyncLifetime
+{
+    private readonly ConcurrentQueue<RestRequest> seen = new();
+
+    public string folder { get; } = Path.Combine(Path.GetTempPath(), "dovozovo-rest-" + Guid.NewGuid().ToString("N"));
+    public RestDatabaseService service { get; private set; } = null!;
+    internal DatabaseAPI api { get; private set; } = null!;
+    internal DatabaseURL urls { get; private set; } = null!;
+
+    internal IReadOnlyList<RestRequest> Seen => seen.ToArray();
+
+    public void ClearSeen() => seen.Clear();
+
+    public static PathURL Paths() => new()
+    {
+        accountAddress = "account", gameAccountAddress = "gameaccount", stageAddress = "stage",
+        growthStatusAddress = "growth/status", growthLevelUpAddress = "growth/levelup", skillAddress = "skill",
+        equipmentAddress = "equipment", summonAddress = "summon", missionDailyAddress = "mission/daily",
+        missionRepeatAddress = "mission/repeat", questAddress = "quest", companionUnitAddress = "companion/unit",
+        companionPartyAddress = "companion/party", versionAddress = "version", betaTesterAddress = "betatester",
+    };
+
+    internal static DatabaseURL UrlsFor(string address)
+        => new(new BaseURL { address = address, additionalAddress = new[] { "api" } }, new VersionURL { address = "v1" }, Paths());
+
+    public async Task InitializeAsync()
+    {
+        DatabaseSerializerOptions.Install();
+        service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder });
+        service.requestSeen = seen.Enqueue;
+        AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(service.publicKeyHex);
+        urls = UrlsFor(service.baseAddress);
+        api = new DatabaseAPI(urls);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class RestDatabaseCollection : ICollectionFixture<RestDatabaseFixture>
+{
+    public const string Name = "local REST database";
+}
+
+/// <summary>What reached the engine log while a test ran, by level.</summary>
+internal sealed class DatabaseLog : IDisposable
+{
+    private readonly ILogHandler previous = Debug.logHandler;
+    private readonly CapturingLogHandler capture = new();
+
+    public DatabaseLog() => Debug.logHandler = capture;
+
+    public IReadOnlyList<(LogType type, string text)> Lines
+    {
+        get { lock (capture.lines) return capture.lines.ToArray(); }
+    }
+
+    public IEnumerable<string> Of(LogType type) => Lines.Where(l => l.type == type).Select(l => l.text);
+
+    /// <summary>The client's own lines: warnings and errors that open with a label or "failed", and the "JSON:" lines.</summary>
+    public IEnumerable<string> ClientErrors => Of(LogType.Error);
+
+    public IEnumerable<string> JsonLines => Of(LogType.Log).Where(t => t.StartsWith("JSON: ", StringComparison.Ordinal));
+
+    public void Clear() => capture.Clear();
+
+    public void Dispose() => Debug.logHandler = previous;
+}
