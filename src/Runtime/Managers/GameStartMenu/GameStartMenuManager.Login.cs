@@ -110,8 +110,22 @@ public partial class GameStartMenuManager
     {
         SetActive(pnlBufferingGO, true);
         var services = Services;
-        if (services == null || !services.GetUserInfo((info, isShowSyncPrompt) => _ = OnGetUserInfoCallback(info, isShowSyncPrompt)))
+        if (services == null || !services.GetUserInfo((info, isShowSyncPrompt) => _ = ContinueAfterUserInfo(info, isShowSyncPrompt)))
             FailSignIn(UserInfoFailedText);
+    }
+
+    private async Task ContinueAfterUserInfo(BackndUserInfo info, bool isShowSyncPrompt)
+    {
+        try
+        {
+            await OnGetUserInfoCallback(info, isShowSyncPrompt);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Nothing of the sign-in is lost: the player is offered the buttons again.
+            Debug.LogException(e);
+            if (!isLoadingGameplay) FailSignIn(UserInfoFailedText);
+        }
     }
 
     private bool BeginSignIn()
