@@ -57,6 +57,10 @@ public class OldUIManager : MonoBehaviour
             btn_Menus[i]?.onClick.AddListener(() => OpenMenu(menu));
         }
         btn_CloseGrowth?.onClick.AddListener(CloseGrowth);
+        GameManager.OnStartGame -= HandleGameBanner;
+        GameManager.OnStartGame += HandleGameBanner;
+        GameManager.OnWinGame -= HandleGameBanner;
+        GameManager.OnWinGame += HandleGameBanner;
         for (var i = 0; i < pnl_Growths.Count && i < btn_Growths.Count; i++)
         {
             var panel = i;
@@ -68,6 +72,8 @@ public class OldUIManager : MonoBehaviour
     {
         AIBase.OnCoinAnimationTriggered -= PlayCoinAnimation;
         AIBase.OnCoinTextAnimationTriggered -= PlayTextCoinAnimation;
+        GameManager.OnStartGame -= HandleGameBanner;
+        GameManager.OnWinGame -= HandleGameBanner;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -92,6 +98,9 @@ public class OldUIManager : MonoBehaviour
         if (index >= 0 && index < pnl_Growths.Count) pnl_Growths[index]?.SetActive(true);
         if (index >= 0 && index < img_BtmGrowths.Count && img_BtmGrowths[index] != null) img_BtmGrowths[index]!.sprite = selected;
     }
+
+    // The game manager raises 1 at a start and 0 after a win.
+    private void HandleGameBanner(int isStart) => ShowBanner(isStart != 0);
 
     /// <summary>The stage banner: "STAGE" at a start, "STAGE CLEAR" after a win.</summary>
     public void ShowBanner(bool isStart)
