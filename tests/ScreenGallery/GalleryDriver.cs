@@ -15,7 +15,7 @@ namespace Ziradodu.Dovozovo.ScreenGallery;
 internal sealed class GalleryDriver : MonoBehaviour
 {
     public const int StartFrameLimit = 1800;
-    public const int SettleFrames = 20;
+    public const int SettleFrames = 45;
 
     public string outputDirectory = ".";
     public Action<string>? requestScreenshot;

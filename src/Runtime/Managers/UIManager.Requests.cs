@@ -30,6 +30,15 @@ public partial class UIManager
         if (tabs != null && index < tabs.Length) tabs[index]?.ForceUpdateToggleState(false);
     }
 
+    public const int InventoryTabIndex = 1;
+
+    /// <summary>Closes the open body screens (growth, inventory) through their bottom-menu tabs.</summary>
+    public void TryCloseAllBodyViews()
+    {
+        if (IsActive(growthView)) ForceTabOff(GrowthTabIndex);
+        if (IsActive(inventoryView)) ForceTabOff(InventoryTabIndex);
+    }
+
     /// <summary>A stage picked on the stage selection: it closes and that stage starts.</summary>
     public void RequestStage(int chapter, int stage)
     {
