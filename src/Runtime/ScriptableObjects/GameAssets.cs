@@ -45,6 +45,14 @@ public static class GameAssets
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
         (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
+        (nameof(SOStageDropGlobalSettings), () => Get<SOStageDropGlobalSettings>()),
+        (nameof(SOSpawnerGlobalSettings), () => Get<SOSpawnerGlobalSettings>()),
+        (nameof(SOCameraGlobalSettings), () => Get<SOCameraGlobalSettings>()),
+        (nameof(Ziradodu.Shared.CameraConfigurationData), () => Get<Ziradodu.Shared.CameraConfigurationData>()),
+        (nameof(SOAdBuffGlobalSettings), () => Get<SOAdBuffGlobalSettings>()),
+        (nameof(SODungeonGlobalSettings), () => Get<SODungeonGlobalSettings>()),
+        (nameof(SODeradedaraduGlobalSettings), () => Get<SODeradedaraduGlobalSettings>()),
+        (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -62,6 +70,13 @@ public static class GameAssets
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static BaseURL BaseURL => Get<BaseURL>();
     public static PathURL PathURL => Get<PathURL>();
+    public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
+    public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
+    public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();
+    public static SOAdBuffGlobalSettings AdBuffGlobalSettings => Get<SOAdBuffGlobalSettings>();
+    public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
+    public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
+    public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>
