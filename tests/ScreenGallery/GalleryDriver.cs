@@ -2,6 +2,7 @@ using System.Collections;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -26,6 +27,37 @@ internal sealed class GalleryDriver : MonoBehaviour
     private IEnumerator Run()
     {
         var frames = 0;
+        // The start screen first: its panels are pictured on the title, then the gallery signs in as a guest.
+        GameStartMenuManager? menu = null;
+        while ((menu = FindFirstObjectByType<GameStartMenuManager>()) == null || !GameStartMenuManager.IsShown(menu.pnlStartGame) ||
+               menu.btnGuestLogin == null || !menu.btnGuestLogin.gameObject.activeInHierarchy)
+        {
+            if (++frames > StartFrameLimit)
+            {
+                failure = "the start screen did not offer the sign-in";
+                Application.Quit();
+                yield break;
+            }
+            yield return null;
+        }
+        for (var i = 0; i < SettleFrames * 3; i++) yield return null;
+        foreach (var screen in TitleGalleryScreens.All)
+        {
+            Action? close = null;
+            try { close = screen.open(menu); }
+            catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
+            for (var i = 0; i < SettleFrames; i++) yield return null;
+            var path = Path.Combine(outputDirectory, screen.name + ".png");
+            requestScreenshot?.Invoke(path);
+            written.Add(path);
+            yield return null;
+            yield return null;
+            close?.Invoke();
+            yield return null;
+        }
+        menu.OnGuestLoginClicked();
+
+        frames = 0;
         while (UIManager.Instance == null || !PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true })
         {
             // A start screen that asks how to sign in gets the guest button, as a new player would press it.

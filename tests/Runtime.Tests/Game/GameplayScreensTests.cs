@@ -24,9 +24,7 @@ public class GameplayScreensTests : IDisposable
     [Fact]
     public void The_running_game_holds_the_ui_manager_with_its_screens_and_shows_the_stage_panel()
     {
-        f.Compose();
-        var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200));
+        f.SignInAsGuestAndPlay();
         f.host.Step(10);
 
         var ui = UIManager.Instance;
