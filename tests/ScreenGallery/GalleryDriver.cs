@@ -60,8 +60,6 @@ internal sealed class GalleryDriver : MonoBehaviour
         frames = 0;
         while (UIManager.Instance == null || !PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true })
         {
-            // A start screen that asks how to sign in gets the guest button, as a new player would press it.
-            if (frames % 30 == 29) PressGuestSignIn();
             if (++frames > StartFrameLimit)
             {
                 failure = "the game did not reach the gameplay scene";
@@ -92,20 +90,6 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
         }
         Application.Quit();
-    }
-
-    private bool pressedGuest;
-
-    private void PressGuestSignIn()
-    {
-        if (pressedGuest) return;
-        foreach (var button in FindObjectsByType<CustomButton>())
-        {
-            if (!button.isActiveAndEnabled || !button.gameObject.name.Contains("Guest", StringComparison.Ordinal)) continue;
-            pressedGuest = true;
-            button.OnClicked?.Invoke();
-            return;
-        }
     }
 
     /// <summary>A player some hours in: levels, stages cleared and currencies to spend.</summary>
