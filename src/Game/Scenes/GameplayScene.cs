@@ -48,6 +48,17 @@ public static class GameplayScene
         inventory.GenerateUpgradeTables();
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
+        RewardManagers();
+    }
+
+    /// <summary>The login calendars and the pay for time away, both run as the scene starts.</summary>
+    private static void RewardManagers()
+    {
+        new GameObject("LoginRewardManager").AddComponent<LoginRewardManager>().soLoginRewardList = GameAssets.LoginRewardList;
+        var offline = new GameObject("OfflineRewardManager").AddComponent<OfflineRewardManager>();
+        offline.soOfflineRewardGlobalSettings = GameAssets.OfflineRewardGlobalSettings;
+        offline.soStageDropGlobalSettings = GameAssets.StageDropGlobalSettings;
+        offline.soChapterGlobalSettings = GameAssets.ChapterGlobalSettings;
     }
 
     // The pool list is filled before the pooler wakes, so every copy exists before the first fight.

@@ -67,6 +67,7 @@ public static class ServicesPrefab
         profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
         profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
+        profile.soLoginRewardList = GameAssets.LoginRewardList;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }

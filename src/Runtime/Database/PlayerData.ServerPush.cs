@@ -132,7 +132,8 @@ public partial class PlayerData
         InvokeRepeating(nameof(PushChangedTables), updateToServerDBIntervalInSeconds, updateToServerDBIntervalInSeconds);
     }
 
-    private void StampLastPlayTime() => UpdateCurLastPlayDateTime();
+    // The stamp moves with the clock, so the next start counts time away from when this run last ran.
+    private void StampLastPlayTime() => UpdateCurLastPlayDateTime(true);
 
     private void PushChangedTables() => _ = TryUpdateAllDataToServerDB();
 }

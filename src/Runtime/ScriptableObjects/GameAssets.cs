@@ -54,6 +54,8 @@ public static class GameAssets
         (nameof(SODungeonGlobalSettings), () => Get<SODungeonGlobalSettings>()),
         (nameof(SODeradedaraduGlobalSettings), () => Get<SODeradedaraduGlobalSettings>()),
         (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
+        (nameof(SOLoginRewardList), () => Get<SOLoginRewardList>()),
+        (nameof(SOOfflineRewardGlobalSettings), () => Get<SOOfflineRewardGlobalSettings>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -78,6 +80,8 @@ public static class GameAssets
     public static SOAdBuffGlobalSettings AdBuffGlobalSettings => Get<SOAdBuffGlobalSettings>();
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
+    public static SOLoginRewardList LoginRewardList => Get<SOLoginRewardList>();
+    public static SOOfflineRewardGlobalSettings OfflineRewardGlobalSettings => Get<SOOfflineRewardGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 

@@ -174,4 +174,19 @@ public class GameClockTests
         f.profile.UpdateCurLastPlayDateTime();
         Assert.Equal("07/03/2026 09:30:00", PlayerData.GetLastPlayDateTimeInString());
     }
+
+    [Fact]
+    public void While_the_game_runs_the_stored_last_play_follows_the_clock_so_the_next_absence_starts_there()
+    {
+        using var f = new ProfileFixture(AheadBy7h(), new DateTime(2026, 3, 10, 12, 0, 0));
+        PlayerData.UpdateValueToDatabase(PlayerData.LastPlayDateTimeKeyInString, "01/03/2026 08:00:00");
+        f.profile.LoadDateTimesFromLocalDB();
+        f.profile.StartInvokeRepeatingMethods();
+        f.host.Step(60 * 95); // 95 seconds of play
+
+        Assert.True(PlayerData.TryConvertStringToDateTimeWithFormat(PlayerData.GetLastPlayDateTimeInString(), out var stored));
+        Assert.InRange((new DateTime(2026, 3, 10, 12, 1, 35) - stored).TotalSeconds, 0, 31);
+        // This run's offline reward still counts from the previous run.
+        Assert.Equal(new DateTime(2026, 3, 1, 8, 0, 0), PlayerData.PrevLastPlayedDateTime);
+    }
 }

@@ -299,4 +299,17 @@ public sealed class ContentSetTests : IDisposable
         name.StartsWith("Item_", StringComparison.Ordinal) || name.StartsWith("ItemUpgrade_", StringComparison.Ordinal)
         || name.StartsWith("Skill_", StringComparison.Ordinal) || name.StartsWith("Companion_", StringComparison.Ordinal)
         || name.StartsWith("AI_Companion_", StringComparison.Ordinal);
+
+    [Fact]
+    public void LoginCalendarsHaveDistinctKeysAndGrantRealRewards()
+    {
+        var calendars = GameAssets.LoginRewardList.soLoginRewards;
+        Assert.True(calendars.Count >= 2);
+        Assert.Equal(calendars.Count, calendars.Select(c => c.loginRewardData.loginRewardID).Distinct().Count());
+        Assert.Equal(7, calendars.Single(c => c.loginRewardData.loginRewardID == 0).loginRewardData.loginRewardDayDatas.Length);
+        Assert.All(calendars.SelectMany(c => c.loginRewardData.loginRewardDayDatas),
+            d => Assert.True(d.rewardItem.rewardType != RewardItemType.Nothing && d.rewardItem.count1 > 0));
+        var offline = GameAssets.OfflineRewardGlobalSettings;
+        Assert.InRange(offline.minOfflineTime, 1f, offline.maxOfflineTime);
+    }
 }
