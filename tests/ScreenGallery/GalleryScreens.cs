@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.ScreenGallery;
@@ -17,5 +18,14 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("login-7days", g => g.Show(g.UI.LoginRewardViews().First())),
+        new("login-daily", g => g.Show(g.UI.LoginRewardViews().Last())),
+        new("offline-reward", g => g.Show(g.Find<OfflineRewardView>()!, v => v.UpdateUI(TimeSpan.FromMinutes(323), new()
+        {
+            new(RewardItemType.Exp, 0, 0, 0, 48_200), new(RewardItemType.Gold, 0, 0, 0, 1_260_000), new(RewardItemType.Premium1, 0, 0, 120, 0),
+            new(RewardItemType.Weapon, 4, 0, 2, 0), new(RewardItemType.Armor, 9, 0, 1, 0), new(RewardItemType.SkillBook, 3, 0, 4, 0),
+        }, false))),
+        new("resource-list", g => g.Show(g.Find<ResourceListView>())),
+        new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };
 }

@@ -40,13 +40,26 @@ public static class UIPrefab
     }
 
     /// <summary>The top-level screens, back to front.</summary>
-    public static View?[] CreateScreens(Transform root) => new View?[]
+    public static View?[] CreateScreens(Transform root)
     {
-        StageInfoHUDView.Create(root),
-        CombatPowerPopUpView.Create(root),
-        PlayerBuffView.Create(root),
-        UnlockInfoView.Create(root),
-    };
+        var top = TopHUDView.Create(root);
+        var stage = StageInfoHUDView.Create(root);
+        var buffs = PlayerBuffView.Create(root);
+        var calendars = GameAssets.LoginRewardList.soLoginRewards
+            .Select((c, i) => LoginRewardView.Create(root, c, "LoginRewardView_" + c.loginRewardData.loginRewardID)).ToArray();
+        var topRight = top.GetNestedView<TopRightHUDView>()!;
+        topRight.sevenDaysLoginRewardView = calendars.FirstOrDefault(c => c.CurSOLoginReward?.loginRewardData.loginRewardID == TopRightHUDView.SevenDaysLoginRewardID);
+        topRight.dailyLoginRewardView = calendars.FirstOrDefault(c => c != topRight.sevenDaysLoginRewardView);
+        topRight.NestedViews = calendars.Cast<View?>().ToArray();
+        var player = top.GetNestedView<PlayerHUDView>()!;
+        player.playerBuffView = buffs;
+        var screens = new List<View?> { top, stage, ResourceListView.Create(root), buffs };
+        screens.AddRange(calendars);
+        screens.Add(OfflineRewardView.Create(root));
+        screens.Add(CombatPowerPopUpView.Create(root));
+        screens.Add(UnlockInfoView.Create(root));
+        return screens.ToArray();
+    }
 
     private static void Banner(Transform root, UIManager manager)
     {

@@ -18,9 +18,10 @@ public partial class UIManager
         View.GetManagerScriptReferences();
         var hero = View.GameManagerReference?.GetPlayerTransform()?.gameObject.GetComponent<Player>() ?? FindFirstObjectByType<Player>();
         SubscribeHero(hero);
-        ShowIfPresent(topHUDView, playerHUDView, currencyHUDView, topRightHUDView);
-        // Until the top HUD holds it, the stage panel is shown on its own.
-        if (topHUDView == null) stageInfoHUDView?.Show(false, ViewAnimationType.Custom);
+        ShowIfPresent(topHUDView, playerHUDView, currencyHUDView, topRightHUDView, stageInfoHUDView);
+        StartTopHUD();
+        HideIfPresent(OfflineRewardView);
+        foreach (var page in LoginRewardViews()) page.Hide(false, ViewAnimationType.Disappear);
         HideIfPresent(profileDetailsView, changeNicknameView, mailView, settingsView, rankView, couponView, missionView, communityView,
             stageSelectionView, dungeonView, growthView, inventoryView, partyView);
         InvokeRepeating(nameof(UpdateSkillCooldownTexts), RepeatingCallSeconds, RepeatingCallSeconds);

@@ -1,0 +1,135 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>The top HUD's rows: currencies, level and nickname, locked buttons, and the reward pages that open by themselves.</summary>
+public partial class UIManager
+{
+    private readonly Queue<LoginRewardView> pendingLoginRewardViews = new();
+    private LoginRewardView? shownLoginRewardView;
+    private ulong shownGold, shownPremium;
+
+    public TopHUDView? TypedTopHUDView => topHUDView as TopHUDView;
+    public PlayerHUDView? TypedPlayerHUDView => playerHUDView as PlayerHUDView;
+    public CurrencyHUDView? TypedCurrencyHUDView => currencyHUDView as CurrencyHUDView;
+    public TopRightHUDView? TypedTopRightHUDView => topRightHUDView as TopRightHUDView;
+    public OfflineRewardView? OfflineRewardView => View.GetView<OfflineRewardView>(views);
+
+    /// <summary>Every calendar page of the scene: the top-right column's and any standing on its own.</summary>
+    public IEnumerable<LoginRewardView> LoginRewardViews()
+    {
+        var seen = new HashSet<LoginRewardView>();
+        foreach (var v in (topRightHUDView?.NestedViews ?? Array.Empty<View?>()).Concat(views))
+            if (v is LoginRewardView page && seen.Add(page)) yield return page;
+    }
+
+    private void SubscribeTopHUDEvents()
+    {
+        PlayerData.OnGoldUpdated += HandleGoldUpdated;
+        PlayerData.OnPremiumCurrencyUpdated += HandlePremiumUpdated;
+        PlayerData.OnPlayerLevelUpdated += HandleHUDLevelUpdated;
+        UI.TopHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+        TopRightHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+        LoginRewardManager.OnLoginRewardObtained += HandleLoginRewardObtained;
+        OfflineRewardManager.OnRewardsObtained += HandleOfflineRewardsObtained;
+        foreach (var page in LoginRewardViews())
+        {
+            page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
+            page.OnLoginRewardViewClosed += HandleLoginRewardViewClosed;
+        }
+    }
+
+    private void UnsubscribeTopHUDEvents()
+    {
+        PlayerData.OnGoldUpdated -= HandleGoldUpdated;
+        PlayerData.OnPremiumCurrencyUpdated -= HandlePremiumUpdated;
+        PlayerData.OnPlayerLevelUpdated -= HandleHUDLevelUpdated;
+        UI.TopHUDView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
+        TopRightHUDView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
+        LoginRewardManager.OnLoginRewardObtained -= HandleLoginRewardObtained;
+        OfflineRewardManager.OnRewardsObtained -= HandleOfflineRewardsObtained;
+        foreach (var page in LoginRewardViews()) page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
+    }
+
+    /// <summary>The start's HUD step: show the top bar, fold the menu and put the currencies on the labels.</summary>
+    private void StartTopHUD()
+    {
+        TypedTopRightHUDView?.ForceHideExtHMenu();
+        var p = playerData ?? PlayerData.Instance;
+        if (p == null) return;
+        shownGold = p.currentGold;
+        shownPremium = p.currentPremium1Currency;
+        TypedCurrencyHUDView?.UpdateGold(shownGold);
+        TypedCurrencyHUDView?.UpdatePremiumCurrencyMain(shownPremium);
+        TypedPlayerHUDView?.UpdateTexts();
+    }
+
+    private void HandleGoldUpdated(ulong amount)
+    {
+        if (!IsAlive(this)) return;
+        var hud = TypedCurrencyHUDView;
+        if (hud != null) PlayTextCounter(hud.TxtGold, shownGold, amount, CurrencyCountSeconds, hud.UpdateGold);
+        shownGold = amount;
+    }
+
+    private void HandlePremiumUpdated(ulong amount)
+    {
+        if (!IsAlive(this)) return;
+        var hud = TypedCurrencyHUDView;
+        if (hud != null) PlayTextCounter(hud.TxtPremium1, shownPremium, amount, CurrencyCountSeconds, hud.UpdatePremiumCurrencyMain);
+        shownPremium = amount;
+    }
+
+    private void HandleHUDLevelUpdated(int level)
+    {
+        if (IsAlive(this)) TypedPlayerHUDView?.UpdatePlayerLevel();
+    }
+
+    /// <summary>Passes the tutorial line's progress to the HUD's locked buttons.</summary>
+    public void CheckTopHUDUnlocks(int questIndex)
+    {
+        TypedTopHUDView?.CheckAnyUnlockableButtons(questIndex);
+        TypedTopRightHUDView?.CheckAnyUnlockableButtonsByTutorialQuestID(questIndex);
+    }
+
+    // Each calendar that granted a day opens its page, one after the other.
+    private void HandleLoginRewardObtained(List<RewardedActiveLoginRewardData> rewarded)
+    {
+        if (!IsAlive(this)) return;
+        var pages = LoginRewardViews().ToList();
+        foreach (var r in rewarded)
+        {
+            var id = r.activeLoginRewardData.SOLoginReward?.loginRewardData.loginRewardID;
+            var page = pages.FirstOrDefault(p => p.CurSOLoginReward?.loginRewardData.loginRewardID == id);
+            if (page != null && page != shownLoginRewardView && !pendingLoginRewardViews.Contains(page)) pendingLoginRewardViews.Enqueue(page);
+        }
+        if (shownLoginRewardView == null) ShowNextLoginRewardView();
+    }
+
+    private void HandleLoginRewardViewClosed(LoginRewardView page, ScriptableObjects.LoginRewardData data)
+    {
+        // A page the player opened from the HUD is not part of the sequence.
+        if (!IsAlive(this) || page != shownLoginRewardView) return;
+        shownLoginRewardView = null;
+        ShowNextLoginRewardView();
+    }
+
+    private void ShowNextLoginRewardView()
+    {
+        if (pendingLoginRewardViews.Count == 0) return;
+        shownLoginRewardView = pendingLoginRewardViews.Dequeue();
+        shownLoginRewardView.IsLoginRewardShowedByButton = false;
+        shownLoginRewardView.Show(true, ViewAnimationType.Custom);
+    }
+
+    private void HandleOfflineRewardsObtained(TimeSpan away, List<RewardItem> rewards)
+    {
+        var view = OfflineRewardView;
+        if (!IsAlive(this) || view == null) return;
+        view.UpdateUI(away, rewards, false);
+        view.Show(true, ViewAnimationType.Custom);
+        TriggerButtonSFX(0, 0);
+    }
+}

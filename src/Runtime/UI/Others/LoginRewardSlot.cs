@@ -1,0 +1,122 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>One day cell of a login calendar: the day's reward, its grade, and the stamp of a day handed out.</summary>
+public class LoginRewardSlot : MonoBehaviour
+{
+    private static readonly int StartTriggerHash = Animator.StringToHash("Start");
+
+    public bool isShowItemInfo;
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public RectTransform? rectTransform;
+    public Image? imgIcon, imgRarityIndicator, imgClaimedIndicator;
+    public Animator? claimedIndicatorAnimator;
+    public Text? txtDayTitle, txtGradeValue, txtCount;
+    public CustomButton? btnRewardSlot;
+    private RewardItem curRewardItem;
+
+    public RectTransform? RectTransform => rectTransform;
+    public RewardItem CurRewardItem => curRewardItem;
+    public Action<LoginRewardSlot>? OnLoginRewardSlotClicked { get; set; }
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+
+    /// <summary>How many times the stamp was played, for a look without an animator.</summary>
+    public int StampsPlayed { get; private set; }
+
+    public static void ClearEventHandlers() => OnRewardItemInfoTriggered = null;
+
+    public static LoginRewardSlot Create(Transform parent, Vector2 position, Vector2 size, string dayTitle) => SceneBuilder.Build(() =>
+    {
+        var rt = UIFactory.Rect("Day", parent, UIFactory.TopLeft, position, size);
+        var slot = rt.gameObject.AddComponent<LoginRewardSlot>();
+        slot.rectTransform = rt;
+        slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium);
+        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -28f), new Vector2(size.X, 44f), dayTitle, UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleCenter, true);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 4f), new Vector2(size.X * 0.55f, size.X * 0.55f), IconPainters.For(RewardItemType.Gold));
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 30f), new Vector2(size.X, 44f), "0", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopRight, new Vector2(-size.X / 2f, -60f), new Vector2(size.X, 30f), "", 24f, UITheme.Accent);
+        var stamp = UIFactory.Stretched("Claimed", rt);
+        slot.imgClaimedIndicator = UIFactory.Fill(stamp, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium);
+        UIFactory.Label(UIFactory.Stretched("Mark", stamp), "✓", UITheme.TitleSize, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        stamp.gameObject.SetActive(false);
+        slot.btnRewardSlot = rt.gameObject.AddComponent<CustomButton>();
+        slot.btnRewardSlot.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        return slot;
+    });
+
+    protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
+
+    protected override void Start()
+    {
+        if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.AddOnce(btnRewardSlot.OnClicked, Clicked);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.Remove(btnRewardSlot.OnClicked, Clicked);
+    }
+
+    public void Clicked()
+    {
+        OnLoginRewardSlotClicked?.Invoke(this);
+        if (isShowItemInfo) OnRewardItemInfoTriggered?.Invoke(curRewardItem);
+    }
+
+    public void UpdateItem(RewardItemData data, bool isClaimed, bool isPlayClaimAnimation)
+    {
+        curRewardItem = data.rewardItem;
+        var definition = data.soItemData;
+        var isCompanion = curRewardItem.rewardType == RewardItemType.Companion;
+        // A companion day names a rarity; it shows as the first companion of that rarity, as a silhouette.
+        if (isCompanion)
+        {
+            var first = soItemGlobalSettings?.GetItemDatas(ItemType.Companion, (Rarity)curRewardItem.typeValue).FirstOrDefault();
+            if (first != null)
+            {
+                curRewardItem.typeValue = first.data.itemID;
+                definition = first;
+            }
+        }
+        var rarity = definition?.data.rarity ?? SOItemGlobalSettings.GetRarityByRewardType(curRewardItem.rewardType);
+        UpdateIcon(definition != null ? IconPainters.For(definition.data.type, (int)rarity) : IconPainters.For(curRewardItem.rewardType, (int)rarity), isCompanion);
+        UpdateCount(curRewardItem.count1 >= 1 ? curRewardItem.count1 : (long)Math.Min(curRewardItem.ulongCount, long.MaxValue));
+        if (txtGradeValue != null) txtGradeValue.gameObject.SetActive(false);
+        if (soItemGlobalSettings != null) UpdateRarity(soItemGlobalSettings.GetRarityColor(rarity));
+        if (definition != null && definition.data.type != ItemType.Companion) UpdateGrade(definition);
+        if (imgClaimedIndicator != null) imgClaimedIndicator.gameObject.SetActive(isClaimed);
+        if (isClaimed && isPlayClaimAnimation)
+        {
+            StampsPlayed++;
+            claimedIndicatorAnimator?.SetTrigger(StartTriggerHash);
+        }
+    }
+
+    public void UpdateIcon(Sprite sprite, bool isSilhouette)
+    {
+        if (imgIcon == null) return;
+        imgIcon.sprite = sprite;
+        imgIcon.color = isSilhouette ? Color.black : Color.white;
+    }
+
+    public void UpdateCount(long count)
+    {
+        if (txtCount != null) txtCount.text = NumberCounterManager.ConvertToStaticFormattedNumber(count);
+    }
+
+    public void UpdateGrade(SOItemData definition)
+    {
+        if (txtGradeValue == null) return;
+        txtGradeValue.gameObject.SetActive(true);
+        txtGradeValue.text = "Grade " + definition.data.grade;
+    }
+
+    public void UpdateRarity(ByteColor color)
+    {
+        if (imgRarityIndicator != null) imgRarityIndicator.color = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>A small reward cell: a rarity frame, the reward's icon and its amount.</summary>
+public class RewardCell : MonoBehaviour
+{
+    public Image? imgFrame, imgIcon;
+    public Text? txtCount;
+    public RewardItemData Current { get; private set; }
+
+    public static RewardCell Create(Transform parent, string name, Vector2 anchor, Vector2 position, float size) => SceneBuilder.Build(() =>
+    {
+        var rt = UIFactory.Rect(name, parent, anchor, position, new Vector2(size, size));
+        var cell = rt.gameObject.AddComponent<RewardCell>();
+        cell.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall);
+        cell.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f), IconPainters.For(RewardItemType.Gold));
+        cell.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 20f), new Vector2(size, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        return cell;
+    });
+
+    public void UpdateItem(RewardItemData data, SOItemGlobalSettings? settings)
+    {
+        Current = data;
+        var reward = data.rewardItem;
+        var rarity = data.soItemData?.data.rarity ?? SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType);
+        if (imgIcon != null)
+            imgIcon.sprite = data.soItemData != null ? IconPainters.For(data.soItemData.data.type, (int)rarity) : IconPainters.For(reward.rewardType, (int)rarity);
+        if (imgFrame != null && settings != null)
+        {
+            var c = settings.GetRarityColor(rarity);
+            imgFrame.color = new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);
+        }
+        var amount = reward.count1 >= 1 ? reward.count1 : (float)reward.ulongCount;
+        if (txtCount != null) txtCount.text = NumberCounterManager.ConvertToStaticFormattedNumber(amount);
+    }
+}
