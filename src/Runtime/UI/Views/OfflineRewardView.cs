@@ -82,7 +82,9 @@ public class OfflineRewardView : View
             if (shown) cell.UpdateItem(currentRewardItemDatas[i], soItemGlobalSettings);
         }
         if (reveal != null) StopCoroutine(reveal);
-        reveal = gameObject.activeInHierarchy ? StartCoroutine(Reveal()) : null;
+        // Only a screen on show plays the reveal; a hidden one just holds the filled cells.
+        var onScreen = ViewHolder != null ? ViewHolder.activeInHierarchy : gameObject.activeInHierarchy;
+        reveal = onScreen ? StartCoroutine(Reveal()) : null;
     }
 
     private IEnumerator Reveal()
