@@ -125,5 +125,6 @@ public partial class PlayerData
         avatar = GetAvatarFromDB();
         isClaimedWelcomingMail = GetIsClaimedWelcomingMailFromDB();
         isClaimedBetaTesterMail = GetIsClaimedBetaTesterMailFromDB();
+        isFirstRechargeClaimed = GetIsFirstRechargeClaimedFromDB();
     }
 }

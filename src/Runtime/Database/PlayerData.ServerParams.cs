@@ -161,5 +161,6 @@ public partial class PlayerData
         avt = avatar,
         icwm = isClaimedWelcomingMail,
         icbtm = isClaimedBetaTesterMail,
+        ifrc = isFirstRechargeClaimed,
     };
 }

@@ -132,6 +132,7 @@ public partial class PlayerData
                 avatar = s.avt;
                 isClaimedWelcomingMail = s.icwm;
                 isClaimedBetaTesterMail = s.icbtm;
+                isFirstRechargeClaimed = s.ifrc;
             };
         });
 }

@@ -10,7 +10,7 @@ public partial class PlayerData
     public int isCutScenePlayed;
     public int avatar;
     public int isJoinDiscordServer, isFollowInstagram, isLikeFacebook, isRateUs;
-    public int isBetaTester, hadBeenResetBetaProgress, isClaimedWelcomingMail, isClaimedBetaTesterMail;
+    public int isBetaTester, hadBeenResetBetaProgress, isClaimedWelcomingMail, isClaimedBetaTesterMail, isFirstRechargeClaimed;
 
     public int FrameRate { get => frameRate; set => frameRate = value; }
     public int IsSkillVFX { get => isSkillVFX; set => isSkillVFX = value; }
@@ -59,5 +59,6 @@ public partial class PlayerData
         UpdateAvatarToDB(avatar);
         UpdateIsClaimedWelcomingMailToDB(isClaimedWelcomingMail);
         UpdateClaimedBetaTesterMailToDB(isClaimedBetaTesterMail);
+        UpdateIsFirstRechargeClaimedToDB(isFirstRechargeClaimed);
     }
 }

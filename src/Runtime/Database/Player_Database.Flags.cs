@@ -35,6 +35,8 @@ public partial class PlayerData
     public static int GetHadBeenResetBetaProgressFromDB() => ReadWithDefault(HadBeenResetBetaProgressKeyInString, ConvertBoolToInt(GameSettings.hadBeenResetBetaProgress));
 
     public void UpdateIsClaimedWelcomingMailToDB(int value) => WriteMarked(IsClaimedWelcomingMailKeyInString, value, ServerTableType.Settings);
+    public void UpdateIsFirstRechargeClaimedToDB(int value) => WriteMarked(IsFirstRechargeClaimedKeyInString, value, ServerTableType.Settings);
+    public static int GetIsFirstRechargeClaimedFromDB() => ReadWithDefault(IsFirstRechargeClaimedKeyInString, 0);
     public static int GetIsClaimedWelcomingMailFromDB() => ReadWithDefault(IsClaimedWelcomingMailKeyInString, ConvertBoolToInt(GameSettings.isClaimedWelcomingMail));
 
     public void UpdateClaimedBetaTesterMailToDB(int value) => WriteMarked(IsClaimedBetaTesterMailKeyInString, value, ServerTableType.Settings);

@@ -103,6 +103,7 @@ public partial class PlayerData
     public const string HadBeenResetBetaProgressKeyInString = "Had_Been_Reset_Beta_Progress";
     public const string AvatarKeyInString = "Avatar";
     public const string IsClaimedWelcomingMailKeyInString = "Is_Claimed_Welcoming_Mail";
+    public const string IsFirstRechargeClaimedKeyInString = "Is_First_Recharged_Claimed";
     public const string IsClaimedBetaTesterMailKeyInString = "Is_Claimed_BetaTester_Mail";
 
     // Keys carry plain decimal numbers whatever the device's culture says.

@@ -13,4 +13,5 @@ public struct SettingsData
     public int avt;
     public int icwm;
     public int icbtm;
+    public int ifrc;
 }

@@ -13,6 +13,7 @@ public sealed class SettingsDataWrapperForDB
     public const string AVT = "avt";
     public const string ICWM = "icwm";
     public const string ICBTM = "icbtm";
+    public const string IFRC = "ifrc";
 
     public SettingsData data;
 

@@ -1,0 +1,52 @@
+using Ziradodu.Dovozovo.Runtime.Database;
+
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+/// <summary>How many server mails the mailbox asks for, and the game's own mails in <see cref="OfflineMailType"/> order.</summary>
+public sealed class SOMail
+{
+    public int limit = 10;
+    public List<MailContent> offlineMails = new();
+
+    public int Limit => limit;
+    public List<MailContent> OfflineMails => offlineMails;
+
+    /// <summary>The game's own mails whose claim is not stored yet.</summary>
+    public List<MailContent> GetOfflineMailsToShow()
+    {
+        var list = new List<MailContent>();
+        var p = PlayerData.Instance;
+        if (p == null) return list;
+        Add(list, OfflineMailType.WelcomingMail, p.isClaimedWelcomingMail);
+        Add(list, OfflineMailType.BetaTesterMail, p.isClaimedBetaTesterMail);
+        Add(list, OfflineMailType.FirstRechargeMail, p.isFirstRechargeClaimed);
+        return list;
+    }
+
+    private void Add(List<MailContent> list, OfflineMailType type, int claimed)
+    {
+        var index = (int)type;
+        if (claimed == 0 && index < offlineMails.Count && offlineMails[index] != null) list.Add(offlineMails[index]);
+    }
+
+    public static void ClaimOfflineMail(OfflineMailType type)
+    {
+        var p = PlayerData.Instance;
+        if (p == null) return;
+        switch (type)
+        {
+            case OfflineMailType.WelcomingMail:
+                p.isClaimedWelcomingMail = 1;
+                p.UpdateIsClaimedWelcomingMailToDB(1);
+                break;
+            case OfflineMailType.BetaTesterMail:
+                p.isClaimedBetaTesterMail = 1;
+                p.UpdateClaimedBetaTesterMailToDB(1);
+                break;
+            case OfflineMailType.FirstRechargeMail:
+                p.isFirstRechargeClaimed = 1;
+                p.UpdateIsFirstRechargeClaimedToDB(1);
+                break;
+        }
+    }
+}
