@@ -25,6 +25,8 @@ internal static class GalleryScreens
             new(RewardItemType.Exp, 0, 0, 0, 48_200), new(RewardItemType.Gold, 0, 0, 0, 1_260_000), new(RewardItemType.Premium1, 0, 0, 120, 0),
             new(RewardItemType.Weapon, 4, 0, 2, 0), new(RewardItemType.Armor, 9, 0, 1, 0), new(RewardItemType.SkillBook, 3, 0, 4, 0),
         }, false))),
+        new("mail", g => g.Show(g.Find<MailView>())),
+        new("mail-read", g => { var m = g.Find<MailView>()!; m.Show(false, ViewAnimationType.Custom); m.mailReadView!.MailContent = m.mailContents.FirstOrDefault(); return g.Show(m.mailReadView); }),
         new("resource-list", g => g.Show(g.Find<ResourceListView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };

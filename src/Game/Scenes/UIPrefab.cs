@@ -50,11 +50,15 @@ public static class UIPrefab
         var topRight = top.GetNestedView<TopRightHUDView>()!;
         topRight.sevenDaysLoginRewardView = calendars.FirstOrDefault(c => c.CurSOLoginReward?.loginRewardData.loginRewardID == TopRightHUDView.SevenDaysLoginRewardID);
         topRight.dailyLoginRewardView = calendars.FirstOrDefault(c => c != topRight.sevenDaysLoginRewardView);
-        topRight.NestedViews = calendars.Cast<View?>().ToArray();
+        var mail = MailView.Create(root, GameAssets.Mail);
+        mail.uiNotification = UINotification.Create((RectTransform)topRight.btnMail!.transform);
+        topRight.mailView = mail;
+        topRight.NestedViews = calendars.Cast<View?>().Append(mail).ToArray();
         var player = top.GetNestedView<PlayerHUDView>()!;
         player.playerBuffView = buffs;
         var screens = new List<View?> { top, stage, ResourceListView.Create(root), buffs };
         screens.AddRange(calendars);
+        screens.Add(mail);
         screens.Add(OfflineRewardView.Create(root));
         screens.Add(CombatPowerPopUpView.Create(root));
         screens.Add(UnlockInfoView.Create(root));

@@ -56,6 +56,7 @@ public static class GameAssets
         (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
         (nameof(SOLoginRewardList), () => Get<SOLoginRewardList>()),
         (nameof(SOOfflineRewardGlobalSettings), () => Get<SOOfflineRewardGlobalSettings>()),
+        (nameof(SOMail), () => Get<SOMail>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -82,6 +83,7 @@ public static class GameAssets
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOLoginRewardList LoginRewardList => Get<SOLoginRewardList>();
     public static SOOfflineRewardGlobalSettings OfflineRewardGlobalSettings => Get<SOOfflineRewardGlobalSettings>();
+    public static SOMail Mail => Get<SOMail>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 

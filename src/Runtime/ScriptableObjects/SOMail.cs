@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Ziradodu.Dovozovo.Runtime.Database;
 
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -8,8 +9,8 @@ public sealed class SOMail
     public int limit = 10;
     public List<MailContent> offlineMails = new();
 
-    public int Limit => limit;
-    public List<MailContent> OfflineMails => offlineMails;
+    [JsonIgnore] public int Limit => limit;
+    [JsonIgnore] public List<MailContent> OfflineMails => offlineMails;
 
     /// <summary>The game's own mails whose claim is not stored yet.</summary>
     public List<MailContent> GetOfflineMailsToShow()

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// One mail's page: title, expiry, message and rewards, with the claim button. It owns the button bar that the
+/// mailbox shares: back and claim while a mail is open, claim-all and clear while the list is shown.
+/// </summary>
+public class MailReadView : View
+{
+    public const int RewardCellCount = 5;
+
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public Text? txtMailTitle, txtExpiredDate, txtMessage;
+    public GameObject?[] iconMails = new GameObject?[2];
+    public GameObject? pnlRewardClaimed;
+    public MailSlot?[] pnlRewards = Array.Empty<MailSlot?>();
+    public CustomButton? btnClaimAll, btnDeleteReadMail, btnBackReadMail, btnClaimOneMail;
+    public MailContent? MailContent;
+    public MailBox? mailBox;
+
+    public event Action<MailContent>? OnClaimedOneMailWithContent;
+    public event Action<MailContent>? OnReadMail;
+
+    public static MailReadView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<MailReadView>("MailReadView", parent);
+        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        var root = UIFactory.Content(view);
+        var page = UIFactory.Rect("Page", root, UIFactory.Centre, new Vector2(0f, 60f), new Vector2(860f, 1100f));
+        UIFactory.Panel(page, UITheme.Panel, UITheme.CornerLarge).edgeWidth = 4f;
+        view.PnlViewBackground = page.GetComponent<Image>();
+        view.iconMails[0] = Envelope(page, "Closed", UITheme.RedDot);
+        view.iconMails[1] = Envelope(page, "Open", UITheme.Accent);
+        view.txtMailTitle = UIFactory.Label("Title", page, UIFactory.Top, new Vector2(50f, -70f), new Vector2(620f, 70f), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        view.txtExpiredDate = UIFactory.Label("Expiry", page, UIFactory.Top, new Vector2(50f, -135f), new Vector2(620f, 44f), "", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
+        var body = UIFactory.Rect("MessageBox", page, UIFactory.Top, new Vector2(0f, -430f), new Vector2(760f, 500f));
+        UIFactory.Panel(body, UITheme.PanelInner, UITheme.CornerMedium, false);
+        view.txtMessage = UIFactory.Label("Message", body, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 460f), "", UITheme.BodySize, UITheme.Text, TextAnchor.UpperLeft);
+        var row = UIFactory.Rect("Rewards", page, UIFactory.Bottom, new Vector2(0f, 250f), new Vector2(760f, 150f));
+        view.pnlRewards = Enumerable.Range(0, RewardCellCount).Select(i => (MailSlot?)MailSlot.Create(row, $"Reward{i}", new Vector2(75f + 152f * i, 0f), 136f)).ToArray();
+        view.pnlRewardClaimed = UIFactory.Label("Claimed", page, UIFactory.Bottom, new Vector2(0f, 250f), new Vector2(500f, 120f), "CLAIMED", UITheme.TitleSize, UITheme.BarFill, TextAnchor.MiddleCenter, true).gameObject;
+        view.pnlRewardClaimed.SetActive(false);
+        return view;
+    });
+
+    private static GameObject Envelope(RectTransform page, string name, Color color)
+    {
+        var rt = UIFactory.Rect(name, page, UIFactory.TopLeft, new Vector2(90f, -100f), new Vector2(80f, 56f));
+        UIFactory.Panel(rt, color, UITheme.CornerSmall, false);
+        UIFactory.Label(UIFactory.Stretched("Flap", rt), "V", UITheme.BodySize, UITheme.TextDark, TextAnchor.MiddleCenter, true);
+        return rt.gameObject;
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        BindButtons();
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnBackReadMail != null) btnBackReadMail.OnClicked = Handlers.Remove(btnBackReadMail.OnClicked, OnBackClicked);
+        if (btnClaimOneMail != null) btnClaimOneMail.OnClicked = Handlers.Remove(btnClaimOneMail.OnClicked, OnClaimOneMailClicked);
+    }
+
+    /// <summary>Wires the bar's buttons; the mailbox that builds the bar calls it once the bar is set.</summary>
+    public void BindButtons()
+    {
+        if (btnBackReadMail != null) btnBackReadMail.OnClicked = Handlers.AddOnce(btnBackReadMail.OnClicked, OnBackClicked);
+        if (btnClaimOneMail != null) btnClaimOneMail.OnClicked = Handlers.AddOnce(btnClaimOneMail.OnClicked, OnClaimOneMailClicked);
+    }
+
+    protected override void OnShow()
+    {
+        SetBar(false);
+        ShowMailContent();
+    }
+
+    protected override void OnHide() => SetBar(true);
+
+    private void SetBar(bool isList)
+    {
+        btnDeleteReadMail?.gameObject.SetActive(isList);
+        btnClaimAll?.gameObject.SetActive(isList);
+        btnBackReadMail?.gameObject.SetActive(!isList);
+        btnClaimOneMail?.gameObject.SetActive(!isList);
+    }
+
+    private void ShowMailContent()
+    {
+        var mail = MailContent;
+        if (mail == null) return;
+        if (txtMailTitle != null) txtMailTitle.text = mail.Title;
+        RefreshIcons();
+        if (txtExpiredDate != null) txtExpiredDate.text = mail.ExpirationDate;
+        if (txtMessage != null) txtMessage.text = mail.Message;
+        pnlRewardClaimed?.SetActive(mail.IsClaimed);
+        for (var k = 0; k < pnlRewards.Length; k++)
+        {
+            var slot = pnlRewards[k];
+            if (slot == null) continue;
+            var shown = mail.IsHaveReward && k < mail.RewardItems.Length;
+            slot.gameObject.SetActive(shown);
+            if (!shown) continue;
+            slot.RewardItem = mail.RewardItems[k];
+            slot.UpdateItem(soItemGlobalSettings);
+        }
+        if (mailBox != null) mailBox.MarkRead(mail);
+        else mail.IsRead = true;
+        OnReadMail?.Invoke(mail);
+    }
+
+    private void RefreshIcons()
+    {
+        iconMails[0]?.SetActive(false);
+        iconMails[1]?.SetActive(true);
+    }
+
+    private void RefreshClaimedState()
+    {
+        pnlRewardClaimed?.SetActive(true);
+        RefreshIcons();
+    }
+
+    private void OnBackClicked() => Hide(true, ViewAnimationType.Custom);
+
+    private void OnClaimOneMailClicked()
+    {
+        if (MailContent is { IsClaimed: false }) _ = ClaimOneMail();
+    }
+
+    public async Task ClaimOneMail()
+    {
+        var mail = MailContent;
+        if (mail == null || mailBox == null) return;
+        if (!await mailBox.ClaimOneAsync(mail)) return;
+        if (!IsAlive(this)) return;
+        if (ReferenceEquals(mail, MailContent)) RefreshClaimedState();
+        OnClaimedOneMailWithContent?.Invoke(mail);
+    }
+}

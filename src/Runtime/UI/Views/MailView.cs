@@ -1,0 +1,253 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The mailbox list: one panel per mail with its title, expiry, read mark, rewards and claimed cover. The rules
+/// (fetching, claims) live in <see cref="MailBox"/>; the list shows them and raises the mail button's red dot.
+/// </summary>
+public class MailView : View
+{
+    public SOMail? soMail;
+    public UINotification? uiNotification;
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public GameObject? cnvBuffering;
+    public RectTransform? pnlMailContent;
+    public GameObject?[] pnlMails = Array.Empty<GameObject?>();
+    public Text? txtMailCount, txtMailEmpty;
+    public CustomButton?[] btnReadMails = Array.Empty<CustomButton?>();
+    public MailReadView? mailReadView;
+    public MailBox? mailBox;
+
+    private Text?[] titles = Array.Empty<Text?>(), expiries = Array.Empty<Text?>();
+    private GameObject?[] unreadMarks = Array.Empty<GameObject?>(), readMarks = Array.Empty<GameObject?>(), claimedCovers = Array.Empty<GameObject?>();
+    private MailSlot?[][] rewardRows = Array.Empty<MailSlot?[]>();
+
+    public UINotification? UINotification => uiNotification;
+    public List<MailContent> mailContents => mailBox?.mailContents ?? new List<MailContent>();
+    public bool IsGetMailFromServer { get => mailBox?.IsGetMailFromServer ?? false; set { if (mailBox != null) mailBox.IsGetMailFromServer = value; } }
+
+    public static MailView Create(Transform parent, SOMail soMail) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<MailView>("MailView", parent);
+        view.ViewType = ViewType.Mail;
+        view.soMail = soMail;
+        view.mailBox = new MailBox(soMail);
+        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(940f, 1500f), out var backdrop, out _, "Mail");
+        view.PnlBackgroundOverlay = backdrop;
+        view.txtMailCount = UIFactory.Label("Count", window, UIFactory.TopRight, new Vector2(-130f, -70f), new Vector2(160f, 60f), "0 / 0", UITheme.SmallSize, UITheme.TextDim);
+        var list = UIFactory.Rect("MailList", window, UIFactory.Top, new Vector2(0f, -720f), new Vector2(860f, 1100f));
+        view.pnlMailContent = list;
+        view.txtMailEmpty = UIFactory.Label("Empty", list, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 80f), "Your mailbox is empty", UITheme.BodySize, UITheme.TextDim);
+        var count = soMail.limit + 3;
+        var rowHeight = MathF.Min(170f, 1100f / count);
+        for (var i = 0; i < count; i++) Panel(list, i, rowHeight);
+        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), "X", UITheme.Danger, UITheme.SmallSize);
+        close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
+        var read = MailReadView.Create(UIFactory.Content(view));
+        read.mailBox = view.mailBox;
+        read.btnDeleteReadMail = UIFactory.Button("BtnDeleteRead", window, UIFactory.Bottom, new Vector2(-210f, 80f), new Vector2(380f, 110f), "Clear Claimed", UITheme.Secondary);
+        read.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(210f, 80f), new Vector2(380f, 110f), "Claim All", UITheme.Primary);
+        read.btnBackReadMail = UIFactory.Button("BtnBack", read.ViewHolder!.transform, UIFactory.Bottom, new Vector2(-210f, 300f), new Vector2(380f, 110f), "Back", UITheme.Secondary);
+        read.btnClaimOneMail = UIFactory.Button("BtnClaim", read.ViewHolder!.transform, UIFactory.Bottom, new Vector2(210f, 300f), new Vector2(380f, 110f), "Claim", UITheme.Primary);
+        read.btnBackReadMail.gameObject.SetActive(false);
+        read.btnClaimOneMail.gameObject.SetActive(false);
+        view.mailReadView = read;
+        view.NestedViews = new View?[] { read };
+        return view;
+    });
+
+    // A panel: header (title, unread and read marks; expiry), reward row, claimed cover, in child order.
+    private static void Panel(RectTransform list, int i, float height)
+    {
+        var rt = UIFactory.Rect($"Mail{i}", list, UIFactory.Top, new Vector2(0f, -height / 2f - height * i), new Vector2(840f, height - 10f));
+        UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium, false);
+        var button = rt.gameObject.AddComponent<CustomButton>();
+        button.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        var header = UIFactory.Rect("Header", rt, UIFactory.Left, new Vector2(250f, 0f), new Vector2(460f, height - 20f));
+        var top = UIFactory.Rect("Top", header, UIFactory.Top, new Vector2(0f, -(height - 20f) / 4f), new Vector2(460f, (height - 20f) / 2f));
+        UIFactory.Label(UIFactory.Stretched("Title", top), "", UITheme.BodySize * 0.85f, UITheme.Text, TextAnchor.MiddleLeft, true);
+        var unread = UIFactory.Rect("Unread", top, UIFactory.Left, new Vector2(-30f, 0f), new Vector2(22f, 22f));
+        UIFactory.Fill(unread, UITheme.RedDot, 11f);
+        var readMark = UIFactory.Rect("Read", top, UIFactory.Left, new Vector2(-30f, 0f), new Vector2(22f, 22f));
+        UIFactory.Fill(readMark, UITheme.Locked, 11f);
+        var bottom = UIFactory.Rect("Bottom", header, UIFactory.Bottom, new Vector2(0f, (height - 20f) / 4f), new Vector2(460f, (height - 20f) / 2f));
+        UIFactory.Label(UIFactory.Stretched("Expiry", bottom), "", UITheme.SmallSize * 0.85f, UITheme.TextDim, TextAnchor.MiddleLeft);
+        var row = UIFactory.Rect("Rewards", rt, UIFactory.Right, new Vector2(-175f, 0f), new Vector2(330f, height - 20f));
+        for (var k = 0; k < 3; k++)
+        {
+            var holder = UIFactory.Rect($"Cell{k}", row, UIFactory.Left, new Vector2(55f + 110f * k, 0f), new Vector2(100f, 100f));
+            MailSlot.Create(holder, "Slot", new Vector2(50f, 0f), MathF.Min(100f, height - 30f));
+        }
+        var cover = UIFactory.Stretched("Claimed", rt);
+        UIFactory.Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium).raycastTarget = false;
+        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        cover.gameObject.SetActive(false);
+        rt.gameObject.SetActive(false);
+    }
+
+    public override void Initialize()
+    {
+        if (IsInitialized) return;
+        base.Initialize();
+        var panels = new List<GameObject?>();
+        if (pnlMailContent != null)
+            for (var c = 0; c < pnlMailContent.childCount; c++)
+                if (pnlMailContent.GetChild(c).GetComponent<CustomButton>() != null) panels.Add(pnlMailContent.GetChild(c).gameObject);
+        pnlMails = panels.ToArray();
+        btnReadMails = panels.Select(p => p!.GetComponent<CustomButton>()).ToArray();
+        titles = panels.Select(p => p!.transform.GetChild(0).GetChild(0).GetChild(0).GetComponent<Text>()).ToArray();
+        unreadMarks = panels.Select(p => (GameObject?)p!.transform.GetChild(0).GetChild(0).GetChild(1).gameObject).ToArray();
+        readMarks = panels.Select(p => (GameObject?)p!.transform.GetChild(0).GetChild(0).GetChild(2).gameObject).ToArray();
+        expiries = panels.Select(p => p!.transform.GetChild(0).GetChild(1).GetChild(0).GetComponent<Text>()).ToArray();
+        claimedCovers = panels.Select(p => (GameObject?)p!.transform.GetChild(2).gameObject).ToArray();
+        rewardRows = panels.Select(p => Enumerable.Range(0, p!.transform.GetChild(1).childCount)
+            .Select(k => p.transform.GetChild(1).GetChild(k).GetChild(0).GetComponent<MailSlot>()).ToArray()).ToArray();
+        for (var i = 0; i < btnReadMails.Length; i++)
+        {
+            var index = i;
+            if (btnReadMails[i] != null) btnReadMails[i]!.OnClicked = () => OpenMail(index);
+        }
+        _ = GetMailList();
+        Debug.Log("[Mail] <color=yellow> Init </color>");
+    }
+
+    protected override void OnShow()
+    {
+        _ = GetMailList();
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (mailReadView != null)
+        {
+            mailReadView.OnClaimedOneMailWithContent -= OnMailContentUpdated;
+            mailReadView.OnClaimedOneMailWithContent += OnMailContentUpdated;
+            mailReadView.OnReadMail -= OnMailContentUpdated;
+            mailReadView.OnReadMail += OnMailContentUpdated;
+            var claimAll = mailReadView.btnClaimAll;
+            if (claimAll != null) claimAll.OnClicked = Handlers.AddOnce(claimAll.OnClicked, OnClaimAllClicked);
+            var delete = mailReadView.btnDeleteReadMail;
+            if (delete != null) delete.OnClicked = Handlers.AddOnce(delete.OnClicked, OnDeleteReadMailClicked);
+            mailReadView.BindButtons();
+        }
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (mailReadView == null) return;
+        mailReadView.OnClaimedOneMailWithContent -= OnMailContentUpdated;
+        mailReadView.OnReadMail -= OnMailContentUpdated;
+        if (mailReadView.btnClaimAll is { } claimAll) claimAll.OnClicked = Handlers.Remove(claimAll.OnClicked, OnClaimAllClicked);
+        if (mailReadView.btnDeleteReadMail is { } delete) delete.OnClicked = Handlers.Remove(delete.OnClicked, OnDeleteReadMailClicked);
+    }
+
+    public async Task GetMailList()
+    {
+        if (mailBox == null) return;
+        if (mailBox.IsGetMailFromServer)
+        {
+            RefreshMailPanels();
+            return;
+        }
+        cnvBuffering?.SetActive(true);
+        var ok = await mailBox.FetchAsync();
+        if (!IsAlive(this)) return;
+        cnvBuffering?.SetActive(false);
+        if (ok) BuildMailPanels();
+        else UpdateUINotification();
+    }
+
+    private void BuildMailPanels()
+    {
+        foreach (var p in pnlMails) p?.SetActive(false);
+        var mails = mailContents;
+        for (var i = 0; i < mails.Count && i < pnlMails.Length; i++)
+        {
+            pnlMails[i]!.SetActive(true);
+            if (titles[i] != null) titles[i]!.text = mails[i].Title;
+            if (expiries[i] != null) expiries[i]!.text = mails[i].ExpirationDate;
+            var row = rewardRows[i];
+            for (var k = 0; k < row.Length; k++)
+            {
+                var slot = row[k];
+                if (slot == null) continue;
+                var shown = k < mails[i].RewardItems.Length;
+                slot.transform.parent!.gameObject.SetActive(shown);
+                if (!shown) continue;
+                slot.RewardItem = mails[i].RewardItems[k];
+                slot.UpdateItem(soItemGlobalSettings);
+            }
+        }
+        RefreshMailPanels();
+    }
+
+    public void RefreshMailPanels()
+    {
+        var mails = mailContents;
+        for (var i = 0; i < mails.Count && i < pnlMails.Length; i++)
+        {
+            claimedCovers[i]?.SetActive(mails[i].IsClaimed);
+            unreadMarks[i]?.SetActive(!mails[i].IsRead);
+            readMarks[i]?.SetActive(mails[i].IsRead);
+        }
+        var shown = GetShownMailCount();
+        if (txtMailCount != null) txtMailCount.text = $"{shown} / {soMail?.limit ?? 0}";
+        txtMailEmpty?.gameObject.SetActive(shown == 0);
+        UpdateUINotification();
+    }
+
+    public int GetShownMailCount() => pnlMails.Count(p => p != null && p.activeSelf);
+
+    public void UpdateUINotification()
+    {
+        if (uiNotification == null) return;
+        if (mailBox?.HasUnclaimedMail != true) uiNotification.TryRemoveActiveNotice(uiNotification);
+        else uiNotification.ActivateNoticeIndicator();
+    }
+
+    private void OpenMail(int index)
+    {
+        if (mailReadView == null || index >= mailContents.Count) return;
+        mailReadView.MailContent = mailContents[index];
+        mailReadView.Show(true, ViewAnimationType.Custom);
+    }
+
+    private void OnMailContentUpdated(MailContent mail)
+    {
+        var mails = mailContents;
+        if (mail.ID >= 0 && mail.ID < mails.Count) mails[mail.ID] = mail;
+        RefreshMailPanels();
+    }
+
+    private void OnClaimAllClicked()
+    {
+        if (mailBox?.CanClaimAll == true) _ = ClaimAllMail();
+    }
+
+    public async Task ClaimAllMail()
+    {
+        if (mailBox == null) return;
+        await mailBox.ClaimAllAsync();
+        if (IsAlive(this)) RefreshMailPanels();
+    }
+
+    private void OnDeleteReadMailClicked()
+    {
+        if (mailBox?.HasClaimedMail == true) DeleteAllReadMail();
+    }
+
+    /// <summary>Hides the panels of claimed mails; the mails stay in the list.</summary>
+    public void DeleteAllReadMail()
+    {
+        var mails = mailContents;
+        for (var i = Math.Min(mails.Count, pnlMails.Length) - 1; i >= 0; i--)
+            if (mails[i].IsClaimed) pnlMails[i]?.SetActive(false);
+        RefreshMailPanels();
+    }
+}
