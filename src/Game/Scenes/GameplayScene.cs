@@ -20,12 +20,26 @@ public static class GameplayScene
     {
         MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
+        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create();
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        GrowthManagers();
+        UIPrefab.Create();
         ScreenFade();
         FrameRateLabel();
+    }
+
+    /// <summary>The rules that change what the player owns and how the hero grows.</summary>
+    private static void GrowthManagers()
+    {
+        var inventory = new GameObject("InventoryManager").AddComponent<InventoryManager>();
+        inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        inventory.GenerateUpgradeTables();
+        new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
     }
 
     private static Camera MainCamera()

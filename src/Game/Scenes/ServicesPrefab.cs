@@ -39,6 +39,7 @@ public static class ServicesPrefab
         database.versionURL = GameAssets.VersionURL;
         database.pathURL = GameAssets.PathURL;
         Child<VersionManager>(root, "VersionManager");
+        Child<LoadingManager>(root, "LoadingManager");
         EngineObject.DontDestroyOnLoad(root);
         return root;
     }
@@ -48,6 +49,7 @@ public static class ServicesPrefab
         var root = new GameObject("PlayerData");
         var inventory = Child<Inventory>(root, "Inventory");
         inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.BuildEntries(); // before the profile wakes and loads the saved state into the entries
 
         var profile = root.AddComponent<PlayerData>();
         profile.inventory = inventory;
@@ -58,6 +60,9 @@ public static class ServicesPrefab
         profile.playerAIData = GameAssets.HeroAI;
         profile.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         profile.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
+        profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }

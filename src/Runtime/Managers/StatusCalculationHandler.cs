@@ -19,7 +19,10 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
     protected override void Awake()
     {
         if (Instance == null || !EngineObject.IsAlive(Instance)) Instance = this;
+        AI.AIBase.OnGetStatusCalculator += ProvideStatusCalculator;
     }
+
+    protected override void OnDestroy() => AI.AIBase.OnGetStatusCalculator -= ProvideStatusCalculator;
 
     /// <summary>Answers a unit's or view's request for the calculator.</summary>
     public void ProvideStatusCalculator(Action<IStatusCalculator>? callback) => callback?.Invoke(this);

@@ -36,11 +36,15 @@ public static class GameAssets
         (nameof(SOStatusCalculationConfig), () => Get<SOStatusCalculationConfig>()),
         (nameof(SOItemGlobalSettings), () => Get<SOItemGlobalSettings>()),
         (nameof(SOCompanionGlobalSettings), () => Get<SOCompanionGlobalSettings>()),
+        (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
+        (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
+        (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(BaseURL), () => Get<BaseURL>()),
         (nameof(PathURL), () => Get<PathURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
+        (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -51,9 +55,13 @@ public static class GameAssets
     public static SOStatusCalculationConfig StatusCalculationConfig => Get<SOStatusCalculationConfig>();
     public static SOItemGlobalSettings ItemGlobalSettings => Get<SOItemGlobalSettings>();
     public static SOCompanionGlobalSettings CompanionGlobalSettings => Get<SOCompanionGlobalSettings>();
+    public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
+    public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
+    public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static BaseURL BaseURL => Get<BaseURL>();
     public static PathURL PathURL => Get<PathURL>();
+    public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

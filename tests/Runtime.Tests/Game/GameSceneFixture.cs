@@ -67,5 +67,11 @@ internal sealed class GameSceneFixture : IDisposable
         ServiceLocator.Unregister<IBackndServicesManager>();
         ServiceLocator.Unregister<InternalDebug>();
         ServiceLocator.Unregister<AudioManager>();
+        ServiceLocator.Unregister<LoadingManager>();
+        LoadingManager.ClearLoadFinishedHandlers();
+        StageManager.Instance = null;
+        GameManager.IsSetupDone = false;
+        TimeManager.Instance = null;
+        Time.timeScale = 1f;
     }
 }
