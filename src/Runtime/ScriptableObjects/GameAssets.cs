@@ -45,6 +45,9 @@ public static class GameAssets
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
         (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
+        (DailyMissionGroupName, () => Get<SOQuestGroup>(DailyMissionGroupName)),
+        (RepeatableMissionGroupName, () => Get<SOQuestGroup>(RepeatableMissionGroupName)),
+        (nameof(SOTutorialQuestMain), () => Get<SOTutorialQuestMain>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -62,6 +65,11 @@ public static class GameAssets
     public static BaseURL BaseURL => Get<BaseURL>();
     public static PathURL PathURL => Get<PathURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
+    public const string DailyMissionGroupName = "MissionGroup_Daily";
+    public const string RepeatableMissionGroupName = "MissionGroup_Repeatable";
+    public static SOQuestGroup DailyMissionGroup => Get<SOQuestGroup>(DailyMissionGroupName) ?? new SOQuestGroup();
+    public static SOQuestGroup RepeatableMissionGroup => Get<SOQuestGroup>(RepeatableMissionGroupName) ?? new SOQuestGroup();
+    public static SOTutorialQuestMain TutorialQuestMain => Get<SOTutorialQuestMain>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>
