@@ -33,13 +33,13 @@ public static class ServicesPrefab
         Child<InternalDebug>(root, "InternalDebug");
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
+        Child<LoadingManager>(root, "LoadingManager");
         // The REST database client and its version check; the local service they talk to is started by the game.
         var database = Child<DatabaseManager>(root, "DatabaseManager");
         database.baseURL = GameAssets.BaseURL;
         database.versionURL = GameAssets.VersionURL;
         database.pathURL = GameAssets.PathURL;
         Child<VersionManager>(root, "VersionManager");
-        Child<LoadingManager>(root, "LoadingManager");
         EngineObject.DontDestroyOnLoad(root);
         return root;
     }

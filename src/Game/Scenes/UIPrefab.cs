@@ -26,6 +26,7 @@ public static class UIPrefab
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
+        LegacyManager(canvas.transform);
         return manager;
     }
 
@@ -46,6 +47,15 @@ public static class UIPrefab
         panel.gameObject.AddComponent<DeactiveSelf>().disableTime = BannerSeconds;
         panel.gameObject.SetActive(false);
         manager.pnlStageStartAndClear = panel.gameObject;
+    }
+
+    // The legacy manager flies the defeated enemies' coins to where the gold counter sits.
+    private static void LegacyManager(Transform root)
+    {
+        var coinSpot = UIFactory.Rect("CoinTarget", root, UIFactory.TopLeft, new Vector2(120f, -120f), new Vector2(80f, 80f));
+        var legacy = root.gameObject.AddComponent<OldUIManager>();
+        legacy.imgCoinPosition = coinSpot;
+        legacy.coinIconAnimation = coinSpot;
     }
 
     private static void BossWarning(Transform root, UIManager manager)

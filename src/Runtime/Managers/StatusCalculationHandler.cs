@@ -20,9 +20,15 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
     {
         if (Instance == null || !EngineObject.IsAlive(Instance)) Instance = this;
         AI.AIBase.OnGetStatusCalculator += ProvideStatusCalculator;
+        UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
+        UI.View.OnGetStatusCalculator += ProvideStatusCalculator;
     }
 
-    protected override void OnDestroy() => AI.AIBase.OnGetStatusCalculator -= ProvideStatusCalculator;
+    protected override void OnDestroy()
+    {
+        AI.AIBase.OnGetStatusCalculator -= ProvideStatusCalculator;
+        UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
+    }
 
     /// <summary>Answers a unit's or view's request for the calculator.</summary>
     public void ProvideStatusCalculator(Action<IStatusCalculator>? callback) => callback?.Invoke(this);

@@ -14,7 +14,14 @@ public partial class UIManager
         StageManager.OnStageTimerUpdated += HandleStageTimerUpdated;
         StageManager.OnStageProgressUpdated += HandleStageProgressUpdated;
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.AddOnce(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        GameManager.OnStageWin += HandleStageWin;
+        GameManager.OnStageLose += HandleStageLose;
+        GameManager.OnWinGame += HandleWinGame;
+        SubscribeSoundEvents();
     }
+
+    // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
+    private void HandleWinGame(int isStart) => ShowStageStartAndClearPanel(isStart != 0);
 
     private void UnsubscribeEvents()
     {
@@ -24,6 +31,10 @@ public partial class UIManager
         StageManager.OnStageTimerUpdated -= HandleStageTimerUpdated;
         StageManager.OnStageProgressUpdated -= HandleStageProgressUpdated;
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        GameManager.OnStageWin -= HandleStageWin;
+        GameManager.OnStageLose -= HandleStageLose;
+        GameManager.OnWinGame -= HandleWinGame;
+        UnsubscribeSoundEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

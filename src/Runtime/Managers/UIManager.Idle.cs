@@ -6,7 +6,7 @@ public partial class UIManager
     public Func<bool>? isUIEnabled;
     public Func<float>? autoDisableUITimer;
     public Action? disableUI;
-    /// <summary>Seconds since the player's last input; the game manager counts them.</summary>
+    /// <summary>Seconds since the player's last input; the game manager's count unless set.</summary>
     public Func<float>? playerIdleTime;
 
     /// <summary>The UI goes off once the player has been idle for the timer (reaching it counts), when both switches are on.</summary>
@@ -15,9 +15,11 @@ public partial class UIManager
 
     private void UpdateIdleCheck()
     {
-        if (isUIEnabled == null || autoDisableUITimer == null || playerIdleTime == null || disableUI == null) return;
+        if (isUIEnabled == null || autoDisableUITimer == null || disableUI == null) return;
+        var game = GameManager.Instance;
+        var idle = playerIdleTime?.Invoke() ?? (game != null && IsAlive(game) ? game.playerIdleTime : 0f);
         var option = (playerData ?? Database.PlayerData.Instance)?.autoDisableUI == 1;
-        if (!ShouldDisableUI(isUIEnabled(), option, playerIdleTime(), autoDisableUITimer())) return;
+        if (!ShouldDisableUI(isUIEnabled(), option, idle, autoDisableUITimer())) return;
         Log("[Settings] Disabling the UI....");
         disableUI();
     }

@@ -16,7 +16,9 @@ public partial class UIManager
         if (isStart)
         {
             var stage = stageManager;
-            switch (stage?.gameMode ?? GameMode.Nothing)
+            var game = GameManager.Instance;
+            var mode = game != null && IsAlive(game) ? game.currentGameMode : stage?.gameMode ?? GameMode.Nothing;
+            switch (stage == null ? GameMode.Nothing : mode)
             {
                 case GameMode.Deradedaradu:
                     bannerText = DeradedaraduPrefix + NumberText((stage!.CurrentSODeradedaraduData?.data.deradedaraduID ?? 0) + 1);

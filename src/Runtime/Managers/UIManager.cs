@@ -129,5 +129,6 @@ public partial class UIManager : MonoBehaviour, IUIManager
         IsInitialized = false;
         OnSFXTriggered = null;
         OnSetActiveBodyView = null;
+        ResetRequestEvents();
     }
 }

@@ -62,9 +62,9 @@ public static class GameAssets
     public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
+    public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static BaseURL BaseURL => Get<BaseURL>();
     public static PathURL PathURL => Get<PathURL>();
-    public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public const string DailyMissionGroupName = "MissionGroup_Daily";
     public const string RepeatableMissionGroupName = "MissionGroup_Repeatable";
     public static SOQuestGroup DailyMissionGroup => Get<SOQuestGroup>(DailyMissionGroupName) ?? new SOQuestGroup();

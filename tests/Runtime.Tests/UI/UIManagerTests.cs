@@ -162,5 +162,42 @@ public class UIManagerTests : IDisposable
         Assert.True(routine.isDone);
     }
 
+    [Fact]
+    public void Screen_requests_go_out_as_the_managers_events()
+    {
+        var heard = new List<string>();
+        UIManager.OnDeradedaraduBtnChallengeClickedEvent += level => heard.Add("trial " + level);
+        UIManager.OnDungeonBtnEnterClickedEvent += (id, level) => heard.Add($"dungeon {id}-{level}");
+        UIManager.OnDungeonSweepAttemptedEvent += (id, level, count, paid) => { heard.Add($"sweep {id}-{level} x{count}"); paid(new RewardItem()); };
+        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += name => heard.Add("name " + name);
+        var rewarded = 0;
+
+        manager.RequestDeradedaradu(0);
+        manager.RequestDungeon(1, 7);
+        manager.RequestDungeonSweep(1, 7, 3, _ => rewarded++);
+        manager.RequestNicknameChange("Mittens");
+
+        Assert.Equal(new[] { "trial 1", "dungeon 1-7", "sweep 1-7 x3", "name Mittens" }, heard);
+        Assert.Equal(1, rewarded);
+    }
+
+    [Fact]
+    public void A_level_up_plays_its_interface_sound_once()
+    {
+        var sounds = new List<(int sound, SFXType type)>();
+        UIManager.OnSFXTriggered += (sound, clip, type) => sounds.Add((sound, type));
+        stage.p.profile.AddLevel(1);
+        Assert.Equal(new[] { (UIManager.SoundLevelUp, SFXType.UI) }, sounds);
+    }
+
+    [Fact]
+    public void The_restart_button_opens_again_when_the_next_stage_starts()
+    {
+        hud.btnRestartStage!.OnPointerClick();
+        Assert.True(hud.btnRestartStage.isLocked);
+        stage.Play(1, 2);
+        Assert.False(hud.btnRestartStage.isLocked);
+    }
+
     private sealed class CoroutineHost : MonoBehaviour { }
 }

@@ -172,6 +172,31 @@ public class ViewTests : IDisposable
     }
 
     [Fact]
+    public void A_view_with_an_animator_hides_when_its_clip_says_the_hide_ended()
+    {
+        var view = SceneBuilder.Build(() =>
+        {
+            var v = UIFactory.ViewRoot<ProbeView>("animated", scene.root);
+            v.gameObject.AddComponent<UIAnimationEvents>();
+            var controller = new AnimatorController();
+            controller.AddParameter("Visible", AnimatorControllerParameterType.Bool);
+            var animator = v.gameObject.AddComponent<Animator>();
+            animator.runtimeAnimatorController = controller;
+            v.ViewAnimator = animator;
+            return v;
+        });
+        scene.host.Step();
+        view.Show(false, ViewAnimationType.Custom);
+        Assert.True(view.ViewAnimator!.GetBool("Visible"));
+        view.Hide(false, ViewAnimationType.Custom);
+        Assert.False(view.ViewAnimator.GetBool("Visible"));
+        scene.host.RunSeconds(1f);
+        Assert.True(view.ViewHolder!.activeSelf); // the clip has not ended yet
+        view.GetComponent<UIAnimationEvents>()!.InvokeOnHideAnimationEnded();
+        Assert.False(view.ViewHolder.activeSelf);
+    }
+
+    [Fact]
     public void Trigger_buttons_open_and_close_their_views_once_and_show_or_hide_records_wire_nothing()
     {
         var target = Probe("target");

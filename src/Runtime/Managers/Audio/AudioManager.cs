@@ -88,11 +88,14 @@ public class AudioManager : MonoBehaviour
     {
         UI.View.OnSFXTriggered -= PlaySfx;
         UI.View.OnSFXTriggered += PlaySfx;
+        UIManager.OnSFXTriggered -= PlaySfx;
+        UIManager.OnSFXTriggered += PlaySfx;
     }
 
     private void UnsubscribeSoundEvents()
     {
         UI.View.OnSFXTriggered -= PlaySfx;
+        UIManager.OnSFXTriggered -= PlaySfx;
     }
 
     /// <summary>Plays clip <paramref name="randomCode"/> of list <paramref name="audioCode"/> of the category, within its overlap limit.</summary>

@@ -60,6 +60,8 @@ public class StageInfoHUDView : View
     public override void Initialize()
     {
         base.Initialize();
+        // The game manager reports a started stage; the stage manager's own report covers a scene without one.
+        if (gameManager != null) gameManager.OnStageStarted = Handlers.AddOnce(gameManager.OnStageStarted, HandleStageStarted);
         StageManager.OnStageStarted -= HandleStageStarted;
         StageManager.OnStageStarted += HandleStageStarted;
         isToggleInteractedByUser = false;
@@ -88,6 +90,7 @@ public class StageInfoHUDView : View
         if (btnRestartStage != null) btnRestartStage.OnClicked = Handlers.Remove(btnRestartStage.OnClicked, RestartClicked);
         if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.Remove<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
         StageManager.OnStageStarted -= HandleStageStarted;
+        if (gameManager != null) gameManager.OnStageStarted = Handlers.Remove(gameManager.OnStageStarted, HandleStageStarted);
     }
 
     public void UpdateStageLevel(GameMode mode, int chapter, int stage)

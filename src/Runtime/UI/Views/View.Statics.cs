@@ -86,6 +86,8 @@ public abstract partial class View
     {
         playerData = PlayerData.Instance;
         OnGetGameManager?.Invoke(static g => gameManager = g);
+        // The scene's game manager, when it has not answered the request itself.
+        if (gameManager == null && GameManager.Instance is { } scene && EngineObject.IsAlive(scene)) gameManager = scene;
         OnGetStatusCalculator?.Invoke(static c => statusCalculator = c);
         OnGetInventory?.Invoke(static i => inventory = i);
     }
