@@ -56,9 +56,16 @@ public sealed class EngineLoop
         finally
         {
             InFrame = false;
+        }
+        // Scenes are built here, and the async code their objects start must resume on the main thread too.
+        try
+        {
+            SceneManager.Tick();
+        }
+        finally
+        {
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
-        SceneManager.Tick();
         PlayerPrefs.FlushPendingSave();
         renderer?.RenderFrame();
     }

@@ -18,14 +18,25 @@ public static class GameplayScene
 
     public static void Build(Scene scene)
     {
-        MainCamera();
+        var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create();
+        var pools = BattlePools.Create();
+        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        pools.Add(EnemyPools.Marks());
+        pools.Add(new ObjectPoolItemType());
+        var pooler = new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
+        pooler.itemsToPool = pools;
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
-        BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        // The enemies live under the field's enemy parent, where the hero and companions look for targets.
+        pools[0].defaultParent = field.enemiesPool;
+        foreach (var group in pools[0].poolItemGroups)
+            foreach (var detail in group.poolItemDetails)
+                foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
+        StageRig.Create(camera, field);
         UIPrefab.Create();
         ScreenFade();
         FrameRateLabel();

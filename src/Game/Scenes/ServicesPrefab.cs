@@ -60,6 +60,8 @@ public static class ServicesPrefab
         profile.playerAIData = GameAssets.HeroAI;
         profile.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         profile.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
+        profile.soDungeonGlobalSettings = GameAssets.DungeonGlobalSettings;
+        profile.soAdBuffGlobalSettings = GameAssets.AdBuffGlobalSettings;
         profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
         profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;

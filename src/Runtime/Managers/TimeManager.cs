@@ -30,12 +30,17 @@ public class TimeManager : MonoBehaviour
     protected override void Awake()
     {
         if (Instance == null || !IsAlive(Instance)) Instance = this;
+        AI.Enemy.OnDead -= HandleEnemyDeadForFinalBlow;
+        AI.Enemy.OnDead += HandleEnemyDeadForFinalBlow;
     }
 
     protected override void OnDestroy()
     {
+        AI.Enemy.OnDead -= HandleEnemyDeadForFinalBlow;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
+
+    private void HandleEnemyDeadForFinalBlow(AI.IUnitInfo unit, EnemyGrade grade, ulong coins) => HandleEnemyDeadForFinalBlow(grade);
 
     protected override void Start() => StartCoroutine(StartWhenSetupDone());
 

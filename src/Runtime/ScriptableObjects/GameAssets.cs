@@ -48,6 +48,14 @@ public static class GameAssets
         (DailyMissionGroupName, () => Get<SOQuestGroup>(DailyMissionGroupName)),
         (RepeatableMissionGroupName, () => Get<SOQuestGroup>(RepeatableMissionGroupName)),
         (nameof(SOTutorialQuestMain), () => Get<SOTutorialQuestMain>()),
+        (nameof(SOStageDropGlobalSettings), () => Get<SOStageDropGlobalSettings>()),
+        (nameof(SOSpawnerGlobalSettings), () => Get<SOSpawnerGlobalSettings>()),
+        (nameof(SOCameraGlobalSettings), () => Get<SOCameraGlobalSettings>()),
+        (nameof(Ziradodu.Shared.CameraConfigurationData), () => Get<Ziradodu.Shared.CameraConfigurationData>()),
+        (nameof(SOAdBuffGlobalSettings), () => Get<SOAdBuffGlobalSettings>()),
+        (nameof(SODungeonGlobalSettings), () => Get<SODungeonGlobalSettings>()),
+        (nameof(SODeradedaraduGlobalSettings), () => Get<SODeradedaraduGlobalSettings>()),
+        (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -70,6 +78,13 @@ public static class GameAssets
     public static SOQuestGroup DailyMissionGroup => Get<SOQuestGroup>(DailyMissionGroupName) ?? new SOQuestGroup();
     public static SOQuestGroup RepeatableMissionGroup => Get<SOQuestGroup>(RepeatableMissionGroupName) ?? new SOQuestGroup();
     public static SOTutorialQuestMain TutorialQuestMain => Get<SOTutorialQuestMain>();
+    public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
+    public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
+    public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();
+    public static SOAdBuffGlobalSettings AdBuffGlobalSettings => Get<SOAdBuffGlobalSettings>();
+    public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
+    public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
+    public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

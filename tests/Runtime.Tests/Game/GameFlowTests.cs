@@ -76,9 +76,10 @@ public class GameFlowTests : IDisposable
         profile.AddGold(500);
         Assert.True(profile.GetIsAnyLocalDataChanged(ServerTableType.Resources));
 
-        // Past one push period: the changed table went out and its mark is cleared.
-        f.host.RunSeconds(profile.updateToServerDBIntervalInSeconds + 1);
-        Assert.False(profile.GetIsAnyLocalDataChanged(ServerTableType.Resources));
+        // Within one push period the changed table goes out and its mark is cleared (the stages being played
+        // may mark it again later).
+        var frames = (int)((profile.updateToServerDBIntervalInSeconds + 1) / f.host.frameStep);
+        Assert.True(f.host.RunUntil(() => !profile.GetIsAnyLocalDataChanged(ServerTableType.Resources), frames));
 
         var fade = FadeInOutManager.Instance!;
         Assert.False(fade.pnlScreenFade!.gameObject.activeSelf);

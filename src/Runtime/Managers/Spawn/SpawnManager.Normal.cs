@@ -35,6 +35,7 @@ public partial class SpawnManager
         isSpawnNormalStageEnemiesCheckSuccess = false;
         spawnEnemyCheckIntervalTimer = 0f;
         spawnedWaveCount = 0;
+        isStageClearedCheckDue = false;
         spawnEnemyDelayAfterSpawnMarkTimer = enemySpawnMarkRate;
         forceSpawnEnemyIntervalTimer = ForceSpawnInterval;
         Debug.Log("[game] [spawn] spawning enemy phase 3");
@@ -43,8 +44,19 @@ public partial class SpawnManager
     private float ForceSpawnInterval => Stage?.CurrentSOChapterData?.data.forceSpawnInterval
         ?? Stage?.soChapterGlobalSettings?.GetChapterDataByChapter(Stage.currentStageData.chapter)?.data.forceSpawnInterval ?? 10f;
 
+    private bool isStageClearedCheckDue;
+
     protected override void Update()
     {
+        if (isStageClearedCheckDue)
+        {
+            isStageClearedCheckDue = false;
+            if (GameManager.Instance?.CheckNormalStageWinCondition() ?? false)
+            {
+                if (watchRoutine != null) StopCoroutine(watchRoutine);
+                watchRoutine = null;
+            }
+        }
         CheckSpawn(Time.deltaTime);
         if (Input.GetKeyDown(KeyCode.Insert)) TrySpawningEnemies(GameMode.Normal);
     }
@@ -295,7 +307,8 @@ public partial class SpawnManager
                     stage.totalMiniBossRemainingInStage = 0;
                     stage.totalBossRemainingInStage = 0;
                 }
-                if (GameManager.Instance?.CheckNormalStageWinCondition() ?? false) yield break;
+                // The win restarts the stage, which stops this routine: the frame's update asks, not the routine.
+                isStageClearedCheckDue = true;
             }
             yield return watchWait;
         }

@@ -139,6 +139,7 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
         StopAllCoroutines();
         spawnRoutine = null;
         watchRoutine = null;
+        isStageClearedCheckDue = false;
         isCheckingToSpawnEnemy = false;
         isSpawningEnemiesPerWaveOnQueue = false;
     }

@@ -18,6 +18,8 @@ public partial class StageManager
             CurrentSOChapterData = soChapterGlobalSettings?.GetChapterDataByChapter(currentStageData.chapter);
         }
         playedGameMode = gameMode;
+        if (gameMode == GameMode.Normal)
+            Ziradodu.Engine.Debug.Log($"[stage] stage {currentStageData.chapter}-{currentStageData.stageLevel} starts: recommended power {currentStageData.recommendedCp}, hero power {HeroCombatPower}");
         OnStageStarted?.Invoke(gameMode, currentStageData.chapter, currentStageData.stageLevel);
         IsStageStarted = true;
         if (isRepeatStage) return;

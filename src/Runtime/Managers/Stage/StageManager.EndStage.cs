@@ -28,6 +28,7 @@ public partial class StageManager
                 return;
         }
         profile?.UpdateCurLastPlayDateTime();
+        InventoryManager.Instance?.HandleStageEnded();
     }
 
     private void EndNormalStageOnLose(PlayerData? profile)
