@@ -72,12 +72,17 @@ public partial class MissionManager
         if (first != null) OnMissionRewardSuccessfullyClaimed?.Invoke(first);
     }
 
-    /// <summary>A repeatable quest pays all its completions at once and keeps the progress past the last one.</summary>
+    /// <summary>
+    /// A repeatable quest pays all its completions at once and keeps the progress past the last one. The zeroed
+    /// completion count is announced so that it is saved too: a stored count left standing would pay the same
+    /// completions again after the next start.
+    /// </summary>
     private static void ResetRepeatable(SOQuest quest)
     {
         var goal = quest.goals[0];
         var remainder = goal.CurrentAmount % goal.requiredAmount;
         quest.ResetQuest(true);
+        quest.SetCompletedAmount(0, true);
         quest.SetQuestGoalAmount(0, remainder);
     }
 }

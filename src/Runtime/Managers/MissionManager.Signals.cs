@@ -33,14 +33,14 @@ public partial class MissionManager
         MissionView.OnClaimAllButtonClickedEvent -= ClaimMissionRewards;
     }
 
-    private void HandleStageEnded(GameMode mode, int first, int second, bool won)
+    internal void HandleStageEnded(GameMode mode, int first, int second, bool won)
     {
         if (mode == GameMode.Normal && won) Queue(new CompleteAnyStageGameEvent(1));
     }
 
-    private void HandleNewStageCleared(StageData stage) => Queue(new CompleteNewStageGameEvent(1));
+    internal void HandleNewStageCleared(StageData stage) => Queue(new CompleteNewStageGameEvent(1));
 
-    private void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => Queue(new DefeatAnyEnemyGameEvent(1));
+    internal void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => Queue(new DefeatAnyEnemyGameEvent(1));
 
     /// <summary>
     /// Called with every batch of summoned items: a weapon counts as a summoned weapon, anything else as armour.
@@ -56,13 +56,13 @@ public partial class MissionManager
         }
     }
 
-    private void HandleItemMerged(PlayerItem item)
+    internal void HandleItemMerged(PlayerItem item)
     {
         if (item?.item.soItemData?.data.type == ItemType.Weapon) Queue(new MergeWeaponGameEvent(1));
         else Queue(new MergeArmorGameEvent(1));
     }
 
-    private void HandleStatLevelUpdated(StatusType stat, int level, bool flag)
+    internal void HandleStatLevelUpdated(StatusType stat, int level, bool flag)
     {
         switch (stat)
         {

@@ -49,7 +49,7 @@ public partial class TutorialQuestManager
         TutorialQuestView.OnTutorialQuestButtonClickedEvent -= ClaimTutorialQuestReward;
     }
 
-    private void HandleStageEnded(GameMode mode, int first, int second, bool won)
+    internal void HandleStageEnded(GameMode mode, int first, int second, bool won)
     {
         if (!won) return;
         switch (mode)
@@ -62,9 +62,9 @@ public partial class TutorialQuestManager
         }
     }
 
-    private void HandleNewStageCleared(ScriptableObjects.StageData stage) => ProgressTutorialQuestGoalType(QuestGoalType.CompleteStage);
-    private void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => ProgressTutorialQuestGoalType(QuestGoalType.DefeatAnyEnemy);
-    private void HandlePlayerLevelUpdated(int level) => ProgressTutorialQuestGoalType(QuestGoalType.ReachPlayerLevel);
+    internal void HandleNewStageCleared(ScriptableObjects.StageData stage) => ProgressTutorialQuestGoalType(QuestGoalType.CompleteStage);
+    internal void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => ProgressTutorialQuestGoalType(QuestGoalType.DefeatAnyEnemy);
+    internal void HandlePlayerLevelUpdated(int level) => ProgressTutorialQuestGoalType(QuestGoalType.ReachPlayerLevel);
 
     /// <summary>Called with every batch of summoned items; the summon screen's event is wired to this where the scene holds that screen.</summary>
     public void HandleItemsSummoned(IReadOnlyList<Item>? items)
@@ -81,14 +81,14 @@ public partial class TutorialQuestManager
     /// <summary>Called when every advert buff was switched on at once; the advert service's event is wired to this where the scene holds it.</summary>
     public void HandleAllAdBuffsActivatedAtOnce() => ProgressTutorialQuestGoalType(QuestGoalType.ActivateAllAdBuffs);
 
-    private void HandleItemMerged(PlayerItem item)
+    internal void HandleItemMerged(PlayerItem item)
     {
         var type = TypeOf(item);
         if (type == ItemType.Companion) ProgressTutorialQuestGoalType(QuestGoalType.AscendCompanion);
         else Report(ByItem(type, QuestGoalType.MergeWeapon, QuestGoalType.MergeArmor, QuestGoalType.Nothing));
     }
 
-    private void HandleItemEquipped(PlayerItem item)
+    internal void HandleItemEquipped(PlayerItem item)
     {
         var type = TypeOf(item);
         Report(type switch
@@ -99,15 +99,15 @@ public partial class TutorialQuestManager
         });
     }
 
-    private void HandleItemUpgraded(PlayerItem item) => Report(ByItem(TypeOf(item), QuestGoalType.UpgradeWeapon, QuestGoalType.UpgradeArmor, QuestGoalType.Nothing));
-    private void HandleCompanionEquipped(int slot, PlayerCompanionData companion) => ProgressTutorialQuestGoalType(QuestGoalType.EquipCompanion);
-    private void HandleCompanionAscended(PlayerCompanionData companion) => ProgressTutorialQuestGoalType(QuestGoalType.AscendCompanion);
-    private void HandleCompanionUpgraded(PlayerCompanionData companion) => ProgressTutorialQuestGoalType(QuestGoalType.LevelUpCompanion);
-    private void HandleSkillUnlocked(PlayerSkill skill) => ProgressTutorialQuestGoalType(QuestGoalType.AcquireSkill);
-    private void HandleSkillUpgraded(int slot, PlayerSkill skill) => ProgressTutorialQuestGoalType(QuestGoalType.UpgradeSkill);
-    private void HandleSkillEquipped(int slot, PlayerSkill skill) => ProgressTutorialQuestGoalType(QuestGoalType.EquipSkill);
+    internal void HandleItemUpgraded(PlayerItem item) => Report(ByItem(TypeOf(item), QuestGoalType.UpgradeWeapon, QuestGoalType.UpgradeArmor, QuestGoalType.Nothing));
+    internal void HandleCompanionEquipped(int slot, PlayerCompanionData companion) => ProgressTutorialQuestGoalType(QuestGoalType.EquipCompanion);
+    internal void HandleCompanionAscended(PlayerCompanionData companion) => ProgressTutorialQuestGoalType(QuestGoalType.AscendCompanion);
+    internal void HandleCompanionUpgraded(PlayerCompanionData companion) => ProgressTutorialQuestGoalType(QuestGoalType.LevelUpCompanion);
+    internal void HandleSkillUnlocked(PlayerSkill skill) => ProgressTutorialQuestGoalType(QuestGoalType.AcquireSkill);
+    internal void HandleSkillUpgraded(int slot, PlayerSkill skill) => ProgressTutorialQuestGoalType(QuestGoalType.UpgradeSkill);
+    internal void HandleSkillEquipped(int slot, PlayerSkill skill) => ProgressTutorialQuestGoalType(QuestGoalType.EquipSkill);
 
-    private void HandleStatUpgradeLevelUpdated(StatusType stat, int level, bool flag) => Report(stat switch
+    internal void HandleStatUpgradeLevelUpdated(StatusType stat, int level, bool flag) => Report(stat switch
     {
         StatusType.Attack => QuestGoalType.ReachAtkUpgrade,
         StatusType.Defense => QuestGoalType.ReachDefUpgrade,
@@ -116,7 +116,7 @@ public partial class TutorialQuestManager
         _ => QuestGoalType.Nothing,
     });
 
-    private void HandleStatLevelUpLevelUpdated(StatusType stat, int level, bool flag) => Report(stat switch
+    internal void HandleStatLevelUpLevelUpdated(StatusType stat, int level, bool flag) => Report(stat switch
     {
         StatusType.Attack => QuestGoalType.ReachAtkLevelUp,
         StatusType.Defense => QuestGoalType.ReachDefLevelUp,
