@@ -11,14 +11,17 @@ public partial class MissionView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        tabHandlers.Clear();
-        for (var i = 0; i < tglMissionTabs.Length; i++)
+        if (tabHandlers.Count != tglMissionTabs.Length)
         {
-            var index = i;
-            Action<bool> handler = isOn => OnTabUpdated(index, isOn);
-            tabHandlers.Add(handler);
-            tglMissionTabs[i].OnToggleUpdated = handler;
+            tabHandlers.Clear();
+            for (var i = 0; i < tglMissionTabs.Length; i++)
+            {
+                var index = i;
+                tabHandlers.Add(isOn => OnTabUpdated(index, isOn));
+            }
         }
+        for (var i = 0; i < tglMissionTabs.Length; i++)
+            tglMissionTabs[i].OnToggleUpdated = Handlers.AddOnce(tglMissionTabs[i].OnToggleUpdated, tabHandlers[i]);
         foreach (var slot in AllSlots()) slot.OnClaimButtonClickedEvent = Handlers.AddOnce(slot.OnClaimButtonClickedEvent, SlotClaimClicked);
         foreach (var quest in AllQuests())
         {

@@ -52,6 +52,9 @@ public partial class MissionView : View
             UIFactory.Toggle("TabRepeatable", window, UIFactory.Top, new Vector2(-240f, -190f), new Vector2(440f, 90f), "REPEATABLE"),
             UIFactory.Toggle("TabDaily", window, UIFactory.Top, new Vector2(240f, -190f), new Vector2(440f, 90f), "DAILY"),
         };
+        // One tab is on at a time: switching to the daily page switches the repeatable tab off.
+        var tabs = window.gameObject.AddComponent<CustomToggleGroup>();
+        tabs.toggles = view.tglMissionTabs;
         view.repeatableMissionSlots = Page(window, "RepeatableMissions", RepeatableSlotCount, view.uiNotification, out view.repeatableMissionGO);
         view.dailyMissionSlots = Page(window, "DailyMissions", DailySlotCount, view.uiNotification, out view.dailyMissionGO);
         view.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(-220f, 90f), new Vector2(400f, 110f), "CLAIM ALL", UITheme.Primary);
