@@ -6,7 +6,7 @@ namespace Ziradodu.Dovozovo.Runtime;
 public sealed class TutorialData
 {
     public QuestGoalType questGoalType;
-    public int typeValue = -1;
+    public int typeValue;
     public bool isHideArrowOnEndStage = true;
     public TutorialStageData[] tutorialStageDatas = Array.Empty<TutorialStageData>();
 }
