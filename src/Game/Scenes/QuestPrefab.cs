@@ -20,8 +20,11 @@ public static class QuestPrefab
         var tutorial = GameAssets.TutorialQuestMain;
 
         var panel = TutorialQuestView.Create(root, tutorial);
+        var entry = MissionsButton(root);
         var missions = MissionView.Create(root, daily, repeatable);
-        MissionsButton(root, missions);
+        // The screen's dot (lit while a mission can be claimed) shows on the button that opens it.
+        if (missions.uiNotification != null) missions.uiNotification._parentNotification = UINotification.Create((RectTransform)entry.transform);
+        entry.OnClicked = () => missions.Show(true, ViewAnimationType.Custom);
         ui.views = ui.views.Concat(new View?[] { panel, missions }).ToArray();
         panel.Show(false, ViewAnimationType.Custom);
 
@@ -68,14 +71,8 @@ public static class QuestPrefab
         return list.ToArray();
     }
 
-    private static void MissionsButton(Transform root, MissionView missions)
-    {
-        var button = UIFactory.Button("BtnMissions", root, UIFactory.TopRight, new Vector2(-110f, -420f), new Vector2(180f, 110f), "Missions", UITheme.Info, UITheme.SmallSize);
-        // The screen's dot (lit while a mission can be claimed) shows on the button that opens it.
-        var dot = UINotification.Create((RectTransform)button.transform);
-        if (missions.uiNotification != null) missions.uiNotification._parentNotification = dot;
-        button.OnClicked = () => missions.Show(true, ViewAnimationType.Custom);
-    }
+    private static CustomButton MissionsButton(Transform root) =>
+        UIFactory.Button("BtnMissions", root, UIFactory.TopRight, new Vector2(-110f, -560f), new Vector2(180f, 110f), "Missions", UITheme.Info, UITheme.SmallSize);
 
     private static GameObject Arrow(Transform root)
     {

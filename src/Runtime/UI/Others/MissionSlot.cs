@@ -46,7 +46,7 @@ public class MissionSlot : MonoBehaviour
         slot.btnReward.uiGlobalSettings = GameAssets.UIGlobalSettings;
         slot.btnReward.imgBackground = slot.imgRarityBackground;
         slot.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 10f), new Vector2(76f, 76f), IconPainters.For(RewardItemType.Gold));
-        slot.txtRewardAmount = UIFactory.Label("RewardAmount", frame, UIFactory.Bottom, new Vector2(0f, 18f), new Vector2(110f, 36f), "", UITheme.SmallSize - 6f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtRewardAmount = UIFactory.Label("RewardAmount", frame, UIFactory.Bottom, new Vector2(0f, 18f), new Vector2(110f, 36f), "", UITheme.SmallSize - 6f, UITheme.TextDark, TextAnchor.MiddleCenter, true);
         slot.txtTitle = UIFactory.Label("Title", rt, UIFactory.Left, new Vector2(420f, 26f), new Vector2(560f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         slot.imgProgressBar = UIFactory.Bar("Progress", rt, UIFactory.Left, new Vector2(420f, -30f), new Vector2(560f, 34f), UITheme.BarFill);
         slot.txtProgress = UIFactory.Label("ProgressText", slot.imgProgressBar.transform.parent!, UIFactory.Centre, Vector2.Zero, new Vector2(560f, 34f), "", UITheme.SmallSize - 8f, UITheme.Text);

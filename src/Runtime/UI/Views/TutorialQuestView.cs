@@ -37,7 +37,7 @@ public class TutorialQuestView : View
 
     public static TutorialQuestView Create(Transform parent, SOTutorialQuestMain? tutorial) => SceneBuilder.Build(() =>
     {
-        var view = UIFactory.ViewRoot<TutorialQuestView>("TutorialQuestView", parent, UIFactory.TopLeft, new Vector2(360f, -420f), new Vector2(680f, 180f));
+        var view = UIFactory.ViewRoot<TutorialQuestView>("TutorialQuestView", parent, UIFactory.TopLeft, new Vector2(360f, -560f), new Vector2(680f, 180f));
         view.soTutorialQuestMain = tutorial;
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         var root = (RectTransform)UIFactory.Content(view);
@@ -48,7 +48,7 @@ public class TutorialQuestView : View
         view.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 14f), new Vector2(90f, 90f), IconPainters.For(RewardItemType.Gold));
         view.txtRewardValue = UIFactory.Label("RewardValue", frame, UIFactory.Bottom, new Vector2(0f, 20f), new Vector2(140f, 40f), "", UITheme.SmallSize - 4f, UITheme.Text, TextAnchor.MiddleCenter, true);
         view.txtQuestIndex = UIFactory.Label("QuestIndex", body, UIFactory.TopLeft, new Vector2(205f, -28f), new Vector2(70f, 40f), "00", UITheme.SmallSize - 8f, UITheme.Accent, TextAnchor.MiddleLeft, true);
-        view.txtQuestNumber = UIFactory.Label("QuestNumber", body, UIFactory.TopLeft, new Vector2(290f, -28f), new Vector2(200f, 40f), "QUEST", UITheme.SmallSize - 8f, UITheme.TextDim, TextAnchor.MiddleLeft);
+        view.txtQuestNumber = UIFactory.Label("QuestNumber", body, UIFactory.TopLeft, new Vector2(360f, -28f), new Vector2(200f, 40f), "QUEST", UITheme.SmallSize - 8f, UITheme.TextDim, TextAnchor.MiddleLeft);
         view.txtQuestTitle = UIFactory.Label("QuestTitle", body, UIFactory.Left, new Vector2(420f, 4f), new Vector2(460f, 60f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         view.txtQuestProgress = UIFactory.Label("QuestProgress", body, UIFactory.Left, new Vector2(420f, -52f), new Vector2(460f, 44f), "", UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleLeft);
         view.uiNotification = UINotification.Create((RectTransform)body, null, 44f);
