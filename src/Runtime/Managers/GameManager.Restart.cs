@@ -29,6 +29,10 @@ public partial class GameManager
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;
         StageManager.OnStageEnded += HandleStageEndResult;
+        UI.View.OnGetGameManager += ProvideGameManager;
+        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
+        UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
+        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
     }
 
     private void Unsubscribe()
@@ -46,7 +50,14 @@ public partial class GameManager
         InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleCompanionGrantRolled;
         if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
         StageManager.OnStageEnded -= HandleStageEndResult;
+        UI.View.OnGetGameManager -= ProvideGameManager;
+        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent -= OnChangeNicknameViewConfirmButtonClicked;
+        UIManager.OnDungeonBtnEnterClickedEvent -= HandleDungeonEnterClicked;
+        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
     }
+
+    /// <summary>The player pressed a dungeon's enter button: the restart that follows spends a key.</summary>
+    public void HandleDungeonEnterClicked(int dungeonID, int level) => isStartDungeonFromDungeonView = true;
 
     private static bool IsGameSetupDone() => IsSetupDone;
 

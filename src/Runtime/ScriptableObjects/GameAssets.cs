@@ -39,6 +39,7 @@ public static class GameAssets
         (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
         (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
         (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
+        (nameof(SOItemDropObjectGlobalSettings), () => Get<SOItemDropObjectGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(BaseURL), () => Get<BaseURL>()),
         (nameof(PathURL), () => Get<PathURL>()),
@@ -69,10 +70,9 @@ public static class GameAssets
     public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
     public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
+    public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
-    public static BaseURL BaseURL => Get<BaseURL>();
-    public static PathURL PathURL => Get<PathURL>();
     public const string DailyMissionGroupName = "MissionGroup_Daily";
     public const string RepeatableMissionGroupName = "MissionGroup_Repeatable";
     public static SOQuestGroup DailyMissionGroup => Get<SOQuestGroup>(DailyMissionGroupName) ?? new SOQuestGroup();
@@ -85,6 +85,8 @@ public static class GameAssets
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

@@ -70,6 +70,9 @@ internal sealed class GameSceneFixture : IDisposable
         ServiceLocator.Unregister<LoadingManager>();
         LoadingManager.ClearLoadFinishedHandlers();
         StageManager.Instance = null;
+        InventoryManager.ResetStatics();
+        UnitLevelingManager.ResetStatics();
+        ItemDropObjectManager.ResetStatics();
         GameManager.IsSetupDone = false;
         TimeManager.Instance = null;
         Time.timeScale = 1f;
