@@ -10,7 +10,7 @@ public partial class MissionManager
     public void ClaimMissionReward(MissionSlot? slot)
     {
         var quest = slot?.CurSOQuest;
-        if (quest == null || quest.goals.Count == 0) return;
+        if (IsGone() || quest == null || quest.goals.Count == 0) return;
         if (quest.IsRepeatable)
         {
             if (quest.rewards.Length == 0) return;
@@ -35,7 +35,7 @@ public partial class MissionManager
     /// </summary>
     public void ClaimMissionRewards(MissionSlot?[]? slots)
     {
-        if (slots == null) return;
+        if (slots == null || IsGone()) return;
         var rewards = new List<RewardItem>();
         foreach (var slot in slots)
         {

@@ -101,8 +101,21 @@ public partial class MissionManager : MonoBehaviour
         quest.OnQuestCompleted -= dailyCompletionHook;
     }
 
+    /// <summary>
+    /// A manager whose world went away without destroying it (an engine restarted under it) still sits on the
+    /// static events; it lets go of them at the first call instead of acting on a world that is gone.
+    /// </summary>
+    private bool IsGone()
+    {
+        if (IsAlive(this)) return false;
+        UnsubscribeSignals();
+        if (Instance == this) Instance = null;
+        return true;
+    }
+
     private void Queue(GameEvent e)
     {
+        if (IsGone()) return;
         if (eventManager == null || !IsAlive(eventManager)) eventManager = EventManager.Instance;
         if (eventManager != null) eventManager.QueueEvent(e);
         else Debug.LogWarning("[mission] no event manager; " + e.GetType().Name + " dropped");

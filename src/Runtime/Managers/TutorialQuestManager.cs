@@ -74,13 +74,22 @@ public partial class TutorialQuestManager : MonoBehaviour
         SetCurrentTutorialQuestInfo(soTutorialQuestMain.curTutorialQuestIndex);
     }
 
+    /// <summary>A manager left over from a world that went away lets go of the static events instead of acting.</summary>
+    private bool IsGone()
+    {
+        if (IsAlive(this)) return false;
+        UnsubscribeSignals();
+        if (Instance == this) Instance = null;
+        return true;
+    }
+
     private static PlayerData? Profile => playerData != null && IsAlive(playerData) ? playerData : playerData = PlayerData.Instance;
 
     /// <summary>The panel's button: claims a finished quest, or asks the guide to show the way to an unfinished one.</summary>
     public void ClaimTutorialQuestReward()
     {
         var main = soTutorialQuestMain;
-        if (main == null) return;
+        if (main == null || IsGone()) return;
         if (!isCurTutorialQuestCompleted && !main.isAutoComplete)
         {
             OnGoToQuestDestination?.Invoke(curTutorialQuestInfo);
@@ -162,6 +171,7 @@ public partial class TutorialQuestManager : MonoBehaviour
     /// <summary>Something of <paramref name="type"/> happened: its counter grows, and the current quest is checked again.</summary>
     public void ProgressTutorialQuestGoalType(QuestGoalType type)
     {
+        if (IsGone()) return;
         CountAction(type);
         if (type == curTutorialQuestInfo.questGoalType
             && GetCurrentValueByQuestGoalType(type, curTutorialQuestInfo.typeValue) >= curTutorialQuestInfo.requiredValue)

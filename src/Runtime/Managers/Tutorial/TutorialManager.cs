@@ -96,10 +96,20 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         return step != null;
     }
 
+    /// <summary>A guide left over from a world that went away lets go of the static events instead of acting.</summary>
+    private bool IsGone()
+    {
+        if (IsAlive(this)) return false;
+        Unsubscribe();
+        if (Instance == this) Instance = null;
+        return true;
+    }
+
     private async void BeginWalkthrough(TutorialQuestInfo quest)
     {
         try
         {
+            if (IsGone()) return;
             var main = soTutorialQuestMain;
             // The repeatable cycle has no walkthroughs.
             if (main != null && main.curTutorialQuestListID == 0 && main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count) return;
@@ -188,6 +198,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
 
     private void EndWalkthrough(TutorialQuestInfo quest)
     {
+        if (IsGone()) return;
         if (currentTutorialIndex < 0 || currentTutorialIndex >= tutorialDatas.Length) return;
         if (tutorialDatas[currentTutorialIndex].questGoalType != quest.questGoalType) return;
         curArrow?.SetActive(false);
@@ -196,6 +207,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
 
     private void ShowInitialArrow(int index, TutorialQuestInfo quest, int value)
     {
+        if (IsGone()) return;
         curArrow ??= defaultArrow;
         if (curArrow == null) return;
         if (index < initialTutorialMinTutorialQuestIndex || index > initialTutorialMaxTutorialQuestIndex)

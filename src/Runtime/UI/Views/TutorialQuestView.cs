@@ -90,6 +90,12 @@ public class TutorialQuestView : View
 
     public void UpdateTutorialQuest(int index, TutorialQuestInfo info, int currentValue)
     {
+        if (!IsAlive(this))
+        {
+            // Left over from a world that went away: let go of the manager's events.
+            UnsubscribeEvents();
+            return;
+        }
         curTutorialQuestValue = currentValue;
         curTutorialQuestInfo = info;
         UpdateReward(info.rewardItem);
