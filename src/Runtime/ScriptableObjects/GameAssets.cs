@@ -72,6 +72,8 @@ public static class GameAssets
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
     public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public const string DailyMissionGroupName = "MissionGroup_Daily";
     public const string RepeatableMissionGroupName = "MissionGroup_Repeatable";
@@ -85,8 +87,6 @@ public static class GameAssets
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
-    public static BaseURL BaseURL => Get<BaseURL>();
-    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

@@ -193,4 +193,18 @@ public partial class StageManager : MonoBehaviour
             profile.UpdateDungeonTotalWatchedAdCountToDB(id, 0);
         }
     }
+
+    /// <summary>Forgets every subscriber of the static events (a fresh scene or test).</summary>
+    internal static void ClearEventHandlers()
+    {
+        OnStageStarted = null;
+        OnStageEnded = null;
+        OnNewStageCleared = null;
+        OnStageLevelUpdated = null;
+        OnStageWaveUpdated = null;
+        OnStageTimerUpdated = null;
+        OnStageProgressUpdated = null;
+        OnTotalEnemiesRemainingUpdated = null;
+        OnStageDropRewarded = null;
+    }
 }
