@@ -25,9 +25,7 @@ public class QuestSceneTests : IDisposable
     [Fact]
     public void The_running_game_holds_the_missions_and_the_tutorial_line_with_its_panel_on_the_first_quest()
     {
-        f.Compose();
-        var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200));
+        f.SignInAsGuestAndPlay();
         f.host.Step(10);
 
         var missions = f.Find<MissionManager>();
