@@ -128,6 +128,8 @@ public sealed class Coroutine : YieldInstruction
                 var top = stack.Peek();
                 if (!top.MoveNext())
                 {
+                    // A routine that switched its own object off was stopped inside its last step.
+                    if (isDone) return;
                     stack.Pop();
                     if (stack.Count == 0) break;
                     continue;

@@ -129,12 +129,10 @@ internal static class World
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++) DisableComponent(comps[i]);
+        // A child switched off by a component of this object while it was being switched off still has
+        // live components; every descendant is visited, and the ones already off are left as they are.
         var children = go.transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].gameObject;
-            if (child.activeSelf) DeactivateHierarchy(child);
-        }
+        for (var i = 0; i < children.Count; i++) DeactivateHierarchy(children[i].gameObject);
     }
 
     private static void Awaken(Component c)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
@@ -18,14 +19,52 @@ public static class GameplayScene
 
     public static void Build(Scene scene)
     {
-        MainCamera();
+        var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
+        var pools = ObjectPools().itemsToPool;
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        // The enemies live under the field's enemy parent, where the hero and companions look for targets.
+        pools[0].defaultParent = field.enemiesPool;
+        foreach (var group in pools[0].poolItemGroups)
+            foreach (var detail in group.poolItemDetails)
+                foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
+        GrowthManagers();
+        StageRig.Create(camera, field);
+        UIPrefab.Create();
         ScreenFade();
         FrameRateLabel();
+    }
+
+    /// <summary>The rules that change what the player owns and how the hero grows.</summary>
+    private static void GrowthManagers()
+    {
+        var inventory = new GameObject("InventoryManager").AddComponent<InventoryManager>();
+        inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        inventory.GenerateUpgradeTables();
+        new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+        new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
+    }
+
+    // The pool list is filled before the pooler wakes, so every copy exists before the first fight.
+    private static ObjectPoolerManager ObjectPools()
+    {
+        var go = new GameObject("ObjectPoolerManager");
+        go.SetActive(false);
+        var pooler = go.AddComponent<ObjectPoolerManager>();
+        var pools = BattlePools.Create();
+        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        pools.Add(EnemyPools.Marks());
+        pools.Add(new ObjectPoolItemType());
+        PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
+        SkillPools.Register(pools, go.transform);
+        pooler.itemsToPool = pools;
+        go.SetActive(true);
+        return pooler;
     }
 
     private static Camera MainCamera()

@@ -33,6 +33,7 @@ public static class ServicesPrefab
         Child<InternalDebug>(root, "InternalDebug");
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
+        Child<LoadingManager>(root, "LoadingManager");
         // The REST database client and its version check; the local service they talk to is started by the game.
         var database = Child<DatabaseManager>(root, "DatabaseManager");
         database.baseURL = GameAssets.BaseURL;
@@ -48,6 +49,7 @@ public static class ServicesPrefab
         var root = new GameObject("PlayerData");
         var inventory = Child<Inventory>(root, "Inventory");
         inventory.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        inventory.BuildEntries(); // before the profile wakes and loads the saved state into the entries
 
         var profile = root.AddComponent<PlayerData>();
         profile.inventory = inventory;
@@ -58,6 +60,11 @@ public static class ServicesPrefab
         profile.playerAIData = GameAssets.HeroAI;
         profile.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         profile.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
+        profile.soDungeonGlobalSettings = GameAssets.DungeonGlobalSettings;
+        profile.soAdBuffGlobalSettings = GameAssets.AdBuffGlobalSettings;
+        profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
+        profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
+        profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }

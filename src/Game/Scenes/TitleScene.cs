@@ -15,6 +15,21 @@ public static class TitleScene
     /// <summary>Above every gameplay canvas: while the title is loaded it covers the field.</summary>
     public const int CanvasSortingOrder = 1000;
 
+    /// <summary>The thin bar under the status line that the loading manager fills while the field loads.</summary>
+    private static Slider SceneLoadBar(Transform root)
+    {
+        var back = UiBuild.Rect("SceneLoadBar", root, Centre, Centre, new Vector2(0, -680), new Vector2(820, 18));
+        UiBuild.Image(back, new Color(0.05f, 0.05f, 0.1f)).cornerRadius = 9f;
+        var fill = UiBuild.Stretched("Fill", back);
+        UiBuild.Image(fill, new Color(1f, 0.85f, 0.35f)).cornerRadius = 9f;
+        var slider = back.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill;
+        slider.interactable = false;
+        slider.SetValueWithoutNotify(0f);
+        back.gameObject.SetActive(false);
+        return slider;
+    }
+
     public static void Build(Scene scene)
     {
         ServicesPrefab.EnsureCreated();
@@ -52,6 +67,8 @@ public static class TitleScene
         var screen = canvas.gameObject.AddComponent<TitleScreen>();
         screen.fill = fill;
         screen.status = statusText;
-        canvas.gameObject.AddComponent<TitleStartFlow>().screen = screen;
+        var flow = canvas.gameObject.AddComponent<TitleStartFlow>();
+        flow.screen = screen;
+        flow.loadingBar = SceneLoadBar(root);
     }
 }

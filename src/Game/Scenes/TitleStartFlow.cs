@@ -1,6 +1,7 @@
 using System.Collections;
 using Services;
 using Services.TheBackend;
+using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
@@ -11,7 +12,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// <summary>
 /// The way from the title to play while the start screen's own panels are not there: once the content has
 /// loaded it signs the player in as a guest, hands over to the profile's load and adds the gameplay scene.
-/// The title stays on top and tells what happened.
+/// The title tells what happens and covers the field until the profile is whole; then the loading manager unloads it.
 /// </summary>
 public sealed class TitleStartFlow : MonoBehaviour
 {
@@ -22,6 +23,8 @@ public sealed class TitleStartFlow : MonoBehaviour
     public const string SignInFailed = "Could not sign in";
 
     public TitleScreen? screen;
+    /// <summary>The bar the loading manager fills while the gameplay scene loads.</summary>
+    public Slider? loadingBar;
     public int gameplaySceneIndex = SceneIndex.Gameplay;
 
     /// <summary>True once the gameplay scene is in and the profile has finished its load.</summary>
@@ -58,14 +61,27 @@ public sealed class TitleStartFlow : MonoBehaviour
 
         Say(LoadingGame);
         GameStartMenuManager.RaiseLoadGameplaySceneStarted(true);
-        var load = SceneManager.LoadSceneAsync(gameplaySceneIndex, LoadSceneMode.Additive);
-        if (load != null) yield return load;
+        var loading = ServiceLocator.Get<LoadingManager>();
+        if (loading == null)
+        {
+            Stop(ServerDown, "[Loading] no loading manager; staying on the title");
+            yield break;
+        }
+        var loaded = false;
+        void Finished() => loaded = true;
+        LoadingManager.OnLoadGameplaySceneFinished += Finished;
+        loading.sldLoading = loadingBar;
+        loading.LoadSceneAsync(new List<int> { gameplaySceneIndex }, null, true, LoadingManager.FromTitle);
+        while (!loaded) yield return null;
+        LoadingManager.OnLoadGameplaySceneFinished -= Finished;
         if (SceneManager.GetSceneByBuildIndex(gameplaySceneIndex) is { } gameplay) SceneManager.SetActiveScene(gameplay);
 
-        // The gameplay managers read the profile only once it is whole.
+        // The title covers the field until the gameplay managers can read a whole profile; then it goes.
         while (!PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true }) yield return null;
         isFinished = true;
         Say(Ready);
+        loading.SetActiveLoadingIndicator(false);
+        loading.UnloadCurrentScene();
     }
 
     private void Say(string text)

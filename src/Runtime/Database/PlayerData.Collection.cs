@@ -23,13 +23,9 @@ public partial class PlayerData
         var claimed = isLevelUp ? owned.claimedLevelUpIndex : owned.claimedAscendIndex;
         if (claimed >= toIndex) return 0;
 
-        var value = soZadIreGlobalSettings?.data.diamondValueData ?? new ZadIreDiamondValueData();
-        var multipliers = value.rarityMultipliers ?? Array.Empty<float>();
-        var slot = companion.data.rarity == Rarity.Nothing ? 0 : Math.Min((int)companion.data.rarity - 1, multipliers.Length - 1);
-        var rarityMultiplier = slot >= 0 && slot < multipliers.Length ? multipliers[slot] : 1f;
+        var book = soZadIreGlobalSettings ?? new SOZadIreGlobalSettings();
         var sum = 0;
-        for (var i = fromIndex; i <= toIndex; i++)
-            sum += (int)MathF.Round((value.baseValue + value.multiplier * i) * rarityMultiplier, MidpointRounding.ToEven);
+        for (var i = fromIndex; i <= toIndex; i++) sum += book.GetZadIreRewardAmount(i, companion.data.rarity);
 
         UpdateZadIreClaimedIndex(companion, toIndex, isLevelUp);
         GivePlayerRewardItem(new RewardItem(RewardItemType.Premium1, 0, 0, sum, 0), true);

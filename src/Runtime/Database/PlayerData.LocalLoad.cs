@@ -105,7 +105,7 @@ public partial class PlayerData
         shopGeneralDatas = new ShopGeneralData[2];
         for (var c = 0; c < shopGeneralDatas.Length; c++)
         {
-            var packs = soShopGlobalSettings?.GetShopPackDatasByCategory(c) ?? Array.Empty<ShopPackData>();
+            var packs = soShopGlobalSettings?.GetShopPackDatasByCategory(c) ?? Array.Empty<ShopGeneralPackData>();
             var amounts = new int[packs.Length];
             for (var k = 0; k < amounts.Length; k++)
             {

@@ -17,7 +17,7 @@ public partial class PlayerData
     }
 
     /// <summary>Runs the writes with one save at the end, even when a write throws.</summary>
-    private static void WriteInOneSave(Action writes)
+    internal static void WriteInOneSave(Action writes)
     {
         storeBatchDepth++;
         try

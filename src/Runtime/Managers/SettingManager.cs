@@ -3,20 +3,32 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Managers;
 
-/// <summary>Holds the game settings asset whose values are the defaults of the player's options.</summary>
+/// <summary>
+/// Holds the game settings asset whose values are the defaults of the player's options, and relays the
+/// settings screen's changes (skill effects, music and sound volumes) to whatever listens.
+/// </summary>
 public class SettingManager : MonoBehaviour
 {
     public static SettingManager? Instance { get; internal set; }
 
     public SOSettings? soSettings;
 
-    protected override void Awake()
-    {
-        if (Instance == null) Instance = this;
-    }
+    public event Action? OnSkillVFXSettingUpdated;
+    public event Action<float>? OnBGMVolumeUpdated;
+    public event Action<float>? OnSFXVolumeUpdated;
+
+    public SOSettings? SOSettings => soSettings;
+
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
+
+    public void SkillVFXSettingUpdated() => OnSkillVFXSettingUpdated?.Invoke();
+
+    public void BGMVolumeUpdated(float volume) => OnBGMVolumeUpdated?.Invoke(volume);
+
+    public void SFXVolumeUpdated(float volume) => OnSFXVolumeUpdated?.Invoke(volume);
 }

@@ -19,6 +19,15 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
     protected override void Awake()
     {
         if (Instance == null || !EngineObject.IsAlive(Instance)) Instance = this;
+        AI.AIBase.OnGetStatusCalculator += ProvideStatusCalculator;
+        UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
+        UI.View.OnGetStatusCalculator += ProvideStatusCalculator;
+    }
+
+    protected override void OnDestroy()
+    {
+        AI.AIBase.OnGetStatusCalculator -= ProvideStatusCalculator;
+        UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
     }
 
     /// <summary>Answers a unit's or view's request for the calculator.</summary>

@@ -2,5 +2,6 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 public sealed class DungeonGlobalSettings
 {
+    public int maxDungeonWatchAdsCount = 2;
     public SODungeonData[] soDungeonDatas = Array.Empty<SODungeonData>();
 }

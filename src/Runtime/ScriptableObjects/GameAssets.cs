@@ -36,11 +36,24 @@ public static class GameAssets
         (nameof(SOStatusCalculationConfig), () => Get<SOStatusCalculationConfig>()),
         (nameof(SOItemGlobalSettings), () => Get<SOItemGlobalSettings>()),
         (nameof(SOCompanionGlobalSettings), () => Get<SOCompanionGlobalSettings>()),
+        (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
+        (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
+        (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
+        (nameof(SOItemDropObjectGlobalSettings), () => Get<SOItemDropObjectGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(BaseURL), () => Get<BaseURL>()),
         (nameof(PathURL), () => Get<PathURL>()),
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
+        (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
+        (nameof(SOStageDropGlobalSettings), () => Get<SOStageDropGlobalSettings>()),
+        (nameof(SOSpawnerGlobalSettings), () => Get<SOSpawnerGlobalSettings>()),
+        (nameof(SOCameraGlobalSettings), () => Get<SOCameraGlobalSettings>()),
+        (nameof(Ziradodu.Shared.CameraConfigurationData), () => Get<Ziradodu.Shared.CameraConfigurationData>()),
+        (nameof(SOAdBuffGlobalSettings), () => Get<SOAdBuffGlobalSettings>()),
+        (nameof(SODungeonGlobalSettings), () => Get<SODungeonGlobalSettings>()),
+        (nameof(SODeradedaraduGlobalSettings), () => Get<SODeradedaraduGlobalSettings>()),
+        (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
     };
 
     public static SOSettings Settings => Get<SOSettings>();
@@ -51,9 +64,21 @@ public static class GameAssets
     public static SOStatusCalculationConfig StatusCalculationConfig => Get<SOStatusCalculationConfig>();
     public static SOItemGlobalSettings ItemGlobalSettings => Get<SOItemGlobalSettings>();
     public static SOCompanionGlobalSettings CompanionGlobalSettings => Get<SOCompanionGlobalSettings>();
+    public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
+    public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
+    public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
+    public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static BaseURL BaseURL => Get<BaseURL>();
     public static PathURL PathURL => Get<PathURL>();
+    public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
+    public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
+    public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
+    public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();
+    public static SOAdBuffGlobalSettings AdBuffGlobalSettings => Get<SOAdBuffGlobalSettings>();
+    public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
+    public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
+    public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

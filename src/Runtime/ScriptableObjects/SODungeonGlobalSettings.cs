@@ -4,4 +4,12 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 public sealed class SODungeonGlobalSettings
 {
     public DungeonGlobalSettings data = new();
+
+    /// <summary>The first dungeon with that id; nothing when there is none.</summary>
+    public SODungeonData? GetSODungeonDataByDungeonID(int dungeonID)
+    {
+        foreach (var d in data.soDungeonDatas)
+            if (d != null && d.data.dungeonInfo.dungeonID == dungeonID) return d;
+        return null;
+    }
 }

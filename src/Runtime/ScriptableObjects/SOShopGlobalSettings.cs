@@ -1,17 +1,35 @@
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
-/// <summary>Shop tuning: the packs of each shop category.</summary>
+/// <summary>Shop tuning: the packs of each general-shop category and the product catalogue. Read-only in play.</summary>
 public sealed class SOShopGlobalSettings
 {
-    public ShopPackData[] dailyAdShopPackDatas = Array.Empty<ShopPackData>();
-    public ShopPackData[] generalShopPackDatas = Array.Empty<ShopPackData>();
-    public ShopPackData[] diamondShopPackDatas = Array.Empty<ShopPackData>();
+    public const int DailyAdsShopIndex = 0;
+    public const int DailyGeneralShopIndex = 1;
+    public const int DiamondShopIndex = 2;
 
-    /// <summary>Category 0 the daily advert packs, 1 the general packs, anything else the diamond packs.</summary>
-    public ShopPackData[] GetShopPackDatasByCategory(int category) => (category switch
+    public ShopGlobalData data = new();
+
+    /// <summary>Category 0 the daily advert packs, 1 the daily general packs, anything else the diamond packs.</summary>
+    public ShopGeneralPackData[] GetShopPackDatasByCategory(int category) => (category switch
     {
-        0 => dailyAdShopPackDatas,
-        1 => generalShopPackDatas,
-        _ => diamondShopPackDatas,
-    }) ?? Array.Empty<ShopPackData>();
+        DailyAdsShopIndex => data.dailyAdsShopPackDatas,
+        DailyGeneralShopIndex => data.generalShopPackDatas,
+        _ => data.diamondShopPackDatas,
+    }) ?? Array.Empty<ShopGeneralPackData>();
+
+    /// <summary>A copy of the first pack of the category with that product index; an all-zero pack when none has it.</summary>
+    public ShopGeneralPackData GetShopPackDataByProductIndex(int category, int productIndex)
+    {
+        foreach (var pack in GetShopPackDatasByCategory(category))
+            if (pack.productIndex == productIndex) return pack;
+        return default;
+    }
+
+    /// <summary>The catalogue product with that identifier; nothing when none has it.</summary>
+    public ShopProductData? GetShopProductData(string productID)
+    {
+        foreach (var product in data.productDatas ?? Array.Empty<ShopProductData>())
+            if (product != null && product.productID == productID) return product;
+        return null;
+    }
 }

@@ -18,4 +18,23 @@ public sealed class SOSummonGlobalSettings
             if (tiers[i] != null && tiers[i].summonCountRequired <= count) return i + 1;
         return 1;
     }
+
+    /// <summary>
+    /// A copy of the grade table of a consumable box's item type and rarity; every entry of that type is
+    /// searched in order. An all-zero table when none has the rarity.
+    /// </summary>
+    public SummonGradeChanceData GetSummonConsumableItemGradeChanceData(Core.ItemType itemType, Rarity rarity)
+    {
+        foreach (var entry in data.consumableSummonTicketRateDatas ?? Array.Empty<SummonConsumableRateData>())
+        {
+            if (entry == null || entry.itemType != itemType) continue;
+            foreach (var table in entry.gradeRates ?? Array.Empty<SummonGradeChanceData>())
+            {
+                if (table == null || table.rarity != rarity) continue;
+                Engine.Debug.Log($"[consume] GetSummonConsumableItemGradeChanceData = {itemType}, - {rarity}");
+                return table.Copy();
+            }
+        }
+        return new SummonGradeChanceData();
+    }
 }

@@ -8,4 +8,6 @@ public sealed class SummonGlobalSettings
     public SummonRateData[] weaponSummonRateDatas = Array.Empty<SummonRateData>();
     public SummonRateData[] armorSummonRateDatas = Array.Empty<SummonRateData>();
     public SummonRateData[] companionSummonRateDatas = Array.Empty<SummonRateData>();
+    /// <summary>Grade tables for the equipment that consumable boxes give.</summary>
+    public SummonConsumableRateData[] consumableSummonTicketRateDatas = Array.Empty<SummonConsumableRateData>();
 }

@@ -32,6 +32,13 @@ public class CoroutineTests : IDisposable
             log.Add("one");
         }
 
+        public IEnumerator SwitchesItselfOff()
+        {
+            yield return null;
+            log.Add("off");
+            gameObject.SetActive(false);
+        }
+
         public IEnumerator Realtime()
         {
             yield return new WaitForSecondsRealtime(0.3f);
@@ -153,6 +160,7 @@ public class CoroutineTests : IDisposable
             Debug.logHandler = previous;
         }
     }
+
     [Fact]
     public void Only_an_ended_recyclable_routine_lends_its_handle_and_a_routine_waiting_on_it_is_not_fooled()
     {
@@ -212,5 +220,26 @@ public class CoroutineTests : IDisposable
     {
         yield return co;
         log.Add("waited");
+    }
+
+    [Fact]
+    public void ARoutineWhoseLastStepSwitchesItsObjectOffEndsQuietly()
+    {
+        var previous = Debug.logHandler;
+        var log = new CapturingLogHandler();
+        Debug.logHandler = log;
+        try
+        {
+            var runner = new GameObject("r").AddComponent<Runner>();
+            runner.StartCoroutine(runner.SwitchesItselfOff());
+            host.Step(3);
+            Assert.Equal(new[] { "off" }, runner.log);
+            Assert.False(runner.gameObject.activeSelf);
+            Assert.DoesNotContain(log.lines, l => l.type == LogType.Exception);
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
     }
 }

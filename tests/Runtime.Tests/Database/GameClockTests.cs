@@ -29,7 +29,7 @@ public class GameClockTests
     public void The_day_changes_once_when_the_date_moves_on_even_if_the_countdown_ends_early()
     {
         using var f = new ProfileFixture(AheadBy7h(), new DateTime(2026, 3, 10, 23, 59, 58));
-        f.profile.soShopGlobalSettings!.dailyAdShopPackDatas = new[] { new ShopPackData(), new ShopPackData() };
+        f.profile.soShopGlobalSettings!.data.dailyAdsShopPackDatas = new[] { new ShopGeneralPackData(), new ShopGeneralPackData { productIndex = 1 } };
         f.profile.shopGeneralDatas[0].purchasedAmounts = new[] { 3, 1 };
         f.profile.lastLoginDateTime = new DateTime(2026, 3, 10, 9, 0, 0);
         f.profile.UpdateGameTimer();

@@ -17,7 +17,7 @@ public class GameFlowTests : IDisposable
     {
         f.Compose();
         var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200), "the start flow did not finish: " + f.Find<TitleScreen>().status!.text);
+        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200), "the start flow did not finish: " + f.Find<TitleScreen>()?.status?.text);
         f.host.Step();
         return flow;
     }
@@ -34,10 +34,11 @@ public class GameFlowTests : IDisposable
         Assert.Equal(LoginMethod.Guest, BackndServicesManager.GetCurrentLoginMethodOnPref());
         Assert.Equal(f.server.SignedInGamerId, BackndServicesManager.GetPrefPlayerGamerID());
 
-        // The title stays on top of the still empty field and says where it stands.
-        Assert.NotNull(SceneManager.GetSceneByBuildIndex(SceneIndex.Title));
+        // The loading manager added the field; once the profile is whole the title goes and the field is the scene.
+        f.host.Step(3);
+        Assert.Null(SceneManager.GetSceneByBuildIndex(SceneIndex.Title));
         Assert.Equal(SceneIndex.Gameplay, SceneManager.GetActiveScene().buildIndex);
-        Assert.Equal(TitleStartFlow.Ready, f.Find<TitleScreen>().status!.text);
+        Assert.Same(ServiceLocator.Get<LoadingManager>(), f.Find<LoadingManager>());
         Assert.Empty(f.Errors());
     }
 
@@ -75,9 +76,10 @@ public class GameFlowTests : IDisposable
         profile.AddGold(500);
         Assert.True(profile.GetIsAnyLocalDataChanged(ServerTableType.Resources));
 
-        // Past one push period: the changed table went out and its mark is cleared.
-        f.host.RunSeconds(profile.updateToServerDBIntervalInSeconds + 1);
-        Assert.False(profile.GetIsAnyLocalDataChanged(ServerTableType.Resources));
+        // Within one push period the changed table goes out and its mark is cleared (the stages being played
+        // may mark it again later).
+        var frames = (int)((profile.updateToServerDBIntervalInSeconds + 1) / f.host.frameStep);
+        Assert.True(f.host.RunUntil(() => !profile.GetIsAnyLocalDataChanged(ServerTableType.Resources), frames));
 
         var fade = FadeInOutManager.Instance!;
         Assert.False(fade.pnlScreenFade!.gameObject.activeSelf);

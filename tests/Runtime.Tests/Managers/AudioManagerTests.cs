@@ -1,6 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;
@@ -42,6 +43,23 @@ public sealed class AudioManagerTests : HeadlessTest
     private static List<int> Counters(AudioManager m, SFXType type, int list) => m.realVoicesHandle[(int)type].realVoices[list].currentRealVoices;
 
     private float Db(string parameter) => mixer.GetFloat(parameter, out var v) ? v : float.NaN;
+
+    [Fact]
+    public void A_screen_sound_plays_on_the_interface_source_once_and_stops_with_the_manager()
+    {
+        View.ResetStatics();
+        var manager = Build(d => { d.uiSFXClip.Add(List(1)); d.uiSFXClip.Add(List(1)); });
+        manager.PlaySfx(1, 0, SFXType.UI); // warm the counters' path
+        host.RunSeconds(1.1f);
+        var view = SceneBuilder.Build(() => UIFactory.ViewRoot<PromptView>("prompt", new GameObject("screens").transform));
+        view.TriggerHideSFX();
+        Assert.Equal(1, Counters(manager, SFXType.UI, 1)[0]);
+
+        EngineObject.Destroy(manager.gameObject);
+        host.Step();
+        view.TriggerHideSFX(); // nobody listens any more: nothing happens, nothing throws
+        View.ResetStatics();
+    }
 
     [Theory]
     [InlineData(SFXType.Character)] // the category's limit of 2

@@ -227,7 +227,7 @@ public sealed class ContentSetTests : IDisposable
         foreach (var e in Items.equipmentRewardsForConsumable)
             Assert.True(e.isRandom ? settings.GetItemDatas(e.itemType, e.rarity).Count > 0 : settings.GetItemData(e.itemType, e.itemID, 0) != null);
         foreach (var c in Items.companionRewardsForConsumable.Concat(Items.companionSelectionRewardsForConsumable))
-            Assert.True(c.isRandom || c.race == CompanionRace.Nothing ? settings.GetCompanionDatasByRarity(c.rarity).Count > 0 : settings.GetCompanionDataByRaceAndID(c.race, c.companionID) != null);
+            Assert.True(c.isRandom || c.race is CompanionRace.Nothing or CompanionRace.Any ? settings.GetCompanionDatasByRarity(c.rarity).Count > 0 : settings.GetCompanionDataByRaceAndID(c.race, c.companionID) != null);
     }
 
     [Fact]

@@ -45,6 +45,11 @@ public class AudioManager : MonoBehaviour
     {
         ServiceLocator.Register(this);
         instance = this;
+        AI.AIBase.OnSFXTriggered += PlaySfx;
+        Damager.SkillOld.OnSFXTriggered += PlaySfx;
+        // The data-driven skills carry the same list and clip codes as the per-class ones.
+        Damager.Skill.OnSFXTriggered += PlaySfx;
+        SubscribeSoundEvents();
         if (realVoicesHandle.Count < CategoryCount)
         {
             Debug.LogWarning("AudioManager: voice limits are set for " + realVoicesHandle.Count + " of " + CategoryCount + " sound categories; the rest allow one voice.");
@@ -74,7 +79,26 @@ public class AudioManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        AI.AIBase.OnSFXTriggered -= PlaySfx;
+        Damager.SkillOld.OnSFXTriggered -= PlaySfx;
+        Damager.Skill.OnSFXTriggered -= PlaySfx;
+        UnsubscribeSoundEvents();
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
+    }
+
+    // The screens and the UI manager ask for their interface sounds through static events.
+    private void SubscribeSoundEvents()
+    {
+        UI.View.OnSFXTriggered -= PlaySfx;
+        UI.View.OnSFXTriggered += PlaySfx;
+        UIManager.OnSFXTriggered -= PlaySfx;
+        UIManager.OnSFXTriggered += PlaySfx;
+    }
+
+    private void UnsubscribeSoundEvents()
+    {
+        UI.View.OnSFXTriggered -= PlaySfx;
+        UIManager.OnSFXTriggered -= PlaySfx;
     }
 
     /// <summary>Plays clip <paramref name="randomCode"/> of list <paramref name="audioCode"/> of the category, within its overlap limit.</summary>

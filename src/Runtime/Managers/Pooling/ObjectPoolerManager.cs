@@ -21,11 +21,19 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
     protected override void Awake()
     {
         Instance = this;
+        AI.AIBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
+        Damager.DamagerBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
         foreach (var itemType in itemsToPool)
             foreach (var group in itemType.poolItemGroups)
                 foreach (var detail in group.poolItemDetails)
                     for (var n = 0; n < detail.amountToPool; n++)
                         MakeCopy(itemType, detail);
+    }
+
+    protected override void OnDestroy()
+    {
+        AI.AIBase.OnGetObjectPooler -= AnswerObjectPoolerRequest;
+        Damager.DamagerBase.OnGetObjectPooler -= AnswerObjectPoolerRequest;
     }
 
     /// <summary>

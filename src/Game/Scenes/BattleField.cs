@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// The fighters of the gameplay scene: "PlayersPool" holds the hero (the enemies' targets), "PlayerCompanionPool"
+/// one inactive companion per companion definition, already carrying that definition in its record, and
+/// "EnemiesPool" the parent the spawner puts enemies under (the hero's and companions' targets).
+/// </summary>
+public sealed class BattleField
+{
+    public const string PlayersPoolName = "PlayersPool";
+    public const string PlayerCompanionPoolName = "PlayerCompanionPool";
+    public const string EnemiesPoolName = "EnemiesPool";
+
+    public Transform playersPool = null!;
+    public Transform playerCompanionPool = null!;
+    public Transform enemiesPool = null!;
+    public Player hero = null!;
+    public readonly List<PlayerCompanion> companions = new();
+
+    public static BattleField Create(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions)
+    {
+        var field = new BattleField
+        {
+            playersPool = new GameObject(PlayersPoolName).transform,
+            playerCompanionPool = new GameObject(PlayerCompanionPoolName).transform,
+            enemiesPool = new GameObject(EnemiesPoolName).transform,
+        };
+        field.hero = UnitPrefabs.CreateHero(heroTemplate, settings);
+        field.hero.transform.SetParent(field.playersPool, false);
+        field.hero.transform.position = new Vector3(-2f, -2f, 0f);
+        field.hero.targetPools = field.enemiesPool;
+        foreach (var definition in companionDefinitions)
+        {
+            var data = definition.data;
+            if (data.soAI is null) continue;
+            var companion = UnitPrefabs.CreateCompanion(data.name, data.soAI, data.race, data.rarity, settings);
+            companion.transform.SetParent(field.playerCompanionPool, false);
+            companion.targetPools = field.enemiesPool;
+            companion.CurPlayerCompanionData = new PlayerCompanionData { soCompanionData = definition, level = 1, isUnlocked = true };
+            companion.gameObject.SetActive(false);
+            field.companions.Add(companion);
+        }
+        return field;
+    }
+}

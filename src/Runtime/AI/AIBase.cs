@@ -1,0 +1,427 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Damager;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.AI;
+
+/// <summary>
+/// Every fighter on the field: the hero, the companions and the enemies. Holds the stat block, the tuning asset,
+/// skills and timed effects, the state and the unit's parts, found by child index when the unit is created:
+/// child 0 the animated body, 1 the weapon (combo slashes under 1/1/0), 2 the status bar (fill 2/0/0, effect icons
+/// 2/1), 6/0 the skill-name label, 7 the hit-effect anchor. The behaviour is spread over the partial files.
+/// </summary>
+public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
+{
+    public const int FreezeHitThreshold = 5;
+    public const int SleepHitThreshold = 3;
+    public const float BleedingInterval = 2f;
+    public const float BurnInterval = 1f;
+    public const float RegenInterval = 1f;
+    public const string MissText = "MISS";
+    public static float BaseHitRate = 1f;
+    public static float BaseHitRateReduction = 0.01f;
+    public static float LowestHitRate = 0.5f;
+    public static float baseDamageReduction;
+    public static float maxDamageReduction = 0.75f;
+
+    public static readonly string[] IdleStates = { "idle", "idle_1", "idle_2" };
+    public static readonly string RunState = "run";
+    public static readonly string[] AttackStates = { "attack_1", "attack_2", "attack_3" };
+    public static readonly string[] SkillStates = { "skill_1", "skill_2", "skill_3" };
+    public static readonly string DeadState = "dead";
+    public static readonly string MeleeCastingState = "skill_MeleeCasting";
+    public static readonly string RangeCastingState = "skill_RangeCasting";
+    public static readonly string BuffCastingState = "skill_Buff";
+    public static readonly string VictoryState = "victory";
+    public static readonly string AttackSpeedParameter = "aspdMultiplier";
+    public static readonly string MoveSpeedParameter = "movSpeedMultiplier";
+
+    public static readonly int[] IdleStateHashes = new int[3];
+    public static int RunStateHash;
+    public static readonly int[] AttackStateHashes = new int[3];
+    public static readonly int[] SkillStateHashes = new int[3];
+    public static int DeadStateHash;
+    public static int MeleeCastingStateHash;
+    public static int RangeCastingStateHash;
+    public static int BuffCastingStateHash;
+    public static int VictoryStateHash;
+    public static int AttackSpeedParameterHash;
+    public static int MoveSpeedParameterHash;
+
+    /// <summary>Pool address of the floating damage texts.</summary>
+    public static readonly int[] DamageTextPoolId = { 2, 0, 0 };
+    /// <summary>Hit-effect pool address of the overloads without one (damage over time).</summary>
+    public static readonly int[] DefaultHitEffectPoolId = { 1, 1, 0 };
+
+    protected static IGameManager? gameManager;
+    protected static IObjectPooler? objectPooler;
+    protected static IStageManager? stageManager;
+    protected static ISpawnManager? spawnManager;
+    protected static IStatusCalculator? statusCalculator;
+    protected static PlayerData? playerData;
+
+    public static event Action<Action<IGameManager>>? OnGetGameManager;
+    public static event Action<Action<IObjectPooler>>? OnGetObjectPooler;
+    public static event Action<Action<IStageManager>>? OnGetStageManager;
+    public static event Action<Action<ISpawnManager>>? OnGetSpawnManager;
+    public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator;
+    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    // Declared for the coin counter animations; no unit raises them.
+    public static event Action<int, Vector3>? OnCoinAnimationTriggered
+    {
+        add => coinAnimationTriggered += value;
+        remove => coinAnimationTriggered -= value;
+    }
+
+    public static event Action<ulong, float>? OnCoinTextAnimationTriggered
+    {
+        add => coinTextAnimationTriggered += value;
+        remove => coinTextAnimationTriggered -= value;
+    }
+
+    private static Action<int, Vector3>? coinAnimationTriggered;
+    private static Action<ulong, float>? coinTextAnimationTriggered;
+
+    private static Action<IGameManager>? storeGameManager;
+    private static Action<IObjectPooler>? storeObjectPooler;
+    private static Action<IStageManager>? storeStageManager;
+    private static Action<ISpawnManager>? storeSpawnManager;
+    private static Action<IStatusCalculator>? storeStatusCalculator;
+
+    public SOAIGlobalSetting? globalSetting;
+    public SOAI aiData = new();
+    protected bool canBackStab;
+    protected int combo;
+    protected bool isDoingSomething;
+    protected AIType type;
+    protected AIState currentState;
+    public Transform? targetPools;
+    protected Status status = new();
+    protected float _attackTimer;
+    protected bool _isAttackTimerRunning;
+    protected WorldText? txtSkillName;
+    protected List<SOSkill> skills = new();
+    protected bool isOnSkill;
+    protected int skillIDToUse;
+    protected List<float> skillCoolDown = new();
+    protected List<bool> isSkillCoolDown = new();
+    protected List<int> skillUsageCounts = new();
+    protected List<DeBuffType> currentDeBuffs = new();
+    protected List<float> deBuffTimers = new();
+    protected List<float> deBuffDamageTimers = new();
+    protected bool isHandleDeBuffTimerRunning;
+    protected List<AISkillEffectData> currentSkillEffects = new(10);
+    protected List<float> skillEffectTimers = new(10);
+    protected List<float> skillEffectIntervals = new(10);
+    protected bool isHandleSkillEffectTimerRunning;
+    protected List<SkillEffectStatusBuffIndexData> appliedSkillEffectStatusBuffIndexes = new(5);
+    protected Coroutine? stunRoutine;
+    protected Coroutine? victoryRoutine;
+    protected WaitForSeconds victoryDelay = new(0.05f);
+    protected bool isVictoryStarted;
+    protected GameObject? statusBar;
+    protected Transform? hpFill;
+    protected SkillEffectIndicatorHolder? skillEffectIndicators;
+    protected AIPathfinder? pathfinder;
+    protected AIDestinationSetter? destinationSetter;
+    private float rangeAttackRadius;
+    public SpriteRenderer[] spriteRenderers = Array.Empty<SpriteRenderer>();
+    protected Animator? animator;
+    protected Rigidbody2D? body;
+    protected BoxCollider2D? hitBox;
+    protected Weapon? weapon;
+    protected readonly Transform?[] comboObjects = new Transform?[3];
+    protected Transform? hitEffectAnchor;
+    protected MeshRenderer? meshRenderer;
+    protected SkeletonAnimation? skeleton;
+    protected SkeletonPainter? painter;
+    protected bool hasMeshRenderer;
+    protected Vector3 leftFacingScale = new(-1f, 1f, 1f);
+    protected Vector3 rightFacingScale = new(1f, 1f, 1f);
+    protected LayerMask targetLayerMask;
+    protected Vector3 hpFillDefaultScale = new(1f, 1f, 1f);
+    protected SOStatusCalculationConfig? statusCalculationConfig;
+    private bool canAttackTargetBase;
+
+    public List<float> SkillCoolDown => skillCoolDown;
+    public Status Status { get => status; set => status = value; }
+    public int SkillIDToUse { get => skillIDToUse; set => skillIDToUse = value; }
+    public bool IsDoingSomething { get => isDoingSomething; set => isDoingSomething = value; }
+    public List<SOSkill> Skills => skills;
+    public bool IsSetupStatusDone { get; set; }
+    public LayerMask TargetLayer { get => targetLayerMask; set => targetLayerMask = value; }
+    public SOAI AIData => aiData;
+    public virtual bool CanAttackTarget { get => canAttackTargetBase; set => canAttackTargetBase = value; }
+    public bool CanBackStab { get => canBackStab; set => canBackStab = value; }
+    public AIDestinationSetter? AIDestination => destinationSetter;
+    public virtual float RangeAttackRadius { get => rangeAttackRadius; set => rangeAttackRadius = value; }
+    public AIState CurrentState { get => currentState; set => currentState = value; }
+    public AIType Type { get => type; set => type = value; }
+    public bool IsOnSkill => isOnSkill;
+    public int Combo => combo;
+    public AIPathfinder? Pathfinder => pathfinder;
+    public Weapon? UnitWeapon => weapon;
+    public IReadOnlyList<AISkillEffectData> CurrentSkillEffects => currentSkillEffects;
+    public IReadOnlyList<float> SkillEffectTimers => skillEffectTimers;
+    public IReadOnlyList<DeBuffType> CurrentDeBuffs => currentDeBuffs;
+    public IReadOnlyList<bool> IsSkillCoolDown => isSkillCoolDown;
+    public IReadOnlyList<int> SkillUsageCounts => skillUsageCounts;
+    public float AttackTimer => _attackTimer;
+    public bool IsAttackTimerRunning => _isAttackTimerRunning;
+    public Animator? UnitAnimator => animator;
+    public SkeletonAnimation? UnitSkeleton => skeleton;
+
+    public Action<SOSkill>? OnSkillUsed { get; set; }
+    public Action? OnAnySkillEnded { get; set; }
+    public Action<SOSkill>? OnSkillCooldownFinished { get; set; }
+    public Action? OnAttack { get; set; }
+    public Action? OnCritHit { get; set; }
+
+    // ---- creation, enable, disable -----------------------------------------------------------------------
+
+    protected override void Awake()
+    {
+        pathfinder = GetComponent<AIPathfinder>();
+        destinationSetter = GetComponent<AIDestinationSetter>();
+        var visual = ChildOrNull(transform, 0);
+        if (visual is not null)
+        {
+            animator = visual.GetComponent<Animator>();
+            meshRenderer = visual.GetComponent<MeshRenderer>();
+            skeleton = visual.GetComponent<SkeletonAnimation>();
+            painter = visual.GetComponent<SkeletonPainter>();
+        }
+        hasMeshRenderer = meshRenderer is not null;
+        ComputeAnimationHashes();
+        body = GetComponent<Rigidbody2D>();
+        hitBox = GetComponent<BoxCollider2D>();
+        weapon = ChildOrNull(transform, 1)?.GetComponent<Weapon>();
+
+        var comboParent = ChildOrNull(ChildOrNull(ChildOrNull(transform, 1), 1), 0);
+        if (comboParent is not null)
+        {
+            for (var i = 0; i < comboParent.childCount && i < comboObjects.Length; i++)
+            {
+                var child = comboParent.GetChild(i);
+                comboObjects[i] = child;
+                child.gameObject.SetActive(false);
+            }
+        }
+
+        skills = aiData.skills ?? new List<SOSkill>();
+        skillUsageCounts.Clear();
+        for (var i = 0; i < skills.Count; i++) skillUsageCounts.Add(0);
+
+        var bar = ChildOrNull(transform, 2);
+        statusBar = bar?.gameObject;
+        hpFill = ChildOrNull(ChildOrNull(bar, 0), 0);
+        skillEffectIndicators = ChildOrNull(bar, 1)?.GetComponent<SkillEffectIndicatorHolder>();
+        if (weapon is not null) weapon.holder = transform;
+        txtSkillName = ChildOrNull(ChildOrNull(transform, 6), 0)?.GetComponent<WorldText>();
+        hitEffectAnchor = ChildOrNull(transform, 7);
+    }
+
+    private static Transform? ChildOrNull(Transform? parent, int index) =>
+        parent is not null && index < parent.childCount ? parent.GetChild(index) : null;
+
+    private static void ComputeAnimationHashes()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            IdleStateHashes[i] = Animator.StringToHash(IdleStates[i]);
+            AttackStateHashes[i] = Animator.StringToHash(AttackStates[i]);
+            SkillStateHashes[i] = Animator.StringToHash(SkillStates[i]);
+        }
+        RunStateHash = Animator.StringToHash(RunState);
+        DeadStateHash = Animator.StringToHash(DeadState);
+        MeleeCastingStateHash = Animator.StringToHash(MeleeCastingState);
+        RangeCastingStateHash = Animator.StringToHash(RangeCastingState);
+        BuffCastingStateHash = Animator.StringToHash(BuffCastingState);
+        VictoryStateHash = Animator.StringToHash(VictoryState);
+        AttackSpeedParameterHash = Animator.StringToHash(AttackSpeedParameter);
+        MoveSpeedParameterHash = Animator.StringToHash(MoveSpeedParameter);
+    }
+
+    protected override void Start() => InitUnit();
+
+    protected virtual void InitUnit()
+    {
+        rightFacingScale = new Vector3(1f, 1f, 1f);
+        leftFacingScale = new Vector3(-1f, 1f, 1f);
+    }
+
+    protected override void OnEnable()
+    {
+        RequestServices();
+        UpdateStatus();
+        SetupAI();
+        SubscribeHp();
+        currentState = AIState.Idle;
+        if (pathfinder is not null) pathfinder.CanMove = true;
+        isDoingSomething = false;
+        var bones = skeleton?.skeleton;
+        if (bones is not null) bones.a = 1f;
+        if (statusBar is not null) statusBar.SetActive(true);
+        if (hpFill is not null) hpFill.localScale = hpFillDefaultScale;
+        InvokeRepeating(nameof(RefreshTarget), 0.3f, 0.3f);
+    }
+
+    // Switching off already drops the unit's timed calls and routines; the health bar is unbound here.
+    protected override void OnDisable()
+    {
+        CancelInvoke();
+        ClearPushes();
+        UnsubscribeHp();
+    }
+
+    /// <summary>Asks the managers for themselves; a manager that does not answer leaves the earlier reference.</summary>
+    public static void RequestServices()
+    {
+        OnGetGameManager?.Invoke(storeGameManager ??= m => gameManager = m);
+        OnGetObjectPooler?.Invoke(storeObjectPooler ??= p => objectPooler = p);
+        OnGetStageManager?.Invoke(storeStageManager ??= m => stageManager = m);
+        OnGetSpawnManager?.Invoke(storeSpawnManager ??= m => spawnManager = m);
+        OnGetStatusCalculator?.Invoke(storeStatusCalculator ??= c => statusCalculator = c);
+        playerData = PlayerData.Instance;
+    }
+
+    /// <summary>Forgets every provider handler and service reference (a fresh scene or test).</summary>
+    public static void ResetStatics()
+    {
+        OnGetGameManager = null;
+        OnGetObjectPooler = null;
+        OnGetStageManager = null;
+        OnGetSpawnManager = null;
+        OnGetStatusCalculator = null;
+        OnSFXTriggered = null;
+        coinAnimationTriggered = null;
+        coinTextAnimationTriggered = null;
+        gameManager = null;
+        objectPooler = null;
+        stageManager = null;
+        spawnManager = null;
+        statusCalculator = null;
+        playerData = null;
+    }
+
+    public virtual void UpdateStatus()
+    {
+        type = aiData.type;
+        canBackStab = aiData.canBackStab;
+        status.attack.BaseValue = aiData.baseAtk;
+        status.maxHp.BaseValue = aiData.baseMaxHp;
+        status.Hp = status.maxHp.FinalValue;
+        status.aspd.BaseValue = aiData.baseAspd;
+        status.movementSpeed.BaseValue = aiData.baseMovementSpeed;
+        UpdateAttackSpeedAnim();
+        UpdateMoveSpeedAnim();
+        status.ClearAllBuffValues();
+        skills = aiData.skills ?? new List<SOSkill>();
+    }
+
+    public virtual void SetupAI()
+    {
+        type = aiData.type;
+        RangeAttackRadius = aiData.rangeAttackRadius;
+        if (aiData.type == AIType.Ranged && pathfinder is not null) pathfinder.endReachedDistance = RangeAttackRadius;
+        canBackStab = aiData.canBackStab;
+        StopAttacking();
+        status.ClearAllBuffValues();
+        skillCoolDown.Clear();
+        isSkillCoolDown.Clear();
+        for (var i = 0; i < skills.Count; i++)
+        {
+            skillCoolDown.Add(0f);
+            isSkillCoolDown.Add(false);
+        }
+        while (skillUsageCounts.Count < skills.Count) skillUsageCounts.Add(0);
+        currentDeBuffs.Clear();
+        deBuffTimers.Clear();
+        deBuffDamageTimers.Clear();
+        for (var i = 0; i < currentSkillEffects.Count; i++)
+        {
+            var objects = currentSkillEffects[i].targetVFXs;
+            if (objects is null) continue;
+            foreach (var o in objects)
+                if (o is not null && IsAlive(o)) o.SetActive(false);
+        }
+        currentSkillEffects.Clear();
+        skillEffectTimers.Clear();
+        skillEffectIntervals.Clear();
+        appliedSkillEffectStatusBuffIndexes.Clear();
+        UpdateSkillEffectIndicators();
+    }
+
+    // Lower on screen is nearer the viewer: the body draws in front of units above it.
+    protected override void LateUpdate()
+    {
+        if (painter is not null) painter.sortingOrder = DepthSortingOrder(transform.position.Y);
+    }
+
+    public static int DepthSortingOrder(float y) => -(int)MathF.Round(y * 100f);
+
+    // ---- animation ---------------------------------------------------------------------------------------
+
+    protected virtual void PlayIdleAnim() => animator?.Play(IdleStateHashes[0]);
+    protected virtual void PlayRunAnim() => animator?.Play(RunStateHash);
+    protected virtual void PlayAttackAnim() => animator?.Play(AttackStateHashes[Math.Clamp(combo, 0, 2)]);
+    protected virtual void PlayDeadAnim() => animator?.Play(DeadStateHash);
+    protected virtual void PlayMeleeCastAnim() => animator?.Play(MeleeCastingStateHash);
+    protected virtual void PlayRangeCastAnim() => animator?.Play(RangeCastingStateHash);
+
+    protected virtual void UpdateAttackSpeedAnim() => UpdateAttackSpeedAnim(status.aspd.FinalValue);
+
+    protected void UpdateAttackSpeedAnim(float value)
+    {
+        animator?.SetFloat(AttackSpeedParameterHash, MathF.Max(value, 1f));
+    }
+
+    protected virtual void UpdateMoveSpeedAnim() => UpdateMoveSpeedAnim(status.movementSpeed.FinalValue);
+
+    protected void UpdateMoveSpeedAnim(float value)
+    {
+        animator?.SetFloat(MoveSpeedParameterHash, Math.Clamp(value, 2f, 5f));
+        if (pathfinder is not null)
+        {
+            pathfinder.maxSpeed = 1.5f * value;
+            pathfinder.ForceSetSpeed(1.5f * value);
+        }
+    }
+
+    // ---- health bar ----------------------------------------------------------------------------------------
+
+    protected virtual void SubscribeHp() => status.SubscribeHpUpdated(UpdateHpBar);
+
+    protected virtual void UnsubscribeHp() => status.UnsubscribeHpUpdated(UpdateHpBar);
+
+    protected virtual void UpdateHpBar() => SetHpFill((float)status.hp / status.maxHp.FinalValue);
+
+    protected void SetHpFill(float fraction)
+    {
+        if (hpFill is null) return;
+        var scale = hpFill.localScale;
+        scale.X = float.IsNaN(fraction) ? 1f : MathF.Min(fraction, 1f);
+        hpFill.localScale = scale;
+    }
+
+    public static void TriggerSFX(int listIndex, int clipIndex, SFXType type) => OnSFXTriggered?.Invoke(listIndex, clipIndex, type);
+
+    // ---- unit interface ----------------------------------------------------------------------------------
+
+    public virtual GameObject GetGameObject() => gameObject;
+    public Collider2D? GetCollider() => hitBox;
+    public IDamageable GetDamageable() => this;
+    public AIState GetAIState() => currentState;
+    public AIType GetAIType() => type;
+    public SOAI? GetAIData() => aiData;
+    public virtual PlayerCompanionData? GetPlayerCompanionData() => null;
+    public Status GetStatus() => status;
+    public Transform? GetWeaponMuzzleTransform() => weapon?.muzzleTransform;
+    public virtual void OnSkillUpdateStatus(StatusType statusType) { }
+    public UnitClass GetUnitClass() => aiData.unitClass;
+    public virtual void SetMeshRendererDefaultFillColor(Color color, float fillPhase) { }
+    public virtual void ResetMeshRendererDefaultFillColor() { }
+}

@@ -1,0 +1,7 @@
+namespace Ziradodu.Dovozovo.Runtime.AI;
+
+public enum DeBuffType : byte
+{
+    Burn = 0,
+    Poison = 1,
+}

@@ -1,0 +1,360 @@
+using System.Collections;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+using Ziradodu.Engine.Async;
+
+namespace Ziradodu.Dovozovo.Runtime.AI;
+
+/// <summary>
+/// Every opponent. Taken from its pool and activated by the spawner, it walks to the hero (unless it roams), takes
+/// its attack, health and evasion from the stage's enemy table by grade, rolls each hit it takes against the
+/// attacker's accuracy, flashes when hit, drops coins and announces its death.
+/// </summary>
+public class Enemy : AIBase
+{
+    public const string FillColorProperty = "_FillColor";
+    public const string FillPhaseProperty = "_FillPhase";
+    public static readonly Color MissTextColor = new(0.8f, 0.8f, 0.8f, 1f);
+    public static readonly string[] MiniBossIdleStates = { "idle_1_miniboss", "idle_2_miniboss" };
+    public static readonly string[] MiniBossAttackStates = { "attack_1_miniboss", "attack_2_miniboss" };
+    public static readonly string[] TypeRunStates = { "run_1", "run_2" };
+    public static readonly string MiniBossRunState = "run_miniboss";
+    public static readonly string[] TypeDeadStates = { "dead_1", "dead_2" };
+    public static readonly string MiniBossDeadState = "dead_miniboss";
+    private static readonly int[] MiniBossIdleHashes = new int[2];
+    private static readonly int[] MiniBossAttackHashes = new int[2];
+    private static readonly int[] TypeRunHashes = new int[2];
+    private static readonly int[] TypeDeadHashes = new int[2];
+    private static int miniBossRunHash, miniBossDeadHash;
+
+    public static event Action<IUnitInfo, EnemyGrade, ulong>? OnDead;
+    public static event Action<IUnitInfo, EnemyGrade, ulong, ulong>? OnCurrentHpDecreased;
+    public static Action<Enemy, Transform?>? OnReachedRandomTargetDestination { get; set; }
+
+    protected Color defaultFillColor = Color.white;
+    protected Color currentFillColor = Color.white;
+    protected float defaultFillPhase = 1f;
+    public ulong coinDrop;
+    public ulong maxCoinDrop;
+    public EnemyGrade enemyGrade = EnemyGrade.Normal;
+    public bool isUsingConsecutiveAttackAnimation;
+    public bool isUsingSingleIdleAnimation;
+    public bool isUsingAITypeAnimationExclusive;
+    public bool isUsingEnemyGradeAnimationExclusive;
+    public SkeletonAnimation? skeletonRenderer;
+    public string weaponSlotName = "weapon";
+    public string weaponAttachmentName = "";
+    protected ulong droppedCoins;
+
+    private Action? reachedDestinationHandler;
+    private Action<float>? moveSpeedHandOver;
+
+    public ulong DroppedCoins => droppedCoins;
+    public Color CurrentFillColor => currentFillColor;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        skeletonRenderer ??= skeleton;
+        if (pathfinder is not null) pathfinder.OnReachedDestination += reachedDestinationHandler ??= HandleReachedDestination;
+        for (var i = 0; i < 2; i++)
+        {
+            MiniBossIdleHashes[i] = Animator.StringToHash(MiniBossIdleStates[i]);
+            MiniBossAttackHashes[i] = Animator.StringToHash(MiniBossAttackStates[i]);
+            TypeRunHashes[i] = Animator.StringToHash(TypeRunStates[i]);
+            TypeDeadHashes[i] = Animator.StringToHash(TypeDeadStates[i]);
+        }
+        miniBossRunHash = Animator.StringToHash(MiniBossRunState);
+        miniBossDeadHash = Animator.StringToHash(MiniBossDeadState);
+        targetLayerMask = LayerMask.GetMask("Player");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pathfinder is not null && reachedDestinationHandler is not null) pathfinder.OnReachedDestination -= reachedDestinationHandler;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (gameManager is null) return;
+        if (type != AIType.Roaming) pathfinder?.SetDestination(gameManager.GetPlayerTransform());
+        ResetMeshRendererDefaultFillColor();
+        if (type == AIType.Melee && pathfinder is not null) pathfinder.endReachedDistance = Random.Range(1f, 1.5f);
+    }
+
+    protected override void InitUnit()
+    {
+        if (targetPools is null && gameManager is not null) targetPools = gameManager.GetPlayerPool();
+        if (type != AIType.Roaming && gameManager is not null) pathfinder?.SetDestination(gameManager.GetPlayerTransform());
+        var material = hasMeshRenderer ? meshRenderer!.sharedMaterial : null;
+        defaultFillColor = material is not null && material.TryGetColor(Material.FillColorId, out var c) ? c : Color.white;
+        currentFillColor = defaultFillColor;
+        defaultFillPhase = material is not null && material.TryGetFloat(Material.FillPhaseId, out var p) ? p : 1f;
+        base.InitUnit();
+    }
+
+    /// <summary>Stats from the stage's enemy table; hits are ignored until they are in place.</summary>
+    public override async void UpdateStatus()
+    {
+        // The waits end with the engine (a scene or test torn down): nothing is left to build then.
+        try { await BuildEnemyStatus(); }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task BuildEnemyStatus()
+    {
+        IsSetupStatusDone = false;
+        while (stageManager is null)
+        {
+            await EngineTask.NextFrame();
+            if (!IsAlive(this)) return;
+        }
+        type = aiData.type;
+        RangeAttackRadius = aiData.rangeAttackRadius;
+        canBackStab = aiData.canBackStab;
+        var stats = await stageManager.GetEnemyStatusDataByStage(enemyGrade, type);
+        if (!IsAlive(this)) return;
+        // An attack beyond the 32-bit range is the strongest possible hit, not a negative one.
+        status.attack.BaseValue = stats.attack > int.MaxValue ? int.MaxValue : (int)stats.attack;
+        status.maxHp.BaseValue = stats.hp;
+        status.Hp = status.maxHp.FinalValue;
+        status.evasion.BaseValue = stats.evasion;
+        status.aspd.BaseValue = aiData.baseAspd;
+        status.movementSpeed.BaseValue = aiData.baseMovementSpeed;
+        status.ClearAllBuffValues();
+        skills = aiData.skills ?? new List<SOSkill>();
+        UpdateAttackSpeedAnim();
+        UpdateMoveSpeedAnim();
+        if (!string.IsNullOrWhiteSpace(weaponAttachmentName)) UpdateWeaponSprite(null);
+        IsSetupStatusDone = true;
+    }
+
+    public override void OnSkillUpdateStatus(StatusType statType)
+    {
+        if (statType == StatusType.MovementSpeed) UpdateMoveSpeedAnim();
+        else if (statType == StatusType.AttackSpeed) UpdateAttackSpeedAnim();
+    }
+
+    protected override void SubscribeHp()
+    {
+        base.SubscribeHp();
+        status.movementSpeed.SubscribeFinalValueUpdated(moveSpeedHandOver ??= _ => UpdateMoveSpeedAnim());
+    }
+
+    protected override void UnsubscribeHp()
+    {
+        base.UnsubscribeHp();
+        if (moveSpeedHandOver is not null) status.movementSpeed.UnsubscribeFinalValueUpdated(moveSpeedHandOver);
+    }
+
+    public override void TakeDamage(int damage, ulong accuracy, float force, Transform? source, int[] hitEffectPoolId, bool isCritical)
+    {
+        // A pooled enemy taken out again carries its last life's health until its stats arrive.
+        if (currentState == AIState.Dead || !IsSetupStatusDone) return;
+        if (!RollHit(accuracy, status.evasion.FinalValue))
+        {
+            ShowDamageText(MissText, 2f, MissTextColor, false);
+            return;
+        }
+        if (isCritical) ShakeCamera(5f, 0.1f);
+        ShowDamageText(FormattedDamage(damage), 4f, globalSetting?.colorTextDamage ?? Color.white, isCritical);
+        var hero = gameManager?.GetPlayerTransform();
+        if (source is not null && hero is not null && source == hero && type is not (AIType.Static or AIType.Roaming))
+            Force(false, source, type == AIType.Ranged ? 0.25f : 15f, 0.1f);
+        TriggerSFX(0, 0, SFXType.Object);
+        if (gameObject.activeInHierarchy) StartHitFlash();
+        base.TakeDamage(damage, accuracy, force, source, hitEffectPoolId, isCritical);
+        OnCurrentHpDecreased?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
+    }
+
+    private static readonly Dictionary<int, string> formattedDamage = new();
+
+    private static string FormattedDamage(int damage)
+    {
+        if (formattedDamage.TryGetValue(damage, out var text)) return text;
+        text = NumberCounterManager.ConvertToStaticFormattedNumber(damage);
+        if (formattedDamage.Count < 8192) formattedDamage[damage] = text;
+        return text;
+    }
+
+    protected override void GenerateDamageTakenFX(int[] hitEffectPoolId) => ShowPooledHitEffect(hitEffectPoolId);
+
+    protected override int GetAttackDamage(bool isCritical) => status.attack.FinalValue;
+
+    /// <summary>An enemy's attack interval is its attack speed read as seconds (1 s when it is not positive).</summary>
+    public static float EnemyAttackIntervalOf(float aspd) => MathF.Max(aspd > 0f && float.IsFinite(aspd) ? aspd : 1f, MinAttackInterval);
+
+    protected override void TickAttackTimer()
+    {
+        if (type is AIType.Static or AIType.Roaming || !_isAttackTimerRunning) return;
+        if (_attackTimer > 0f)
+        {
+            _attackTimer -= Time.deltaTime;
+            return;
+        }
+        PlayAttackAnim();
+        _attackTimer = EnemyAttackIntervalOf(status.aspd.FinalValue);
+    }
+
+    private bool IsMiniBossClip => enemyGrade == EnemyGrade.MiniBoss;
+
+    protected override void PlayIdleAnim()
+    {
+        var kind = aiData.type;
+        if (isUsingEnemyGradeAnimationExclusive)
+        {
+            if (kind == AIType.Ranged) Play(IsMiniBossClip ? MiniBossIdleHashes[1] : IdleStateHashes[2]);
+            else if (kind == AIType.Melee) Play(IsMiniBossClip ? MiniBossIdleHashes[0] : IdleStateHashes[1]);
+        }
+        else if (isUsingSingleIdleAnimation) Play(IdleStateHashes[0]);
+        else if (kind == AIType.Ranged) Play(IdleStateHashes[2]);
+        else if (kind == AIType.Melee) Play(IdleStateHashes[1]);
+    }
+
+    protected override void PlayAttackAnim()
+    {
+        var kind = aiData.type;
+        if (isUsingEnemyGradeAnimationExclusive)
+        {
+            if (kind == AIType.Ranged) Play(IsMiniBossClip ? MiniBossAttackHashes[1] : AttackStateHashes[1]);
+            else if (kind == AIType.Melee) Play(IsMiniBossClip ? MiniBossAttackHashes[0] : AttackStateHashes[0]);
+        }
+        else if (isUsingConsecutiveAttackAnimation) Play(AttackStateHashes[Math.Clamp(combo, 0, 2)]);
+        else if (kind == AIType.Ranged) Play(AttackStateHashes[1]);
+        else if (kind == AIType.Melee) Play(AttackStateHashes[0]);
+    }
+
+    protected override void PlayRunAnim()
+    {
+        var kind = aiData.type;
+        if (isUsingEnemyGradeAnimationExclusive) Play(IsMiniBossClip ? miniBossRunHash : RunStateHash);
+        else if (isUsingAITypeAnimationExclusive)
+        {
+            if (kind == AIType.Ranged) Play(TypeRunHashes[1]);
+            else if (kind == AIType.Melee) Play(TypeRunHashes[0]);
+        }
+        else Play(RunStateHash);
+    }
+
+    protected override void PlayDeadAnim()
+    {
+        var kind = aiData.type;
+        if (isUsingEnemyGradeAnimationExclusive) Play(IsMiniBossClip ? miniBossDeadHash : DeadStateHash);
+        else if (isUsingAITypeAnimationExclusive)
+        {
+            if (kind == AIType.Ranged) Play(TypeDeadHashes[1]);
+            else if (kind == AIType.Melee) Play(TypeDeadHashes[0]);
+        }
+        else Play(DeadStateHash);
+    }
+
+    private void Play(int hash) => animator?.Play(hash);
+
+    protected override void RefreshTarget() { }
+
+    protected override IEnumerator DeathRoutine(Transform? source)
+    {
+        RollCoinDrop();
+        OnDead?.Invoke(this, enemyGrade, droppedCoins);
+        gameManager?.CheckWinCondition();
+        return base.DeathRoutine(source);
+    }
+
+    protected void RollCoinDrop()
+    {
+        droppedCoins = (ulong)Random.Range((float)coinDrop, (float)maxCoinDrop);
+        TriggerSFX(1, 0, SFXType.Object);
+    }
+
+    private void HandleReachedDestination()
+    {
+        if (type == AIType.Roaming) OnReachedRandomTargetDestination?.Invoke(this, destinationSetter?.target);
+    }
+
+    // ---- skills aim at the hero's side -----------------------------------------------------------------------
+
+    protected override Transform? GetClosestSkillTarget() => GetClosestTransform(GetLivingTargets());
+
+    protected override void CollectSkillTargets(List<Transform?> into)
+    {
+        var living = GetLivingTargets();
+        for (var i = 0; i < living.Count; i++) into.Add(living[i]);
+    }
+
+    // ---- body colour -------------------------------------------------------------------------------------------
+
+    // The flash is timed here rather than by a routine per hit: white for 0.05 s, the damage tint for 0.1 s,
+    // then the current fill colour. A new hit starts it again.
+    private float flashStartedAt = float.NegativeInfinity;
+    private int flashStage;
+
+    private void StartHitFlash()
+    {
+        flashStartedAt = Time.time;
+        flashStage = 1;
+        PaintBody(Color.white, 1f);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (flashStage == 0) return;
+        var elapsed = Time.time - flashStartedAt;
+        if (flashStage == 1 && elapsed >= 0.05f)
+        {
+            flashStage = 2;
+            var setting = globalSetting;
+            PaintBody(setting?.colorBodyDamageTaken ?? Color.red, setting?.fillPhaseBodyDamageTaken ?? 1f);
+        }
+        else if (flashStage == 2 && elapsed >= 0.15f)
+        {
+            flashStage = 0;
+            ApplyCurrentFillColor();
+        }
+    }
+
+    public bool IsFlashing => flashStage != 0;
+
+    private void PaintBody(Color colour, float phase)
+    {
+        if (hasMeshRenderer)
+        {
+            foreach (var m in meshRenderer!.materials)
+            {
+                m.SetColor(Material.FillColorId, colour);
+                m.SetFloat(Material.FillPhaseId, phase);
+            }
+        }
+        else
+        {
+            foreach (var r in spriteRenderers)
+                if (r is not null) r.color = colour;
+        }
+    }
+
+    public override void SetMeshRendererDefaultFillColor(Color color, float fillPhase)
+    {
+        currentFillColor = color;
+        PaintBody(color, fillPhase);
+    }
+
+    public override void ResetMeshRendererDefaultFillColor()
+    {
+        flashStage = 0;
+        currentFillColor = hasMeshRenderer ? defaultFillColor : Color.white;
+        PaintBody(currentFillColor, 1f);
+    }
+
+    protected void ApplyCurrentFillColor() => PaintBody(currentFillColor, defaultFillPhase);
+
+    public void UpdateWeaponSprite(string? attachmentName)
+    {
+        attachmentName ??= weaponAttachmentName;
+        skeletonRenderer?.skeleton?.SetAttachment(weaponSlotName, attachmentName);
+    }
+
+    public override GameObject GetGameObject() => gameObject;
+}

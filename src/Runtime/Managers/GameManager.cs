@@ -1,0 +1,189 @@
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>
+/// The gameplay scene's owner of a stage run: finds the hero, publishes the scene's pools, spawn points and
+/// cameras, waits for the profile and inventory, sets the hero and companions up, starts the first stage,
+/// declares wins and losses and restarts stages through one timed sequence.
+/// </summary>
+public partial class GameManager : MonoBehaviour, IGameManager
+{
+    public static GameManager? Instance { get; private set; }
+    public static PlayerData? playerData;
+    public static StageManager? stageManager;
+    public static Transform? EnemiesPool, EnemySpawnMarkPool, EnemySpawnPositions, PlayersPool, PlayerCompanionPool,
+        PlayerCompanionSpawnMarkPool, PlayerSpawnPosition, PlayerTargetPosition, SkillPool;
+    public static List<VirtualCamera> VirtualCameras = new();
+    public static Camera? MainCamera { get; set; }
+    public static Player? Player;
+    public static int MaxCompanionPlayerCanHave;
+    public static Transform? PlayerCompanionSlot;
+    public static List<bool> PlayerCompanionSlotUsed = new();
+    public static bool IsSetupDone { get; set; }
+
+    public static event Action<int>? OnStartGame;
+    public static event Action<int>? OnWinGame;
+    public static event Action<GameMode, int, int>? OnGameRestarted;
+    public static event Action<GameMode, int, int>? OnStageWin;
+    public static event Action<GameMode, int, int>? OnStageLose;
+    public static event Action<string, NicknameCheckResult>? OnChangeNicknameRequestResult;
+    public static event Action<PlayerCompanionData>? OnPlayerCompanionStatusUpdated;
+
+    public Coroutine? restartRoutine;
+    public Action<GameMode, int, int>? OnStageStarted { get; set; }
+    public Action<GameMode, int, int>? OnStageRestarting { get; set; }
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public SOSpawnerGlobalSettings? soSpawnerGlobalSettings;
+    public SOAdBuffGlobalSettings? soAdBuffGlobalSettings;
+    public SOZadIreGlobalSettings? soZadIreGlobalSettings;
+    public Inventory? inventory;
+    public float playerIdleTime;
+    public Transform? _enemiesPool, _enemySpawnMarkPool, _enemySpawnPositions, _playerPool, _playerCompanionPool,
+        _playerCompanionSpawnMarkPool, _playerSpawnPosition, _playerTargetPostiion, _skillPool;
+    public List<VirtualCamera> _virtualCameras = new();
+    public Camera? _mainCamera;
+    public PlayerCompanion[] playerCompanions = Array.Empty<PlayerCompanion>();
+    public PlayerCompanion?[] currentPlayerCompanions = Array.Empty<PlayerCompanion?>();
+    public bool isTestingCompanion;
+    public int currentBackground;
+    public List<Sprite> sprBackgrounds = new();
+    public List<SpriteRenderer> objBackgrounds = new();
+    public ParallaxBackground[] parallaxBackgrounds = Array.Empty<ParallaxBackground>();
+    public GameMode currentGameMode = GameMode.Any;
+    public GameMode playedGameMode = GameMode.Any;
+    public int customSelectedChapter = -1;
+    public int customSelectedStageLevel = -1;
+    public bool isStartDungeonFromDungeonView;
+    public bool isGameWin;
+    public bool isStageEnded;
+
+    public bool IsStartGameDone { get; set; }
+    public bool IsGameRestarting { get; set; }
+    public event Action<bool>? OnSetupEnd;
+    public float PlayerIdleTime { get => playerIdleTime; set => playerIdleTime = value; }
+
+    protected override void Awake()
+    {
+        IsSetupDone = false;
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Instance = this;
+        // A hero left from an unloaded scene is dead: look again rather than use it.
+        if (Player == null || !IsAlive(Player)) Player = GameObject.FindWithTag("Player")?.GetComponent<Player>();
+        (EnemiesPool, EnemySpawnMarkPool, EnemySpawnPositions, PlayersPool, PlayerCompanionPool) =
+            (_enemiesPool, _enemySpawnMarkPool, _enemySpawnPositions, _playerPool, _playerCompanionPool);
+        (PlayerCompanionSpawnMarkPool, PlayerSpawnPosition, PlayerTargetPosition, SkillPool) =
+            (_playerCompanionSpawnMarkPool, _playerSpawnPosition, _playerTargetPostiion, _skillPool);
+        VirtualCameras = _virtualCameras;
+        MainCamera = _mainCamera;
+        TakeCompanionSlots();
+        isGameWin = false;
+        Subscribe();
+    }
+
+    /// <summary>The companion slots are the children of the hero's fifth child; one free flag per slot, afresh each scene.</summary>
+    private static void TakeCompanionSlots()
+    {
+        PlayerCompanionSlot = Player != null && Player.transform.childCount > 4 ? Player.transform.GetChild(4) : null;
+        MaxCompanionPlayerCanHave = PlayerCompanionSlot?.childCount ?? 0;
+        PlayerCompanionSlotUsed = new List<bool>(new bool[MaxCompanionPlayerCanHave]);
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void Start() => StartCoroutine(Boot());
+
+    protected override void Update() => UpdateIdleTime(Time.deltaTime);
+
+    internal void UpdateIdleTime(float dt)
+    {
+        if (Input.anyKey || Input.GetMouseButtonDown(0) || Input.GetAxis("Horizontal") != 0f || Input.GetAxis("Vertical") != 0f || Input.touchCount > 0)
+            playerIdleTime = 0f;
+        playerIdleTime += dt;
+    }
+
+    public static int GetPlayerCompanionEmptySlot()
+    {
+        for (var i = 0; i < PlayerCompanionSlotUsed.Count; i++)
+            if (!PlayerCompanionSlotUsed[i]) return i;
+        return -1;
+    }
+
+    public void ProvideGameManager(Action<IGameManager>? callback) => callback?.Invoke(this);
+
+    public GameObject GetGameObject() => gameObject;
+    public GameMode GetGameMode() => currentGameMode;
+    public Transform? GetPlayerTransform() => Player != null && IsAlive(Player) ? Player.transform : null;
+    public Transform? GetPlayerPool() => _playerPool;
+    public IUnitInfo? GetPlayerIUnitInfo() => Player != null && IsAlive(Player) ? Player : null;
+    public Status? GetPlayerStatus() => Player != null && IsAlive(Player) ? Player.Status : null;
+    public Transform? GetPlayerCompanionPool() => _playerCompanionPool;
+
+    public IUnitInfo? GetPlayerCompanion(SOCompanionData companion) => FindCompanion(companion);
+
+    private PlayerCompanion? FindCompanion(SOCompanionData? companion)
+    {
+        if (companion == null) return null;
+        foreach (var c in playerCompanions)
+            if (c != null && ReferenceEquals(c.CurPlayerCompanionData?.soCompanionData, companion)) return c;
+        return null;
+    }
+
+    public IUnitInfo?[] GetCurrentPlayerCompanions()
+    {
+        var copy = new IUnitInfo?[currentPlayerCompanions.Length];
+        for (var i = 0; i < copy.Length; i++) copy[i] = currentPlayerCompanions[i];
+        return copy;
+    }
+
+    public Transform? GetEnemiesPool() => _enemiesPool;
+    public Transform? GetPlayerTargetPosition() => _playerTargetPostiion;
+
+    public int GetNumberOfPlayerCompanionsOnScene()
+    {
+        if (_playerCompanionPool == null) return 0;
+        var n = 0;
+        for (var i = 0; i < _playerCompanionPool.childCount; i++)
+            if (_playerCompanionPool.GetChild(i).gameObject.activeInHierarchy) n++;
+        return n;
+    }
+
+    public List<VirtualCamera> GetVirtualCameras() => _virtualCameras;
+    public bool IsGameStarted() => IsStartGameDone;
+    public bool IsGameWin() => isGameWin;
+    public bool IsStageEnded() => isStageEnded;
+
+    public void ResetAllAI()
+    {
+        if (Player != null && IsAlive(Player)) Player.ResetAI();
+        foreach (var c in playerCompanions)
+            if (c != null && c.gameObject.activeInHierarchy) c.ResetAI();
+    }
+
+    private void SetActiveVirtualCamera(int index)
+    {
+        foreach (var v in _virtualCameras) v.Priority = 0;
+        if (index >= 0 && index < _virtualCameras.Count) _virtualCameras[index].Priority = 1;
+    }
+
+    internal static void ClearEventHandlers()
+    {
+        OnStartGame = null;
+        OnWinGame = null;
+        OnGameRestarted = null;
+        OnStageWin = null;
+        OnStageLose = null;
+        OnChangeNicknameRequestResult = null;
+        OnPlayerCompanionStatusUpdated = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>Marks the scene's screen manager.</summary>
+public interface IUIManager
+{
+}

@@ -1,8 +1,0 @@
-namespace Ziradodu.Dovozovo.Runtime.Managers;
-
-/// <summary>One skill preset: a skill ID per slot, -1 for an empty slot.</summary>
-[Serializable]
-public sealed class PlayerSkillPreset
-{
-    public int[] skillIDs = Array.Empty<int>();
-}

@@ -1,0 +1,210 @@
+using System.Collections;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+using StageData = Ziradodu.Dovozovo.Runtime.ScriptableObjects.StageData;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>
+/// Owns the run of stages: which stage is next, its generated data, the wave and enemy counts, the timer and
+/// progress, enemy strength against the hero, repeat mode, and the end of a stage with its rewards. Everything
+/// it decides is announced through its static events, which the HUD, the spawner and the game manager use.
+/// </summary>
+public partial class StageManager : MonoBehaviour
+{
+    public static StageManager? Instance { get; internal set; }
+    public static PlayerData? playerData;
+    public static bool IsInitializeStageDone { get; set; }
+
+    public static event Action<GameMode, int, int>? OnStageStarted;
+    public static event Action<GameMode, int, int, bool>? OnStageEnded;
+    public static event Action<StageData>? OnNewStageCleared;
+    public static event Action<GameMode, int, int>? OnStageLevelUpdated;
+    public static event Action<int, int>? OnStageWaveUpdated;
+    public static event Action<float>? OnStageTimerUpdated;
+    public static event Action<float>? OnStageProgressUpdated;
+    public static event Action<int>? OnTotalEnemiesRemainingUpdated;
+    public static event Action<List<RewardItem>>? OnStageDropRewarded;
+
+    /// <summary>
+    /// Whether the screens that show the stage level are up. The level is announced once this holds; until then
+    /// only the latest level waits, so a scene without screens leaves nothing waiting behind.
+    /// </summary>
+    public static Func<bool> IsUIManagerReady = () => UIManager.Instance != null;
+
+    public bool isTesting;
+    public int testingChapter, testingStage;
+    public int currentWave;
+    public int currentClearedWaves;
+    public float currentStageTimer;
+    public float currentStageProgress;
+    public int enemiesRemainingPerWave;
+    public int totalEnemiesRemaining;
+    public int totalMiniBossRemainingPerWave, totalBossRemainingPerWave;
+    public int totalMiniBossRemainingInStage, totalBossRemainingInStage;
+    public bool isAlreadyIncreasedStageWave;
+    public StageData currentStageData;
+    public StageWaveData[] currentStageWaveDatas = Array.Empty<StageWaveData>();
+    public DungeonStageData currentDungeonStageData;
+    public bool isRepeatStage;
+    public bool isRepeatStageByUser;
+    public int prevChapter, prevStage;
+    public SpriteGroup[] foregroundSpriteGroups = Array.Empty<SpriteGroup>();
+    public SpriteGroup[] midgroundSpriteGroups = Array.Empty<SpriteGroup>();
+    public SpriteGroup[] backgroundSpriteGroups = Array.Empty<SpriteGroup>();
+    public float baseEnemyStatIncrease = 0.25f;
+    public float baseEnemyStatDecrease = 0.05f;
+    public float maxEnemyStatDecrease = 0.75f;
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public SOChapterGlobalSettings? soChapterGlobalSettings;
+    public SODungeonGlobalSettings? soDungeonGlobalSettings;
+    public SODeradedaraduGlobalSettings? soDeradedaraduGlobalSettings;
+    public SOStageDropGlobalSettings? soStageDropGlobalSettings;
+    /// <summary>Turns a backdrop layer name into the picture its renderers show.</summary>
+    public Func<string, Sprite?>? backdropSprites;
+    public float stageTimerEventCooldown;
+    public bool isStageTimerRunning;
+    public GameMode gameMode;
+    public GameMode playedGameMode;
+
+    private bool hasPendingLevelUpdate;
+    private (GameMode mode, int chapter, int level) pendingLevelUpdate;
+
+    public int CurrentWave => currentWave;
+    public int CurrentClearedWaves => currentClearedWaves;
+    public float CurrentStageTimer => currentStageTimer;
+    public float CurrentStageProgress => currentStageProgress;
+    public int EnemiesRemainingPerWave => enemiesRemainingPerWave;
+    public int TotalEnemiesRemaining { get => totalEnemiesRemaining; set => totalEnemiesRemaining = value; }
+    public int TotalMiniBossRemainingPerWave => totalMiniBossRemainingPerWave;
+    public int TotalBossRemainingPerWave => totalBossRemainingPerWave;
+    public int TotalMiniBossRemainingInStage { get => totalMiniBossRemainingInStage; set => totalMiniBossRemainingInStage = value; }
+    public int TotalBossRemainingInStage { get => totalBossRemainingInStage; set => totalBossRemainingInStage = value; }
+    public bool IsAlreadyIncreasedStageWave { get => isAlreadyIncreasedStageWave; set => isAlreadyIncreasedStageWave = value; }
+    public StageData CurrentStageData => currentStageData;
+    public StageWaveData[] CurrentStageWaveDatas => currentStageWaveDatas;
+    public DungeonStageData CurrentDungeonStageData => currentDungeonStageData;
+    public bool IsRepeatStage => isRepeatStage;
+    public GameMode PlayedGameMode => playedGameMode;
+    public SOChapterData? CurrentSOChapterData { get; set; }
+    public SODungeonData? CurrentSODungeonData { get; set; }
+    public SODeradedaraduData? CurrentSODeradedaraduData { get; set; }
+    public bool IsStageStarted { get; set; }
+
+    private ChapterGlobalData Chapters => soChapterGlobalSettings?.data ?? new ChapterGlobalData();
+    private int StagePerChapter => Math.Max(Chapters.stagePerChapter, 1);
+    private int FarmingStageMultiple => Math.Max(Chapters.farmingStageMultiple, 1);
+
+    protected override void Awake()
+    {
+        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        PlayerData.OnDayChangedWhileGameRunning += HandleDayChanged;
+        SubscribeUnitEvents();
+        IsInitializeStageDone = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerData.OnDayChangedWhileGameRunning -= HandleDayChanged;
+        UnsubscribeUnitEvents();
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void Start() => StartCoroutine(StartWhenSetupDone());
+
+    private IEnumerator StartWhenSetupDone()
+    {
+        playerData = PlayerData.Instance;
+        TakeHero();
+        while (!GameManager.IsSetupDone) yield return null;
+        playerData ??= PlayerData.Instance;
+        TakeHero();
+        isRepeatStage = playerData != null && playerData.isRepeatStageOnStart;
+        RefillDailyDungeonKeys();
+        ResetDailyDungeonAdCounts();
+        InitializeStageData(GameMode.Normal, -1, -1);
+    }
+
+    protected override void Update()
+    {
+        UpdateStageTimer(Time.deltaTime);
+        if (hasPendingLevelUpdate && IsUIManagerReady())
+        {
+            hasPendingLevelUpdate = false;
+            OnStageLevelUpdated?.Invoke(pendingLevelUpdate.mode, pendingLevelUpdate.chapter, pendingLevelUpdate.level);
+        }
+    }
+
+    /// <summary>Announces the stage about to be played now, or as soon as the screens are up.</summary>
+    private void AnnounceStageLevel(GameMode mode, int chapter, int level)
+    {
+        if (IsUIManagerReady())
+        {
+            hasPendingLevelUpdate = false;
+            OnStageLevelUpdated?.Invoke(mode, chapter, level);
+            return;
+        }
+        pendingLevelUpdate = (mode, chapter, level);
+        hasPendingLevelUpdate = true;
+    }
+
+    public void SetActiveRepeatStageFromToggle(bool isRepeat, bool isByUser)
+    {
+        isRepeatStage = isRepeat;
+        isRepeatStageByUser = isByUser;
+        Debug.Log($"<color=cyan>[repeat] SetActiveRepeatStageFromToggle = {isRepeat}, is by user = {isByUser}</color>");
+        PlayerData.Instance?.UpdateisRepeatStageOnStart(isRepeat);
+    }
+
+    private void HandleDayChanged()
+    {
+        RefillDailyDungeonKeys();
+        ResetDailyDungeonAdCounts();
+    }
+
+    private void RefillDailyDungeonKeys()
+    {
+        var profile = PlayerData.Instance;
+        if (profile == null || !PlayerData.IsDifferentDay) return;
+        var dungeons = soDungeonGlobalSettings?.data.soDungeonDatas ?? Array.Empty<SODungeonData>();
+        for (var i = 0; i < profile.currentDungeonKeys.Length && i < dungeons.Length; i++)
+        {
+            var info = dungeons[i].data.dungeonInfo;
+            var slot = profile.GetCurrentDungeonKeyIndexByDungeonID(info.dungeonID);
+            if (slot < 0 || profile.currentDungeonKeys[slot] >= info.maxKey) continue;
+            profile.currentDungeonKeys[slot] = info.maxKey;
+            profile.UpdateDungeonCurrentKeyToLocalDB(info.dungeonID, info.maxKey);
+        }
+    }
+
+    private void ResetDailyDungeonAdCounts()
+    {
+        var profile = PlayerData.Instance;
+        if (profile == null || !PlayerData.IsDifferentDay) return;
+        var dungeons = soDungeonGlobalSettings?.data.soDungeonDatas ?? Array.Empty<SODungeonData>();
+        for (var i = 0; i < profile.dungeonTotalWatchedAdCounts.Length && i < dungeons.Length; i++)
+        {
+            var id = dungeons[i].data.dungeonInfo.dungeonID;
+            var slot = profile.GetCurrentDungeonKeyIndexByDungeonID(id);
+            if (slot < 0 || slot >= profile.dungeonTotalWatchedAdCounts.Length || profile.dungeonTotalWatchedAdCounts[slot] <= 0) continue;
+            profile.dungeonTotalWatchedAdCounts[slot] = 0;
+            profile.UpdateDungeonTotalWatchedAdCountToDB(id, 0);
+        }
+    }
+
+    /// <summary>Forgets every subscriber of the static events (a fresh scene or test).</summary>
+    internal static void ClearEventHandlers()
+    {
+        OnStageStarted = null;
+        OnStageEnded = null;
+        OnNewStageCleared = null;
+        OnStageLevelUpdated = null;
+        OnStageWaveUpdated = null;
+        OnStageTimerUpdated = null;
+        OnStageProgressUpdated = null;
+        OnTotalEnemiesRemainingUpdated = null;
+        OnStageDropRewarded = null;
+    }
+}

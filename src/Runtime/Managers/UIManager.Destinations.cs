@@ -1,0 +1,38 @@
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+public partial class UIManager
+{
+    /// <summary>
+    /// Takes the player to where a tutorial quest is done. Nothing happens while the player is still on the main
+    /// tutorial list (list 0, index within it): the guided tutorial leads there itself.
+    /// </summary>
+    public void GoToQuestDestination(int questGoalType, int questListId, int questIndex, int mainListLength)
+    {
+        if (questListId == 0 && questIndex <= mainListLength - 1) return;
+        var where = QuestDestination.For(questGoalType);
+        if (where.IsNone) return;
+        if (where.stageSelection)
+        {
+            stageSelectionView?.Show(true, ViewAnimationType.Custom);
+            return;
+        }
+        var body = where.body switch
+        {
+            ViewType.Growth => growthView,
+            ViewType.Inventory => inventoryView,
+            ViewType.Summon => summonView,
+            _ => null,
+        };
+        if (where.resetBody && body is IResetsFirstPage reset) reset.isForceSetActiveFirstPage = false;
+        bottomMenuView?.ForceShowPageByPageIndex(where.menuPage, true);
+        if (body == null) return;
+        TabsOf(body)?.TryInitialize(-1);
+        if (where.bodyPage >= 0) body.ForceShowPageByPageIndex(where.bodyPage, true);
+    }
+
+    private static CustomToggleGroup? TabsOf(View view) =>
+        view.GetComponent<CustomToggleGroup>() ?? view.GetComponentInChildren<CustomToggleGroup>(true);
+}

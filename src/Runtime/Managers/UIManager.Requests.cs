@@ -1,0 +1,89 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+public partial class UIManager
+{
+    public const float RestartDelaySeconds = 0.5f;
+    public const int DungeonTabIndex = 3;
+    public const int GrowthTabIndex = 0;
+
+    /// <summary>A dungeon is entered or entered again: dungeon id and level. The game manager spends a key at the start.</summary>
+    public static event Action<int, int>? OnDungeonBtnEnterClickedEvent;
+    /// <summary>A sweep was asked: dungeon id, level, count, and what to do with the paid reward. The stage manager answers.</summary>
+    public static event Action<int, int, int, Action<RewardItem>>? OnDungeonSweepAttemptedEvent;
+    public static event Action<int>? OnDeradedaraduBtnChallengeClickedEvent;
+    public static event Action<string>? OnChangeNicknameViewConfirmButtonClickedEvent;
+    /// <summary>A nickname change went through; the settings screen refreshes.</summary>
+    public static Action? OnChangeNickNameResultSuccess { get; set; }
+
+    private static void Restart(GameMode mode, int chapterOrId, int stageOrLevel)
+    {
+        var game = GameManager.Instance;
+        if (game != null && IsAlive(game)) game.TryRestartGame(mode, chapterOrId, stageOrLevel, RestartDelaySeconds);
+    }
+
+    private void ForceTabOff(int index)
+    {
+        var tabs = bottomMenuView?.TglViewTabs;
+        if (tabs != null && index < tabs.Length) tabs[index]?.ForceUpdateToggleState(false);
+    }
+
+    public const int InventoryTabIndex = 1;
+
+    /// <summary>Closes the open body screens (growth, inventory) through their bottom-menu tabs.</summary>
+    public void TryCloseAllBodyViews()
+    {
+        if (IsActive(growthView)) ForceTabOff(GrowthTabIndex);
+        if (IsActive(inventoryView)) ForceTabOff(InventoryTabIndex);
+    }
+
+    /// <summary>A stage picked on the stage selection: it closes and that stage starts.</summary>
+    public void RequestStage(int chapter, int stage)
+    {
+        stageSelectionView?.Hide(true, ViewAnimationType.Custom);
+        Restart(GameMode.Normal, chapter, stage);
+    }
+
+    public void RequestDungeon(int dungeonId, int level)
+    {
+        OnDungeonBtnEnterClickedEvent?.Invoke(dungeonId, level);
+        Restart(GameMode.Dungeon, dungeonId, level);
+        ForceTabOff(DungeonTabIndex);
+    }
+
+    public void RequestDungeonSweep(int dungeonId, int level, int count, Action<RewardItem>? onRewarded = null) =>
+        OnDungeonSweepAttemptedEvent?.Invoke(dungeonId, level, count, reward => onRewarded?.Invoke(reward));
+
+    /// <summary>Back to the normal stages after a dungeon or a trial.</summary>
+    public void RequestReturnToStages() => Restart(GameMode.Normal, -1, -1);
+
+    /// <summary>The dungeon end screen's retry (next: one level up) from the latest cleared level of that dungeon.</summary>
+    public void RequestDungeonAgain(int dungeonId, bool nextLevel)
+    {
+        var level = (playerData ?? Database.PlayerData.Instance)?.GetLatestClearedDungeonLevelByDungeonID(dungeonId) ?? 1;
+        if (nextLevel) level++;
+        OnDungeonBtnEnterClickedEvent?.Invoke(dungeonId, level);
+        Restart(GameMode.Dungeon, dungeonId, level);
+    }
+
+    /// <summary>A Deradedaradu trial (id from 0) starts at level id + 1.</summary>
+    public void RequestDeradedaradu(int trialId)
+    {
+        OnDeradedaraduBtnChallengeClickedEvent?.Invoke(trialId + 1);
+        Restart(GameMode.Deradedaradu, 1, trialId + 1);
+        ForceTabOff(GrowthTabIndex);
+    }
+
+    public void RequestNicknameChange(string nickname) => OnChangeNicknameViewConfirmButtonClickedEvent?.Invoke(nickname);
+
+    private static void ResetRequestEvents()
+    {
+        OnDungeonBtnEnterClickedEvent = null;
+        OnDungeonSweepAttemptedEvent = null;
+        OnDeradedaraduBtnChallengeClickedEvent = null;
+        OnChangeNicknameViewConfirmButtonClickedEvent = null;
+        OnChangeNickNameResultSuccess = null;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+public partial class UIManager
+{
+    private static StageManager? stageManager;
+    private static PlayerData? playerData;
+
+    private IEnumerator StartRoutine()
+    {
+        stageManager = StageManager.Instance;
+        playerData = PlayerData.Instance;
+        View.GetManagerScriptReferences();
+        var hero = View.GameManagerReference?.GetPlayerTransform()?.gameObject.GetComponent<Player>() ?? FindFirstObjectByType<Player>();
+        SubscribeHero(hero);
+        ShowIfPresent(topHUDView, playerHUDView, currencyHUDView, topRightHUDView);
+        // Until the top HUD holds it, the stage panel is shown on its own.
+        if (topHUDView == null) stageInfoHUDView?.Show(false, ViewAnimationType.Custom);
+        HideIfPresent(profileDetailsView, changeNicknameView, mailView, settingsView, rankView, couponView, missionView, communityView,
+            stageSelectionView, dungeonView, growthView, inventoryView, partyView);
+        InvokeRepeating(nameof(UpdateSkillCooldownTexts), RepeatingCallSeconds, RepeatingCallSeconds);
+
+        yield return WaitForFlag(static () => GameManager.IsSetupDone, "the game manager's set-up");
+        stageManager ??= StageManager.Instance;
+        playerData ??= PlayerData.Instance;
+        foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
+            body?.ForceSubscribeEvents();
+
+        // A scene without a hero has nothing to wait for.
+        yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");
+        IsInitialized = true;
+    }
+
+    /// <summary>The current tutorial quest index, which gates the features; 0 without a profile.</summary>
+    public static int CurrentTutorialQuestIndex => (playerData ?? PlayerData.Instance)?.soTutorialQuestMain?.curTutorialQuestIndex ?? 0;
+}

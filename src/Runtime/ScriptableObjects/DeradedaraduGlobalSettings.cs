@@ -1,0 +1,6 @@
+namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+public sealed class DeradedaraduGlobalSettings
+{
+    public SODeradedaraduData[] soDeradedaraduDatas = Array.Empty<SODeradedaraduData>();
+}

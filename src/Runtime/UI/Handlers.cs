@@ -1,0 +1,15 @@
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// Attaching a screen's handlers more than once must not double them (one tap would buy twice). Callback
+/// properties go through <see cref="AddOnce{T}"/>; C# events are written "X -= h; X += h;". Either way a handler
+/// already attached is skipped, and a handler not attached yet is still added. Handlers are methods, not lambdas,
+/// so that the same handler compares equal the second time.
+/// </summary>
+public static class Handlers
+{
+    public static T? AddOnce<T>(T? list, T handler) where T : Delegate =>
+        (T?)Delegate.Combine(Delegate.Remove(list, handler), handler);
+
+    public static T? Remove<T>(T? list, T handler) where T : Delegate => (T?)Delegate.Remove(list, handler);
+}

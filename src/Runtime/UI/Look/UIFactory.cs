@@ -1,0 +1,193 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// Builds the widgets of the game's screens in the one look of <see cref="UITheme"/>. Positions and sizes are in
+/// the 1080x1920 reference space; a widget is anchored at one point of its parent and placed from there.
+/// </summary>
+public static class UIFactory
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.SetParent(parent, false);
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    public static RectTransform Stretched(string name, Transform parent)
+    {
+        var rt = Rect(name, parent, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.Stretch();
+        return rt;
+    }
+
+    /// <summary>
+    /// A screen's root with its view component, filling <paramref name="parent"/>. The root stays active, so the
+    /// view wakes and attaches its handlers with the scene; what shows and hides is its holder, which starts hidden.
+    /// Build the screen's widgets under <see cref="Content"/>.
+    /// </summary>
+    public static T ViewRoot<T>(string name, Transform parent) where T : View, new() => WithHolder<T>(Stretched(name, parent));
+
+    /// <summary>A screen's root placed at a point of its parent rather than filling it (HUD blocks).</summary>
+    public static T ViewRoot<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) where T : View, new() =>
+        WithHolder<T>(Rect(name, parent, anchor, position, size));
+
+    private static T WithHolder<T>(RectTransform rt) where T : View, new()
+    {
+        var view = rt.gameObject.AddComponent<T>();
+        view.globalSettings = GameAssets.UIGlobalSettings;
+        var holder = Stretched("Holder", rt);
+        holder.gameObject.SetActive(false);
+        view.ViewHolder = holder.gameObject;
+        return view;
+    }
+
+    /// <summary>Where a screen's widgets go: its holder.</summary>
+    public static Transform Content(View view) => view.ViewHolder != null ? view.ViewHolder.transform : view.transform;
+
+    public static PanelGraphic Panel(RectTransform rt, Color color, float radius = UITheme.CornerMedium, bool shadow = true)
+    {
+        var panel = rt.gameObject.AddComponent<PanelGraphic>();
+        panel.color = color;
+        panel.cornerRadius = radius;
+        if (!shadow) panel.shadowOffset = 0f;
+        return panel;
+    }
+
+    public static Image Fill(RectTransform rt, Color color, float radius = 0f)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        return image;
+    }
+
+    public static Text Label(RectTransform rt, string text, float size = UITheme.BodySize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color ?? UITheme.Text;
+        label.alignment = alignment;
+        if (bold) label.fontStyle = FontStyle.Bold;
+        return label;
+    }
+
+    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text,
+        float fontSize = UITheme.BodySize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false) =>
+        Label(Rect(name, parent, anchor, position, size), text, fontSize, color, alignment, bold);
+
+    public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite sprite)
+    {
+        var image = Fill(Rect(name, parent, anchor, position, size), Color.white);
+        image.sprite = sprite;
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A rounded button with a label, pressed and disabled looks, and a lock that shows while it is locked.</summary>
+    public static CustomButton Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label, Color color,
+        float fontSize = UITheme.BodySize)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        var body = Panel(rt, color, MathF.Min(UITheme.CornerMedium, size.Y / 2f));
+        body.shadowOffset = 6f;
+        var text = Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        var button = rt.gameObject.AddComponent<CustomButton>();
+        button.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        button.imgBackground = body;
+        button.txtLabels = new[] { text };
+        button.normalColor = ToByte(color);
+        button.pressedColor = ToByte(color * new Color(0.78f, 0.76f, 0.84f, 1f));
+        button.disabledColor = ToByte(UITheme.Locked);
+        button.pressedScale = UITheme.ButtonPressedScale;
+        button.lockedIndicatorGO = LockBadge(rt, size);
+        button.isUsingLockedIndicator = true;
+        return button;
+    }
+
+    /// <summary>A dimmed cover with a padlock over a locked control; hidden until the control locks.</summary>
+    public static GameObject LockBadge(RectTransform over, Vector2 size)
+    {
+        var cover = Stretched("Locked", over);
+        Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.55f), MathF.Min(UITheme.CornerMedium, size.Y / 2f)).raycastTarget = false;
+        var side = MathF.Min(size.X, size.Y) * 0.6f;
+        Icon("Padlock", cover, Centre, Vector2.Zero, new Vector2(side, side), IconPainters.Get(IconPainters.IconKind.Lock));
+        cover.gameObject.SetActive(false);
+        return cover.gameObject;
+    }
+
+    /// <summary>A tab or switch: a highlighted body while on, a plain one while off, and a label over both.</summary>
+    public static CustomToggle Toggle(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label,
+        float fontSize = UITheme.SmallSize)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        var hit = Fill(rt, new Color(0f, 0f, 0f, 0.001f));
+        hit.raycastTarget = true;
+        var off = Stretched("Off", rt);
+        Panel(off, UITheme.Secondary, UITheme.CornerSmall, false);
+        var on = Stretched("On", rt);
+        Panel(on, UITheme.Accent, UITheme.CornerSmall, false);
+        on.gameObject.SetActive(false);
+        Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        var toggle = rt.gameObject.AddComponent<CustomToggle>();
+        toggle.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        toggle.activeIndicator = on.gameObject;
+        toggle.inactiveIndicator = off.gameObject;
+        toggle.hasActiveIndicator = toggle.hasInactiveIndicator = true;
+        toggle.lockedIndicatorGO = LockBadge(rt, size);
+        toggle.isUsingLockedIndicator = true;
+        return toggle;
+    }
+
+    /// <summary>A bar whose fill shows a share from 0 to 1; returns the fill.</summary>
+    public static Image Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        Fill(rt, UITheme.BarBack, size.Y / 2f).raycastTarget = false;
+        var bar = Fill(Stretched("Fill", rt), fill, size.Y / 2f);
+        bar.type = ImageType.Filled;
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.raycastTarget = false;
+        return bar;
+    }
+
+    /// <summary>
+    /// The frame of a pop-up: a backdrop that takes the taps behind it, a centred window with a title. Returns the
+    /// window; the backdrop goes to <paramref name="backdrop"/>.
+    /// </summary>
+    public static RectTransform Dialog(Transform root, Vector2 size, out Image backdrop, out Text title, string titleText)
+    {
+        backdrop = Fill(Stretched("Backdrop", root), UITheme.Backdrop);
+        var window = Rect("Window", root, Centre, Vector2.Zero, size);
+        var panel = Panel(window, UITheme.Panel, UITheme.CornerLarge);
+        panel.edgeWidth = 4f;
+        var band = Rect("TitleBand", window, Top, new Vector2(0f, -70f), new Vector2(size.X - 60f, 96f));
+        Panel(band, UITheme.PanelInner, UITheme.CornerMedium, false);
+        title = Label(Stretched("Title", band), titleText, UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        return window;
+    }
+
+    public static ByteColor ToByte(Color c) =>
+        new((byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
+            (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));
+}

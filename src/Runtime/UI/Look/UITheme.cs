@@ -1,0 +1,64 @@
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The one look of the game's screens: palette, text sizes, corner radii, rarity colours and the motion times.
+/// Screens take their colours from here, never their own, so every screen looks part of one game.
+/// </summary>
+public static class UITheme
+{
+    // Palette: deep violet night, warm cream panels, gold accents.
+    public static readonly Color Backdrop = new(0.06f, 0.05f, 0.12f, 0.72f);
+    public static readonly Color Panel = new(0.20f, 0.17f, 0.33f, 0.97f);
+    public static readonly Color PanelInner = new(0.27f, 0.23f, 0.42f, 1f);
+    public static readonly Color PanelEdge = new(0.52f, 0.44f, 0.76f, 1f);
+    public static readonly Color HudStrip = new(0.10f, 0.08f, 0.20f, 0.82f);
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.38f);
+    public static readonly Color Accent = new(1f, 0.78f, 0.28f, 1f);
+    public static readonly Color Primary = new(0.33f, 0.70f, 0.42f, 1f);
+    public static readonly Color Secondary = new(0.42f, 0.40f, 0.58f, 1f);
+    public static readonly Color Danger = new(0.86f, 0.30f, 0.32f, 1f);
+    public static readonly Color Info = new(0.30f, 0.58f, 0.95f, 1f);
+    public static readonly Color Text = new(0.97f, 0.95f, 0.92f, 1f);
+    public static readonly Color TextDim = new(0.74f, 0.71f, 0.84f, 1f);
+    public static readonly Color TextDark = new(0.16f, 0.12f, 0.22f, 1f);
+    public static readonly Color BarBack = new(0.07f, 0.06f, 0.13f, 1f);
+    public static readonly Color BarFill = new(0.46f, 0.86f, 0.48f, 1f);
+    public static readonly Color RedDot = new(0.95f, 0.22f, 0.24f, 1f);
+    public static readonly Color Locked = new(0.30f, 0.30f, 0.36f, 1f);
+    public static readonly Color TimerWarning = new(1f, 0f, 0f, 1f);
+
+    // Button states, as byte colours multiplied over the button's own colour.
+    public static readonly ScriptableObjects.ByteColor ButtonNormal = new(255, 255, 255, 255);
+    public static readonly ScriptableObjects.ByteColor ButtonPressed = new(196, 190, 210, 255);
+    public static readonly ScriptableObjects.ByteColor ButtonDisabled = new(120, 118, 132, 255);
+    public const float ButtonPressedScale = 0.94f;
+
+    public const float TitleSize = 64f;
+    public const float HeadingSize = 52f;
+    public const float BodySize = 42f;
+    public const float SmallSize = 34f;
+
+    public const float CornerLarge = 40f;
+    public const float CornerMedium = 26f;
+    public const float CornerSmall = 16f;
+    public const float ShadowOffset = 10f;
+
+    /// <summary>Frame colour by item rarity: Nothing 0, Common 1, Uncommon 2, Rare 3, Epic 4, Unique 5, Legendary 6.</summary>
+    public static Color RarityColor(int rarity) => rarity switch
+    {
+        1 => new Color(0.72f, 0.72f, 0.74f),
+        2 => new Color(0.36f, 0.78f, 0.38f),
+        3 => new Color(0.30f, 0.56f, 0.96f),
+        4 => new Color(0.68f, 0.40f, 0.93f),
+        5 => new Color(0.98f, 0.58f, 0.18f),
+        6 => new Color(1f, 0.84f, 0.22f),
+        _ => new Color(0.45f, 0.45f, 0.48f),
+    };
+
+    public static string RarityName(int rarity) => rarity switch
+    {
+        1 => "Common", 2 => "Uncommon", 3 => "Rare", 4 => "Epic", 5 => "Unique", 6 => "Legendary", _ => "",
+    };
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>The player-buff screen: a panel that lists what the hero is buffed by; it adds no behaviour to the view base.</summary>
+public class PlayerBuffView : View
+{
+    public static PlayerBuffView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<PlayerBuffView>("PlayerBuffView", parent);
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 900f), out var backdrop, out var title, "BUFFS");
+        view.PnlBackgroundOverlay = backdrop;
+        view.TxtViewTitle = title;
+        view.PnlViewBackground = window.GetComponent<Image>();
+        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(340f, 120f), "Close", UITheme.Secondary);
+        view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
+        return view;
+    });
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The game's yes/no dialog: a title, a description and two buttons whose labels and actions the caller gives.
+/// A button without an action closes the dialog; an action that should close it hides it itself.
+/// </summary>
+public class PromptView : View
+{
+    public const string DefaultTitle = "INFO";
+    public const string DefaultConfirm = "Confirm";
+    public const string DefaultCancel = "Cancel";
+
+    public Text? txtTitle;
+    public Text? txtDescription;
+    public Text? txtConfirm;
+    public Text? txtCancel;
+    public CustomButton? btnConfirm;
+    public CustomButton? btnCancel;
+
+    public Action? OnConfirmButtonClickedEvent { get; set; }
+    public Action? OnCancelButtonClickedEvent { get; set; }
+
+    /// <summary>Builds the dialog under <paramref name="parent"/>, hidden.</summary>
+    public static PromptView Create(Transform parent, string name = "PromptView") => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<PromptView>(name, parent);
+        var root = UIFactory.Content(view);
+        var window = UIFactory.Dialog(root, new Vector2(900f, 640f), out var backdrop, out var title, DefaultTitle);
+        view.PnlBackgroundOverlay = backdrop;
+        view.PnlViewBackground = window.GetComponent<Image>();
+        view.txtTitle = title;
+        view.txtDescription = UIFactory.Label("Description", window, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(780f, 300f), "", UITheme.BodySize);
+        view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 100f), new Vector2(340f, 120f), DefaultCancel, UITheme.Secondary);
+        view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 100f), new Vector2(340f, 120f), DefaultConfirm, UITheme.Primary);
+        view.txtCancel = view.btnCancel.txtLabels![0];
+        view.txtConfirm = view.btnConfirm.txtLabels![0];
+        return view;
+    });
+
+    public void UpdatePrompt(PromptData data, Action? onConfirm, Action? onCancel = null)
+    {
+        if (txtTitle != null) txtTitle.text = string.IsNullOrWhiteSpace(data.title) ? DefaultTitle : data.title;
+        if (txtDescription != null) txtDescription.text = data.description ?? string.Empty;
+        if (txtConfirm != null) txtConfirm.text = string.IsNullOrWhiteSpace(data.confirmText) ? DefaultConfirm : data.confirmText;
+        if (txtCancel != null) txtCancel.text = string.IsNullOrWhiteSpace(data.cancelText) ? DefaultCancel : data.cancelText;
+        OnConfirmButtonClickedEvent = onConfirm;
+        if (onCancel != null) OnCancelButtonClickedEvent = onCancel;
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.AddOnce(btnConfirm.OnClicked, ConfirmClicked);
+        if (btnCancel != null) btnCancel.OnClicked = Handlers.AddOnce(btnCancel.OnClicked, CancelClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.Remove(btnConfirm.OnClicked, ConfirmClicked);
+        if (btnCancel != null) btnCancel.OnClicked = Handlers.Remove(btnCancel.OnClicked, CancelClicked);
+    }
+
+    protected override void OnHide()
+    {
+        OnConfirmButtonClickedEvent = null;
+        OnCancelButtonClickedEvent = null;
+    }
+
+    private void ConfirmClicked()
+    {
+        if (OnConfirmButtonClickedEvent != null) OnConfirmButtonClickedEvent();
+        else Hide(true, ViewAnimationType.Custom);
+    }
+
+    private void CancelClicked()
+    {
+        if (OnCancelButtonClickedEvent != null) OnCancelButtonClickedEvent();
+        else Hide(true, ViewAnimationType.Custom);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The HUD panel of the stage being played: its kind and number, the wave counter, the seconds left with a
+/// progress bar, a restart button and the repeat-stage switch. The UI manager feeds it the stage manager's events;
+/// its two requests go out as static events.
+/// </summary>
+public class StageInfoHUDView : View
+{
+    public string stageText = "Stage ";
+    public string dungeonText = "Dungeon ";
+    public string deradedaraduText = "Deradedaradu ";
+    public Text? txtStageName;
+    public Text? txtCurrentStageLevel;
+    public Text? txtCurrentStageWave;
+    public Text? txtCurrentStageTimer;
+    public CustomButton? btnRestartStage;
+    public CustomToggle? tglStageProgressionMode;
+    public Image? imgStageProgressBar;
+
+    private Color defaultTimerColor = Color.white;
+    private bool isToggleInteractedByUser;
+
+    /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
+    public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get; set; }
+    public static Action? OnBtnRestartStageClickedEvent { get; set; }
+
+    public static StageInfoHUDView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<StageInfoHUDView>("StageInfoHUDView", parent, UIFactory.Top, new Vector2(0f, -330f), new Vector2(1020f, 200f));
+        view.ViewType = ViewType.StageInfoHUD;
+        var panel = UIFactory.Stretched("Panel", UIFactory.Content(view));
+        UIFactory.Panel(panel, UITheme.HudStrip, UITheme.CornerLarge).edgeWidth = 3f;
+        view.txtStageName = UIFactory.Label("StageName", panel, UIFactory.TopLeft, new Vector2(180f, -50f), new Vector2(340f, 70f), view.stageText, UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleRight);
+        view.txtCurrentStageLevel = UIFactory.Label("StageLevel", panel, UIFactory.TopLeft, new Vector2(470f, -50f), new Vector2(220f, 80f), "1-1", UITheme.TitleSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        var waveRow = UIFactory.Rect("WaveRow", panel, UIFactory.TopLeft, new Vector2(200f, -130f), new Vector2(360f, 60f));
+        UIFactory.Label("WaveCaption", waveRow, UIFactory.Left, new Vector2(70f, 0f), new Vector2(140f, 60f), "Wave", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
+        view.txtCurrentStageWave = UIFactory.Label("Wave", waveRow, UIFactory.Left, new Vector2(230f, 0f), new Vector2(180f, 60f), "1/1", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        view.txtCurrentStageTimer = UIFactory.Label("Timer", panel, UIFactory.TopRight, new Vector2(-330f, -50f), new Vector2(140f, 80f), "0", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleRight, true);
+        view.imgStageProgressBar = UIFactory.Bar("ProgressBar", panel, UIFactory.TopRight, new Vector2(-330f, -130f), new Vector2(300f, 30f), UITheme.BarFill);
+        view.imgStageProgressBar.fillAmount = 0f;
+        view.btnRestartStage = UIFactory.Button("BtnRestart", panel, UIFactory.TopRight, new Vector2(-110f, -55f), new Vector2(160f, 80f), "Retry", UITheme.Danger, UITheme.SmallSize);
+        view.tglStageProgressionMode = UIFactory.Toggle("TglRepeat", panel, UIFactory.TopRight, new Vector2(-110f, -145f), new Vector2(160f, 70f), "Repeat");
+        return view;
+    });
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (txtCurrentStageTimer != null) defaultTimerColor = txtCurrentStageTimer.color;
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        // The game manager reports a started stage; the stage manager's own report covers a scene without one.
+        if (gameManager != null) gameManager.OnStageStarted = Handlers.AddOnce(gameManager.OnStageStarted, HandleStageStarted);
+        StageManager.OnStageStarted -= HandleStageStarted;
+        StageManager.OnStageStarted += HandleStageStarted;
+        isToggleInteractedByUser = false;
+        StartCoroutine(RestoreRepeatOption());
+    }
+
+    private IEnumerator RestoreRepeatOption()
+    {
+        while (!GameManager.IsSetupDone) yield return null;
+        var profile = playerData ?? PlayerData.Instance;
+        isToggleInteractedByUser = false;
+        if (profile != null && profile.isRepeatStageOnStart) tglStageProgressionMode?.ForceUpdateToggleState(true);
+        isToggleInteractedByUser = true;
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnRestartStage != null) btnRestartStage.OnClicked = Handlers.AddOnce(btnRestartStage.OnClicked, RestartClicked);
+        if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.AddOnce<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnRestartStage != null) btnRestartStage.OnClicked = Handlers.Remove(btnRestartStage.OnClicked, RestartClicked);
+        if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.Remove<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
+        StageManager.OnStageStarted -= HandleStageStarted;
+        if (gameManager != null) gameManager.OnStageStarted = Handlers.Remove(gameManager.OnStageStarted, HandleStageStarted);
+    }
+
+    public void UpdateStageLevel(GameMode mode, int chapter, int stage)
+    {
+        if (txtCurrentStageLevel != null)
+            txtCurrentStageLevel.text = mode == GameMode.Deradedaradu ? NumberText(stage) : NumberText(chapter) + DashText + NumberText(stage);
+        var normal = mode == GameMode.Normal;
+        var waveRow = txtCurrentStageWave?.transform.parent;
+        if (waveRow != null) waveRow.gameObject.SetActive(normal);
+        if (tglStageProgressionMode != null) tglStageProgressionMode.gameObject.SetActive(normal);
+        if (txtStageName != null)
+            txtStageName.text = mode switch { GameMode.Deradedaradu => deradedaraduText, GameMode.Dungeon => dungeonText, _ => stageText };
+    }
+
+    public void UpdateStageWave(int totalWaves, int currentWave)
+    {
+        if (txtCurrentStageWave != null) txtCurrentStageWave.text = NumberText(currentWave) + SlashText + NumberText(totalWaves);
+    }
+
+    public void UpdateStageTimer(float secondsLeft)
+    {
+        if (txtCurrentStageTimer == null) return;
+        txtCurrentStageTimer.color = secondsLeft <= 10f ? UITheme.TimerWarning : defaultTimerColor;
+        var whole = (int)MathF.Floor(Math.Clamp(secondsLeft, int.MinValue, int.MaxValue));
+        txtCurrentStageTimer.text = NumberText(whole);
+    }
+
+    public void UpdateStageProgress(float progress)
+    {
+        if (imgStageProgressBar != null) imgStageProgressBar.fillAmount = Math.Clamp(progress, 0f, 1f);
+    }
+
+    /// <summary>The game sets the switch (a lost stage turns repeat on): its event then says the player did not touch it.</summary>
+    public void ForceUpdateStageProgressionModeToggle(bool isOn)
+    {
+        isToggleInteractedByUser = false;
+        tglStageProgressionMode?.ForceUpdateToggleState(isOn);
+        isToggleInteractedByUser = true;
+    }
+
+    /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
+    public bool IsToggleInteractedByUser => isToggleInteractedByUser;
+
+    private void RestartClicked()
+    {
+        OnBtnRestartStageClickedEvent?.Invoke();
+        btnRestartStage?.SetIsLocked(true);
+    }
+
+    // A locked restart button says nothing: the restart is already on its way.
+    private void HandleStageStarted(GameMode mode, int chapter, int stage) => btnRestartStage?.SetIsLocked(false);
+
+    private void ProgressionModeToggled(bool isOn) => OnStageProgressionModeToggleUpdatedEvent?.Invoke(isOn, isToggleInteractedByUser);
+
+    public static void ResetEvents()
+    {
+        OnStageProgressionModeToggleUpdatedEvent = null;
+        OnBtnRestartStageClickedEvent = null;
+    }
+}

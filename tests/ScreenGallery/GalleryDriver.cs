@@ -1,0 +1,73 @@
+using System.Collections;
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.ScreenGallery;
+
+/// <summary>
+/// Waits for the game to reach play, gives the profile a mid-game state, then opens each screen of the gallery in
+/// turn and has the renderer save a picture of it. Quits when done, or when the game does not get there in time.
+/// </summary>
+internal sealed class GalleryDriver : MonoBehaviour
+{
+    public const int StartFrameLimit = 1800;
+    public const int SettleFrames = 20;
+
+    public string outputDirectory = ".";
+    public Action<string>? requestScreenshot;
+    public readonly List<string> written = new();
+    public string? failure;
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        var frames = 0;
+        while (UIManager.Instance == null || !PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true })
+        {
+            if (++frames > StartFrameLimit)
+            {
+                failure = "the game did not reach the gameplay scene";
+                Application.Quit();
+                yield break;
+            }
+            yield return null;
+        }
+        SeedMidGameProfile(PlayerData.Instance!);
+        // The title stays over the field while the start flow speaks; the gallery looks at the field.
+        foreach (var canvas in FindObjectsByType<Canvas>())
+            if (canvas.gameObject.name == "TitleCanvas") canvas.gameObject.SetActive(false);
+        for (var i = 0; i < SettleFrames * 3; i++) yield return null;
+
+        var context = new GalleryContext(UIManager.Instance!);
+        foreach (var screen in GalleryScreens.All)
+        {
+            View? opened = null;
+            try { opened = screen.open(context); }
+            catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
+            for (var i = 0; i < SettleFrames; i++) yield return null;
+            var path = Path.Combine(outputDirectory, screen.name + ".png");
+            requestScreenshot?.Invoke(path);
+            written.Add(path);
+            yield return null;
+            yield return null;
+            if (opened != null && opened != UIManager.Instance!.StageInfoHUDView) opened.Hide(false, ViewAnimationType.Disappear);
+            yield return null;
+        }
+        Application.Quit();
+    }
+
+    /// <summary>A player some hours in: levels, stages cleared and currencies to spend.</summary>
+    private static void SeedMidGameProfile(PlayerData profile)
+    {
+        profile.AddLevel(24);
+        profile.AddGold(1_250_000);
+        profile.AddPremiumCurrency(3_400);
+        profile.highestClearedChapter = Math.Max(profile.highestClearedChapter, 3);
+        profile.highestClearedStageLevel = Math.Max(profile.highestClearedStageLevel, 18);
+        if (profile.soTutorialQuestMain != null) profile.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(profile.soTutorialQuestMain.curTutorialQuestIndex, 40);
+    }
+}

@@ -1,0 +1,21 @@
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.ScreenGallery;
+
+/// <summary>
+/// Every screen of the game, one line each: a file name and how to open the screen on the running game. The
+/// opener returns the view it opened (closed again after its picture), or none for pictures of the field itself.
+/// A new screen adds its line here.
+/// </summary>
+internal static class GalleryScreens
+{
+    public static readonly GalleryScreen[] All =
+    {
+        new("battle", g => null),
+        new("stage-info-hud", g => g.Show(g.UI.StageInfoHUDView)),
+        new("prompt", g => g.Show(g.Make(t => PromptView.Create(t)), v => v.UpdatePrompt(new PromptData("Reset Stats", "Give back every stat point for 200 gems?"), null))),
+        new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
+        new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
+        new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+    };
+}
