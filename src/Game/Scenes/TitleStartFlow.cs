@@ -51,7 +51,13 @@ public sealed class TitleStartFlow : MonoBehaviour
         }
         BackndServicesManager.SaveToPrefLoginMethod(LoginMethod.Guest);
         var info = Backnd.GetUserInfo(BackndAPIType.Sync);
-        if (info.IsSuccess && !string.IsNullOrEmpty(info.Data?.gamerId)) BackndServicesManager.SaveToPrefPlayerGamerID(info.Data.gamerId);
+        if (info.IsSuccess && !string.IsNullOrEmpty(info.Data?.gamerId))
+        {
+            // A device that played before remembers its gamer id: a server that has never heard of it lost the
+            // account, and that is said out loud (and its old files kept) rather than starting over in silence.
+            Ziradodu.Platform.GameServer.Backend.Server.CheckRememberedGamer(BackndServicesManager.GetPrefPlayerGamerID());
+            BackndServicesManager.SaveToPrefPlayerGamerID(info.Data.gamerId);
+        }
 
         Say(LoadingGame);
         GameStartMenuManager.RaiseLoadGameplaySceneStarted(true);

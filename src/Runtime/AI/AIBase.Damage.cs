@@ -38,10 +38,15 @@ public partial class AIBase
 
     protected virtual void GenerateDamageTakenFX(int[] hitEffectPoolId) { }
 
-    /// <summary>Where units shake the player camera (intensity, seconds); the scene's camera shake sets it.</summary>
+    /// <summary>Replaces the scene's camera shake (intensity, seconds) when set, as tests do to watch the shakes.</summary>
     public static Action<float, float>? CameraShake { get; set; }
 
-    protected static void ShakeCamera(float intensity, float duration) => CameraShake?.Invoke(intensity, duration);
+    /// <summary>Shakes the player camera through the scene's camera shake (which heeds the player's setting).</summary>
+    public static void ShakeCamera(float intensity, float duration)
+    {
+        if (CameraShake is { } hook) hook(intensity, duration);
+        else VirtualCameraShake.Instance?.ShakeCamera(intensity, duration);
+    }
 
     /// <summary>Shows a pooled hit effect under the hit-effect anchor.</summary>
     protected void ShowPooledHitEffect(int[] ids)
@@ -59,12 +64,13 @@ public partial class AIBase
     /// share of evasion the accuracy does not cover, never below <see cref="LowestHitRate"/>; a roll from 0 to 99
     /// at most the chance × 100 hits.
     /// </summary>
-    public static bool RollHit(ulong accuracy, ulong evasion)
+    public static bool RollHit(ulong accuracy, ulong evasion) => Random.Range(0, 100) <= HitChance(accuracy, evasion) * 100f;
+
+    public static float HitChance(ulong accuracy, ulong evasion)
     {
         var chance = BaseHitRate;
         if (evasion > accuracy) chance -= (float)(evasion - accuracy) / evasion + BaseHitRateReduction;
-        chance = MathF.Max(chance, LowestHitRate);
-        return Random.Range(0, 100) <= chance * 100f;
+        return MathF.Max(chance, LowestHitRate);
     }
 
     /// <summary>Damage left after defence: the reduction is defence ÷ damage, at most <see cref="maxDamageReduction"/>.</summary>
@@ -72,7 +78,11 @@ public partial class AIBase
     {
         var reduction = (float)defence / damage + baseDamageReduction;
         if (!(reduction <= maxDamageReduction)) reduction = maxDamageReduction;
-        return StatRounding.RoundToEven(damage - reduction * damage);
+        var taken = damage - reduction * damage;
+        // Near the 32-bit limit the single-precision result rounds past it and would wrap to a negative hit (a heal).
+        if (taken >= int.MaxValue) return int.MaxValue;
+        if (taken <= int.MinValue) return int.MinValue;
+        return StatRounding.RoundToEven(taken);
     }
 
     public void ShowDamageText(ulong number, float fontSize, Color color, bool isCritical) =>

@@ -39,6 +39,7 @@ public static class GameAssets
         (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
         (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
         (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
+        (nameof(SOItemDropObjectGlobalSettings), () => Get<SOItemDropObjectGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(BaseURL), () => Get<BaseURL>()),
         (nameof(PathURL), () => Get<PathURL>()),
@@ -66,7 +67,10 @@ public static class GameAssets
     public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
     public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
+    public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
+    public static BaseURL BaseURL => Get<BaseURL>();
+    public static PathURL PathURL => Get<PathURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
     public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
@@ -75,8 +79,6 @@ public static class GameAssets
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
-    public static BaseURL BaseURL => Get<BaseURL>();
-    public static PathURL PathURL => Get<PathURL>();
     public static SOAI HeroAI => Get<SOAI>(HeroAIName) ?? new SOAI();
 
     /// <summary>The game-wide asset of a type, from the file named after the type; an empty asset when it cannot be read.</summary>

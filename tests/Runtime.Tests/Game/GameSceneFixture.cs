@@ -76,8 +76,10 @@ internal sealed class GameSceneFixture : IDisposable
         StageManager.ClearEventHandlers();
         GameManager.ClearEventHandlers();
         SpawnManager.ClearEventHandlers();
-        AI.AIBase.ResetStatics();
+        Runtime.AI.AIBase.ResetStatics();
         InventoryManager.ResetStatics();
+        UnitLevelingManager.ResetStatics();
+        ItemDropObjectManager.ResetStatics();
         UIManager.ResetStatics();
         Ziradodu.Dovozovo.Runtime.UI.View.ResetStatics();
         GameManager.Player = null;
