@@ -41,15 +41,16 @@ internal static class Program
         try { Directory.Delete(data, true); }
         catch (IOException) { }
 
-        File.WriteAllLines(Path.Combine(output, "screens.txt"), GalleryScreens.All.Select(g => g.name + ".png"));
+        var names = TitleGalleryScreens.All.Select(g => g.name).Concat(GalleryScreens.All.Select(g => g.name)).ToList();
+        File.WriteAllLines(Path.Combine(output, "screens.txt"), names.Select(n => n + ".png"));
         if (driver.failure != null)
         {
             Console.Error.WriteLine("gallery: " + driver.failure);
             return 1;
         }
-        var missing = GalleryScreens.All.Select(g => Path.Combine(output, g.name + ".png")).Where(p => !File.Exists(p)).ToList();
+        var missing = names.Select(n => Path.Combine(output, n + ".png")).Where(p => !File.Exists(p)).ToList();
         foreach (var m in missing) Console.Error.WriteLine("gallery: no picture " + m);
-        Console.WriteLine($"gallery: {GalleryScreens.All.Length - missing.Count} of {GalleryScreens.All.Length} pictures in {output}");
+        Console.WriteLine($"gallery: {names.Count - missing.Count} of {names.Count} pictures in {output}");
         return missing.Count == 0 ? 0 : 1;
     }
 

@@ -28,9 +28,11 @@ public static class ServicesPrefab
 
     public static GameObject CreateServices()
     {
-        // Creation order is wake-up order: the log first, then the server (the profile caches it when it wakes).
+        // Creation order is wake-up order: the log first, the platform sign-ins, then the server (the profile caches it when it wakes).
         var root = new GameObject("Services");
         Child<InternalDebug>(root, "InternalDebug");
+        Child<GooglePlayServicesManager>(root, "GooglePlayServicesManager");
+        Child<AppleServicesManager>(root, "AppleServicesManager");
         Child<BackndServicesManager>(root, "BackndServicesManager");
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
         Child<LoadingManager>(root, "LoadingManager");

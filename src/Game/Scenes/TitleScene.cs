@@ -6,7 +6,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
 /// The title screen (background, the game's name, a cat and a loading bar that follows the content load), the
-/// services kept for the whole run, and the start flow that takes the player on into the gameplay scene.
+/// services kept for the whole run, and the start screen that signs the player in and loads the gameplay scene.
 /// </summary>
 public static class TitleScene
 {
@@ -33,7 +33,6 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         ServicesPrefab.EnsureCreated();
-        new GameObject("GameStartMenuManager").AddComponent<GameStartMenuManager>();
 
         var canvas = UiBuild.ScreenCanvas("TitleCanvas", CanvasSortingOrder);
         var root = canvas.transform;
@@ -50,25 +49,31 @@ public static class TitleScene
         var subtitle = UiBuild.Rect("Tagline", root, Centre, Centre, new Vector2(0, 590), new Vector2(1000, 80));
         UiBuild.Label(subtitle, "Cats on an endless adventure", 52f, new Color(0.85f, 0.85f, 0.95f));
 
-        var barBack = UiBuild.Rect("LoadingBar", root, Centre, Centre, new Vector2(0, -520), new Vector2(820, 56));
-        UiBuild.Image(barBack, new Color(0.05f, 0.05f, 0.1f)).cornerRadius = 28f;
+        var barBack = UiBuild.Rect("LoadingBar", root, Centre, Centre, new Vector2(0, -760), new Vector2(820, 40));
+        UiBuild.Image(barBack, new Color(0.05f, 0.05f, 0.1f)).cornerRadius = 20f;
         var fill = UiBuild.Image(UiBuild.Stretched("Fill", barBack), new Color(0.45f, 0.85f, 0.45f));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        fill.cornerRadius = 28f;
+        fill.cornerRadius = 20f;
 
-        var status = UiBuild.Rect("Status", root, Centre, Centre, new Vector2(0, -610), new Vector2(1000, 70));
+        var status = UiBuild.Rect("Status", root, Centre, Centre, new Vector2(0, -830), new Vector2(1000, 70));
         var statusText = UiBuild.Label(status, "Loading...", 44f, Color.white);
 
         var version = UiBuild.Rect("Version", root, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-160, 50), new Vector2(300, 60));
-        UiBuild.Label(version, "v" + Application.version, 36f, new Color(0.7f, 0.7f, 0.8f), TextAnchor.MiddleRight);
+        var versionText = UiBuild.Label(version, "v" + Application.version, 36f, new Color(0.7f, 0.7f, 0.8f), TextAnchor.MiddleRight);
 
         var screen = canvas.gameObject.AddComponent<TitleScreen>();
         screen.fill = fill;
         screen.status = statusText;
-        var flow = canvas.gameObject.AddComponent<TitleStartFlow>();
-        flow.screen = screen;
-        flow.loadingBar = SceneLoadBar(root);
+
+        var menu = new GameObject("GameStartMenuManager").AddComponent<GameStartMenuManager>();
+        menu.txtAppVersion = versionText;
+        // The battlefield is one scene here; the game has no second gameplay scene to add beside it.
+        menu.gameplaySceneIndexes = new[] { SceneIndex.Gameplay };
+        // The opening cut scene is not in the game yet: a new player goes straight to the gameplay scenes.
+        menu.cutSceneSceneIndex = -1;
+        menu.sldSceneLoading = SceneLoadBar(root);
+        StartMenuPrefab.Build(root, menu);
     }
 }

@@ -90,14 +90,19 @@ public partial class PlayerData
         return pushed;
     }
 
-    /// <summary>The flags stay set, so the next periodic push sends each table once more.</summary>
-    public async Task UpdateAllDataToServerDB()
+    /// <summary>
+    /// The flags stay set, so the next periodic push sends each table once more. True when every table went out;
+    /// a table that failed is still pushed by the next periodic push, but the caller learns that not all arrived.
+    /// </summary>
+    public async Task<bool> UpdateAllDataToServerDB()
     {
+        var allPushed = true;
         foreach (var table in activeTableTypes.ToArray())
         {
             SetIsAnyLocalDataChanged(table, true);
-            await TryUpdateDataToServerDB(table);
+            if (!await TryUpdateDataToServerDB(table)) allPushed = false;
         }
+        return allPushed;
     }
 
     public async Task<bool> TryGetAllMyDataFromServerDB()

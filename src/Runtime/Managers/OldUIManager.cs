@@ -113,7 +113,7 @@ public class OldUIManager : MonoBehaviour
     public void PlayCoinAnimation(int count, Vector3 worldPoint)
     {
         var pooler = objectPooler ?? ObjectPoolerManager.Instance;
-        if (pooler == null) return;
+        if (pooler == null || !IsAlive(this)) return;
         for (var i = 0; i < count; i++)
         {
             coinTargetPosition = CoinTarget();

@@ -51,7 +51,11 @@ public partial class UIManager
         InventoryManager.OnSelectedPlayerSkillPresetChanged -= HandlePresetChanged;
     }
 
-    private void Sound(int index) => TriggerButtonSFX(index, 0);
+    // A manager of a scene that went away without its destruction (a reset world) stays silent.
+    private void Sound(int index)
+    {
+        if (IsAlive(this)) TriggerButtonSFX(index, 0);
+    }
 
     private void HandlePlayerLevelUpdated(int level) => Sound(SoundLevelUp);
     private void HandleCompanionStatusUpdated(PlayerCompanionData companion) => Sound(SoundCompanionUpdated);

@@ -57,6 +57,7 @@ public partial class UIManager
 
     private void HandleStageStarted(GameMode mode, int chapter, int stage)
     {
+        if (!IsAlive(this)) return;
         isStageResultShown = false;
         ShowStageStartAndClearPanel(true);
         if (pnlBossWarning != null) pnlBossWarning.SetActive(mode == GameMode.Normal && stage > 0 && stage % BossStageEvery == 0);
@@ -65,14 +66,14 @@ public partial class UIManager
     /// <summary>A stage was won: the win sequence runs once per stage.</summary>
     public void HandleStageWin(GameMode mode, int chapter, int stage)
     {
-        if (isStageResultShown) return;
+        if (isStageResultShown || !IsAlive(this)) return;
         isStageResultShown = true;
     }
 
     /// <summary>A stage was lost: the failed banner, and in normal play the repeat switch goes on (the game set it).</summary>
     public void HandleStageLose(GameMode mode, int chapter, int stage)
     {
-        if (isStageResultShown) return;
+        if (isStageResultShown || !IsAlive(this)) return;
         isStageResultShown = true;
         ShowStageFailedAndClearPanel();
         if (mode == GameMode.Normal) stageInfoHUDView?.ForceUpdateStageProgressionModeToggle(true);
@@ -83,7 +84,10 @@ public partial class UIManager
     private void HandleStageTimerUpdated(float secondsLeft) => stageInfoHUDView?.UpdateStageTimer(secondsLeft);
     private void HandleStageProgressUpdated(float progress) => stageInfoHUDView?.UpdateStageProgress(progress);
 
-    private void HandleRepeatToggle(bool isOn, bool isInteractedByUser) => StartCoroutine(PassRepeatToggle(isOn, isInteractedByUser));
+    private void HandleRepeatToggle(bool isOn, bool isInteractedByUser)
+    {
+        if (isActiveAndEnabled) StartCoroutine(PassRepeatToggle(isOn, isInteractedByUser));
+    }
 
     private static IEnumerator PassRepeatToggle(bool isOn, bool isInteractedByUser)
     {

@@ -13,14 +13,7 @@ public class GameFlowTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private TitleStartFlow RunToReady()
-    {
-        f.Compose();
-        var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200), "the start flow did not finish: " + f.Find<TitleScreen>()?.status?.text);
-        f.host.Step();
-        return flow;
-    }
+    private GameStartMenuManager RunToReady() => f.SignInAsGuestAndPlay();
 
     [Fact]
     public void TheTitleSignsInAsAGuestAndAddsTheGameplaySceneOnceTheProfileHasLoaded()
@@ -98,14 +91,16 @@ public class GameFlowTests : IDisposable
     [Fact]
     public void AFailedSignInKeepsThePlayerOnTheTitleAndSaysSo()
     {
-        f.Compose();
-        // The server goes away after the services started, before the first frame signs in.
+        var menu = f.ComposeToSignIn();
+        // The server goes away after the start screen checked it, before the player signs in.
         f.server.Faults.Offline = true;
-        var screen = f.Find<TitleScreen>();
-        Assert.True(f.host.RunUntil(() => screen.status!.text == TitleStartFlow.SignInFailed, 1200));
+        f.Click(menu.btnGuestLogin!);
         f.host.Step(30);
         Assert.Null(SceneManager.GetSceneByBuildIndex(SceneIndex.Gameplay));
         Assert.False(PlayerData.Instance!.IsLoadSequenceRunning);
-        Assert.True(f.log.Contains("guest sign-in failed", LogType.Warning));
+        Assert.True(menu.goLoginFailedResult!.activeSelf);
+        Assert.Equal(GameStartMenuManager.GuestSignInFailedText, menu.txtLoginFailedResult!.text);
+        Assert.True(menu.btnGuestLogin!.gameObject.activeInHierarchy);
+        Assert.True(f.log.Contains("failed guest login."));
     }
 }

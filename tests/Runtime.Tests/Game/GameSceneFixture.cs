@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 using Ziradodu.Shared;
@@ -20,14 +21,16 @@ internal sealed class GameSceneFixture : IDisposable
     public readonly CapturingLogHandler log = new();
     private readonly ILogHandler previousLog;
 
-    public GameSceneFixture()
+    /// <param name="serverFolder">Where the game server keeps its database; two fixtures on one folder are two devices of one server.</param>
+    /// <param name="dataDirectory">The device's data folder, kept after the fixture when given: a later fixture on it is the next start.</param>
+    public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null)
     {
         previousLog = Debug.logHandler;
         Debug.logHandler = log;
         ResetStatics();
-        host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
+        host = new HeadlessHost(dataDirectory: dataDirectory, clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
         Clock.Current = host.clock;
-        server = new LocalGameServer(Path.Combine(host.dataDirectory, "server"), host.clock);
+        server = new LocalGameServer(serverFolder ?? Path.Combine(host.dataDirectory, "server"), host.clock);
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
     }
@@ -36,6 +39,43 @@ internal sealed class GameSceneFixture : IDisposable
     public void Compose() => GameApp.Compose();
 
     public T Find<T>() where T : EngineObject => EngineObject.FindFirstObjectByType<T>()!;
+
+    public GameStartMenuManager Menu => Find<GameStartMenuManager>();
+
+    /// <summary>Opens the title and runs until the start screen offers the sign-in buttons.</summary>
+    public GameStartMenuManager ComposeToSignIn()
+    {
+        Compose();
+        Assert.True(host.RunUntil(() => Menu is { } m && m.btnGuestLogin!.gameObject.activeInHierarchy, 300), "the sign-in buttons did not show");
+        return Menu;
+    }
+
+    /// <summary>Signs in as a guest on the start screen and runs until the gameplay scene is in and the profile loaded.</summary>
+    public GameStartMenuManager SignInAsGuestAndPlay()
+    {
+        var menu = ComposeToSignIn();
+        Click(menu.btnGuestLogin!);
+        RunUntilPlaying(menu);
+        return menu;
+    }
+
+    /// <summary>A press of the button inside a frame, where the game's own clicks happen (its awaits resume there).</summary>
+    public void Click(CustomButton button) => OnMainThread(() => button.OnClicked?.Invoke());
+
+    /// <summary>Runs an action on the engine's main thread at the next frame, and that frame.</summary>
+    public void OnMainThread(Action action)
+    {
+        host.loop.context.Post(action);
+        host.Step();
+    }
+
+    public void RunUntilPlaying(GameStartMenuManager menu, int maxFrames = 1200)
+    {
+        Assert.True(host.RunUntil(() => menu.IsGameplayLoaded, maxFrames),
+            "the gameplay scene did not load: " +
+            $"loading={menu.IsLoadingGameplay} profile={PlayerData.IsGetLocalDataFinished} errors={string.Join("; ", Errors())}");
+        host.Step();
+    }
 
     /// <summary>Error and exception lines of the log.</summary>
     public string[] Errors() => log.lines.Where(l => l.type is LogType.Error or LogType.Exception).Select(l => l.message).ToArray();
@@ -70,6 +110,9 @@ internal sealed class GameSceneFixture : IDisposable
         ServiceLocator.Unregister<IBackndServicesManager>();
         ServiceLocator.Unregister<InternalDebug>();
         ServiceLocator.Unregister<AudioManager>();
+        ServiceLocator.Unregister<GooglePlayServicesManager>();
+        ServiceLocator.Unregister<AppleServicesManager>();
+        Ziradodu.Platform.SignIn.LocalAccountPlatform.ResetInstance();
         ServiceLocator.Unregister<LoadingManager>();
         LoadingManager.ClearLoadFinishedHandlers();
         StageManager.Instance = null;

@@ -24,9 +24,7 @@ public class GameplayScreensTests : IDisposable
     [Fact]
     public void The_running_game_holds_the_ui_manager_with_its_screens_and_shows_the_stage_panel()
     {
-        f.Compose();
-        var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200));
+        f.SignInAsGuestAndPlay();
         f.host.Step(10);
 
         var ui = UIManager.Instance;
@@ -39,5 +37,22 @@ public class GameplayScreensTests : IDisposable
         Assert.False(ui.UnlockInfoView!.IsOpened);
         Assert.True(EngineObject.IsAlive(OldUIManager.Instance));
         Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void The_stage_panels_restart_button_restarts_the_stage_and_opens_again()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => StageManager.Instance is { IsStageStarted: true }, 1200), "no stage started");
+        var restarts = 0;
+        GameManager.OnGameRestarted += Counted;
+        void Counted(GameMode mode, int a, int b) => restarts++;
+
+        var button = UIManager.Instance!.StageInfoHUDView!.btnRestartStage!;
+        button.OnPointerClick();
+        Assert.True(button.isLocked);
+        Assert.True(f.host.RunUntil(() => !button.isLocked, 1200), "the restart button stayed locked");
+        GameManager.OnGameRestarted -= Counted;
+        Assert.Equal(1, restarts);
     }
 }

@@ -16,9 +16,7 @@ public sealed class GrowthInGameTests : IDisposable
     [Fact]
     public void The_gameplay_scene_holds_the_managers_and_a_loaded_profile_finds_its_items()
     {
-        f.Compose();
-        var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200));
+        f.SignInAsGuestAndPlay();
         f.host.Step(5);
 
         var gameplay = SceneManager.GetSceneByBuildIndex(SceneIndex.Gameplay)!;

@@ -26,7 +26,7 @@ public class TitleSceneTests : IDisposable
         Assert.InRange(screen.fill.fillAmount, 0.01f, 0.99f);
         Assert.StartsWith("Loading...", screen.status!.text);
 
-        Assert.True(f.host.RunUntil(() => screen.status.text == TitleStartFlow.Ready, 1200));
+        Assert.True(f.host.RunUntil(() => screen.status.text == "Ready", 1200));
         Assert.True(screen.isLoaded);
         Assert.Equal(1f, screen.fill.fillAmount);
     }

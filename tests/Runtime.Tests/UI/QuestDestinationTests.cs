@@ -65,5 +65,7 @@ public class QuestDestinationTests : IDisposable
 
         manager.GoToQuestDestination(12, 0, 12, 10); // the stage selection is not in the scene: nothing happens
         Assert.Equal(2, growth.ActivePageIndex);
+        EngineObject.Destroy(manager.gameObject);
+        scene.host.Step();
     }
 }

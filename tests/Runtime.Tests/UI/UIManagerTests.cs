@@ -199,5 +199,13 @@ public class UIManagerTests : IDisposable
         Assert.False(hud.btnRestartStage.isLocked);
     }
 
+    [Theory]
+    [InlineData(1000ul, 1099ul, 0.75f, false)]
+    [InlineData(1000ul, 1100ul, 0.75f, true)]
+    [InlineData(1100ul, 1000ul, 0.75f, true)]
+    [InlineData(1000ul, 5000ul, 0f, false)]
+    public void A_currency_label_counts_only_changes_above_ninety_nine(ulong from, ulong to, float duration, bool counted) =>
+        Assert.Equal(counted, UIManager.IsCountedChange(from, to, duration));
+
     private sealed class CoroutineHost : MonoBehaviour { }
 }

@@ -141,7 +141,10 @@ public class StageInfoHUDView : View
     }
 
     // A locked restart button says nothing: the restart is already on its way.
-    private void HandleStageStarted(GameMode mode, int chapter, int stage) => btnRestartStage?.SetIsLocked(false);
+    private void HandleStageStarted(GameMode mode, int chapter, int stage)
+    {
+        if (IsAlive(this)) btnRestartStage?.SetIsLocked(false);
+    }
 
     private void ProgressionModeToggled(bool isOn) => OnStageProgressionModeToggleUpdatedEvent?.Invoke(isOn, isToggleInteractedByUser);
 

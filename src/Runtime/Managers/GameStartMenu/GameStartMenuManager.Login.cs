@@ -1,0 +1,200 @@
+using Services.TheBackend;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+using Ziradodu.Platform.GameServer;
+
+namespace Ziradodu.Dovozovo.Runtime.Managers.Services;
+
+/// <summary>Signing in: the returning platform player on their own, everybody else by the buttons.</summary>
+public partial class GameStartMenuManager
+{
+    /// <summary>True while a sign-in runs; the buttons do nothing meanwhile.</summary>
+    public bool IsSigningIn => isSigningIn;
+
+    public void CheckLogin()
+    {
+        var services = Services;
+        if (services != null && services.IsPreviousLoginSuccess)
+        {
+            ServicesLog.Write("<color=green>user is authenticated!</color>");
+            if (!services.IsPreviousLoginUsingGuest)
+            {
+                SetLoginButtonsActive(false, false);
+                isSigningIn = true;
+                Invoke(nameof(SeamlessPlatformLogin), seamlessLoginDelaySeconds);
+                return;
+            }
+        }
+        else
+        {
+            ServicesLog.Write("<color=red>user not authenticated!</color>");
+        }
+        AddLoginListeners();
+        SetLoginButtonsActive(true, false);
+    }
+
+    private void AddLoginListeners()
+    {
+        if (listenersAdded) return;
+        listenersAdded = true;
+        if (btnGuestLogin != null) btnGuestLogin.OnClicked = Handlers.AddOnce(btnGuestLogin.OnClicked, OnGuestLoginClicked);
+        if (btnGoogleLogin != null) btnGoogleLogin.OnClicked = Handlers.AddOnce(btnGoogleLogin.OnClicked, PlatformLogin);
+        if (btnAppleLogin != null) btnAppleLogin.OnClicked = Handlers.AddOnce(btnAppleLogin.OnClicked, OnAppleLoginClicked);
+    }
+
+    public void OnGuestLoginClicked()
+    {
+        if (!BeginSignIn()) return;
+        var services = Services;
+        if (services == null || !services.GuestLogin(RequestUserInfo)) FailSignIn(GuestSignInFailedText);
+    }
+
+    /// <summary>The platform account button: the account chooser may open.</summary>
+    public void PlatformLogin()
+    {
+        if (!BeginSignIn()) return;
+        var services = Services;
+        if (services == null)
+        {
+            FailSignIn(PlatformSignInFailedText);
+            return;
+        }
+        StartCoroutine(services.PlatformLogin(IsSupportedPlatform, OnPlatformLoginResult, RequestUserInfo));
+    }
+
+    public void OnAppleLoginClicked()
+    {
+        ServicesLog.Write("[AppleLogin] not supported on this platform!");
+        if (!BeginSignIn()) return;
+        var apple = Ziradodu.Shared.ServiceLocator.Get<AppleServicesManager>();
+        if (!IsAlive(apple))
+        {
+            FailSignIn(AppleNotSupportedText);
+            return;
+        }
+        StartCoroutine(apple!.Login(() => IsSupportedPlatform(Application.platform), () => false, ok =>
+        {
+            if (!ok) FailSignIn(AppleNotSupportedText);
+        }));
+    }
+
+    public static bool IsSupportedPlatform(RuntimePlatform platform) => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
+    private void OnPlatformLoginResult(bool isSuccess)
+    {
+        ServicesLog.Write("result return value on platform login is: " + (isSuccess ? "True" : "False"));
+        if (!isSuccess) FailSignIn(PlatformSignInFailedText);
+    }
+
+    /// <summary>The timed continuation of a returning platform player.</summary>
+    public void SeamlessPlatformLogin()
+    {
+        SetActive(goLoginFailedResult, false);
+        var services = Services;
+        if (services == null)
+        {
+            FailSignIn(SeamlessSignInFailedText);
+            return;
+        }
+        isSigningIn = true;
+        StartCoroutine(services.AutomateSeamlessLogin(IsSupportedPlatform, OnSeamlessLoginResult, RequestUserInfo));
+    }
+
+    private void OnSeamlessLoginResult(bool isSuccess)
+    {
+        ServicesLog.Write("result return value on seamless platform login is: " + (isSuccess ? "True" : "False"));
+        if (!isSuccess) FailSignIn(SeamlessSignInFailedText);
+    }
+
+    internal void RequestUserInfo()
+    {
+        SetActive(pnlBufferingGO, true);
+        var services = Services;
+        if (services == null || !services.GetUserInfo((info, isShowSyncPrompt) => _ = ContinueAfterUserInfo(info, isShowSyncPrompt)))
+            FailSignIn(UserInfoFailedText);
+    }
+
+    private async Task ContinueAfterUserInfo(BackndUserInfo info, bool isShowSyncPrompt)
+    {
+        try
+        {
+            await OnGetUserInfoCallback(info, isShowSyncPrompt);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Nothing of the sign-in is lost: the player is offered the buttons again.
+            Debug.LogException(e);
+            if (!isLoadingGameplay) FailSignIn(UserInfoFailedText);
+        }
+    }
+
+    private bool BeginSignIn()
+    {
+        if (isSigningIn || isLoadingGameplay) return false;
+        isSigningIn = true;
+        SetActive(goLoginFailedResult, false);
+        SetActive(pnlBufferingGO, true);
+        return true;
+    }
+
+    /// <summary>Every failed sign-in ends here: the message, the buttons again, the busy overlay gone.</summary>
+    private void FailSignIn(string message)
+    {
+        isSigningIn = false;
+        SetActive(pnlBufferingGO, false);
+        if (txtLoginFailedResult != null) txtLoginFailedResult.text = message;
+        SetActive(goLoginFailedResult, true);
+        AddLoginListeners();
+        SetLoginButtonsActive(true, false);
+    }
+
+    private async Task OnGetUserInfoCallback(BackndUserInfo info, bool isShowSyncPrompt)
+    {
+        userInfo = info;
+        if (isShowSyncPrompt)
+        {
+            isShowSyncCloudDataPrompt = true;
+            WriteFlag(ShowSyncPromptKey, true);
+        }
+        await GetPlayerInfoFromServer(OnGetCloudPlayerInfo);
+        SetActive(pnlBufferingGO, false);
+        if (!isShowSyncCloudDataPrompt || isSyncCloudDataFinished)
+        {
+            if (!string.IsNullOrWhiteSpace(info.nickname) && playerData != null) playerData.PlayerNickname = info.nickname;
+            LoadToGameplayScene(true);
+            return;
+        }
+        ServicesLog.Write("<color=magenta>GameStartMenuManager.GetUserInfo() --> Show Sync Prompt, Because Found Different Gamer ID</color>");
+        canSyncCloudData = true;
+        isSigningIn = false;
+        SetActiveSyncCloudDataUI(true);
+    }
+
+    private async Task GetPlayerInfoFromServer(Action<bool, BackendReturnObject> callback)
+    {
+        var services = Services;
+        if (services == null)
+        {
+            callback(false, new BackendReturnObject());
+            return;
+        }
+        await services.GetPlayerInfoFromServerDB(callback);
+    }
+
+    private void OnGetCloudPlayerInfo(bool isDataExist, BackendReturnObject reply)
+    {
+        if (!isDataExist || !BackndServicesManager.ReadLevelAndExp(reply, out var level, out _)) return;
+        cloudPlayerLevel = level;
+        ServicesLog.Write(string.Format("<color=magenta>[sync] GameStartMenu.CheckBeforeLoadToGameplayScene()   -->   get cloud player level = {0}</color>", level));
+    }
+
+    /// <summary>Shows or hides the Guest and platform buttons; the Apple button stays hidden on this platform.</summary>
+    private void SetLoginButtonsActive(bool active, bool apple)
+    {
+        // Once the game is loading, nothing brings the sign-in back.
+        if (active && isLoadingGameplay) return;
+        SetActive(btnGuestLogin, active);
+        SetActive(btnGoogleLogin, active);
+        SetActive(btnAppleLogin, apple);
+    }
+}
