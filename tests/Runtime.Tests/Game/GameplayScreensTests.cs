@@ -42,9 +42,7 @@ public class GameplayScreensTests : IDisposable
     [Fact]
     public void The_stage_panels_restart_button_restarts_the_stage_and_opens_again()
     {
-        f.Compose();
-        var flow = f.Find<TitleStartFlow>();
-        Assert.True(f.host.RunUntil(() => flow.isFinished, 1200));
+        f.SignInAsGuestAndPlay();
         Assert.True(f.host.RunUntil(() => StageManager.Instance is { IsStageStarted: true }, 1200), "no stage started");
         var restarts = 0;
         GameManager.OnGameRestarted += Counted;
