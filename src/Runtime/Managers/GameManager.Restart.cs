@@ -12,6 +12,9 @@ public partial class GameManager
     public const float WinGameDelay = 1f, FadeDelay = 1.5f, SettleDelay = 0.1f, ResetDelay = 0.3f, FadeInDelay = 1.5f;
     public const float OutcomeRestartDelay = 0.5f;
 
+    /// <summary>The dungeon run under way was paid with a key, which a loss gives back.</summary>
+    public bool isDungeonKeyTaken;
+
     private void Subscribe()
     {
         Unsubscribe();
@@ -29,6 +32,10 @@ public partial class GameManager
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;
         StageManager.OnStageEnded += HandleStageEndResult;
+        UI.View.OnGetGameManager += ProvideGameManager;
+        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
+        UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
+        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
     }
 
     private void Unsubscribe()
@@ -46,7 +53,14 @@ public partial class GameManager
         InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleCompanionGrantRolled;
         if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
         StageManager.OnStageEnded -= HandleStageEndResult;
+        UI.View.OnGetGameManager -= ProvideGameManager;
+        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent -= OnChangeNicknameViewConfirmButtonClicked;
+        UIManager.OnDungeonBtnEnterClickedEvent -= HandleDungeonEnterClicked;
+        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
     }
+
+    /// <summary>The player pressed a dungeon's enter button: the restart that follows spends a key.</summary>
+    public void HandleDungeonEnterClicked(int dungeonID, int level) => isStartDungeonFromDungeonView = true;
 
     private static bool IsGameSetupDone() => IsSetupDone;
 
@@ -220,7 +234,9 @@ public partial class GameManager
             c.CanAttackTarget = false;
             c.StopAttacking();
         }
-        if (mode != GameMode.Dungeon) return;
+        // Only a key this run took is given back: a dungeon replayed without one must not mint keys.
+        if (mode != GameMode.Dungeon || !isDungeonKeyTaken) return;
+        isDungeonKeyTaken = false;
         var p = playerData ?? Database.PlayerData.Instance;
         var index = p?.GetCurrentDungeonKeyIndexByDungeonID(chapterKey) ?? -1;
         if (p == null || index < 0 || index >= p.currentDungeonKeys.Length) return;
@@ -231,6 +247,7 @@ public partial class GameManager
     private void CommitDungeonKeyOnWin(GameMode mode, int dungeonID)
     {
         if (mode != GameMode.Dungeon) return;
+        isDungeonKeyTaken = false;
         var p = playerData ?? Database.PlayerData.Instance;
         var index = p?.GetCurrentDungeonKeyIndexByDungeonID(dungeonID) ?? -1;
         if (p == null || index < 0 || index >= p.currentDungeonKeys.Length) return;
@@ -245,6 +262,7 @@ public partial class GameManager
         var index = p?.GetCurrentDungeonKeyIndexByDungeonID(dungeonID) ?? -1;
         if (p == null || index < 0 || index >= p.currentDungeonKeys.Length || p.currentDungeonKeys[index] < 1) return;
         p.currentDungeonKeys[index]--;
+        isDungeonKeyTaken = true;
         Debug.Log($"<color=magenta>[dungeon] ON RESTART GAME, subtract dungeon key with ID {dungeonID} in RUNTIME to = {p.currentDungeonKeys[index]} keys</color>");
     }
 

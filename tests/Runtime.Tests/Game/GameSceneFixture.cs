@@ -82,8 +82,11 @@ internal sealed class GameSceneFixture : IDisposable
 
     public void Dispose()
     {
-        // Quitting stops the send queue; destroying runs the profile's and the services' own clean-up.
+        // Quitting stops the send queue; destroying runs the profile's and the services' own clean-up, and the
+        // scenes' objects take their handlers off the static events they joined.
         host.loop.RaiseQuit();
+        for (var i = 0; i < SceneManager.sceneCount; i++)
+            foreach (var root in SceneManager.GetSceneAt(i).GetRootGameObjects()) EngineObject.Destroy(root);
         foreach (var component in new Component?[] { EngineObject.FindFirstObjectByType<PlayerData>(), EngineObject.FindFirstObjectByType<BackndServicesManager>() })
             if (EngineObject.IsAlive(component)) EngineObject.Destroy(component!.gameObject);
         host.Step();
@@ -113,6 +116,14 @@ internal sealed class GameSceneFixture : IDisposable
         ServiceLocator.Unregister<LoadingManager>();
         LoadingManager.ClearLoadFinishedHandlers();
         StageManager.Instance = null;
+        StageManager.ClearEventHandlers();
+        GameManager.ClearEventHandlers();
+        SpawnManager.ClearEventHandlers();
+        AI.AIBase.ResetStatics();
+        InventoryManager.ResetStatics();
+        UIManager.ResetStatics();
+        Ziradodu.Dovozovo.Runtime.UI.View.ResetStatics();
+        GameManager.Player = null;
         GameManager.IsSetupDone = false;
         TimeManager.Instance = null;
         Time.timeScale = 1f;

@@ -24,6 +24,7 @@ public partial class StageManager : IStageManager
         Player.OnPlayerDead += HandlePlayerDead;
         Enemy.OnDead += HandleEnemyDead;
         InventoryManager.GetStageEarnings = StageEarningsOf;
+        UIManager.OnDungeonSweepAttemptedEvent += HandleDungeonSweepAttempted;
     }
 
     private void UnsubscribeUnitEvents()
@@ -31,6 +32,7 @@ public partial class StageManager : IStageManager
         AIBase.OnGetStageManager -= ProvideStageManager;
         Player.OnPlayerDead -= HandlePlayerDead;
         Enemy.OnDead -= HandleEnemyDead;
+        UIManager.OnDungeonSweepAttemptedEvent -= HandleDungeonSweepAttempted;
     }
 
     public void ProvideStageManager(Action<IStageManager>? callback) => callback?.Invoke(this);

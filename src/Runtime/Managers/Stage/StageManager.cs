@@ -32,7 +32,7 @@ public partial class StageManager : MonoBehaviour
     /// Whether the screens that show the stage level are up. The level is announced once this holds; until then
     /// only the latest level waits, so a scene without screens leaves nothing waiting behind.
     /// </summary>
-    public static Func<bool> IsUIManagerReady = () => true;
+    public static Func<bool> IsUIManagerReady = () => UIManager.Instance != null;
 
     public bool isTesting;
     public int testingChapter, testingStage;
@@ -192,5 +192,19 @@ public partial class StageManager : MonoBehaviour
             profile.dungeonTotalWatchedAdCounts[slot] = 0;
             profile.UpdateDungeonTotalWatchedAdCountToDB(id, 0);
         }
+    }
+
+    /// <summary>Forgets every subscriber of the static events (a fresh scene or test).</summary>
+    internal static void ClearEventHandlers()
+    {
+        OnStageStarted = null;
+        OnStageEnded = null;
+        OnNewStageCleared = null;
+        OnStageLevelUpdated = null;
+        OnStageWaveUpdated = null;
+        OnStageTimerUpdated = null;
+        OnStageProgressUpdated = null;
+        OnTotalEnemiesRemainingUpdated = null;
+        OnStageDropRewarded = null;
     }
 }

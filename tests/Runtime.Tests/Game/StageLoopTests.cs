@@ -1,0 +1,183 @@
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+using Ziradodu.Platform.Analytics;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>The stage loop of the running game: waves, wins, losses, restarts, side stages and what gets saved.</summary>
+public sealed class StageLoopTests : IDisposable
+{
+    private readonly GameSceneFixture f = new();
+    private readonly List<(GameMode mode, int chapter, int level, float at)> wins = new();
+    private readonly List<(GameMode mode, int chapter, int level, float at)> losses = new();
+    private readonly List<(GameMode mode, int chapter, int level, float at)> starts = new();
+
+    public StageLoopTests()
+    {
+        GameManager.OnStageWin += Won;
+        GameManager.OnStageLose += Lost;
+        StageManager.OnStageStarted += Started;
+    }
+
+    public void Dispose()
+    {
+        GameManager.OnStageWin -= Won;
+        GameManager.OnStageLose -= Lost;
+        StageManager.OnStageStarted -= Started;
+        GameAnalytics.Shutdown();
+        f.Dispose();
+    }
+
+    private void Won(GameMode m, int c, int l) => wins.Add((m, c, l, Time.time));
+    private void Lost(GameMode m, int c, int l) => losses.Add((m, c, l, Time.time));
+    private void Started(GameMode m, int c, int l) => starts.Add((m, c, l, Time.time));
+
+    /// <summary>Starts the game with the hero's template made strong (or left as shipped) and waits for the first stage.</summary>
+    private GameManager Play(bool strongHero)
+    {
+        if (strongHero)
+        {
+            GameAssets.HeroAI.baseAtk = 4000;
+            GameAssets.HeroAI.baseMaxHp = 2_000_000;
+        }
+        f.Click(f.ComposeToSignIn().btnGuestLogin!);
+        Assert.True(f.host.RunUntil(() => starts.Count > 0, 1500), "the first stage did not start");
+        return GameManager.Instance!;
+    }
+
+    private static StageManager Stage => StageManager.Instance!;
+
+    [Fact]
+    public void AStrongHeroWinsTheFirstTenStagesAndTheProfileKeepsWhatTheyPaid()
+    {
+        var game = Play(strongHero: true);
+        var profile = PlayerData.Instance!;
+        var gold = profile.currentGold;
+        var level = profile.currentLevel;
+        ulong expected = 0;
+        for (var s = 1; s <= 10; s++) expected += StageManager.GetStageData(1, s).goldEarned;
+
+        Assert.True(f.host.RunUntil(() => wins.Count >= 10, 60 * 60 * 8), $"only {wins.Count} stages were won");
+        Assert.Equal(Enumerable.Range(1, 10).Select(s => (GameMode.Normal, 1, s)), wins.Take(10).Select(w => (w.mode, w.chapter, w.level)));
+        Assert.Empty(losses);
+        Assert.True(profile.currentGold >= gold + expected, $"gold {profile.currentGold} below {gold} + {expected}");
+        Assert.True(profile.currentLevel > level || profile.currentExperience > 0);
+        Assert.True(profile.highestClearedStageLevel >= 11 && profile.highestClearedChapter == 1);
+        Assert.True(PlayerData.GetHighestClearedStageLevelFromDatabase() >= 11);
+        Assert.True(PlayerData.GetLatestClearedStageLevelFromDatabase() >= 11);
+        var lines = File.ReadAllLines(GameAnalytics.FilePath!);
+        Assert.Contains(lines, l => l.Contains("\"Completed\"") && l.Contains("\"Chapter_1\"") && l.Contains("\"Stage_10\""));
+        Assert.True(game.IsStartGameDone || game.IsGameRestarting);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void AfterAWinTheNextStageStartsTheRestartSequenceLaterInGameTime()
+    {
+        Play(strongHero: true);
+        Assert.True(f.host.RunUntil(() => wins.Count >= 1 && starts.Count >= 2, 60 * 120));
+        var won = wins[0];
+        var next = starts[1];
+        Assert.Equal((GameMode.Normal, 1, 2), (next.mode, next.chapter, next.level));
+        // 0.5 s after the win, then 1 + 1.5 + 0.1 + 0.3 + 1.5 s of the sequence.
+        Assert.InRange(next.at - won.at, 4.9f - 0.05f, 4.9f + 0.1f);
+    }
+
+    [Fact]
+    public void ATimeOutLossFollowedByTheHerosDeathLosesOnceAndPlaysTheStageAgain()
+    {
+        var game = Play(strongHero: false);
+        var played = Stage.currentStageData;
+        Stage.currentStageTimer = 0.01f;
+        f.host.Step(2);
+        Stage.HandlePlayerDead();
+        Assert.Equal((GameMode.Normal, played.chapter, played.stageLevel), Assert.Single(losses) is var l ? (l.mode, l.chapter, l.level) : default);
+        Assert.True(game.IsGameRestarting);
+        Assert.True(f.host.RunUntil(() => starts.Count >= 2, 60 * 10));
+        Assert.Single(losses);
+        Assert.Equal((played.chapter, played.stageLevel), (Stage.currentStageData.chapter, Stage.currentStageData.stageLevel));
+    }
+
+    [Fact]
+    public void ADungeonNeedsAKeyTakesItOnEntryAndGivesItBackOnceOnALoss()
+    {
+        var game = Play(strongHero: false);
+        f.host.Step(10);
+        var profile = PlayerData.Instance!;
+        var slot = profile.GetCurrentDungeonKeyIndexByDungeonID(0);
+        Assert.True(slot >= 0);
+
+        profile.currentDungeonKeys[slot] = 0;
+        game.HandleDungeonEnterClicked(0, 1);
+        game.TryRestartGame(GameMode.Dungeon, 0, 1, 0.5f);
+        Assert.False(game.IsGameRestarting);
+        Assert.Equal(GameMode.Normal, game.currentGameMode);
+
+        profile.currentDungeonKeys[slot] = 1;
+        var stored = profile.GetDungeonCurrentKeyFromDB(0);
+        game.HandleDungeonEnterClicked(0, 1);
+        game.TryRestartGame(GameMode.Dungeon, 0, 1, 0.5f);
+        Assert.Equal(0, profile.currentDungeonKeys[slot]);
+        Assert.True(f.host.RunUntil(() => starts.Any(s => s.mode == GameMode.Dungeon), 60 * 10));
+
+        Stage.currentStageTimer = 0.01f;
+        f.host.Step(2);
+        Stage.HandlePlayerDead();
+        Assert.True(losses.Count == 1, "losses: " + string.Join(",", losses));
+        Assert.Equal(GameMode.Dungeon, losses[0].mode);
+        Assert.Equal(1, profile.currentDungeonKeys[slot]);
+        Assert.Equal(stored, profile.GetDungeonCurrentKeyFromDB(0));
+        // A lost side stage does not restart by itself.
+        Assert.False(game.IsGameRestarting);
+
+        // Played again without the dungeon screen, no key is taken, so a loss gives none back.
+        game.TryRestartGame(GameMode.Dungeon, 0, 1, 0.5f);
+        Assert.True(f.host.RunUntil(() => starts.Count(s => s.mode == GameMode.Dungeon) >= 2, 60 * 10));
+        Stage.currentStageTimer = 0.01f;
+        f.host.Step(2);
+        Assert.Equal(2, losses.Count);
+        Assert.Equal(1, profile.currentDungeonKeys[slot]);
+    }
+
+    [Fact]
+    public void ADungeonWhoseCountDoesNotDivideIntoBatchesSpawnsEveryEnemyAndCanBeWon()
+    {
+        var game = Play(strongHero: true);
+        f.host.Step(10);
+        var dungeon = GameAssets.DungeonGlobalSettings.GetSODungeonDataByDungeonID(0)!.data.dungeonInfo;
+        Assert.NotEqual(0, dungeon.enemySpawnCount % dungeon.enemySpawnCountPerInterval);
+        game.TryRestartGame(GameMode.Dungeon, 0, 1, 0.5f);
+        var won = f.host.RunUntil(() => wins.Any(w => w.mode == GameMode.Dungeon), 60 * 120);
+        var alive = string.Join(";", SpawnManager.Instance!.GetSpawnedEnemies().Select(g => g.name + "@" + g.transform.position + " " + g.activeSelf + " " + g.GetComponent<AI.AIBase>()!.CurrentState + " hp " + g.GetComponent<AI.AIBase>()!.Status.hp));
+        Assert.True(won, $"the dungeon was not won: {alive} hero {GameManager.Player!.transform.position} spawned {SpawnManager.Instance!.GetSpawnedEnemies().Count}, left {Stage.totalEnemiesRemaining}, losses {string.Join(",", losses)}, starts {string.Join(",", starts)} "
+            + string.Join(" | ", f.log.lines.Select(x => x.message).Where(m => m.Contains("dungeon") || m.Contains("Dungeon")).Take(12)));
+        Assert.Equal(dungeon.enemySpawnCount, SpawnManager.Instance!.GetSpawnedEnemies().Count);
+        Assert.Equal((GameMode.Dungeon, 0, 1), wins.Last() is var w ? (w.mode, w.chapter, w.level) : default);
+        Assert.Empty(losses);
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(50)]
+    public void ABossStageSpawnsItsBossWaveAndIsWon(int level)
+    {
+        var game = Play(strongHero: true);
+        f.host.Step(10);
+        var bosses = 0;
+        void Dead(AI.IUnitInfo u, AI.EnemyGrade g, ulong c) { if (g is AI.EnemyGrade.MiniBoss or AI.EnemyGrade.Boss) bosses++; }
+        AI.Enemy.OnDead += Dead;
+        try
+        {
+            game.TryRestartGame(GameMode.Normal, 1, level, 0.5f);
+            Assert.True(f.host.RunUntil(() => wins.Any(w => w.level == level), 60 * 240), "the boss stage was not won");
+            var data = StageManager.GetStageData(1, level);
+            Assert.Equal(data.minibossPerStage + data.bossPerStage, bosses);
+        }
+        finally
+        {
+            AI.Enemy.OnDead -= Dead;
+        }
+    }
+}
