@@ -25,6 +25,7 @@ public static class WebRequestTimings
     // main thread, which runs every continuation and decodes every reply, starts to limit the layer.
     private static readonly int[] inFlight = { 1, 2, 8 };
     private const int Requests = 4000;
+    private const double Target = 0.80;
 
     static WebRequestTimings() => QuickTimings.All.Add(("web-request", Run));
 
@@ -68,7 +69,10 @@ public static class WebRequestTimings
                 bareRate += Bare(Requests / 3, width);
                 typedRate += Typed(Requests / 3, width);
             }
-            report.Line($"{width} in flight: bare HttpClient {bareRate / 3:F0} requests/s, typed MessagePack GET {typedRate / 3:F0} requests/s, ratio {typedRate / bareRate:F2} (target 0.80)");
+            var ratio = typedRate / bareRate;
+            report.Line($"{width} in flight: bare HttpClient {bareRate / 3:F0} requests/s, typed MessagePack GET {typedRate / 3:F0} requests/s, ratio {ratio:F2} (target {Target:F2})");
+            // Timings vary with the machine, so a miss is said plainly but fails nothing.
+            if (ratio < Target) report.Line($"below target: {width} in flight reached {ratio:F2} of the bare figure, under {Target:F2}");
         }
         app.StopAsync().GetAwaiter().GetResult();
     }

@@ -24,11 +24,30 @@ public sealed class RaylibHost
     /// Runs until the window is closed, the game quits, or <paramref name="maxFrames"/> frames have run; with
     /// <paramref name="screenshotPath"/> the last frame is saved there as a PNG. Returns 0, or 1 when the screenshot failed.
     /// </summary>
-    public int Run(int? maxFrames = null, string? screenshotPath = null)
+    public int Run(int? maxFrames = null, string? screenshotPath = null) => Run(maxFrames, screenshotPath, null);
+
+    /// <summary>
+    /// As <see cref="Run(int?, string?)"/>; <paramref name="windowOpened"/> runs once the window is open and before the
+    /// first frame (the game builds its first scene there, so that opening the window overlaps its own warm-up).
+    /// </summary>
+    public int Run(int? maxFrames, string? screenshotPath, Action? windowOpened)
     {
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Smooth shape edges where the device offers multisampling; without it raylib opens the window anyway.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.width, options.height, options.title ?? Application.productName);
+        if (!RL.IsWindowReady())
+        {
+            // Any further raylib call would touch a window that is not there.
+            Console.Error.WriteLine(NoDisplayMessage);
+            loop.RaiseQuit();
+            return NoDisplayExitCode;
+        }
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
 
@@ -38,6 +57,7 @@ public sealed class RaylibHost
         using var renderer = new RaylibRenderer(FindFont(), options.fontAtlasSize);
         TextMetrics.measurer = new RaylibTextMeasurer(renderer.Font);
         loop.renderer = new RenderPipeline(renderer);
+        windowOpened?.Invoke();
 
         bool focused = RL.IsWindowFocused();
         var minimized = false;
@@ -56,6 +76,7 @@ public sealed class RaylibHost
                 frames++;
                 if (screenshotPath != null && maxFrames != null && frames == maxFrames.Value) renderer.RequestScreenshot(screenshotPath);
                 loop.Step(RL.GetFrameTime());
+                if (frames == 1) Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
             }
             // A run stopped another way (closed window, quit) still leaves the picture it was asked for.
             if (screenshotPath != null && renderer.lastScreenshotSaved == null)
@@ -79,6 +100,19 @@ public sealed class RaylibHost
             return 1;
         }
         return 0;
+    }
+
+    public const string NoDisplayMessage = "no display: run with --headless, or under a virtual screen (xvfb-run)";
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>
+    /// Whether a window can be asked for at all. On Linux a window needs an X server or a Wayland compositor;
+    /// other systems always have a desktop.
+    /// </summary>
+    public static bool HasDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
     }
 
     private string? FindFont()

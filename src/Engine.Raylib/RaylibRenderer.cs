@@ -135,6 +135,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Text:
                 if (c.text == null) break;
                 var spacing = Spacing(c.fontSize);
+                if (c.rotation != 0f)
+                {
+                    // Turned about its top-left corner; the bold copy moves along the turned baseline.
+                    RL.DrawTextPro(font, c.text, c.a, Vector2.Zero, c.rotation, c.fontSize, spacing, col);
+                    if (c.bold)
+                    {
+                        var rad = c.rotation * MathF.PI / 180f;
+                        var step = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * BoldOffset(c.fontSize);
+                        RL.DrawTextPro(font, c.text, c.a + step, Vector2.Zero, c.rotation, c.fontSize, spacing, col);
+                    }
+                    break;
+                }
                 RL.DrawTextEx(font, c.text, c.a, c.fontSize, spacing, col);
                 if (c.bold) RL.DrawTextEx(font, c.text, c.a + new Vector2(BoldOffset(c.fontSize), 0f), c.fontSize, spacing, col);
                 break;

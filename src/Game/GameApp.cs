@@ -12,6 +12,11 @@ public static class GameApp
 
     public static int Run(GameOptions options)
     {
+        if (!options.headless && !Ziradodu.Engine.Raylib.RaylibHost.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(Ziradodu.Engine.Raylib.RaylibHost.NoDisplayMessage);
+            return Ziradodu.Engine.Raylib.RaylibHost.NoDisplayExitCode;
+        }
         var engineOptions = new EngineOptions
         {
             seed = options.seed,
@@ -26,13 +31,44 @@ public static class GameApp
         LocalDatabase.Start();
         try
         {
-            Compose();
-            if (options.headless) return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
-            return WindowHost.Run(loop, options);
+            if (options.headless)
+            {
+                Compose();
+                return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
+            }
+            // Opening the window takes a while on its own: the content and the game server's database are read
+            // in the background meanwhile, and the title is built once both are done.
+            var ready = Task.Run(WarmUp);
+            return WindowHost.Run(loop, options, () =>
+            {
+                ready.Wait();
+                Compose();
+            });
         }
         finally
         {
             LocalDatabase.Stop();
+            // Closing the game server checkpoints its log, so the database file alone holds the session.
+            Ziradodu.Platform.GameServer.Backend.ResetServer();
+        }
+    }
+
+    /// <summary>
+    /// What the first scene would otherwise do on the main thread before anything is drawn: read every content
+    /// file and open the game server's database. Runs while the main thread opens the window and waits for it,
+    /// so nothing else touches either at the same time.
+    /// </summary>
+    private static void WarmUp()
+    {
+        try
+        {
+            Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.LoadAll();
+            _ = Ziradodu.Platform.GameServer.Backend.Server;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The title's own load meets the same fault on the main thread and reports it there.
+            Debug.LogWarning("[startup] warm-up: " + e.Message);
         }
     }
 
@@ -49,6 +85,7 @@ public static class GameApp
         {
             clock.AdvanceSeconds(HeadlessFrameStep);
             loop.Step(HeadlessFrameStep);
+            if (i == 0) Debug.Log($"[startup] first frame run {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
         }
         loop.RaiseQuit();
         return 0;

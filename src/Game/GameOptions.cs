@@ -53,5 +53,34 @@ public sealed class GameOptions
         return o;
     }
 
+    /// <summary>
+    /// Parses the options and checks what can be checked before the engine starts: the data folder must be a
+    /// folder the game can write to, or nothing (profile, server database, preferences) could be kept.
+    /// </summary>
+    public static GameOptions ParseAndCheck(IReadOnlyList<string> args, out string? error)
+    {
+        var o = Parse(args, out error);
+        if (error == null && o.dataDirectory != null) error = CheckDataDirectory(o.dataDirectory);
+        return o;
+    }
+
+    /// <summary>Null when <paramref name="folder"/> is (or can be made) a writable folder; else why not.</summary>
+    public static string? CheckDataDirectory(string folder)
+    {
+        if (File.Exists(folder)) return $"--data-dir '{folder}' is a file, not a folder";
+        var probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--data-dir '{folder}' cannot be written to ({e.Message})";
+        }
+    }
+
     public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless";
 }

@@ -4,7 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var options = GameOptions.Parse(args, out var error);
+        var options = GameOptions.ParseAndCheck(args, out var error);
         if (error != null)
         {
             Console.Error.WriteLine(error);

@@ -7,10 +7,10 @@ namespace Ziradodu.Dovozovo.Game;
 /// <summary>Runs the game in a desktop window, with sound when a device opens.</summary>
 internal static class WindowHost
 {
-    public static int Run(EngineLoop loop, GameOptions options)
+    public static int Run(EngineLoop loop, GameOptions options, Action? windowOpened = null)
     {
         AudioSettings.device = RaylibAudioDevice.Open();
         var host = new RaylibHost(loop, new RaylibHostOptions());
-        return host.Run(options.frames, options.screenshotPath);
+        return host.Run(options.frames, options.screenshotPath, windowOpened);
     }
 }

@@ -7,7 +7,10 @@ internal static class AnimationEventDispatcher
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Dictionary<(Type, string), MethodInfo?> cache = new();
+    /// <summary>Calls a receiver method on a behaviour, with the event's argument unboxed.</summary>
+    private delegate void Receiver(MonoBehaviour target, AnimationEvent evt);
+
+    private static readonly Dictionary<(Type, string), Receiver?> cache = new();
     private static readonly HashSet<string> reportedMissing = new();
 
     internal static void Reset() => reportedMissing.Clear();
@@ -20,16 +23,16 @@ internal static class AnimationEventDispatcher
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not MonoBehaviour mb || mb.destroyed || !mb.awakened) continue;
-            var method = Find(mb.GetType(), evt.functionName);
-            if (method == null) continue;
+            var receiver = Find(mb.GetType(), evt.functionName);
+            if (receiver == null) continue;
             received = true;
             try
             {
-                method.Invoke(mb, Arguments(method, evt));
+                receiver(mb, evt);
             }
-            catch (TargetInvocationException e)
+            catch (Exception e)
             {
-                Debug.LogException(e.InnerException ?? e);
+                Debug.LogException(e);
             }
             if (!animator.enabledInWorld || go.destroyed) return;
         }
@@ -37,23 +40,25 @@ internal static class AnimationEventDispatcher
             Debug.LogWarning($"Animation event '{evt.functionName}' of clip '{clip.name}' on '{go.name}' has no receiver");
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    /// <summary>The receiver of <paramref name="name"/> on <paramref name="type"/>, made once: every later event is a plain delegate call.</summary>
+    private static Receiver? Find(Type type, string name)
     {
         if (cache.TryGetValue((type, name), out var found)) return found;
-        found = null;
-        for (var t = type; t != null && found == null; t = t.BaseType)
+        MethodInfo? method = null;
+        for (var t = type; t != null && method == null; t = t.BaseType)
         {
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                if (m.Name != name || m.IsGenericMethodDefinition || m.ReturnType != typeof(void)) continue;
                 var ps = m.GetParameters();
                 if (ps.Length == 0 || (ps.Length == 1 && IsSupported(ps[0].ParameterType)))
                 {
-                    found = m;
+                    method = m;
                     if (ps.Length == 0) break;
                 }
             }
         }
+        found = method == null ? null : Bind(method);
         cache[(type, name)] = found;
         return found;
     }
@@ -61,14 +66,30 @@ internal static class AnimationEventDispatcher
     private static bool IsSupported(Type t) =>
         t == typeof(int) || t == typeof(float) || t == typeof(string) || t == typeof(AnimationEvent);
 
-    private static object?[]? Arguments(MethodInfo method, AnimationEvent evt)
+    private static Receiver Bind(MethodInfo method)
     {
         var ps = method.GetParameters();
-        if (ps.Length == 0) return null;
-        var t = ps[0].ParameterType;
-        if (t == typeof(int)) return new object?[] { evt.intParameter };
-        if (t == typeof(float)) return new object?[] { evt.floatParameter };
-        if (t == typeof(string)) return new object?[] { evt.stringParameter };
-        return new object?[] { evt };
+        var owner = method.DeclaringType!;
+        if (ps.Length == 0)
+            return (Receiver)typeof(AnimationEventDispatcher).GetMethod(nameof(BindNone), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(owner).Invoke(null, new object[] { method })!;
+        return (Receiver)typeof(AnimationEventDispatcher).GetMethod(nameof(BindOne), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(owner, ps[0].ParameterType).Invoke(null, new object[] { method })!;
+    }
+
+    private static Receiver BindNone<TOwner>(MethodInfo method) where TOwner : class
+    {
+        var call = method.CreateDelegate<Action<TOwner>>();
+        return (target, _) => call((TOwner)(object)target);
+    }
+
+    private static Receiver BindOne<TOwner, TArg>(MethodInfo method) where TOwner : class
+    {
+        var call = method.CreateDelegate<Action<TOwner, TArg>>();
+        Func<AnimationEvent, TArg> argument = typeof(TArg) == typeof(int) ? (Func<AnimationEvent, TArg>)(object)(Func<AnimationEvent, int>)(e => e.intParameter)
+            : typeof(TArg) == typeof(float) ? (Func<AnimationEvent, TArg>)(object)(Func<AnimationEvent, float>)(e => e.floatParameter)
+            : typeof(TArg) == typeof(string) ? (Func<AnimationEvent, TArg>)(object)(Func<AnimationEvent, string>)(e => e.stringParameter)
+            : (Func<AnimationEvent, TArg>)(object)(Func<AnimationEvent, AnimationEvent>)(e => e);
+        return (target, evt) => call((TOwner)(object)target, argument(evt));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Ziradodu.Engine.Async;
 
@@ -17,6 +18,27 @@ public sealed class MainThreadContext : SynchronizationContext
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     public int PendingCount => queue.Count;
+
+    /// <summary>
+    /// Debug builds: throws when an engine entry point is called from a thread other than the game's. Work from
+    /// another thread comes back through <see cref="Post(Action)"/> or an await on the main thread.
+    /// </summary>
+    [Conditional("DEBUG")]
+    public static void AssertMainThread(string what)
+    {
+        var main = Instance;
+        if (main != null && !main.IsMainThread)
+            throw new InvalidOperationException($"{what} must happen on the main thread (called from thread {Environment.CurrentManagedThreadId})");
+    }
+
+    /// <summary>Runs <paramref name="action"/> with this context installed as the current one.</summary>
+    internal void RunInside(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(this);
+        try { action(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
 
     internal void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
 

@@ -52,6 +52,7 @@ public sealed class AudioSource : Behaviour
         if (!CanPlay("Play")) return;
         if (clipValue == null) return;
         StopVoice(main);
+        Recycle(main);
         main = StartVoice(clipValue, 1f);
         if (paused) ResumeAll();
     }
@@ -71,8 +72,13 @@ public sealed class AudioSource : Behaviour
     public void Stop()
     {
         StopVoice(main);
+        Recycle(main);
         main = null;
-        foreach (var v in shots) StopVoice(v);
+        foreach (var v in shots)
+        {
+            StopVoice(v);
+            Recycle(v);
+        }
         shots.Clear();
         paused = false;
     }
@@ -99,12 +105,28 @@ public sealed class AudioSource : Behaviour
 
     private AudioVoice StartVoice(AudioClip c, float scale)
     {
-        var v = new AudioVoice { clip = c, volumeScale = scale };
+        // Voices are pooled: a one-shot per hit allocates nothing once the pool has a few.
+        if (!spareVoices.TryPop(out var v)) v = new AudioVoice();
+        v.clip = c;
+        v.volumeScale = scale;
+        v.time = 0f;
+        v.devicePaused = false;
         v.sentGain = Gain(v);
         v.sentPitch = pitch;
         v.deviceId = AudioSettings.device.Start(c, v.sentGain, pitch);
         AudioSystem.Track(this);
         return v;
+    }
+
+    private static readonly Stack<AudioVoice> spareVoices = new();
+
+    private static void Recycle(AudioVoice? v)
+    {
+        if (v == null) return;
+        v.clip = null!;
+        v.sentGain = -1f;
+        v.sentPitch = float.NaN;
+        spareVoices.Push(v);
     }
 
     private static void StopVoice(AudioVoice? v)
@@ -123,9 +145,17 @@ public sealed class AudioSource : Behaviour
     internal bool Tick(float dt, bool listenerPaused, IAudioDevice device)
     {
         var hold = paused || (listenerPaused && !ignoreListenerPause);
-        if (main != null && !TickVoice(main, dt, hold, loop, device)) main = null;
+        if (main != null && !TickVoice(main, dt, hold, loop, device))
+        {
+            Recycle(main);
+            main = null;
+        }
         for (var i = shots.Count - 1; i >= 0; i--)
-            if (!TickVoice(shots[i], dt, hold, false, device)) shots.RemoveAt(i);
+        {
+            if (TickVoice(shots[i], dt, hold, false, device)) continue;
+            Recycle(shots[i]);
+            shots.RemoveAt(i);
+        }
         return main != null || shots.Count > 0;
     }
 

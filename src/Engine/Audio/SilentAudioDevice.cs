@@ -12,15 +12,34 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool isAudible => false;
 
-    /// <summary>Every sound started, in order (restarts of loops not counted).</summary>
+    /// <summary>
+    /// The sounds started, in order (restarts of loops not counted), up to the last <see cref="HistoryLimit"/>:
+    /// a long headless run must not keep every sound it ever made.
+    /// </summary>
     public IReadOnlyList<SilentVoice> history => started;
+
+    public const int HistoryLimit = 128;
 
     /// <summary>The voices that have been started and not stopped.</summary>
     public IEnumerable<SilentVoice> voicesPlaying => voices.Values;
 
     public int Start(AudioClip clip, float gain, float pitch)
     {
-        var v = new SilentVoice(nextId++, clip) { gain = gain, pitch = pitch };
+        SilentVoice v;
+        if (started.Count >= HistoryLimit && started[0].stopped)
+        {
+            // The oldest record is over and out of the history: it becomes this one, so a steady run allocates nothing.
+            v = started[0];
+            started.RemoveAt(0);
+            v.Reuse(nextId++, clip);
+        }
+        else
+        {
+            if (started.Count >= HistoryLimit) started.RemoveAt(0);
+            v = new SilentVoice(nextId++, clip);
+        }
+        v.gain = gain;
+        v.pitch = pitch;
         voices[v.id] = v;
         started.Add(v);
         return v.id;

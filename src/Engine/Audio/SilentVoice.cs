@@ -9,8 +9,17 @@ public sealed class SilentVoice
         this.clip = clip;
     }
 
-    public int id { get; }
-    public AudioClip clip { get; }
+    public int id { get; private set; }
+    public AudioClip clip { get; private set; }
+
+    /// <summary>Makes a stopped voice that fell out of the history the record of a new sound.</summary>
+    internal void Reuse(int newId, AudioClip newClip)
+    {
+        id = newId;
+        clip = newClip;
+        paused = stopped = false;
+        restarts = 0;
+    }
     public float gain { get; internal set; }
     public float pitch { get; internal set; }
     public bool paused { get; internal set; }

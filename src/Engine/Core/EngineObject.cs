@@ -31,6 +31,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (!IsAlive(obj)) return;
+        Async.MainThreadContext.AssertMainThread("destroying an object");
         World.ScheduleDestroy(obj!, delay);
     }
 

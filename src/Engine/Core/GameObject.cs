@@ -1,3 +1,5 @@
+using Ziradodu.Engine.Async;
+
 namespace Ziradodu.Engine;
 
 /// <summary>
@@ -11,9 +13,11 @@ public sealed class GameObject : EngineObject
     private bool activeSelfFlag = true;
     internal Scene? ownerScene;
     internal Prefab? sourcePrefab;
+    internal bool awaitingWake;
 
     public GameObject(string name = "GameObject")
     {
+        MainThreadContext.AssertMainThread("creating a game object");
         this.name = name;
         transformComponent = new Transform();
         transformComponent.Attach(this);

@@ -26,6 +26,7 @@ public sealed class Prefab
 
     internal GameObject Instantiate(Vector3? position, float? rotation, Transform? parent, bool worldSpace)
     {
+        Async.MainThreadContext.AssertMainThread("instantiating a prefab");
         GameObject go;
         using (World.BeginConstruction())
         {

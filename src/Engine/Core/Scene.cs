@@ -14,6 +14,7 @@ public sealed class Scene
     public string name { get; }
     public int buildIndex { get; }
     public bool isLoaded { get; internal set; }
+    internal bool unloading;
     public int rootCount => roots.Count;
 
     public GameObject[] GetRootGameObjects() => roots.FindAll(static g => !g.destroyed).ToArray();

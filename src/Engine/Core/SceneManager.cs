@@ -1,3 +1,5 @@
+using Ziradodu.Engine.Async;
+
 namespace Ziradodu.Engine;
 
 public enum LoadSceneMode { Single, Additive }
@@ -18,6 +20,7 @@ public static class SceneManager
     private static Scene persistent = new("DontDestroyOnLoad", -1);
     private static Scene active = new("Untitled", -1);
     private static Scene? building;
+    private static Scene? incoming;
 
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
     public static event Action<Scene>? sceneUnloaded;
@@ -33,6 +36,7 @@ public static class SceneManager
         active = new Scene("Untitled", -1) { isLoaded = true };
         loaded.Add(active);
         building = null;
+        incoming = null;
         sceneLoaded = null;
         sceneUnloaded = null;
         activeSceneChanged = null;
@@ -62,6 +66,7 @@ public static class SceneManager
 
     public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
+        MainThreadContext.AssertMainThread("loading a scene");
         var def = Find(buildIndex);
         if (def == null) return;
         if (EngineLoop.InFrame) pendingLoads.Add(() => Load(def, mode));
@@ -76,6 +81,7 @@ public static class SceneManager
 
     public static AsyncOperation? LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
+        MainThreadContext.AssertMainThread("loading a scene");
         var def = Find(buildIndex);
         if (def == null) return null;
         var op = new AsyncOperation(() => Load(def, mode));
@@ -103,7 +109,25 @@ public static class SceneManager
         return op;
     }
 
-    internal static void AdoptNewObject(GameObject go) => (building ?? active).AddRoot(go);
+    internal static void AdoptNewObject(GameObject go) => (building ?? LiveScene(active)).AddRoot(go);
+
+    /// <summary>
+    /// Where a new or unparented root goes: <paramref name="preferred"/> while it is loaded, else the scene that
+    /// is taking over (the one a single load is about to build, or the next loaded one). An object made by a
+    /// disable or destroy callback of an unloading scene must not end up in that scene.
+    /// </summary>
+    internal static Scene LiveScene(Scene? preferred)
+    {
+        if (preferred != null && preferred.isLoaded && !preferred.unloading) return preferred;
+        if (incoming != null) return incoming;
+        if (active.isLoaded && !active.unloading) return active;
+        foreach (var scene in loaded)
+            if (scene.isLoaded && !scene.unloading) return scene;
+        var fresh = new Scene("Untitled", -1) { isLoaded = true };
+        loaded.Add(fresh);
+        active = fresh;
+        return fresh;
+    }
 
     internal static void MoveToPersistent(GameObject root)
     {
@@ -145,10 +169,30 @@ public static class SceneManager
 
     private static void Load(Definition def, LoadSceneMode mode)
     {
-        if (mode == LoadSceneMode.Single)
-            foreach (var scene in loaded.ToArray()) Unload(scene, replaceActive: false);
+        // The first load comes from the game's start, outside a frame: the builder still runs with the main
+        // thread's context, so its async callbacks come back to this thread.
+        var context = MainThreadContext.Instance;
+        if (context != null && SynchronizationContext.Current != context) context.RunInside(() => LoadNow(def, mode));
+        else LoadNow(def, mode);
+    }
 
+    private static void LoadNow(Definition def, LoadSceneMode mode)
+    {
         var fresh = new Scene(def.name, def.buildIndex);
+        if (mode == LoadSceneMode.Single)
+        {
+            var previousIncoming = incoming;
+            incoming = fresh;
+            try
+            {
+                foreach (var scene in loaded.ToArray()) Unload(scene, replaceActive: false);
+            }
+            finally
+            {
+                incoming = previousIncoming;
+            }
+        }
+
         loaded.Add(fresh);
         var previousBuilding = building;
         building = fresh;
@@ -174,6 +218,7 @@ public static class SceneManager
     private static void Unload(Scene scene, bool replaceActive)
     {
         if (scene == persistent || !loaded.Contains(scene)) return;
+        scene.unloading = true;
         World.DestroyScene(scene);
         scene.isLoaded = false;
         loaded.Remove(scene);

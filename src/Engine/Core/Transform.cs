@@ -111,12 +111,14 @@ public class Transform : Component
         var worldRot = rotation;
         var worldScale = lossyScale;
 
+        // A root that leaves its parent joins the scene its old hierarchy lived in, unless that one is unloading.
+        var home = parentTransform != null ? root.gameObject.ownerScene : go.ownerScene;
         if (parentTransform != null) parentTransform.children.Remove(this);
         else go.ownerScene?.RemoveRoot(go);
 
         parentTransform = newParent;
         if (newParent != null) newParent.children.Add(this);
-        else (go.ownerScene ?? SceneManager.GetActiveScene()).AddRoot(go);
+        else SceneManager.LiveScene(home).AddRoot(go);
 
         if (worldPositionStays)
         {

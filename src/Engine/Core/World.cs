@@ -65,11 +65,17 @@ internal static class World
         if (--constructionDepth > 0) return;
         var built = constructed.ToArray();
         constructed.Clear();
+        foreach (var go in built) go.awaitingWake = false;
         foreach (var go in built)
             if (!go.destroyed && go.activeInHierarchy) ActivateHierarchy(go);
     }
 
-    internal static void NoteConstructed(GameObject go) => constructed.Add(go);
+    internal static void NoteConstructed(GameObject go)
+    {
+        if (go.awaitingWake) return;
+        go.awaitingWake = true;
+        constructed.Add(go);
+    }
 
     internal readonly struct ConstructionScope : IDisposable
     {
@@ -80,7 +86,13 @@ internal static class World
 
     internal static void ComponentAdded(Component c)
     {
-        if (InConstruction) return;
+        if (InConstruction)
+        {
+            // An object that existed before the build (a kept-alive object, an existing parent) is not on the
+            // build's list; note it so that what was added to it wakes with the rest.
+            NoteConstructed(c.gameObject);
+            return;
+        }
         if (c.gameObject.activeInHierarchy) Awaken(c);
     }
 
@@ -117,12 +129,10 @@ internal static class World
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++) DisableComponent(comps[i]);
+        // A child switched off by a component of this object while it was being switched off still has
+        // live components; every descendant is visited, and the ones already off are left as they are.
         var children = go.transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].gameObject;
-            if (child.activeSelf) DeactivateHierarchy(child);
-        }
+        for (var i = 0; i < children.Count; i++) DeactivateHierarchy(children[i].gameObject);
     }
 
     private static void Awaken(Component c)
@@ -323,6 +333,22 @@ internal static class World
         c.EngineDestroy();
         c.destroyed = true;
         c.gameObject.components.Remove(c);
+    }
+
+    /// <summary>
+    /// Quit: every live object, in every scene including the persistent one, hears OnDisable and OnDestroy.
+    /// Objects made by those callbacks are torn down too, a few rounds deep.
+    /// </summary>
+    internal static void DestroyAll()
+    {
+        for (var round = 0; round < 4 && objects.Count > 0; round++)
+        {
+            foreach (var go in objects.ToArray())
+                if (!go.destroyed && go.transform.parent == null) DestroyGameObject(go);
+            objects.RemoveAll(static g => g.destroyed);
+        }
+        destroyQueue.Clear();
+        delayedDestroys.Clear();
     }
 
     /// <summary>Destroys every object of a scene at once (scene unload).</summary>

@@ -8,17 +8,26 @@ public interface ILogHandler
     void Write(LogType type, string message);
 }
 
+/// <summary>
+/// Writes to the terminal: plain lines to standard output, the rest to standard error. Rich-text colour tags in
+/// a message become terminal colours when the stream is a terminal, and are dropped when it is a file or a pipe.
+/// </summary>
 public sealed class ConsoleLogHandler : ILogHandler
 {
+    private readonly bool colourOut = !Console.IsOutputRedirected && Environment.GetEnvironmentVariable("NO_COLOR") == null;
+    private readonly bool colourError = !Console.IsErrorRedirected && Environment.GetEnvironmentVariable("NO_COLOR") == null;
+
     public void Write(LogType type, string message)
     {
-        var writer = type == LogType.Log ? Console.Out : Console.Error;
+        var toOut = type == LogType.Log;
+        var writer = toOut ? Console.Out : Console.Error;
+        var text = ConsoleColourTags.Render(message, toOut ? colourOut : colourError);
         writer.WriteLine(type switch
         {
-            LogType.Warning => "[warn] " + message,
-            LogType.Error => "[error] " + message,
-            LogType.Exception => "[exception] " + message,
-            _ => message,
+            LogType.Warning => "[warn] " + text,
+            LogType.Error => "[error] " + text,
+            LogType.Exception => "[exception] " + text,
+            _ => text,
         });
     }
 }

@@ -50,8 +50,17 @@ public sealed class EngineWebRequest : IDisposable
     public string url { get; set; }
     public string method { get; set; }
 
-    /// <summary>Whole seconds; 0 or less means no time-out.</summary>
+    /// <summary>Whole seconds; 0 or less means the <see cref="defaultTimeoutSeconds"/>, so nothing waits without end.</summary>
     public int timeout { get; set; }
+
+    /// <summary>The time-out of a request that asked for none: long, but not for ever (a silent or dripping server).</summary>
+    public static int defaultTimeoutSeconds { get; set; } = 60;
+
+    /// <summary>
+    /// The largest reply body read, in bytes. A larger one fails as a data processing error instead of being
+    /// read whole into memory. Generous: the game's own replies are a few hundred KB at most.
+    /// </summary>
+    public static long maxReplyBytes { get; set; } = 32L * 1024 * 1024;
 
     public UploadHandlerRaw? uploadHandler { get; set; }
     public DownloadHandlerBuffer? downloadHandler { get; set; }
@@ -104,6 +113,17 @@ public sealed class EngineWebRequest : IDisposable
         // Even the first, synchronous part of a send (message, pool look-up, TLS writes) stays off the main thread.
         ThreadPool.UnsafeQueueUserWorkItem(transfer, preferLocal: false);
         return operation;
+    }
+
+    /// <summary>
+    /// Marks a finished request whose reply could not be decoded into what the caller asked for (HTML where
+    /// MessagePack was expected, bytes left after the value), so it fails like any other unreadable reply.
+    /// </summary>
+    public WebRequestException FailAsUnreadable(Exception reason)
+    {
+        result = WebRequestResult.DataProcessingError;
+        error = $"Failed to decode the reply ({reason.GetType().Name}): {reason.Message}";
+        return new WebRequestException(this, reason);
     }
 
     internal void ApplyOutcome(WebRequestTransfer.Outcome outcome)

@@ -7,8 +7,11 @@ namespace Ziradodu.Engine.Net;
 /// </summary>
 public sealed class WebRequestException : Exception
 {
-    public WebRequestException(EngineWebRequest request)
-        : base(request.error ?? request.result.ToString())
+    public WebRequestException(EngineWebRequest request) : this(request, null) { }
+
+    /// <summary>A request whose reply arrived but could not be used; <paramref name="inner"/> says why.</summary>
+    public WebRequestException(EngineWebRequest request, Exception? inner)
+        : base(request.error ?? request.result.ToString(), inner)
     {
         this.request = request;
         result = request.result;

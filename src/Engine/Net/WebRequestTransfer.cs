@@ -14,6 +14,7 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
     private readonly WebRequestOperation operation;
     private readonly int seconds;
     private readonly bool readsBody;
+    private readonly long maxBytes;
 
     // Everything the transfer needs is read on the sending thread; the request object is not touched again
     // until the outcome is applied on the main thread.
@@ -25,7 +26,8 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         this.client = client;
         this.abort = abort;
         this.operation = operation;
-        seconds = request.timeout;
+        seconds = request.timeout > 0 ? request.timeout : EngineWebRequest.defaultTimeoutSeconds;
+        maxBytes = EngineWebRequest.maxReplyBytes;
         readsBody = request.downloadHandler != null;
         message = WebRequestMessage.Describe(request);
     }
@@ -72,7 +74,12 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         byte[]? body = null;
         try
         {
-            if (readsBody) body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            if (readsBody)
+            {
+                body = await ReadBounded(response.Content, token).ConfigureAwait(false);
+                if (body == null)
+                    return new(WebRequestResult.DataProcessingError, $"Failed to read the reply: it is larger than {maxBytes} bytes", code, replyHeaders, null);
+            }
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -81,6 +88,30 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         return code >= 400
             ? new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", code, replyHeaders, body)
             : new(WebRequestResult.Success, null, code, replyHeaders, body);
+    }
+
+    /// <summary>The body, or null once it grows past the bound (a declared length past it is refused unread).</summary>
+    private async Task<byte[]?> ReadBounded(HttpContent content, CancellationToken token)
+    {
+        var declared = content.Headers.ContentLength;
+        if (declared > maxBytes) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream(declared is > 0 and <= int.MaxValue ? (int)declared.Value : 0);
+        var chunk = System.Buffers.ArrayPool<byte>.Shared.Rent(81920);
+        try
+        {
+            int read;
+            while ((read = await stream.ReadAsync(chunk.AsMemory(), token).ConfigureAwait(false)) > 0)
+            {
+                if (buffer.Length + read > maxBytes) return null;
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(chunk);
+        }
+        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
     }
 
     private static string Describe(HttpRequestException e)

@@ -1,7 +1,7 @@
 namespace Ziradodu.Engine;
 
 /// <summary>
-/// Sits on the camera's object and, after every Update and LateUpdate have moved things, puts the camera where the
+/// Sits on the camera's object and, after every Update, LateUpdate and tween have moved things, puts the camera where the
 /// winning virtual camera wants it, with its lens size and shake. Cuts, no blends: the game switches cameras on scene events.
 /// </summary>
 public sealed class CameraBrain : MonoBehaviour
@@ -21,9 +21,10 @@ public sealed class CameraBrain : MonoBehaviour
         if (ActiveBrain == this) ActiveBrain = null;
     }
 
-    protected override void LateUpdate() => ManualUpdate();
-
-    /// <summary>Chooses the live camera and applies it now; the frame loop calls it after LateUpdate.</summary>
+    /// <summary>
+    /// Chooses the live camera and applies it now. The frame loop calls it after every LateUpdate and tween, so a
+    /// follow target moved by either is seen in the same frame.
+    /// </summary>
     public void ManualUpdate()
     {
         ActiveVirtualCamera = Choose();

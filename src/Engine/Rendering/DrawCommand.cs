@@ -20,6 +20,8 @@ public struct DrawCommand
     public string? text;
     public float fontSize;
     public bool bold;
+    /// <summary>Text only: degrees clockwise about its top-left corner (0 for level text).</summary>
+    public float rotation;
     public int sortingLayer;
     public int sortingOrder;
 }

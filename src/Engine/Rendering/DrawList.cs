@@ -15,6 +15,10 @@ public sealed class DrawList
     private readonly Rect[] clipStack = new Rect[32];
     private int spaceDepth;
     private int clipDepth;
+    private readonly Turn[] turnStack = new Turn[16];
+    private int turnDepth;
+    private Turn turn = Turn.None;
+    private Vector2[] turnScratch = new Vector2[64];
 
     public DrawSpace space = DrawSpace.Pixels(960f);
     public Color tint = Color.white;
@@ -35,6 +39,8 @@ public sealed class DrawList
         pointList.Clear();
         spaceDepth = 0;
         clipDepth = 0;
+        turnDepth = 0;
+        turn = Turn.None;
         width = windowWidth;
         height = windowHeight;
         space = DrawSpace.Pixels(windowHeight);
@@ -57,15 +63,49 @@ public sealed class DrawList
         if (spaceDepth < spaceStack.Length) space = spaceStack[spaceDepth];
     }
 
+    // ---- turning -----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Turns what is drawn next by <paramref name="degrees"/> (counter-clockwise, y up) about <paramref name="pivot"/>,
+    /// both in the current space, on top of any turn already pushed. Rectangles become polygons while turned.
+    /// </summary>
+    public void PushTurn(Vector2 pivot, float degrees)
+    {
+        if (turnDepth < turnStack.Length) turnStack[turnDepth] = turn;
+        turnDepth++;
+        turn = turn.Then(Turn.About(pivot, degrees));
+    }
+
+    public void PopTurn()
+    {
+        if (turnDepth == 0) return;
+        turnDepth--;
+        turn = turnDepth < turnStack.Length ? turnStack[turnDepth] : Turn.None;
+    }
+
+    public bool turned => !turn.isNone;
+
+    /// <summary>Where a point of the current space ends up once the pushed turns apply (still in that space).</summary>
+    public Vector2 Turned(Vector2 p) => turn.Apply(p);
+
     // ---- mapping -----------------------------------------------------------------------------------------
 
-    public Vector2 ToPixels(Vector2 p) => new(space.originX + p.X * space.scaleX, space.originY - p.Y * space.scaleY);
+    public Vector2 ToPixels(Vector2 p)
+    {
+        if (!turn.isNone) p = turn.Apply(p);
+        return new(space.originX + p.X * space.scaleX, space.originY - p.Y * space.scaleY);
+    }
 
+    /// <summary>The rectangle in pixels; under a turn, the box around its turned corners.</summary>
     public Rect ToPixels(Rect r)
     {
         var a = ToPixels(r.min);
         var b = ToPixels(r.max);
-        return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        if (turn.isNone) return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var c = ToPixels(new Vector2(r.xMin, r.yMax));
+        var d = ToPixels(new Vector2(r.xMax, r.yMin));
+        return Rect.MinMaxRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
     private float ToPixelLength(float v) => v * MathF.Abs(space.scaleY);
@@ -83,14 +123,79 @@ public sealed class DrawList
 
     public void Clear(Color color) => Add(new DrawCommand { kind = DrawKind.Clear, color = color, rect = new Rect(0, 0, width, height) });
 
-    public void FillRect(Rect r, Color color) => Add(new DrawCommand { kind = DrawKind.FillRect, rect = ToPixels(r), color = Tinted(color) });
+    public void FillRect(Rect r, Color color)
+    {
+        if (!turn.isNone)
+        {
+            Polygon(Corners(r, 0f), color);
+            return;
+        }
+        Add(new DrawCommand { kind = DrawKind.FillRect, rect = ToPixels(r), color = Tinted(color) });
+    }
 
-    public void OutlineRect(Rect r, Color color, float thickness = 2f) => Shape(DrawKind.OutlineRect, r, default, 0f, color, thickness);
+    public void OutlineRect(Rect r, Color color, float thickness = 2f)
+    {
+        if (!turn.isNone)
+        {
+            Outline(Corners(r, 0f), color, thickness);
+            return;
+        }
+        Shape(DrawKind.OutlineRect, r, default, 0f, color, thickness);
+    }
 
-    public void FillRoundedRect(Rect r, float radius, Color color) => Shape(DrawKind.FillRoundedRect, r, default, radius, color, 0f);
+    public void FillRoundedRect(Rect r, float radius, Color color)
+    {
+        if (!turn.isNone)
+        {
+            Polygon(Corners(r, radius), color);
+            return;
+        }
+        Shape(DrawKind.FillRoundedRect, r, default, radius, color, 0f);
+    }
 
-    public void OutlineRoundedRect(Rect r, float radius, Color color, float thickness = 2f) =>
+    public void OutlineRoundedRect(Rect r, float radius, Color color, float thickness = 2f)
+    {
+        if (!turn.isNone)
+        {
+            Outline(Corners(r, radius), color, thickness);
+            return;
+        }
         Shape(DrawKind.OutlineRoundedRect, r, default, radius, color, thickness);
+    }
+
+    // The outline of a rectangle (its corners rounded by a few points each when a radius is given), unturned; the
+    // polygon and line calls turn it.
+    private ReadOnlySpan<Vector2> Corners(Rect r, float radius)
+    {
+        var x0 = MathF.Min(r.xMin, r.xMax);
+        var x1 = MathF.Max(r.xMin, r.xMax);
+        var y0 = MathF.Min(r.yMin, r.yMax);
+        var y1 = MathF.Max(r.yMin, r.yMax);
+        radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(x1 - x0, y1 - y0) / 2f));
+        if (radius <= 0f)
+        {
+            turnScratch[0] = new Vector2(x0, y0);
+            turnScratch[1] = new Vector2(x1, y0);
+            turnScratch[2] = new Vector2(x1, y1);
+            turnScratch[3] = new Vector2(x0, y1);
+            return turnScratch.AsSpan(0, 4);
+        }
+        const int steps = 4;
+        var n = 0;
+        ReadOnlySpan<(float cx, float cy, float from)> arcs = [(x1 - radius, y0 + radius, -90f), (x1 - radius, y1 - radius, 0f), (x0 + radius, y1 - radius, 90f), (x0 + radius, y0 + radius, 180f)];
+        foreach (var (cx, cy, from) in arcs)
+            for (var i = 0; i <= steps; i++)
+            {
+                var ang = (from + 90f * i / steps) * Mathf.Deg2Rad;
+                turnScratch[n++] = new Vector2(cx + MathF.Cos(ang) * radius, cy + MathF.Sin(ang) * radius);
+            }
+        return turnScratch.AsSpan(0, n);
+    }
+
+    private void Outline(ReadOnlySpan<Vector2> corners, Color color, float thickness)
+    {
+        for (var i = 0; i < corners.Length; i++) Line(corners[i], corners[(i + 1) % corners.Length], thickness, color);
+    }
 
     public void FillCircle(Vector2 center, float radius, Color color) => Shape(DrawKind.FillCircle, default, center, radius, color, 0f);
 
@@ -138,7 +243,9 @@ public sealed class DrawList
     public void Text(string text, Vector2 topLeft, float size, Color color, bool bold = false)
     {
         if (string.IsNullOrEmpty(text)) return;
-        Add(new DrawCommand { kind = DrawKind.Text, text = text, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold });
+        // Turned text keeps its top-left corner's place and is drawn at the turn's angle (clockwise, in pixels).
+        Add(new DrawCommand { kind = DrawKind.Text, text = text, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold,
+            rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY) });
     }
 
     public void Image(Sprite sprite, Rect r)

@@ -38,19 +38,64 @@ public static class Painters
         _ => new Color(1f, 0.84f, 0.2f),
     };
 
-    public static Sprite CatSprite(string skin, string attachment = "none") =>
+    // Looked up by the names themselves: a hit builds no key string and no closure, so painting a unit every
+    // frame allocates nothing.
+    private static readonly Dictionary<string, Dictionary<string, Sprite>> cats = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Dictionary<Color, Sprite>> enemies = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Dictionary<int, Sprite>> items = new(StringComparer.Ordinal);
+
+    private static Dictionary<TInner, Sprite> Inner<TInner>(Dictionary<string, Dictionary<TInner, Sprite>> outer, string name) where TInner : notnull
+    {
+        if (!outer.TryGetValue(name, out var inner)) outer[name] = inner = new Dictionary<TInner, Sprite>();
+        return inner;
+    }
+
+    public static Sprite CatSprite(string skin, string attachment = "none")
+    {
+        var bySkin = Inner(cats, skin);
+        if (bySkin.TryGetValue(attachment, out var s)) return s;
+        return bySkin[attachment] = NewCat(skin, attachment);
+    }
+
+    // Apart from the look-ups: a closure's captured names are allocated on entry to the method that holds it.
+    private static Sprite NewCat(string skin, string attachment) =>
         Cached($"cat:{skin}:{attachment}", 128, 128, (l, r) => Cat(l, r, skin, attachment));
 
-    public static Sprite EnemySprite(string variant, Color body) =>
+    public static Sprite EnemySprite(string variant, Color body)
+    {
+        var byVariant = Inner(enemies, variant);
+        if (byVariant.TryGetValue(body, out var s)) return s;
+        return byVariant[body] = NewEnemy(variant, body);
+    }
+
+    private static Sprite NewEnemy(string variant, Color body) =>
         Cached($"enemy:{variant}:{body}", 128, 128, (l, r) => EnemyBlob(l, r, variant, body));
 
-    public static Sprite ItemSprite(string kind, int rarity) =>
+    public static Sprite ItemSprite(string kind, int rarity)
+    {
+        var byKind = Inner(items, kind);
+        if (byKind.TryGetValue(rarity, out var s)) return s;
+        return byKind[rarity] = NewItem(kind, rarity);
+    }
+
+    private static Sprite NewItem(string kind, int rarity) =>
         Cached($"item:{kind}:{rarity}", 96, 96, (l, r) => ItemIcon(l, r, kind, rarity));
 
-    public static Sprite CoinSprite() => Cached("coin", 64, 64, Coin);
+    private static Sprite? coin;
+
+    // Kept: turning the method into a delegate on every call would allocate.
+    public static Sprite CoinSprite() => coin ??= Cached("coin", 64, 64, Coin);
 
     /// <summary>A plain rectangle sprite of one colour (panels, bars).</summary>
-    public static Sprite Solid(string name, Color color) => Cached("solid:" + name, 32, 32, (l, r) => l.FillRect(r, color));
+    public static Sprite Solid(string name, Color color)
+    {
+        if (solids.TryGetValue(name, out var s)) return s;
+        return solids[name] = NewSolid(name, color);
+    }
+
+    private static Sprite NewSolid(string name, Color color) => Cached("solid:" + name, 32, 32, (l, r) => l.FillRect(r, color));
+
+    private static readonly Dictionary<string, Sprite> solids = new();
 
     private static Sprite Cached(string key, float w, float h, SpritePainter painter)
     {

@@ -10,7 +10,6 @@ public sealed class ParticleSystem : Renderer
 {
     private float startedAt;
     private bool playing;
-    private bool awoke;
 
     public float duration { get; set; } = 0.6f;
     public bool loop { get; set; }
@@ -30,8 +29,8 @@ public sealed class ParticleSystem : Renderer
     internal override void EngineEnable()
     {
         base.EngineEnable();
-        if (!awoke && playOnAwake) Play();
-        awoke = true;
+        // A pooled effect is switched on again for every use, and each use plays it from the start.
+        if (playOnAwake) Play();
     }
 
     public void Play()

@@ -49,6 +49,12 @@ public static class PlayerPrefs
 
     public static bool hasUnsavedChanges => dirty;
 
+    /// <summary>
+    /// True when the store on disk could not be read this run and was set aside: the defaults now in memory are
+    /// not the player's, so nothing should treat them as the player's progress.
+    /// </summary>
+    public static bool wasSetAside { get; private set; }
+
     internal static void Reset()
     {
         entries.Clear();
@@ -56,6 +62,9 @@ public static class PlayerPrefs
         loaded = false;
         dirty = false;
         savePending = false;
+        retryDue = false;
+        retryAt = 0f;
+        wasSetAside = false;
     }
 
     public static bool HasKey(string key)
@@ -126,37 +135,68 @@ public static class PlayerPrefs
         return WriteFile();
     }
 
-    /// <summary>Ends the frame: writes the store if a save was asked for during it.</summary>
+    /// <summary>
+    /// Ends the frame: writes the store if a save was asked for during it, or if an earlier save failed and its
+    /// retry is due.
+    /// </summary>
     internal static void FlushPendingSave()
     {
-        if (!savePending) return;
+        if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
         savePending = false;
         WriteFile();
     }
 
+    /// <summary>Seconds between tries after a save failed (a full disk, a folder that went away).</summary>
+    public const float RetryInterval = 5f;
+
+    private static bool retryDue;
+    private static float retryAt;
+
     private static bool WriteFile()
     {
         savePending = false;
-        var target = path;
-        var temp = target + ".tmp";
+        string target = "(no data folder)";
         try
         {
+            target = path;
+            var temp = target + ".tmp";
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            // Something that is not a file where the store or its temporary file goes would fail every save.
+            SetAsideIfFolder(temp);
+            SetAsideIfFolder(target);
+            // No stream buffer: the JSON writer buffers, and hands over in slices (see WriteTo).
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 0))
             {
                 WriteTo(stream);
                 stream.Flush(true);
             }
             File.Move(temp, target, overwrite: true);
             dirty = false;
+            retryDue = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Debug.LogError($"[prefs] could not save '{target}': {e.Message}");
+            retryDue = true;
+            retryAt = Time.realtimeSinceStartup + RetryInterval;
+            Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
             return false;
         }
     }
+
+    private static void SetAsideIfFolder(string file)
+    {
+        if (!Directory.Exists(file)) return;
+        var aside = AsideName(file);
+        Directory.Move(file, aside);
+        // A stray temporary folder held nothing of the player's; a folder in the store's place means the store is gone.
+        if (file == path) wasSetAside = true;
+        Debug.LogError($"[prefs] '{file}' is a folder, not a file; kept it as '{aside}'");
+    }
+
+    private static string AsideName(string file) =>
+        file + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)
+        + "-" + Guid.NewGuid().ToString("N")[..6];
 
     /// <summary>Reads the file again, dropping unsaved changes.</summary>
     public static void Reload()
@@ -179,17 +219,36 @@ public static class PlayerPrefs
         loaded = true;
         entries.Clear();
         dirty = false;
-        var file = path;
+        string file;
+        try
+        {
+            file = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.LogError($"[prefs] the data folder cannot be used ({e.Message}); starting on defaults");
+            return;
+        }
+        if (Directory.Exists(file))
+        {
+            try { SetAsideIfFolder(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"[prefs] '{file}' is a folder and could not be moved ({e.Message}); starting on defaults");
+            }
+            return;
+        }
         if (!File.Exists(file)) return;
         try
         {
             var bytes = File.ReadAllBytes(file);
             ReadFrom(bytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
             entries.Clear();
-            var aside = file + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            wasSetAside = true;
+            var aside = AsideName(file);
             try { File.Move(file, aside, overwrite: true); }
             catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }
             Debug.LogError($"[prefs] the saved preferences could not be read ({e.Message}); kept the file as '{aside}' and started on defaults");
@@ -212,10 +271,14 @@ public static class PlayerPrefs
                 default: w.WriteString("s", e.text); break;
             }
             w.WriteEndObject();
+            // Handed to the file in slices: the writer would otherwise hold the whole store, growing as it goes.
+            if (w.BytesPending >= FlushSlice) w.Flush();
         }
         w.WriteEndObject();
         w.WriteEndObject();
     }
+
+    private const int FlushSlice = 16 * 1024;
 
     private static void ReadFrom(byte[] bytes)
     {

@@ -17,6 +17,7 @@ public sealed class EngineLoop
 {
     private float fixedAccumulator;
     private double realTime;
+    private double unscaledTime;
 
     public EngineLoop(EngineOptions? options = null)
     {
@@ -46,27 +47,22 @@ public sealed class EngineLoop
 
     public void Step(float realDeltaTime)
     {
+        MainThreadContext.AssertMainThread("a frame");
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(context);
-        InFrame = true;
         try
         {
-            RunFrame(realDeltaTime);
-        }
-        finally
-        {
-            InFrame = false;
-        }
-        // Scenes are built here, and the async code their objects start must resume on the main thread too.
-        try
-        {
+            InFrame = true;
+            try { RunFrame(realDeltaTime); }
+            finally { InFrame = false; }
+            // Scene builds are game code like any other: their async callbacks resume on this thread.
             SceneManager.Tick();
+            PlayerPrefs.FlushPendingSave();
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
-        PlayerPrefs.FlushPendingSave();
         renderer?.RenderFrame();
     }
 
@@ -80,11 +76,13 @@ public sealed class EngineLoop
         realTime += Math.Max(0f, realDeltaTime);
         Time.realtimeSinceStartup = (float)realTime;
         Time.unscaledDeltaTime = unscaled;
-        Time.unscaledTime += unscaled;
+        // Sums are kept in doubles: float sums of small steps drift by seconds over an hour of play.
+        unscaledTime += unscaled;
+        Time.unscaledTime = (float)unscaledTime;
         var scaled = unscaled * Time.timeScale;
         Time.deltaTime = scaled;
-        Time.time += scaled;
         Time.timeAsDouble += scaled;
+        Time.time = (float)Time.timeAsDouble;
         Time.smoothDeltaTime = Time.smoothDeltaTime == 0f ? scaled : Time.smoothDeltaTime * 0.8f + scaled * 0.2f;
 
         World.RunPendingStarts();
@@ -99,6 +97,8 @@ public sealed class EngineLoop
         AnimationSystem.Tick(scaled);
         World.RunLateUpdate();
         TweenRunner.Tick(scaled, unscaled);
+        // The camera goes where its target ended up after every late update and tween of the frame.
+        CameraBrain.ActiveBrain?.ManualUpdate();
         AudioSystem.Tick(unscaled);
         CoroutineScheduler.Tick(endOfFrame: true);
         World.ProcessDestroyQueue();
@@ -136,18 +136,23 @@ public sealed class EngineLoop
 
     public void RaisePause(bool paused) => RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationPause(paused)));
 
-    /// <summary>Quit: every behaviour hears OnApplicationQuit, the store is saved, then objects are torn down.</summary>
+    /// <summary>
+    /// Quit: every behaviour hears OnApplicationQuit, then every object is torn down (OnDisable, OnDestroy), then
+    /// the store is saved, so what the destroy callbacks wrote is kept too.
+    /// </summary>
     public void RaiseQuit()
     {
+        if (!Application.isPlaying) return;
         Application.isQuitting = true;
         RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationQuit()));
-        context.Drain();
+        RunOnMain(World.DestroyAll);
         PlayerPrefs.Save();
         Application.isPlaying = false;
     }
 
     private void RunOnMain(Action action)
     {
+        MainThreadContext.AssertMainThread("a host event");
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(context);
         try { action(); }

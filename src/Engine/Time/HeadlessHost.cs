@@ -32,13 +32,23 @@ public sealed class HeadlessHost : IDisposable
     public readonly string dataDirectory;
     public float frameStep { get; set; }
 
-    /// <summary>Runs <paramref name="frames"/> frames of <see cref="frameStep"/> seconds each.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> steps of <see cref="frameStep"/> seconds each. A step longer than the
+    /// loop's delta cap runs as several equal frames, so game time keeps up with the clock: an hour of steps is
+    /// an hour of <see cref="Time.time"/>.
+    /// </summary>
     public void Step(int frames = 1)
     {
+        var cap = Time.maximumDeltaTime;
+        var slices = cap > 0f && frameStep > cap ? (int)MathF.Ceiling(frameStep / cap - 1e-4f) : 1;
+        var slice = frameStep / slices;
         for (var i = 0; i < frames; i++)
         {
-            clock.AdvanceSeconds(frameStep);
-            loop.Step(frameStep);
+            for (var s = 0; s < slices; s++)
+            {
+                clock.AdvanceSeconds(slice);
+                loop.Step(slice);
+            }
         }
     }
 

@@ -16,19 +16,19 @@ public static class DOTween
     private static readonly Func<int, int, float, int> lerpInt = static (a, b, t) => (int)MathF.Round(a + (b - a) * t);
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(getter, setter, endValue, duration, lerpFloat);
+        Tweener<float>.Rent(getter, setter, endValue, duration, lerpFloat);
 
     public static Tweener<int> To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
-        new(getter, setter, endValue, duration, lerpInt);
+        Tweener<int>.Rent(getter, setter, endValue, duration, lerpInt);
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        new(getter, setter, endValue, duration, lerpVector2);
+        Tweener<Vector2>.Rent(getter, setter, endValue, duration, lerpVector2);
 
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        new(getter, setter, endValue, duration, lerpVector3);
+        Tweener<Vector3>.Rent(getter, setter, endValue, duration, lerpVector3);
 
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        new(getter, setter, endValue, duration, lerpColor);
+        Tweener<Color>.Rent(getter, setter, endValue, duration, lerpColor);
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds.</summary>
     public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)

@@ -24,10 +24,41 @@ public abstract class Tween
     private bool playing = true;
     private bool complete;
 
+    internal bool recyclable;
+
     protected Tween(float duration)
     {
         this.duration = Math.Max(0f, duration);
         TweenRunner.Add(this);
+    }
+
+    /// <summary>Puts a recycled tween back to the state of a new one and starts it again.</summary>
+    internal void Reuse(float newDuration)
+    {
+        target = null;
+        duration = Math.Max(0f, newDuration);
+        delay = 0f;
+        ease = DOTween.defaultEaseType;
+        loops = 1;
+        loopType = default;
+        ignoreTimeScale = false;
+        onComplete = onUpdate = onStart = onKill = onStepComplete = null;
+        parent = null;
+        position = 0f;
+        currentLoop = 0;
+        started = false;
+        active = true;
+        playing = true;
+        complete = false;
+        recyclable = false;
+        TweenRunner.Add(this);
+    }
+
+    /// <summary>Drops what a finished recyclable tween holds on to, before it waits in its pool.</summary>
+    internal virtual void Release()
+    {
+        target = null;
+        onComplete = onUpdate = onStart = onKill = onStepComplete = null;
     }
 
     public object? Target => target;

@@ -30,8 +30,16 @@ internal static partial class TweenRunner
             t.Advance(t.ignoreTimeScale ? unscaledDeltaTime : deltaTime);
             if (!t.IsActive()) anyDone = true;
         }
-        if (anyDone) tweens.RemoveAll(static t => t.parent != null || !t.IsActive());
+        if (anyDone) tweens.RemoveAll(removeFinished);
     }
+
+    // Cached: a method group passed to RemoveAll would make a new delegate on every call.
+    private static readonly Predicate<Tween> removeFinished = static t =>
+    {
+        if (t.parent == null && t.IsActive()) return false;
+        if (t.recyclable && t.parent == null) t.Release();
+        return true;
+    };
 
     internal static void Reset() => tweens.Clear();
 

@@ -3,6 +3,17 @@ namespace Ziradodu.Engine;
 /// <summary>Chainable settings of a tween; each returns the tween itself, keeping its type.</summary>
 public static class TweenSettings
 {
+    /// <summary>
+    /// Lets the engine reuse this tween's object for a later tween once this one has finished or been killed, so
+    /// tweens made per hit allocate nothing. Only for tweens whose caller lets go of them when they end: after
+    /// that the object may already be another tween.
+    /// </summary>
+    public static T SetRecyclable<T>(this T t, bool recyclable = true) where T : Tween
+    {
+        t.recyclable = recyclable && t is not Sequence;
+        return t;
+    }
+
     public static T SetEase<T>(this T t, Ease ease) where T : Tween
     {
         t.ease = ease;

@@ -52,14 +52,60 @@ internal static class CanvasDrawing
     {
         PrepareAll();
         var box = CanvasLetterbox.Current;
+        var canvases = OrderedScreenCanvases();
+        FillBars(list, box, canvases);
         list.PushSpace(box.drawSpace);
-        foreach (var c in OrderedScreenCanvases())
+        foreach (var c in canvases)
         {
             list.sortingOrder = c.sortingOrder;
             Placement(c, out var origin, out var scale, out var alpha);
+            clipping = false;
             DrawNode(list, c.transform, origin, scale, alpha, true);
         }
         list.PopSpace();
+    }
+
+    /// <summary>
+    /// The bars beside a letterboxed canvas take the colour of the screen shown: the background of the topmost
+    /// screen canvas that has one (an opaque image over the whole canvas as its first child). Without one the
+    /// bars show what is behind, as before.
+    /// </summary>
+    private static void FillBars(DrawList list, CanvasLetterbox box, List<Canvas> canvases)
+    {
+        var area = box.pixelRect;
+        if (area.x < 0.5f && area.y < 0.5f) return;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (!Background(canvases[i], out var color)) continue;
+            list.PushSpace(DrawSpace.Pixels(box.windowHeight));
+            list.sortingOrder = canvases[i].sortingOrder;
+            // Pixel space here is y up from the bottom of the window.
+            float w = box.windowWidth, h = box.windowHeight;
+            if (area.x >= 0.5f)
+            {
+                list.FillRect(new Rect(0f, 0f, area.x, h), color);
+                list.FillRect(new Rect(w - area.x, 0f, area.x, h), color);
+            }
+            if (area.y >= 0.5f)
+            {
+                list.FillRect(new Rect(0f, 0f, w, area.y), color);
+                list.FillRect(new Rect(0f, h - area.y, w, area.y), color);
+            }
+            list.PopSpace();
+            return;
+        }
+    }
+
+    private static bool Background(Canvas c, out Color color)
+    {
+        color = default;
+        var children = c.transform.ChildList;
+        if (children.Count == 0 || children[0] is not RectTransform rt || !rt.gameObject.activeSelf) return false;
+        if (rt.anchorMin != Vector2.Zero || rt.anchorMax != Vector2.One || rt.offsetMin != Vector2.Zero || rt.offsetMax != Vector2.Zero) return false;
+        var g = UINode.Of(rt.gameObject).graphic;
+        if (g is not Image image || !image.isActiveAndEnabled || image.sprite != null) return false;
+        color = image.drawColor;
+        return color.a >= 0.999f;
     }
 
     /// <summary>A world canvas: its rectangles are in its own units, scaled by its transform into the world.</summary>
@@ -69,6 +115,7 @@ internal static class CanvasDrawing
         Prepare(rt);
         var p = rt.position;
         var s = rt.lossyScale;
+        clipping = false;
         DrawNode(list, rt, new Vector2(p.X, p.Y), new Vector2(s.X, s.Y), 1f, true);
     }
 
@@ -107,14 +154,24 @@ internal static class CanvasDrawing
         var r = t is RectTransform rt ? rt.rect : default;
         var area = new Rect(origin.X + r.x * scale.X, origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
         var g = node.graphic;
-        if (g != null && g.isActiveAndEnabled)
+        // A graphic wholly outside the mask around it would be clipped away to nothing: it is not drawn at all,
+        // so the rows of a long scroll list that are out of view cost no draw commands.
+        if (g != null && g.isActiveAndEnabled && (!clipping || Visible(area)))
         {
             list.tint = new Color(1f, 1f, 1f, alpha);
             g.DrawInto(list, area);
             list.tint = Color.white;
         }
         var clip = node.mask != null && node.mask.enabled;
-        if (clip) list.PushClip(area);
+        var outerClipping = clipping;
+        var outerClip = clipRect;
+        if (clip)
+        {
+            list.PushClip(area);
+            var own = Normalized(area);
+            clipRect = clipping ? Rect.Intersect(clipRect, own) : own;
+            clipping = true;
+        }
         var children = t.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
@@ -122,10 +179,43 @@ internal static class CanvasDrawing
             if (!child.gameObject.activeSelf) continue;
             var lp = child.localPosition;
             var ls = child.localScale;
-            DrawNode(list, child, origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y), scale * new Vector2(ls.X, ls.Y), alpha, false);
+            var at = origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y);
+            // A turned widget is drawn in its own unturned frame, turned about its pivot; its children turn with it.
+            var turnedChild = child.localRotation != 0f;
+            var outerClippingForChild = clipping;
+            if (turnedChild)
+            {
+                list.PushTurn(at, child.localRotation);
+                // The mask's rectangle does not turn with the child: cull nothing inside a turned widget.
+                clipping = false;
+            }
+            DrawNode(list, child, at, scale * new Vector2(ls.X, ls.Y), alpha, false);
+            if (turnedChild)
+            {
+                list.PopTurn();
+                clipping = outerClippingForChild;
+            }
         }
-        if (clip) list.PopClip();
+        if (clip)
+        {
+            list.PopClip();
+            clipping = outerClipping;
+            clipRect = outerClip;
+        }
     }
+
+    private static bool clipping;
+    private static Rect clipRect;
+
+    private static bool Visible(Rect area)
+    {
+        var r = Normalized(area);
+        // Touching edges count as visible: a zero-width line on the mask's border still shows.
+        return r.x <= clipRect.x + clipRect.width && r.x + r.width >= clipRect.x && r.y <= clipRect.y + clipRect.height && r.y + r.height >= clipRect.y;
+    }
+
+    // Mirrored scales give negative sizes; the area they cover is the same.
+    private static Rect Normalized(Rect r) => Rect.MinMaxRect(MathF.Min(r.xMin, r.xMax), MathF.Min(r.yMin, r.yMax), MathF.Max(r.xMin, r.xMax), MathF.Max(r.yMin, r.yMax));
 
     private static bool AncestorsShow(Canvas c)
     {

@@ -37,12 +37,24 @@ public static class UIRaycaster
             if (!child.gameObject.activeSelf) continue;
             var lp = child.localPosition;
             var ls = child.localScale;
-            var hit = Hit(child, origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y), scale * new Vector2(ls.X, ls.Y), p, false);
+            var at = origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y);
+            // A turned widget is hit in its own unturned frame: the point is turned back about its pivot.
+            var q = child.localRotation != 0f ? Unturn(p, at, child.localRotation) : p;
+            var hit = Hit(child, at, scale * new Vector2(ls.X, ls.Y), q, false);
             if (hit != null) return hit;
         }
         var g = node.graphic;
         if (g != null && g.raycastTarget && g.isActiveAndEnabled && Contains(area, p) && g.IsRaycastLocationValid(p)) return g;
         return null;
+    }
+
+    private static Vector2 Unturn(Vector2 p, Vector2 pivot, float degrees)
+    {
+        var rad = -degrees * Mathf.Deg2Rad;
+        var c = MathF.Cos(rad);
+        var s = MathF.Sin(rad);
+        var d = p - pivot;
+        return pivot + new Vector2(c * d.X - s * d.Y, s * d.X + c * d.Y);
     }
 
     // Negative sizes (mirrored scales) still count as the rectangle they cover.

@@ -15,7 +15,11 @@ public sealed class WorldText : Renderer
     public string text
     {
         get => value;
-        set => this.value = value ?? string.Empty;
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(this.value, value, StringComparison.Ordinal)) this.value = value;
+        }
     }
 
     public float fontSize { get; set; } = 0.4f;

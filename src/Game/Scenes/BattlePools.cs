@@ -2,7 +2,6 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.Objects;
-using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
@@ -49,7 +48,7 @@ public static class BattlePools
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.sprite = BattleSprites.Spark;
         sprite.sortingOrder = UnitPrefabs.BarSortingOrder - 5;
-        go.AddComponent<DeactiveSelf>().disableTime = 0.2f;
+        go.AddComponent<Lifetime>().seconds = 0.2f;
         return go;
     }
 

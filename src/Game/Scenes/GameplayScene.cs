@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
@@ -20,12 +21,7 @@ public static class GameplayScene
     {
         var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        var pools = BattlePools.Create();
-        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
-        pools.Add(EnemyPools.Marks());
-        pools.Add(new ObjectPoolItemType());
-        var pooler = new GameObject("ObjectPoolerManager").AddComponent<ObjectPoolerManager>();
-        pooler.itemsToPool = pools;
+        var pools = ObjectPools().itemsToPool;
         AudioPrefab.Create();
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
@@ -51,6 +47,25 @@ public static class GameplayScene
         inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         inventory.GenerateUpgradeTables();
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+        Player.ZadIreStatValue = GameAssets.ZadIreGlobalSettings.GetZadIreStatValue;
+        new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
+    }
+
+    // The pool list is filled before the pooler wakes, so every copy exists before the first fight.
+    private static ObjectPoolerManager ObjectPools()
+    {
+        var go = new GameObject("ObjectPoolerManager");
+        go.SetActive(false);
+        var pooler = go.AddComponent<ObjectPoolerManager>();
+        var pools = BattlePools.Create();
+        pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        pools.Add(EnemyPools.Marks());
+        pools.Add(new ObjectPoolItemType());
+        PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
+        SkillPools.Register(pools, go.transform);
+        pooler.itemsToPool = pools;
+        go.SetActive(true);
+        return pooler;
     }
 
     private static Camera MainCamera()

@@ -43,7 +43,8 @@ public static class UnitAnimations
         }
         foreach (var name in new[] { "skill_1", "skill_2", "skill_3", "skill_MeleeCasting", "skill_RangeCasting", "skill_Buff" })
         {
-            var clip = new AnimationClip(name, CastLength).WithEvent(CastAt, "OnSkill").WithEvent(CastLength - 0.02f, "OnSkillEnd");
+            // A cast can cut an attack short before its own "done": the cast's end clears the busy mark as well.
+            var clip = new AnimationClip(name, CastLength).WithEvent(CastAt, "OnSkill").WithEvent(CastLength - 0.02f, "OnSkillEnd").WithEvent(CastLength - 0.01f, "OnDoneSomething");
             c.AddState(name, clip).AddExitTransition(idle);
         }
         foreach (var name in new[] { "dead", "dead_1", "dead_2", "dead_miniboss" })

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
@@ -166,7 +166,7 @@ public static class UnitPrefabs
             var sprite = slash.AddComponent<SpriteRenderer>();
             sprite.sprite = BattleSprites.Slash;
             sprite.sortingOrder = BarSortingOrder - 10;
-            slash.AddComponent<DeactiveSelf>().disableTime = 0.15f;
+            slash.AddComponent<Lifetime>().seconds = 0.15f;
         }
 
         var bar = Child(root, "StatusBar", new Vector3(0f, template.type == AIType.Nothing ? 1.5f : 1.55f, 0f));
@@ -211,7 +211,7 @@ public static class UnitPrefabs
         text.fontSize = 0.35f;
         text.color = new Color(1f, 0.95f, 0.6f);
         text.sortingOrder = BarSortingOrder + 5;
-        label.AddComponent<DeactiveSelf>().disableTime = 1.2f;
+        label.AddComponent<Lifetime>().seconds = 1.2f;
         label.SetActive(false);
         Child(root, "HitAnchor", new Vector3(0f, 0.5f, 0f));
     }

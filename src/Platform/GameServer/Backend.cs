@@ -62,6 +62,8 @@ public static class Backend
     public static void AsyncPoll()
     {
         var local = server;
-        local?.Replies.Poll(local.Clock.UtcNow);
+        if (local == null) return;
+        local.Replies.Poll(local.Clock.UtcNow);
+        local.CheckpointIfDue();
     }
 }

@@ -34,27 +34,49 @@ internal sealed class GameServerStore : IDisposable
     private const string AccountColumns = "gamer_id, in_date, nickname, country, kind, federation_id, withdraw_at";
 
     private readonly SqliteConnection connection;
+    private readonly string path;
 
-    // SQLite's answers for a file that is not, or no longer, a database.
+    // SQLite's answer for a damaged file.
     private const int Corrupt = 11;
-    private const int NotADatabase = 26;
+    private bool disposed;
+
+    /// <summary>Set by each write; a checkpoint clears it.</summary>
+    internal bool hasUncheckpointedWrites { get; private set; }
+
+    /// <summary>
+    /// The files as they were before this start, kept while the start is checked (see <see cref="KeepPreviousAside"/>);
+    /// null when there was nothing on disk yet.
+    /// </summary>
+    internal string? previousCopy { get; private set; }
 
     public GameServerStore(string folder)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, FileName);
+        path = Path.Combine(folder, FileName);
+        previousCopy = CopyPrevious(path);
         try
         {
+            if (LogLooksUnreadable(path + "-wal", out var why))
+            {
+                // SQLite drops a log it cannot read without a word, and with it every change it held.
+                var aside = MoveAside(path, "unreadable");
+                Debug.LogError($"[game-server] the database's write-ahead log is unreadable ({why}); kept the files as {Path.GetFileName(aside)}, starting a new database");
+            }
             connection = Open(path);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            // A damaged file must not keep the game from starting; it is kept beside the new one for recovery.
-            var aside = MoveAside(path);
-            Debug.LogError($"[game-server] {FileName} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}, starting a new database");
+            // Whatever keeps the database from starting (a damaged page, a folder in the file's place) must not
+            // keep the game on its title on every start: the files are kept beside the new one for recovery.
+            string aside;
+            try { aside = Path.GetFileName(MoveAside(path, "damaged")); }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not be moved: " + move.Message + ")"; }
+            Debug.LogError($"[game-server] {FileName} could not be opened ({Describe(e)}); kept as {aside}, starting a new database");
             connection = Open(path);
         }
     }
+
+    private static string Describe(Exception e) => e is SqliteException sql ? $"SQLite error {sql.SqliteErrorCode}: {sql.Message}" : e.Message;
 
     private static SqliteConnection Open(string path)
     {
@@ -69,9 +91,19 @@ internal sealed class GameServerStore : IDisposable
         try
         {
             opened.Open();
-            using var command = opened.CreateCommand();
-            command.CommandText = Schema;
-            command.ExecuteNonQuery();
+            using (var command = opened.CreateCommand())
+            {
+                command.CommandText = Schema;
+                command.ExecuteNonQuery();
+            }
+            // Damage past the first page shows only when that page is read: look at every page now, while a
+            // damaged file can still be set aside, instead of failing on some later call.
+            using (var check = opened.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check";
+                var verdict = check.ExecuteScalar() as string;
+                if (verdict != "ok") throw new SqliteException($"the database failed its check: {verdict}", Corrupt);
+            }
             return opened;
         }
         catch
@@ -81,19 +113,150 @@ internal sealed class GameServerStore : IDisposable
         }
     }
 
-    /// <summary>Moves the database and its journal files out of the way under one free name; returns the new path.</summary>
-    private static string MoveAside(string path)
+    /// <summary>
+    /// True when a write-ahead log exists and holds bytes SQLite would ignore: too short for its header, a wrong
+    /// magic number or a header whose checksum does not match. An empty or missing log is not unreadable.
+    /// </summary>
+    internal static bool LogLooksUnreadable(string walPath, out string why)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
-        File.Move(path, aside);
-        foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+        why = string.Empty;
+        if (Directory.Exists(walPath))
+        {
+            why = "it is a folder";
+            return true;
+        }
+        if (!File.Exists(walPath)) return false;
+        var header = new byte[32];
+        int read;
+        using (var stream = File.OpenRead(walPath))
+        {
+            if (stream.Length == 0) return false;
+            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+        if (read < header.Length)
+        {
+            why = $"{read} bytes, shorter than its header";
+            return true;
+        }
+        var magic = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header);
+        if (magic is not (0x377f0682 or 0x377f0683))
+        {
+            why = "no log header";
+            return true;
+        }
+        var bigEndian = (magic & 1) == 1;
+        uint s0 = 0, s1 = 0;
+        for (var i = 0; i < 24; i += 8)
+        {
+            var x0 = bigEndian ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(i)) : System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(i));
+            var x1 = bigEndian ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(i + 4)) : System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(i + 4));
+            s0 += x0 + s1;
+            s1 += x1 + s0;
+        }
+        if (s0 != System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) ||
+            s1 != System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)))
+        {
+            why = "its header checksum does not match";
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A copy of the database and its log as they are before opening, so a start that turns out wrong can keep them.</summary>
+    private static string? CopyPrevious(string path)
+    {
+        if (!File.Exists(path)) return null;
+        var copy = path + ".previous";
+        try
+        {
+            File.Copy(path, copy, overwrite: true);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal", overwrite: true);
+            else if (File.Exists(copy + "-wal")) File.Delete(copy + "-wal");
+            return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[game-server] could not keep a copy of the database before opening it: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the files as they were before this start under a name of their own (the game found that the
+    /// account it knew is not in them, so they may hold what a repair can bring back). Returns the name, or null.
+    /// </summary>
+    internal string? KeepPreviousAside(string why)
+    {
+        if (previousCopy == null || !File.Exists(previousCopy)) return null;
+        var aside = FreeName($"{path}.{why}-{Stamp()}");
+        File.Move(previousCopy, aside);
+        if (File.Exists(previousCopy + "-wal")) File.Move(previousCopy + "-wal", aside + "-wal");
+        previousCopy = null;
         return aside;
     }
 
-    public void Dispose() => connection.Dispose();
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{wanted}-{n}";
+        return name;
+    }
+
+    /// <summary>Moves the database and its journal files (files or folders) out of the way under one free name; returns the new path.</summary>
+    private static string MoveAside(string path, string why)
+    {
+        var aside = FreeName($"{path}.{why}-{Stamp()}");
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        {
+            var from = path + suffix;
+            if (Directory.Exists(from)) Directory.Move(from, aside + suffix);
+            else if (File.Exists(from)) File.Move(from, aside + suffix, overwrite: true);
+        }
+        return aside;
+    }
+
+    /// <summary>Copies everything in the write-ahead log into the main file and empties the log.</summary>
+    public void Checkpoint()
+    {
+        if (disposed) return;
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            command.ExecuteNonQuery();
+            hasUncheckpointedWrites = false;
+        }
+        catch (SqliteException e)
+        {
+            // A reader holding the log back only delays it; the next checkpoint or the close finishes the job.
+            Debug.LogWarning($"[game-server] checkpoint deferred: {e.Message}");
+        }
+    }
+
+    /// <summary>Checkpoints, then closes the connection, so the main file alone holds everything.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        Checkpoint();
+        disposed = true;
+        connection.Dispose();
+        DiscardPreviousCopy();
+    }
+
+    /// <summary>The start checked out: the copy of the files from before it is not needed.</summary>
+    internal void DiscardPreviousCopy()
+    {
+        if (previousCopy == null) return;
+        try
+        {
+            File.Delete(previousCopy);
+            File.Delete(previousCopy + "-wal");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        previousCopy = null;
+    }
 
     // ---- device ----
 
@@ -242,6 +405,7 @@ internal sealed class GameServerStore : IDisposable
 
     private int Execute(string sql, SqliteTransaction? transaction, params (string name, object? value)[] parameters)
     {
+        hasUncheckpointedWrites = true;
         using var command = Command(sql, transaction, parameters);
         return command.ExecuteNonQuery();
     }

@@ -55,7 +55,47 @@ public sealed class LocalGameServer : IDisposable
         Store.AddFriend(otherGamerId, gamerId, stamp);
     }
 
+    /// <summary>Closing checkpoints the write-ahead log into the main file first.</summary>
     public void Dispose() => Store.Dispose();
+
+    /// <summary>How often, in seconds of the server's clock, writes are checkpointed into the main file.</summary>
+    public double CheckpointIntervalSeconds { get; set; } = 30;
+
+    private DateTime lastCheckpoint = DateTime.MinValue;
+
+    /// <summary>Checkpoints the database when there were writes and the interval has passed; the SDK's poll calls it.</summary>
+    public void CheckpointIfDue()
+    {
+        var now = Clock.UtcNow;
+        if (lastCheckpoint == DateTime.MinValue) lastCheckpoint = now;
+        if (!Store.hasUncheckpointedWrites || (now - lastCheckpoint).TotalSeconds < CheckpointIntervalSeconds) return;
+        lastCheckpoint = now;
+        Store.Checkpoint();
+    }
+
+    /// <summary>Whether an account with this gamer id is in the database.</summary>
+    public bool KnowsGamer(string gamerId) => Store.FindAccount(gamerId) != null;
+
+    /// <summary>
+    /// Called once the player is signed in, with the gamer id the device remembered from before. When the
+    /// server does not know that id, the account and its rows were lost from the database (a damaged or
+    /// missing log): that is logged as an error and the files from before this start are kept aside, so the
+    /// game does not quietly carry on as a new player. Returns false in that case.
+    /// </summary>
+    public bool CheckRememberedGamer(string? rememberedGamerId)
+    {
+        if (string.IsNullOrEmpty(rememberedGamerId) || KnowsGamer(rememberedGamerId))
+        {
+            Store.DiscardPreviousCopy();
+            return true;
+        }
+        string? aside;
+        try { aside = Store.KeepPreviousAside("unknown-gamer"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = null; }
+        Debug.LogError($"[game-server] the account this device played on is not in the database; " +
+            (aside != null ? $"the files from before this start are kept as {Path.GetFileName(aside)}" : "there were no earlier files to keep"));
+        return false;
+    }
 
     internal string NowText() => FormatTime(Clock.UtcNow);
 

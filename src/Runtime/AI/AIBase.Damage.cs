@@ -59,12 +59,13 @@ public partial class AIBase
     /// share of evasion the accuracy does not cover, never below <see cref="LowestHitRate"/>; a roll from 0 to 99
     /// at most the chance × 100 hits.
     /// </summary>
-    public static bool RollHit(ulong accuracy, ulong evasion)
+    public static bool RollHit(ulong accuracy, ulong evasion) => Random.Range(0, 100) <= HitChance(accuracy, evasion) * 100f;
+
+    public static float HitChance(ulong accuracy, ulong evasion)
     {
         var chance = BaseHitRate;
         if (evasion > accuracy) chance -= (float)(evasion - accuracy) / evasion + BaseHitRateReduction;
-        chance = MathF.Max(chance, LowestHitRate);
-        return Random.Range(0, 100) <= chance * 100f;
+        return MathF.Max(chance, LowestHitRate);
     }
 
     /// <summary>Damage left after defence: the reduction is defence ÷ damage, at most <see cref="maxDamageReduction"/>.</summary>
@@ -72,7 +73,11 @@ public partial class AIBase
     {
         var reduction = (float)defence / damage + baseDamageReduction;
         if (!(reduction <= maxDamageReduction)) reduction = maxDamageReduction;
-        return StatRounding.RoundToEven(damage - reduction * damage);
+        var taken = damage - reduction * damage;
+        // Near the 32-bit limit the single-precision result rounds past it and would wrap to a negative hit (a heal).
+        if (taken >= int.MaxValue) return int.MaxValue;
+        if (taken <= int.MinValue) return int.MinValue;
+        return StatRounding.RoundToEven(taken);
     }
 
     public void ShowDamageText(ulong number, float fontSize, Color color, bool isCritical) =>

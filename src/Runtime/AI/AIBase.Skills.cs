@@ -141,24 +141,38 @@ public partial class AIBase
     {
         if (skillIDToUse < 0 || skillIDToUse >= skills.Count) return;
         var skill = skills[skillIDToUse];
-        if (skill.isAffectedToCompanions) CastOnCompanions(skill, static (obj) => obj.GetComponent<Skill>() is { } s ? s : null);
+        if (skill.isAffectedToCompanions) CastOnCompanions(skill, static (obj) => SkillComponentOf(obj));
         var own = TakeSkillObject(skill);
+        // A skill object carries either family: the class skills of the companions' content are per-class ones.
         var component = own?.GetComponent<Skill>();
-        if (own is null || component is null) return;
-        if (component.soSkill is { targetAmount: > 0 } definition)
+        var legacy = component is null ? own?.GetComponent<SkillOld>() : null;
+        if (own is null || (component is null && legacy is null)) return;
+        if ((component?.soSkill ?? legacy!.soSkill) is { targetAmount: > 0 } definition)
         {
             if (definition.targetAmount == 1)
             {
                 var closest = GetClosestSkillTarget();
-                if (closest is not null) component.SetTarget(closest);
+                if (closest is not null)
+                {
+                    component?.SetTarget(closest);
+                    legacy?.SetTarget(closest);
+                }
             }
-            else component.SetTargets(SkillTargetsArray());
+            else
+            {
+                var targets = SkillTargetsArray();
+                component?.SetTargets(targets);
+                legacy?.SetTargets(targets);
+            }
         }
         own.layer = gameObject.layer;
-        component.Holder = transform;
+        ((DamagerBase?)component ?? legacy!).Holder = transform;
         own.SetActive(true);
-        component.Execute();
+        component?.Execute();
+        legacy?.Execute();
     }
+
+    private static DamagerBase? SkillComponentOf(GameObject obj) => (DamagerBase?)obj.GetComponent<Skill>() ?? obj.GetComponent<SkillOld>();
 
     protected GameObject? TakeSkillObject(SOSkill skill)
     {

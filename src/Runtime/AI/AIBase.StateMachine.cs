@@ -16,6 +16,7 @@ public partial class AIBase
 
     protected override void Update()
     {
+        TickPushes();
         DispatchState();
         TickSkillCooldowns();
         TickSkillEffects();
@@ -353,19 +354,59 @@ public partial class AIBase
         }
         else direction = GetKnockbackDirection(target);
         if (pathfinder is not null) pathfinder.CanMove = false;
-        StartCoroutine(PushAfterDelay(direction, force, timeToResetVelocity));
-    }
-
-    private IEnumerator PushAfterDelay(Vector2 direction, float force, float timeToResetVelocity)
-    {
-        yield return pushDelay;
         var length = direction.Length();
         var impulse = length <= 0.00001f ? Vector2.Zero : direction / length * force;
-        body?.AddForce(impulse, ForceMode2D.Impulse);
-        Invoke(nameof(ResetVelocity), timeToResetVelocity);
+        QueuePush(impulse, timeToResetVelocity);
     }
 
-    private static readonly WaitForSeconds pushDelay = new(0.02f);
+    // Pushes land 20 ms after they are asked for and stop the body their own time later. They are kept in small
+    // fixed queues instead of a routine and a timed call each, so a fight's pushes allocate nothing.
+    private const float PushDelay = 0.02f;
+    private const int MaxPendingPushes = 8;
+    private readonly Vector2[] pushImpulses = new Vector2[MaxPendingPushes];
+    private readonly float[] pushDueAt = new float[MaxPendingPushes];
+    private readonly float[] pushResetAfter = new float[MaxPendingPushes];
+    private int pendingPushes;
+    private readonly float[] velocityResetAt = new float[MaxPendingPushes];
+    private int pendingResets;
+
+    private void QueuePush(Vector2 impulse, float resetAfter)
+    {
+        var slot = pendingPushes < MaxPendingPushes ? pendingPushes++ : MaxPendingPushes - 1;
+        pushImpulses[slot] = impulse;
+        pushDueAt[slot] = Time.time + PushDelay;
+        pushResetAfter[slot] = resetAfter;
+    }
+
+    private void TickPushes()
+    {
+        var now = Time.time;
+        for (var i = pendingPushes - 1; i >= 0; i--)
+        {
+            if (pushDueAt[i] > now) continue;
+            body?.AddForce(pushImpulses[i], ForceMode2D.Impulse);
+            var resetAt = now + pushResetAfter[i];
+            if (pendingResets < MaxPendingPushes) velocityResetAt[pendingResets++] = resetAt;
+            else velocityResetAt[MaxPendingPushes - 1] = MathF.Max(velocityResetAt[MaxPendingPushes - 1], resetAt);
+            pendingPushes--;
+            pushImpulses[i] = pushImpulses[pendingPushes];
+            pushDueAt[i] = pushDueAt[pendingPushes];
+            pushResetAfter[i] = pushResetAfter[pendingPushes];
+        }
+        for (var i = pendingResets - 1; i >= 0; i--)
+        {
+            if (velocityResetAt[i] > now) continue;
+            ResetVelocity();
+            velocityResetAt[i] = velocityResetAt[--pendingResets];
+        }
+    }
+
+    /// <summary>A disabled unit loses the pushes it had coming.</summary>
+    private void ClearPushes()
+    {
+        pendingPushes = 0;
+        pendingResets = 0;
+    }
 
     protected Vector2 GetKnockbackDirection(Transform t) =>
         new(transform.position.X > t.position.X ? 1f : -1f, transform.position.Y > t.position.Y ? 1f : -1f);

@@ -273,6 +273,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected override void OnDisable()
     {
         CancelInvoke();
+        ClearPushes();
         UnsubscribeHp();
     }
 

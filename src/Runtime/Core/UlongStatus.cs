@@ -14,10 +14,16 @@ public sealed class UlongStatus : StatusValueBase<ulong, long>
         ClearBuffValues();
     }
 
+    /// <summary>Unsigned all the way: values of 2^63 and more stay themselves, a debuff stops at 0, a buff at the top.</summary>
     protected override ulong Accumulate(ulong total, long buff)
     {
-        var sum = unchecked((long)total + buff);
-        return sum < 0 ? 0UL : (ulong)sum;
+        if (buff >= 0)
+        {
+            var up = (ulong)buff;
+            return total > ulong.MaxValue - up ? ulong.MaxValue : total + up;
+        }
+        var down = buff == long.MinValue ? 1UL << 63 : (ulong)(-buff);
+        return total < down ? 0UL : total - down;
     }
 
     protected override bool IsFreeSlot(long buff) => buff == 0;

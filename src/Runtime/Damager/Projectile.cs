@@ -25,6 +25,7 @@ public class Projectile : DamagerBase
     private bool isMoving;
     private bool isHitHandled;
     private bool isDisableQueued;
+    private float disableAt;
     public Vector3 projectileRotation;
 
     public DamagerBase[] SubDamagers { get => subDamagers; set => subDamagers = value; }
@@ -61,6 +62,11 @@ public class Projectile : DamagerBase
 
     protected override void Update()
     {
+        if (isDisableQueued && Time.time >= disableAt)
+        {
+            DisableSelf();
+            return;
+        }
         if (isMoving) transform.position += transform.up * (speed * Time.deltaTime);
         if (IsUsingTarget)
         {
@@ -135,7 +141,7 @@ public class Projectile : DamagerBase
             // A shot that stays out after a hit or a lost target would keep its pool slot for good: it goes back
             // once its hit effect has played.
             isDisableQueued = true;
-            StartDisableSelfWithDelay(0f);
+            disableAt = Time.time + disableDelay;
         }
         if (hasHitVFX) hitVFX!.SetActive(true);
         if (hasGraphics && isDisableGraphicsOnHit) graphicsGO!.SetActive(false);

@@ -50,6 +50,11 @@ public partial class PlayerData
         lastServerTimeSyncDateTime = DateTime.MinValue;
     }
 
+    private bool isServerTimeKnown = true;
+
+    /// <summary>False after a read that had to stand in for the server's time (the back end gave none).</summary>
+    public bool IsServerTimeKnown => isServerTimeKnown;
+
     public DateTime GetServerTime(bool forceRefresh)
     {
         var result = Clock.UtcNow;
@@ -67,10 +72,15 @@ public partial class PlayerData
                 var serverTime = _backndServices.ServerTime();
                 if (serverTime - DateTime.MinValue < serverTimeOffset)
                 {
-                    // The back end gave no usable time; leave the clock unset so the next read asks again.
+                    // The back end gave no usable time. An unknown time stays unknown: the last good time (or the
+                    // device's) stands in for it, the clock is left unset so the next read asks again, and
+                    // nothing is stamped with it.
                     Debug.LogError("<color=magenta>[server time] PlayerData.GetServerTime() --> ERROR : <color=red>the back end did not give its time</color></color>");
                     status = ServerTimeInSeconds > 0 ? Success : Failed;
-                    result = DateTime.MinValue;
+                    result = ServerTimeInSeconds > 0 ? unixEpoch.AddSeconds(ServerTimeInSeconds) : Clock.UtcNow;
+                    isServerTimeKnown = ServerTimeInSeconds > 0;
+                    Debug.Log($"<color=magenta>[server time] PlayerData.GetServerTime() <<{status}>> --> get date time = {result}</color>");
+                    return result;
                 }
                 else
                 {
@@ -84,6 +94,8 @@ public partial class PlayerData
                 Debug.LogError("<color=magenta>[server time] PlayerData.GetServerTime() --> ERROR : <color=red>_backndServices is NULL REFERENCE!</color></color>");
                 status = Failed;
             }
+            // With no back end at all the device's clock is the game's clock, as it always was.
+            isServerTimeKnown = true;
         }
         Debug.Log($"<color=magenta>[server time] PlayerData.GetServerTime() <<{status}>> --> get date time = {result}</color>");
         return result;
@@ -168,7 +180,17 @@ public partial class PlayerData
 
     public void UpdateCurLastPlayDateTime(bool refresh = false)
     {
-        if (refresh) curLastPlayedDateTime = GetServerTime(false);
+        if (refresh)
+        {
+            var now = GetServerTime(false);
+            if (isServerTimeKnown) curLastPlayedDateTime = now;
+        }
+        // A stamp of a time nobody knows would read as a visit long ago (or in year 1) on the next start.
+        if (!isServerTimeKnown || curLastPlayedDateTime.Year < 2000)
+        {
+            Debug.LogWarning("[server time] the last play time is not stamped: the server's time is unknown");
+            return;
+        }
         UpdateValueToDatabase(LastPlayDateTimeKeyInString, TryConvertDateTimeToString(curLastPlayedDateTime));
         MarkChanged(ServerTableType.PlayerInfo);
     }

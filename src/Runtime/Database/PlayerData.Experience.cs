@@ -26,9 +26,12 @@ public partial class PlayerData
     }
 
     /// <summary>Only the level-up takes experience away, and never more than there is.</summary>
-    public void SubtractExperience(long amount)
+    public void SubtractExperience(long amount) => SubtractExperience(amount <= 0 ? 0UL : (ulong)amount);
+
+    /// <summary>Experience is unsigned end to end: amounts of 2^63 and more are taken whole.</summary>
+    public void SubtractExperience(ulong amount)
     {
-        var taken = amount <= 0 ? 0UL : Math.Min((ulong)amount, currentExperience);
+        var taken = Math.Min(amount, currentExperience);
         currentExperience -= taken;
         UpdateExperienceToLocalDB();
         OnExperienceUpdated?.Invoke(currentExperience);
@@ -64,7 +67,7 @@ public partial class PlayerData
         var levels = GetLevelByExperience(currentLevel, currentExperience, r => remainder = r);
         if (levels < 1) return;
         AddLevel(levels);
-        SubtractExperience((long)Math.Min(currentExperience - remainder, long.MaxValue));
+        SubtractExperience(currentExperience - remainder);
     }
 
     public void AddLevel(int levels)

@@ -49,6 +49,7 @@ public partial class PlayerData
             if (reply.IsSuccess() && reply.FlattenRows().Count > 0)
             {
                 var result = !isSetDataRuntime || SetRuntimeDataFromServerDB(table, reply);
+                if (isSetDataRuntime && result) restoredFromServer.Add(table);
                 SetBackndResultWrapper(table, result, reply);
                 callback?.Invoke(GetBackndResultWrapper(table));
                 return result;
@@ -89,6 +90,7 @@ public partial class PlayerData
                 return false;
             }
             var inserted = await InsertDataToServerDB(name, GetBackndParamByTable(table), BackndAPIType.Async);
+            if (inserted) restoredFromServer.Add(table);
             GetBackndResultWrapper(table)?.Reset();
             LogServerDB(ServerDBAction.Insert, name, inserted);
             return inserted;

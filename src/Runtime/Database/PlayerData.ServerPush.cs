@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -9,6 +10,23 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 public partial class PlayerData
 {
     private const float LastPlayStampIntervalInSeconds = 30f;
+
+    /// <summary>Tables whose server row was read into the running profile, or made by it, this session.</summary>
+    private readonly HashSet<ServerTableType> restoredFromServer = new();
+    private readonly HashSet<ServerTableType> heldBackLogged = new();
+
+    /// <summary>
+    /// When the device store could not be read and was set aside, the profile in memory is a fresh one's defaults,
+    /// not the player's: a server row it has not taken in is the player's real progress, and pushing over it would
+    /// lose that for good. Such a row is left alone until it is restored (the start screen offers the cloud data).
+    /// </summary>
+    private bool HoldsBackOverLostStore(ServerTableType table, string name)
+    {
+        if (!PlayerPrefs.wasSetAside || restoredFromServer.Contains(table)) return false;
+        if (heldBackLogged.Add(table))
+            Debug.LogWarning($"[sync] the device store was unreadable and set aside; the server's {name} row is kept as it is, not overwritten by a fresh profile");
+        return true;
+    }
 
     public async Task TryUpdateAllDataToServerDB()
     {
@@ -41,6 +59,10 @@ public partial class PlayerData
                 LogServerDB(name, "TryUpdateDataToServerDB()   -->   FINISHED Fetching data from Server");
             }
             bool pushed;
+            if (CheckDataExistInBackndResultWrapper(result) && HoldsBackOverLostStore(table, name))
+            {
+                return false;
+            }
             if (CheckDataExistInBackndResultWrapper(result))
             {
                 pushed = await UpdateDataToServerDB(table, false);

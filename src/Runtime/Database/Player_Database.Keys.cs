@@ -106,9 +106,16 @@ public partial class PlayerData
     public const string IsClaimedBetaTesterMailKeyInString = "Is_Claimed_BetaTester_Mail";
 
     // Keys carry plain decimal numbers whatever the device's culture says.
-    private static string Key(string pattern, long a) => string.Format(CultureInfo.InvariantCulture, pattern, a);
+    // Store keys are asked for on every save of every value: each one is formatted once and then looked up by
+    // its parts, so a save-all builds no key strings (and boxes no numbers) after the first.
+    private static readonly Dictionary<(string pattern, long a, long b, long c, int parts), string> keys = new();
 
-    private static string Key(string pattern, long a, long b) => string.Format(CultureInfo.InvariantCulture, pattern, a, b);
+    private static string Key(string pattern, long a) =>
+        keys.TryGetValue((pattern, a, 0, 0, 1), out var key) ? key : keys[(pattern, a, 0, 0, 1)] = string.Format(CultureInfo.InvariantCulture, pattern, a);
 
-    private static string Key(string pattern, long a, long b, long c) => string.Format(CultureInfo.InvariantCulture, pattern, a, b, c);
+    private static string Key(string pattern, long a, long b) =>
+        keys.TryGetValue((pattern, a, b, 0, 2), out var key) ? key : keys[(pattern, a, b, 0, 2)] = string.Format(CultureInfo.InvariantCulture, pattern, a, b);
+
+    private static string Key(string pattern, long a, long b, long c) =>
+        keys.TryGetValue((pattern, a, b, c, 3), out var key) ? key : keys[(pattern, a, b, c, 3)] = string.Format(CultureInfo.InvariantCulture, pattern, a, b, c);
 }

@@ -18,7 +18,11 @@ public partial class PlayerData
     /// <summary>64-bit amounts do not fit the store's integers, so they travel as plain decimal digits.</summary>
     public static void UpdateValueToDatabase(string key, ulong value)
     {
-        PlayerPrefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+        // An amount that did not change keeps its stored text: a save-all of unchanged amounts formats no strings.
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        if (!PlayerPrefs.GetString(key, "").AsSpan().SequenceEqual(digits[..length]) || !PlayerPrefs.HasKey(key))
+            PlayerPrefs.SetString(key, new string(digits[..length]));
         SaveStore();
     }
 

@@ -44,6 +44,15 @@ public partial class InventoryManager
         RestartGame();
     }
 
+    /// <summary>The party screen's remove button: it names a slot; whatever that slot holds is taken out.</summary>
+    public void OnPlayerCompanionRemoveButtonClicked(int slot, PlayerCompanionData? companion)
+    {
+        var definition = companion?.soCompanionData?.data;
+        if (definition != null)
+            Debug.Log($"<color=cyan>[companion] PlayerData.OnPlayerCompanionRemoveButtonClicked({definition.name}) with slotIndex = {slot}</color>");
+        RemovePlayerCompanionFromSlot(slot);
+    }
+
     /// <summary>Empties a party slot; a slot out of range or already empty changes nothing.</summary>
     public void RemovePlayerCompanionFromSlot(int slot)
     {

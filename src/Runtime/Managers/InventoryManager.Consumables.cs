@@ -74,7 +74,7 @@ public partial class InventoryManager
     /// <summary><c>count1</c> seconds of play at the latest cleared stage, per copy, truncated.</summary>
     private static ulong IdleReward(RewardItem reward, int amount, PlayerData profile)
     {
-        var earnings = GetStageEarnings?.Invoke(profile.LatestClearedChapter, profile.LatestClearedStageLevel) ?? default;
+        var earnings = StageEarningsAt(profile.LatestClearedChapter, profile.LatestClearedStageLevel);
         if (!(earnings.time > 0f))
         {
             Debug.LogWarning($"[consume] no stage time for chapter {profile.LatestClearedChapter} stage {profile.LatestClearedStageLevel}; the {reward.rewardType} box gives nothing");
@@ -83,6 +83,13 @@ public partial class InventoryManager
         var earned = reward.rewardType == RewardItemType.Gold ? earnings.goldEarned : earnings.expEarned;
         var value = reward.count1 / earnings.time * (float)earned * amount;
         return value >= 18446744073709551615f ? ulong.MaxValue : value > 0f ? (ulong)value : 0UL;
+    }
+
+    private static StageEarnings StageEarningsAt(int chapter, int stageLevel)
+    {
+        if (GetStageEarnings != null) return GetStageEarnings(chapter, stageLevel);
+        var stage = StageManager.GetStageData(chapter, stageLevel);
+        return new StageEarnings(stage.time, stage.goldEarned, stage.expEarned);
     }
 
     private List<RewardItem>? EquipmentRewards(EquipmentRewardItemForItemData box, int amount)

@@ -37,14 +37,15 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     /// <summary>
     /// Set by the game manager when it wakes: whether its start-up sequence is done, and its stage restart,
     /// which every change of the party or of the active skill preset asks for. Until then the manager waits
-    /// for the profile's load and restarts nothing.
+    /// for the profile's load (when no game manager is in the scene) and restarts nothing.
     /// </summary>
     public static Func<bool>? IsGameSetupDone;
     public static Action? TryRestartGame;
 
     /// <summary>
-    /// Set by the stage manager: how long a stage takes and what it earns, for the boxes worth a stretch of
-    /// idle play at the player's latest cleared stage (chapter, stage level).
+    /// Set by the stage manager: how long a chapter stage takes and what it earns, for the boxes worth a stretch
+    /// of idle play at the player's latest cleared stage (chapter, stage level). Without it the chapter tuning
+    /// is read directly.
     /// </summary>
     public static Func<int, int, StageEarnings>? GetStageEarnings;
 
@@ -84,14 +85,21 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     protected override async void Start()
     {
         playerData = PlayerData.Instance;
-        while (!(IsGameSetupDone?.Invoke() ?? PlayerData.IsGetLocalDataFinished))
+        while (!IsGameReady())
         {
             await EngineTask.NextFrame();
             if (!IsAlive(this)) return;
         }
         inventory?.UpdateIsSkillSlotsUnlocked();
         inventory?.UpdateIsSelectedCompanionSlotsUnlocked();
+        // The stage rules hand their equipment and skill-book drops to the inventory.
+        var stage = StageManager.Instance;
+        if (stage != null && stage.addItemToInventory == null) stage.addItemToInventory = AddItem;
     }
+
+    /// <summary>The game manager's set-up; a scene without a game manager only waits for the profile's load.</summary>
+    private static bool IsGameReady() =>
+        IsGameSetupDone?.Invoke() ?? (GameManager.IsSetupDone || (PlayerData.IsGetLocalDataFinished && !IsAlive(FindFirstObjectByType<GameManager>())));
 
     protected override void Update() => UpdateAutoRollGrant();
 
@@ -106,17 +114,23 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Unsubscribe();
         PlayerData.OnItemAdded += AddItem;
         PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
+        StageManager.OnStageEnded += OnStageEnded;
+        UI.View.OnGetInventory += AnswerInventoryRequest;
     }
 
     private void Unsubscribe()
     {
         PlayerData.OnItemAdded -= AddItem;
         PlayerData.OnPlayerLevelUpdated -= OnPlayerLevelUpdated;
+        StageManager.OnStageEnded -= OnStageEnded;
+        UI.View.OnGetInventory -= AnswerInventoryRequest;
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();
 
-    /// <summary>Called by the stage manager when a stage ends: a better stage may open party slots.</summary>
+    private void OnStageEnded(GameMode mode, int chapter, int stage, bool won) => HandleStageEnded();
+
+    /// <summary>A better stage may open party slots; recomputing twice for one stage end changes nothing.</summary>
     public void HandleStageEnded() => inventory?.UpdateIsSelectedCompanionSlotsUnlocked();
 
     private static void RestartGame() => TryRestartGame?.Invoke();

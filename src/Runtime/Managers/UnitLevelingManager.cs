@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -20,15 +21,10 @@ public class UnitLevelingManager : MonoBehaviour
     /// <summary>The same after a stat-point level-up.</summary>
     public static event Action<StatusType, int, bool>? OnStatLevelUpLevelUpdated;
 
-    /// <summary>
-    /// Set by the hero when it wakes: adds an increment to a stat's record, hands it to the profile and
-    /// recomputes the hero's stat. Until a hero is there, the increment goes to the profile directly.
-    /// </summary>
-    public static Action<StatusType, StatData, bool>? UpgradeHeroStatus;
-
     public SOStatusCalculationConfig? soStatusCalculationConfig;
 
     private static PlayerData? playerData;
+    private static Player? hero;
     private StatusLevelingData cachedLevelingData;
     private int _currentUpgradeMultiplier = 1;
 
@@ -44,7 +40,11 @@ public class UnitLevelingManager : MonoBehaviour
         _currentUpgradeMultiplier = 1;
     }
 
-    protected override void Start() => playerData = PlayerData.Instance;
+    protected override void Start()
+    {
+        playerData = PlayerData.Instance;
+        hero = FindFirstObjectByType<Player>();
+    }
 
     protected override void OnDestroy()
     {
@@ -115,11 +115,16 @@ public class UnitLevelingManager : MonoBehaviour
     /// <summary>The level-up screen's button: turns stored experience into player levels.</summary>
     public void LevelUpPlayer() => Profile?.LevelUpPlayer();
 
+    /// <summary>
+    /// The hero adds the increment to the profile's record and recomputes its stat; with no hero in the scene
+    /// the profile's record is raised directly.
+    /// </summary>
     private static void ApplyToHero(StatusType stat, StatData increment, bool save)
     {
-        if (UpgradeHeroStatus != null)
+        if (hero == null || !IsAlive(hero)) hero = FindFirstObjectByType<Player>();
+        if (hero != null)
         {
-            UpgradeHeroStatus(stat, increment, save);
+            _ = hero.UpgradeStatus(stat, increment, save);
             return;
         }
         var profile = Profile;
@@ -136,7 +141,7 @@ public class UnitLevelingManager : MonoBehaviour
     {
         Instance = null;
         playerData = null;
-        UpgradeHeroStatus = null;
+        hero = null;
         OnStatUpgradeLevelUpdated = null;
         OnStatLevelUpLevelUpdated = null;
     }

@@ -39,6 +39,7 @@ public static class GameAssets
         (nameof(SOSummonGlobalSettings), () => Get<SOSummonGlobalSettings>()),
         (nameof(SOShopGlobalSettings), () => Get<SOShopGlobalSettings>()),
         (nameof(SOZadIreGlobalSettings), () => Get<SOZadIreGlobalSettings>()),
+        (nameof(SOItemDropObjectGlobalSettings), () => Get<SOItemDropObjectGlobalSettings>()),
         (nameof(VersionURL), () => Get<VersionURL>()),
         (nameof(BaseURL), () => Get<BaseURL>()),
         (nameof(PathURL), () => Get<PathURL>()),
@@ -66,6 +67,7 @@ public static class GameAssets
     public static SOSummonGlobalSettings SummonGlobalSettings => Get<SOSummonGlobalSettings>();
     public static SOShopGlobalSettings ShopGlobalSettings => Get<SOShopGlobalSettings>();
     public static SOZadIreGlobalSettings ZadIreGlobalSettings => Get<SOZadIreGlobalSettings>();
+    public static SOItemDropObjectGlobalSettings ItemDropObjectGlobalSettings => Get<SOItemDropObjectGlobalSettings>();
     public static VersionURL VersionURL => Get<VersionURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
     public static BaseURL BaseURL => Get<BaseURL>();

@@ -32,6 +32,13 @@ public class CoroutineTests : IDisposable
             log.Add("one");
         }
 
+        public IEnumerator SwitchesItselfOff()
+        {
+            yield return null;
+            log.Add("off");
+            gameObject.SetActive(false);
+        }
+
         public IEnumerator Realtime()
         {
             yield return new WaitForSecondsRealtime(0.3f);
@@ -147,6 +154,27 @@ public class CoroutineTests : IDisposable
             host.Step(2);
             Assert.True(co.isDone);
             Assert.True(log.Contains("routine failed", LogType.Exception));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+
+    [Fact]
+    public void ARoutineWhoseLastStepSwitchesItsObjectOffEndsQuietly()
+    {
+        var previous = Debug.logHandler;
+        var log = new CapturingLogHandler();
+        Debug.logHandler = log;
+        try
+        {
+            var runner = new GameObject("r").AddComponent<Runner>();
+            runner.StartCoroutine(runner.SwitchesItselfOff());
+            host.Step(3);
+            Assert.Equal(new[] { "off" }, runner.log);
+            Assert.False(runner.gameObject.activeSelf);
+            Assert.DoesNotContain(log.lines, l => l.type == LogType.Exception);
         }
         finally
         {

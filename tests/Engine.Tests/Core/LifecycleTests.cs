@@ -124,17 +124,25 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void HostEventsReachEveryActiveBehaviour()
+    public void HostEventsReachEveryActiveBehaviourAndQuitTearsEverythingDown()
     {
-        new GameObject("a").AddComponent<LifecycleProbe>().label = "a";
+        var a = new GameObject("a");
+        a.AddComponent<LifecycleProbe>().label = "a";
         var off = new GameObject("b");
         off.AddComponent<LifecycleProbe>().label = "b";
         off.SetActive(false);
+        var kept = new GameObject("kept");
+        kept.AddComponent<LifecycleProbe>().label = "kept";
+        EngineObject.DontDestroyOnLoad(kept);
         LifecycleProbe.journal.Clear();
 
         host.loop.RaisePause(true);
         host.loop.RaiseQuit();
-        Assert.Equal(new[] { "a.Pause:True", "a.Quit" }, LifecycleProbe.journal);
+        Assert.Equal(new[] { "a.Pause:True", "kept.Pause:True", "a.Quit", "kept.Quit" }, LifecycleProbe.journal.Take(4));
+        // Then every object, the inactive and the kept-alive ones too, is destroyed.
+        Assert.Equal(new[] { "a.OnDisable", "a.OnDestroy", "b.OnDestroy", "kept.OnDisable", "kept.OnDestroy" },
+            LifecycleProbe.journal.Skip(4));
+        Assert.False(EngineObject.IsAlive(a) || EngineObject.IsAlive(off) || EngineObject.IsAlive(kept));
     }
 
     [Fact]

@@ -186,4 +186,46 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
+
+    [Theory]
+    [InlineData("/big")] // says its size up front
+    [InlineData("/big-unsized")] // only shows it while being read
+    public void A_reply_past_the_size_bound_fails_as_unreadable_instead_of_being_read_whole(string path)
+    {
+        var bound = EngineWebRequest.maxReplyBytes;
+        EngineWebRequest.maxReplyBytes = 1000;
+        try
+        {
+            var (request, error) = Exchange(EngineWebRequest.Get(server.root + path));
+            Assert.Equal(WebRequestResult.DataProcessingError, request.result);
+            Assert.Contains("larger than 1000 bytes", request.error);
+            Assert.NotNull(error);
+            Assert.Empty(request.downloadHandler!.data);
+
+            EngineWebRequest.maxReplyBytes = 5000;
+            Assert.Equal(5000, Exchange(EngineWebRequest.Get(server.root + path)).request.downloadHandler!.data!.Length);
+        }
+        finally
+        {
+            EngineWebRequest.maxReplyBytes = bound;
+        }
+    }
+
+    [Theory]
+    [InlineData("/slow")]
+    [InlineData("/drip")]
+    public void A_request_that_asked_for_no_time_out_still_ends_at_the_default_one(string path)
+    {
+        var previous = EngineWebRequest.defaultTimeoutSeconds;
+        EngineWebRequest.defaultTimeoutSeconds = 1;
+        try
+        {
+            var (request, _) = Exchange(EngineWebRequest.Get(server.root + path));
+            Assert.Equal((WebRequestResult.ConnectionError, "Request timeout"), (request.result, request.error));
+        }
+        finally
+        {
+            EngineWebRequest.defaultTimeoutSeconds = previous;
+        }
+    }
 }

@@ -60,6 +60,23 @@ public sealed class PlainHttpServer : IDisposable
                     await response.OutputStream.FlushAsync();
                     response.Abort();
                     return;
+                case "/big":
+                    response.ContentLength64 = 5000;
+                    await response.OutputStream.WriteAsync(new byte[5000]);
+                    break;
+                case "/big-unsized":
+                    response.SendChunked = true;
+                    for (var i = 0; i < 10; i++) await response.OutputStream.WriteAsync(new byte[500]);
+                    break;
+                case "/drip":
+                    response.SendChunked = true;
+                    for (var i = 0; i < 20; i++)
+                    {
+                        await response.OutputStream.WriteAsync(new byte[1]);
+                        await response.OutputStream.FlushAsync();
+                        await Task.Delay(200);
+                    }
+                    break;
                 case "/slow":
                     await Task.Delay(3000);
                     break;

@@ -76,6 +76,84 @@ public class PlayerPrefsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)] // prefs.json itself
+    [InlineData(true)] // its temporary file
+    public void AFolderWhereTheStoreGoesIsSetAsideAndSavesWorkAgain(bool temporary)
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            var blocked = PlayerPrefs.path + (temporary ? ".tmp" : "");
+            Directory.CreateDirectory(Path.Combine(blocked, "inside"));
+            PlayerPrefs.Reload();
+            PlayerPrefs.SetInt("gold", 7);
+            Assert.True(PlayerPrefs.Save());
+            PlayerPrefs.Reload();
+            Assert.Equal(7, PlayerPrefs.GetInt("gold"));
+            Assert.True(log.Contains("is a folder", LogType.Error));
+            // Kept, not deleted.
+            Assert.Single(Directory.GetDirectories(host.dataDirectory, Path.GetFileName(blocked) + ".corrupt-*"));
+            Assert.Equal(!temporary, PlayerPrefs.wasSetAside);
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+
+    [Fact]
+    public void ASaveThatFailsIsLoggedAndTriedAgainUntilItWorks()
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        var folder = Path.Combine(host.dataDirectory, "later");
+        try
+        {
+            // The store's folder is a file for now: the disk refuses every write.
+            File.WriteAllText(folder, "");
+            PlayerPrefs.path = Path.Combine(folder, PlayerPrefs.FileName);
+            PlayerPrefs.SetInt("gold", 3);
+            Assert.False(PlayerPrefs.Save());
+            Assert.True(log.Contains("could not save", LogType.Error));
+
+            File.Delete(folder);
+            host.RunSeconds(PlayerPrefs.RetryInterval + 1f);
+            Assert.False(PlayerPrefs.hasUnsavedChanges);
+            PlayerPrefs.Reload();
+            Assert.Equal(3, PlayerPrefs.GetInt("gold"));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+        }
+    }
+
+    [Fact]
+    public void QuittingWithADataFolderThatIsAFileLogsInsteadOfCrashing()
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            var file = Path.Combine(host.dataDirectory, "not-a-folder");
+            File.WriteAllText(file, "");
+            Application.persistentDataPath = file;
+            PlayerPrefs.path = null!;
+            host.loop.RaiseQuit();
+            Assert.True(log.Contains("[prefs]", LogType.Error));
+        }
+        finally
+        {
+            Debug.logHandler = previous;
+            Application.persistentDataPath = host.dataDirectory;
+        }
+    }
+
+    [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]

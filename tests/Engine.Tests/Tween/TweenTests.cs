@@ -32,6 +32,32 @@ public sealed class TweenTests : LoggedHostTest
     }
 
     [Fact]
+    public void Only_a_recyclable_tween_is_reused_and_it_starts_again_as_new()
+    {
+        var mover = new GameObject("number").transform;
+        var kept = mover.DOMoveY(1f, 0.2f);
+        var first = mover.DOMoveY(2f, 0.2f).SetEase(Ease.Linear).SetDelay(0.3f).SetLoops(2).SetRecyclable();
+        var endedFirst = 0;
+        first.OnComplete(() => endedFirst++);
+        host.Step(10);
+        Assert.Equal(1, endedFirst);
+
+        // The next tween of its kind takes over the finished recyclable one, with nothing of its settings left.
+        mover.position = Vector3.Zero;
+        var second = mover.DOMoveY(5f, 1f);
+        Assert.Same(first, second);
+        Assert.NotSame(kept, second);
+        Assert.True(second.IsActive());
+        Assert.False(second.IsComplete());
+        host.Step(5);
+        Assert.Equal(5f * (1f - (1f - 0.5f) * (1f - 0.5f)), mover.position.Y, 3); // default ease, no delay, no loops
+        host.Step(6);
+        Assert.Equal(5f, mover.position.Y);
+        Assert.Equal(1, endedFirst);
+        Assert.NotSame(second, mover.DOMoveY(1f, 1f));
+    }
+
+    [Fact]
     public void Without_an_ease_tweens_use_quadratic_out()
     {
         var group = Group(0f);

@@ -107,8 +107,8 @@ public class ReplyDeliveryTests
     {
         var previousPath = Application.persistentDataPath;
         var folder = Path.Combine(Path.GetTempPath(), "gs-test-" + Guid.NewGuid().ToString("N"));
-        // A folder where the database file should be: the server cannot open.
-        Directory.CreateDirectory(Path.Combine(folder, "game-server.db"));
+        // A file where the data folder should be: the server cannot open.
+        File.WriteAllText(folder, "");
         try
         {
             Application.persistentDataPath = folder;
@@ -121,7 +121,7 @@ public class ReplyDeliveryTests
         {
             Backend.UseServer(null);
             Application.persistentDataPath = previousPath;
-            Directory.Delete(folder, true);
+            File.Delete(folder);
         }
     }
 }

@@ -50,6 +50,10 @@ public sealed class StatusValueTests
     [InlineData(10UL, new long[] { 15, -20 }, 5UL)]
     [InlineData(5UL, new long[] { -1, -1, -10 }, 0UL)]
     [InlineData(0UL, new long[0], 0UL)]
+    [InlineData(9223372036854775808UL, new long[] { 0 }, 9223372036854775808UL)] // 2^63 with a free buff slot
+    [InlineData(18446744073709551615UL, new long[] { -5 }, 18446744073709551610UL)]
+    [InlineData(18446744073709551610UL, new long[] { 100 }, 18446744073709551615UL)] // stops at the top, never wraps
+    [InlineData(9223372036854775808UL, new long[] { long.MinValue }, 0UL)]
     public void UlongSumsClampAtZeroAfterEveryBuff(ulong baseValue, long[] buffs, ulong expected)
     {
         var stat = new UlongStatus(baseValue) { BuffValues = buffs.ToList() };

@@ -48,6 +48,23 @@ public class ExperienceTests
     }
 
     [Fact]
+    public void Level_up_of_experience_past_two_to_the_63_leaves_the_true_remainder()
+    {
+        using var f = WithTable(100, 200, 300);
+        f.profile.currentLevel = 1;
+        f.profile.currentExperience = (1UL << 63) + 150;
+        f.profile.LevelUpPlayer();
+        // Everything above the table's end is paid for by the last level; nothing is left stuck at 2^63.
+        Assert.Equal(4, f.profile.CurrentLevel);
+        Assert.Equal(0UL, f.profile.CurrentExperience);
+
+        f.profile.currentLevel = 1;
+        f.profile.currentExperience = ulong.MaxValue;
+        f.profile.SubtractExperience(ulong.MaxValue - 7);
+        Assert.Equal(7UL, f.profile.CurrentExperience);
+    }
+
+    [Fact]
     public void Too_little_experience_changes_nothing()
     {
         using var f = WithTable(100);

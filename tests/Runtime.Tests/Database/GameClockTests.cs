@@ -109,15 +109,34 @@ public class GameClockTests
     }
 
     [Fact]
-    public void A_failed_time_query_yields_the_minimum_date_and_asks_again_next_time()
+    public void A_failed_time_query_stands_in_with_a_known_time_stamps_nothing_and_asks_again_next_time()
     {
-        var backnd = new FakeBackndServices { time = () => DateTime.MinValue };
-        using var f = new ProfileFixture(backnd, new DateTime(2026, 3, 10, 12, 0, 0));
-        Assert.Equal(DateTime.MinValue, f.profile.GetServerTime(false));
+        var now = new DateTime(2026, 3, 10, 12, 0, 0);
+        var answer = DateTime.MinValue;
+        var backnd = new FakeBackndServices { time = () => answer };
+        using var f = new ProfileFixture(backnd, now);
+        f.profile.UpdateLastPlayDateTimeInString("09/03/2026 08:00:00");
+
+        // Never heard from the server: the device's time, never year 1.
+        Assert.Equal(now, f.profile.GetServerTime(false));
+        Assert.False(f.profile.IsServerTimeKnown);
         Assert.Equal(0, f.profile.ServerTimeInSeconds);
+        f.profile.UpdateCurLastPlayDateTime(true);
+        Assert.Equal("09/03/2026 08:00:00", PlayerData.GetLastPlayDateTimeInString());
+        f.profile.lastLoginDateTime = now.Date;
+        f.profile.UpdateGameTimer();
+        Assert.InRange(PlayerData.GameTimer, 0f, 86400f);
+        var asked = backnd.queries;
         f.profile.GetServerTime(false);
-        Assert.Equal(2, backnd.queries);
-        Assert.False(f.profile.CheckIfDateIsDifferent(DateTime.MinValue));
+        Assert.Equal(asked + 1, backnd.queries);
+        Assert.False(f.profile.CheckIfDateIsDifferent(now));
+
+        // Once it answered, a later failure keeps the last good time.
+        answer = now.AddHours(1) + f.profile.serverTimeOffset;
+        Assert.Equal(now.AddHours(1), f.profile.GetServerTime(true));
+        answer = DateTime.MinValue;
+        Assert.Equal(now.AddHours(1), f.profile.GetServerTime(true), TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(f.log.lines, l => l.message.Contains("01/01/0001"));
     }
 
     [Fact]

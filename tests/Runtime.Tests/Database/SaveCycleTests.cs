@@ -107,6 +107,41 @@ public class SaveCycleTests
     }
 
     [Fact]
+    public void After_the_device_store_was_set_aside_a_fresh_profile_never_overwrites_the_server_rows()
+    {
+        using var m = new ServerMirrorFixture();
+        // An earlier session left the player's progress on the server.
+        m.profile.currentGold = 5000;
+        Assert.True(m.Run(() => Backnd.InsertData("Resources", m.profile.GetBackndParamByTable(ServerTableType.Resources), BackndAPIType.Async)));
+        Assert.Equal(5000ul, ServerGold(m));
+
+        // The next start finds the device store unreadable: the profile is a fresh one.
+        File.WriteAllText(Ziradodu.Engine.PlayerPrefs.path, "{ broken");
+        Ziradodu.Engine.PlayerPrefs.Reload();
+        Assert.True(Ziradodu.Engine.PlayerPrefs.wasSetAside);
+        m.profile.currentGold = 0;
+        m.profile.AddGold(1);
+        Assert.False(m.Run(() => m.profile.TryUpdateDataToServerDB(ServerTableType.Resources)));
+        m.Run(() => m.profile.UpdateAllDataToServerDB());
+        m.profile.StartInvokeRepeatingMethods();
+        m.host.RunSeconds(12f);
+        Assert.Equal(5000ul, ServerGold(m));
+        Assert.Contains(m.log.lines, l => l.message.Contains("not overwritten by a fresh profile"));
+        // A table the server had no row for is still created, and the row made is the profile's own to update.
+        Assert.Equal(1, m.RowCount(ServerTableType.Stages));
+        m.profile.highestClearedChapter = 3;
+        Assert.True(m.Run(() => m.profile.TryUpdateDataToServerDB(ServerTableType.Stages)));
+        Assert.Equal(3, (int)m.ServerColumn(ServerTableType.Stages, "stages")!["hCh"]!);
+
+        // Once the player's row is taken back in, the profile is the player's again and pushes go on.
+        Assert.True(m.Run(() => m.profile.GetMyDataFromServerDB(ServerTableType.Resources, true, null)));
+        Assert.Equal(5000ul, m.profile.currentGold);
+        m.profile.AddGold(1);
+        Assert.True(m.Run(() => m.profile.TryUpdateDataToServerDB(ServerTableType.Resources)));
+        Assert.Equal(5001ul, ServerGold(m));
+    }
+
+    [Fact]
     public void With_the_server_switched_off_nothing_is_sent_and_the_changes_wait()
     {
         using var m = new ServerMirrorFixture();

@@ -122,10 +122,7 @@ public sealed class InventoryCompanionTests
         var a = x.OwnedCompanion(0, count: 4);   // 1 + 2 copies: grades 1 and 2, then short of 3
         var b = x.OwnedCompanion(1, count: 100);
         b.isUnlocked = false;                     // not owned: left alone
-        var pass = x.manager.TryAscendAllPlayerCompanion();
-        Assert.True(x.manager.TryAscendAllPlayerCompanion().IsCompleted);
-        for (var i = 0; i < 1000 && !pass.IsCompleted; i++) x.f.host.Step(1);
-        Assert.True(pass.IsCompleted);
+        x.RunPass(() => x.manager.TryAscendAllPlayerCompanion(), () => Assert.True(x.manager.TryAscendAllPlayerCompanion().IsCompleted));
         Assert.Equal((2, 1), (a.grade, a.count));
         Assert.Equal((0, 100), (b.grade, b.count));
         Assert.False(x.manager.isAscendingAllCompanions);

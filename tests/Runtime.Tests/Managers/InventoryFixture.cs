@@ -127,6 +127,18 @@ internal sealed class InventoryFixture : IDisposable
         return c;
     }
 
+    /// <summary>Starts a batch pass on the main thread, as a button does, and steps frames until it ends.</summary>
+    public Task RunPass(Func<Task> start, Action? whileRunning = null)
+    {
+        Task? pass = null;
+        f.host.loop.context.Post(() => pass = start());
+        f.host.Step(1);
+        Assert.NotNull(pass);
+        whileRunning?.Invoke();
+        Assert.True(f.host.RunUntil(() => pass!.IsCompleted, 10_000), "the pass did not end");
+        return pass!;
+    }
+
     private void Record()
     {
         InventoryManager.OnItemEquipped += i => events.Add($"equipped {Name(i)}");
@@ -154,6 +166,8 @@ internal sealed class InventoryFixture : IDisposable
 
     public void Dispose()
     {
+        EngineObject.Destroy(manager.gameObject);
+        f.host.Step(1);
         InventoryManager.ResetStatics();
         f.Dispose();
     }

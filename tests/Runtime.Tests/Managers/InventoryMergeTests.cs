@@ -59,23 +59,17 @@ public sealed class InventoryMergeTests
         Assert.Empty(x.events);
     }
 
-    private static void RunUntilIdle(InventoryFixture x, Task pass)
-    {
-        for (var frame = 0; frame < 10_000 && !pass.IsCompleted; frame++) x.f.host.Step(1);
-        Assert.True(pass.IsCompleted, "the merge-all pass did not end");
-    }
-
     [Fact]
     public void Merge_all_carries_copies_up_the_chain_one_step_at_a_time()
     {
         using var x = new InventoryFixture();
         var items = x.inv.weaponItems;
         (items[0].isUnlocked, items[0].item.itemCount) = (true, 127);
-        var pass = x.manager.TryMergeAllItem(ItemType.Weapon);
-        Assert.True(x.manager.isMergingAllItems);
-        var second = x.manager.TryMergeAllItem(ItemType.Weapon);
-        Assert.True(second.IsCompleted); // a second request while one runs does nothing
-        RunUntilIdle(x, pass);
+        x.RunPass(() => x.manager.TryMergeAllItem(ItemType.Weapon), () =>
+        {
+            Assert.True(x.manager.isMergingAllItems);
+            Assert.True(x.manager.TryMergeAllItem(ItemType.Weapon).IsCompleted); // a second request while one runs does nothing
+        });
 
         // 127 -> 25 of the second (2 left) -> 5 of the third -> 1 of the last.
         Assert.Equal(new[] { 2, 0, 0, 1 }, items.Select(i => i.item.itemCount));
@@ -91,7 +85,7 @@ public sealed class InventoryMergeTests
         // The next entry needs 5, but the entry itself may merge only from 8 copies: 6 pass the pass's test only.
         items[0].item.soItemData!.data.mergeCountRequirement = 8;
         (items[0].isUnlocked, items[0].item.itemCount) = (true, 6);
-        RunUntilIdle(x, x.manager.TryMergeAllItem(ItemType.Weapon));
+        x.RunPass(() => x.manager.TryMergeAllItem(ItemType.Weapon));
         Assert.Equal(6, items[0].item.itemCount);
         Assert.Empty(x.events);
     }
@@ -103,7 +97,7 @@ public sealed class InventoryMergeTests
         var items = x.inv.weaponItems;
         items[1].item.soItemData!.data.mergeCountRequirement = 0;
         (items[0].isUnlocked, items[0].item.itemCount) = (true, 40);
-        RunUntilIdle(x, x.manager.TryMergeAllItem(ItemType.Weapon));
+        x.RunPass(() => x.manager.TryMergeAllItem(ItemType.Weapon));
         Assert.Equal(40, items[0].item.itemCount);
     }
 }

@@ -28,6 +28,8 @@ public sealed class UnitLevelingManagerTests : IDisposable
 
     public void Dispose()
     {
+        EngineObject.Destroy(manager.gameObject);
+        f.host.Step(1);
         UnitLevelingManager.ResetStatics();
         f.Dispose();
     }
@@ -113,17 +115,5 @@ public sealed class UnitLevelingManagerTests : IDisposable
         Assert.Equal(2, PlayerData.GetStatLevelUpLevelFromDatabase(StatusType.Defense));
         Assert.Equal(0, f.profile.CurrentStatPoints);
         Assert.Equal(new[] { "levelup Defense 1 False", "levelup Defense 2 False" }, events);
-    }
-
-    [Fact]
-    public void A_hero_that_is_there_applies_the_increment()
-    {
-        var applied = new List<(StatusType, int, bool)>();
-        UnitLevelingManager.UpgradeHeroStatus = (s, inc, save) => applied.Add((s, inc.upgradeLevel, save));
-        SetUpgradeLevel(StatusType.Attack, 0);
-        f.profile.currentGold = 100_000_000;
-        manager.TryUpgradeStatusByGold(StatusType.Attack, Upgrade(1), true);
-        Assert.Equal(new[] { (StatusType.Attack, 1, true) }, applied);
-        Assert.True(f.profile.currentGold < 100_000_000);
     }
 }

@@ -87,6 +87,14 @@ public sealed class LoopbackServer : IAsyncLifetime
             case "/badjson":
                 await response.WriteAsync("not json at all");
                 break;
+            case "/html":
+                response.ContentType = "text/html";
+                await response.WriteAsync("<html><body>Sign in to the hotel network</body></html>");
+                break;
+            case "/trailing":
+                // A nil value, then bytes that belong to no value.
+                await response.Body.WriteAsync(new byte[] { 0xC0, 0x81, 0xA5, (byte)'l', (byte)'e', (byte)'v', (byte)'e', (byte)'l', 0x03 });
+                break;
             case "/deep":
                 await response.Body.WriteAsync(DeepArray(200));
                 break;

@@ -78,22 +78,28 @@ public sealed class RequestFailureTests(LoopbackServer server)
         Assert.Contains($"[Data-Internal_Get-Task_Generic] set certificate type {type}", log.All);
     }
 
-    public static TheoryData<string, Type> UnusableReplies() => new()
+    public static TheoryData<string, bool, Type> UnusableReplies() => new()
     {
-        { "/badjson", typeof(JsonException) },
-        { "/empty", typeof(MessagePackSerializationException) },
-        { "/deep", typeof(MessagePackSerializationException) },
+        { "/badjson", true, typeof(JsonException) },
+        { "/html", true, typeof(JsonException) },
+        { "/html", false, typeof(MessagePackSerializationException) },
+        { "/empty", false, typeof(MessagePackSerializationException) },
+        { "/deep", false, typeof(MessagePackSerializationException) },
+        { "/trailing", false, typeof(MessagePackSerializationException) },
     };
 
     [Theory]
     [MemberData(nameof(UnusableReplies))]
-    public void A_reply_that_cannot_be_decoded_faults_without_calling_the_predicate(string path, Type errorType)
+    public void A_reply_that_cannot_be_decoded_faults_as_the_layers_own_failure_without_calling_the_predicate(string path, bool json, Type cause)
     {
         var asked = false;
-        var error = path == "/badjson"
+        var error = json
             ? MainThread.Fault(() => WebRequest.Get<JsonCat>(false, server.pinnedBase + path, CertificateType.EccPublic, res: _ => asked = true))
-            : MainThread.Fault(() => WebRequest.Delete<object>(false, server.pinnedBase + path, new byte[] { 1 }, CertificateType.EccPublic, res: _ => asked = true));
-        Assert.IsAssignableFrom(errorType, error);
+            : MainThread.Fault(() => WebRequest.Delete<Dictionary<string, int>>(false, server.pinnedBase + path, new byte[] { 1 }, CertificateType.EccPublic, res: _ => asked = true));
+        var failure = Assert.IsType<WebRequestException>(error);
+        Assert.Equal(WebRequestResult.DataProcessingError, failure.result);
+        Assert.StartsWith("Failed to decode the reply", failure.error);
+        Assert.IsAssignableFrom(cause, failure.InnerException);
         Assert.False(asked);
     }
 

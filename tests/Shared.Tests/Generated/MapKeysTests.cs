@@ -5,7 +5,8 @@ namespace Ziradodu.Shared.Tests.Generated;
 
 public class MapKeysTests
 {
-    private static readonly string[] Names = ["A", "ID", "Lvl", "Code", "Email", "UserID", "Created", "Nickname", "Timestamp", "IncreaseSkillBookDropRateLvl"];
+    private static readonly string[] Names = ["A", "ID", "Lvl", "Code", "Email", "UserID", "Created", "Nickname", "Timestamp", "IncreaseSkillBookDropRateLvl",
+        "SeventeenBytesKey", "TwentyFourBytesLongKeyAb", "TwentyFiveBytesLongKeyAbc", "ThirtyOneBytesLongKeyForTheMaps"];
 
     // Every byte of a key takes part in the match, whatever its length.
     [Fact]

@@ -21,6 +21,11 @@ public class Text : Graphic
     private FontStyle widthStyle;
     private bool widthRich;
     private int widthMeasurer = -1;
+    private string? fitText;
+    private float fitWidth, fitHeight, fitScale, fitMin, fitMax, fitSize;
+    private bool fitWrap;
+    private FontStyle fitStyle;
+    private int fitMeasurer = -1;
 
     public Text()
     {
@@ -30,7 +35,12 @@ public class Text : Graphic
     public string text
     {
         get => value;
-        set => this.value = value ?? string.Empty;
+        // An equal string keeps the laid-out one: a label set to the same number every frame lays out once.
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(this.value, value, StringComparison.Ordinal)) this.value = value;
+        }
     }
 
     public float fontSize { get; set; } = 36f;
@@ -110,15 +120,29 @@ public class Text : Graphic
         // Text sizes are canvas units; the rectangle is already scaled into canvas units by the walk.
         var scale = rectTransform.rect.width > 0f ? rect.width / rectTransform.rect.width : 1f;
         var size = fontSize;
-        Layout(size, enableWordWrapping, rect.width / scale);
-        if (enableAutoSizing)
+        if (!enableAutoSizing) Layout(size, enableWordWrapping, rect.width / scale);
+        else
         {
-            size = fontSizeMax;
-            Layout(size, enableWordWrapping, rect.width / scale);
-            while (size > fontSizeMin && (layout.height * scale > rect.height || (!enableWordWrapping && layout.width * scale > rect.width)))
+            // The fitted size is kept until what it depends on changes, so a steady label is laid out once,
+            // not once per size tried on every frame.
+            if (ReferenceEquals(fitText, value) && fitWidth == rect.width && fitHeight == rect.height && fitScale == scale &&
+                fitMin == fontSizeMin && fitMax == fontSizeMax && fitWrap == enableWordWrapping && fitStyle == fontStyle &&
+                fitMeasurer == TextMetrics.measurerVersion)
             {
-                size = MathF.Max(fontSizeMin, size - 2f);
+                size = fitSize;
                 Layout(size, enableWordWrapping, rect.width / scale);
+            }
+            else
+            {
+                size = fontSizeMax;
+                Layout(size, enableWordWrapping, rect.width / scale);
+                while (size > fontSizeMin && (layout.height * scale > rect.height || (!enableWordWrapping && layout.width * scale > rect.width)))
+                {
+                    size = MathF.Max(fontSizeMin, size - 2f);
+                    Layout(size, enableWordWrapping, rect.width / scale);
+                }
+                (fitText, fitWidth, fitHeight, fitScale, fitMin, fitMax, fitWrap, fitStyle, fitMeasurer, fitSize) =
+                    (value, rect.width, rect.height, scale, fontSizeMin, fontSizeMax, enableWordWrapping, fontStyle, TextMetrics.measurerVersion, size);
             }
         }
 

@@ -48,11 +48,8 @@ public class Enemy : AIBase
     public string weaponAttachmentName = "";
     protected ulong droppedCoins;
 
-    private Coroutine? hitFlash;
     private Action? reachedDestinationHandler;
     private Action<float>? moveSpeedHandOver;
-    private static readonly WaitForSeconds flashWhite = new(0.05f);
-    private static readonly WaitForSeconds flashTint = new(0.1f);
 
     public ulong DroppedCoins => droppedCoins;
     public Color CurrentFillColor => currentFillColor;
@@ -101,6 +98,13 @@ public class Enemy : AIBase
 
     /// <summary>Stats from the stage's enemy table; hits are ignored until they are in place.</summary>
     public override async void UpdateStatus()
+    {
+        // The waits end with the engine (a scene or test torn down): nothing is left to build then.
+        try { await BuildEnemyStatus(); }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task BuildEnemyStatus()
     {
         IsSetupStatusDone = false;
         while (stageManager is null)
@@ -161,8 +165,7 @@ public class Enemy : AIBase
         if (source is not null && hero is not null && source == hero && type is not (AIType.Static or AIType.Roaming))
             Force(false, source, type == AIType.Ranged ? 0.25f : 15f, 0.1f);
         TriggerSFX(0, 0, SFXType.Object);
-        if (hitFlash is not null) StopCoroutine(hitFlash);
-        hitFlash = gameObject.activeInHierarchy ? StartCoroutine(HitFlash()) : null;
+        if (gameObject.activeInHierarchy) StartHitFlash();
         base.TakeDamage(damage, accuracy, force, source, hitEffectPoolId, isCritical);
         OnCurrentHpDecreased?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
     }
@@ -283,16 +286,37 @@ public class Enemy : AIBase
 
     // ---- body colour -------------------------------------------------------------------------------------------
 
-    private IEnumerator HitFlash()
+    // The flash is timed here rather than by a routine per hit: white for 0.05 s, the damage tint for 0.1 s,
+    // then the current fill colour. A new hit starts it again.
+    private float flashStartedAt = float.NegativeInfinity;
+    private int flashStage;
+
+    private void StartHitFlash()
     {
+        flashStartedAt = Time.time;
+        flashStage = 1;
         PaintBody(Color.white, 1f);
-        yield return flashWhite;
-        var setting = globalSetting;
-        PaintBody(setting?.colorBodyDamageTaken ?? Color.red, setting?.fillPhaseBodyDamageTaken ?? 1f);
-        yield return flashTint;
-        ApplyCurrentFillColor();
-        hitFlash = null;
     }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (flashStage == 0) return;
+        var elapsed = Time.time - flashStartedAt;
+        if (flashStage == 1 && elapsed >= 0.05f)
+        {
+            flashStage = 2;
+            var setting = globalSetting;
+            PaintBody(setting?.colorBodyDamageTaken ?? Color.red, setting?.fillPhaseBodyDamageTaken ?? 1f);
+        }
+        else if (flashStage == 2 && elapsed >= 0.15f)
+        {
+            flashStage = 0;
+            ApplyCurrentFillColor();
+        }
+    }
+
+    public bool IsFlashing => flashStage != 0;
 
     private void PaintBody(Color colour, float phase)
     {
@@ -319,6 +343,7 @@ public class Enemy : AIBase
 
     public override void ResetMeshRendererDefaultFillColor()
     {
+        flashStage = 0;
         currentFillColor = hasMeshRenderer ? defaultFillColor : Color.white;
         PaintBody(currentFillColor, 1f);
     }

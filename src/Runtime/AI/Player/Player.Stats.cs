@@ -16,6 +16,13 @@ public partial class Player
 
     public override async void UpdateStatus()
     {
+        // The waits end with the engine (a scene or test torn down): nothing is left to build then.
+        try { await BuildHeroStatus(); }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task BuildHeroStatus()
+    {
         IsSetupStatusDone = false;
         while (statusCalculator is null) await EngineTask.NextFrame();
         statusCalculationConfig ??= statusCalculator.GetSoStatusCalculationConfig();

@@ -201,6 +201,13 @@ public class PlayerCompanion : Player
 
     public override async void UpdateStatus()
     {
+        // The waits end with the engine (a scene or test torn down): nothing is left to build then.
+        try { await BuildCompanionStatus(); }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task BuildCompanionStatus()
+    {
         var record = curPlayerCompanionData;
         if (record?.soCompanionData is null) return;
         IsSetupStatusDone = false;

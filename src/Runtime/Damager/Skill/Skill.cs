@@ -1,39 +1,165 @@
 using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Damager;
 
 /// <summary>
-/// A pooled skill object of the data-driven family that companions and enemies cast. The caster sets its layer and
-/// holder, activates it and calls <see cref="Execute"/>; the object ends itself after the skill's time.
+/// Base of the data-driven skills that companions and enemies cast: a pooled damager whose behaviour comes
+/// from its skill settings. The caster sets the holder, the layer and the targets, activates the object and
+/// calls <see cref="Execute"/>; the object switches itself off when the skill time is over.
 /// </summary>
 public class Skill : DamagerBase
 {
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
-
     public SOSkill? soSkill;
+    public bool isUsingPlayerSkill;
+    public bool isUsingPlayerCompanionData;
+    public PlayerSkill? playerSkill;
+    public PlayerCompanionData? playerCompanionData;
+    public List<GameObject> objSkillVfXs = new();
+    protected Transform? defaultParent;
+    protected bool isPlayerSkillFetched;
+    protected bool isPlayerCompanionDataFetched;
+
+    protected static Inventory? inventory;
+    protected static bool isInventoryReady;
+
+    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    public static event Action<Action<Inventory>>? OnGetInventory;
+
+    private readonly Action<Inventory> inventoryReceived;
+    private readonly Action checkSkillVfx;
+    private bool isEndScheduled;
+    private float endAt;
+    private bool isVfxCheckPending;
+
+    public Skill()
+    {
+        inventoryReceived = OnInventoryReceived;
+        checkSkillVfx = CheckSkillVFX;
+    }
 
     public SOSkill? SOSkill => soSkill;
     public Transform?[] TargetTransforms { get; set; } = Array.Empty<Transform?>();
 
+    /// <summary>True from a cast until its end has run.</summary>
+    public bool IsCasting => isEndScheduled;
+
     public virtual void Execute()
     {
-        var caster = Holder is not null && IsAlive(Holder) ? Holder.GetComponent<IUnitInfo>() : null;
-        var skill = soSkill;
-        if (caster is not null)
+        var caster = CasterOf(Holder);
+        if (soSkill == null)
         {
-            TriggerSkillSFX((int)caster.GetUnitClass(), skill?.sfxCode ?? 0, SFXType.Skill);
+            Debug.LogWarning($"[skill] {name} has no skill settings; the cast ends at once");
+            ScheduleSkillEnd(0f);
+            return;
+        }
+        if (caster != null)
+        {
+            TriggerSkillSFX((int)caster.GetUnitClass(), soSkill.sfxCode, SFXType.Skill);
             Accuracy = caster.GetStatus().finalAccuracy.FinalValue;
         }
-        Invoke(nameof(OnSkillEnd), skill?.SkillTime ?? 0f);
+        ScheduleSkillEnd(soSkill.SkillTime);
     }
-
-    protected virtual void OnSkillEnd() => gameObject.SetActive(false);
-
-    public virtual void SetTargets(Transform?[] targets) => TargetTransforms = targets;
 
     public virtual void SetTarget(Transform? target) => TargetTransforms = new[] { target };
 
+    public virtual void SetTargets(Transform?[] targets) => TargetTransforms = targets;
+
+    /// <summary>Ends the cast: the object switches off, which hands it back to its pool.</summary>
+    protected virtual void OnSkillEnd()
+    {
+        isEndScheduled = false;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Runs <see cref="OnSkillEnd"/> once after <paramref name="seconds"/> of game time; a later call moves the end.</summary>
+    protected void ScheduleSkillEnd(float seconds)
+    {
+        isEndScheduled = true;
+        endAt = Time.time + MathF.Max(0f, seconds);
+    }
+
+    protected override void Update() => TickSkillTimers();
+
+    /// <summary>The waiting effect-visibility check and the scheduled end; subclasses call it from their own frame step.</summary>
+    protected void TickSkillTimers()
+    {
+        if (isVfxCheckPending) CheckSkillVFX();
+        if (isEndScheduled && Time.time >= endAt) OnSkillEnd();
+    }
+
+    protected override void OnEnable()
+    {
+        var settings = SettingManager.Instance;
+        if (settings == null) return;
+        CheckSkillVFX();
+        settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
+        settings.OnSkillVFXSettingUpdated += checkSkillVfx;
+    }
+
+    protected override void OnDisable()
+    {
+        var settings = SettingManager.Instance;
+        if (settings != null) settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
+        isVfxCheckPending = false;
+        // Switched off before its end (a restart, a pool reset): the end still runs, so nothing it undoes stays.
+        if (isEndScheduled) OnSkillEnd();
+        if (!IsInventoryUsable() && OnGetInventory != null) OnGetInventory(inventoryReceived);
+        FetchPlayerSkill();
+        FetchPlayerCompanionData();
+    }
+
+    /// <summary>Shows or hides the effect objects by the player's skill-effect setting, once the profile exists.</summary>
+    public void CheckSkillVFX()
+    {
+        var data = PlayerData.Instance;
+        if (data == null)
+        {
+            isVfxCheckPending = isActiveAndEnabled;
+            return;
+        }
+        isVfxCheckPending = false;
+        var show = data.IsSkillVFX != 0;
+        foreach (var vfx in objSkillVfXs)
+            if (vfx != null) vfx.SetActive(show);
+    }
+
+    protected virtual void OnInventoryReceived(Inventory received)
+    {
+        if (IsInventoryUsable()) return;
+        inventory = received;
+        isInventoryReady = true;
+        FetchPlayerSkill();
+        FetchPlayerCompanionData();
+    }
+
+    protected virtual void FetchPlayerSkill()
+    {
+        if (!isUsingPlayerSkill || isPlayerSkillFetched) return;
+        if (IsInventoryUsable() && soSkill != null) playerSkill = inventory!.GetPlayerSkillBySkillID(soSkill.skillID);
+        isPlayerSkillFetched = true;
+    }
+
+    protected virtual void FetchPlayerCompanionData()
+    {
+        if (!isUsingPlayerCompanionData || isPlayerCompanionDataFetched) return;
+        isPlayerCompanionDataFetched = true;
+    }
+
     public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => OnSFXTriggered?.Invoke(unitClass, soundCode, type);
+
+    protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
+
+    // An inventory of an earlier scene is gone once that scene unloads; it is asked for again then.
+    private static bool IsInventoryUsable() => isInventoryReady && IsAlive(inventory);
+
+    /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
+    internal static void ResetSharedState()
+    {
+        inventory = null;
+        isInventoryReady = false;
+    }
 }

@@ -47,6 +47,8 @@ public class AudioManager : MonoBehaviour
         instance = this;
         AI.AIBase.OnSFXTriggered += PlaySfx;
         Damager.SkillOld.OnSFXTriggered += PlaySfx;
+        // The data-driven skills carry the same list and clip codes as the per-class ones.
+        Damager.Skill.OnSFXTriggered += PlaySfx;
         SubscribeSoundEvents();
         if (realVoicesHandle.Count < CategoryCount)
         {
@@ -79,6 +81,7 @@ public class AudioManager : MonoBehaviour
     {
         AI.AIBase.OnSFXTriggered -= PlaySfx;
         Damager.SkillOld.OnSFXTriggered -= PlaySfx;
+        Damager.Skill.OnSFXTriggered -= PlaySfx;
         UnsubscribeSoundEvents();
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }

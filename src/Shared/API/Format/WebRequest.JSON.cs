@@ -23,7 +23,16 @@ public static partial class WebRequest
     private static T? HandleResult<T>(EngineWebRequest request, bool showDebug, string url, Func<string, bool>? getResult, string identity)
     {
         var text = request.downloadHandler!.text;
-        var value = JsonSerializer.Deserialize<T>(text);
+        T? value;
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            // A page of HTML from a proxy, say: the layer's own failure, not a raw parser error.
+            throw request.FailAsUnreadable(e);
+        }
         WriteReplyLine(showDebug, url, identity, "text", text.Length);
         return Judge(value, getResult == null ? null : getResult(text), showDebug, identity);
     }

@@ -46,7 +46,17 @@ public static partial class WebRequest
     private static T? HandleResult<T>(EngineWebRequest request, bool showDebug, string url, Func<ReadOnlySpan<byte>, bool>? getResult, string identity)
     {
         var bytes = request.downloadHandler!.data;
-        var value = MessagePackSerializer.Deserialize<T>(bytes, ReplyOptions);
+        T value;
+        try
+        {
+            value = MessagePackSerializer.Deserialize<T>(bytes, ReplyOptions, out var used);
+            // One value is the whole reply: a nil byte followed by something else is not a null reply.
+            if (used != bytes.Length) throw new MessagePackSerializationException($"{bytes.Length - used} bytes follow the reply's value");
+        }
+        catch (MessagePackSerializationException e)
+        {
+            throw request.FailAsUnreadable(e);
+        }
         WriteReplyLine(showDebug, url, identity, "System.Byte[]", bytes.Length);
         return Judge(value, getResult == null ? null : getResult(bytes), showDebug, identity);
     }

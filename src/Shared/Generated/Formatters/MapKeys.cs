@@ -15,23 +15,27 @@ public sealed class MapKeys
     // Every key is a fixstr, so its length is at most 31 bytes.
     private const int MaxKeyLength = 31;
 
-    private readonly byte[][] letters;
     private readonly int[][] byLength;
     private readonly ulong[] heads;
     private readonly ulong[] tails;
+    // Bytes 8 to 16 and 16 to 24 of keys longer than 16 and 24 bytes: with the head and the tail they cover
+    // every byte of a key of up to 31, so no key is ever compared byte by byte.
+    private readonly ulong[] middles;
+    private readonly ulong[] lates;
 
     public MapKeys(params string[] names)
     {
-        letters = new byte[names.Length][];
         heads = new ulong[names.Length];
         tails = new ulong[names.Length];
+        middles = new ulong[names.Length];
+        lates = new ulong[names.Length];
         var buckets = new List<int>[MaxKeyLength + 1];
         for (var i = 0; i < names.Length; i++)
         {
             var key = Encoding.UTF8.GetBytes(names[i]);
             if (key.Length is 0 or > MaxKeyLength) throw new ArgumentException("a map key must be 1 to 31 bytes: " + names[i]);
-            letters[i] = key;
             (heads[i], tails[i]) = Chunks(key);
+            (middles[i], lates[i]) = Middle(key);
             (buckets[key.Length] ??= new List<int>()).Add(i);
         }
         byLength = buckets.Select(b => b?.ToArray() ?? []).ToArray();
@@ -55,14 +59,23 @@ public sealed class MapKeys
     {
         if (key.Length is 0 or > MaxKeyLength) return -1;
         var (head, tail) = Chunks(key);
-        foreach (var member in byLength[key.Length])
+        var candidates = byLength[key.Length];
+        if (key.Length <= 16)
         {
-            // The first and last eight bytes cover a key of up to 16 bytes; only longer ones need the rest compared.
-            if (heads[member] == head && tails[member] == tail && (key.Length <= 16 || key.SequenceEqual(letters[member])))
-                return member;
+            // The first and last eight bytes cover a key of up to 16 bytes.
+            foreach (var member in candidates)
+                if (heads[member] == head && tails[member] == tail) return member;
+            return -1;
         }
+        var (middle, late) = Middle(key);
+        foreach (var member in candidates)
+            if (heads[member] == head && tails[member] == tail && middles[member] == middle && lates[member] == late) return member;
         return -1;
     }
+
+    private static (ulong middle, ulong late) Middle(ReadOnlySpan<byte> key) => (
+        key.Length > 16 ? BinaryPrimitives.ReadUInt64LittleEndian(key[8..]) : 0UL,
+        key.Length > 24 ? BinaryPrimitives.ReadUInt64LittleEndian(key[16..]) : 0UL);
 
     private static (ulong head, ulong tail) Chunks(ReadOnlySpan<byte> key) =>
         key.Length <= 8 ? (Pack(key), 0UL) : (BinaryPrimitives.ReadUInt64LittleEndian(key), BinaryPrimitives.ReadUInt64LittleEndian(key[^8..]));

@@ -21,7 +21,8 @@ public class FacadeDirectTests
         Assert.Equal(f.Server.SignedInGamerId, info.Data!.gamerId);
         Assert.Equal("", info.Data.nickname);
         Assert.Null(info.Data.federationId);
-        Assert.True(f.Log.Contains(info.Data.gamerId!));
+        // An identifier is never logged on its own line.
+        Assert.False(f.Log.Contains(info.Data.gamerId!));
 
         Assert.True(Backnd.CheckNicknameDuplication("Tabby", BackndAPIType.Sync));
         Assert.True(Backnd.CreateNickname("Tabby", BackndAPIType.Sync));

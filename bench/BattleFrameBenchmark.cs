@@ -1,0 +1,183 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Bench;
+
+/// <summary>
+/// One frame of a busy fight, drawn into a null renderer: the hero, 4 companions (2 archers) and 60 enemies (half
+/// of them shooting) trading blows, with their projectiles, hit effects and damage texts. Nobody dies, so every
+/// measured frame is a steady battle frame. Target: no bytes allocated per frame after warm-up.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameBenchmark
+{
+    public const int Enemies = 60;
+    public const int Companions = 4;
+
+    private HeadlessHost? host;
+    private StandIns? managers;
+
+    static BattleFrameBenchmark()
+    {
+        QuickTimings.All.Add(("battle: hero, 4 companions, 60 enemies", report =>
+        {
+            var bench = new BattleFrameBenchmark();
+            bench.Setup();
+            report.Measure("frame step", 1200, bench.Frame, warmup: 600);
+            report.Line($"active shots {bench.Count(3, 0, 1) + bench.Count(3, 0, 0)}, damage texts {bench.Count(2, 0, 0)}, hits {bench.Count(1, 1, 0) + bench.Count(1, 3, 0)}");
+            bench.Cleanup();
+        }));
+    }
+
+    private int Count(int type, int group, int detail) =>
+        ObjectPoolerManager.Instance!.GetAllPooledObjects(type, group, detail).Count(o => o.activeInHierarchy);
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        AIBase.ResetStatics();
+        GameAssets.Clear();
+        host = new HeadlessHost(seed: 11);
+        host.loop.renderer = new RenderPipeline(new NullRenderer());
+        managers = new StandIns();
+        managers.Subscribe();
+        SceneBuilder.Build(() =>
+        {
+            var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+            camera.transform.position = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera>().orthographicSize = 9f;
+            var profile = new GameObject("profile").AddComponent<PlayerData>();
+            profile.soStatusConfig = GameAssets.StatusCalculationConfig;
+            profile.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            profile.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
+            profile.inventory = new GameObject("inventory").AddComponent<Inventory>();
+            profile.isDamageText = 1;
+            profile.isSlashVFX = 1;
+            new GameObject("calculator").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
+            new GameObject("pools").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create(Enemies * 2);
+
+            var definitions = GameAssets.ItemGlobalSettings.data.soCompanionDatas;
+            var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, definitions.Take(Companions));
+            managers.field = field;
+            field.hero.transform.position = Vector3.Zero;
+            for (var i = 0; i < field.companions.Count; i++)
+            {
+                var c = field.companions[i];
+                c.transform.position = new Vector3(-1.5f - i % 2, i < 2 ? 1f : -1f, 0f);
+                c.gameObject.SetActive(true);
+            }
+            var melee = new SOAI { type = AIType.Melee, rangeAttackRadius = 1.2f, baseAspd = 1.2f, baseMovementSpeed = 2f };
+            var ranged = new SOAI { type = AIType.Ranged, rangeAttackRadius = 6f, baseAspd = 1.5f, baseMovementSpeed = 2f };
+            for (var i = 0; i < Enemies; i++)
+            {
+                var angle = i * MathF.Tau / Enemies;
+                var e = UnitPrefabs.CreateEnemy("enemy" + i, i % 2 == 0 ? melee : ranged, i == 0 ? EnemyGrade.Boss : EnemyGrade.Normal, GameAssets.AIGlobalSetting);
+                e.transform.SetParent(field.enemiesPool, false);
+                e.transform.position = new Vector3(MathF.Cos(angle) * 7f, MathF.Sin(angle) * 7f, 0f);
+                managers.spawned.Add(e.gameObject);
+            }
+        });
+        // The hero and its party are made unbeatable and the enemies unkillable, so the fight stays steady.
+        host.Step(5);
+        var hero = managers.field!.hero;
+        hero.Status.finalDef.BaseValue = 0;
+        hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
+        hero.Status.Hp = ulong.MaxValue / 4;
+        host.Step(60);
+    }
+
+    [Benchmark]
+    public void Frame() => host!.Step(1);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        managers?.Unsubscribe();
+        host?.Dispose();
+        AIBase.ResetStatics();
+        GameAssets.Clear();
+    }
+
+    /// <summary>The game, stage and spawn managers as far as the units ask them.</summary>
+    private sealed class StandIns : IGameManager, IStageManager, ISpawnManager
+    {
+        public BattleField? field;
+        public readonly List<GameObject> spawned = new();
+        private readonly List<VirtualCamera> cameras = new();
+        private readonly Action<Action<IGameManager>> game;
+        private readonly Action<Action<IStageManager>> stage;
+        private readonly Action<Action<ISpawnManager>> spawn;
+        private static readonly Task<EnemyStatusData> Stats = Task.FromResult(new EnemyStatusData(hp: ulong.MaxValue / 4, attack: 1, evasion: 10));
+
+        public StandIns()
+        {
+            game = cb => cb(this);
+            stage = cb => cb(this);
+            spawn = cb => cb(this);
+        }
+
+        public void Subscribe()
+        {
+            AIBase.OnGetGameManager += game;
+            AIBase.OnGetStageManager += stage;
+            AIBase.OnGetSpawnManager += spawn;
+        }
+
+        public void Unsubscribe()
+        {
+            AIBase.OnGetGameManager -= game;
+            AIBase.OnGetStageManager -= stage;
+            AIBase.OnGetSpawnManager -= spawn;
+        }
+
+        public GameObject GetGameObject() => field!.playersPool.gameObject;
+        public GameMode GetGameMode() => GameMode.Normal;
+        public Transform? GetPlayerTransform() => field?.hero.transform;
+        public Transform? GetPlayerPool() => field?.playersPool;
+        public IUnitInfo? GetPlayerIUnitInfo() => field?.hero;
+        public Status? GetPlayerStatus() => field?.hero.Status;
+        public Transform? GetPlayerCompanionPool() => field?.playerCompanionPool;
+        public IUnitInfo? GetPlayerCompanion(SOCompanionData companion) => null;
+        public IUnitInfo?[] GetCurrentPlayerCompanions() => Array.Empty<IUnitInfo?>();
+        public Transform? GetEnemiesPool() => field?.enemiesPool;
+        public Transform? GetPlayerTargetPosition() => null;
+        public int GetNumberOfPlayerCompanionsOnScene() => Companions;
+        public List<VirtualCamera> GetVirtualCameras() => cameras;
+        public bool IsGameStarted() => true;
+        public bool IsGameWin() => false;
+        public bool IsStageEnded() => false;
+        public bool CheckWinCondition() => false;
+        public Action<GameMode, int, int>? OnStageStarted { get; set; }
+        public Action<GameMode, int, int>? OnStageRestarting { get; set; }
+        public Task<EnemyStatusData> GetEnemyStatusDataByStage(EnemyGrade grade, AIType type) => Stats;
+
+        public GameObject? GetClosestEnemyFromPlayer()
+        {
+            GameObject? best = null;
+            var bestDistance = float.PositiveInfinity;
+            var hero = field!.hero.transform.position;
+            for (var i = 0; i < spawned.Count; i++)
+            {
+                var go = spawned[i];
+                if (!go.activeInHierarchy) continue;
+                var d = Vector3.Distance(go.transform.position, hero);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = go;
+                }
+            }
+            return best;
+        }
+
+        public List<GameObject> GetSpawnedEnemies() => spawned;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Damager;
+
+/// <summary>
+/// Base of the per-class skills: the hero's skills and the companion class skills. The caster sets the holder,
+/// layer and targets, activates the object and calls <see cref="Execute"/>; the skill plays its sound, takes
+/// the caster's accuracy and ends itself after the skill time. Its level comes from the player's skill record
+/// (hero skills) or from the casting companion's record (class skills).
+/// </summary>
+public partial class SkillOld : DamagerBase
+{
+    public SOSkill? soSkill;
+    public bool isUsingPlayerSkill;
+    public bool isUsingPlayerCompanionData;
+    public PlayerSkill? playerSkill;
+    public PlayerCompanionData? playerCompanionData;
+    public List<GameObject> objSkillVfXs = new();
+    protected bool isPlayerSkillFetched;
+    protected bool isPlayerCompanionDataFetched;
+    /// <summary>The unit casting the current cast, taken anew at every cast.</summary>
+    protected IUnitInfo? casterUnitInfo;
+
+    protected static Inventory? inventory;
+    protected static bool isInventoryReady;
+
+    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    public static event Action<Action<Inventory>>? OnGetInventory;
+
+    private readonly Action<Inventory> inventoryReceived;
+    private readonly Action checkSkillVfx;
+    private bool isEndScheduled;
+    private float endAt;
+    private Transform? followAnchor;
+
+    public SkillOld()
+    {
+        inventoryReceived = OnInventoryReceived;
+        checkSkillVfx = CheckSkillVFX;
+    }
+
+    public SOSkill? SOSkill => soSkill;
+    public Transform?[] TargetTransforms { get; set; } = Array.Empty<Transform?>();
+    public IUnitInfo? CasterUnitInfo => casterUnitInfo;
+
+    /// <summary>True from a cast until its end has run.</summary>
+    public bool IsCasting => isEndScheduled;
+
+    public virtual void Execute() => BaseExecute(soSkill?.SkillTime ?? 0f);
+
+    /// <summary>The common end of a cast: the sound, the caster's accuracy and the end after <paramref name="seconds"/>.</summary>
+    protected void BaseExecute(float seconds)
+    {
+        var caster = CasterOf(Holder);
+        if (caster != null)
+        {
+            TriggerSkillSFX((int)caster.GetUnitClass(), soSkill?.sfxCode ?? 0, SFXType.Skill);
+            Accuracy = caster.GetStatus().finalAccuracy.FinalValue;
+        }
+        ScheduleSkillEnd(seconds);
+    }
+
+    public virtual void SetTarget(Transform? target) => TargetTransforms = new[] { target };
+
+    public virtual void SetTargets(Transform?[] targets) => TargetTransforms = targets;
+
+    /// <summary>Ends the cast: the object switches off, which hands it back to its pool.</summary>
+    protected virtual void OnSkillEnd()
+    {
+        isEndScheduled = false;
+        followAnchor = null;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Runs <see cref="OnSkillEnd"/> once after <paramref name="seconds"/> of game time; a later call moves the end.</summary>
+    protected void ScheduleSkillEnd(float seconds)
+    {
+        isEndScheduled = true;
+        endAt = Time.time + MathF.Max(0f, seconds);
+    }
+
+    protected override void Update() => TickSkillEnd();
+
+    /// <summary>Keeps the object on the unit it follows and runs the end when it is due; every frame step ends with it.</summary>
+    protected void TickSkillEnd()
+    {
+        if (followAnchor != null)
+        {
+            if (IsAlive(followAnchor)) transform.position = followAnchor.position;
+            else followAnchor = null;
+        }
+        if (isEndScheduled && Time.time >= endAt) OnSkillEnd();
+    }
+
+    /// <summary>
+    /// Keeps the object on <paramref name="anchor"/> until the cast ends. The object stays under its pool rather
+    /// than being put under the unit, so it is never left behind under a unit that was switched off or removed.
+    /// </summary>
+    protected void Follow(Transform? anchor)
+    {
+        followAnchor = anchor;
+        if (anchor != null) transform.position = anchor.position;
+    }
+
+    protected override void OnEnable()
+    {
+        var settings = SettingManager.Instance;
+        if (settings == null) return;
+        CheckSkillVFX();
+        settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
+        settings.OnSkillVFXSettingUpdated += checkSkillVfx;
+    }
+
+    protected override void OnDisable()
+    {
+        var settings = SettingManager.Instance;
+        if (settings != null) settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
+        // Switched off before its end (a restart, a pool reset): the end still runs, so no buff or multiplier stays.
+        if (isEndScheduled) OnSkillEnd();
+        if (!IsInventoryUsable() && OnGetInventory != null) OnGetInventory(inventoryReceived);
+        FetchPlayerSkill();
+        FetchPlayerCompanionData();
+    }
+
+    /// <summary>Hides the effect objects when the player switched skill effects off; shows them otherwise.</summary>
+    public void CheckSkillVFX()
+    {
+        var data = PlayerData.Instance;
+        var show = data == null || data.IsSkillVFX != 0;
+        foreach (var vfx in objSkillVfXs)
+            if (vfx != null) vfx.SetActive(show);
+    }
+
+    protected virtual void OnInventoryReceived(Inventory received)
+    {
+        if (IsInventoryUsable()) return;
+        inventory = received;
+        isInventoryReady = true;
+        FetchPlayerSkill();
+        FetchPlayerCompanionData();
+    }
+
+    protected virtual void FetchPlayerSkill()
+    {
+        if (!isUsingPlayerSkill || isPlayerSkillFetched) return;
+        if (IsInventoryUsable() && soSkill != null) playerSkill = inventory!.GetPlayerSkillBySkillID(soSkill.skillID);
+        isPlayerSkillFetched = true;
+    }
+
+    protected virtual void FetchPlayerCompanionData()
+    {
+        if (!isUsingPlayerCompanionData || isPlayerCompanionDataFetched) return;
+        isPlayerCompanionDataFetched = true;
+    }
+
+    public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => OnSFXTriggered?.Invoke(unitClass, soundCode, type);
+
+    protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
+
+    private static bool IsInventoryUsable() => isInventoryReady && IsAlive(inventory);
+
+    /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
+    internal static void ResetSharedState()
+    {
+        inventory = null;
+        isInventoryReady = false;
+    }
+}

@@ -1,0 +1,161 @@
+using Ziradodu.Engine;
+using Ziradodu.Platform.GameServer;
+
+namespace Ziradodu.Platform.Tests.GameServer;
+
+/// <summary>What the database file holds after a session, and what a damaged start keeps.</summary>
+[Collection("GameServer")]
+public class DurabilityTests
+{
+    private const string Db = GameServerStore.FileName;
+
+    private static string SignInAndWrite(ServerFixture f, int rows = 1)
+    {
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        for (var i = 0; i < rows; i++)
+        {
+            var reply = Backend.GameData.Insert(GameServerSettings.DefaultTables[i], new Param().Add("blob", new string('q', 3000) + i));
+            Assert.True(reply.IsSuccess(), reply.GetMessage());
+        }
+        return f.Server.SignedInGamerId!;
+    }
+
+    private static int RowCount() => Backend.GameData.GetMyData(GameServerSettings.DefaultTables[0], new Where(), 10).FlattenRows().Count;
+
+    /// <summary>The files as a crash would leave them: copied while the server still has them open.</summary>
+    private static string CrashCopy(ServerFixture f)
+    {
+        var copy = Path.Combine(f.Folder, "crashed");
+        Directory.CreateDirectory(copy);
+        foreach (var suffix in new[] { "", "-wal" })
+            if (File.Exists(Path.Combine(f.Folder, Db + suffix)))
+                File.Copy(Path.Combine(f.Folder, Db + suffix), Path.Combine(copy, Db + suffix));
+        return copy;
+    }
+
+    private static void DropLog(string folder)
+    {
+        foreach (var suffix in new[] { "-wal", "-shm" })
+            File.Delete(Path.Combine(folder, Db + suffix));
+    }
+
+    [Fact]
+    public void AfterAClosedSessionTheMainFileAloneHoldsEveryRow()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInAndWrite(f);
+        f.Server.Dispose();
+        DropLog(f.Folder);
+
+        f.Reopen();
+        Assert.True(f.Server.KnowsGamer(gamer));
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.Equal(gamer, f.Server.SignedInGamerId);
+        Assert.Equal(1, RowCount());
+    }
+
+    [Fact]
+    public void WritesReachTheMainFileAtTheCheckpointPaceWhileTheGameRuns()
+    {
+        using var f = new ServerFixture();
+        f.Poll();
+        var gamer = SignInAndWrite(f);
+        f.Clock.AdvanceSeconds(f.Server.CheckpointIntervalSeconds - 1);
+        f.Poll();
+        Assert.NotEqual(0, new FileInfo(Path.Combine(f.Folder, Db + "-wal")).Length);
+
+        f.Clock.AdvanceSeconds(2);
+        f.Poll();
+        var crashed = CrashCopy(f);
+        DropLog(crashed);
+        using var copy = new LocalGameServer(crashed, f.Clock);
+        Assert.True(copy.KnowsGamer(gamer));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> DamagedLogs => new()
+    {
+        { "random bytes", log => Enumerable.Range(0, log.Length).Select(i => (byte)(i * 151 + 7)).ToArray() },
+        { "cut inside its header", log => log[..20] },
+        { "a header with one bit flipped", log => { var l = (byte[])log.Clone(); l[13] ^= 1; return l; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLogs))]
+    public void AnUnreadableLogIsKeptAsideWithAnErrorInsteadOfDroppedInSilence(string what, Func<byte[], byte[]> damage)
+    {
+        using var f = new ServerFixture();
+        SignInAndWrite(f);
+        var crashed = CrashCopy(f);
+        var wal = Path.Combine(crashed, Db + "-wal");
+        var original = File.ReadAllBytes(wal);
+        Assert.True(original.Length > 32, what);
+        File.WriteAllBytes(wal, damage(original));
+        var damaged = File.ReadAllBytes(wal);
+
+        using (var opened = new LocalGameServer(crashed, f.Clock)) { }
+        Assert.True(f.Log.Contains("write-ahead log is unreadable", LogType.Error));
+        var kept = Assert.Single(Directory.GetFiles(crashed, Db + ".unreadable-*-wal"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void AnAccountMissingAfterAnEmptiedLogIsReportedAndTheOldFilesAreKept()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInAndWrite(f);
+        var crashed = CrashCopy(f);
+        File.WriteAllBytes(Path.Combine(crashed, Db + "-wal"), Array.Empty<byte>());
+        var before = File.ReadAllBytes(Path.Combine(crashed, Db));
+
+        f.Server.Dispose();
+        using var restarted = new LocalGameServer(crashed, f.Clock);
+        Backend.UseServer(restarted);
+        Backend.Initialize(true);
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.NotEqual(gamer, restarted.SignedInGamerId);
+
+        Assert.False(restarted.CheckRememberedGamer(gamer));
+        Assert.True(f.Log.Contains("not in the database", LogType.Error));
+        var kept = Assert.Single(Directory.GetFiles(crashed, Db + ".unknown-gamer-*"), p => !p.EndsWith("-wal"));
+        Assert.Equal(before, File.ReadAllBytes(kept));
+        Assert.True(restarted.CheckRememberedGamer(restarted.SignedInGamerId));
+        Backend.UseServer(null);
+        f.Reopen();
+    }
+
+    public static TheoryData<string> BrokenStarts => new() { "damaged past its first page", "database is a folder", "log is a folder" };
+
+    [Theory]
+    [MemberData(nameof(BrokenStarts))]
+    public void AnyDatabaseThatCannotStartIsSetAsideAndANewOneOpens(string how)
+    {
+        using var f = new ServerFixture();
+        SignInAndWrite(f, rows: GameServerSettings.DefaultTables.Length);
+        f.Server.Dispose();
+        var path = Path.Combine(f.Folder, Db);
+        switch (how)
+        {
+            case "damaged past its first page":
+                using (var file = File.OpenWrite(path))
+                {
+                    Assert.True(file.Length > 4 * 4096);
+                    file.Position = 2 * 4096;
+                    file.Write(Enumerable.Repeat((byte)0x5A, 2 * 4096).ToArray());
+                }
+                break;
+            case "database is a folder":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                Directory.CreateDirectory(path + "-wal");
+                break;
+        }
+
+        f.Reopen();
+        Assert.True(f.Log.Contains("[game-server]", LogType.Error), how);
+        Assert.NotEmpty(Directory.GetFileSystemEntries(f.Folder, Db + ".*-2*"));
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 1)).IsSuccess());
+    }
+}

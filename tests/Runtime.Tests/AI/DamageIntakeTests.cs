@@ -1,0 +1,243 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Objects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
+
+/// <summary>Hit rolls, defence, damage texts, healing, death and what a hit does to an enemy.</summary>
+public sealed class DamageIntakeTests : IDisposable
+{
+    private readonly BattleFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private Enemy ReadyEnemy(Vector3? at = null)
+    {
+        var e = f.SpawnEnemy(at ?? new Vector3(8f, 4f, 0f));
+        f.host.Step();
+        Assert.True(e.IsSetupStatusDone);
+        return e;
+    }
+
+    [Theory]
+    [InlineData(100UL, 100UL, 100)] // accuracy at least the evasion always hits
+    [InlineData(500UL, 100UL, 100)]
+    [InlineData(0UL, 100UL, 51)]    // 1 − 1.01 is floored at 0.5: rolls 0 to 50 land
+    [InlineData(0UL, 1000UL, 51)]
+    [InlineData(80UL, 100UL, 80)]   // 1 − 0.21 = 0.79: rolls 0 to 79 land
+    [InlineData(0UL, 0UL, 100)]     // no evasion, no reduction
+    public void HitChanceLandsOnTheRollsTheRuleGives(ulong accuracy, ulong evasion, int landingRolls)
+    {
+        var chance = AIBase.HitChance(accuracy, evasion);
+        Assert.Equal(landingRolls, Enumerable.Range(0, 100).Count(r => r <= chance * 100f));
+    }
+
+    [Theory]
+    [InlineData(100, 10, 90)]
+    [InlineData(100, 100, 25)]   // capped at 0.75
+    [InlineData(100, 5000, 25)]
+    [InlineData(100, 0, 100)]
+    [InlineData(0, 10, 0)]       // 10 ÷ 0 is infinite: still capped, and 0 stays 0
+    [InlineData(0, 0, 0)]        // 0 ÷ 0 is not a number: capped too
+    [InlineData(7, 1, 6)]        // 7 − 1 = 6
+    [InlineData(int.MaxValue, 0, int.MaxValue)] // no wrap to a negative hit near the 32-bit limit
+    public void DefenceReducesDamageUpToThreeQuarters(int damage, int defence, int taken)
+    {
+        Assert.Equal(taken, AIBase.ReduceByDefence(damage, defence));
+    }
+
+    [Fact]
+    public void TheHeroTakesDefenceReducedDamageAndShowsIt()
+    {
+        var hero = f.Hero;
+        hero.Status.finalDef.BaseValue = 10;
+        var before = hero.Status.hp;
+        hero.TakeDamage(100, 0UL, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        Assert.Equal(before - 90UL, hero.Status.hp);
+        Assert.Contains(ActiveTexts(), t => t == "90");
+    }
+
+    [Fact]
+    public void AMissShowsMissAndLeavesHealthAlone()
+    {
+        f.enemyStats = new EnemyStatusData(hp: 100, attack: 1, evasion: 1_000_000);
+        var e = ReadyEnemy();
+        var misses = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            var before = e.Status.hp;
+            e.TakeDamage(1, 0UL, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+            if (e.Status.hp == before) misses++;
+        }
+        Assert.InRange(misses, 8, 32); // about half of the rolls miss at the 0.5 floor
+        Assert.Contains(ActiveTexts(), t => t == AIBase.MissText);
+    }
+
+    [Fact]
+    public void DamageToZeroKillsOnceFadesAndReturnsTheEnemyToItsPool()
+    {
+        var e = ReadyEnemy();
+        var deaths = 0;
+        Action<IUnitInfo, EnemyGrade, ulong> onDead = (_, _, _) => deaths++;
+        Enemy.OnDead += onDead;
+        try
+        {
+            e.TakeDamage(130, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+            Assert.Equal(AIState.Dead, e.CurrentState);
+            Assert.Equal(0UL, e.Status.hp);
+            e.TakeDamage(10, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+            Assert.Equal(1, deaths);
+            Assert.Equal(1, f.winChecks);
+            Assert.False(e.transform.GetChild(2).gameObject.activeSelf, "the status bar stays up");
+
+            f.host.RunSeconds(UnitAnimations.DeadLength + 1.2f);
+            Assert.False(e.gameObject.activeSelf);
+            Assert.InRange(e.DroppedCoins, e.coinDrop, e.maxCoinDrop);
+        }
+        finally
+        {
+            Enemy.OnDead -= onDead;
+        }
+    }
+
+    [Fact]
+    public void NegativeDamageRaisesHealth()
+    {
+        var e = ReadyEnemy();
+        e.TakeDamage(-10);
+        Assert.Equal(110UL, e.Status.hp);
+    }
+
+    [Fact]
+    public void HealsStopAtTheCapWithoutAHugeNumberAndNeverRaiseTheDead()
+    {
+        var hero = f.Hero;
+        var cap = hero.Status.finalHp.FinalValue;
+        hero.Status.Hp = cap - 10;
+        hero.Heal(50);
+        Assert.Equal(cap, hero.Status.hp);
+        Assert.Contains(ActiveTexts(), t => t == "10");
+
+        // Above the cap (a maximum-health buff ended): back to the cap, no wrapped difference shown.
+        HideTexts();
+        hero.Status.Hp = cap + 500;
+        hero.Heal(50);
+        Assert.Equal(cap, hero.Status.hp);
+        Assert.Empty(ActiveTexts());
+
+        hero.TakeDamage(int.MaxValue, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        Assert.Equal(AIState.Dead, hero.CurrentState);
+        hero.Heal(50);
+        Assert.Equal(0UL, hero.Status.hp);
+    }
+
+    [Fact]
+    public void AnEnemyAttackBeyondThirtyTwoBitsIsTheStrongestHitNotANegativeOne()
+    {
+        f.enemyStats = new EnemyStatusData(hp: 100, attack: 5_000_000_000UL, evasion: 0);
+        var e = ReadyEnemy();
+        Assert.Equal(int.MaxValue, e.Status.attack.FinalValue);
+    }
+
+    [Fact]
+    public void AHitKeepsAnEnemysSlowAndItsMoverSpeed()
+    {
+        var e = ReadyEnemy();
+        e.Status.movementSpeed.AddBuffValue(-1f);
+        var slowed = e.Status.movementSpeed.FinalValue;
+        var moverSpeed = e.Pathfinder!.maxSpeed;
+        e.TakeDamage(1, ulong.MaxValue, 0f, f.Hero.transform, AIBase.DefaultHitEffectPoolId, false);
+        Assert.Equal(slowed, e.Status.movementSpeed.FinalValue);
+        Assert.Equal(moverSpeed, e.Pathfinder.maxSpeed);
+        Assert.Equal(1.5f * slowed, moverSpeed, 3);
+    }
+
+    [Fact]
+    public void AReEnabledPooledEnemyIgnoresHitsUntilItsStatsArrive()
+    {
+        var e = ReadyEnemy();
+        e.TakeDamage(1000);
+        f.host.RunSeconds(3f);
+        Assert.False(e.gameObject.activeSelf);
+
+        var slowStage = new TaskCompletionSource<EnemyStatusData>();
+        var stage = new DelayedStage(slowStage.Task);
+        AIBase.OnGetStageManager += stage.Answer;
+        try
+        {
+            e.gameObject.SetActive(true);
+            e.TakeDamage(5, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+            Assert.NotEqual(AIState.Dead, e.CurrentState);
+            slowStage.SetResult(new EnemyStatusData(hp: 100, attack: 1, evasion: 0));
+            f.host.Step(2);
+            Assert.True(e.IsSetupStatusDone);
+            Assert.Equal(100UL, e.Status.hp);
+        }
+        finally
+        {
+            AIBase.OnGetStageManager -= stage.Answer;
+        }
+    }
+
+    [Fact]
+    public void ADamageTextIsTakenFromThePoolOnlyWhenTheSettingIsOn()
+    {
+        f.profile.isDamageText = 0;
+        var e = ReadyEnemy();
+        e.TakeDamage(5, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        f.Hero.Heal(5);
+        Assert.Empty(ActiveTexts());
+
+        f.profile.isDamageText = 1;
+        e.TakeDamage(5, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, true);
+        var label = f.pools.GetAllPooledObjects(2, 0, 0).Single(o => o.activeSelf).transform.GetChild(0);
+        Assert.Equal("5", label.GetComponent<WorldText>()!.text);
+        Assert.True(label.GetChild(0).gameObject.activeSelf, "the critical mark is hidden");
+        f.host.RunSeconds(1f);
+        Assert.Empty(ActiveTexts()); // the text floats away and goes back to its pool
+    }
+
+    [Fact]
+    public void AStunLastsItsTimeAndANewerShorterStunReplacesIt()
+    {
+        var e = ReadyEnemy();
+        e.TakeStun(2f, null);
+        f.host.RunSeconds(1f);
+        e.TakeStun(0.5f, null);
+        Assert.Equal(AIState.Stunned, e.CurrentState);
+        f.host.RunSeconds(0.6f);
+        Assert.NotEqual(AIState.Stunned, e.CurrentState);
+    }
+
+    [Fact]
+    public void AFreezeStopsTheStunRoutineAndHoldsTheUnit()
+    {
+        var e = ReadyEnemy();
+        e.TakeStun(0.5f, null);
+        e.TakeFreeze(0.1f, null);
+        f.host.RunSeconds(1f);
+        Assert.Equal(AIState.Frozen, e.CurrentState);
+        Assert.Equal(Vector2.Zero, e.GetComponent<Rigidbody2D>()!.velocity);
+    }
+
+    private IEnumerable<string> ActiveTexts() =>
+        f.pools.GetAllPooledObjects(2, 0, 0).Where(o => o.activeSelf).Select(o => o.transform.GetChild(0).GetComponent<WorldText>()!.text);
+
+    private void HideTexts()
+    {
+        foreach (var o in f.pools.GetAllPooledObjects(2, 0, 0)) o.SetActive(false);
+    }
+
+    private sealed class DelayedStage : IStageManager
+    {
+        private readonly Task<EnemyStatusData> result;
+
+        public DelayedStage(Task<EnemyStatusData> result) => this.result = result;
+
+        public void Answer(Action<IStageManager> callback) => callback(this);
+
+        public Task<EnemyStatusData> GetEnemyStatusDataByStage(EnemyGrade grade, Runtime.ScriptableObjects.AIType type) => result;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.Damager;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Tests.AI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
+
+/// <summary>The skills as the game ships them: every listed skill has a pooled object and a sound, and units cast them.</summary>
+public class SkillSceneTests
+{
+    /// <summary>Every skill the content lists: the hero's skill catalogue and the companions' skills.</summary>
+    private static List<SOSkill> ListedSkills()
+    {
+        var items = GameAssets.ItemGlobalSettings.data;
+        return items.soPlayerSkills
+            .Concat(items.soCompanionDatas.SelectMany(c => c.data.soAI?.skills ?? new List<SOSkill>()))
+            .Distinct()
+            .ToList();
+    }
+
+    [Fact]
+    public void EveryListedSkillHasItsPooledObjectAtItsAddress()
+    {
+        using var host = new HeadlessHost();
+        GameAssets.Clear();
+        try
+        {
+            var go = new GameObject("Pools");
+            go.SetActive(false);
+            var pooler = go.AddComponent<ObjectPoolerManager>();
+            SkillPools.Register(pooler.itemsToPool, go.transform);
+            go.SetActive(true);
+            var skills = ListedSkills();
+            Assert.Equal(23, skills.Count);
+            foreach (var skill in skills)
+            {
+                var name = GameAssets.NameOf(skill);
+                var id = skill.skillPoolerID;
+                var obj = pooler.GetPooledObject(id[0], id[1], id[2]);
+                Assert.True(obj != null, name + " has no pooled object");
+                var component = obj!.GetComponent<SkillOld>();
+                Assert.True(component != null, name + "'s object carries no skill");
+                Assert.Same(skill, component!.soSkill);
+                Assert.True(obj.GetComponentInChildren<EffectRenderer>(includeInactive: true) != null, name + " draws nothing");
+            }
+            Assert.Equal(skills.Count, skills.Select(s => (s.skillPoolerID[1], s.skillPoolerID[2])).Distinct().Count());
+        }
+        finally
+        {
+            GameAssets.Clear();
+        }
+    }
+
+    [Fact]
+    public void EverySkillSoundCodeNamesAClipForEveryCasterClass()
+    {
+        GameAssets.Clear();
+        try
+        {
+            var sheet = Ziradodu.Engine.Assets.ContentLoader.Load<SoundSheet>(AudioPrefab.SettingsName)!;
+            var lists = sheet.skillSFXClip;
+            foreach (var skill in ListedSkills())
+                for (var unitClass = 0; unitClass <= (int)UnitClass.Tinker; unitClass++)
+                {
+                    // The audio manager clamps the list code to the lists there are.
+                    var list = lists[Math.Clamp(unitClass, 0, lists.Length - 1)];
+                    Assert.True(skill.sfxCode < list.sounds.Length, $"{skill.skillName}: no clip {skill.sfxCode} for class {unitClass}");
+                    Assert.NotNull(SoundKinds.Get(list.sounds[skill.sfxCode].sound));
+                }
+        }
+        finally
+        {
+            GameAssets.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData("Skill_ArcherSkill01", typeof(ArcherSkill01))]
+    [InlineData("Skill_RogueSkill01", typeof(RogueSkill01))]
+    public void ACompanionCastsTheClassSkillItsContentLists(string settings, Type expected)
+    {
+        using var battle = new BattleFixture(companionTemplates: BattleFixture.Template(Ziradodu.Dovozovo.Runtime.ScriptableObjects.AIType.Ranged, 5f, 1f, 2f));
+        SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
+        var enemy = battle.SpawnEnemy(new Vector3(3f, 0f, 0f));
+        var companion = battle.battle.companions[0];
+        var skill = GameAssets.Get<SOSkill>(settings)!;
+        companion.UpdateSkills(new List<SOSkill> { skill });
+        companion.SkillIDToUse = 0;
+        companion.ExecuteSkill();
+        var id = skill.skillPoolerID;
+        var cast = battle.pools.GetAllPooledObjects(id[0], id[1], id[2]).Single(o => o.activeSelf).GetComponent<SkillOld>()!;
+        Assert.IsType(expected, cast);
+        Assert.Same(companion.transform, cast.Holder);
+        Assert.True(cast.IsCasting);
+        Assert.Equal(companion.gameObject.layer, cast.gameObject.layer);
+        Assert.NotNull(enemy);
+    }
+
+    [Fact]
+    public void TheHeroCastsAHeroSkillOnTheClosestEnemy()
+    {
+        using var battle = new BattleFixture();
+        SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
+        var hero = battle.Hero;
+        var enemy = battle.SpawnEnemy(hero.transform.position + new Vector3(0.6f, 0f, 0f));
+        battle.host.Step(2);
+        var hp = enemy.GetStatus().hp;
+        var skill = GameAssets.Get<SOSkill>("Skill_HeavyStrike")!;
+        hero.UpdateSkills(new List<SOSkill> { skill });
+        hero.SkillIDToUse = 0;
+        hero.ExecuteSkill();
+        battle.host.Step(5);
+        Assert.True(enemy.GetStatus().hp < hp);
+    }
+}
