@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.ScreenGallery;
@@ -73,6 +74,10 @@ internal sealed class GalleryDriver : MonoBehaviour
         foreach (var canvas in FindObjectsByType<Canvas>())
             if (canvas.gameObject.name == "TitleCanvas") canvas.gameObject.SetActive(false);
         for (var i = 0; i < SettleFrames * 3; i++) yield return null;
+        // The fight is held still once the field is in view: a stage ending mid-gallery would fade the pictures
+        // to black. Screens move on unscaled time, so they still open and settle.
+        yield return WaitForClearField();
+        Time.timeScale = 0f;
 
         var context = new GalleryContext(UIManager.Instance!);
         foreach (var screen in GalleryScreens.All)
@@ -81,6 +86,7 @@ internal sealed class GalleryDriver : MonoBehaviour
             try { opened = screen.open(context); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
             for (var i = 0; i < SettleFrames; i++) yield return null;
+            yield return WaitForClearField();
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
             written.Add(path);
@@ -90,6 +96,20 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
         }
         Application.Quit();
+    }
+
+    /// <summary>Waits (a few seconds at most) until the screen fade no longer covers the field.</summary>
+    private static IEnumerator WaitForClearField()
+    {
+        for (var i = 0; i < 300; i++)
+        {
+            var fade = FadeInOutManager.Instance;
+            var cover = fade != null && IsAlive(fade) && fade.isActiveAndEnabled && fade.pnlScreenFade != null && fade.pnlScreenFade.isActiveAndEnabled
+                ? fade.pnlScreenFade.alpha
+                : 0f;
+            if (cover < 0.01f) yield break;
+            yield return null;
+        }
     }
 
     /// <summary>A player some hours in: levels, stages cleared and currencies to spend.</summary>
