@@ -47,6 +47,8 @@ public class BattleFrameBenchmark
         GameAssets.Clear();
         host = new HeadlessHost(seed: 11);
         host.loop.renderer = new RenderPipeline(new NullRenderer());
+        // The set-up runs as the main thread: the units' awaits come back on the frames, as in the game.
+        SynchronizationContext.SetSynchronizationContext(host.loop.context);
         managers = new StandIns();
         managers.Subscribe();
         SceneBuilder.Build(() =>
@@ -62,7 +64,9 @@ public class BattleFrameBenchmark
             profile.isDamageText = 1;
             profile.isSlashVFX = 1;
             new GameObject("calculator").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
-            new GameObject("pools").AddComponent<ObjectPoolerManager>().itemsToPool = BattlePools.Create(Enemies * 2);
+            var pooler = new GameObject("pools").AddComponent<ObjectPoolerManager>();
+            pooler.itemsToPool = BattlePools.Create(Enemies * 2);
+            SkillPools.Register(pooler.itemsToPool, pooler.transform);
 
             var definitions = GameAssets.ItemGlobalSettings.data.soCompanionDatas;
             var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, definitions.Take(Companions));

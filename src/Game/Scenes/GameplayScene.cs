@@ -47,7 +47,6 @@ public static class GameplayScene
         inventory.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         inventory.GenerateUpgradeTables();
         new GameObject("UnitLevelingManager").AddComponent<UnitLevelingManager>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
-        Player.ZadIreStatValue = GameAssets.ZadIreGlobalSettings.GetZadIreStatValue;
         new GameObject("ItemDropObjectManager").AddComponent<ItemDropObjectManager>().soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
     }
 

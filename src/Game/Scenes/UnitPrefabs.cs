@@ -93,6 +93,13 @@ public static class UnitPrefabs
             _ => (template.type == AIType.Ranged ? "horned" : "slime", template.type == AIType.Ranged ? new Color(0.35f, 0.55f, 0.9f) : new Color(0.4f, 0.78f, 0.4f), 1.05f),
         };
         enemy.isUsingEnemyGradeAnimationExclusive = grade == EnemyGrade.MiniBoss;
+        if (template.type == AIType.Melee)
+        {
+            // Melee enemies close in on a point of their own beside the hero instead of all on the hero.
+            var mover = root.GetComponent<AIPathfinder>()!;
+            mover.canKeepDistance = true;
+            mover.keepDistanceCheckLength = 2.5f;
+        }
         var body = Body(root, BlobSkeleton, SkeletonLook.Blob(variant, colour, Color.white, height));
         var mesh = body.AddComponent<MeshRenderer>();
         var material = new Material("enemy-body");
@@ -151,8 +158,9 @@ public static class UnitPrefabs
         var weaponObject = Child(root, "Weapon", Vector3.Zero);
         var weaponBox = weaponObject.AddComponent<BoxCollider2D>();
         weaponBox.isTrigger = true;
-        weaponBox.size = new Vector2(1.2f, 1.1f);
-        weaponBox.offset = new Vector2(0.7f, 0.5f);
+        // Reaches a target standing in front, above or below: enemies close in from every side.
+        weaponBox.size = new Vector2(2f, 3f);
+        weaponBox.offset = new Vector2(0.5f, 0.5f);
         weaponBox.enabled = false;
         var weapon = weaponObject.AddComponent<Weapon>();
         weapon.projectilePoolerID = (int[])projectilePoolId.Clone();

@@ -38,10 +38,15 @@ public partial class AIBase
 
     protected virtual void GenerateDamageTakenFX(int[] hitEffectPoolId) { }
 
-    /// <summary>Where units shake the player camera (intensity, seconds); the scene's camera shake sets it.</summary>
+    /// <summary>Replaces the scene's camera shake (intensity, seconds) when set, as tests do to watch the shakes.</summary>
     public static Action<float, float>? CameraShake { get; set; }
 
-    protected static void ShakeCamera(float intensity, float duration) => CameraShake?.Invoke(intensity, duration);
+    /// <summary>Shakes the player camera through the scene's camera shake (which heeds the player's setting).</summary>
+    public static void ShakeCamera(float intensity, float duration)
+    {
+        if (CameraShake is { } hook) hook(intensity, duration);
+        else VirtualCameraShake.Instance?.ShakeCamera(intensity, duration);
+    }
 
     /// <summary>Shows a pooled hit effect under the hit-effect anchor.</summary>
     protected void ShowPooledHitEffect(int[] ids)

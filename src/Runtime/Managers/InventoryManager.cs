@@ -116,6 +116,8 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
         StageManager.OnStageEnded += OnStageEnded;
         UI.View.OnGetInventory += AnswerInventoryRequest;
+        Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
+        Damager.Skill.OnGetInventory += AnswerInventoryRequest;
     }
 
     private void Unsubscribe()
@@ -124,6 +126,8 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         PlayerData.OnPlayerLevelUpdated -= OnPlayerLevelUpdated;
         StageManager.OnStageEnded -= OnStageEnded;
         UI.View.OnGetInventory -= AnswerInventoryRequest;
+        Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
+        Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();

@@ -21,6 +21,7 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
     public readonly HeadlessHost host;
     public readonly CapturingLogHandler log = new();
     private readonly ILogHandler previousLog;
+    private readonly SynchronizationContext? previousContext;
     public readonly PlayerData profile;
     public readonly ObjectPoolerManager pools;
     public BattleField battle = null!;
@@ -48,6 +49,10 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
         StatusCalculationHandler.ResetInstance();
         GameAssets.Clear();
         host = new HeadlessHost(seed: seed);
+        // Units await frames from their enable on; the test thread runs as the game's main thread, so their
+        // continuations come back on the next frame as in the game, never on a pool thread.
+        previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(host.loop.context);
         answerGame = cb => cb(this);
         answerStage = cb => cb(this);
         answerSpawn = cb => cb(this);
@@ -137,6 +142,7 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
         StatusCalculationHandler.ResetInstance();
         ServiceLocator.Unregister<AudioManager>();
         host.Dispose();
+        SynchronizationContext.SetSynchronizationContext(previousContext);
         GameAssets.Clear();
         Debug.logHandler = previousLog;
     }

@@ -119,13 +119,13 @@ internal sealed class GameSceneFixture : IDisposable
         StageManager.ClearEventHandlers();
         GameManager.ClearEventHandlers();
         SpawnManager.ClearEventHandlers();
-        Ziradodu.Dovozovo.Runtime.AI.AIBase.ResetStatics();
+        Runtime.AI.AIBase.ResetStatics();
         InventoryManager.ResetStatics();
+        UnitLevelingManager.ResetStatics();
+        ItemDropObjectManager.ResetStatics();
         UIManager.ResetStatics();
         Ziradodu.Dovozovo.Runtime.UI.View.ResetStatics();
         GameManager.Player = null;
-        UnitLevelingManager.ResetStatics();
-        ItemDropObjectManager.ResetStatics();
         GameManager.IsSetupDone = false;
         TimeManager.Instance = null;
         Time.timeScale = 1f;

@@ -150,7 +150,7 @@ public sealed class StageLoopTests : IDisposable
         Assert.NotEqual(0, dungeon.enemySpawnCount % dungeon.enemySpawnCountPerInterval);
         game.TryRestartGame(GameMode.Dungeon, 0, 1, 0.5f);
         var won = f.host.RunUntil(() => wins.Any(w => w.mode == GameMode.Dungeon), 60 * 120);
-        var alive = string.Join(";", SpawnManager.Instance!.GetSpawnedEnemies().Select(g => g.name + "@" + g.transform.position + " " + g.activeSelf + " " + g.GetComponent<Ziradodu.Dovozovo.Runtime.AI.AIBase>()!.CurrentState + " hp " + g.GetComponent<Ziradodu.Dovozovo.Runtime.AI.AIBase>()!.Status.hp));
+        var alive = string.Join(";", SpawnManager.Instance!.GetSpawnedEnemies().Select(g => g.name + "@" + g.transform.position + " " + g.activeSelf + " " + g.GetComponent<Runtime.AI.AIBase>()!.CurrentState + " hp " + g.GetComponent<Runtime.AI.AIBase>()!.Status.hp));
         Assert.True(won, $"the dungeon was not won: {alive} hero {GameManager.Player!.transform.position} spawned {SpawnManager.Instance!.GetSpawnedEnemies().Count}, left {Stage.totalEnemiesRemaining}, losses {string.Join(",", losses)}, starts {string.Join(",", starts)} "
             + string.Join(" | ", f.log.lines.Select(x => x.message).Where(m => m.Contains("dungeon") || m.Contains("Dungeon")).Take(12)));
         Assert.Equal(dungeon.enemySpawnCount, SpawnManager.Instance!.GetSpawnedEnemies().Count);
@@ -166,8 +166,8 @@ public sealed class StageLoopTests : IDisposable
         var game = Play(strongHero: true);
         f.host.Step(10);
         var bosses = 0;
-        void Dead(Ziradodu.Dovozovo.Runtime.AI.IUnitInfo u, Ziradodu.Dovozovo.Runtime.AI.EnemyGrade g, ulong c) { if (g is Ziradodu.Dovozovo.Runtime.AI.EnemyGrade.MiniBoss or Ziradodu.Dovozovo.Runtime.AI.EnemyGrade.Boss) bosses++; }
-        Ziradodu.Dovozovo.Runtime.AI.Enemy.OnDead += Dead;
+        void Dead(Runtime.AI.IUnitInfo u, Runtime.AI.EnemyGrade g, ulong c) { if (g is Runtime.AI.EnemyGrade.MiniBoss or Runtime.AI.EnemyGrade.Boss) bosses++; }
+        Runtime.AI.Enemy.OnDead += Dead;
         try
         {
             game.TryRestartGame(GameMode.Normal, 1, level, 0.5f);
@@ -177,7 +177,7 @@ public sealed class StageLoopTests : IDisposable
         }
         finally
         {
-            Ziradodu.Dovozovo.Runtime.AI.Enemy.OnDead -= Dead;
+            Runtime.AI.Enemy.OnDead -= Dead;
         }
     }
 }

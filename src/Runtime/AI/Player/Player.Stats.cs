@@ -289,27 +289,21 @@ public partial class Player
     public float GetTotalZadIreBonusStatValue(StatusType statType)
     {
         var total = 0f;
-        var lookup = ZadIreStatValue;
+        var book = PlayerData.Instance?.soZadIreGlobalSettings;
         var owned = PlayerData.Instance?.inventory?.playerCompanionDatas ?? playerCompanionDatas;
-        if (lookup is null || owned is null) return 0f;
+        if (book is null || owned is null) return 0f;
         foreach (var companion in owned)
         {
             var asset = companion?.soCompanionData?.data;
             if (companion is null || asset is null || asset.zadIreStatType != statType) continue;
             var levelSum = 0f;
-            for (var i = 0; i <= companion.claimedLevelUpIndex; i++) levelSum += lookup(i, statType, asset.rarity);
+            for (var i = 0; i <= companion.claimedLevelUpIndex; i++) levelSum += book.GetZadIreStatValue(i, statType, asset.rarity);
             var ascendSum = 0f;
-            for (var i = 0; i <= companion.claimedAscendIndex; i++) ascendSum += lookup(i, statType, asset.rarity);
+            for (var i = 0; i <= companion.claimedAscendIndex; i++) ascendSum += book.GetZadIreStatValue(i, statType, asset.rarity);
             total += levelSum + ascendSum;
             if (levelSum > 0f || ascendSum > 0f)
                 Debug.Log($"<color=cyan>[zadire] Player.UpdateFinalStatValue for companion {asset.name} for stat {statType}, with Total Value = {levelSum * 100f}% + {ascendSum * 100f}% = <color=yellow>{(levelSum + ascendSum) * 100f}% --> ({total * 100f}%)</color></color>");
         }
         return total;
     }
-
-    /// <summary>
-    /// The collection book's value of one claim step (level, stat, rarity). It is wired to the collection-book
-    /// settings where they are loaded; without it the book adds nothing.
-    /// </summary>
-    public static Func<int, StatusType, Rarity, float>? ZadIreStatValue { get; set; }
 }

@@ -55,7 +55,7 @@ public partial class SkillOld
     /// <summary>A class skill's damage of this cast (parameter 0, halves to even, never critical).</summary>
     protected int ClassDamage() => casterUnitInfo == null ? 0 : SkillMath.ClassDamage(casterUnitInfo.GetStatus(), ValueOfParameter(0));
 
-    protected static void Shake(float intensity, float seconds) => AIBase.CameraShake?.Invoke(intensity, seconds);
+    protected static void Shake(float intensity, float seconds) => AIBase.ShakeCamera(intensity, seconds);
 
     protected Transform? CasterTransform => casterUnitInfo?.GetGameObject().transform;
 

@@ -115,7 +115,7 @@ public partial class ActiveSkill : Skill
         if (defaultParent != null && IsAlive(defaultParent) && transform.parent != defaultParent) transform.SetParent(defaultParent, true);
     }
 
-    protected virtual void ShakeCameraForSubSkill(float intensity, float time) => AIBase.CameraShake?.Invoke(intensity, time);
+    protected virtual void ShakeCameraForSubSkill(float intensity, float time) => AIBase.ShakeCamera(intensity, time);
 
     /// <summary>Runs step <paramref name="i"/>: a damage step hits the found colliders, an effect step hands out its effects.</summary>
     protected void ExecuteSubSkill(int i)
