@@ -180,4 +180,25 @@ public sealed class StageLoopTests : IDisposable
             Runtime.AI.Enemy.OnDead -= Dead;
         }
     }
+
+    [Fact]
+    public void AReloadedFieldTakesItsOwnHeroAndAFreshSetOfCompanionSlots()
+    {
+        Play(strongHero: false);
+        var first = GameManager.Player!;
+        var slots = GameManager.MaxCompanionPlayerCanHave;
+        Assert.True(slots > 0);
+        GameManager.PlayerCompanionSlotUsed[0] = true;
+
+        var unload = SceneManager.UnloadSceneAsync(SceneIndex.Gameplay);
+        Assert.True(f.host.RunUntil(() => unload!.isDone, 120));
+        Assert.False(EngineObject.IsAlive(first));
+        var load = SceneManager.LoadSceneAsync(SceneIndex.Gameplay, LoadSceneMode.Additive);
+        Assert.True(f.host.RunUntil(() => load!.isDone, 120));
+
+        Assert.True(EngineObject.IsAlive(GameManager.Player));
+        Assert.NotSame(first, GameManager.Player);
+        Assert.Equal(slots, GameManager.PlayerCompanionSlotUsed.Count);
+        Assert.Equal(0, GameManager.GetPlayerCompanionEmptySlot());
+    }
 }
