@@ -42,7 +42,7 @@ public sealed class StageLoopTests : IDisposable
             GameAssets.HeroAI.baseAtk = 4000;
             GameAssets.HeroAI.baseMaxHp = 2_000_000;
         }
-        f.Click(f.ComposeToSignIn().btnGuestLogin!);
+        f.SignInAsGuestAndPlay();
         Assert.True(f.host.RunUntil(() => starts.Count > 0, 1500), "the first stage did not start");
         return GameManager.Instance!;
     }
