@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
@@ -49,6 +50,10 @@ public class StageLoopBenchmark
         GameAssets.HeroAI.baseAtk = 4000;
         GameAssets.HeroAI.baseMaxHp = 2_000_000;
         GameApp.Compose();
+        // The start screen waits for the player: press its guest button inside a frame, as a click would.
+        host.RunUntil(() => EngineObject.FindFirstObjectByType<GameStartMenuManager>() is { btnGuestLogin: { } b } && b.gameObject.activeInHierarchy, 600);
+        var menu = EngineObject.FindFirstObjectByType<GameStartMenuManager>();
+        host.loop.context.Post(() => menu?.btnGuestLogin?.OnClicked?.Invoke());
         host.RunUntil(() => StageManager.Instance is { IsStageStarted: true }, 3000);
         host.Step(600);
     }
