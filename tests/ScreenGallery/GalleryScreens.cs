@@ -18,6 +18,9 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("missions-repeatable", g => g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>()))),
+        new("missions-daily", g => GalleryQuests.DailyPage(g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>())) as MissionView)),
+        new("tutorial-quest", g => GalleryQuests.TutorialPanel(g.Find<TutorialQuestView>())),
         new("login-7days", g => g.Show(g.UI.LoginRewardViews().First())),
         new("login-daily", g => g.Show(g.UI.LoginRewardViews().Last())),
         new("offline-reward", g => g.Show(g.Find<OfflineRewardView>()!, v => v.UpdateUI(TimeSpan.FromMinutes(323), new()

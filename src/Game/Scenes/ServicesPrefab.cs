@@ -68,6 +68,9 @@ public static class ServicesPrefab
         profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
         profile.soLoginRewardList = GameAssets.LoginRewardList;
+        profile.soDailyMissionQuestGroup = GameAssets.DailyMissionGroup;
+        profile.soRepeatableMissionQuestGroup = GameAssets.RepeatableMissionGroup;
+        profile.soTutorialQuestMain = GameAssets.TutorialQuestMain;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }

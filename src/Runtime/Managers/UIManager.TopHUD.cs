@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.Runtime;
@@ -34,6 +35,7 @@ public partial class UIManager
         TopRightHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
         LoginRewardManager.OnLoginRewardObtained += HandleLoginRewardObtained;
         OfflineRewardManager.OnRewardsObtained += HandleOfflineRewardsObtained;
+        TutorialQuestManager.OnQuestUpdated += HandleTopHUDQuestUpdated;
         foreach (var page in LoginRewardViews())
         {
             page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
@@ -50,6 +52,7 @@ public partial class UIManager
         TopRightHUDView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
         LoginRewardManager.OnLoginRewardObtained -= HandleLoginRewardObtained;
         OfflineRewardManager.OnRewardsObtained -= HandleOfflineRewardsObtained;
+        TutorialQuestManager.OnQuestUpdated -= HandleTopHUDQuestUpdated;
         foreach (var page in LoginRewardViews()) page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
     }
 
@@ -85,6 +88,11 @@ public partial class UIManager
     private void HandleHUDLevelUpdated(int level)
     {
         if (IsAlive(this)) TypedPlayerHUDView?.UpdatePlayerLevel();
+    }
+
+    private void HandleTopHUDQuestUpdated(int questIndex, TutorialQuestInfo info, int value)
+    {
+        if (IsAlive(this)) CheckTopHUDUnlocks(questIndex);
     }
 
     /// <summary>Passes the tutorial line's progress to the HUD's locked buttons.</summary>

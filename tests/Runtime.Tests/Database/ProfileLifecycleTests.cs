@@ -72,7 +72,7 @@ public class ProfileLifecycleTests
         Assert.Equal(new[] { ServerTableType.Settings }, f.MarkedTables());
         Assert.Equal(0.2f, PlayerData.GetBgmVolumeFromDB());
         Assert.Equal(3, PlayerData.GetAvatarFromDB());
-        Assert.Equal(21, PlayerPrefs.count);
+        Assert.Equal(22, PlayerPrefs.count); // with the first-recharge mail flag
     }
 
     [Fact]

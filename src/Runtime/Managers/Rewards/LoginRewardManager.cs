@@ -31,6 +31,13 @@ public class LoginRewardManager : MonoBehaviour
         if (Instance == null || !IsAlive(Instance)) Instance = this;
         PlayerData.OnDayChangedWhileGameRunning -= OnDayChangedWhileGameRunning;
         PlayerData.OnDayChangedWhileGameRunning += OnDayChangedWhileGameRunning;
+        TutorialQuestManager.OnQuestUpdated -= HandleTutorialQuestUpdated;
+        TutorialQuestManager.OnQuestUpdated += HandleTutorialQuestUpdated;
+    }
+
+    private void HandleTutorialQuestUpdated(int questIndex, TutorialQuestInfo info, int value)
+    {
+        if (IsAlive(this)) OnTutorialQuestUpdated(questIndex);
     }
 
     protected override void Start() => StartCoroutine(StartLoginRewardsAsync());
@@ -38,6 +45,7 @@ public class LoginRewardManager : MonoBehaviour
     protected override void OnDestroy()
     {
         PlayerData.OnDayChangedWhileGameRunning -= OnDayChangedWhileGameRunning;
+        TutorialQuestManager.OnQuestUpdated -= HandleTutorialQuestUpdated;
         isWaitingForUnlock = false;
         isWaitingForRewardScreen = false;
         if (ReferenceEquals(Instance, this)) Instance = null;

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The nickname editor: the typed name goes out on confirm, the cost shows against the player's gems, and a
+/// refused name shows its reason. The checks themselves are the server's. The intro's first name is free.
+/// </summary>
+public class ChangeNicknameView : View
+{
+    public const string ShortColorFormat = "<color={0}>";
+    public const string ShortColor = "#ff0090";
+
+    public string isNullOrWhiteSpaceNicknameErrorMsg = "Please type a nickname.";
+    public string lowerThanMinNicknameLengthNicknameErrorMsg = "The nickname needs at least 4 characters.";
+    public string greaterThanMaxNicknameLengthNicknameErrorMsg = "The nickname can hold at most 20 characters.";
+    public string firstOrLastCharIsBlankNicknameErrorMsg = "The nickname cannot start or end with a space.";
+    public string sameNameAlreadyExistNicknameErrorMsg = "That nickname is taken.";
+    public string profanityOrOffensiveKeywordNicknameErrorMsg = "Please choose another nickname.";
+    public string otherNicknameErrorMsg = "The nickname could not be changed. Please try again.";
+    public Text? txtErrorMsg, txtChangeNicknameCost;
+    public InputField? inputField;
+    public CustomButton? btnConfirm, btnCancel;
+
+    /// <summary>While set (the intro's first name), the change costs nothing and confirm is never held back.</summary>
+    public bool IsFreeChange { get; set; }
+
+    public static Action<string>? OnConfirmButtonClickedEvent { get; set; }
+    public static Action? OnCancelButtonClickedEvent { get; set; }
+
+    public static void ClearEventHandlers()
+    {
+        OnConfirmButtonClickedEvent = null;
+        OnCancelButtonClickedEvent = null;
+    }
+
+    public static ChangeNicknameView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<ChangeNicknameView>("ChangeNicknameView", parent);
+        view.ViewType = ViewType.ProfileChangeProfile;
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(880f, 700f), out var backdrop, out _, "Nickname");
+        view.PnlBackgroundOverlay = backdrop;
+        var field = UIFactory.Rect("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f));
+        UIFactory.Fill(field, UITheme.Text, UITheme.CornerMedium);
+        var input = field.gameObject.AddComponent<InputField>();
+        input.characterLimit = 24;
+        input.textComponent = UIFactory.Label(UIFactory.Stretched("Text", field), "", UITheme.BodySize, UITheme.TextDark, TextAnchor.MiddleLeft);
+        input.placeholder = UIFactory.Label(UIFactory.Stretched("Placeholder", field), "Type a nickname", UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleLeft);
+        view.inputField = input;
+        view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.Danger);
+        view.txtChangeNicknameCost = UIFactory.Label("Cost", window, UIFactory.Top, new Vector2(0f, -400f), new Vector2(760f, 60f), "", UITheme.BodySize, UITheme.Text);
+        view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 90f), new Vector2(340f, 110f), "Cancel", UITheme.Secondary);
+        view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 90f), new Vector2(340f, 110f), "Confirm", UITheme.Primary);
+        return view;
+    });
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.AddOnce(btnConfirm.OnClicked, ConfirmClicked);
+        if (btnCancel != null) btnCancel.OnClicked = Handlers.AddOnce(btnCancel.OnClicked, CancelClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.Remove(btnConfirm.OnClicked, ConfirmClicked);
+        if (btnCancel != null) btnCancel.OnClicked = Handlers.Remove(btnCancel.OnClicked, CancelClicked);
+    }
+
+    private void ConfirmClicked() => OnConfirmButtonClickedEvent?.Invoke(inputField?.text ?? string.Empty);
+    private void CancelClicked() => OnCancelButtonClickedEvent?.Invoke();
+
+    protected override void OnShow() => UpdateUI();
+
+    public void UpdateUI()
+    {
+        inputField?.SetTextWithoutNotify(string.Empty);
+        if (txtErrorMsg != null) txtErrorMsg.text = string.Empty;
+        UpdateButtons();
+    }
+
+    public void UpdateButtons()
+    {
+        playerData = HUDText.Profile;
+        var held = playerData?.currentPremium1Currency ?? 0;
+        var cost = (ulong)Math.Max(0, playerData?.changeNicknameCost ?? 0);
+        if (IsFreeChange)
+        {
+            btnConfirm?.SetIsInteractable(true);
+            if (txtChangeNicknameCost != null) txtChangeNicknameCost.text = "Free";
+            return;
+        }
+        var enough = held >= cost;
+        btnConfirm?.SetIsInteractable(enough);
+        var heldText = HUDText.Number(held);
+        if (!enough) heldText = string.Format(CultureInfo.InvariantCulture, ShortColorFormat, ShortColor) + heldText + "</color>";
+        if (txtChangeNicknameCost != null) txtChangeNicknameCost.text = heldText + "/" + cost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateErrorMessage(NicknameCheckResult result)
+    {
+        if (txtErrorMsg == null) return;
+        txtErrorMsg.gameObject.SetActive(result != NicknameCheckResult.Nothing);
+        txtErrorMsg.text = result == NicknameCheckResult.Nothing ? string.Empty : GetChangeNicknameErrorMessage(result);
+    }
+
+    public string GetChangeNicknameErrorMessage(NicknameCheckResult result) => result switch
+    {
+        NicknameCheckResult.IsNullOrWhiteSpace => isNullOrWhiteSpaceNicknameErrorMsg,
+        NicknameCheckResult.LowerThanMinNicknameLength => lowerThanMinNicknameLengthNicknameErrorMsg,
+        NicknameCheckResult.GreaterThanMaxNicknameLength => greaterThanMaxNicknameLengthNicknameErrorMsg,
+        NicknameCheckResult.FirstOrLastCharIsBlank => firstOrLastCharIsBlankNicknameErrorMsg,
+        NicknameCheckResult.SameNameAlreadyExist => sameNameAlreadyExistNicknameErrorMsg,
+        NicknameCheckResult.ProfanityOrOffensiveKeyword => profanityOrOffensiveKeywordNicknameErrorMsg,
+        NicknameCheckResult.Other => otherNicknameErrorMsg,
+        _ => string.Empty,
+    };
+}
