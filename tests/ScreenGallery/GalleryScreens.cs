@@ -30,6 +30,11 @@ internal static class GalleryScreens
         }, false))),
         new("mail", g => g.Show(g.Find<MailView>())),
         new("mail-read", g => { var m = g.Find<MailView>()!; m.Show(false, ViewAnimationType.Custom); m.mailReadView!.MailContent = m.mailContents.FirstOrDefault(); return g.Show(m.mailReadView); }),
+        new("settings", g => g.Show(g.Find<SettingsView>())),
+        new("settings-account", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[1]!.ForceUpdateToggleState(true, true, false); return v; }),
+        new("settings-community", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[2]!.ForceUpdateToggleState(true, true, false); return v; }),
+        new("profile", g => g.Show(g.Find<ProfileDetailsView>())),
+        new("nickname", g => g.Show(g.Find<ChangeNicknameView>())),
         new("resource-list", g => g.Show(g.Find<ResourceListView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };

@@ -24,6 +24,13 @@ public static class UIPrefab
         manager.cnvMain = canvas;
         manager.views = screens;
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        if (View.GetView<SettingsView>(screens) is { } settings)
+        {
+            // The idle check hides the interface through the settings screen's switch.
+            manager.isUIEnabled = () => settings.IsEnableUI;
+            manager.autoDisableUITimer = () => settings.AutoDisableUITimer;
+            manager.disableUI = () => settings.SetEnableUI(false);
+        }
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
@@ -44,12 +51,31 @@ public static class UIPrefab
         var mail = MailView.Create(root, GameAssets.Mail);
         mail.uiNotification = UINotification.Create((RectTransform)topRight.btnMail!.transform);
         topRight.mailView = mail;
-        topRight.NestedViews = calendars.Cast<View?>().Append(mail).ToArray();
         var player = top.GetNestedView<PlayerHUDView>()!;
         player.playerBuffView = buffs;
+        var prompt = PromptView.Create(root);
+        var nickname = ChangeNicknameView.Create(root);
+        var profile = ProfileDetailsView.Create(root);
+        profile.changeNicknameView = nickname;
+        var settings = SettingsView.Create(root);
+        settings.changeNickNameView = nickname;
+        settings.promptView = prompt;
+        settings.cnv_Clean = top.gameObject;
+        settings.btnEnableCnvClean = UIFactory.Button("BtnShowInterface", root, UIFactory.TopRight, new Vector2(-120f, -80f), new Vector2(200f, 90f), "Show UI", UITheme.Secondary, UITheme.SmallSize);
+        settings.btnEnableCnvClean.gameObject.SetActive(false);
+        topRight.settingsView = settings;
+        topRight.NestedViews = calendars.Cast<View?>().Append(mail).Append(settings).ToArray();
+        // The player panel opens the profile.
+        var openProfile = player.ViewHolder!.transform.GetChild(0).gameObject.AddComponent<CustomButton>();
+        openProfile.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        openProfile.OnClicked = () => profile.Show(true, ViewAnimationType.Custom);
         var screens = new List<View?> { top, stage, ResourceListView.Create(root), buffs };
         screens.AddRange(calendars);
         screens.Add(mail);
+        screens.Add(settings);
+        screens.Add(profile);
+        screens.Add(nickname);
+        screens.Add(prompt);
         screens.Add(OfflineRewardView.Create(root));
         screens.Add(CombatPowerPopUpView.Create(root));
         screens.Add(UnlockInfoView.Create(root));

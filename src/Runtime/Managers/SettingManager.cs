@@ -19,10 +19,22 @@ public class SettingManager : MonoBehaviour
 
     public SOSettings? SOSettings => soSettings;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        UI.SettingsView.OnSkillVFXUpdated -= SkillVFXSettingUpdated;
+        UI.SettingsView.OnSkillVFXUpdated += SkillVFXSettingUpdated;
+        UI.SettingsView.OnBGMVolumeUpdated -= BGMVolumeUpdated;
+        UI.SettingsView.OnBGMVolumeUpdated += BGMVolumeUpdated;
+        UI.SettingsView.OnSFXVolumeUpdated -= SFXVolumeUpdated;
+        UI.SettingsView.OnSFXVolumeUpdated += SFXVolumeUpdated;
+    }
 
     protected override void OnDestroy()
     {
+        UI.SettingsView.OnSkillVFXUpdated -= SkillVFXSettingUpdated;
+        UI.SettingsView.OnBGMVolumeUpdated -= BGMVolumeUpdated;
+        UI.SettingsView.OnSFXVolumeUpdated -= SFXVolumeUpdated;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 

@@ -36,6 +36,8 @@ public partial class UIManager
         LoginRewardManager.OnLoginRewardObtained += HandleLoginRewardObtained;
         OfflineRewardManager.OnRewardsObtained += HandleOfflineRewardsObtained;
         TutorialQuestManager.OnQuestUpdated += HandleTopHUDQuestUpdated;
+        ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.AddOnce(ChangeNicknameView.OnConfirmButtonClickedEvent, HandleNicknameConfirm);
+        GameManager.OnChangeNicknameRequestResult += HandleNicknameResult;
         foreach (var page in LoginRewardViews())
         {
             page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
@@ -53,6 +55,8 @@ public partial class UIManager
         LoginRewardManager.OnLoginRewardObtained -= HandleLoginRewardObtained;
         OfflineRewardManager.OnRewardsObtained -= HandleOfflineRewardsObtained;
         TutorialQuestManager.OnQuestUpdated -= HandleTopHUDQuestUpdated;
+        ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.Remove(ChangeNicknameView.OnConfirmButtonClickedEvent, HandleNicknameConfirm);
+        GameManager.OnChangeNicknameRequestResult -= HandleNicknameResult;
         foreach (var page in LoginRewardViews()) page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
     }
 
@@ -88,6 +92,32 @@ public partial class UIManager
     private void HandleHUDLevelUpdated(int level)
     {
         if (IsAlive(this)) TypedPlayerHUDView?.UpdatePlayerLevel();
+    }
+
+    /// <summary>The nickname editors of the scene: the profile's and the settings screen's are one screen.</summary>
+    public ChangeNicknameView? TypedChangeNicknameView => changeNicknameView as ChangeNicknameView ?? View.GetView<ChangeNicknameView>(views);
+
+    // The intro's editor listens itself while it runs; the scene's editor sends the name on to the game manager.
+    private void HandleNicknameConfirm(string nickname)
+    {
+        if (!IsAlive(this) || TypedChangeNicknameView is not { IsFreeChange: false }) return;
+        RequestNicknameChange(nickname);
+    }
+
+    private void HandleNicknameResult(string nickname, Managers.Services.NicknameCheckResult result)
+    {
+        if (!IsAlive(this)) return;
+        var editor = TypedChangeNicknameView;
+        if (result != Managers.Services.NicknameCheckResult.Nothing)
+        {
+            editor?.UpdateErrorMessage(result);
+            return;
+        }
+        (profileDetailsView as ProfileDetailsView)?.UpdateInfoTexts();
+        TypedPlayerHUDView?.UpdatePlayerNickname();
+        editor?.UpdateErrorMessage(result);
+        editor?.Hide(true, ViewAnimationType.Custom);
+        OnChangeNickNameResultSuccess?.Invoke();
     }
 
     private void HandleTopHUDQuestUpdated(int questIndex, TutorialQuestInfo info, int value)

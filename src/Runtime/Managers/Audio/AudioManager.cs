@@ -93,12 +93,25 @@ public class AudioManager : MonoBehaviour
         UI.View.OnSFXTriggered += PlaySfx;
         UIManager.OnSFXTriggered -= PlaySfx;
         UIManager.OnSFXTriggered += PlaySfx;
+        // The settings screen: its sliders set the volumes, and hiding the interface fades the sound out.
+        UI.SettingsView.OnBGMVolumeUpdated -= SetBGMVolume;
+        UI.SettingsView.OnBGMVolumeUpdated += SetBGMVolume;
+        UI.SettingsView.OnSFXVolumeUpdated -= SetSFXVolume;
+        UI.SettingsView.OnSFXVolumeUpdated += SetSFXVolume;
+        UI.SettingsView.OnDisableUIForAudio -= FadeOutVolume;
+        UI.SettingsView.OnDisableUIForAudio += FadeOutVolume;
+        UI.SettingsView.OnEnableUIForAudio -= FadeInVolume;
+        UI.SettingsView.OnEnableUIForAudio += FadeInVolume;
     }
 
     private void UnsubscribeSoundEvents()
     {
         UI.View.OnSFXTriggered -= PlaySfx;
         UIManager.OnSFXTriggered -= PlaySfx;
+        UI.SettingsView.OnBGMVolumeUpdated -= SetBGMVolume;
+        UI.SettingsView.OnSFXVolumeUpdated -= SetSFXVolume;
+        UI.SettingsView.OnDisableUIForAudio -= FadeOutVolume;
+        UI.SettingsView.OnEnableUIForAudio -= FadeInVolume;
     }
 
     /// <summary>Plays clip <paramref name="randomCode"/> of list <paramref name="audioCode"/> of the category, within its overlap limit.</summary>

@@ -59,6 +59,7 @@ public class PlayerHUDView : View
     {
         if (playerStatus != null || gameManager == null) return;
         playerStatus = gameManager.GetPlayerTransform()?.gameObject.GetComponent<IUnitInfo>()?.GetStatus();
+        if (playerStatus != null && ProfileDetailsView.CurrentStatus == null) ProfileDetailsView.SetCurrentStatus(playerStatus);
     }
 
     protected override void OnShow()

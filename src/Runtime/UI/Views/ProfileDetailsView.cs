@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>The profile: nickname and level, the hero's stats, and the button to the nickname editor.</summary>
+public class ProfileDetailsView : View
+{
+    public Text? txtPlayerNickname, txtPlayerLevel, txtGuildName, txtPlayerTitle;
+    public ScrollRect? scrollRect;
+    public ProfileDetailsStatusInfo?[] profileDetailsStatusInfos = Array.Empty<ProfileDetailsStatusInfo?>();
+    public ChangeNicknameView? changeNicknameView;
+    public View? changeAvatarView;
+    public CustomButton? btnEditNickname, btnEditAvatar;
+    private readonly WaitForSeconds scrollResetDelay = new(0.1f);
+
+    public static Status? CurrentStatus { get; private set; }
+    public static void SetCurrentStatus(Status? status) => CurrentStatus = status;
+
+    private static readonly (StatusType type, string name, bool percent)[] Rows =
+    {
+        (StatusType.CombatPower, "Combat Power", false), (StatusType.Attack, "Attack", false), (StatusType.Defense, "Defense", false),
+        (StatusType.FinalHp, "HP", false), (StatusType.CritDamage, "Crit Damage", true), (StatusType.FinalAttackSpeed, "Attack Speed", false),
+        (StatusType.FinalMovementSpeed, "Move Speed", false), (StatusType.IncreaseGoldGain, "Gold Gain", true), (StatusType.IncreaseExpGain, "Exp Gain", true),
+    };
+
+    public static ProfileDetailsView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<ProfileDetailsView>("ProfileDetailsView", parent);
+        view.ViewType = ViewType.ProfileDetails;
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1400f), out var backdrop, out _, "Profile");
+        view.PnlBackgroundOverlay = backdrop;
+        view.txtPlayerNickname = UIFactory.Label("Nickname", window, UIFactory.Top, new Vector2(-60f, -190f), new Vector2(560f, 70f), "", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        view.txtPlayerLevel = UIFactory.Label("Level", window, UIFactory.Top, new Vector2(-60f, -260f), new Vector2(560f, 56f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        view.btnEditNickname = UIFactory.Button("BtnEditNickname", window, UIFactory.TopRight, new Vector2(-130f, -200f), new Vector2(180f, 80f), "Rename", UITheme.Secondary, UITheme.SmallSize);
+        var rows = new List<ProfileDetailsStatusInfo?>();
+        for (var i = 0; i < Rows.Length; i++)
+        {
+            var rt = UIFactory.Rect("Stat" + Rows[i].type, window, UIFactory.Top, new Vector2(0f, -360f - 95f * i), new Vector2(780f, 84f));
+            UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall, false);
+            var info = rt.gameObject.AddComponent<ProfileDetailsStatusInfo>();
+            info.statusType = Rows[i].type;
+            info.isUsingPercentageValue = Rows[i].percent;
+            info.txtStatusName = UIFactory.Label("Name", rt, UIFactory.Left, new Vector2(200f, 0f), new Vector2(360f, 70f), Rows[i].name, UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
+            info.txtStatusValue = UIFactory.Label("Value", rt, UIFactory.Right, new Vector2(-170f, 0f), new Vector2(300f, 70f), "0", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleRight, true);
+            rows.Add(info);
+        }
+        view.profileDetailsStatusInfos = rows.ToArray();
+        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(320f, 100f), "Close", UITheme.Primary);
+        close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
+        return view;
+    });
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnEditNickname != null) btnEditNickname.OnClicked = Handlers.AddOnce(btnEditNickname.OnClicked, EditNickname);
+        if (btnEditAvatar != null) btnEditAvatar.OnClicked = Handlers.AddOnce(btnEditAvatar.OnClicked, EditAvatar);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnEditNickname != null) btnEditNickname.OnClicked = Handlers.Remove(btnEditNickname.OnClicked, EditNickname);
+        if (btnEditAvatar != null) btnEditAvatar.OnClicked = Handlers.Remove(btnEditAvatar.OnClicked, EditAvatar);
+    }
+
+    private void EditNickname() => changeNicknameView?.Show(true, ViewAnimationType.Custom);
+    private void EditAvatar() => changeAvatarView?.Show(true, ViewAnimationType.Custom);
+
+    protected override void OnShow()
+    {
+        UpdateUI();
+        StartCoroutine(ResetScroll());
+    }
+
+    private IEnumerator ResetScroll()
+    {
+        yield return scrollResetDelay;
+        if (scrollRect != null) scrollRect.verticalNormalizedPosition = 1f;
+    }
+
+    public void UpdateUI()
+    {
+        UpdateInfoTexts();
+        foreach (var row in profileDetailsStatusInfos)
+            if (row != null) UpdateStatusSlotValuesByStatusType(row.statusType);
+    }
+
+    public void UpdateInfoTexts()
+    {
+        var p = HUDText.Profile;
+        if (txtPlayerNickname != null) txtPlayerNickname.text = p?.playerNickname ?? string.Empty;
+        if (txtPlayerLevel != null) txtPlayerLevel.text = (p?.currentLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public ProfileDetailsStatusInfo? GetStatusInfoByStatusType(StatusType type) => profileDetailsStatusInfos.FirstOrDefault(r => r != null && r.statusType == type);
+
+    public void UpdateStatusSlotValuesByStatusType(StatusType type)
+    {
+        var row = GetStatusInfoByStatusType(type);
+        if (row == null) return;
+        var p = HUDText.Profile;
+        switch (type)
+        {
+            case StatusType.IncreaseGoldGain: row.UpdatePercentageStatusValue(p?.incGoldGain.FinalValue ?? 0f); return;
+            case StatusType.IncreaseExpGain: row.UpdatePercentageStatusValue(p?.incExpGain.FinalValue ?? 0f); return;
+            case StatusType.IncreaseStageDrop: row.UpdatePercentageStatusValue(p?.incStageDrop.FinalValue ?? 0f); return;
+            case StatusType.IncreaseSkillBookDrop: row.UpdatePercentageStatusValue(p?.incSkillBookDrop.FinalValue ?? 0f); return;
+            case StatusType.CombatPower: row.UpdateIntStatusValue(CurrentStatus?.combatPower ?? 0); return;
+        }
+        var value = ValueOf(CurrentStatus, type);
+        if (row.isUsingPercentageValue) row.UpdatePercentageStatusValue(value);
+        else row.UpdateFloatStatusValue(value);
+    }
+
+    /// <summary>The final value of a stat of the record; 0 for a type the record has no stat of.</summary>
+    public static float ValueOf(Status? status, StatusType type)
+    {
+        if (status == null) return 0f;
+        if (status.GetStatusByType<IntStatus>(type) is { } i) return i.FinalValue;
+        if (status.GetStatusByType<FloatStatus>(type) is { } f) return f.FinalValue;
+        if (status.GetStatusByType<UlongStatus>(type) is { } u) return u.FinalValue;
+        return type == StatusType.FinalAccuracy ? status.finalAccuracy.FinalValue : 0f;
+    }
+}
