@@ -1,0 +1,169 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Tests.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI;
+
+public sealed class SettingsViewTests : IDisposable
+{
+    private readonly ProfileFixture f = new(null, new DateTime(2026, 3, 10, 12, 0, 0));
+    private readonly SettingsView view;
+    private readonly List<string> events = new();
+    private readonly Action<int> previousFrameRate = SettingsView.applyTargetFrameRate;
+    private int frameRate;
+
+    public SettingsViewTests()
+    {
+        View.ResetStatics();
+        SettingsView.ClearEventHandlers();
+        SettingsView.applyTargetFrameRate = r => frameRate = r;
+        var root = new GameObject("Canvas").AddComponent<Canvas>().transform;
+        view = SettingsView.Create(root);
+        view.sOSettings = new SOSettings { inquiryEmailTo = "help@example.com", rateUsReward = new RewardItem(RewardItemType.Premium1, 0, 0, 50, 0) };
+        view.cnv_Clean = new GameObject("hud");
+        view.btnEnableCnvClean = UIFactory.Button("ShowUI", root, UIFactory.Centre, default, new System.Numerics.Vector2(100f, 100f), "UI", UITheme.Primary);
+        f.host.Step();
+        SettingsView.OnSkillVFXUpdated += () => events.Add("vfx");
+        SettingsView.OnDisableUIForAudio += v => events.Add("fade out " + v);
+        SettingsView.OnEnableUIForAudio += () => events.Add("fade in");
+        SettingsView.OnBGMVolumeUpdated += v => events.Add("bgm " + v);
+    }
+
+    public void Dispose()
+    {
+        SettingsView.applyTargetFrameRate = previousFrameRate;
+        SettingsView.ClearEventHandlers();
+        View.ResetStatics();
+        f.Dispose();
+    }
+
+    private static int OnIndex(List<CustomToggle?> list) => list.FindIndex(t => t!.IsOn);
+
+    [Fact]
+    public void Each_option_is_stored_under_its_key_and_applied()
+    {
+        view.tglFrameRateSetting[2]!.ForceUpdateToggleState(true, true, false);
+        Assert.Equal((2, 60), (PlayerPrefs.GetInt("Frame_Rate", -1), frameRate));
+        view.tglFrameRateSetting[0]!.ForceUpdateToggleState(true, true, false);
+        Assert.Equal((0, 30, 0), (PlayerPrefs.GetInt("Frame_Rate", -1), frameRate, OnIndex(view.tglFrameRateSetting)));
+
+        view.tglAutoDisableUI[3]!.ForceUpdateToggleState(true, true, false);
+        Assert.Equal((3, 300f), (PlayerPrefs.GetInt("Auto_Disable_UI", -1), view.AutoDisableUITimer));
+        view.tglAutoDisableUI[0]!.ForceUpdateToggleState(true, true, false);
+        Assert.Equal(0f, view.AutoDisableUITimer);
+
+        view.tglSkillVFXSetting[0]!.ForceUpdateToggleState(true, true, false);
+        Assert.Equal((0, 0), (PlayerPrefs.GetInt("Is_Skill_VFX", -1), f.profile.isSkillVFX));
+        Assert.Contains("vfx", events);
+        foreach (var (list, key) in new[] { (view.tglSlashVFXSetting, "Is_Slash_VFX"), (view.tglSCameraShakeSetting, "Is_Camera_Shake"), (view.tglDamageText, "Is_Damage_Text"), (view.tglSlowMotion, "Is_Slow_Motion"), (view.tglPushNotif, "Is_Push_Notif") })
+        {
+            list[0]!.ForceUpdateToggleState(true, true, false);
+            Assert.Equal(0, PlayerPrefs.GetInt(key, -1));
+            Assert.Equal(0, OnIndex(list));
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 30)]
+    [InlineData(1, 45)]
+    public void The_frame_rate_of_a_value(int value, int rate) => Assert.Equal(rate, SettingsView.FrameRateOf(value));
+
+    [Fact]
+    public void Opening_shows_the_first_panel_and_a_stored_value_without_toggle_shows_the_default_without_rewriting_it()
+    {
+        f.profile.frameRate = 1;
+        f.profile.autoDisableUI = 9;
+        PlayerPrefs.SetInt("Auto_Disable_UI", 9);
+        view.tglSettings[2]!.ForceUpdateToggleState(true, true, false);
+        view.Show(false, ViewAnimationType.Custom);
+        Assert.True(view.pnlSettings[0]!.activeSelf && !view.pnlSettings[2]!.activeSelf);
+        Assert.Equal(1, OnIndex(view.tglFrameRateSetting));
+        Assert.Equal(0, OnIndex(view.tglAutoDisableUI)); // the shipped default, Never
+        Assert.Equal(9, PlayerPrefs.GetInt("Auto_Disable_UI", -1));
+        Assert.Equal(9, f.profile.autoDisableUI);
+    }
+
+    [Fact]
+    public void Hiding_the_interface_fades_the_sound_and_the_button_brings_it_back()
+    {
+        view.Show(false, ViewAnimationType.Custom);
+        events.Clear(); // opening re-applies the stored options and volumes
+        view.SetEnableUI(false);
+        Assert.False(view.cnv_Clean!.activeSelf);
+        Assert.False(view.ViewHolder!.activeSelf);
+        Assert.True(view.btnEnableCnvClean!.gameObject.activeSelf);
+        view.btnEnableCnvClean.OnClicked?.Invoke();
+        Assert.True(view.cnv_Clean.activeSelf && view.IsEnableUI);
+        Assert.False(view.btnEnableCnvClean.gameObject.activeSelf);
+        Assert.Equal(new[] { "fade out 0", "fade in" }, events);
+    }
+
+    [Fact]
+    public void The_music_slider_stores_and_announces_its_value()
+    {
+        view.bgmSlider!.value = 0.5f;
+        Assert.Equal(0.5f, f.profile.bgmVolume);
+        Assert.Equal(0.5f, PlayerPrefs.GetFloat("Bgm_Volume", -1f));
+        Assert.Contains("bgm 0.5", events);
+    }
+
+    [Fact]
+    public void The_support_mail_keeps_blanks_as_escapes_and_is_saved_copied_and_explained()
+    {
+        f.profile.playerNickname = "Tom Cat";
+        view.promptView = PromptView.Create(view.transform.parent!);
+        f.host.Step();
+        Assert.Equal("a%20b%26c", SettingsView.EscapeForMail("a b&c"));
+        view.SendInquiryMail(SettingsView.AccountInquirySubject, SettingsView.AccountInquiryPrompt);
+        Assert.True(File.Exists(view.LastSupportMailPath));
+        var saved = File.ReadAllText(view.LastSupportMailPath!);
+        Assert.Contains("Subject: Account Inquiry", saved);
+        Assert.Contains("Nickname: Tom Cat", saved);
+        Assert.Contains("Language: English", saved);
+        Assert.Equal(saved, Application.systemCopyBuffer);
+        Assert.Contains(view.LastSupportMailPath!, view.promptView.txtDescription!.text);
+        var link = SettingsView.BuildMailLink("help@example.com", "Account Inquiry", "Tom Cat");
+        Assert.Equal("mailto:help@example.com?subject=Account%20Inquiry&body=Tom%20Cat", link);
+    }
+
+    [Fact]
+    public void A_community_reward_is_granted_on_the_first_tap_only()
+    {
+        var gems = f.profile.currentPremium1Currency;
+        view.RateUs();
+        view.RateUs();
+        Assert.Equal(gems + 50, f.profile.currentPremium1Currency);
+        Assert.Equal(1, PlayerPrefs.GetInt("Is_Rate_Us", 0));
+        Assert.False(view.txtRateUsReward!.gameObject.activeSelf);
+        Assert.False(view.notifRateUS!.IsLit);
+        Assert.True(view.notifJoinDiscord!.IsLit);
+    }
+
+    [Fact]
+    public void The_nickname_editor_holds_back_confirm_below_the_cost_unless_the_change_is_free()
+    {
+        var editor = ChangeNicknameView.Create(view.transform.parent!);
+        f.host.Step();
+        f.profile.changeNicknameCost = 1000;
+        f.profile.currentPremium1Currency = 1000;
+        editor.UpdateButtons();
+        Assert.True(editor.btnConfirm!.IsInteractable);
+        Assert.DoesNotContain("#ff0090", editor.txtChangeNicknameCost!.text);
+        f.profile.currentPremium1Currency = 999;
+        editor.UpdateButtons();
+        Assert.False(editor.btnConfirm.IsInteractable);
+        Assert.Contains("<color=#ff0090>", editor.txtChangeNicknameCost.text);
+        editor.IsFreeChange = true;
+        editor.UpdateButtons();
+        Assert.True(editor.btnConfirm.IsInteractable);
+
+        editor.UpdateErrorMessage(NicknameCheckResult.SameNameAlreadyExist);
+        Assert.Equal(editor.sameNameAlreadyExistNicknameErrorMsg, editor.txtErrorMsg!.text);
+        editor.UpdateErrorMessage(NicknameCheckResult.Nothing);
+        Assert.False(editor.txtErrorMsg.gameObject.activeSelf);
+    }
+}
