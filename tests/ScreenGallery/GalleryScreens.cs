@@ -35,6 +35,7 @@ internal static class GalleryScreens
         new("settings-community", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[2]!.ForceUpdateToggleState(true, true, false); return v; }),
         new("profile", g => g.Show(g.Find<ProfileDetailsView>())),
         new("nickname", g => g.Show(g.Find<ChangeNicknameView>())),
+        new("cut-scene", g => { var c = g.Find<CutSceneView>()!; c.PlayCutScene(true); c.timeForNextScene = 1000f; return c; }),
         new("resource-list", g => g.Show(g.Find<ResourceListView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };

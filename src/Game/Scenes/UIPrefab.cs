@@ -60,6 +60,8 @@ public static class UIPrefab
         var settings = SettingsView.Create(root);
         settings.changeNickNameView = nickname;
         settings.promptView = prompt;
+        var cutScene = CutSceneView.Create(root, nickname);
+        settings.cutSceneView = cutScene;
         settings.cnv_Clean = top.gameObject;
         settings.btnEnableCnvClean = UIFactory.Button("BtnShowInterface", root, UIFactory.TopRight, new Vector2(-120f, -80f), new Vector2(200f, 90f), "Show UI", UITheme.Secondary, UITheme.SmallSize);
         settings.btnEnableCnvClean.gameObject.SetActive(false);
@@ -76,6 +78,7 @@ public static class UIPrefab
         screens.Add(profile);
         screens.Add(nickname);
         screens.Add(prompt);
+        screens.Add(cutScene);
         screens.Add(OfflineRewardView.Create(root));
         screens.Add(CombatPowerPopUpView.Create(root));
         screens.Add(UnlockInfoView.Create(root));

@@ -21,7 +21,7 @@ public partial class SettingsView : View
         tglDamageText = new(), tglSlowMotion = new(), tglEnableUI = new(), tglAutoDisableUI = new(), tglPushNotif = new();
     public Slider? sfxSlider, bgmSlider;
     public CustomButton? btnPlayIntro, btnLanguage;
-    public View? cutSceneView;
+    public CutSceneView? cutSceneView;
     public SOSettings? sOSettings;
     public SOItemGlobalSettings? sOItemGlobalSettings;
     private bool isEnableUI = true;
@@ -275,8 +275,12 @@ public partial class SettingsView : View
         toggleHandlers.Clear();
     }
 
-    // The intro is replayed by the cut-scene screen when the scene has one.
-    private void PlayIntro() => cutSceneView?.Show(true, ViewAnimationType.Custom);
+    // The intro is replayed by the cut-scene screen.
+    private void PlayIntro()
+    {
+        cutSceneView?.PlayCutScene(true);
+        CutSceneView.sendProgression(0, "ReplayCutScene", "Index_0");
+    }
 
     // The language cannot be changed yet; the stored language only goes into support mails.
     private void OnLanguageClicked() { }
