@@ -123,6 +123,7 @@ public static class GameAssets
         }
         byName[name] = asset;
         if (asset != null) names.AddOrUpdate(asset, name);
+        if (asset is IContentCheck check) check.CheckAfterLoad(name);
         return asset;
     }
 
