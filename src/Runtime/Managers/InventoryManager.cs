@@ -119,6 +119,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
         Damager.Skill.OnGetInventory += AnswerInventoryRequest;
         SummonManager.OnItemsSummoned += AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
     }
 
     private void Unsubscribe()
@@ -130,6 +131,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
         Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
         SummonManager.OnItemsSummoned -= AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();

@@ -51,6 +51,7 @@ public static class GameAssets
         (nameof(SOCameraGlobalSettings), () => Get<SOCameraGlobalSettings>()),
         (nameof(Ziradodu.Shared.CameraConfigurationData), () => Get<Ziradodu.Shared.CameraConfigurationData>()),
         (nameof(SOAdBuffGlobalSettings), () => Get<SOAdBuffGlobalSettings>()),
+        (nameof(SOAdsMediationSettings), () => Get<SOAdsMediationSettings>()),
         (nameof(SODungeonGlobalSettings), () => Get<SODungeonGlobalSettings>()),
         (nameof(SODeradedaraduGlobalSettings), () => Get<SODeradedaraduGlobalSettings>()),
         (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
@@ -76,6 +77,7 @@ public static class GameAssets
     public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
     public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();
     public static SOAdBuffGlobalSettings AdBuffGlobalSettings => Get<SOAdBuffGlobalSettings>();
+    public static SOAdsMediationSettings AdsMediationSettings => Get<SOAdsMediationSettings>();
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
