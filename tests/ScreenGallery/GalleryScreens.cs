@@ -17,5 +17,13 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("ad-buffs", g => g.Show(g.Find<AdBuffView>())),
+        new("rating", g => g.Show(g.Find<RatingView>())),
+        new("shop-summon", g => { g.Show(g.Find<ShopView>()); return null; }),
+        new("summon-results", g => { var s = g.Find<ShopView>()!.summonView!; s.SummonMany(); return s.summonResultView; }),
+        new("summon-rewards", g => { var s = g.Find<ShopView>()!.summonView!; s.OpenSummonRewards(); return s.summonRewardsView; }),
+        new("summon-rates", g => { var s = g.Find<ShopView>()!.summonView!; s.OpenSummonInfo(); return s.summonInfoView; }),
+        new("shop-general", g => { g.Find<ShopView>()!.tglShopTypes[ShopView.GeneralShopIndex]!.ForceUpdateToggleState(true); return null; }),
+        new("shop-offers", g => { var s = g.Find<ShopView>()!; s.tglShopTypes[ShopView.SpecialOfferShopIndex]!.ForceUpdateToggleState(true); return s; }),
     };
 }

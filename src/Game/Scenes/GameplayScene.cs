@@ -32,6 +32,7 @@ public static class GameplayScene
             foreach (var detail in group.poolItemDetails)
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
+        ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
         UIPrefab.Create();
         ScreenFade();

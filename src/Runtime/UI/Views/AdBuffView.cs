@@ -145,7 +145,7 @@ public class AdBuffView : View
         view.ViewType = ViewType.AdBuff;
         view.soAdBuffGlobalSettings = settings;
         var n = settings.adBuffSettings.Length;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 420f + n * 210f), out var backdrop, out var title, "AD BUFFS");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 470f + n * 210f), out var backdrop, out var title, "AD BUFFS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
@@ -154,7 +154,7 @@ public class AdBuffView : View
         for (var i = 0; i < n; i++)
         {
             var s = settings.adBuffSettings[i];
-            var slot = AdBuffSlot.Create(window, i, -200f - i * 210f, s.name, s.statOperations.Count);
+            var slot = AdBuffSlot.Create(window, i, -250f - i * 210f, s.name, s.statOperations.Count);
             slot.soAdBuffGlobalSettings = settings;
             view.adBuffSlots[i] = slot;
         }
