@@ -55,7 +55,7 @@ public partial class SummonView : View
     public void SummonOffer(int offer)
     {
         var m = Summons;
-        if (m == null || curSummonType is not (SummonType.Weapon or SummonType.Armory or SummonType.Companion)) return;
+        if (!IsAlive(this) || m == null || curSummonType is not (SummonType.Weapon or SummonType.Armory or SummonType.Companion)) return;
         if (!m.TrySummonOffer(curSummonType, offer)) return;
         TriggerButtonSFX(SummonManager.SoundOf(curSummonType), 0);
         if (summonResultView != null)

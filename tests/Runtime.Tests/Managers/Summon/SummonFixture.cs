@@ -75,6 +75,7 @@ internal sealed class SummonFixture : IDisposable
     public void Dispose()
     {
         SummonManager.OnItemsSummoned -= record;
+        EngineObject.DestroyImmediate(manager.gameObject);
         f.Dispose();
     }
 }
