@@ -34,7 +34,7 @@ public static class GameplayScene
         GrowthManagers();
         ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
-        UIPrefab.Create();
+        QuestPrefab.Create(UIPrefab.Create());
         ScreenFade();
         FrameRateLabel();
     }

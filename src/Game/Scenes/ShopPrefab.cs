@@ -42,6 +42,10 @@ public static class ShopPrefab
         ShopGeneralView.OnPurchaseShopProductConfirmed += Purchase;
         InventoryManager.OnShopProductPurchased -= Purchased;
         InventoryManager.OnShopProductPurchased += Purchased;
+        SummonManager.OnItemsSummoned -= CountSummons;
+        SummonManager.OnItemsSummoned += CountSummons;
+        AdsManager.OnAllAdBuffsActivatedAtOnceEvent -= AllBuffsStarted;
+        AdsManager.OnAllAdBuffsActivatedAtOnceEvent += AllBuffsStarted;
         SummonView.OnUnlockInfoTriggeredEvent -= UnlockInfo;
         SummonView.OnUnlockInfoTriggeredEvent += UnlockInfo;
         ShopView.OnUnlockInfoTriggeredEvent -= UnlockInfo;
@@ -105,6 +109,18 @@ public static class ShopPrefab
     private static void Purchased(int shopIndex, int category, int product, Ziradodu.Dovozovo.Runtime.Core.RewardItem[]? rewards)
     {
         if (shop != null && EngineObject.IsAlive(shop)) shop.UpdateShopUIByShopType(shopIndex);
+    }
+
+    // Missions and the tutorial count what was summoned.
+    private static void CountSummons(List<Ziradodu.Dovozovo.Runtime.ScriptableObjects.Item> items)
+    {
+        if (MissionManager.Instance is { } missions && EngineObject.IsAlive(missions)) missions.HandleItemsSummoned(items);
+        if (TutorialQuestManager.Instance is { } tutorial && EngineObject.IsAlive(tutorial)) tutorial.HandleItemsSummoned(items);
+    }
+
+    private static void AllBuffsStarted()
+    {
+        if (TutorialQuestManager.Instance is { } tutorial && EngineObject.IsAlive(tutorial)) tutorial.HandleAllAdBuffsActivatedAtOnce();
     }
 
     private static void UnlockInfo(UnlockInfoData data)
