@@ -34,7 +34,9 @@ public static class GameplayScene
         GrowthManagers();
         ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
-        QuestPrefab.Create(UIPrefab.Create());
+        var ui = UIPrefab.Create();
+        QuestPrefab.Create(ui);
+        ShopPrefab.BringToFront(ui);
         ScreenFade();
         FrameRateLabel();
     }

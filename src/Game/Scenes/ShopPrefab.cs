@@ -15,6 +15,7 @@ public static class ShopPrefab
 {
     private static ShopView? shop;
     private static AdBuffView? adBuffs;
+    private static View[] screens = Array.Empty<View>();
     private static UIManager? ui;
 
     public static void CreateManagers()
@@ -67,7 +68,15 @@ public static class ShopPrefab
         buffs.OnClicked = Handlers.AddOnce(buffs.OnClicked, OpenAdBuffs);
         open.transform.SetSiblingIndex(0);
         buffs.transform.SetSiblingIndex(0);
-        return new View[] { shop, prompt, adBuffs, rating };
+        return screens = new View[] { shop, prompt, adBuffs, rating };
+    }
+
+    /// <summary>The HUD panels built after the screens (the quest line) stay behind them; the unlock notice stays in front.</summary>
+    public static void BringToFront(UIManager manager)
+    {
+        foreach (var screen in screens)
+            if (EngineObject.IsAlive(screen)) screen.transform.SetAsLastSibling();
+        if (manager.UnlockInfoView is { } notice && EngineObject.IsAlive(notice)) notice.transform.SetAsLastSibling();
     }
 
     public static void Attach(UIManager manager) => ui = manager;

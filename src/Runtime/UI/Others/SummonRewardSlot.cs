@@ -51,11 +51,11 @@ public class SummonRewardSlot : MonoBehaviour
 
     public static SummonRewardSlot Create(Transform parent, int index, float y)
     {
-        var row = UIFactory.Rect($"RewardRow{index}", parent, UIFactory.Top, new Vector2(0f, y), new Vector2(860f, 150f));
+        var row = UIFactory.Rect($"RewardRow{index}", parent, UIFactory.Top, new Vector2(0f, y), new Vector2(860f, 130f));
         UIFactory.Panel(row, UITheme.PanelInner, UITheme.CornerSmall, false);
         var slot = row.gameObject.AddComponent<SummonRewardSlot>();
         slot.txtGachaLevel = UIFactory.Label("Level", row, UIFactory.Left, new Vector2(110f, 0f), new Vector2(200f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
-        slot.rewardSlot = SummonItemSlot.Create(row, "Reward", UIFactory.Centre, new Vector2(-60f, 0f), 126f);
+        slot.rewardSlot = SummonItemSlot.Create(row, "Reward", UIFactory.Centre, new Vector2(-60f, 0f), 112f);
         slot.btnClaim = UIFactory.Button("BtnClaim", row, UIFactory.Right, new Vector2(-140f, 0f), new Vector2(230f, 100f), "Claim", UITheme.Primary, UITheme.SmallSize);
         slot.claimRedDot = SummonView.RedDot(slot.btnClaim.transform);
         var claimed = UIFactory.Label("Claimed", row, UIFactory.Right, new Vector2(-140f, 0f), new Vector2(230f, 100f), "Claimed", UITheme.SmallSize, UITheme.TextDim);

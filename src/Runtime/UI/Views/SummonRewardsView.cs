@@ -79,7 +79,7 @@ public class SummonRewardsView : View
         view.PnlViewBackground = window.GetComponent<Image>();
         var rows = Math.Max(settings.data.maxWeaponGachaLevel, Math.Max(settings.data.maxArmorGachaLevel, settings.data.maxCompanionGachaLevel));
         view.summonRewardSlots = new SummonRewardSlot?[rows];
-        for (var i = 0; i < rows; i++) view.summonRewardSlots[i] = SummonRewardSlot.Create(window, i, -190f - i * 160f);
+        for (var i = 0; i < rows; i++) view.summonRewardSlots[i] = SummonRewardSlot.Create(window, i, -180f - i * 140f);
         var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
