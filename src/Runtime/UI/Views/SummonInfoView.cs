@@ -45,7 +45,11 @@ public class SummonInfoView : View
         {
             var at = Math.Clamp((int)bands[j].rarity - 1, 0, txtSummonRates.Length - 1);
             if (txtSummonRates.Length == 0 || txtSummonRates[at] == null) continue;
-            txtSummonRates[at]!.text = (bands[j].chance * 100f).ToString("F4", CultureInfo.InvariantCulture) + "%";
+            var label = txtSummonRates[at]!;
+            // Companions draw the fourth band from another rarity's companions, so the panel leaves it out.
+            var hidden = CurSummonType == SummonType.Companion && j == 3;
+            label.gameObject.SetActive(!hidden);
+            label.text = hidden ? "" : (bands[j].chance * 100f).ToString("F4", CultureInfo.InvariantCulture) + "%";
         }
         if (txtSummonLevel == null) return;
         var n = (CurRateDataIndex + 1).ToString(CultureInfo.InvariantCulture);

@@ -116,4 +116,23 @@ public sealed class SummonScreensTests
         Assert.Equal("Level 2 (Max)", info.txtSummonLevel.text);
         Assert.Equal("50.0000%", info.txtSummonRates[2]!.text);
     }
+
+    [Fact]
+    public void Grant_odds_rows_show_the_total_and_each_bonus_with_its_chance()
+    {
+        using var x = new SummonFixture();
+        var row = new GameObject("row");
+        row.SetActive(false);
+        var slot = row.AddComponent<GrantRateInfoSlot>();
+        slot.txtLabel = new GameObject("l").AddComponent<Text>();
+        slot.txtRateValue = new GameObject("r").AddComponent<Text>();
+        var child = new GameObject("child").AddComponent<GrantRateChildInfoSlot>();
+        child.txtLabel = new GameObject("cl").AddComponent<Text>();
+        child.txtRateValue = new GameObject("cr").AddComponent<Text>();
+        slot.childSlots = new GrantRateChildInfoSlot?[] { child, null };
+        row.SetActive(true);
+        slot.UpdateUI(Rarity.Legendary, 0.3f, new[] { new RateInfoData { statType = StatusType.Attack, statValue = 0.05f, rateValue = 0.125f } }, null);
+        Assert.Equal(("Legendary", "30.00%"), (slot.txtLabel.text, slot.txtRateValue.text));
+        Assert.Equal(("+5.00% Attack", "12.5000%"), (child.txtLabel.text, child.txtRateValue.text));
+    }
 }
