@@ -23,6 +23,7 @@ public static class UIPrefab
         var manager = canvas.gameObject.AddComponent<UIManager>();
         manager.cnvMain = canvas;
         manager.views = screens;
+        ShopPrefab.Attach(manager);
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         if (View.GetView<SettingsView>(screens) is { } settings)
         {
@@ -43,6 +44,8 @@ public static class UIPrefab
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
+        // The shop's screens lie under the pop-ups made below.
+        var shop = ShopPrefab.CreateScreens(root);
         var calendars = GameAssets.LoginRewardList.soLoginRewards
             .Select((c, i) => LoginRewardView.Create(root, c, "LoginRewardView_" + c.loginRewardData.loginRewardID)).ToArray();
         var topRight = top.GetNestedView<TopRightHUDView>()!;
@@ -71,16 +74,19 @@ public static class UIPrefab
         var openProfile = player.ViewHolder!.transform.GetChild(0).gameObject.AddComponent<CustomButton>();
         openProfile.uiGlobalSettings = GameAssets.UIGlobalSettings;
         openProfile.OnClicked = () => profile.Show(true, ViewAnimationType.Custom);
-        var screens = new List<View?> { top, stage, ResourceListView.Create(root), buffs };
+        var screens = new List<View?> { top, stage, buffs };
+        screens.AddRange(shop);
+        screens.Add(ResourceListView.Create(root));
         screens.AddRange(calendars);
         screens.Add(mail);
         screens.Add(settings);
         screens.Add(profile);
         screens.Add(nickname);
         screens.Add(prompt);
-        screens.Add(cutScene);
         screens.Add(OfflineRewardView.Create(root));
         screens.Add(CombatPowerPopUpView.Create(root));
+        screens.Add(cutScene);
+        // The unlock notice stands in front of every screen that raises it.
         screens.Add(UnlockInfoView.Create(root));
         return screens.ToArray();
     }
