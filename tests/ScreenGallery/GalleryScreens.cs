@@ -37,7 +37,7 @@ internal static class GalleryScreens
             new(RewardItemType.Weapon, 4, 0, 2, 0), new(RewardItemType.Armor, 9, 0, 1, 0), new(RewardItemType.SkillBook, 3, 0, 4, 0),
         }, false))),
         new("mail", g => g.Show(g.Find<MailView>())),
-        new("mail-read", g => { var m = g.Find<MailView>()!; m.Show(false, ViewAnimationType.Custom); m.mailReadView!.MailContent = m.mailContents.FirstOrDefault(); return g.Show(m.mailReadView); }),
+        new("mail-read", g => { var m = g.Find<MailView>()!; m.Show(false, ViewAnimationType.Custom); m.mailReadView!.MailContent = m.mailContents.FirstOrDefault(); g.Show(m.mailReadView); return m; }),
         new("settings", g => g.Show(g.Find<SettingsView>())),
         new("settings-account", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[1]!.ForceUpdateToggleState(true, true, false); return v; }),
         new("settings-community", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[2]!.ForceUpdateToggleState(true, true, false); return v; }),

@@ -30,7 +30,7 @@ public class TopRightHUDView : View
 
     public static TopRightHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {
-        var view = UIFactory.ViewRoot<TopRightHUDView>("TopRightHUDView", parent, UIFactory.TopRight, new Vector2(-80f, -820f), new Vector2(140f, 760f));
+        var view = UIFactory.ViewRoot<TopRightHUDView>("TopRightHUDView", parent, UIFactory.TopRight, new Vector2(-80f, -990f), new Vector2(140f, 760f));
         view.ViewType = ViewType.TopRightMenuHUD;
         var root = UIFactory.Content(view);
         view.btnHMenu = Round(root, "BtnMenu", 0, "Menu", UITheme.Secondary);
