@@ -1,3 +1,6 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.ScreenGallery;
@@ -17,5 +20,42 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("inventory", g => g.Show(g.UI.InventoryView)),
+        new("inventory-skins", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[1]!.ForceUpdateToggleState(true))),
+        new("inventory-consumables", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[2]!.ForceUpdateToggleState(true))),
+        new("item-details", g => OpenItemDetails(g, 0)),
+        new("item-details-upgrade", g => OpenItemDetails(g, 1)),
+        new("item-details-merge", g => OpenItemDetails(g, 2)),
+        new("consumable-use", g => OpenConsumable(g, 0)),
+        new("consumable-selection", g => OpenConsumable(g, 1)),
+        new("item-info", g => { g.UI.ShowItemInfo(GameAssets.ItemGlobalSettings.data.soWeaponItemDatas[2]); return g.UI.ItemInfoView; }),
     };
+
+    // The details of the third weapon, on one of its three pages.
+    private static View? OpenItemDetails(GalleryContext g, int page)
+    {
+        var view = g.UI.InventoryView;
+        var items = PlayerData.Instance?.inventory?.weaponItems;
+        if (view == null || items == null || items.Length < 3) return null;
+        view.ShowItemDetails(items, items[2], view.UpgradeDataOf(ItemType.Weapon));
+        view.itemDetailsView!.ForceShowPageByPageIndex(page, false);
+        return view.itemDetailsView;
+    }
+
+    // The first consumable that opens the dialog of that kind, pressed as the player would.
+    private static View? OpenConsumable(GalleryContext g, int kind)
+    {
+        var view = g.UI.InventoryView;
+        if (view == null) return null;
+        view.Show(false, ViewAnimationType.Custom);
+        view.tglMainPages[2]!.ForceUpdateToggleState(true);
+        foreach (var slot in view.consumableInventory!.itemSlots)
+            if (slot.CurItem.soItemData?.data.showUIDetailsIndex == kind)
+            {
+                slot.ItemSlotClicked();
+                view.Hide(false, ViewAnimationType.Disappear);
+                return kind == 0 ? view.genericConsumableDetailsView : view.consumableSelectionView;
+            }
+        return null;
+    }
 }

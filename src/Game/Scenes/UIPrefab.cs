@@ -24,6 +24,7 @@ public static class UIPrefab
         manager.cnvMain = canvas;
         manager.views = screens;
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        InventoryButton(canvas.transform, manager);
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
@@ -45,8 +46,24 @@ public static class UIPrefab
         StageInfoHUDView.Create(root),
         CombatPowerPopUpView.Create(root),
         PlayerBuffView.Create(root),
+        InventoryView.Create(root),
         UnlockInfoView.Create(root),
+        ItemInfoView.Create(root),
     };
+
+    // Until the game has a bottom menu, this one button opens the inventory.
+    private static void InventoryButton(Transform root, UIManager manager)
+    {
+        var button = UIFactory.Button("BtnInventory", root, UIFactory.Bottom, new Vector2(420f, 110f), new Vector2(190f, 120f), "Bag", UITheme.Secondary);
+        UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(44f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Weapon));
+        button.OnClicked += () =>
+        {
+            var view = manager.InventoryView;
+            if (view == null) return;
+            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
+            else view.Show(true, ViewAnimationType.Custom);
+        };
+    }
 
     private static void Banner(Transform root, UIManager manager)
     {

@@ -118,6 +118,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory += AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
         Damager.Skill.OnGetInventory += AnswerInventoryRequest;
+        SubscribeScreens();
     }
 
     private void Unsubscribe()
@@ -128,6 +129,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory -= AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
         Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
+        UnsubscribeScreens();
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();

@@ -1,0 +1,108 @@
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>The inventory screens follow the inventory manager: what it changed is shown again.</summary>
+public partial class UIManager
+{
+    private InventoryView? typedInventoryView;
+    private ItemInfoView? itemInfoView;
+
+    public InventoryView? InventoryView => typedInventoryView;
+    public ItemInfoView? ItemInfoView => itemInfoView;
+
+    private void FindInventoryScreens()
+    {
+        typedInventoryView = View.GetView<InventoryView>(views);
+        itemInfoView = View.GetView<ItemInfoView>(views);
+    }
+
+    private void SubscribeInventoryEvents()
+    {
+        UnsubscribeInventoryEvents();
+        InventoryManager.OnItemEquipped += RefreshOnItemEquipped;
+        InventoryManager.OnItemUpgraded += RefreshOnItemUpgraded;
+        InventoryManager.OnItemMerged += RefreshOnItemMerged;
+        InventoryManager.OnItemUnlocked += RefreshOnItemUnlocked;
+        InventoryManager.OnConsumableItemUsed += RefreshOnConsumableUsed;
+        InventoryManager.OnConsumableSelectionItemUsed += RefreshOnConsumableSelectionUsed;
+        InventoryView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+        ItemSlot.OnSOItemDataInfoTriggered += ShowItemInfo;
+        ItemSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+    }
+
+    private void UnsubscribeInventoryEvents()
+    {
+        InventoryManager.OnItemEquipped -= RefreshOnItemEquipped;
+        InventoryManager.OnItemUpgraded -= RefreshOnItemUpgraded;
+        InventoryManager.OnItemMerged -= RefreshOnItemMerged;
+        InventoryManager.OnItemUnlocked -= RefreshOnItemUnlocked;
+        InventoryManager.OnConsumableItemUsed -= RefreshOnConsumableUsed;
+        InventoryManager.OnConsumableSelectionItemUsed -= RefreshOnConsumableSelectionUsed;
+        InventoryView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
+        ItemSlot.OnSOItemDataInfoTriggered -= ShowItemInfo;
+        ItemSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
+    }
+
+    private bool Alive => IsAlive(this);
+
+    private void RefreshOnItemEquipped(PlayerItem item)
+    {
+        if (Alive) typedInventoryView?.UpdateOnItemEquipped(item);
+    }
+
+    private void RefreshOnItemUpgraded(PlayerItem item)
+    {
+        if (Alive) typedInventoryView?.UpdateOnItemUpgraded(item);
+    }
+
+    private void RefreshOnItemMerged(PlayerItem item)
+    {
+        if (Alive) typedInventoryView?.UpdateOnItemMerged(item);
+    }
+
+    // A first copy (from a drop or a merge) lifts the lock of its cell.
+    private void RefreshOnItemUnlocked(PlayerItem? entry, Item item)
+    {
+        if (Alive && entry != null) typedInventoryView?.UpdateItemSlots(item.soItemData?.data.type ?? Core.ItemType.Nothing);
+    }
+
+    private void RefreshOnConsumableUsed(Item item, int amount)
+    {
+        if (Alive) typedInventoryView?.UpdateOnItemUsed(item);
+    }
+
+    private void RefreshOnConsumableSelectionUsed(Item item, SOCompanionData companion, int amount)
+    {
+        if (Alive) typedInventoryView?.UpdateOnItemUsed(item);
+    }
+
+    /// <summary>Once the game is set up the inventory screen takes the inventory's arrays again and redraws.</summary>
+    private void RefreshInventoryAfterSetup()
+    {
+        typedInventoryView?.SetupPlayerItems(true);
+        typedInventoryView?.UpdateItemSlots();
+    }
+
+    /// <summary>The information pop-up of an item definition: its grade as the subtitle when it has one.</summary>
+    public void ShowItemInfo(SOItemData item)
+    {
+        if (!Alive || itemInfoView == null) return;
+        var d = item.data;
+        itemInfoView.Show(true, ViewAnimationType.Custom);
+        itemInfoView.UpdateUI(new ItemInfoViewData(string.Empty, d.grade >= 1 ? ItemInfoView.GradePrefix + View.NumberText(d.grade) : string.Empty,
+            d.name, d.description, IconPainters.For(d.type, (int)d.rarity), d.rarity), null);
+    }
+
+    public void ShowItemInfo(Core.RewardItem reward)
+    {
+        if (!Alive || itemInfoView == null) return;
+        var settings = soItemGlobalSettings;
+        var info = settings?.GetItemInfoDataByRewardType(reward.rewardType) ?? default;
+        var rarity = SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType);
+        itemInfoView.Show(true, ViewAnimationType.Custom);
+        itemInfoView.UpdateUI(new ItemInfoViewData(string.Empty, string.Empty, string.IsNullOrEmpty(info.itemName) ? reward.rewardType.ToString() : info.itemName, info.description ?? string.Empty,
+            IconPainters.For(reward.rewardType, (int)rarity), rarity), null);
+    }
+}
