@@ -19,6 +19,7 @@ public class InventoryItemDetailsView : View
     public CustomButton? btnUpgrade;
     public CustomButton? btnEquip;
     public CustomButton? btnClose;
+    public CustomToggleGroup? tabsToggleGroup;
     public UINotification? upgradeUINotification;
     public UINotification? mergeUINotification;
 
@@ -45,6 +46,7 @@ public class InventoryItemDetailsView : View
         for (var i = 0; i < 3; i++) tabs[i] = UIFactory.Toggle("Tab" + names[i], window, UIFactory.Top, new Vector2(-290f + i * 290f, -170f), new Vector2(270f, 80f), names[i]);
         var group = window.gameObject.AddComponent<CustomToggleGroup>();
         group.toggles = tabs;
+        view.tabsToggleGroup = group;
         view.TglViewTabs = tabs;
         var pages = UIFactory.Rect("Pages", window, UIFactory.Top, new Vector2(0f, -740f), new Vector2(900f, 1080f));
         view.itemDetailsInfoView = InventoryItemDetailsInfoView.Create(pages);
@@ -64,6 +66,7 @@ public class InventoryItemDetailsView : View
     public override void Initialize()
     {
         base.Initialize();
+        tabsToggleGroup?.Initialize(0);
         itemDetailsUpgradeView?.ForceHide();
         itemDetailsMergeView?.ForceHide();
     }

@@ -82,13 +82,17 @@ public partial class InventoryView
 
     private void OnMainPageToggled(bool isOn, int page)
     {
-        if (!isOn) return;
+        if (isOn) ShowMainPage(page, true);
+    }
+
+    private void ShowMainPage(int page, bool playSfx)
+    {
         equipmentTabsHolderGO?.SetActive(page == 0);
         for (var i = 0; i < mainPagesGO.Length; i++) mainPagesGO[i]?.SetActive(i == page);
         btnMergeAll?.gameObject.SetActive(page == 0);
         if (page == 2) consumableInventory?.UpdateItemSlots();
         else if (page == 1) skinInventory?.UpdateItemSlots();
-        TriggerButtonSFX(0, 0);
+        if (playSfx) TriggerButtonSFX(0, 0);
     }
 
     public void MergeAllClicked()

@@ -28,7 +28,8 @@ public partial class InventoryView
         view.tglMainPages = new CustomToggle?[3];
         for (var i = 0; i < 3; i++)
             view.tglMainPages[i] = UIFactory.Toggle("Tab" + pageNames[i], window, UIFactory.Top, new Vector2(-320f + i * 320f, -170f), new Vector2(300f, 84f), pageNames[i]);
-        window.gameObject.AddComponent<CustomToggleGroup>().toggles = view.tglMainPages;
+        view.mainPagesToggleGroup = window.gameObject.AddComponent<CustomToggleGroup>();
+        view.mainPagesToggleGroup.toggles = view.tglMainPages;
 
         var tabs = UIFactory.Rect("EquipmentTabs", window, UIFactory.Top, new Vector2(0f, -270f), new Vector2(960f, 80f));
         view.equipmentTabsHolderGO = tabs.gameObject;

@@ -31,6 +31,7 @@ public partial class InventoryView : View, IResetsFirstPage
     public InventoryConsumableItemDetailsView? genericConsumableDetailsView;
     public InventoryConsumableItemSelectionView? consumableSelectionView;
     public CustomToggleGroup? customToggleGroup;
+    public CustomToggleGroup? mainPagesToggleGroup;
     public CustomButton? btnMergeAll;
     public CustomButton? btnClose;
 
@@ -84,8 +85,14 @@ public partial class InventoryView : View, IResetsFirstPage
     {
         base.Initialize();
         SetupPlayerItems(false);
+        // The groups sit under the hidden holder and would wake only when first shown: they start here.
+        customToggleGroup?.Initialize(0);
+        mainPagesToggleGroup?.Initialize(0);
         if (tglEquipmentTabs.Length > 0) tglEquipmentTabs[0]?.ForceUpdateToggleState(true);
         if (tglMainPages.Length > 0) tglMainPages[0]?.ForceUpdateToggleState(true);
+        // A group starting its first toggle raises no change, so the first page and tab are laid out here.
+        ShowMainPage(0, false);
+        OnEquipmentTabToggled(true, 0);
     }
 
     public void SetupPlayerItems(bool force)

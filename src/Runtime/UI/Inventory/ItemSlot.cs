@@ -86,13 +86,10 @@ public class ItemSlot : MonoBehaviour
         return slot;
     }
 
+    // Bound when the cell wakes, so a cell pressed on the frame it first shows already answers.
     protected override void Awake()
     {
         rectTransform ??= GetComponent<RectTransform>();
-    }
-
-    protected override void Start()
-    {
         if (btnItemSlot != null) btnItemSlot.OnClicked = Handlers.AddOnce(btnItemSlot.OnClicked, ItemSlotClicked);
     }
 

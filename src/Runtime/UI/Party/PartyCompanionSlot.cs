@@ -89,7 +89,7 @@ public class PartyCompanionSlot : MonoBehaviour
         return slot;
     }
 
-    protected override void Start()
+    protected override void Awake()
     {
         playerData ??= PlayerData.Instance;
         Bind(btnSlot, SlotClicked, true);
