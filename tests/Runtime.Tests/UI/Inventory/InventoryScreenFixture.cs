@@ -29,6 +29,7 @@ internal sealed class InventoryScreenFixture : IDisposable
         InventoryConsumableItemDetailsView.ClearEventHandlers();
         InventoryConsumableItemSelectionView.ClearEventHandlers();
         inv = new InventoryFixture();
+        foreach (var w in inv.inv.weaponItems) w.item.soItemData!.data.canLevelUp = true;
         // The manager attached its screen handlers when it woke; the statics were cleared before, so it keeps them.
         canvas = new GameObject("Canvas").AddComponent<Canvas>();
         view = InventoryView.Create(canvas.transform);
