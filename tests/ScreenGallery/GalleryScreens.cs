@@ -28,8 +28,33 @@ internal static class GalleryScreens
         new("item-details-merge", g => OpenItemDetails(g, 2)),
         new("consumable-use", g => OpenConsumable(g, 0)),
         new("consumable-selection", g => OpenConsumable(g, 1)),
+        new("reward-screen", g => ShowRewards(g)),
+        new("stage-drops", g => ShowDrops(g)),
         new("item-info", g => { g.UI.ShowItemInfo(GameAssets.ItemGlobalSettings.data.soWeaponItemDatas[2]); return g.UI.ItemInfoView; }),
     };
+
+    private static View? ShowRewards(GalleryContext g)
+    {
+        var view = g.UI.RewardScreenView;
+        view?.UpdateRewardSlots(new List<RewardItem>
+        {
+            new(RewardItemType.Gold, 0, 0, 250_000, 0), new(RewardItemType.Premium1, 0, 0, 300, 0), new(RewardItemType.Weapon, 4, 0, 2, 0),
+            new(RewardItemType.Armor, 3, 0, 1, 0), new(RewardItemType.SoulStone, 0, 0, 1_200, 0), new(RewardItemType.Vevodev, 0, 0, 48_000, 0),
+        }, false);
+        return g.Show(view);
+    }
+
+    private static View? ShowDrops(GalleryContext g)
+    {
+        var view = g.UI.StageDropView;
+        view?.AddRewardItems(new List<RewardItem>
+        {
+            new(RewardItemType.Weapon, 2, 0, 3, 0), new(RewardItemType.Gold, 0, 0, 84_000, 0), new(RewardItemType.Exp, 0, 0, 12_500, 0),
+            new(RewardItemType.Armor, 1, 0, 2, 0), new(RewardItemType.Premium1, 0, 0, 40, 0),
+        });
+        if (view != null) view.ElapsedSeconds = 3725f;
+        return g.Show(view);
+    }
 
     // The details of the third weapon, on one of its three pages.
     private static View? OpenItemDetails(GalleryContext g, int page)

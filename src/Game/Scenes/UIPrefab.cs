@@ -25,6 +25,7 @@ public static class UIPrefab
         manager.views = screens;
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         InventoryButton(canvas.transform, manager);
+        DropsButton(canvas.transform, manager);
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
@@ -47,6 +48,8 @@ public static class UIPrefab
         CombatPowerPopUpView.Create(root),
         PlayerBuffView.Create(root),
         InventoryView.Create(root),
+        StageDropView.Create(root),
+        RewardScreenView.Create(root),
         UnlockInfoView.Create(root),
         ItemInfoView.Create(root),
     };
@@ -59,6 +62,19 @@ public static class UIPrefab
         button.OnClicked += () =>
         {
             var view = manager.InventoryView;
+            if (view == null) return;
+            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
+            else view.Show(true, ViewAnimationType.Custom);
+        };
+    }
+
+    // The stage drop log opens from a small button under the stage panel.
+    private static void DropsButton(Transform root, UIManager manager)
+    {
+        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -420f), new Vector2(150f, 90f), "Drops", UITheme.Secondary, UITheme.SmallSize);
+        button.OnClicked += () =>
+        {
+            var view = manager.StageDropView;
             if (view == null) return;
             if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
             else view.Show(true, ViewAnimationType.Custom);

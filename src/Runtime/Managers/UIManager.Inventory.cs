@@ -6,8 +6,15 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// <summary>The inventory screens follow the inventory manager: what it changed is shown again.</summary>
 public partial class UIManager
 {
+    public const int RewardSound = 15;
+
     private InventoryView? typedInventoryView;
     private ItemInfoView? itemInfoView;
+    private RewardScreenView? rewardScreenView;
+    private StageDropView? stageDropView;
+
+    public RewardScreenView? RewardScreenView => rewardScreenView;
+    public StageDropView? StageDropView => stageDropView;
 
     public InventoryView? InventoryView => typedInventoryView;
     public ItemInfoView? ItemInfoView => itemInfoView;
@@ -16,6 +23,9 @@ public partial class UIManager
     {
         typedInventoryView = View.GetView<InventoryView>(views);
         itemInfoView = View.GetView<ItemInfoView>(views);
+        rewardScreenView = View.GetView<RewardScreenView>(views);
+        stageDropView = View.GetView<StageDropView>(views);
+        stageDropView?.SetupTimer();
     }
 
     private void SubscribeInventoryEvents()
@@ -30,6 +40,10 @@ public partial class UIManager
         InventoryView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
         ItemSlot.OnSOItemDataInfoTriggered += ShowItemInfo;
         ItemSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+        RewardSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+        Database.PlayerData.OnRewardObtained += ShowReward;
+        Database.PlayerData.OnRewardsObtained += ShowRewards;
+        StageManager.OnStageDropRewarded += AddStageDrops;
     }
 
     private void UnsubscribeInventoryEvents()
@@ -43,6 +57,34 @@ public partial class UIManager
         InventoryView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
         ItemSlot.OnSOItemDataInfoTriggered -= ShowItemInfo;
         ItemSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
+        RewardSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
+        Database.PlayerData.OnRewardObtained -= ShowReward;
+        Database.PlayerData.OnRewardsObtained -= ShowRewards;
+        StageManager.OnStageDropRewarded -= AddStageDrops;
+    }
+
+    /// <summary>A reward the profile says is to be shown opens the reward screen.</summary>
+    private void ShowReward(Core.RewardItem reward, bool show)
+    {
+        if (!Alive || !show || rewardScreenView == null) return;
+        rewardScreenView.UpdateRewardSlots(reward, false);
+        rewardScreenView.Show(false, ViewAnimationType.Custom);
+        TriggerButtonSFX(RewardSound, 0);
+    }
+
+    private void ShowRewards(List<Core.RewardItem> rewards)
+    {
+        if (!Alive || rewardScreenView == null || rewards == null || rewards.Count == 0) return;
+        rewardScreenView.UpdateRewardSlots(rewards, false);
+        rewardScreenView.Show(false, ViewAnimationType.Custom);
+        TriggerButtonSFX(RewardSound, 0);
+    }
+
+    private void AddStageDrops(List<Core.RewardItem> drops)
+    {
+        if (!Alive || stageDropView == null) return;
+        stageDropView.AddRewardItems(drops);
+        stageDropView.UpdateUI();
     }
 
     private bool Alive => IsAlive(this);
