@@ -30,6 +30,8 @@ internal static class GalleryScreens
         new("consumable-selection", g => OpenConsumable(g, 1)),
         new("reward-screen", g => ShowRewards(g)),
         new("stage-drops", g => ShowDrops(g)),
+        new("change-avatar", g => g.Show(g.Find<ChangeAvatarView>())),
+        new("inventory-old", g => g.Show(g.Find<InventoryViewOld>())),
         new("item-info", g => { g.UI.ShowItemInfo(GameAssets.ItemGlobalSettings.data.soWeaponItemDatas[2]); return g.UI.ItemInfoView; }),
     };
 

@@ -26,6 +26,7 @@ public static class UIPrefab
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         InventoryButton(canvas.transform, manager);
         DropsButton(canvas.transform, manager);
+        AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
@@ -48,7 +49,9 @@ public static class UIPrefab
         CombatPowerPopUpView.Create(root),
         PlayerBuffView.Create(root),
         InventoryView.Create(root),
+        InventoryViewOld.Create(root),
         StageDropView.Create(root),
+        ChangeAvatarView.Create(root),
         RewardScreenView.Create(root),
         UnlockInfoView.Create(root),
         ItemInfoView.Create(root),
@@ -66,6 +69,17 @@ public static class UIPrefab
             if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
             else view.Show(true, ViewAnimationType.Custom);
         };
+    }
+
+    // The player's picture in the top corner opens the avatar picker, and shows the avatar chosen.
+    private static void AvatarButton(Transform root, ChangeAvatarView? picker)
+    {
+        if (picker == null) return;
+        var button = UIFactory.Button("BtnAvatar", root, UIFactory.TopLeft, new Vector2(90f, -300f), new Vector2(130f, 130f), "", UITheme.PanelInner);
+        var picture = UIFactory.Icon("Avatar", button.transform, UIFactory.Centre, Vector2.Zero, new Vector2(110f, 110f), picker.sprAvatars[0]);
+        picture.transform.SetAsFirstSibling();
+        picker.imgAvatarProfiles[1] = picture;
+        button.OnClicked += () => picker.Show(true, ViewAnimationType.Custom);
     }
 
     // The stage drop log opens from a small button under the stage panel.

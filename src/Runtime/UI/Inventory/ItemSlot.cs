@@ -86,10 +86,18 @@ public class ItemSlot : MonoBehaviour
         return slot;
     }
 
-    // Bound when the cell wakes, so a cell pressed on the frame it first shows already answers.
+    // Bound when the cell wakes, so a cell pressed on the frame it first shows already answers, and again when it
+    // starts, for a cell that woke before its button was given.
     protected override void Awake()
     {
         rectTransform ??= GetComponent<RectTransform>();
+        BindButton();
+    }
+
+    protected override void Start() => BindButton();
+
+    private void BindButton()
+    {
         if (btnItemSlot != null) btnItemSlot.OnClicked = Handlers.AddOnce(btnItemSlot.OnClicked, ItemSlotClicked);
     }
 

@@ -89,7 +89,12 @@ public class PartyCompanionSlot : MonoBehaviour
         return slot;
     }
 
-    protected override void Awake()
+    protected override void Awake() => BindButtons();
+
+    // Again when it starts, for a card that woke before its buttons were given.
+    protected override void Start() => BindButtons();
+
+    private void BindButtons()
     {
         playerData ??= PlayerData.Instance;
         Bind(btnSlot, SlotClicked, true);

@@ -50,6 +50,14 @@ public class RewardSlot : MonoBehaviour
     protected override void Awake()
     {
         rectTransform ??= GetComponent<RectTransform>();
+        BindButton();
+    }
+
+    // Again when it starts, for a tile that woke before its button was given.
+    protected override void Start() => BindButton();
+
+    private void BindButton()
+    {
         if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.AddOnce(btnRewardSlot.OnClicked, RewardSlotClicked);
     }
 
