@@ -64,17 +64,43 @@ public static class WebRequestTimings
             Typed(400, width);
             // Alternate the two so that drift of the machine during the run falls on both alike.
             double bareRate = 0, typedRate = 0;
+            Cost bareCost = default, typedCost = default;
             for (var round = 0; round < 3; round++)
             {
-                bareRate += Bare(Requests / 3, width);
-                typedRate += Typed(Requests / 3, width);
+                bareRate += Measured(Requests / 3, ref bareCost, () => Bare(Requests / 3, width));
+                typedRate += Measured(Requests / 3, ref typedCost, () => Typed(Requests / 3, width));
             }
             var ratio = typedRate / bareRate;
             report.Line($"{width} in flight: bare HttpClient {bareRate / 3:F0} requests/s, typed MessagePack GET {typedRate / 3:F0} requests/s, ratio {ratio:F2} (target {Target:F2})");
+            // Processor time and bytes allocated per request (the server's share included in both) depend far less
+            // on how loaded the machine is than the rates do: the difference is what the layer itself costs.
+            report.Line($"{width} in flight, per request: bare {bareCost.Micros(Requests):F1} us of processor time and {bareCost.Bytes(Requests):F0} B allocated, " +
+                $"typed {typedCost.Micros(Requests):F1} us and {typedCost.Bytes(Requests):F0} B");
             // Timings vary with the machine, so a miss is said plainly but fails nothing.
             if (ratio < Target) report.Line($"below target: {width} in flight reached {ratio:F2} of the bare figure, under {Target:F2}");
         }
         app.StopAsync().GetAwaiter().GetResult();
+    }
+
+    private struct Cost
+    {
+        public TimeSpan processor;
+        public long bytes;
+
+        public readonly double Micros(int requests) => processor.TotalMicroseconds / (requests / 3 * 3);
+        public readonly double Bytes(int requests) => (double)bytes / (requests / 3 * 3);
+    }
+
+    private static double Measured(int count, ref Cost cost, Func<double> run)
+    {
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var bytes = GC.GetTotalAllocatedBytes(precise: false);
+        var rate = run();
+        process.Refresh();
+        cost.processor += process.TotalProcessorTime - cpu;
+        cost.bytes += GC.GetTotalAllocatedBytes(precise: false) - bytes;
+        return rate;
     }
 
     private static double Timed(int count, Action body)

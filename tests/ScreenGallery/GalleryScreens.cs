@@ -33,6 +33,9 @@ internal static class GalleryScreens
         new("change-avatar", g => g.Show(g.Find<ChangeAvatarView>())),
         new("inventory-old", g => g.Show(g.Find<InventoryViewOld>())),
         new("item-info", g => { g.UI.ShowItemInfo(GameAssets.ItemGlobalSettings.data.soWeaponItemDatas[2]); return g.UI.ItemInfoView; }),
+        new("missions-repeatable", g => g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>()))),
+        new("missions-daily", g => GalleryQuests.DailyPage(g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>())) as MissionView)),
+        new("tutorial-quest", g => GalleryQuests.TutorialPanel(g.Find<TutorialQuestView>())),
     };
 
     private static View? ShowRewards(GalleryContext g)

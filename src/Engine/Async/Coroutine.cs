@@ -5,12 +5,24 @@ namespace Ziradodu.Engine;
 /// <summary>
 /// A running routine. Yielding another routine runs it nested; yielding a Coroutine or a Task waits for it.
 /// An exception ends the routine with a log line and leaves the rest of the game running.
+///
+/// A routine started on a battle path can be marked <see cref="SetRecyclable"/>: once it ends, its handle is
+/// reused by a later start, so starting one (with an enumerator the caller keeps and rewinds) allocates nothing.
+/// Such a handle must not be kept, stopped or yielded after the routine ends; waiting on it while it runs is safe.
 /// </summary>
 public sealed class Coroutine : YieldInstruction
 {
+    // Ended recyclable routines, waiting for the next start. Bounded: a burst of starts leaves the rest to the GC.
+    private static readonly Stack<Coroutine> pool = new();
+    private const int PoolLimit = 256;
+
     private readonly Stack<IEnumerator> stack = new();
-    internal readonly MonoBehaviour owner;
-    internal readonly IEnumerator? root;
+    internal MonoBehaviour owner;
+    internal IEnumerator? root;
+    private bool recyclable;
+    // Counts reuses, so a routine waiting on this one is not fooled by the next routine that takes the handle.
+    private int generation;
+    private int awaitedGeneration;
 
     private enum Wait { Frame, GameTime, RealTime, Custom, Routine, Task, EndOfFrame }
     private Wait wait;
@@ -34,6 +46,41 @@ public sealed class Coroutine : YieldInstruction
     }
 
     internal static Coroutine Finished(MonoBehaviour owner) => new(owner);
+
+    /// <summary>A handle for a new routine: a recycled one when an ended recyclable routine left one.</summary>
+    internal static Coroutine Rent(MonoBehaviour owner, IEnumerator routine)
+    {
+        if (!pool.TryPop(out var co)) return new Coroutine(owner, routine);
+        co.owner = owner;
+        co.root = routine;
+        co.isDone = false;
+        co.recyclable = false;
+        co.wait = Wait.Frame;
+        co.lastStepFrame = -1;
+        co.stack.Push(routine);
+        return co;
+    }
+
+    /// <summary>Lets the handle be reused once the routine ends (see the class notes). Returns the handle.</summary>
+    public Coroutine SetRecyclable(bool recyclable = true)
+    {
+        this.recyclable = recyclable;
+        return this;
+    }
+
+    /// <summary>Called by the scheduler once an ended routine has left its list: a recyclable one goes to the pool.</summary>
+    internal void Retire()
+    {
+        if (!recyclable || pool.Count >= PoolLimit) return;
+        generation++;
+        root = null;
+        custom = null;
+        awaited = null;
+        task = null;
+        pool.Push(this);
+    }
+
+    internal static void ResetPool() => pool.Clear();
 
     public bool isDone { get; private set; }
 
@@ -62,7 +109,7 @@ public sealed class Coroutine : YieldInstruction
             case Wait.Custom:
                 return !custom!.keepWaiting;
             case Wait.Routine:
-                return awaited!.isDone;
+                return awaited!.isDone || awaited.generation != awaitedGeneration;
             case Wait.Task:
                 return task!.IsCompleted;
             default:
@@ -121,6 +168,7 @@ public sealed class Coroutine : YieldInstruction
             case Coroutine co:
                 wait = Wait.Routine;
                 awaited = co;
+                awaitedGeneration = co.generation;
                 return true;
             case IEnumerator nested:
                 stack.Push(nested);

@@ -8,7 +8,11 @@ internal static class CoroutineScheduler
 
     internal static int count => running.Count;
 
-    internal static void Reset() => running.Clear();
+    internal static void Reset()
+    {
+        running.Clear();
+        Coroutine.ResetPool();
+    }
 
     internal static void Start(Coroutine co)
     {
@@ -31,6 +35,14 @@ internal static class CoroutineScheduler
             if (endOfFrame ? !co.waitsForEndOfFrame : co.waitsForEndOfFrame || co.lastStepFrame == frame) continue;
             if (co.Ready()) co.Step();
         }
-        running.RemoveAll(static c => c.isDone);
+        // Ended routines leave the list here, and only here, so a recycled handle is never in it twice.
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.isDone) co.Retire();
+            else running[kept++] = co;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

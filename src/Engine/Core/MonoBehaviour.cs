@@ -92,7 +92,7 @@ public abstract class MonoBehaviour : Behaviour
             Debug.LogWarning($"Coroutine couldn't be started because '{name}' ({GetType().Name}) is not active");
             return Coroutine.Finished(this);
         }
-        var co = new Coroutine(this, routine);
+        var co = Coroutine.Rent(this, routine);
         (coroutines ??= new List<Coroutine>()).Add(co);
         CoroutineScheduler.Start(co);
         return co;

@@ -17,7 +17,8 @@ internal static class WebRequestMessage
 
     public static HttpRequestMessage Build(Parts parts, KeyValuePair<string, string>[] headers)
     {
-        var message = new HttpRequestMessage(new HttpMethod(parts.method), parts.url);
+        // The framework's own instance for a known verb: its encoded form is cached, a new instance's is not.
+        var message = new HttpRequestMessage(HttpMethod.Parse(parts.method), parts.url);
         if (parts.body != null) message.Content = new ByteArrayContent(parts.body);
         foreach (var (name, value) in headers)
         {

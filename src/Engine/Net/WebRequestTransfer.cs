@@ -96,7 +96,8 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         var declared = content.Headers.ContentLength;
         if (declared > maxBytes) return null;
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        using var buffer = new MemoryStream(declared is > 0 and <= int.MaxValue ? (int)declared.Value : 0);
+        if (declared is { } length and <= int.MaxValue) return await ReadDeclared(stream, (int)length, token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
         var chunk = System.Buffers.ArrayPool<byte>.Shared.Rent(81920);
         try
         {
@@ -111,7 +112,21 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         {
             System.Buffers.ArrayPool<byte>.Shared.Return(chunk);
         }
-        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
+        return buffer.ToArray();
+    }
+
+    // A declared length is read straight into an array of that size: no growing buffer, no copy.
+    private static async Task<byte[]> ReadDeclared(Stream stream, int length, CancellationToken token)
+    {
+        var body = length == 0 ? Array.Empty<byte>() : new byte[length];
+        var filled = 0;
+        while (filled < length)
+        {
+            var read = await stream.ReadAsync(body.AsMemory(filled), token).ConfigureAwait(false);
+            if (read == 0) throw new IOException($"the reply ended after {filled} of its {length} bytes");
+            filled += read;
+        }
+        return body;
     }
 
     private static string Describe(HttpRequestException e)

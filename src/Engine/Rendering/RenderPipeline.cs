@@ -27,6 +27,7 @@ public sealed class RenderPipeline : IFrameRenderer
     /// <summary>Fills <see cref="list"/> without drawing it (tests and benchmarks).</summary>
     public void BuildFrame()
     {
+        CanvasDrawing.LayoutForDraw();
         list.Begin(Screen.width, Screen.height);
         var cam = Camera.main;
         list.Clear(cam != null ? cam.backgroundColor : Color.black);

@@ -8,7 +8,8 @@ namespace Ziradodu.Engine;
 /// <see cref="Time.maximumDeltaTime"/>); pending Start calls; fixed steps from an accumulator (FixedUpdate,
 /// then physics and trigger callbacks); Update; invokes; coroutines; async continuations and frame awaitables;
 /// animators; LateUpdate; tweens; audio; end-of-frame routines; end-of-frame destruction; scene loads;
-/// the preferences write asked for during the frame; then drawing, only when a renderer is set.
+/// the preferences write asked for during the frame; UI layout of the canvases that changed; then drawing, only
+/// when a renderer is set.
 ///
 /// Creating a loop resets every engine static (objects, scenes, time, timers, physics, prefs), so each test
 /// starts from nothing. Awake and OnEnable are not frame steps: they run when objects are created or activated.
@@ -58,12 +59,17 @@ public sealed class EngineLoop
             // Scene builds are game code like any other: their async callbacks resume on this thread.
             SceneManager.Tick();
             PlayerPrefs.FlushPendingSave();
+            // UI is laid out once, after everything that moves it and before it is drawn and next hit.
+            CanvasDrawing.LayoutChanged();
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
-        renderer?.RenderFrame();
+        if (renderer == null) return;
+        CanvasDrawing.laidOutForDraw = true;
+        try { renderer.RenderFrame(); }
+        finally { CanvasDrawing.laidOutForDraw = false; }
     }
 
     private void RunFrame(float realDeltaTime)

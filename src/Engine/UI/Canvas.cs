@@ -16,6 +16,9 @@ public sealed class Canvas : Behaviour
     private static int stampCounter;
     internal int registrationStamp;
 
+    // What its last layout pass read, to skip the next one when none of it changed.
+    internal readonly LayoutSignature layoutSignature = new();
+
     private RenderMode mode = RenderMode.ScreenSpaceOverlay;
 
     public RenderMode renderMode
@@ -87,6 +90,9 @@ public sealed class Canvas : Behaviour
         stampCounter = 0;
     }
 
-    /// <summary>Lays out and positions every rectangle of every canvas now (the frame does it before input and drawing).</summary>
+    /// <summary>
+    /// Lays out and positions every rectangle of every canvas now. The frame does it once, before drawing, for the
+    /// canvases where something changed.
+    /// </summary>
     public static void ForceUpdateCanvases() => CanvasDrawing.PrepareAll();
 }

@@ -6,6 +6,10 @@ namespace Ziradodu.Engine;
 /// Walks canvas trees: once to lay out and position rectangles, once to draw (parents under children, siblings
 /// in order) and, from <see cref="UIRaycaster"/>, to find what the pointer is over. Positions are carried down
 /// the walk (canvas units), so nothing is allocated and nothing is looked up twice.
+///
+/// Layout runs once a frame, after every update, tween and scene load and before drawing, and only for canvases
+/// whose <see cref="LayoutSignature"/> changed. Input at the start of the next frame hits the rectangles that were
+/// drawn; it lays out first only what changed between frames (host events, code run outside the loop).
 /// </summary>
 internal static class CanvasDrawing
 {
@@ -22,6 +26,34 @@ internal static class CanvasDrawing
         }
         ordered.Sort(CanvasOrder);
         return ordered;
+    }
+
+    /// <summary>Canvas layout passes run so far (tests read it to see that an unchanged frame lays out nothing).</summary>
+    internal static int layoutPasses;
+
+    // Set between the frame's own layout and its drawing, so drawing does not compare the canvases again.
+    internal static bool laidOutForDraw;
+
+    /// <summary>Lays out the root canvases where anything a layout reads changed since their last pass.</summary>
+    internal static void LayoutChanged()
+    {
+        foreach (var c in Canvas.all)
+        {
+            if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            var rt = c.rectTransform;
+            if (!c.layoutSignature.Refresh(rt)) continue;
+            Prepare(rt);
+            layoutPasses++;
+            // The pass itself moves and sizes children: what it left is what the next frame compares with.
+            c.layoutSignature.Refresh(rt);
+        }
+    }
+
+    /// <summary>Before a frame is drawn: lays out what changed, unless the frame just did.</summary>
+    internal static void LayoutForDraw()
+    {
+        if (!laidOutForDraw) LayoutChanged();
+        laidOutForDraw = false;
     }
 
     internal static void PrepareAll()
@@ -50,7 +82,6 @@ internal static class CanvasDrawing
 
     internal static void DrawScreenCanvases(DrawList list)
     {
-        PrepareAll();
         var box = CanvasLetterbox.Current;
         var canvases = OrderedScreenCanvases();
         FillBars(list, box, canvases);
@@ -112,7 +143,6 @@ internal static class CanvasDrawing
     internal static void DrawWorldCanvas(DrawList list, Canvas c)
     {
         var rt = c.rectTransform;
-        Prepare(rt);
         var p = rt.position;
         var s = rt.lossyScale;
         clipping = false;

@@ -30,7 +30,8 @@ public static partial class PointerEventSystem
     internal static void Process()
     {
         if (Canvas.all.Count == 0 && hovered.Count == 0 && data.pointerPress == null && data.pointerDrag == null) return;
-        CanvasDrawing.PrepareAll();
+        // The pointer hits what was drawn; only a change made between frames is laid out first.
+        CanvasDrawing.LayoutChanged();
         var hasPointer = Input.source != null;
         var pos = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         data.Reset();
@@ -78,7 +79,7 @@ public static partial class PointerEventSystem
     /// <summary>The object a press at <paramref name="screen"/> would hit now, for tests and tools.</summary>
     public static GameObject? RaycastAt(Vector2 screen)
     {
-        CanvasDrawing.PrepareAll();
+        CanvasDrawing.LayoutChanged();
         return UIRaycaster.Raycast(screen);
     }
 

@@ -9,6 +9,7 @@ internal struct UINode
     public Canvas? canvas;
     public LayoutGroup? layout;
     public ContentSizeFitter? fitter;
+    public LayoutElement? element;
 
     public static UINode Of(GameObject go)
     {
@@ -24,6 +25,7 @@ internal struct UINode
                 case Canvas c when n.canvas == null: n.canvas = c; break;
                 case LayoutGroup l when n.layout == null: n.layout = l; break;
                 case ContentSizeFitter f when n.fitter == null: n.fitter = f; break;
+                case LayoutElement e when n.element == null: n.element = e; break;
             }
         }
         return n;

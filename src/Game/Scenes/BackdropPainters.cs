@@ -11,7 +11,7 @@ public static class BackdropPainters
 {
     public const float PixelsPerUnit = 32f;
     public const float LayerWidth = 14f;
-    public const float SkyHeight = 18f, MiddleHeight = 7f, FrontHeight = 5f;
+    public const float SkyHeight = 20f, MiddleHeight = 7f, FrontHeight = 11f;
 
     private readonly record struct Palette(Color skyTop, Color skyBottom, Color far, Color near, Color ground, Color detail);
 
@@ -54,6 +54,7 @@ public static class BackdropPainters
 
     private static void Sky(DrawList l, Rect r, Palette p, int variant)
     {
+        l.PushClip(r);
         const int bands = 8;
         for (var i = 0; i < bands; i++)
         {
@@ -71,20 +72,24 @@ public static class BackdropPainters
             l.FillCircle(new Vector2(cx + r.width * 0.05f, cy + r.width * 0.01f), r.width * 0.045f, cloud);
             l.FillCircle(new Vector2(cx - r.width * 0.05f, cy - r.width * 0.005f), r.width * 0.035f, cloud);
         }
+        l.PopClip();
     }
 
+    // Hill tops rise from the layer's bottom edge; the clip keeps their lower halves off the ground below.
     private static void Hills(DrawList l, Rect r, Palette p, int variant)
     {
+        l.PushClip(r);
         for (var k = 0; k < 4; k++)
         {
             var cx = r.x + r.width * (0.12f + 0.28f * k + 0.05f * variant);
-            l.FillCircle(new Vector2(cx, r.y), r.height * (0.75f + 0.15f * ((k + variant) % 3)), p.far);
+            l.FillCircle(new Vector2(cx, r.y), r.height * (0.55f + 0.12f * ((k + variant) % 3)), p.far);
         }
         for (var k = 0; k < 3; k++)
         {
             var cx = r.x + r.width * (0.25f + 0.3f * k);
-            l.FillCircle(new Vector2(cx, r.y - r.height * 0.1f), r.height * 0.6f, p.near);
+            l.FillCircle(new Vector2(cx, r.y - r.height * 0.1f), r.height * 0.45f, p.near);
         }
+        l.PopClip();
     }
 
     private static void Ground(DrawList l, Rect r, Palette p, int variant)
@@ -95,7 +100,7 @@ public static class BackdropPainters
         {
             var x = r.x + r.width * (k + 0.5f) / 10f;
             var y = r.y + r.height * (0.15f + 0.5f * ((k * 7 + variant * 3) % 5) / 5f);
-            l.FillCircle(new Vector2(x, y), r.height * 0.04f, Color.Lerp(p.ground, p.detail, 0.45f));
+            l.FillCircle(new Vector2(x, y), r.height * 0.018f, Color.Lerp(p.ground, p.detail, 0.45f));
         }
     }
 }

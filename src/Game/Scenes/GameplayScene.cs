@@ -33,7 +33,7 @@ public static class GameplayScene
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
         StageRig.Create(camera, field);
-        UIPrefab.Create();
+        QuestPrefab.Create(UIPrefab.Create());
         ScreenFade();
         FrameRateLabel();
     }

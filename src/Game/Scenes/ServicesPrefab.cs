@@ -67,6 +67,9 @@ public static class ServicesPrefab
         profile.soSummonGlobalSettings = GameAssets.SummonGlobalSettings;
         profile.soShopGlobalSettings = GameAssets.ShopGlobalSettings;
         profile.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
+        profile.soDailyMissionQuestGroup = GameAssets.DailyMissionGroup;
+        profile.soRepeatableMissionQuestGroup = GameAssets.RepeatableMissionGroup;
+        profile.soTutorialQuestMain = GameAssets.TutorialQuestMain;
         EngineObject.DontDestroyOnLoad(root);
         return profile;
     }

@@ -21,8 +21,8 @@ public sealed class StageBackdrop
         var backdrop = new StageBackdrop();
         var root = new GameObject("Backdrop").transform;
         backdrop.background = new[] { backdrop.Layer(root, "Sky", "meadow_sky_0", new Vector3(0f, 0f, 30f), 0.92f, -400, camera, subject) };
-        backdrop.midground = new[] { backdrop.Layer(root, "Hills", "meadow_middle_0", new Vector3(0f, 0.5f, 20f), 0.6f, -300, camera, subject) };
-        backdrop.foreground = new[] { backdrop.Layer(root, "Ground", "meadow_front_0", new Vector3(0f, -3.5f, 10f), 0f, -200, camera, subject) };
+        backdrop.midground = new[] { backdrop.Layer(root, "Hills", "meadow_middle_0", new Vector3(0f, 2.5f, 20f), 0.6f, -300, camera, subject) };
+        backdrop.foreground = new[] { backdrop.Layer(root, "Ground", "meadow_front_0", new Vector3(0f, -3.3f, 10f), 0f, -200, camera, subject) };
         return backdrop;
     }
 

@@ -30,16 +30,7 @@ public static class UIPrefab
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
-        // Until the game manager listens to the stage panel's restart button itself, the scene hands it over.
-        // A second request while a restart runs is ignored by the game manager.
-        StageInfoHUDView.OnBtnRestartStageClickedEvent = Handlers.AddOnce(StageInfoHUDView.OnBtnRestartStageClickedEvent, RestartCurrentStage);
         return manager;
-    }
-
-    private static void RestartCurrentStage()
-    {
-        var game = GameManager.Instance;
-        if (game != null && EngineObject.IsAlive(game)) game.TryRestartGame();
     }
 
     /// <summary>The top-level screens, back to front.</summary>

@@ -36,6 +36,7 @@ public partial class GameManager
         UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
         UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
+        Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
     }
 
     private void Unsubscribe()
@@ -57,6 +58,8 @@ public partial class GameManager
         UIManager.OnChangeNicknameViewConfirmButtonClickedEvent -= OnChangeNicknameViewConfirmButtonClicked;
         UIManager.OnDungeonBtnEnterClickedEvent -= HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
+        if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
+            Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }
 
     /// <summary>The player pressed a dungeon's enter button: the restart that follows spends a key.</summary>

@@ -46,6 +46,9 @@ public static class GameAssets
         (nameof(SOPrefabLibrary), () => Get<SOPrefabLibrary>()),
         (HeroAIName, () => Get<SOAI>(HeroAIName)),
         (nameof(SOChapterGlobalSettings), () => Get<SOChapterGlobalSettings>()),
+        (DailyMissionGroupName, () => Get<SOQuestGroup>(DailyMissionGroupName)),
+        (RepeatableMissionGroupName, () => Get<SOQuestGroup>(RepeatableMissionGroupName)),
+        (nameof(SOTutorialQuestMain), () => Get<SOTutorialQuestMain>()),
         (nameof(SOStageDropGlobalSettings), () => Get<SOStageDropGlobalSettings>()),
         (nameof(SOSpawnerGlobalSettings), () => Get<SOSpawnerGlobalSettings>()),
         (nameof(SOCameraGlobalSettings), () => Get<SOCameraGlobalSettings>()),
@@ -72,6 +75,11 @@ public static class GameAssets
     public static BaseURL BaseURL => Get<BaseURL>();
     public static PathURL PathURL => Get<PathURL>();
     public static SOChapterGlobalSettings ChapterGlobalSettings => Get<SOChapterGlobalSettings>();
+    public const string DailyMissionGroupName = "MissionGroup_Daily";
+    public const string RepeatableMissionGroupName = "MissionGroup_Repeatable";
+    public static SOQuestGroup DailyMissionGroup => Get<SOQuestGroup>(DailyMissionGroupName) ?? new SOQuestGroup();
+    public static SOQuestGroup RepeatableMissionGroup => Get<SOQuestGroup>(RepeatableMissionGroupName) ?? new SOQuestGroup();
+    public static SOTutorialQuestMain TutorialQuestMain => Get<SOTutorialQuestMain>();
     public static SOStageDropGlobalSettings StageDropGlobalSettings => Get<SOStageDropGlobalSettings>();
     public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
     public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();

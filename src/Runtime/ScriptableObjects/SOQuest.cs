@@ -1,20 +1,52 @@
+using System.Text.Json.Serialization;
+using Ziradodu.Dovozovo.Runtime.Core;
+
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
-/// <summary>A mission quest; missions count progress on their first goal.</summary>
+/// <summary>
+/// A mission: its goals, what claiming pays (missions pay the first reward only) and its claim state. The first
+/// goal drives the completion count, the claims, the stored progress and the look-ups by goal type.
+/// </summary>
+[JsonConverter(typeof(AssetReferenceConverter<SOQuest>))]
 public sealed class SOQuest
 {
     public QuestInfo info = new();
+    public RewardItem[] rewards = Array.Empty<RewardItem>();
     public List<SOQuestGoal> goals = new();
+    public bool IsRepeatable;
 
     /// <summary>The profile attaches its store writers here, so each change is written at once.</summary>
-    public Action<SOQuest>? OnQuestProgressed;
-    public Action<SOQuest>? OnQuestCompleted;
-    public Action<SOQuest>? OnQuestClaimed;
-    public Action<SOQuest>? OnQuestCompletedAmountUpdated;
+    [JsonIgnore] public Action<SOQuest>? OnQuestProgressed;
+    [JsonIgnore] public Action<SOQuest>? OnQuestCompleted;
+    [JsonIgnore] public Action<SOQuest>? OnQuestClaimed;
+    [JsonIgnore] public Action<SOQuest>? OnQuestCompletedAmountUpdated;
 
-    public bool IsCompleted { get; private set; }
-    public bool IsClaimed { get; private set; }
-    public int CompletedAmount { get; private set; }
+    [JsonIgnore] public int CompletedAmount { get; private set; }
+    [JsonIgnore] public bool IsCompleted { get; private set; }
+    [JsonIgnore] public bool IsClaimed { get; private set; }
+
+    /// <summary>Hooks every goal to this quest (replacing earlier hooks) and takes the completion count from the first goal.</summary>
+    public void InitializeQuest()
+    {
+        foreach (var goal in goals)
+        {
+            if (goal == null) continue;
+            goal.InitializeGoal();
+            goal.OnGoalCompleted = HandleQuestGoalCompleted;
+            goal.OnCurrentAmountChanged = RaiseQuestProgressed;
+            goal.IsRepeatable = IsRepeatable;
+        }
+        SetCompletedAmount(GetQuestCompletionCount(), true);
+    }
+
+    public int GetQuestCompletionCount()
+    {
+        if (goals.Count == 0 || goals[0] == null) return 0;
+        var first = goals[0];
+        return (int)MathF.Floor(first.CurrentAmount / (float)first.requiredAmount);
+    }
+
+    public void RaiseQuestProgressed() => OnQuestProgressed?.Invoke(this);
 
     public void SetIsCompleted(bool value, bool notify)
     {
@@ -34,16 +66,19 @@ public sealed class SOQuest
         if (notify) OnQuestCompletedAmountUpdated?.Invoke(this);
     }
 
-    /// <summary>A repeatable quest completes once per multiple of its first goal's requirement.</summary>
+    /// <summary>
+    /// A repeatable quest completes once per multiple of its first goal's requirement and says so only when the
+    /// count grows; any other quest tells each listener of its completion once.
+    /// </summary>
     public void HandleQuestGoalCompleted()
     {
         IsCompleted = goals.Count > 0 && goals.TrueForAll(g => g == null || g.IsCompleted);
         if (!IsCompleted) return;
-        if (goals[0].isRepeatable)
+        if (IsRepeatable)
         {
-            var first = goals[0];
-            var count = first.requiredAmount > 0 ? first.CurrentAmount / first.requiredAmount : 0;
-            if (count > CompletedAmount) SetCompletedAmount(count, true);
+            var count = GetQuestCompletionCount();
+            if (CompletedAmount >= count) return;
+            SetCompletedAmount(count, true);
             OnQuestCompleted?.Invoke(this);
             return;
         }
@@ -51,11 +86,17 @@ public sealed class SOQuest
         OnQuestCompleted = null;
     }
 
+    /// <summary>Back to unprogressed, without events.</summary>
     public void ResetQuest(bool resetCompletedAmount)
     {
         IsCompleted = false;
         IsClaimed = false;
         foreach (var goal in goals) goal?.ResetGoal();
         if (resetCompletedAmount) CompletedAmount = 0;
+    }
+
+    public void SetQuestGoalAmount(int goalIndex, int amount)
+    {
+        if (goalIndex >= 0 && goalIndex < goals.Count) goals[goalIndex]?.SetGoalCurrentAmount(amount, true);
     }
 }

@@ -162,6 +162,67 @@ public class CoroutineTests : IDisposable
     }
 
     [Fact]
+    public void Only_an_ended_recyclable_routine_lends_its_handle_and_a_routine_waiting_on_it_is_not_fooled()
+    {
+        var r = NewRunner();
+        var kept = r.StartCoroutine(r.Frames());
+        var first = r.StartCoroutine(r.Frames()).SetRecyclable();
+        var waiter = r.StartCoroutine(WaitFor(first, r.log));
+        // Still running: nothing can take its handle yet.
+        Assert.NotSame(first, r.StartCoroutine(r.Frames()));
+        host.Step(3);
+        Assert.True(first.isDone);
+        Assert.True(kept.isDone);
+
+        // The ended recyclable handle is reused by the next start, which runs from its first step as new.
+        r.log.Clear();
+        var second = r.StartCoroutine(r.Waits());
+        Assert.Same(first, second);
+        Assert.False(second.isDone);
+        host.Step(5);
+        Assert.Equal(new[] { "half" }, r.log);
+        host.Step(5);
+        Assert.Equal(new[] { "half", "one" }, r.log);
+        Assert.True(second.isDone);
+        Assert.True(waiter.isDone);
+        // The kept handle was never marked, so it never comes back.
+        Assert.NotSame(kept, r.StartCoroutine(r.Frames()));
+    }
+
+    [Fact]
+    public void A_routine_waiting_on_a_recyclable_one_resumes_when_it_ends_even_if_its_handle_is_taken_at_once()
+    {
+        var r = NewRunner();
+        var log = new List<string>();
+        Coroutine? quick = null;
+        // The waiter runs before the routine it waits on, so it looks again only on the frame after that one ends.
+        r.StartCoroutine(WaitForLater(() => quick!, log));
+        quick = r.StartCoroutine(r.Frames()).SetRecyclable();
+        host.Step(2);
+        Assert.True(quick.isDone);
+        Assert.Empty(log);
+
+        // Taken by a long routine before the waiter looked again: the waiter still sees that what it waited for ended.
+        var slow = r.StartCoroutine(r.Waits());
+        Assert.Same(quick, slow);
+        host.Step(1);
+        Assert.Equal(new[] { "waited" }, log);
+    }
+
+    private static IEnumerator WaitForLater(Func<Coroutine> co, List<string> log)
+    {
+        yield return null;
+        yield return co();
+        log.Add("waited");
+    }
+
+    private static IEnumerator WaitFor(Coroutine co, List<string> log)
+    {
+        yield return co;
+        log.Add("waited");
+    }
+
+    [Fact]
     public void ARoutineWhoseLastStepSwitchesItsObjectOffEndsQuietly()
     {
         var previous = Debug.logHandler;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Ziradodu.Engine;
 
@@ -6,7 +7,8 @@ namespace Ziradodu.Engine.Tests.Rendering;
 /// <summary>
 /// A busy battle-like scene built from engine parts only: units that paint themselves and swing on an animation
 /// event, and on every hit show a pooled damage number (move and fade tweens), replay a pooled effect and play a
-/// one-shot sound, under an auto-sized label that is set every frame. Once warm, a frame allocates nothing.
+/// one-shot sound and flash for a few frames in a routine, under an auto-sized label that is set every frame.
+/// Once warm, a frame allocates nothing.
 /// </summary>
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
@@ -55,8 +57,35 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         }
     }
 
+    /// <summary>A hit flash of three frames, run as a routine; its fighter keeps one and rewinds it for every hit.</summary>
+    private sealed class Flash : IEnumerator
+    {
+        public SpriteRenderer body = null!;
+        public bool running;
+        public int finished;
+        private int frame;
+
+        public object? Current => null;
+
+        public void Reset()
+        {
+            frame = 0;
+            running = true;
+        }
+
+        public bool MoveNext()
+        {
+            body.color = frame < 3 ? Color.red : Color.white;
+            if (frame++ < 3) return true;
+            running = false;
+            finished++;
+            return false;
+        }
+    }
+
     private sealed class Fighter : MonoBehaviour
     {
+        public readonly Flash flash = new();
         public Stack<DamageNumber> numbers = null!;
         public ParticleSystem effect = null!;
         public AudioSource voice = null!;
@@ -79,6 +108,10 @@ public sealed class SteadyFrameAllocationTests : IDisposable
             effect.gameObject.SetActive(false);
             effect.gameObject.SetActive(true);
             voice.PlayOneShot(swing, 0.8f);
+            if (flash.running) return;
+            flash.body = body;
+            flash.Reset();
+            StartCoroutine(flash).SetRecyclable();
         }
     }
 
@@ -157,6 +190,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
 
         Assert.True(fighters.All(f => f.hits >= 30), "every fighter kept swinging: " + string.Join(",", fighters.Select(f => f.hits)));
         Assert.True(numbers.Count < 40, "damage numbers were in use");
+        Assert.True(fighters.All(f => f.flash.finished >= 30), "every hit flashed: " + string.Join(",", fighters.Select(f => f.flash.finished)));
         Assert.Equal(0, allocated);
     }
 }

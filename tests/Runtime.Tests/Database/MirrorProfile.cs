@@ -58,7 +58,7 @@ internal static class MirrorProfile
     private static SOLoginReward Login(int id) => new() { loginRewardData = new LoginRewardData { loginRewardID = id } };
 
     public static SOQuest Quest(int id, int required, bool repeatable = false) =>
-        new() { info = new QuestInfo { questID = id }, goals = { new SOQuestGoal { requiredAmount = required, isRepeatable = repeatable } } };
+        new() { info = new QuestInfo { questID = id }, IsRepeatable = repeatable, goals = { new SOQuestGoal { requiredAmount = required, IsRepeatable = repeatable } } };
 
     /// <summary>Values for every mirrored field, none of them a default.</summary>
     public static void Progress(PlayerData p)

@@ -55,4 +55,16 @@ public class GameplayScreensTests : IDisposable
         GameManager.OnGameRestarted -= Counted;
         Assert.Equal(1, restarts);
     }
+
+    [Fact]
+    public void Wealth_vision_raises_the_players_gold_multiplier_through_the_game_manager()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => GameManager.IsSetupDone, 1200), "the game was not set up");
+        var profile = Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!;
+        Ziradodu.Dovozovo.Runtime.Damager.WealthVision.OnGoldMultiplierUpdated?.Invoke(2.5f);
+        Assert.Equal(2.5f, profile.currentGoldMultiplier);
+        Ziradodu.Dovozovo.Runtime.Damager.WealthVision.OnGoldMultiplierUpdated?.Invoke(1f);
+        Assert.Equal(1f, profile.currentGoldMultiplier);
+    }
 }

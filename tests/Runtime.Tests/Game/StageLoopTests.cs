@@ -42,7 +42,7 @@ public sealed class StageLoopTests : IDisposable
             GameAssets.HeroAI.baseAtk = 4000;
             GameAssets.HeroAI.baseMaxHp = 2_000_000;
         }
-        f.Compose();
+        f.SignInAsGuestAndPlay();
         Assert.True(f.host.RunUntil(() => starts.Count > 0, 1500), "the first stage did not start");
         return GameManager.Instance!;
     }
@@ -179,5 +179,26 @@ public sealed class StageLoopTests : IDisposable
         {
             Runtime.AI.Enemy.OnDead -= Dead;
         }
+    }
+
+    [Fact]
+    public void AReloadedFieldTakesItsOwnHeroAndAFreshSetOfCompanionSlots()
+    {
+        Play(strongHero: false);
+        var first = GameManager.Player!;
+        var slots = GameManager.MaxCompanionPlayerCanHave;
+        Assert.True(slots > 0);
+        GameManager.PlayerCompanionSlotUsed[0] = true;
+
+        var unload = SceneManager.UnloadSceneAsync(SceneIndex.Gameplay);
+        Assert.True(f.host.RunUntil(() => unload!.isDone, 120));
+        Assert.False(EngineObject.IsAlive(first));
+        var load = SceneManager.LoadSceneAsync(SceneIndex.Gameplay, LoadSceneMode.Additive);
+        Assert.True(f.host.RunUntil(() => load!.isDone, 120));
+
+        Assert.True(EngineObject.IsAlive(GameManager.Player));
+        Assert.NotSame(first, GameManager.Player);
+        Assert.Equal(slots, GameManager.PlayerCompanionSlotUsed.Count);
+        Assert.Equal(0, GameManager.GetPlayerCompanionEmptySlot());
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ziradodu.Engine;
 
 /// <summary>
-/// Places the active children of its object. Groups are laid out every frame before input and drawing, and at once
+/// Places the active children of its object. Groups are laid out before drawing in a frame where what they read changed, and at once
 /// by <see cref="LayoutRebuilder.ForceRebuildLayoutImmediate"/>. Children are anchored to the top-left corner.
 /// </summary>
 public abstract class LayoutGroup : Behaviour

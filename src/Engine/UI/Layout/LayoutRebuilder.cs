@@ -9,6 +9,6 @@ public static class LayoutRebuilder
         CanvasDrawing.Prepare(layoutRoot);
     }
 
-    /// <summary>Layouts are redone every frame anyway; kept for callers that mark them.</summary>
+    /// <summary>Layouts are redone whenever what they read changes; kept for callers that mark them.</summary>
     public static void MarkLayoutForRebuild(RectTransform rect) { }
 }

@@ -1,0 +1,127 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Everything a layout pass of one canvas reads, as it stood after the last pass: which objects are in the tree and
+/// active, their positions, anchors, pivots and sizes, the settings of layout groups, elements and fitters, and the
+/// text that sizes labels. Positions are public fields that tweens and game code write directly, so no setter can
+/// tell the canvas it changed; comparing this record once a frame can. It is refilled in place, so a steady frame
+/// allocates nothing.
+/// </summary>
+internal sealed class LayoutSignature
+{
+    private int[] values = new int[256];
+    private object?[] refs = new object?[64];
+    private int valueCount, refCount, previousValues = -1, previousRefs = -1;
+    private bool changed;
+
+    /// <summary>Walks the canvas, stores what it reads, and says whether any of it differs from the last walk.</summary>
+    internal bool Refresh(RectTransform root)
+    {
+        changed = false;
+        valueCount = refCount = 0;
+        Put(Canvas.referenceResolution.X);
+        Put(Canvas.referenceResolution.Y);
+        Walk(root);
+        if (valueCount != previousValues || refCount != previousRefs) changed = true;
+        // What was stored past the end of a shrunk tree is let go, not kept alive.
+        if (refCount < previousRefs) Array.Clear(refs, refCount, previousRefs - refCount);
+        previousValues = valueCount;
+        previousRefs = refCount;
+        return changed;
+    }
+
+    private void Walk(Transform t)
+    {
+        Ref(t);
+        Put(t.localPosition.X);
+        Put(t.localPosition.Y);
+        var node = UINode.Of(t.gameObject);
+        if (t is RectTransform rt)
+        {
+            Put(rt.anchorMin.X); Put(rt.anchorMin.Y);
+            Put(rt.anchorMax.X); Put(rt.anchorMax.Y);
+            Put(rt.pivot.X); Put(rt.pivot.Y);
+            Put(rt.sizeDelta.X); Put(rt.sizeDelta.Y);
+            Put(node.canvas != null ? (int)node.canvas.renderMode : -1);
+            Sign(node);
+        }
+        var children = t.ChildList;
+        Put(children.Count);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var active = child.gameObject.activeSelf;
+            Put(active ? 1 : 0);
+            if (active) Walk(child);
+            else Ref(child);
+        }
+    }
+
+    private void Sign(in UINode node)
+    {
+        if (node.fitter is { } f)
+        {
+            Ref(f);
+            Put(f.enabled ? 1 : 0);
+            Put((int)f.horizontalFit);
+            Put((int)f.verticalFit);
+        }
+        if (node.element is { } e)
+        {
+            Ref(e);
+            Put(e.enabled ? 1 : 0);
+            Put(e.ignoreLayout ? 1 : 0);
+            Put(e.minWidth); Put(e.minHeight);
+            Put(e.preferredWidth); Put(e.preferredHeight);
+            Put(e.flexibleWidth); Put(e.flexibleHeight);
+        }
+        if (node.layout is { } g)
+        {
+            Ref(g);
+            Put(g.enabled ? 1 : 0);
+            Put(g.padding.left); Put(g.padding.right); Put(g.padding.top); Put(g.padding.bottom);
+            Put((int)g.childAlignment);
+            if (g is HorizontalOrVerticalLayoutGroup h)
+            {
+                Put(h.spacing);
+                Put((h.childForceExpandWidth ? 1 : 0) | (h.childForceExpandHeight ? 2 : 0) | (h.childControlWidth ? 4 : 0) |
+                    (h.childControlHeight ? 8 : 0) | (h.reverseArrangement ? 16 : 0));
+            }
+            else if (g is GridLayoutGroup grid)
+            {
+                Put(grid.cellSize.X); Put(grid.cellSize.Y);
+                Put(grid.spacing.X); Put(grid.spacing.Y);
+                Put((int)grid.startAxis);
+                Put((int)grid.constraint);
+                Put(grid.constraintCount);
+            }
+        }
+        // A label's preferred size is what a fitter or a group sizes it by.
+        if (node.graphic is Text text)
+        {
+            Ref(text);
+            Ref(text.text);
+            Put(text.enabled ? 1 : 0);
+            Put(text.fontSize);
+            Put((int)text.fontStyle | (text.richText ? 256 : 0) | (text.enableWordWrapping ? 512 : 0));
+            Put(TextMetrics.measurerVersion);
+        }
+    }
+
+    // Floats are compared by their bits, so a NaN that stays NaN is no change.
+    private void Put(float v) => Put(BitConverter.SingleToInt32Bits(v));
+
+    private void Put(int v)
+    {
+        if (valueCount == values.Length) Array.Resize(ref values, values.Length * 2);
+        if (!changed && (valueCount >= previousValues || values[valueCount] != v)) changed = true;
+        values[valueCount++] = v;
+    }
+
+    private void Ref(object? o)
+    {
+        if (refCount == refs.Length) Array.Resize(ref refs, refs.Length * 2);
+        if (!changed && (refCount >= previousRefs || !ReferenceEquals(refs[refCount], o))) changed = true;
+        refs[refCount++] = o;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// Missions and the tutorial line in the gameplay scene: their managers, the mission screen with the button that
+/// opens it, the tutorial quest panel, and the guiding arrow with the walkthroughs of the controls the scene holds.
+/// </summary>
+public static class QuestPrefab
+{
+    public static void Create(UIManager ui)
+    {
+        var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
+        var daily = GameAssets.DailyMissionGroup;
+        var repeatable = GameAssets.RepeatableMissionGroup;
+        var tutorial = GameAssets.TutorialQuestMain;
+
+        var panel = TutorialQuestView.Create(root, tutorial);
+        var entry = MissionsButton(root);
+        var missions = MissionView.Create(root, daily, repeatable);
+        // The screen's dot (lit while a mission can be claimed) shows on the button that opens it.
+        if (missions.uiNotification != null) missions.uiNotification._parentNotification = UINotification.Create((RectTransform)entry.transform);
+        entry.OnClicked = () => missions.Show(true, ViewAnimationType.Custom);
+        ui.views = ui.views.Concat(new View?[] { panel, missions }).ToArray();
+        panel.Show(false, ViewAnimationType.Custom);
+
+        var missionManager = new GameObject("MissionManager").AddComponent<MissionManager>();
+        missionManager.curDailyQuestGroup = daily;
+        missionManager.curRepeatableQuestGroup = repeatable;
+
+        var questManager = new GameObject("TutorialQuestManager").AddComponent<TutorialQuestManager>();
+        questManager.soTutorialQuestMain = tutorial;
+        questManager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+
+        var guide = new GameObject("TutorialManager").AddComponent<TutorialManager>();
+        guide.soTutorialQuestMain = tutorial;
+        guide.defaultArrow = Arrow(root);
+        guide.initialTutorialStageData = new TutorialStageData
+        {
+            arrowTarget = panel.btnTutorialQuest?.gameObject, arrowParent = root.gameObject, arrowDirection = ArrowDirection.Up,
+            arrowOffset = new Vector2(0f, -110f), isFollowTarget = true,
+        };
+        guide.tutorialDatas = Walkthroughs(ui.StageInfoHUDView, root.gameObject);
+    }
+
+    /// <summary>Walkthroughs for the goal types whose controls the scene holds; the others start nothing.</summary>
+    public static TutorialData[] Walkthroughs(StageInfoHUDView? stage, GameObject arrowParent)
+    {
+        var list = new List<TutorialData>();
+        if (stage?.tglStageProgressionMode != null)
+        {
+            // Clearing a further stage needs the stage loop to move on rather than repeat the current stage.
+            list.Add(new TutorialData
+            {
+                questGoalType = QuestGoalType.CompleteStage,
+                tutorialStageDatas = new[]
+                {
+                    new TutorialStageData
+                    {
+                        arrowTarget = stage.tglStageProgressionMode.gameObject, arrowParent = arrowParent, arrowDirection = ArrowDirection.Right,
+                        arrowOffset = new Vector2(-130f, 0f), isFollowTarget = true, inputTriggerNextStage = stage.tglStageProgressionMode,
+                        isHideArrowWhenObjInactive = true, hideArrowWhenObjInactiveGO = stage.ViewHolder,
+                    },
+                },
+            });
+        }
+        return list.ToArray();
+    }
+
+    private static CustomButton MissionsButton(Transform root) =>
+        UIFactory.Button("BtnMissions", root, UIFactory.TopRight, new Vector2(-110f, -560f), new Vector2(180f, 110f), "Missions", UITheme.Info, UITheme.SmallSize);
+
+    private static GameObject Arrow(Transform root)
+    {
+        var arrow = UIFactory.Icon("TutorialArrow", root, UIFactory.Centre, Vector2.Zero, new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.Arrow));
+        arrow.color = UITheme.Accent;
+        arrow.gameObject.SetActive(false);
+        return arrow.gameObject;
+    }
+}

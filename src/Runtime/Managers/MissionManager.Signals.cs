@@ -1,0 +1,74 @@
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Dovozovo.Runtime.Utils;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+public partial class MissionManager
+{
+    private void SubscribeSignals()
+    {
+        UnsubscribeSignals();
+        StageManager.OnStageEnded += HandleStageEnded;
+        StageManager.OnNewStageCleared += HandleNewStageCleared;
+        Enemy.OnDead += HandleEnemyDead;
+        InventoryManager.OnItemMerged += HandleItemMerged;
+        UnitLevelingManager.OnStatUpgradeLevelUpdated += HandleStatLevelUpdated;
+        UnitLevelingManager.OnStatLevelUpLevelUpdated += HandleStatLevelUpdated;
+        MissionView.OnClaimButtonClickedEvent += ClaimMissionReward;
+        MissionView.OnClaimAllButtonClickedEvent += ClaimMissionRewards;
+    }
+
+    private void UnsubscribeSignals()
+    {
+        StageManager.OnStageEnded -= HandleStageEnded;
+        StageManager.OnNewStageCleared -= HandleNewStageCleared;
+        Enemy.OnDead -= HandleEnemyDead;
+        InventoryManager.OnItemMerged -= HandleItemMerged;
+        UnitLevelingManager.OnStatUpgradeLevelUpdated -= HandleStatLevelUpdated;
+        UnitLevelingManager.OnStatLevelUpLevelUpdated -= HandleStatLevelUpdated;
+        MissionView.OnClaimButtonClickedEvent -= ClaimMissionReward;
+        MissionView.OnClaimAllButtonClickedEvent -= ClaimMissionRewards;
+    }
+
+    internal void HandleStageEnded(GameMode mode, int first, int second, bool won)
+    {
+        if (mode == GameMode.Normal && won) Queue(new CompleteAnyStageGameEvent(1));
+    }
+
+    internal void HandleNewStageCleared(StageData stage) => Queue(new CompleteNewStageGameEvent(1));
+
+    internal void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => Queue(new DefeatAnyEnemyGameEvent(1));
+
+    /// <summary>
+    /// Called with every batch of summoned items: a weapon counts as a summoned weapon, anything else as armour.
+    /// The summon screen's event is wired to this where the scene holds that screen.
+    /// </summary>
+    public void HandleItemsSummoned(IReadOnlyList<Item>? items)
+    {
+        if (items == null) return;
+        foreach (var item in items)
+        {
+            if (item.soItemData?.data.type == ItemType.Weapon) Queue(new SummonWeaponGameEvent(1));
+            else Queue(new SummonArmorGameEvent(1));
+        }
+    }
+
+    internal void HandleItemMerged(PlayerItem item)
+    {
+        if (item?.item.soItemData?.data.type == ItemType.Weapon) Queue(new MergeWeaponGameEvent(1));
+        else Queue(new MergeArmorGameEvent(1));
+    }
+
+    internal void HandleStatLevelUpdated(StatusType stat, int level, bool flag)
+    {
+        switch (stat)
+        {
+            case StatusType.Attack: Queue(new UpgradeAttackGrowthGameEvent(1)); break;
+            case StatusType.Defense: Queue(new UpgradeDefenseGrowthGameEvent(1)); break;
+            case StatusType.Hp: Queue(new UpgradeHpGrowthGameEvent(1)); break;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+public partial class TutorialManager
+{
+    /// <summary>Arrow offsets are written in thousandths of the screen width, so they keep their place on any window.</summary>
+    public const float OffsetUnits = 1000f;
+
+    protected override void Update()
+    {
+        if (isPlayingTutorial && HasCurrentStep(out var step))
+        {
+            if (curArrow == null || !curArrow.activeSelf) return;
+            if (step.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, step);
+        }
+        if (isPlayingInitialTutorialStage && initialTutorialStageData.isFollowTarget && curArrow != null)
+            SetArrowPositionByTutorialStageData(curArrow.transform, initialTutorialStageData);
+    }
+
+    /// <summary>Follows the visibility of the step's watched object, so the arrow never points at a closed screen.</summary>
+    public void CheckArrowVisibility()
+    {
+        if (!isPlayingTutorial || !HasCurrentStep(out var step) || !step.isHideArrowWhenObjInactive || curArrow == null) return;
+        var watched = step.hideArrowWhenObjInactiveGO;
+        var shown = watched != null && IsAlive(watched) && watched.activeInHierarchy;
+        if (!shown && curArrow.activeSelf) curArrow.SetActive(false);
+        else if (shown && !curArrow.activeSelf) curArrow.SetActive(true);
+    }
+
+    public static Vector3 GetDirection(ArrowDirection direction) => direction switch
+    {
+        ArrowDirection.Left => LeftDir,
+        ArrowDirection.UpLeft => UpLeftDir,
+        ArrowDirection.Up => UpDir,
+        ArrowDirection.UpRight => UpRightDir,
+        ArrowDirection.Right => RightDir,
+        ArrowDirection.DownRight => DownRightDir,
+        ArrowDirection.Down => DownDir,
+        ArrowDirection.DownLeft => DownLeftDir,
+        _ => UpDir,
+    };
+
+    public void SetArrowTransformByTutorialStageData(GameObject arrow, TutorialStageData step)
+    {
+        arrow.SetActive(step.isUsingArrow);
+        SetArrowPositionByTutorialStageData(arrow.transform, step);
+        arrow.transform.localScale = Vector3.One;
+        arrow.transform.eulerAngles = GetDirection(step.arrowDirection);
+    }
+
+    /// <summary>Puts the arrow under the step's parent, at its target moved by the offset.</summary>
+    public static void SetArrowPositionByTutorialStageData(Transform arrow, TutorialStageData step)
+    {
+        if (step.arrowParent != null && IsAlive(step.arrowParent)) arrow.SetParent(step.arrowParent.transform, true);
+        if (step.arrowTarget == null || !IsAlive(step.arrowTarget)) return;
+        // The interface is laid out in reference units, whose width is the same on every window.
+        var w = Canvas.referenceResolution.X;
+        var h = Canvas.referenceResolution.Y;
+        arrow.position = step.arrowTarget.transform.position + new Vector3(step.arrowOffset.X * w / OffsetUnits, step.arrowOffset.Y * (w / h) * h / OffsetUnits, 0f);
+    }
+
+    public int GetTutorialScrollRectDataIndex(QuestGoalType type)
+    {
+        for (var i = 0; i < tutorialScrollRectDatas.Length; i++)
+            if (tutorialScrollRectDatas[i] != null && Array.IndexOf(tutorialScrollRectDatas[i].questGoalType, type) >= 0) return i;
+        return -1;
+    }
+
+    public void ScrollTo(QuestGoalType type, GameObject? target)
+    {
+        var index = GetTutorialScrollRectDataIndex(type);
+        if (index < 0 || target == null) return;
+        var data = tutorialScrollRectDatas[index];
+        if (data.scrollRect != null && data.contentRectTransform != null) ScrollTo(data.scrollRect, data.contentRectTransform, target.transform);
+    }
+
+    /// <summary>Scrolls the list so the target shows, unless it already lies within the visible band.</summary>
+    public void ScrollTo(ScrollRect scrollRect, RectTransform content, Transform target)
+    {
+        Canvas.ForceUpdateCanvases();
+        var viewport = scrollRect.viewRectOrSelf;
+        var half = viewport.rect.height / 2f;
+        var viewY = viewport.position.Y;
+        if (target.position.Y >= viewY - half && target.position.Y <= viewY + half) return;
+        var scroll = scrollRect.transform;
+        var contentY = scroll.InverseTransformPoint(content.position).Y;
+        var targetY = scroll.InverseTransformPoint(target.position).Y;
+        content.anchoredPosition = new Vector2(0f, contentY + scrollToOffset - targetY);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>One mission on the mission screen: title, reward, progress and the claim button.</summary>
+public class MissionSlot : MonoBehaviour
+{
+    public const string ProgressSeparator = " / ";
+    public const string FloatFormat = "F1";
+    public const float Width = 920f;
+    public const float Height = 132f;
+
+    public Image? imgRewardIcon;
+    public Image? imgRarityBackground;
+    public GameObject? completedIndicatorGO;
+    public GameObject? claimedIndicatorGO;
+    public Image? imgProgressBar;
+    public Text? txtRewardAmount;
+    public Text? txtTitle;
+    public Text? txtProgress;
+    public UINotification? uiNotification;
+    public CustomButton? btnReward;
+    public CustomButton? btnClaim;
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    private SOQuest? curSOQuest;
+
+    public UINotification? UINotification => uiNotification;
+    public SOQuest? CurSOQuest => curSOQuest;
+    public Action<MissionSlot>? OnClaimButtonClickedEvent { get; set; }
+    public bool IsCurSOQuestAvailable { get; private set; }
+
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+
+    public static MissionSlot Create(Transform parent, string name, Vector2 position, UINotification? parentNotice)
+    {
+        var rt = UIFactory.Rect(name, parent, UIFactory.Top, position, new Vector2(Width, Height));
+        UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium);
+        var slot = rt.gameObject.AddComponent<MissionSlot>();
+        var frame = UIFactory.Rect("RewardFrame", rt, UIFactory.Left, new Vector2(70f, 0f), new Vector2(110f, 110f));
+        slot.imgRarityBackground = UIFactory.Fill(frame, UITheme.RarityColor(1), UITheme.CornerSmall);
+        slot.btnReward = frame.gameObject.AddComponent<CustomButton>();
+        slot.btnReward.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        slot.btnReward.imgBackground = slot.imgRarityBackground;
+        slot.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 10f), new Vector2(76f, 76f), IconPainters.For(RewardItemType.Gold));
+        slot.txtRewardAmount = UIFactory.Label("RewardAmount", frame, UIFactory.Bottom, new Vector2(0f, 18f), new Vector2(110f, 36f), "", UITheme.SmallSize - 6f, UITheme.TextDark, TextAnchor.MiddleCenter, true);
+        slot.txtTitle = UIFactory.Label("Title", rt, UIFactory.Left, new Vector2(420f, 26f), new Vector2(560f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        slot.imgProgressBar = UIFactory.Bar("Progress", rt, UIFactory.Left, new Vector2(420f, -30f), new Vector2(560f, 34f), UITheme.BarFill);
+        slot.txtProgress = UIFactory.Label("ProgressText", slot.imgProgressBar.transform.parent!, UIFactory.Centre, Vector2.Zero, new Vector2(560f, 34f), "", UITheme.SmallSize - 8f, UITheme.Text);
+        slot.btnClaim = UIFactory.Button("BtnClaim", rt, UIFactory.Right, new Vector2(-110f, 0f), new Vector2(180f, 90f), "CLAIM", UITheme.Primary, UITheme.SmallSize);
+        slot.uiNotification = UINotification.Create((RectTransform)slot.btnClaim.transform, parentNotice, 34f);
+        slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        return slot;
+    }
+
+    protected override void Awake()
+    {
+        IsCurSOQuestAvailable = false;
+        if (btnClaim != null) btnClaim.OnClicked = Handlers.AddOnce(btnClaim.OnClicked, ClaimClicked);
+        if (btnReward != null) btnReward.OnClicked = Handlers.AddOnce(btnReward.OnClicked, RewardClicked);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (btnClaim != null) btnClaim.OnClicked = Handlers.Remove(btnClaim.OnClicked, ClaimClicked);
+        if (btnReward != null) btnReward.OnClicked = Handlers.Remove(btnReward.OnClicked, RewardClicked);
+    }
+
+    private void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(this);
+
+    private void RewardClicked()
+    {
+        if (curSOQuest != null && curSOQuest.rewards.Length > 0) OnRewardItemInfoTriggered?.Invoke(curSOQuest.rewards[0]);
+    }
+
+    public void UpdateMission(SOQuest quest)
+    {
+        curSOQuest = quest;
+        IsCurSOQuestAvailable = true;
+        UpdateTitle(quest.info.questName);
+        UpdateReward(quest);
+        UpdateProgress(quest.goals);
+        UpdateButtons(quest);
+        UpdateUINotification(quest);
+    }
+
+    /// <summary>A hidden slot shows no quest, so it takes part in neither the red dots nor the claims.</summary>
+    public void ClearMission()
+    {
+        curSOQuest = null;
+        IsCurSOQuestAvailable = false;
+    }
+
+    public void UpdateReward(SOQuest quest)
+    {
+        if (txtRewardAmount == null) return;
+        if (quest.rewards.Length == 0)
+        {
+            txtRewardAmount.gameObject.SetActive(false);
+            return;
+        }
+        txtRewardAmount.gameObject.SetActive(true);
+        var reward = quest.rewards[0];
+        if (imgRewardIcon != null) imgRewardIcon.sprite = IconPainters.For(reward.rewardType);
+        if (imgRarityBackground != null) imgRarityBackground.color = UITheme.RarityColor(1);
+        var amount = reward.count1 * (quest.IsRepeatable ? Math.Max(quest.CompletedAmount, 1) : 1);
+        txtRewardAmount.text = amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateProgress(List<SOQuestGoal> goals)
+    {
+        if (txtProgress == null) return;
+        if (goals.Count == 0 || goals[0] == null)
+        {
+            txtProgress.gameObject.SetActive(false);
+            return;
+        }
+        txtProgress.gameObject.SetActive(true);
+        UpdateProgress(goals[0].CurrentAmount, goals[0].requiredAmount);
+    }
+
+    public void UpdateProgress(int current, int required)
+    {
+        if (txtProgress != null)
+            txtProgress.text = current.ToString(CultureInfo.InvariantCulture) + ProgressSeparator + required.ToString(CultureInfo.InvariantCulture);
+        if (imgProgressBar != null) imgProgressBar.fillAmount = required > 0 ? Math.Clamp(current / (float)required, 0f, 1f) : 1f;
+    }
+
+    public void UpdateProgress(float current, float required)
+    {
+        if (txtProgress != null)
+            txtProgress.text = current.ToString(FloatFormat, CultureInfo.InvariantCulture) + ProgressSeparator + required.ToString(FloatFormat, CultureInfo.InvariantCulture);
+        if (imgProgressBar != null) imgProgressBar.fillAmount = required > 0f ? Math.Clamp(current / required, 0f, 1f) : 1f;
+    }
+
+    public void UpdateButtons(SOQuest quest)
+    {
+        if (btnClaim == null) return;
+        btnClaim.gameObject.SetActive(true);
+        if (quest.IsClaimed)
+        {
+            btnClaim.gameObject.SetActive(false);
+            btnClaim.SetIsInteractable(false);
+            return;
+        }
+        btnClaim.SetIsInteractable(quest.IsCompleted);
+    }
+
+    /// <summary>Lights the dot of a claimable quest; the screen puts it out when the quest is claimed.</summary>
+    public void UpdateUINotification(SOQuest? quest = null)
+    {
+        quest ??= curSOQuest;
+        if (quest == null || uiNotification == null) return;
+        if (quest.IsCompleted && !quest.IsClaimed) uiNotification.ActivateNoticeIndicator();
+    }
+
+    public void UpdateTitle(string title)
+    {
+        if (txtTitle != null) txtTitle.text = title;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The missions screen: a repeatable page and a daily page, one slot per quest and a claim-all button for the page
+/// shown. It only shows and asks; the mission manager claims through the two static events.
+/// </summary>
+public partial class MissionView : View
+{
+    public const string Title = "MISSIONS";
+    public const int DailySlotCount = 8;
+    public const int RepeatableSlotCount = 10;
+
+    public GameObject? dailyMissionGO;
+    public GameObject? repeatableMissionGO;
+    public SOQuestGroup? dailyQuestGroup;
+    public SOQuestGroup? repeatableQuestGroup;
+    public MissionSlot[] dailyMissionSlots = Array.Empty<MissionSlot>();
+    public MissionSlot[] repeatableMissionSlots = Array.Empty<MissionSlot>();
+    public CustomToggle[] tglMissionTabs = Array.Empty<CustomToggle>();
+    public CustomButton? btnClaimAll;
+    public UINotification? uiNotification;
+
+    public QuestType curQuestType = QuestType.Repeatable;
+    private int[] dailyMissionSlotIndexesByQuestID = Array.Empty<int>();
+    private int[] repeatableMissionSlotIndexesByQuestID = Array.Empty<int>();
+    private bool isSetupDone;
+    private readonly List<Action<bool>> tabHandlers = new();
+
+    public static event Action<MissionSlot>? OnClaimButtonClickedEvent;
+    public static event Action<MissionSlot[]>? OnClaimAllButtonClickedEvent;
+    public static new bool IsInitialized { get; private set; }
+
+    /// <summary>Builds the screen under <paramref name="parent"/>, hidden, on the two mission groups.</summary>
+    public static MissionView Create(Transform parent, SOQuestGroup? daily, SOQuestGroup? repeatable) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<MissionView>("MissionView", parent);
+        view.ViewType = ViewType.Mission;
+        view.ViewTitleName = Title;
+        view.dailyQuestGroup = daily;
+        view.repeatableQuestGroup = repeatable;
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1700f), out var backdrop, out var title, Title);
+        view.PnlBackgroundOverlay = backdrop;
+        view.PnlViewBackground = window.GetComponent<Image>();
+        view.TxtViewTitle = title;
+        view.uiNotification = UINotification.Create(window);
+        view.tglMissionTabs = new[]
+        {
+            UIFactory.Toggle("TabRepeatable", window, UIFactory.Top, new Vector2(-240f, -190f), new Vector2(440f, 90f), "REPEATABLE"),
+            UIFactory.Toggle("TabDaily", window, UIFactory.Top, new Vector2(240f, -190f), new Vector2(440f, 90f), "DAILY"),
+        };
+        // One tab is on at a time: switching to the daily page switches the repeatable tab off.
+        var tabs = window.gameObject.AddComponent<CustomToggleGroup>();
+        tabs.toggles = view.tglMissionTabs;
+        view.repeatableMissionSlots = Page(window, "RepeatableMissions", RepeatableSlotCount, view.uiNotification, out view.repeatableMissionGO);
+        view.dailyMissionSlots = Page(window, "DailyMissions", DailySlotCount, view.uiNotification, out view.dailyMissionGO);
+        view.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(-220f, 90f), new Vector2(400f, 110f), "CLAIM ALL", UITheme.Primary);
+        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(220f, 90f), new Vector2(400f, 110f), "Close", UITheme.Secondary);
+        view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
+        return view;
+    });
+
+    private static MissionSlot[] Page(Transform window, string name, int count, UINotification parentNotice, out GameObject? page)
+    {
+        var rt = UIFactory.Rect(name, window, UIFactory.Top, new Vector2(0f, -260f - 0.5f * 1260f), new Vector2(940f, 1260f));
+        page = rt.gameObject;
+        var slots = new MissionSlot[count];
+        var step = 1260f / count;
+        for (var i = 0; i < count; i++)
+            slots[i] = MissionSlot.Create(rt, "MissionSlot" + i, new Vector2(0f, -step * (i + 0.5f) + MissionSlot.Height * 0f), parentNotice);
+        return slots;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SetupOnAwake();
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        IsInitialized = true;
+    }
+
+    /// <summary>Builds the quest ID to slot maps once; a quest's slot is its position in its group.</summary>
+    public void SetupOnAwake()
+    {
+        if (isSetupDone) return;
+        dailyMissionSlotIndexesByQuestID = SlotMap(dailyQuestGroup);
+        repeatableMissionSlotIndexesByQuestID = SlotMap(repeatableQuestGroup);
+        isSetupDone = true;
+    }
+
+    private static int[] SlotMap(SOQuestGroup? group)
+    {
+        var quests = group?.quests ?? Array.Empty<SOQuest>();
+        var map = new int[quests.Length];
+        Array.Fill(map, -1);
+        for (var i = 0; i < quests.Length; i++)
+        {
+            var id = quests[i]?.info.questID ?? -1;
+            if (id >= 0 && id < map.Length) map[id] = i;
+        }
+        return map;
+    }
+}
