@@ -41,7 +41,7 @@ public class InventoryConsumableItemSelectionView : View
         view.TxtViewTitle = title;
         ConsumableAmount.Head(window, out var slot, out var name, out var desc);
         (view.itemSlot, view.txtItemName, view.txtItemDesc) = (slot, name, desc);
-        var cards = UIFactory.Rect("Cards", window, UIFactory.Top, new Vector2(0f, -440f), new Vector2(940f, 900f));
+        var cards = UIFactory.Rect("Cards", window, UIFactory.Top, new Vector2(0f, -870f), new Vector2(940f, 900f));
         view.selectCompanionSlots = new PartyCompanionSlot[CardCount];
         for (var i = 0; i < CardCount; i++)
             view.selectCompanionSlots[i] = PartyCompanionSlot.Create(cards, UIFactory.TopLeft, new Vector2(80f + i % CardColumns * 156f, -90f - i / CardColumns * 200f), 140f, false);

@@ -17,12 +17,15 @@ public class InventoryHolder : MonoBehaviour
 
     public event Action<ItemSlot>? OnItemSlotClickedEvent;
 
-    /// <summary>A grid of <paramref name="cells"/> cells, <paramref name="columns"/> a row, filling from the top left.</summary>
+    /// <summary>
+    /// A grid of <paramref name="cells"/> cells, <paramref name="columns"/> a row, filling from the top left;
+    /// <paramref name="position"/> is where the grid's top edge sits below its parent's top.
+    /// </summary>
     public static InventoryHolder Create(Transform parent, string name, int cells, int columns, Vector2 position, float side = ItemSlot.DefaultSize, float gap = 14f)
     {
         var rows = (cells + columns - 1) / columns;
         var size = new Vector2(columns * side + (columns - 1) * gap, rows * (side + gap));
-        var rt = UIFactory.Rect(name, parent, UIFactory.Top, position, size);
+        var rt = UIFactory.Rect(name, parent, UIFactory.Top, position - new Vector2(0f, size.Y / 2f), size);
         var holder = rt.gameObject.AddComponent<InventoryHolder>();
         holder.itemSlots = new ItemSlot[cells];
         for (var i = 0; i < cells; i++)

@@ -40,9 +40,9 @@ public partial class InventoryView
         view.customToggleGroup = tabs.gameObject.AddComponent<CustomToggleGroup>();
         view.customToggleGroup.toggles = view.tglEquipmentTabs;
 
-        var equipment = UIFactory.Rect("EquipmentPage", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(1000f, 1100f));
-        var skins = UIFactory.Rect("SkinPage", window, UIFactory.Top, new Vector2(0f, -250f), new Vector2(1000f, 1100f));
-        var consumables = UIFactory.Rect("ConsumablePage", window, UIFactory.Top, new Vector2(0f, -250f), new Vector2(1000f, 1100f));
+        var equipment = UIFactory.Rect("EquipmentPage", window, UIFactory.Top, new Vector2(0f, -880f), new Vector2(1000f, 1100f));
+        var skins = UIFactory.Rect("SkinPage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
+        var consumables = UIFactory.Rect("ConsumablePage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
         view.mainPagesGO = new GameObject?[] { equipment.gameObject, skins.gameObject, consumables.gameObject };
         var at = new Vector2(0f, -20f);
         view.weaponInventory = InventoryHolder.Create(equipment, "WeaponInventory", CellsPerHolder, Columns, at, 150f);

@@ -35,7 +35,7 @@ public class RewardScreenView : View
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1060f), out var backdrop, out var title, "REWARDS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        var grid = UIFactory.Rect("Grid", window, UIFactory.Top, new Vector2(0f, -470f), new Vector2(850f, 680f));
+        var grid = UIFactory.Rect("Grid", window, UIFactory.Top, new Vector2(0f, -500f), new Vector2(850f, 680f));
         view.gridLayoutRect = grid;
         view.rewardSlots = new RewardSlot[SlotCount];
         for (var i = 0; i < SlotCount; i++)
