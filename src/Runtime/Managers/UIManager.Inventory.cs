@@ -44,6 +44,7 @@ public partial class UIManager
         Database.PlayerData.OnRewardObtained += ShowReward;
         Database.PlayerData.OnRewardsObtained += ShowRewards;
         StageManager.OnStageDropRewarded += AddStageDrops;
+        TutorialQuestManager.OnQuestUpdated += UnlockInventoryTabs;
     }
 
     private void UnsubscribeInventoryEvents()
@@ -61,6 +62,13 @@ public partial class UIManager
         Database.PlayerData.OnRewardObtained -= ShowReward;
         Database.PlayerData.OnRewardsObtained -= ShowRewards;
         StageManager.OnStageDropRewarded -= AddStageDrops;
+        TutorialQuestManager.OnQuestUpdated -= UnlockInventoryTabs;
+    }
+
+    // A new tutorial quest may open the inventory's gear tabs.
+    private void UnlockInventoryTabs(int questIndex, TutorialQuestInfo quest, int progress)
+    {
+        if (Alive) typedInventoryView?.CheckAnyUnlockableToggles(questIndex);
     }
 
     /// <summary>A reward the profile says is to be shown opens the reward screen.</summary>
