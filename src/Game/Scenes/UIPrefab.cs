@@ -23,6 +23,7 @@ public static class UIPrefab
         var manager = canvas.gameObject.AddComponent<UIManager>();
         manager.cnvMain = canvas;
         manager.views = screens;
+        ShopPrefab.Attach(manager);
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         InventoryButton(canvas.transform, manager);
         DropsButton(canvas.transform, manager);
@@ -34,19 +35,22 @@ public static class UIPrefab
     }
 
     /// <summary>The top-level screens, back to front.</summary>
-    public static View?[] CreateScreens(Transform root) => new View?[]
+    public static View?[] CreateScreens(Transform root)
     {
-        StageInfoHUDView.Create(root),
-        CombatPowerPopUpView.Create(root),
-        PlayerBuffView.Create(root),
-        InventoryView.Create(root),
-        InventoryViewOld.Create(root),
-        StageDropView.Create(root),
-        ChangeAvatarView.Create(root),
-        RewardScreenView.Create(root),
-        UnlockInfoView.Create(root),
-        ItemInfoView.Create(root),
-    };
+        var battle = new View?[]
+        {
+            StageInfoHUDView.Create(root),
+            CombatPowerPopUpView.Create(root),
+            PlayerBuffView.Create(root),
+            InventoryView.Create(root),
+            InventoryViewOld.Create(root),
+            StageDropView.Create(root),
+            ChangeAvatarView.Create(root),
+        };
+        var shop = ShopPrefab.CreateScreens(root);
+        // What a purchase gave, the unlock notice and the item information stand in front of every screen.
+        return battle.Concat(shop).Append(RewardScreenView.Create(root)).Append(UnlockInfoView.Create(root)).Append(ItemInfoView.Create(root)).ToArray();
+    }
 
     // Until the game has a bottom menu, this one button opens the inventory.
     private static void InventoryButton(Transform root, UIManager manager)

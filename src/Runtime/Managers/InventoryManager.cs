@@ -118,6 +118,8 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory += AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
         Damager.Skill.OnGetInventory += AnswerInventoryRequest;
+        SummonManager.OnItemsSummoned += AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
         SubscribeScreens();
     }
 
@@ -129,6 +131,8 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory -= AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
         Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
+        SummonManager.OnItemsSummoned -= AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
         UnsubscribeScreens();
     }
 

@@ -45,6 +45,7 @@ public partial class UIManager
         Database.PlayerData.OnRewardsObtained += ShowRewards;
         StageManager.OnStageDropRewarded += AddStageDrops;
         TutorialQuestManager.OnQuestUpdated += UnlockInventoryTabs;
+        SummonManager.OnItemsSummoned += RefreshOnItemsSummoned;
     }
 
     private void UnsubscribeInventoryEvents()
@@ -63,6 +64,13 @@ public partial class UIManager
         Database.PlayerData.OnRewardsObtained -= ShowRewards;
         StageManager.OnStageDropRewarded -= AddStageDrops;
         TutorialQuestManager.OnQuestUpdated -= UnlockInventoryTabs;
+        SummonManager.OnItemsSummoned -= RefreshOnItemsSummoned;
+    }
+
+    // Summoned gear shows in the inventory; summoned companions belong to the party screen.
+    private void RefreshOnItemsSummoned(List<Item> items)
+    {
+        if (Alive && items is { Count: > 0 } && items[0].soItemData?.data.type != Core.ItemType.Companion) typedInventoryView?.UpdateItemSlots();
     }
 
     // A new tutorial quest may open the inventory's gear tabs.
