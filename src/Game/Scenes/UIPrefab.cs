@@ -52,6 +52,23 @@ public static class UIPrefab
         return battle.Concat(shop).Append(RewardScreenView.Create(root)).Append(UnlockInfoView.Create(root)).Append(ItemInfoView.Create(root)).ToArray();
     }
 
+    /// <summary>
+    /// Puts every screen the player opens in front of the always-on panels and their buttons, which later builders
+    /// add to the same canvas; the guiding arrow stays in front of all, since it points into the screens.
+    /// </summary>
+    public static void BodyScreensToFront(UIManager manager, GameObject? arrow)
+    {
+        foreach (var view in manager.views)
+        {
+            if (view == null || !EngineObject.IsAlive(view) || IsAlwaysOn(view)) continue;
+            view.transform.SetAsLastSibling();
+        }
+        if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
+    }
+
+    private static bool IsAlwaysOn(View view) =>
+        view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
+
     // Until the game has a bottom menu, this one button opens the inventory.
     private static void InventoryButton(Transform root, UIManager manager)
     {
