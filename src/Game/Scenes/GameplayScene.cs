@@ -33,7 +33,9 @@ public static class GameplayScene
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
         StageRig.Create(camera, field);
-        QuestPrefab.Create(UIPrefab.Create());
+        var ui = UIPrefab.Create();
+        QuestPrefab.Create(ui);
+        MenuLinksPrefab.Create(ui);
         ScreenFade();
         FrameRateLabel();
     }
