@@ -24,13 +24,16 @@ public static class MenuLinksPrefab
         var policy = ToSandPrivacyPolicyView.Create(root);
         ui.views = ui.views.Concat(new View?[] { coupon, rank, community, arena, policy }).ToArray();
 
+        // The column sits under every screen of the canvas, so an open screen covers it.
+        var column = UIFactory.Stretched("MenuLinks", root);
+        column.SetAsFirstSibling();
         var row = 0;
-        Link(root, row++, "BtnCoupon", "Coupon", () => coupon.Show(true, ViewAnimationType.Custom));
-        Link(root, row++, "BtnRank", "Rank", () => rank.Show(true, ViewAnimationType.Custom));
-        Link(root, row++, "BtnCommunity", "Community", () => community.Show(true, ViewAnimationType.Custom));
-        Link(root, row++, "BtnArena", "Arena", () => arena.Show(true, ViewAnimationType.Custom));
-        Link(root, row++, "BtnTerms", "Terms", () => OpenPolicy(policy, ToSandPrivacyPolicyView.TermsOfService));
-        Link(root, row, "BtnPrivacy", "Privacy", () => OpenPolicy(policy, ToSandPrivacyPolicyView.PrivacyPolicy));
+        Link(column, row++, "BtnCoupon", "Coupon", () => coupon.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnRank", "Rank", () => rank.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnCommunity", "Community", () => community.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnArena", "Arena", () => arena.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnTerms", "Terms", () => OpenPolicy(policy, ToSandPrivacyPolicyView.TermsOfService));
+        Link(column, row, "BtnPrivacy", "Privacy", () => OpenPolicy(policy, ToSandPrivacyPolicyView.PrivacyPolicy));
     }
 
     public static void OpenPolicy(ToSandPrivacyPolicyView policy, int index)
