@@ -1,0 +1,97 @@
+using System.Text.Json.Nodes;
+using Ziradodu.Dovozovo.Runtime.Testing;
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
+using Ziradodu.Engine;
+using Ziradodu.Platform.GameServer;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Development;
+
+/// <summary>The testing sign-in and friend list, on a testing server beside a game server with a player signed in.</summary>
+public sealed class BackndManagerTests : HeadlessTest
+{
+    private readonly LogCapture capture = new();
+    private readonly LocalGameServer game;
+    private readonly string gamer;
+
+    public BackndManagerTests()
+    {
+        game = new LocalGameServer(Path.Combine(host.dataDirectory, "server"), host.clock);
+        Backend.UseServer(game);
+        Assert.True(Backend.Initialize(true).IsSuccess());
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        gamer = game.SignedInGamerId!;
+    }
+
+    public override void Dispose()
+    {
+        Backend.UseServer(null);
+        game.Dispose();
+        capture.Dispose();
+        base.Dispose();
+    }
+
+    private BackndManager Manager(string id, string password, bool signUp = true) => SceneBuilder.Build(() =>
+    {
+        var manager = new GameObject("BackndManager").AddComponent<BackndManager>();
+        manager.testAccountId = id;
+        manager.testAccountPassword = password;
+        if (signUp)
+            using (manager.UseTestingServer())
+            {
+                Backend.Initialize(true);
+                Backend.BMember.CustomSignUp("tester", "right horse battery");
+            }
+        return manager;
+    });
+
+    private IEnumerable<(string message, LogType type)> Lines => capture.log.lines.Select(l => (l.message, l.type));
+
+    [Fact]
+    public void The_test_signs_in_on_its_own_server_and_leaves_the_players_session_alone()
+    {
+        var manager = Manager("tester", "right horse battery");
+        host.Step(2);
+        Assert.True(manager.IsTestComplete);
+        Assert.Contains(Lines, l => l.message.StartsWith("Login successful: ", StringComparison.Ordinal));
+        Assert.Contains(("There are no friends.", LogType.Log), Lines);
+        Assert.DoesNotContain(Lines, l => l.message.StartsWith("Friends List", StringComparison.Ordinal));
+        Assert.Contains(("Test complete.", LogType.Log), Lines);
+
+        // The game's server is the one the calls reach again, with the player still signed in.
+        Assert.Same(game, Backend.Server);
+        Assert.Equal(gamer, game.SignedInGamerId);
+        Assert.True(Directory.Exists(Path.Combine(Application.persistentDataPath, BackndManager.FolderName)));
+    }
+
+    [Fact]
+    public void A_refused_sign_in_is_logged_as_a_result_and_no_friends_are_asked()
+    {
+        Manager("tester", "wrong");
+        host.Step(2);
+        var failed = Assert.Single(Lines, l => l.message.StartsWith("Login failed: ", StringComparison.Ordinal));
+        Assert.Equal(LogType.Log, failed.type);
+        Assert.DoesNotContain(Lines, l => l.message.Contains("friends list", StringComparison.Ordinal));
+        Assert.Equal(gamer, game.SignedInGamerId);
+    }
+
+    [Fact]
+    public void Without_a_test_account_nothing_signs_in()
+    {
+        Environment.SetEnvironmentVariable(BackndManager.IdVariable, null);
+        Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, null);
+        var manager = Manager("", "", signUp: false);
+        host.Step(2);
+        Assert.False(manager.IsTestComplete);
+        Assert.Contains(Lines, l => l.type == LogType.Warning && l.message.Contains(BackndManager.IdVariable, StringComparison.Ordinal));
+        Assert.DoesNotContain(Lines, l => l.message == "Requesting login.");
+    }
+
+    [Fact]
+    public void Friends_are_listed_one_line_each_numbered_from_zero()
+    {
+        var rows = new JsonArray(
+            new JsonObject { ["nickname"] = "Mittens", ["inDate"] = "2026-03-01T09:00:00.000Z" },
+            new JsonObject { ["inDate"] = "2026-03-02T09:00:00.000Z" });
+        Assert.Equal("Friends List\n0. Mittens - 2026-03-01T09:00:00.000Z\n1.  - 2026-03-02T09:00:00.000Z\n", BackndFriend.FriendsText(rows));
+    }
+}
