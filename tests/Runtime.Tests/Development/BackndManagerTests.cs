@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Ziradodu.Dovozovo.Runtime.Examples;
 using Ziradodu.Dovozovo.Runtime.Testing;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
@@ -24,6 +26,7 @@ public sealed class BackndManagerTests : HeadlessTest
 
     public override void Dispose()
     {
+        TestingGameServer.Close();
         Backend.UseServer(null);
         game.Dispose();
         capture.Dispose();
@@ -93,5 +96,80 @@ public sealed class BackndManagerTests : HeadlessTest
             new JsonObject { ["nickname"] = "Mittens", ["inDate"] = "2026-03-01T09:00:00.000Z" },
             new JsonObject { ["inDate"] = "2026-03-02T09:00:00.000Z" });
         Assert.Equal("Friends List\n0. Mittens - 2026-03-01T09:00:00.000Z\n1.  - 2026-03-02T09:00:00.000Z\n", BackndFriend.FriendsText(rows));
+    }
+
+    [Fact]
+    public void The_mail_example_lists_and_claims_the_test_accounts_mail_and_never_indexes_an_empty_list()
+    {
+        Manager("tester", "right horse battery");
+        Environment.SetEnvironmentVariable(BackndManager.IdVariable, "tester");
+        Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, "right horse battery");
+        try
+        {
+            var button = UIFactory.Button("BtnGetMailList", new GameObject("root").transform, UIFactory.Centre, System.Numerics.Vector2.Zero,
+                new System.Numerics.Vector2(300f, 100f), "Get mail", UITheme.Primary);
+            var mail = SceneBuilder.Build(() =>
+            {
+                var m = new GameObject("ExampleBackndMail").AddComponent<ExampleBackndMail>();
+                m.btnGetMailList = button;
+                return m;
+            });
+            host.Step(2);
+
+            mail.GetMailList();
+            Assert.Contains(Lines, l => l.message == "<color=yellow> Inbox is Empty </color>");
+            mail.ClaimOneMail();
+            Assert.Empty(mail.lastClaimed);
+
+            using (TestingGameServer.Use())
+            {
+                Backend.Server.Settings.posts.Add(new OperatorPost { inDate = "p1", title = "Welcome", items = { new OperatorItem { itemType = "Gold", itemName = "Gold", itemCount = 100 } } });
+                Backend.Server.Settings.posts.Add(new OperatorPost { inDate = "p2", title = "Event", items = { new OperatorItem { itemType = "Premium1", itemCount = 5 } } });
+            }
+            mail.GetMailList();
+            Assert.Equal(new[] { "p1", "p2" }, mail.postInDates);
+            Assert.Equal("Claim all Mail", button.GetComponentInChildren<Text>()!.text);
+
+            mail.ClaimOneMail();
+            Assert.Equal("Gold", Assert.Single(mail.lastClaimed)["item"]!["itemType"]!.ToString());
+            Assert.Equal(new[] { "p2" }, mail.postInDates);
+            button.OnClicked!.Invoke();
+            Assert.Equal("Premium1", Assert.Single(mail.lastClaimed)["item"]!["itemType"]!.ToString());
+
+            // The player's server and session were never reached.
+            Assert.Same(game, Backend.Server);
+            Assert.Equal(gamer, game.SignedInGamerId);
+            Assert.Empty(game.Settings.posts);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(BackndManager.IdVariable, null);
+            Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, null);
+        }
+    }
+
+    [Fact]
+    public void The_function_example_logs_a_result_only_when_the_call_succeeded()
+    {
+        Manager("tester", "right horse battery");
+        Environment.SetEnvironmentVariable(BackndManager.IdVariable, "tester");
+        Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, "right horse battery");
+        try
+        {
+            var example = SceneBuilder.Build(() => new GameObject("ExampleBackndFunction").AddComponent<ExampleBackndFunction>());
+            host.Step(2);
+            example.Publish();
+            Assert.DoesNotContain(Lines, l => l.message.StartsWith("call function publish with result: ", StringComparison.Ordinal));
+            using (TestingGameServer.Use()) Backend.Server.Settings.functions.Add(new OperatorFunction { name = "publish2", reply = "ok" });
+            example.Publish2();
+            Assert.Contains(Lines, l => l.message == "call function publish2 with result: " + example.lastResult);
+            Assert.NotNull(example.lastResult);
+            Assert.Same(game, Backend.Server);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(BackndManager.IdVariable, null);
+            Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, null);
+        }
     }
 }

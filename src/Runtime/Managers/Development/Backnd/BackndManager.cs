@@ -6,24 +6,18 @@ using Level = Ziradodu.Shared.InternalDebug.LogLevel;
 namespace Ziradodu.Dovozovo.Runtime.Testing;
 
 /// <summary>
-/// Tries the game server's sign-in and friend list with a test account. It works on a game server of its own,
-/// kept in its own folder, so a player's account and rows are never reached; the game's server is put back at
-/// once. The account comes from settings that hold no value in the code: the fields, or the environment
-/// variables <see cref="IdVariable"/> and <see cref="PasswordVariable"/>.
+/// Tries the game server's sign-in and friend list with a test account, on the testing server
+/// (<see cref="TestingGameServer"/>), so a player's account and rows are never reached. The account comes from
+/// settings that hold no value in the code: the fields, or the environment variables of the testing server.
 /// </summary>
 public class BackndManager : MonoBehaviour
 {
-    public const string IdVariable = "DOVOZOVO_TEST_ACCOUNT_ID";
-    public const string PasswordVariable = "DOVOZOVO_TEST_ACCOUNT_PASSWORD";
-    public const string FolderName = "testing-game-server";
+    public const string IdVariable = TestingGameServer.IdVariable;
+    public const string PasswordVariable = TestingGameServer.PasswordVariable;
+    public const string FolderName = TestingGameServer.FolderName;
 
     public string testAccountId = string.Empty;
     public string testAccountPassword = string.Empty;
-
-    /// <summary>Where the testing server keeps its database; a folder of the data directory by default.</summary>
-    public string? dataFolder;
-
-    private LocalGameServer? testingServer;
 
     /// <summary>True once <see cref="Test"/> has run to its end.</summary>
     public bool IsTestComplete { get; private set; }
@@ -42,8 +36,9 @@ public class BackndManager : MonoBehaviour
     /// <summary>Signs in and lists the friends, on the main thread: the server is not called from another thread.</summary>
     public void Test()
     {
-        var id = string.IsNullOrEmpty(testAccountId) ? Environment.GetEnvironmentVariable(IdVariable) ?? string.Empty : testAccountId;
-        var password = string.IsNullOrEmpty(testAccountPassword) ? Environment.GetEnvironmentVariable(PasswordVariable) ?? string.Empty : testAccountPassword;
+        var (envId, envPassword) = TestingGameServer.Account();
+        var id = string.IsNullOrEmpty(testAccountId) ? envId : testAccountId;
+        var password = string.IsNullOrEmpty(testAccountPassword) ? envPassword : testAccountPassword;
         if (string.IsNullOrWhiteSpace(id) || string.IsNullOrEmpty(password))
         {
             ServicesLog.Write($"no test account: set {IdVariable} and {PasswordVariable}", Level.Warning);
@@ -58,31 +53,5 @@ public class BackndManager : MonoBehaviour
     }
 
     /// <summary>Makes the testing server the one the server calls reach until the scope ends.</summary>
-    public IDisposable UseTestingServer()
-    {
-        testingServer ??= new LocalGameServer(dataFolder ?? Path.Combine(Application.persistentDataPath, FolderName));
-        var previous = Backend.Server;
-        Backend.UseServer(testingServer);
-        return new Restore(previous);
-    }
-
-    protected override void OnDestroy()
-    {
-        testingServer?.Dispose();
-        testingServer = null;
-    }
-
-    private sealed class Restore : IDisposable
-    {
-        private LocalGameServer? previous;
-
-        public Restore(LocalGameServer previous) => this.previous = previous;
-
-        public void Dispose()
-        {
-            if (previous == null) return;
-            Backend.UseServer(previous);
-            previous = null;
-        }
-    }
+    public IDisposable UseTestingServer() => TestingGameServer.Use();
 }
