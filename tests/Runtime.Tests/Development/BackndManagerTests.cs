@@ -172,4 +172,42 @@ public sealed class BackndManagerTests : HeadlessTest
             Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, null);
         }
     }
+
+    [Fact]
+    public void The_user_data_example_writes_the_test_accounts_rows_and_reports_success_only_when_taken()
+    {
+        Manager("tester", "right horse battery");
+        Environment.SetEnvironmentVariable(BackndManager.IdVariable, "tester");
+        Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, "right horse battery");
+        try
+        {
+            var example = SceneBuilder.Build(() => new GameObject("ExampleBackndUserDataManagement").AddComponent<ExampleBackndUserDataManagement>());
+            host.Step(2);
+            example.InsertDataTest();
+            Assert.Contains(Lines, l => l.message.StartsWith("My playerInfo's indate : ", StringComparison.Ordinal));
+
+            JsonArray rows;
+            using (TestingGameServer.Use()) rows = Backend.GameData.GetMyData(ExampleBackndUserDataManagement.UserDataTable, new Where()).FlattenRows();
+            var read = new SampleUserData(Assert.Single(rows)!);
+            Assert.Equal((1000, 0, 231.23f, 100_000_000_000L), (read.hp, read.mp, read.atk, read.money));
+            Assert.Equal("itemID337", read.equip["body"]);
+            Assert.Equal(8, read.items.Count);
+            Assert.Contains("-head : itemID231\n", read.ToString());
+
+            using (TestingGameServer.Use()) Backend.Server.Settings.tables.Remove("Items");
+            example.InsertNestedDictionaryTest();
+            Assert.DoesNotContain(Lines, l => l.message == "<color=green> data insert success </color>");
+            example.InsertCompanionsTest();
+            Assert.Contains(Lines, l => l.message == "<color=green> data insert success </color>");
+
+            // Nothing reached the player's rows.
+            Assert.Empty(Backend.GameData.GetMyData(ExampleBackndUserDataManagement.UserDataTable, new Where()).FlattenRows());
+            Assert.Equal(gamer, game.SignedInGamerId);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(BackndManager.IdVariable, null);
+            Environment.SetEnvironmentVariable(BackndManager.PasswordVariable, null);
+        }
+    }
 }
