@@ -32,10 +32,12 @@ public static class GameplayScene
             foreach (var detail in group.poolItemDetails)
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
+        ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
         var ui = UIPrefab.Create();
         QuestPrefab.Create(ui);
         MenuLinksPrefab.Create(ui);
+        ShopPrefab.BringToFront(ui);
         ScreenFade();
         FrameRateLabel();
     }

@@ -23,6 +23,7 @@ public static class UIPrefab
         var manager = canvas.gameObject.AddComponent<UIManager>();
         manager.cnvMain = canvas;
         manager.views = screens;
+        ShopPrefab.Attach(manager);
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
@@ -31,13 +32,18 @@ public static class UIPrefab
     }
 
     /// <summary>The top-level screens, back to front.</summary>
-    public static View?[] CreateScreens(Transform root) => new View?[]
+    public static View?[] CreateScreens(Transform root)
     {
-        StageInfoHUDView.Create(root),
-        CombatPowerPopUpView.Create(root),
-        PlayerBuffView.Create(root),
-        UnlockInfoView.Create(root),
-    };
+        var battle = new View?[]
+        {
+            StageInfoHUDView.Create(root),
+            CombatPowerPopUpView.Create(root),
+            PlayerBuffView.Create(root),
+        };
+        var shop = ShopPrefab.CreateScreens(root);
+        // The unlock notice stands in front of every screen that raises it.
+        return battle.Concat(shop).Append(UnlockInfoView.Create(root)).ToArray();
+    }
 
     private static void Banner(Transform root, UIManager manager)
     {

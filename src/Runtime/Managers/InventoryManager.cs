@@ -118,6 +118,8 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory += AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
         Damager.Skill.OnGetInventory += AnswerInventoryRequest;
+        SummonManager.OnItemsSummoned += AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
     }
 
     private void Unsubscribe()
@@ -128,6 +130,8 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory -= AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
         Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
+        SummonManager.OnItemsSummoned -= AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();
