@@ -44,6 +44,13 @@ internal static class GalleryScreens
         new("missions-repeatable", g => g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>()))),
         new("missions-daily", g => GalleryQuests.DailyPage(g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>())) as MissionView)),
         new("tutorial-quest", g => GalleryQuests.TutorialPanel(g.Find<TutorialQuestView>())),
+        new("coupon", g => g.Show(g.Find<CouponView>()!, v => v.inpFieldCoupon!.text = "SPRINGCATS")),
+        new("coupon-refused", g => g.Show(g.Find<CouponView>()!, v => { v.inpFieldCoupon!.text = "EXPIRED2025"; v.txtErrorMessage!.gameObject.SetActive(true); })),
+        new("terms-of-service", g => g.Show(g.Find<ToSandPrivacyPolicyView>()!, v => v.ShowTosOrPrivacyPolicy(ToSandPrivacyPolicyView.TermsOfService))),
+        new("privacy-policy", g => g.Show(g.Find<ToSandPrivacyPolicyView>()!, v => v.ShowTosOrPrivacyPolicy(ToSandPrivacyPolicyView.PrivacyPolicy))),
+        new("rank", g => g.Show(g.Find<RankView>())),
+        new("community", g => g.Show(g.Find<CommunityView>())),
+        new("arena", g => g.Show(g.Find<ArenaView>())),
     };
 
     private static View? ShowRewards(GalleryContext g)

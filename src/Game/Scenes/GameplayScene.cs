@@ -36,6 +36,7 @@ public static class GameplayScene
         StageRig.Create(camera, field);
         var ui = UIPrefab.Create();
         var guide = QuestPrefab.Create(ui);
+        MenuLinksPrefab.Create(ui);
         ShopPrefab.BringToFront(ui);
         UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);
         ScreenFade();
