@@ -35,8 +35,10 @@ public static class GameplayScene
         ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
         var ui = UIPrefab.Create();
-        QuestPrefab.Create(ui);
+        var guide = QuestPrefab.Create(ui);
+        MenuLinksPrefab.Create(ui);
         ShopPrefab.BringToFront(ui);
+        UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);
         ScreenFade();
         FrameRateLabel();
     }

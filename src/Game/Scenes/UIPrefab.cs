@@ -32,6 +32,9 @@ public static class UIPrefab
             manager.autoDisableUITimer = () => settings.AutoDisableUITimer;
             manager.disableUI = () => settings.SetEnableUI(false);
         }
+        InventoryButton(canvas.transform, manager);
+        DropsButton(canvas.transform, manager);
+        AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
@@ -44,6 +47,7 @@ public static class UIPrefab
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
+        var bodies = new View?[] { InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root) };
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
         var calendars = GameAssets.LoginRewardList.soLoginRewards
@@ -75,6 +79,7 @@ public static class UIPrefab
         openProfile.uiGlobalSettings = GameAssets.UIGlobalSettings;
         openProfile.OnClicked = () => profile.Show(true, ViewAnimationType.Custom);
         var screens = new List<View?> { top, stage, buffs };
+        screens.AddRange(bodies);
         screens.AddRange(shop);
         screens.Add(ResourceListView.Create(root));
         screens.AddRange(calendars);
@@ -86,9 +91,66 @@ public static class UIPrefab
         screens.Add(OfflineRewardView.Create(root));
         screens.Add(CombatPowerPopUpView.Create(root));
         screens.Add(cutScene);
-        // The unlock notice stands in front of every screen that raises it.
+        // What a purchase gave, the unlock notice and the item information stand in front of every screen.
+        screens.Add(RewardScreenView.Create(root));
         screens.Add(UnlockInfoView.Create(root));
+        screens.Add(ItemInfoView.Create(root));
         return screens.ToArray();
+    }
+
+    /// <summary>
+    /// Puts every screen the player opens in front of the always-on panels and their buttons, which later builders
+    /// add to the same canvas; the guiding arrow stays in front of all, since it points into the screens.
+    /// </summary>
+    public static void BodyScreensToFront(UIManager manager, GameObject? arrow)
+    {
+        foreach (var view in manager.views)
+        {
+            if (view == null || !EngineObject.IsAlive(view) || IsAlwaysOn(view)) continue;
+            view.transform.SetAsLastSibling();
+        }
+        if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
+    }
+
+    private static bool IsAlwaysOn(View view) =>
+        view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
+
+    // Until the game has a bottom menu, this one button opens the inventory.
+    private static void InventoryButton(Transform root, UIManager manager)
+    {
+        var button = UIFactory.Button("BtnInventory", root, UIFactory.Bottom, new Vector2(420f, 110f), new Vector2(190f, 120f), "Bag", UITheme.Secondary);
+        UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(44f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Weapon));
+        button.OnClicked += () =>
+        {
+            var view = manager.InventoryView;
+            if (view == null) return;
+            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
+            else view.Show(true, ViewAnimationType.Custom);
+        };
+    }
+
+    // The player's picture in the top corner opens the avatar picker, and shows the avatar chosen.
+    private static void AvatarButton(Transform root, ChangeAvatarView? picker)
+    {
+        if (picker == null) return;
+        var button = UIFactory.Button("BtnAvatar", root, UIFactory.TopLeft, new Vector2(90f, -300f), new Vector2(130f, 130f), "", UITheme.PanelInner);
+        var picture = UIFactory.Icon("Avatar", button.transform, UIFactory.Centre, Vector2.Zero, new Vector2(110f, 110f), picker.sprAvatars[0]);
+        picture.transform.SetAsFirstSibling();
+        picker.imgAvatarProfiles[1] = picture;
+        button.OnClicked += () => picker.Show(true, ViewAnimationType.Custom);
+    }
+
+    // The stage drop log opens from a small button under the stage panel.
+    private static void DropsButton(Transform root, UIManager manager)
+    {
+        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -420f), new Vector2(150f, 90f), "Drops", UITheme.Secondary, UITheme.SmallSize);
+        button.OnClicked += () =>
+        {
+            var view = manager.StageDropView;
+            if (view == null) return;
+            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
+            else view.Show(true, ViewAnimationType.Custom);
+        };
     }
 
     private static void Banner(Transform root, UIManager manager)

@@ -120,6 +120,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Damager.Skill.OnGetInventory += AnswerInventoryRequest;
         SummonManager.OnItemsSummoned += AddItems;
         AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        SubscribeScreens();
     }
 
     private void Unsubscribe()
@@ -132,6 +133,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
         SummonManager.OnItemsSummoned -= AddItems;
         AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        UnsubscribeScreens();
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();

@@ -18,6 +18,7 @@ public partial class UIManager
         GameManager.OnStageLose += HandleStageLose;
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
+        SubscribeInventoryEvents();
         SubscribeTopHUDEvents();
     }
 
@@ -36,6 +37,7 @@ public partial class UIManager
         GameManager.OnStageLose -= HandleStageLose;
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
+        UnsubscribeInventoryEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeHero();
         CancelInvoke();

@@ -46,6 +46,7 @@ public class LoginRewardManager : MonoBehaviour
     {
         PlayerData.OnDayChangedWhileGameRunning -= OnDayChangedWhileGameRunning;
         TutorialQuestManager.OnQuestUpdated -= HandleTutorialQuestUpdated;
+        UI.RewardScreenView.OnViewClosed = Handlers.Remove(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
         isWaitingForUnlock = false;
         isWaitingForRewardScreen = false;
         if (ReferenceEquals(Instance, this)) Instance = null;
@@ -86,12 +87,14 @@ public class LoginRewardManager : MonoBehaviour
         if (!isWaitingForUnlock || questIndex <= UnlockQuestID) return;
         isWaitingForUnlock = false;
         isWaitingForRewardScreen = true;
+        UI.RewardScreenView.OnViewClosed = Handlers.AddOnce(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
     }
 
     /// <summary>The reward screen closed; the first calendar days follow it when the unlock waits for it.</summary>
     public void OnRewardScreenViewClosed()
     {
-        if (!isWaitingForRewardScreen) return;
+        UI.RewardScreenView.OnViewClosed = Handlers.Remove(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
+        if (!isWaitingForRewardScreen || !IsAlive(this)) return;
         isWaitingForRewardScreen = false;
         TryGiveLoginRewards();
     }
