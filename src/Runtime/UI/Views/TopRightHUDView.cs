@@ -30,14 +30,14 @@ public class TopRightHUDView : View
 
     public static TopRightHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {
-        var view = UIFactory.ViewRoot<TopRightHUDView>("TopRightHUDView", parent, UIFactory.TopRight, new Vector2(-80f, -990f), new Vector2(140f, 760f));
+        var view = UIFactory.ViewRoot<TopRightHUDView>("TopRightHUDView", parent, UIFactory.TopLeft, new Vector2(80f, -1090f), new Vector2(140f, 760f));
         view.ViewType = ViewType.TopRightMenuHUD;
         var root = UIFactory.Content(view);
         view.btnHMenu = Round(root, "BtnMenu", 0, "Menu", UITheme.Secondary);
         view.btnMail = Round(root, "BtnMail", 1, "Mail", UITheme.Info);
         view.btn7DaysLogin = Round(root, "Btn7DaysLogin", 2, "7 Day", UITheme.Primary);
         view.btnDailyLogin = Round(root, "BtnDailyLogin", 3, "Daily", UITheme.Primary);
-        var row = UIFactory.Rect("ExtendedMenu", root, UIFactory.Top, new Vector2(-150f, -65f), new Vector2(300f, 130f));
+        var row = UIFactory.Rect("ExtendedMenu", root, UIFactory.Top, new Vector2(230f, -65f), new Vector2(300f, 130f));
         UIFactory.Panel(row, UITheme.HudStrip, UITheme.CornerLarge);
         view.btnSettings = UIFactory.Button("BtnSettings", row, UIFactory.Right, new Vector2(-220f, 0f), new Vector2(120f, 110f), "Setup", UITheme.Secondary, UITheme.SmallSize);
         view.btnCoupon = UIFactory.Button("BtnCoupon", row, UIFactory.Right, new Vector2(-85f, 0f), new Vector2(120f, 110f), "Code", UITheme.Secondary, UITheme.SmallSize);
