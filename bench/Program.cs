@@ -10,7 +10,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Contains("--quick")) return QuickTimings.Run(args);
+        if (args.Contains("--quick"))
+        {
+            // Exit outright: a server or pool thread a timing left behind must not keep the smoke run alive.
+            var code = QuickTimings.Run(args);
+            Console.Out.Flush();
+            Environment.Exit(code);
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -18,6 +18,9 @@ public static class QuickTimings
         foreach (var (name, run) in All.OrderBy(t => t.name))
         {
             if (filter != null && !name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
+            // A timing that ran the engine loop can leave the loop's main-thread context installed; a later timing
+            // that blocks on async work would then wait for a queue nobody drains.
+            SynchronizationContext.SetSynchronizationContext(null);
             var report = new QuickReport(name);
             run(report);
         }

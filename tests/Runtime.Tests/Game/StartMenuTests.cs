@@ -185,4 +185,23 @@ public sealed class StartMenuTests : IDisposable
         Assert.False(menu.IsLoadingGameplay);
         LocalAccountPlatform.Instance.CancelPending();
     }
+
+    [Fact]
+    public void The_guest_button_takes_a_tap_in_the_window()
+    {
+        var input = ScriptedInput.Install();
+        try
+        {
+            var menu = f.ComposeToSignIn();
+            f.host.Step(30);
+            var at = CanvasLetterbox.Current.CanvasToScreen(Canvas.referenceResolution / 2f + new System.Numerics.Vector2(0f, -250f));
+            input.Click(at.X, at.Y, f.host);
+            f.RunUntilPlaying(menu);
+            Assert.Equal(LoginMethod.Guest, BackndServicesManager.GetCurrentLoginMethodOnPref());
+        }
+        finally
+        {
+            Input.source = null;
+        }
+    }
 }

@@ -52,6 +52,13 @@ public sealed class TutorialManagerTests : IDisposable
     private void Settle() => scene.host.Step(3);
 
     [Fact]
+    public void Views_asking_for_the_guide_get_it()
+    {
+        View.GetManagerScriptReferences();
+        Assert.Same(guide, View.TutorialManagerReference);
+    }
+
+    [Fact]
     public void The_walkthrough_steps_through_the_screens_buttons_and_ends_after_its_last_step()
     {
         var dailyTab = missions.tglMissionTabs[1];

@@ -47,6 +47,9 @@ public partial class BackndServicesManager
         ServicesLog.Write("<color=yellow> current gamerid </color>" + stored);
         ServicesLog.Write("<color=green> new gamerid </color> = " + userData.gamerId + ", with nickname = " + userData.nickname);
 
+        // A gamer id the server has never heard of means its database lost the account: said out loud, old files kept.
+        Backend.Server.CheckRememberedGamer(stored);
+
         bool isShowSyncPrompt;
         if (shouldCheckGamerID && userData.gamerId != stored)
         {

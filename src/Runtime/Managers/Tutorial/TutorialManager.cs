@@ -56,6 +56,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         TutorialQuestManager.OnGoToQuestDestination += BeginWalkthrough;
         TutorialQuestManager.OnQuestUpdated += ShowInitialArrow;
         TutorialQuestManager.OnQuestCompleted += EndWalkthrough;
+        View.OnGetTutorialManager += AnswerTutorialManagerRequest;
         InvokeRepeating(nameof(CheckArrowVisibility), 1f, 0.5f);
     }
 
@@ -70,6 +71,12 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         TutorialQuestManager.OnGoToQuestDestination -= BeginWalkthrough;
         TutorialQuestManager.OnQuestUpdated -= ShowInitialArrow;
         TutorialQuestManager.OnQuestCompleted -= EndWalkthrough;
+        View.OnGetTutorialManager -= AnswerTutorialManagerRequest;
+    }
+
+    private void AnswerTutorialManagerRequest(Action<ITutorialManager> callback)
+    {
+        if (!IsGone()) callback(this);
     }
 
     public int GetTutorialDataIndexByQuestGoalType(QuestGoalType type, int typeValue)

@@ -52,11 +52,13 @@ public abstract partial class View
     protected static IGameManager? gameManager;
     protected static IStatusCalculator? statusCalculator;
     protected static Inventory? inventory;
+    protected static ITutorialManager? tutorialManager;
 
     /// <summary>The game's services answer these with themselves; views ask once they initialise.</summary>
     public static event Action<Action<IGameManager>>? OnGetGameManager;
     public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator;
     public static event Action<Action<Inventory>>? OnGetInventory;
+    public static event Action<Action<ITutorialManager>>? OnGetTutorialManager;
 
     public static Action? OnStaticViewOpened { get; set; }
     public static Action? OnStaticViewClosed { get; set; }
@@ -90,7 +92,11 @@ public abstract partial class View
         if (gameManager == null && GameManager.Instance is { } scene && EngineObject.IsAlive(scene)) gameManager = scene;
         OnGetStatusCalculator?.Invoke(static c => statusCalculator = c);
         OnGetInventory?.Invoke(static i => inventory = i);
+        OnGetTutorialManager?.Invoke(static t => tutorialManager = t);
     }
+
+    /// <summary>The guided tutorial as the views know it; none until it has answered.</summary>
+    public static ITutorialManager? TutorialManagerReference => tutorialManager;
 
     /// <summary>Drops the shared references and every static listener; a new game world starts clean.</summary>
     public static void ResetStatics()
@@ -99,9 +105,11 @@ public abstract partial class View
         gameManager = null;
         statusCalculator = null;
         inventory = null;
+        tutorialManager = null;
         OnGetGameManager = null;
         OnGetStatusCalculator = null;
         OnGetInventory = null;
+        OnGetTutorialManager = null;
         OnStaticViewOpened = null;
         OnStaticViewClosed = null;
         OnSFXTriggered = null;
