@@ -33,7 +33,7 @@ public static class GameApp
         {
             if (options.headless)
             {
-                Compose();
+                Compose(options.devStart);
                 return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
             }
             // Opening the window takes a while on its own: the content and the game server's database are read
@@ -42,7 +42,7 @@ public static class GameApp
             return WindowHost.Run(loop, options, () =>
             {
                 ready.Wait();
-                Compose();
+                Compose(options.devStart);
             });
         }
         finally
@@ -72,10 +72,18 @@ public static class GameApp
         }
     }
 
-    /// <summary>Registers every scene and opens the title scene.</summary>
-    public static void Compose()
+    /// <summary>Registers every scene and opens the title scene (or, in a development build, the development start screen).</summary>
+    public static void Compose(bool devStart = false)
     {
         SceneCatalog.RegisterAll();
+#if DEVELOPMENT
+        if (devStart)
+        {
+            DevelopmentStartScene.Register();
+            SceneManager.LoadScene(DevelopmentStartScene.Index);
+            return;
+        }
+#endif
         SceneManager.LoadScene(SceneIndex.Title);
     }
 

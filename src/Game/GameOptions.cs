@@ -10,6 +10,8 @@ public sealed class GameOptions
     public int? frames;
     public string? screenshotPath;
     public bool headless;
+    /// <summary>Opens the development start screen instead of the title (development builds only).</summary>
+    public bool devStart;
 
     public static GameOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -44,6 +46,11 @@ public sealed class GameOptions
                 case "--headless":
                     o.headless = true;
                     break;
+#if DEVELOPMENT
+                case "--dev-start":
+                    o.devStart = true;
+                    break;
+#endif
                 default:
                     error = $"unknown option '{arg}'";
                     break;
@@ -82,5 +89,9 @@ public sealed class GameOptions
         }
     }
 
+#if DEVELOPMENT
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --dev-start";
+#else
     public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless";
+#endif
 }

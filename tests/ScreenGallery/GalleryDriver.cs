@@ -121,5 +121,23 @@ internal sealed class GalleryDriver : MonoBehaviour
         profile.highestClearedChapter = Math.Max(profile.highestClearedChapter, 3);
         profile.highestClearedStageLevel = Math.Max(profile.highestClearedStageLevel, 18);
         if (profile.soTutorialQuestMain != null) profile.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(profile.soTutorialQuestMain.curTutorialQuestIndex, 40);
+        profile.AddVevodev(48_000);
+        SeedItems(profile.inventory);
+    }
+
+    /// <summary>The first pieces of each kind found and merged a while, a few consumables in the bag.</summary>
+    private static void SeedItems(Ziradodu.Dovozovo.Runtime.Database.Inventory? inventory)
+    {
+        if (inventory == null) return;
+        foreach (var items in new[] { inventory.weaponItems, inventory.gloveItems, inventory.armorItems, inventory.helmetItems, inventory.skinItems })
+            for (var i = 0; i < items.Length && i < 7; i++)
+            {
+                items[i].isUnlocked = true;
+                items[i].level = Math.Max(items[i].level, 12 - i);
+                items[i].item.itemCount = Math.Max(items[i].item.itemCount, (7 - i) * 3);
+            }
+        for (var i = 0; i < inventory.consumableItems.Length; i++)
+            inventory.consumableItems[i].itemCount = Math.Max(inventory.consumableItems[i].itemCount, 2 + i * 3);
+        if (inventory.weaponItems.Length > 3) inventory.equippedWeaponIndex = 3;
     }
 }

@@ -1,3 +1,6 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.ScreenGallery;
@@ -17,8 +20,87 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("inventory", g => g.Show(g.UI.InventoryView)),
+        new("inventory-skins", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[1]!.ForceUpdateToggleState(true))),
+        new("inventory-consumables", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[2]!.ForceUpdateToggleState(true))),
+        new("item-details", g => OpenItemDetails(g, 0)),
+        new("item-details-upgrade", g => OpenItemDetails(g, 1)),
+        new("item-details-merge", g => OpenItemDetails(g, 2)),
+        new("consumable-use", g => OpenConsumable(g, 0)),
+        new("consumable-selection", g => OpenConsumable(g, 1)),
+        new("reward-screen", g => ShowRewards(g)),
+        new("stage-drops", g => ShowDrops(g)),
+        new("change-avatar", g => g.Show(g.Find<ChangeAvatarView>())),
+        new("inventory-old", g => g.Show(g.Find<InventoryViewOld>())),
+        new("item-info", g => { g.UI.ShowItemInfo(GameAssets.ItemGlobalSettings.data.soWeaponItemDatas[2]); return g.UI.ItemInfoView; }),
+        new("ad-buffs", g => g.Show(g.Find<AdBuffView>())),
+        new("rating", g => g.Show(g.Find<RatingView>())),
+        new("shop-summon", g => { g.Show(g.Find<ShopView>()); return null; }),
+        new("summon-results", g => { var s = g.Find<ShopView>()!.summonView!; s.SummonMany(); return s.summonResultView; }),
+        new("summon-rewards", g => { var s = g.Find<ShopView>()!.summonView!; s.OpenSummonRewards(); return s.summonRewardsView; }),
+        new("summon-rates", g => { var s = g.Find<ShopView>()!.summonView!; s.OpenSummonInfo(); return s.summonInfoView; }),
+        new("shop-general", g => { g.Find<ShopView>()!.tglShopTypes[ShopView.GeneralShopIndex]!.ForceUpdateToggleState(true); return null; }),
+        new("shop-offers", g => { var s = g.Find<ShopView>()!; s.tglShopTypes[ShopView.SpecialOfferShopIndex]!.ForceUpdateToggleState(true); return s; }),
         new("missions-repeatable", g => g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>()))),
         new("missions-daily", g => GalleryQuests.DailyPage(g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>())) as MissionView)),
         new("tutorial-quest", g => GalleryQuests.TutorialPanel(g.Find<TutorialQuestView>())),
+        new("coupon", g => g.Show(g.Find<CouponView>()!, v => v.inpFieldCoupon!.text = "SPRINGCATS")),
+        new("coupon-refused", g => g.Show(g.Find<CouponView>()!, v => { v.inpFieldCoupon!.text = "EXPIRED2025"; v.txtErrorMessage!.gameObject.SetActive(true); })),
+        new("terms-of-service", g => g.Show(g.Find<ToSandPrivacyPolicyView>()!, v => v.ShowTosOrPrivacyPolicy(ToSandPrivacyPolicyView.TermsOfService))),
+        new("privacy-policy", g => g.Show(g.Find<ToSandPrivacyPolicyView>()!, v => v.ShowTosOrPrivacyPolicy(ToSandPrivacyPolicyView.PrivacyPolicy))),
+        new("rank", g => g.Show(g.Find<RankView>())),
+        new("community", g => g.Show(g.Find<CommunityView>())),
+        new("arena", g => g.Show(g.Find<ArenaView>())),
     };
+
+    private static View? ShowRewards(GalleryContext g)
+    {
+        var view = g.UI.RewardScreenView;
+        view?.UpdateRewardSlots(new List<RewardItem>
+        {
+            new(RewardItemType.Gold, 0, 0, 250_000, 0), new(RewardItemType.Premium1, 0, 0, 300, 0), new(RewardItemType.Weapon, 4, 0, 2, 0),
+            new(RewardItemType.Armor, 3, 0, 1, 0), new(RewardItemType.SoulStone, 0, 0, 1_200, 0), new(RewardItemType.Vevodev, 0, 0, 48_000, 0),
+        }, false);
+        return g.Show(view);
+    }
+
+    private static View? ShowDrops(GalleryContext g)
+    {
+        var view = g.UI.StageDropView;
+        view?.AddRewardItems(new List<RewardItem>
+        {
+            new(RewardItemType.Weapon, 2, 0, 3, 0), new(RewardItemType.Gold, 0, 0, 84_000, 0), new(RewardItemType.Exp, 0, 0, 12_500, 0),
+            new(RewardItemType.Armor, 1, 0, 2, 0), new(RewardItemType.Premium1, 0, 0, 40, 0),
+        });
+        if (view != null) view.ElapsedSeconds = 3725f;
+        return g.Show(view);
+    }
+
+    // The details of the third weapon, on one of its three pages.
+    private static View? OpenItemDetails(GalleryContext g, int page)
+    {
+        var view = g.UI.InventoryView;
+        var items = PlayerData.Instance?.inventory?.weaponItems;
+        if (view == null || items == null || items.Length < 3) return null;
+        view.ShowItemDetails(items, items[2], view.UpgradeDataOf(ItemType.Weapon));
+        view.itemDetailsView!.ForceShowPageByPageIndex(page, false);
+        return view.itemDetailsView;
+    }
+
+    // The first consumable that opens the dialog of that kind, pressed as the player would.
+    private static View? OpenConsumable(GalleryContext g, int kind)
+    {
+        var view = g.UI.InventoryView;
+        if (view == null) return null;
+        view.Show(false, ViewAnimationType.Custom);
+        view.tglMainPages[2]!.ForceUpdateToggleState(true);
+        foreach (var slot in view.consumableInventory!.itemSlots)
+            if (slot.CurItem.soItemData?.data.showUIDetailsIndex == kind)
+            {
+                slot.ItemSlotClicked();
+                view.Hide(false, ViewAnimationType.Disappear);
+                return kind == 0 ? view.genericConsumableDetailsView : view.consumableSelectionView;
+            }
+        return null;
+    }
 }

@@ -32,8 +32,13 @@ public static class GameplayScene
             foreach (var detail in group.poolItemDetails)
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         GrowthManagers();
+        ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
-        QuestPrefab.Create(UIPrefab.Create());
+        var ui = UIPrefab.Create();
+        var guide = QuestPrefab.Create(ui);
+        MenuLinksPrefab.Create(ui);
+        ShopPrefab.BringToFront(ui);
+        UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);
         ScreenFade();
         FrameRateLabel();
     }

@@ -12,7 +12,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class QuestPrefab
 {
-    public static void Create(UIManager ui)
+    public static TutorialManager Create(UIManager ui)
     {
         var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
         var daily = GameAssets.DailyMissionGroup;
@@ -45,6 +45,7 @@ public static class QuestPrefab
             arrowOffset = new Vector2(0f, -110f), isFollowTarget = true,
         };
         guide.tutorialDatas = Walkthroughs(ui.StageInfoHUDView, root.gameObject);
+        return guide;
     }
 
     /// <summary>Walkthroughs for the goal types whose controls the scene holds; the others start nothing.</summary>

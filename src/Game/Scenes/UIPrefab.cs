@@ -23,7 +23,11 @@ public static class UIPrefab
         var manager = canvas.gameObject.AddComponent<UIManager>();
         manager.cnvMain = canvas;
         manager.views = screens;
+        ShopPrefab.Attach(manager);
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        InventoryButton(canvas.transform, manager);
+        DropsButton(canvas.transform, manager);
+        AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
@@ -31,13 +35,77 @@ public static class UIPrefab
     }
 
     /// <summary>The top-level screens, back to front.</summary>
-    public static View?[] CreateScreens(Transform root) => new View?[]
+    public static View?[] CreateScreens(Transform root)
     {
-        StageInfoHUDView.Create(root),
-        CombatPowerPopUpView.Create(root),
-        PlayerBuffView.Create(root),
-        UnlockInfoView.Create(root),
-    };
+        var battle = new View?[]
+        {
+            StageInfoHUDView.Create(root),
+            CombatPowerPopUpView.Create(root),
+            PlayerBuffView.Create(root),
+            InventoryView.Create(root),
+            InventoryViewOld.Create(root),
+            StageDropView.Create(root),
+            ChangeAvatarView.Create(root),
+        };
+        var shop = ShopPrefab.CreateScreens(root);
+        // What a purchase gave, the unlock notice and the item information stand in front of every screen.
+        return battle.Concat(shop).Append(RewardScreenView.Create(root)).Append(UnlockInfoView.Create(root)).Append(ItemInfoView.Create(root)).ToArray();
+    }
+
+    /// <summary>
+    /// Puts every screen the player opens in front of the always-on panels and their buttons, which later builders
+    /// add to the same canvas; the guiding arrow stays in front of all, since it points into the screens.
+    /// </summary>
+    public static void BodyScreensToFront(UIManager manager, GameObject? arrow)
+    {
+        foreach (var view in manager.views)
+        {
+            if (view == null || !EngineObject.IsAlive(view) || IsAlwaysOn(view)) continue;
+            view.transform.SetAsLastSibling();
+        }
+        if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
+    }
+
+    private static bool IsAlwaysOn(View view) =>
+        view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
+
+    // Until the game has a bottom menu, this one button opens the inventory.
+    private static void InventoryButton(Transform root, UIManager manager)
+    {
+        var button = UIFactory.Button("BtnInventory", root, UIFactory.Bottom, new Vector2(420f, 110f), new Vector2(190f, 120f), "Bag", UITheme.Secondary);
+        UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(44f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Weapon));
+        button.OnClicked += () =>
+        {
+            var view = manager.InventoryView;
+            if (view == null) return;
+            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
+            else view.Show(true, ViewAnimationType.Custom);
+        };
+    }
+
+    // The player's picture in the top corner opens the avatar picker, and shows the avatar chosen.
+    private static void AvatarButton(Transform root, ChangeAvatarView? picker)
+    {
+        if (picker == null) return;
+        var button = UIFactory.Button("BtnAvatar", root, UIFactory.TopLeft, new Vector2(90f, -300f), new Vector2(130f, 130f), "", UITheme.PanelInner);
+        var picture = UIFactory.Icon("Avatar", button.transform, UIFactory.Centre, Vector2.Zero, new Vector2(110f, 110f), picker.sprAvatars[0]);
+        picture.transform.SetAsFirstSibling();
+        picker.imgAvatarProfiles[1] = picture;
+        button.OnClicked += () => picker.Show(true, ViewAnimationType.Custom);
+    }
+
+    // The stage drop log opens from a small button under the stage panel.
+    private static void DropsButton(Transform root, UIManager manager)
+    {
+        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -420f), new Vector2(150f, 90f), "Drops", UITheme.Secondary, UITheme.SmallSize);
+        button.OnClicked += () =>
+        {
+            var view = manager.StageDropView;
+            if (view == null) return;
+            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
+            else view.Show(true, ViewAnimationType.Custom);
+        };
+    }
 
     private static void Banner(Transform root, UIManager manager)
     {

@@ -99,10 +99,13 @@ public partial class PlayerData
         GetAllSummonRewardData();
     }
 
-    /// <summary>On the first load of a new day the purchase counts start again from zero.</summary>
+    /// <summary>
+    /// On the first load of a new day the purchase counts start again from zero. The diamond packs (category 2)
+    /// are counted too, so a diamond pack with a limit can be bought up to it.
+    /// </summary>
     private void LoadShopPurchases()
     {
-        shopGeneralDatas = new ShopGeneralData[2];
+        shopGeneralDatas = new ShopGeneralData[ShopPurchaseCategoryCount];
         for (var c = 0; c < shopGeneralDatas.Length; c++)
         {
             var packs = soShopGlobalSettings?.GetShopPackDatasByCategory(c) ?? Array.Empty<ShopGeneralPackData>();

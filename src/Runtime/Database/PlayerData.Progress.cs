@@ -6,7 +6,10 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// <summary>Shop purchase counts, login rewards, dungeon progress and advert-buff bookkeeping.</summary>
 public partial class PlayerData
 {
-    public ShopGeneralData[] shopGeneralDatas = { new(), new() };
+    /// <summary>Daily-ads, daily general and diamond packs.</summary>
+    public const int ShopPurchaseCategoryCount = 3;
+
+    public ShopGeneralData[] shopGeneralDatas = { new(), new(), new() };
     public List<ActiveLoginRewardData> activeLoginRewardDatas = new();
     public int[] latestClearedDungeonLevels = Array.Empty<int>();
     public int[] dungeonTotalWatchedAdCounts = Array.Empty<int>();

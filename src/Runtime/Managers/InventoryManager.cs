@@ -118,6 +118,9 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory += AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
         Damager.Skill.OnGetInventory += AnswerInventoryRequest;
+        SummonManager.OnItemsSummoned += AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        SubscribeScreens();
     }
 
     private void Unsubscribe()
@@ -128,6 +131,9 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         UI.View.OnGetInventory -= AnswerInventoryRequest;
         Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
         Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
+        SummonManager.OnItemsSummoned -= AddItems;
+        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        UnsubscribeScreens();
     }
 
     private void OnPlayerLevelUpdated(int level) => inventory?.UpdateIsSkillSlotsUnlocked();

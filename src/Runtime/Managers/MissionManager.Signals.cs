@@ -43,7 +43,7 @@ public partial class MissionManager
     internal void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => Queue(new DefeatAnyEnemyGameEvent(1));
 
     /// <summary>
-    /// Called with every batch of summoned items: a weapon counts as a summoned weapon, anything else as armour.
+    /// Called with every batch of summoned items: a weapon counts as a summoned weapon, gloves, armour and helmets as armour.
     /// The summon screen's event is wired to this where the scene holds that screen.
     /// </summary>
     public void HandleItemsSummoned(IReadOnlyList<Item>? items)
@@ -51,8 +51,10 @@ public partial class MissionManager
         if (items == null) return;
         foreach (var item in items)
         {
-            if (item.soItemData?.data.type == ItemType.Weapon) Queue(new SummonWeaponGameEvent(1));
-            else Queue(new SummonArmorGameEvent(1));
+            // Companions are neither: they used to count as armour.
+            var type = item.soItemData?.data.type;
+            if (type == ItemType.Weapon) Queue(new SummonWeaponGameEvent(1));
+            else if (type is ItemType.Glove or ItemType.Armor or ItemType.Helmet) Queue(new SummonArmorGameEvent(1));
         }
     }
 

@@ -18,6 +18,7 @@ public partial class UIManager
         GameManager.OnStageLose += HandleStageLose;
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
+        SubscribeInventoryEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -35,6 +36,7 @@ public partial class UIManager
         GameManager.OnStageLose -= HandleStageLose;
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
+        UnsubscribeInventoryEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

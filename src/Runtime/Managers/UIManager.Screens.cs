@@ -69,6 +69,7 @@ public partial class UIManager
         unlockInfoView = View.GetView<UnlockInfoView>(views);
         combatPowerPopUpView = View.GetView<CombatPowerPopUpView>(views);
         playerBuffView = View.GetView<PlayerBuffView>(views);
+        FindInventoryScreens();
         WireBodyViewTabs();
     }
 

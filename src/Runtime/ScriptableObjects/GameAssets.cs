@@ -54,6 +54,7 @@ public static class GameAssets
         (nameof(SOCameraGlobalSettings), () => Get<SOCameraGlobalSettings>()),
         (nameof(Ziradodu.Shared.CameraConfigurationData), () => Get<Ziradodu.Shared.CameraConfigurationData>()),
         (nameof(SOAdBuffGlobalSettings), () => Get<SOAdBuffGlobalSettings>()),
+        (nameof(SOAdsMediationSettings), () => Get<SOAdsMediationSettings>()),
         (nameof(SODungeonGlobalSettings), () => Get<SODungeonGlobalSettings>()),
         (nameof(SODeradedaraduGlobalSettings), () => Get<SODeradedaraduGlobalSettings>()),
         (nameof(SOEnemyGlobalSettings), () => Get<SOEnemyGlobalSettings>()),
@@ -84,6 +85,7 @@ public static class GameAssets
     public static SOSpawnerGlobalSettings SpawnerGlobalSettings => Get<SOSpawnerGlobalSettings>();
     public static SOCameraGlobalSettings CameraGlobalSettings => Get<SOCameraGlobalSettings>();
     public static SOAdBuffGlobalSettings AdBuffGlobalSettings => Get<SOAdBuffGlobalSettings>();
+    public static SOAdsMediationSettings AdsMediationSettings => Get<SOAdsMediationSettings>();
     public static SODungeonGlobalSettings DungeonGlobalSettings => Get<SODungeonGlobalSettings>();
     public static SODeradedaraduGlobalSettings DeradedaraduGlobalSettings => Get<SODeradedaraduGlobalSettings>();
     public static SOEnemyGlobalSettings EnemyGlobalSettings => Get<SOEnemyGlobalSettings>();
@@ -131,6 +133,7 @@ public static class GameAssets
         }
         byName[name] = asset;
         if (asset != null) names.AddOrUpdate(asset, name);
+        if (asset is IContentCheck check) check.CheckAfterLoad(name);
         return asset;
     }
 

@@ -16,6 +16,20 @@ public class GameOptionsTests
         Assert.True(o.headless);
     }
 
+    [Fact]
+    public void The_development_start_screen_is_asked_for_only_in_a_development_build()
+    {
+        var o = GameOptions.Parse(new[] { "--dev-start" }, out var error);
+#if DEVELOPMENT
+        Assert.Null(error);
+        Assert.True(o.devStart);
+#else
+        Assert.NotNull(error);
+        Assert.False(o.devStart);
+#endif
+        Assert.False(GameOptions.Parse(System.Array.Empty<string>(), out _).devStart);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]

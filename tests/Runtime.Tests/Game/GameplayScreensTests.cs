@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -66,5 +67,37 @@ public class GameplayScreensTests : IDisposable
         Assert.Equal(2.5f, profile.currentGoldMultiplier);
         Ziradodu.Dovozovo.Runtime.Damager.WealthVision.OnGoldMultiplierUpdated?.Invoke(1f);
         Assert.Equal(1f, profile.currentGoldMultiplier);
+    }
+
+    [Fact]
+    public void The_shop_and_the_ad_buffs_open_from_the_battle_screen_and_play_through_their_managers()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => AdsManager.Instance is { IsRestored: true }, 1200), "the ad buffs were not restored");
+        var profile = Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!;
+        profile.soTutorialQuestMain!.curTutorialQuestIndex = 40;
+        profile.currentPremium1Currency = 1000;
+        var buttons = EngineObject.FindObjectsByType<CustomButton>();
+
+        buttons.Single(b => b.name == "BtnOpenShop").OnClicked!.Invoke();
+        var shop = UIManager.GetView<ShopView>()!;
+        Assert.True(shop.ViewHolder!.activeSelf);
+        var before = profile.curSummonedWeaponCount;
+        var summoned = 0;
+        Action<List<Ziradodu.Dovozovo.Runtime.ScriptableObjects.Item>> count = items => summoned += items.Count;
+        SummonManager.OnItemsSummoned += count;
+        try { shop.summonView!.btnSummonMany!.OnClicked!.Invoke(); }
+        finally { SummonManager.OnItemsSummoned -= count; }
+        Assert.Equal(before + 10, profile.curSummonedWeaponCount);
+        Assert.Equal(10, summoned);
+        Assert.Equal(550UL, profile.currentPremium1Currency);
+
+        buttons.Single(b => b.name == "BtnOpenAdBuffs").OnClicked!.Invoke();
+        var panel = UIManager.GetView<AdBuffView>()!;
+        foreach (var slot in panel.adBuffSlots) slot!.btnAdBuffSlot!.OnClicked!.Invoke();
+        Assert.All(profile.isAdBuffsActive, Assert.True);
+        Assert.Equal(GameAssets.AdBuffGlobalSettings.extraBuffTimeModifier, TimeManager.Instance!.curGameplayTimeScale);
+        Assert.True(panel.IsExtraBuffLit);
+        Assert.Empty(f.Errors());
     }
 }

@@ -1,3 +1,5 @@
+using Ziradodu.Engine;
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
@@ -77,5 +79,29 @@ public sealed class InventoryShopTests
         x.manager.GrantShopProductGoods("starter");
         x.manager.GrantShopProductGoods("unknown");
         Assert.Equal((40UL, 3UL), (x.profile.currentPremium1Currency, x.profile.currentDice));
+    }
+
+    [Fact]
+    public void A_diamond_pack_with_a_limit_is_counted_and_sold_up_to_it()
+    {
+        using var x = Shop();
+        x.profile.soShopGlobalSettings!.data.diamondShopPackDatas = new[] { Pack(0, ShopCurrencyType.Diamond, 20, 2, new RewardItem(RewardItemType.Dice, 0, 0, 1, 0)) };
+        x.profile.shopGeneralDatas = x.profile.shopGeneralDatas.Append(new ShopGeneralData { purchasedAmounts = new int[1] }).ToArray();
+        x.profile.currentPremium1Currency = 100;
+        for (var i = 0; i < 3; i++) x.manager.TryPurchaseShopProduct(3, 2, 0);
+        Assert.Equal((60UL, 2UL), (x.profile.currentPremium1Currency, x.profile.currentDice));
+        Assert.Equal(2, x.profile.GetShopGeneralPurchaseAmount(2, 0));
+    }
+
+    [Fact]
+    public void An_advert_pack_is_granted_through_the_ads_manager_in_one_press_and_keeps_its_limit()
+    {
+        using var x = Shop();
+        var ads = new GameObject("ads").AddComponent<AdsManager>();
+        ads.soAdBuffGlobalSettings = new SOAdBuffGlobalSettings();
+        for (var i = 0; i < 3; i++) x.manager.TryPurchaseShopProduct(3, 0, 0);
+        Assert.Equal(600UL, x.profile.currentVevodev); // its daily limit is 2
+        Assert.Equal(2, x.profile.GetShopGeneralPurchaseAmount(0, 0));
+        EngineObject.DestroyImmediate(ads.gameObject);
     }
 }

@@ -295,6 +295,17 @@ public sealed class ContentSetTests : IDisposable
         Assert.InRange(settings.sfxVolume, 0f, 1f);
     }
 
+    [Fact]
+    public void SummonTablesAreWholeAndEveryLevelCanServeEveryDraw()
+    {
+        var summon = GameAssets.SummonGlobalSettings;
+        Assert.Empty(summon.CheckTables());
+        var manager = new SummonManager { soSummonSettings = summon, soItemGlobalSettings = GameAssets.ItemGlobalSettings };
+        foreach (var kind in new[] { Ziradodu.Dovozovo.Runtime.Database.SummonType.Weapon, Ziradodu.Dovozovo.Runtime.Database.SummonType.Armory, Ziradodu.Dovozovo.Runtime.Database.SummonType.Companion })
+            for (var level = 1; level <= summon.GetMaxGachaLevelBySummonType(kind); level++)
+                Assert.True(manager.CanServe(kind, level, out var why), $"{kind} level {level}: {why}");
+    }
+
     private static bool IsOwnedContent(string name) =>
         name.StartsWith("Item_", StringComparison.Ordinal) || name.StartsWith("ItemUpgrade_", StringComparison.Ordinal)
         || name.StartsWith("Skill_", StringComparison.Ordinal) || name.StartsWith("Companion_", StringComparison.Ordinal)

@@ -9,8 +9,9 @@ public sealed partial class DatabaseAPI
     /// <summary>What a logged row shows in place of a secret value.</summary>
     public const string MaskedValue = "***";
 
-    // Keys whose values are credentials or personal contact data; matched anywhere in the key, in any case.
-    private static readonly string[] SecretKeyParts = { "password", "passwd", "secret", "token", "email", "e-mail" };
+    // Keys whose values are credentials or personal contact data; matched anywhere in the key, in any case. A game
+    // account is found by its device id and platform identifier, so those two count as credentials as well.
+    private static readonly string[] SecretKeyParts = { "password", "passwd", "secret", "token", "email", "e-mail", "deviceid", "identifier" };
 
     /// <summary>
     /// The reply's rows as records: the rows are encoded once more as one MessagePack array and decoded with the

@@ -26,6 +26,8 @@ public sealed class MissionManagerTests
         var m = f.manager;
         var weapon = new Item(ProfileFixture.ItemAsset(ItemType.Weapon, 0), 1);
         var helmet = new Item(ProfileFixture.ItemAsset(ItemType.Helmet, 0), 1);
+        var glove = new Item(ProfileFixture.ItemAsset(ItemType.Glove, 400), 1);
+        var companion = new Item(ProfileFixture.ItemAsset(ItemType.Companion, 0), 1);
 
         var table = new (string what, Action signal, Type? moved, int amount)[]
         {
@@ -37,6 +39,8 @@ public sealed class MissionManagerTests
             ("enemy dead", () => m.HandleEnemyDead(null!, EnemyGrade.Normal, 5), typeof(DefeatAnyEnemyGoal), 1),
             ("weapon, helmet, weapon summoned", () => m.HandleItemsSummoned(new[] { weapon, helmet, weapon }), typeof(SummonWeaponGoal), 2),
             ("no summon list", () => m.HandleItemsSummoned(null), null, 0),
+            ("companions summoned", () => m.HandleItemsSummoned(new[] { companion, companion }), null, 0),
+            ("glove summoned", () => m.HandleItemsSummoned(new[] { glove }), typeof(SummonArmorGoal), 1),
             ("weapon merged", () => m.HandleItemMerged(Owned(ItemType.Weapon)), typeof(MergeWeaponGoal), 1),
             ("glove merged", () => m.HandleItemMerged(Owned(ItemType.Glove)), typeof(MergeArmorGoal), 1),
             ("attack upgraded", () => m.HandleStatLevelUpdated(StatusType.Attack, 3, true), typeof(UpgradeAttackGrowthGoal), 1),

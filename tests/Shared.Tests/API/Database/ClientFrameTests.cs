@@ -59,7 +59,8 @@ public class ClientFrameTests
     [InlineData("ClientSecret", true)]
     [InlineData("UserID", false)]
     [InlineData("Nickname", false)]
-    [InlineData("DeviceID", false)]
+    [InlineData("DeviceID", true)]
+    [InlineData("Identifier", true)]
     public void Secret_keys_are_told_by_their_name(string key, bool secret) => Assert.Equal(secret, DatabaseAPI.IsSecretKey(key));
 }
 

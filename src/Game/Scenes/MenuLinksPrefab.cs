@@ -1,0 +1,51 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// The coupon, ranking, community, arena and policy screens of the gameplay scene, with a column of buttons at
+/// the right edge that opens them until the top-right menu and the settings screen hold those buttons.
+/// </summary>
+public static class MenuLinksPrefab
+{
+    public const float ColumnTop = -680f;
+    public const float Step = 96f;
+
+    public static void Create(UIManager ui)
+    {
+        var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
+        var coupon = CouponView.Create(root);
+        var rank = RankView.Create(root);
+        var community = CommunityView.Create(root);
+        var arena = ArenaView.Create(root);
+        var policy = ToSandPrivacyPolicyView.Create(root);
+        ui.views = ui.views.Concat(new View?[] { coupon, rank, community, arena, policy }).ToArray();
+
+        // The column sits under every screen of the canvas, so an open screen covers it.
+        var column = UIFactory.Stretched("MenuLinks", root);
+        column.SetAsFirstSibling();
+        var row = 0;
+        Link(column, row++, "BtnCoupon", "Coupon", () => coupon.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnRank", "Rank", () => rank.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnCommunity", "Community", () => community.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnArena", "Arena", () => arena.Show(true, ViewAnimationType.Custom));
+        Link(column, row++, "BtnTerms", "Terms", () => OpenPolicy(policy, ToSandPrivacyPolicyView.TermsOfService));
+        Link(column, row, "BtnPrivacy", "Privacy", () => OpenPolicy(policy, ToSandPrivacyPolicyView.PrivacyPolicy));
+    }
+
+    public static void OpenPolicy(ToSandPrivacyPolicyView policy, int index)
+    {
+        policy.Show(true, ViewAnimationType.Custom);
+        policy.ShowTosOrPrivacyPolicy(index);
+    }
+
+    private static void Link(Transform root, int row, string name, string label, Action open)
+    {
+        var button = UIFactory.Button(name, root, UIFactory.TopRight, new Vector2(-110f, ColumnTop - row * Step), new Vector2(180f, 84f), label,
+            UITheme.Secondary, UITheme.SmallSize);
+        button.OnClicked = open;
+    }
+}

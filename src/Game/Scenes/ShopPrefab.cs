@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+using Bridge = Ziradodu.Dovozovo.Runtime.AdsMediation.AdsMediation;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// The shop, summoning and ad buffs in the gameplay scene: their managers, the rewarded-video bridge, the shop,
+/// ad-buff and rating screens, the two buttons that open them, and the wiring between managers and screens.
+/// </summary>
+public static class ShopPrefab
+{
+    private static ShopView? shop;
+    private static AdBuffView? adBuffs;
+    private static View[] screens = Array.Empty<View>();
+    private static UIManager? ui;
+
+    public static void CreateManagers()
+    {
+        var summon = new GameObject("SummonManager").AddComponent<SummonManager>();
+        summon.soSummonSettings = GameAssets.SummonGlobalSettings;
+        summon.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        ads.soAdBuffGlobalSettings = GameAssets.AdBuffGlobalSettings;
+        ads.EnsureTimers();
+        var go = new GameObject("AdsMediation");
+        go.SetActive(false);
+        go.AddComponent<Bridge>().settings = GameAssets.AdsMediationSettings;
+        go.SetActive(true);
+        new GameObject("Mediation").AddComponent<Ziradodu.Shared.Mediation>();
+
+        // The game manager applies a buff's stats and the time manager the speed-up of all buffs at once.
+        AdsManager.OnAdBuffRewardedSuccessEvent -= BuffStarted;
+        AdsManager.OnAdBuffRewardedSuccessEvent += BuffStarted;
+        AdsManager.OnAdBuffDeactivatedEvent -= BuffEnded;
+        AdsManager.OnAdBuffDeactivatedEvent += BuffEnded;
+        AdsManager.OnAdBuffTimerUpdatedEvent -= BuffTimer;
+        AdsManager.OnAdBuffTimerUpdatedEvent += BuffTimer;
+        ShopGeneralView.OnPurchaseShopProductConfirmed -= Purchase;
+        ShopGeneralView.OnPurchaseShopProductConfirmed += Purchase;
+        InventoryManager.OnShopProductPurchased -= Purchased;
+        InventoryManager.OnShopProductPurchased += Purchased;
+        SummonManager.OnItemsSummoned -= CountSummons;
+        SummonManager.OnItemsSummoned += CountSummons;
+        AdsManager.OnAllAdBuffsActivatedAtOnceEvent -= AllBuffsStarted;
+        AdsManager.OnAllAdBuffsActivatedAtOnceEvent += AllBuffsStarted;
+        SummonView.OnUnlockInfoTriggeredEvent -= UnlockInfo;
+        SummonView.OnUnlockInfoTriggeredEvent += UnlockInfo;
+        ShopView.OnUnlockInfoTriggeredEvent -= UnlockInfo;
+        ShopView.OnUnlockInfoTriggeredEvent += UnlockInfo;
+    }
+
+    /// <summary>The screens, front of the battle HUD, and the buttons that open them.</summary>
+    public static View[] CreateScreens(Transform root)
+    {
+        var prompt = PromptView.Create(root, "ShopPromptView");
+        shop = ShopView.Create(root, GameAssets.SummonGlobalSettings, GameAssets.ShopGlobalSettings, GameAssets.ItemGlobalSettings, prompt);
+        prompt.transform.SetAsLastSibling();
+        adBuffs = AdBuffView.Create(root, GameAssets.AdBuffGlobalSettings);
+        var rating = RatingView.Create(root, GameAssets.Settings);
+        var corner = new Vector2(1f, 0f);
+        var open = UIFactory.Button("BtnOpenShop", root, corner, new Vector2(-110f, 420f), new Vector2(180f, 110f), "SHOP", UITheme.Accent, UITheme.SmallSize);
+        open.OnClicked = Handlers.AddOnce(open.OnClicked, OpenShop);
+        var buffs = UIFactory.Button("BtnOpenAdBuffs", root, corner, new Vector2(-110f, 290f), new Vector2(180f, 110f), "BUFFS", UITheme.Info, UITheme.SmallSize);
+        buffs.OnClicked = Handlers.AddOnce(buffs.OnClicked, OpenAdBuffs);
+        open.transform.SetSiblingIndex(0);
+        buffs.transform.SetSiblingIndex(0);
+        return screens = new View[] { shop, prompt, adBuffs, rating };
+    }
+
+    /// <summary>The HUD panels built after the screens (the quest line) stay behind them; the unlock notice stays in front.</summary>
+    public static void BringToFront(UIManager manager)
+    {
+        foreach (var screen in screens)
+            if (EngineObject.IsAlive(screen)) screen.transform.SetAsLastSibling();
+        if (manager.UnlockInfoView is { } notice && EngineObject.IsAlive(notice)) notice.transform.SetAsLastSibling();
+    }
+
+    public static void Attach(UIManager manager) => ui = manager;
+
+    private static void OpenShop()
+    {
+        if (shop != null && EngineObject.IsAlive(shop)) shop.Show(true, ViewAnimationType.Custom);
+    }
+
+    private static void OpenAdBuffs()
+    {
+        if (adBuffs != null && EngineObject.IsAlive(adBuffs)) adBuffs.Show(true, ViewAnimationType.Custom);
+    }
+
+    private static void BuffStarted(int buff)
+    {
+        if (GameManager.Instance is { } game && EngineObject.IsAlive(game)) game.HandleAdBuffRewarded(buff);
+        if (TimeManager.Instance is { } time && EngineObject.IsAlive(time)) time.ApplyAdBuffTimeScale(buff);
+        if (adBuffs != null && EngineObject.IsAlive(adBuffs)) adBuffs.UpdateAdBuffSlot(buff, AdsManager.Instance?.adBuffTimers[buff] ?? 0f);
+    }
+
+    private static void BuffEnded(int buff)
+    {
+        if (GameManager.Instance is { } game && EngineObject.IsAlive(game)) game.HandleAdBuffDeactivated(buff);
+        if (TimeManager.Instance is { } time && EngineObject.IsAlive(time)) time.ResetTimeScaleOnAdBuffEnd(buff);
+        if (adBuffs != null && EngineObject.IsAlive(adBuffs)) adBuffs.UpdateAdBuffSlot(buff, 0f);
+    }
+
+    private static void BuffTimer(int buff, float seconds)
+    {
+        if (adBuffs != null && EngineObject.IsAlive(adBuffs)) adBuffs.UpdateAdBuffTimer(buff, seconds);
+    }
+
+    private static void Purchase(int shopIndex, int category, int product)
+    {
+        if (InventoryManager.Instance is { } inventory && EngineObject.IsAlive(inventory)) inventory.TryPurchaseShopProduct(shopIndex, category, product);
+    }
+
+    private static void Purchased(int shopIndex, int category, int product, Ziradodu.Dovozovo.Runtime.Core.RewardItem[]? rewards)
+    {
+        if (shop != null && EngineObject.IsAlive(shop)) shop.UpdateShopUIByShopType(shopIndex);
+    }
+
+    // Missions and the tutorial count what was summoned.
+    private static void CountSummons(List<Ziradodu.Dovozovo.Runtime.ScriptableObjects.Item> items)
+    {
+        if (MissionManager.Instance is { } missions && EngineObject.IsAlive(missions)) missions.HandleItemsSummoned(items);
+        if (TutorialQuestManager.Instance is { } tutorial && EngineObject.IsAlive(tutorial)) tutorial.HandleItemsSummoned(items);
+    }
+
+    private static void AllBuffsStarted()
+    {
+        if (TutorialQuestManager.Instance is { } tutorial && EngineObject.IsAlive(tutorial)) tutorial.HandleAllAdBuffsActivatedAtOnce();
+    }
+
+    private static void UnlockInfo(UnlockInfoData data)
+    {
+        if (ui != null && EngineObject.IsAlive(ui)) ui.ShowUnlockInfo(data);
+    }
+}

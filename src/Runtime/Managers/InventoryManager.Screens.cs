@@ -1,0 +1,42 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>The inventory screens' buttons reach the rules here; each handler is removed before it is added.</summary>
+public partial class InventoryManager
+{
+    private void SubscribeScreens()
+    {
+        UnsubscribeScreens();
+        InventoryView.OnMergeAllButtonClickedEvent += OnMergeAllButtonClicked;
+        InventoryItemDetailsView.OnEquipButtonClickedEvent += TryEquipItem;
+        InventoryItemDetailsView.OnUpgradeButtonClickedEvent += TryUpgradeItem;
+        InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
+        InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
+        InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+    }
+
+    private void UnsubscribeScreens()
+    {
+        InventoryView.OnMergeAllButtonClickedEvent -= OnMergeAllButtonClicked;
+        InventoryItemDetailsView.OnEquipButtonClickedEvent -= TryEquipItem;
+        InventoryItemDetailsView.OnUpgradeButtonClickedEvent -= TryUpgradeItem;
+        InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
+        InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
+        InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
+    }
+
+    // The pass runs on; the button only starts it.
+    private void OnMergeAllButtonClicked(ItemType type)
+    {
+        if (type is >= ItemType.Weapon and <= ItemType.Helmet) _ = TryMergeAllItem(type);
+    }
+
+    // A confirm without a chosen companion changes nothing (the dialog keeps Confirm off until one is chosen).
+    private void OnConfirmSelectionButtonClicked(SOItemData consumable, SOCompanionData? companion, int amount)
+    {
+        if (companion != null) UseConsumableSelectionItem(consumable, companion, amount);
+    }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The item details: information, upgrade and merge pages chosen by tabs, with Equip, Upgrade and Merge below,
+/// each on its own page. The screen only decides what can be pressed; the inventory manager handles the events.
+/// </summary>
+public class InventoryItemDetailsView : View
+{
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public InventoryItemDetailsInfoView? itemDetailsInfoView;
+    public InventoryItemDetailsUpgradeView? itemDetailsUpgradeView;
+    public InventoryItemDetailsMergeView? itemDetailsMergeView;
+    public CustomButton? btnMerge;
+    public CustomButton? btnUpgrade;
+    public CustomButton? btnEquip;
+    public CustomButton? btnClose;
+    public CustomToggleGroup? tabsToggleGroup;
+    public UINotification? upgradeUINotification;
+    public UINotification? mergeUINotification;
+
+    private PlayerItem[]? curPlayerItems;
+    private int curPlayerItemIndex;
+
+    public PlayerItem? CurPlayerItem => ItemDetailsPageParts.At(curPlayerItems, curPlayerItemIndex);
+
+    public static event Action<PlayerItem>? OnEquipButtonClickedEvent;
+    public static event Action<PlayerItem>? OnUpgradeButtonClickedEvent;
+    public static event Action<PlayerItem, int>? OnMergeButtonClickedEvent;
+
+    public static InventoryItemDetailsView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<InventoryItemDetailsView>("InventoryItemDetailsView", parent);
+        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        var root = UIFactory.Content(view);
+        var window = UIFactory.Dialog(root, new Vector2(960f, 1500f), out var backdrop, out var title, "ITEM DETAILS");
+        view.PnlBackgroundOverlay = backdrop;
+        view.TxtViewTitle = title;
+        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-60f, -70f), new Vector2(80f, 80f), "X", UITheme.Danger);
+        var names = new[] { "Info", "Upgrade", "Merge" };
+        var tabs = new CustomToggle?[3];
+        for (var i = 0; i < 3; i++) tabs[i] = UIFactory.Toggle("Tab" + names[i], window, UIFactory.Top, new Vector2(-290f + i * 290f, -170f), new Vector2(270f, 80f), names[i]);
+        var group = window.gameObject.AddComponent<CustomToggleGroup>();
+        group.toggles = tabs;
+        view.tabsToggleGroup = group;
+        view.TglViewTabs = tabs;
+        var pages = UIFactory.Rect("Pages", window, UIFactory.Top, new Vector2(0f, -740f), new Vector2(900f, 1080f));
+        view.itemDetailsInfoView = InventoryItemDetailsInfoView.Create(pages);
+        view.itemDetailsUpgradeView = InventoryItemDetailsUpgradeView.Create(pages);
+        view.itemDetailsMergeView = InventoryItemDetailsMergeView.Create(pages);
+        view.NestedViews = new View?[] { view.itemDetailsInfoView, view.itemDetailsUpgradeView, view.itemDetailsMergeView };
+        view.IsUsingPageSystem = true;
+        view.btnEquip = UIFactory.Button("BtnEquip", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), "Equip", UITheme.Primary, UITheme.HeadingSize);
+        view.btnUpgrade = UIFactory.Button("BtnUpgrade", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), "Upgrade", UITheme.Primary, UITheme.HeadingSize);
+        view.btnMerge = UIFactory.Button("BtnMerge", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), "Merge", UITheme.Info, UITheme.HeadingSize);
+        view.btnUpgrade.canHold = view.btnMerge.canHold = true;
+        view.upgradeUINotification = UINotification.Create(view.btnUpgrade.GetComponent<RectTransform>()!);
+        view.mergeUINotification = UINotification.Create(view.btnMerge.GetComponent<RectTransform>()!);
+        return view;
+    });
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        tabsToggleGroup?.Initialize(0);
+        itemDetailsUpgradeView?.ForceHide();
+        itemDetailsMergeView?.ForceHide();
+    }
+
+    public void UpdatePlayerItem(PlayerItem[] items, PlayerItem item, SOItemUpgradeData? upgradeData)
+    {
+        TryInitialize();
+        curPlayerItems = items;
+        curPlayerItemIndex = ItemDetailsPageParts.Clamp(items, GetPlayerItemIndex(items, item));
+        var shown = CurPlayerItem;
+        itemDetailsInfoView?.UpdatePlayerItem(items, shown!, upgradeData);
+        var data = shown?.item.soItemData?.data;
+        var tabs = TglViewTabs;
+        var canLevelUp = data is { canLevelUp: true };
+        if (canLevelUp) itemDetailsUpgradeView?.UpdatePlayerItem(items, shown!, upgradeData);
+        SetTab(tabs, 1, canLevelUp);
+        btnUpgrade?.gameObject.SetActive(canLevelUp);
+        var canMerge = data is { canMerge: true };
+        if (canMerge) itemDetailsMergeView?.UpdatePlayerItem(items, shown!, upgradeData);
+        SetTab(tabs, 2, canMerge);
+        btnMerge?.gameObject.SetActive(canMerge);
+    }
+
+    public void UpdatePlayerItem(PlayerItem[] items, int index, ItemLevelData levelData)
+    {
+        curPlayerItems = items;
+        curPlayerItemIndex = ItemDetailsPageParts.Clamp(items, index);
+    }
+
+    private static void SetTab(CustomToggle?[]? tabs, int index, bool show)
+    {
+        if (tabs != null && index < tabs.Length) tabs[index]?.gameObject.SetActive(show);
+    }
+
+    public int GetPlayerItemIndex(PlayerItem[] items, PlayerItem item) => ItemDetailsPageParts.IndexOf(items, item);
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        DetachButtons();
+    }
+
+    protected override void OnShow()
+    {
+        TryInitialize();
+        TglViewTabs?[0]?.ForceUpdateToggleState(true);
+        UpdateUI();
+        if (btnMerge != null)
+        {
+            btnMerge.OnClicked = Handlers.AddOnce(btnMerge.OnClicked, MergeClicked);
+            btnMerge.OnHold = Handlers.AddOnce(btnMerge.OnHold, MergeClicked);
+        }
+        if (btnUpgrade != null)
+        {
+            btnUpgrade.OnClicked = Handlers.AddOnce(btnUpgrade.OnClicked, UpgradeClicked);
+            btnUpgrade.OnHold = Handlers.AddOnce(btnUpgrade.OnHold, UpgradeClicked);
+        }
+        if (btnEquip != null) btnEquip.OnClicked = Handlers.AddOnce(btnEquip.OnClicked, EquipClicked);
+    }
+
+    protected override void OnHide() => DetachButtons();
+
+    private void DetachButtons()
+    {
+        if (btnMerge != null)
+        {
+            btnMerge.OnClicked = Handlers.Remove(btnMerge.OnClicked, MergeClicked);
+            btnMerge.OnHold = Handlers.Remove(btnMerge.OnHold, MergeClicked);
+        }
+        if (btnUpgrade != null)
+        {
+            btnUpgrade.OnClicked = Handlers.Remove(btnUpgrade.OnClicked, UpgradeClicked);
+            btnUpgrade.OnHold = Handlers.Remove(btnUpgrade.OnHold, UpgradeClicked);
+        }
+        if (btnEquip != null) btnEquip.OnClicked = Handlers.Remove(btnEquip.OnClicked, EquipClicked);
+    }
+
+    // The tabs are one group: the tab that goes off as another comes on must not move the page back.
+    public override void OnViewTabToggled(bool isOn, int pageIndex)
+    {
+        if (isOn) base.OnViewTabToggled(isOn, pageIndex);
+    }
+
+    protected override void OnActivePageChanged(bool isShown, int pageIndex)
+    {
+        if (isShown) UpdateButtons(pageIndex);
+    }
+
+    public void UpdateUI()
+    {
+        switch (CurrentPageIndex)
+        {
+            case 2: itemDetailsMergeView?.UpdateUI(); break;
+            case 1: itemDetailsUpgradeView?.UpdateUI(); break;
+            default: itemDetailsInfoView?.UpdateUI(); break;
+        }
+        UpdateButtons(2);
+        UpdateButtons(1);
+        UpdateButtons(0);
+        UpdateButtons(CurrentPageIndex);
+    }
+
+    /// <summary>The buttons of <paramref name="page"/>, pressable as the rules would allow, and both red dots.</summary>
+    public void UpdateButtons(int page)
+    {
+        var item = CurPlayerItem;
+        var data = item?.item.soItemData?.data;
+        var isLast = curPlayerItems == null || curPlayerItemIndex >= curPlayerItems.Length - 1;
+        var tabs = TglViewTabs;
+        if (tabs is { Length: >= 3 }) SetTab(tabs, 2, !isLast && data is { canMerge: true });
+        if (item != null && !item.isUnlocked)
+        {
+            SetButtons(false, false, false);
+            Dot(upgradeUINotification, false);
+            Dot(mergeUINotification, false);
+            return;
+        }
+        SetButtons(false, false, false);
+        switch (page)
+        {
+            case 0:
+                btnEquip?.gameObject.SetActive(true);
+                btnEquip?.SetIsInteractable(true);
+                break;
+            case 1:
+                if (item == null || data is not { canLevelUp: true }) break;
+                var upgradeReady = InventoryManager.IsUpgradeReady(item, ((playerData ?? PlayerData.Instance)?.soItemGlobalSettings ?? soItemGlobalSettings)?.GetItemUpgradeData(data.type), (playerData ?? PlayerData.Instance)?.currentVevodev ?? 0);
+                btnUpgrade?.gameObject.SetActive(true);
+                btnUpgrade?.SetIsInteractable(upgradeReady);
+                Dot(upgradeUINotification, upgradeReady);
+                break;
+            case 2:
+                if (isLast || data is not { canMerge: true }) break;
+                var mergeReady = InventoryManager.IsMergeReady(curPlayerItems, item);
+                btnMerge?.gameObject.SetActive(true);
+                btnMerge?.SetIsInteractable(mergeReady);
+                Dot(mergeUINotification, mergeReady);
+                break;
+        }
+    }
+
+    private void SetButtons(bool equip, bool upgrade, bool merge)
+    {
+        btnEquip?.gameObject.SetActive(equip);
+        btnUpgrade?.gameObject.SetActive(upgrade);
+        btnMerge?.gameObject.SetActive(merge);
+    }
+
+    private static void Dot(UINotification? dot, bool lit)
+    {
+        if (dot == null) return;
+        if (lit) dot.ActivateNoticeIndicator();
+        else dot.TryRemoveActiveNotice(dot);
+    }
+
+    public bool IsUpgradeDotLit => upgradeUINotification != null && upgradeUINotification.IsLit;
+    public bool IsMergeDotLit => mergeUINotification != null && mergeUINotification.IsLit;
+
+    public void EquipClicked()
+    {
+        if (CurPlayerItem is { } item) OnEquipButtonClickedEvent?.Invoke(item);
+        TriggerButtonSFX(0, 0);
+        Hide(true, ViewAnimationType.Custom);
+    }
+
+    public void UpgradeClicked()
+    {
+        if (CurPlayerItem is { } item) OnUpgradeButtonClickedEvent?.Invoke(item);
+        TriggerButtonSFX(0, 0);
+    }
+
+    public void MergeClicked()
+    {
+        if (CurPlayerItem is { } item) OnMergeButtonClickedEvent?.Invoke(item, itemDetailsMergeView?.CurMergeCount ?? 0);
+        TriggerButtonSFX(0, 0);
+    }
+
+    private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
+
+    public static void ClearEventHandlers()
+    {
+        OnEquipButtonClickedEvent = null;
+        OnUpgradeButtonClickedEvent = null;
+        OnMergeButtonClickedEvent = null;
+    }
+}

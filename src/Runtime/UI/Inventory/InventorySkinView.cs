@@ -1,0 +1,22 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>The skin page of the old inventory screen: no merge-all and no red dots.</summary>
+public class InventorySkinView : InventoryEquipmentTabView
+{
+    public override ItemType Kind => ItemType.Skin;
+    protected override bool HasMergeAll => false;
+
+    public static event Action<ItemSlot>? OnItemSlotClickedEvent;
+
+    public static InventorySkinView Create(Transform parent) => Build<InventorySkinView>(parent, "InventorySkinView", false);
+
+    protected override void RaiseItemSlotClicked(ItemSlot slot) => OnItemSlotClickedEvent?.Invoke(slot);
+    protected override void RaiseMergeAll() { }
+
+    public override void UpdateAllUINotifications() { }
+
+    public static void ClearEventHandlers() => OnItemSlotClickedEvent = null;
+}

@@ -1,0 +1,141 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+public partial class InventoryView
+{
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        Relay(weaponInventory, WeaponSlotClicked, true);
+        Relay(gloveInventory, GloveSlotClicked, true);
+        Relay(armorInventory, ArmorSlotClicked, true);
+        Relay(helmetInventory, HelmetSlotClicked, true);
+        Relay(skinInventory, SkinSlotClicked, true);
+        Relay(consumableInventory, ConsumableSlotClicked, true);
+        for (var i = 0; i < tglEquipmentTabs.Length && i < equipmentTabHandlers.Length; i++)
+        {
+            var tab = tglEquipmentTabs[i];
+            if (tab == null) continue;
+            var index = i;
+            var handler = equipmentTabHandlers[i] ??= isOn => OnEquipmentTabToggled(isOn, index);
+            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
+            if (i == 0) continue;
+            var name = i == 1 ? glovesTabName : i == 2 ? armorTabName : helmetTabName;
+            var locked = lockedTabHandlers[i] ??= () => RaiseUnlockInfo(name);
+            tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, locked);
+        }
+        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
+        {
+            var tab = tglMainPages[i];
+            if (tab == null) continue;
+            var page = i;
+            var handler = mainPageHandlers[i] ??= isOn => OnMainPageToggled(isOn, page);
+            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
+        }
+        if (btnMergeAll != null) btnMergeAll.OnClicked = Handlers.AddOnce(btnMergeAll.OnClicked, MergeAllClicked);
+        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        Relay(weaponInventory, WeaponSlotClicked, false);
+        Relay(gloveInventory, GloveSlotClicked, false);
+        Relay(armorInventory, ArmorSlotClicked, false);
+        Relay(helmetInventory, HelmetSlotClicked, false);
+        Relay(skinInventory, SkinSlotClicked, false);
+        Relay(consumableInventory, ConsumableSlotClicked, false);
+        for (var i = 0; i < tglEquipmentTabs.Length && i < equipmentTabHandlers.Length; i++)
+        {
+            var tab = tglEquipmentTabs[i];
+            if (tab == null) continue;
+            if (equipmentTabHandlers[i] is { } handler) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, handler);
+            if (lockedTabHandlers[i] is { } locked) tab.OnLockedInputClicked = Handlers.Remove(tab.OnLockedInputClicked, locked);
+        }
+        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
+            if (tglMainPages[i] is { } tab && mainPageHandlers[i] is { } handler) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, handler);
+        if (btnMergeAll != null) btnMergeAll.OnClicked = Handlers.Remove(btnMergeAll.OnClicked, MergeAllClicked);
+        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+    }
+
+    private static void Relay(InventoryHolder? holder, Action<ItemSlot> handler, bool add)
+    {
+        if (holder == null) return;
+        holder.OnItemSlotClickedEvent -= handler;
+        if (add) holder.OnItemSlotClickedEvent += handler;
+    }
+
+    private void OnEquipmentTabToggled(bool isOn, int tab)
+    {
+        if (!isOn) return;
+        var kind = EquipmentKindOfTab(tab);
+        foreach (var holder in new[] { weaponInventory, gloveInventory, armorInventory, helmetInventory })
+            holder?.gameObject.SetActive(false);
+        if (kind == ItemType.Nothing) return;
+        var shown = HolderOf(kind);
+        shown?.gameObject.SetActive(true);
+        shown?.UpdateItemSlots();
+        curActiveEquipmentPage = kind;
+    }
+
+    private void OnMainPageToggled(bool isOn, int page)
+    {
+        if (isOn) ShowMainPage(page, true);
+    }
+
+    private void ShowMainPage(int page, bool playSfx)
+    {
+        equipmentTabsHolderGO?.SetActive(page == 0);
+        for (var i = 0; i < mainPagesGO.Length; i++) mainPagesGO[i]?.SetActive(i == page);
+        btnMergeAll?.gameObject.SetActive(page == 0);
+        if (page == 2) consumableInventory?.UpdateItemSlots();
+        else if (page == 1) skinInventory?.UpdateItemSlots();
+        if (playSfx) TriggerButtonSFX(0, 0);
+    }
+
+    public void MergeAllClicked()
+    {
+        OnMergeAllButtonClickedEvent?.Invoke(curActiveEquipmentPage);
+        TriggerButtonSFX(0, 0);
+    }
+
+    private void CloseClicked()
+    {
+        if (OnBtnCloseClickedEvent != null) OnBtnCloseClickedEvent();
+        else Hide(true, ViewAnimationType.Custom);
+    }
+
+    private void WeaponSlotClicked(ItemSlot slot) => EquipmentSlotClicked(ItemType.Weapon, slot);
+    private void GloveSlotClicked(ItemSlot slot) => EquipmentSlotClicked(ItemType.Glove, slot);
+    private void ArmorSlotClicked(ItemSlot slot) => EquipmentSlotClicked(ItemType.Armor, slot);
+    private void HelmetSlotClicked(ItemSlot slot) => EquipmentSlotClicked(ItemType.Helmet, slot);
+    private void SkinSlotClicked(ItemSlot slot) => EquipmentSlotClicked(ItemType.Skin, slot);
+
+    private void EquipmentSlotClicked(ItemType type, ItemSlot slot)
+    {
+        var items = Items?.GetPlayerItems(type);
+        if (items == null || slot.CurPlayerItem == null) return;
+        ShowItemDetails(items, slot.CurPlayerItem, UpgradeDataOf(type));
+    }
+
+    private void ConsumableSlotClicked(ItemSlot slot)
+    {
+        var definition = slot.CurItem.soItemData;
+        if (definition == null) return;
+        switch (definition.data.showUIDetailsIndex)
+        {
+            case 1 when consumableSelectionView != null:
+                consumableSelectionView.Show(true, ViewAnimationType.Custom);
+                consumableSelectionView.UpdateItem(slot.CurItem);
+                consumableSelectionView.UpdateUI();
+                break;
+            case 0 when genericConsumableDetailsView != null:
+                genericConsumableDetailsView.Show(true, ViewAnimationType.Custom);
+                genericConsumableDetailsView.UpdateItem(slot.CurItem);
+                genericConsumableDetailsView.UpdateUI();
+                break;
+        }
+    }
+}

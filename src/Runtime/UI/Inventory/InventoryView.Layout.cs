@@ -1,0 +1,62 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+public partial class InventoryView
+{
+    /// <summary>Builds the screen under <paramref name="parent"/>, hidden, with the item details and consumable dialogs over it.</summary>
+    public static InventoryView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<InventoryView>("InventoryView", parent);
+        var settings = GameAssets.ItemGlobalSettings;
+        view.soItemGlobalSettings = settings;
+        view.weaponSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Weapon);
+        view.gloveSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Glove);
+        view.armorSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Armor);
+        view.helmetSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Helmet);
+        var root = UIFactory.Content(view);
+        var window = UIFactory.Dialog(root, new Vector2(1040f, 1640f), out var backdrop, out var title, "INVENTORY");
+        window.anchoredPosition = new Vector2(0f, -40f);
+        view.PnlBackgroundOverlay = backdrop;
+        view.TxtViewTitle = title;
+        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+
+        var pageNames = new[] { "Equipment", "Skins", "Consumables" };
+        view.tglMainPages = new CustomToggle?[3];
+        for (var i = 0; i < 3; i++)
+            view.tglMainPages[i] = UIFactory.Toggle("Tab" + pageNames[i], window, UIFactory.Top, new Vector2(-320f + i * 320f, -170f), new Vector2(300f, 84f), pageNames[i]);
+        view.mainPagesToggleGroup = window.gameObject.AddComponent<CustomToggleGroup>();
+        view.mainPagesToggleGroup.toggles = view.tglMainPages;
+
+        var tabs = UIFactory.Rect("EquipmentTabs", window, UIFactory.Top, new Vector2(0f, -270f), new Vector2(960f, 80f));
+        view.equipmentTabsHolderGO = tabs.gameObject;
+        var tabNames = new[] { "Weapon", view.glovesTabName, view.armorTabName, view.helmetTabName };
+        view.tglEquipmentTabs = new CustomToggle?[4];
+        for (var i = 0; i < 4; i++)
+            view.tglEquipmentTabs[i] = UIFactory.Toggle("Tab" + tabNames[i], tabs, UIFactory.Centre, new Vector2(-360f + i * 240f, 0f), new Vector2(224f, 72f), tabNames[i]);
+        view.customToggleGroup = tabs.gameObject.AddComponent<CustomToggleGroup>();
+        view.customToggleGroup.toggles = view.tglEquipmentTabs;
+
+        var equipment = UIFactory.Rect("EquipmentPage", window, UIFactory.Top, new Vector2(0f, -880f), new Vector2(1000f, 1100f));
+        var skins = UIFactory.Rect("SkinPage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
+        var consumables = UIFactory.Rect("ConsumablePage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
+        view.mainPagesGO = new GameObject?[] { equipment.gameObject, skins.gameObject, consumables.gameObject };
+        var at = new Vector2(0f, -20f);
+        view.weaponInventory = InventoryHolder.Create(equipment, "WeaponInventory", CellsPerHolder, Columns, at, 150f);
+        view.gloveInventory = InventoryHolder.Create(equipment, "GloveInventory", CellsPerHolder, Columns, at, 150f);
+        view.armorInventory = InventoryHolder.Create(equipment, "ArmorInventory", CellsPerHolder, Columns, at, 150f);
+        view.helmetInventory = InventoryHolder.Create(equipment, "HelmetInventory", CellsPerHolder, Columns, at, 150f);
+        view.skinInventory = InventoryHolder.Create(skins, "SkinInventory", CellsPerHolder, Columns, at, 150f);
+        view.consumableInventory = InventoryHolder.Create(consumables, "ConsumableInventory", CellsPerHolder, Columns, at, 150f);
+        view.btnMergeAll = UIFactory.Button("BtnMergeAll", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(460f, 120f), "Merge All", UITheme.Info, UITheme.HeadingSize);
+
+        // The dialogs open over the screen, so they are built after it.
+        view.itemDetailsView = InventoryItemDetailsView.Create(parent);
+        view.genericConsumableDetailsView = InventoryConsumableItemDetailsView.Create(parent);
+        view.consumableSelectionView = InventoryConsumableItemSelectionView.Create(parent);
+        return view;
+    });
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The earlier inventory screen: equipment pages by tab and a skin page, each a page view of its own, with the
+/// same item details. The game opens <see cref="InventoryView"/>; this one behaves the same where it is placed.
+/// </summary>
+public class InventoryViewOld : View
+{
+    public string glovesTabName = "Gloves";
+    public string armorTabName = "Armor";
+    public string helmetTabName = "Helmet";
+    public SOItemUpgradeData? weaponSOItemUpgradeData, gloveSOItemUpgradeData, armorSOItemUpgradeData, helmetSOItemUpgradeData;
+    public GameObject? equipmentTabsHolderGO;
+    public GameObject?[] mainPagesGO = Array.Empty<GameObject?>();
+    public CustomToggle?[] tglMainPages = Array.Empty<CustomToggle?>();
+    public InventoryWeaponView? weaponView;
+    public InventoryGloveView? gloveView;
+    public InventoryArmorView? armorView;
+    public InventoryHelmetView? helmetView;
+    public InventorySkinView? skinView;
+    public InventoryItemDetailsView? itemDetailsView;
+    public CustomToggleGroup? customToggleGroup;
+    public CustomToggleGroup? mainPagesToggleGroup;
+    public CustomButton? btnClose;
+
+    private bool isPlayerItemsSetUp;
+    private readonly Action<bool>?[] mainPageHandlers = new Action<bool>?[2];
+    private readonly Action?[] lockedTabHandlers = new Action?[4];
+
+    public CustomToggleGroup? CustomToggleGroup => customToggleGroup;
+    public Action? OnBtnCloseClickedEvent { get; set; }
+    public bool isForceSetActiveFirstPage { get; set; }
+    public event Action<ViewType>? OnViewOpened;
+    public event Action<ViewType>? OnViewClosed;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+
+    public override ViewType ViewType { get; set; } = ViewType.Nothing;
+
+    public static InventoryViewOld Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<InventoryViewOld>("InventoryViewOld", parent);
+        var settings = GameAssets.ItemGlobalSettings;
+        view.weaponSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Weapon);
+        view.gloveSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Glove);
+        view.armorSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Armor);
+        view.helmetSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Helmet);
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, "INVENTORY");
+        view.PnlBackgroundOverlay = backdrop;
+        view.TxtViewTitle = title;
+        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.tglMainPages = new CustomToggle?[]
+        {
+            UIFactory.Toggle("TabEquipment", window, UIFactory.Top, new Vector2(-160f, -170f), new Vector2(300f, 84f), "Equipment"),
+            UIFactory.Toggle("TabSkins", window, UIFactory.Top, new Vector2(160f, -170f), new Vector2(300f, 84f), "Skins"),
+        };
+        view.mainPagesToggleGroup = window.gameObject.AddComponent<CustomToggleGroup>();
+        view.mainPagesToggleGroup.toggles = view.tglMainPages;
+        var tabs = UIFactory.Rect("EquipmentTabs", window, UIFactory.Top, new Vector2(0f, -270f), new Vector2(960f, 80f));
+        view.equipmentTabsHolderGO = tabs.gameObject;
+        var names = new[] { "Weapon", view.glovesTabName, view.armorTabName, view.helmetTabName };
+        var tabToggles = new CustomToggle?[4];
+        for (var i = 0; i < 4; i++) tabToggles[i] = UIFactory.Toggle("Tab" + names[i], tabs, UIFactory.Centre, new Vector2(-360f + i * 240f, 0f), new Vector2(224f, 72f), names[i]);
+        view.TglViewTabs = tabToggles;
+        view.customToggleGroup = tabs.gameObject.AddComponent<CustomToggleGroup>();
+        view.customToggleGroup.toggles = tabToggles;
+        var equipment = UIFactory.Rect("EquipmentPage", window, UIFactory.Top, new Vector2(0f, -880f), new Vector2(1000f, 1100f));
+        var skins = UIFactory.Rect("SkinPage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
+        view.mainPagesGO = new GameObject?[] { equipment.gameObject, skins.gameObject };
+        view.weaponView = InventoryWeaponView.Create(equipment);
+        view.gloveView = InventoryGloveView.Create(equipment);
+        view.armorView = InventoryArmorView.Create(equipment);
+        view.helmetView = InventoryHelmetView.Create(equipment);
+        view.skinView = InventorySkinView.Create(skins);
+        view.NestedViews = new View?[] { view.weaponView, view.gloveView, view.armorView, view.helmetView };
+        view.IsUsingPageSystem = true;
+        view.itemDetailsView = InventoryItemDetailsView.Create(parent);
+        return view;
+    });
+
+    private static Inventory? Items => inventory ?? PlayerData.Instance?.inventory;
+
+    private InventoryEquipmentTabView? ViewOf(ItemType type) => type switch
+    {
+        ItemType.Weapon => weaponView, ItemType.Glove => gloveView, ItemType.Armor => armorView, ItemType.Helmet => helmetView, ItemType.Skin => skinView, _ => null,
+    };
+
+    private SOItemUpgradeData? UpgradeDataOf(ItemType type) => type switch
+    {
+        ItemType.Weapon => weaponSOItemUpgradeData, ItemType.Glove => gloveSOItemUpgradeData, ItemType.Armor => armorSOItemUpgradeData, ItemType.Helmet => helmetSOItemUpgradeData, _ => null,
+    };
+
+    private static ItemType KindOfPage(int page) => page switch { 0 => ItemType.Weapon, 1 => ItemType.Glove, 2 => ItemType.Armor, _ => ItemType.Helmet };
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        SetupPlayerItems(false);
+        customToggleGroup?.Initialize(0);
+        mainPagesToggleGroup?.Initialize(0);
+        ShowMainPage(0, false);
+        skinView?.ForceShow();
+    }
+
+    public void SetupPlayerItems(bool force)
+    {
+        if (!force && isPlayerItemsSetUp) return;
+        var inv = Items;
+        if (inv == null) return;
+        weaponView?.SetupPlayerItems(inv.weaponItems);
+        gloveView?.SetupPlayerItems(inv.gloveItems);
+        armorView?.SetupPlayerItems(inv.armorItems);
+        helmetView?.SetupPlayerItems(inv.helmetItems);
+        skinView?.SetupPlayerItems(inv.skinItems);
+        isPlayerItemsSetUp = true;
+    }
+
+    public void UpdateItemSlots(ItemType type) => ViewOf(type)?.UpdateItemSlots();
+
+    public void UpdateItemSlots()
+    {
+        foreach (var type in new[] { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet, ItemType.Skin }) UpdateItemSlots(type);
+    }
+
+    public void UpdateOnItemEquipped(PlayerItem item)
+    {
+        var type = item?.item.soItemData?.data.type ?? ItemType.Nothing;
+        ViewOf(type)?.SetEquippedItemSlot(ItemDetailsPageParts.IndexOf(Items?.GetPlayerItems(type), item), true);
+    }
+
+    public void UpdateEquippedItems()
+    {
+        var inv = Items;
+        if (inv == null) return;
+        foreach (var type in new[] { ItemType.Weapon, ItemType.Armor, ItemType.Glove, ItemType.Helmet, ItemType.Skin })
+        {
+            var index = inv.GetEquippedItemIndex(type);
+            var items = inv.GetPlayerItems(type);
+            if (index >= 0 && items != null && index < items.Length) UpdateOnItemEquipped(items[index]);
+        }
+    }
+
+    public void UpdateOnItemMerged(PlayerItem item)
+    {
+        itemDetailsView?.UpdateUI();
+        UpdateItemSlots(item?.item.soItemData?.data.type ?? ItemType.Nothing);
+    }
+
+    public void UpdateOnItemUpgraded(PlayerItem item)
+    {
+        UpdateItemSlots();
+        itemDetailsView?.UpdateUI();
+    }
+
+    public void UpdateAllUINotification()
+    {
+        weaponView?.UpdateAllUINotifications();
+        gloveView?.UpdateAllUINotifications();
+        armorView?.UpdateAllUINotifications();
+        helmetView?.UpdateAllUINotifications();
+    }
+
+    public void CheckAnyUnlockableToggles(int questIndex)
+    {
+        if (UnlockInfoView.InventoryArmorUnlockQuestID >= questIndex) return;
+        var tabs = TglViewTabs;
+        for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++) tabs[i]?.SetIsLocked(false);
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
+        InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
+        InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
+        InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
+        InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
+        var tabs = TglViewTabs;
+        for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++)
+        {
+            var name = i == 1 ? glovesTabName : i == 2 ? armorTabName : helmetTabName;
+            var handler = lockedTabHandlers[i] ??= () => OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty,
+                SafeFormat.Fill(UnlockInfoView.DefaultDescriptionFormat, name, NumberText(UnlockInfoView.InventoryArmorUnlockQuestID + 1))));
+            if (tabs[i] is { } tab) tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, handler);
+        }
+        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
+        {
+            var page = i;
+            var handler = mainPageHandlers[i] ??= isOn => { if (isOn) ShowMainPage(page, true); };
+            if (tglMainPages[i] is { } tab) tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
+        }
+        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        InventoryWeaponView.OnItemSlotClickedEvent -= WeaponClicked;
+        InventoryGloveView.OnItemSlotClickedEvent -= GloveClicked;
+        InventoryArmorView.OnItemSlotClickedEvent -= ArmorClicked;
+        InventoryHelmetView.OnItemSlotClickedEvent -= HelmetClicked;
+        InventorySkinView.OnItemSlotClickedEvent -= SkinClicked;
+        var tabs = TglViewTabs;
+        for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++)
+            if (tabs[i] is { } tab && lockedTabHandlers[i] is { } h) tab.OnLockedInputClicked = Handlers.Remove(tab.OnLockedInputClicked, h);
+        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
+            if (tglMainPages[i] is { } tab && mainPageHandlers[i] is { } h) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, h);
+        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+    }
+
+    private void CloseClicked()
+    {
+        if (OnBtnCloseClickedEvent != null) OnBtnCloseClickedEvent();
+        else Hide(true, ViewAnimationType.Custom);
+    }
+
+    private void WeaponClicked(ItemSlot slot) => SlotClicked(ItemType.Weapon, slot);
+    private void GloveClicked(ItemSlot slot) => SlotClicked(ItemType.Glove, slot);
+    private void ArmorClicked(ItemSlot slot) => SlotClicked(ItemType.Armor, slot);
+    private void HelmetClicked(ItemSlot slot) => SlotClicked(ItemType.Helmet, slot);
+    private void SkinClicked(ItemSlot slot) => SlotClicked(ItemType.Skin, slot);
+
+    private void SlotClicked(ItemType type, ItemSlot slot)
+    {
+        var items = Items?.GetPlayerItems(type);
+        if (itemDetailsView == null || items == null || slot.CurPlayerItem == null || !IsOpened) return;
+        itemDetailsView.UpdatePlayerItem(items, slot.CurPlayerItem, UpgradeDataOf(type));
+        itemDetailsView.Show(true, ViewAnimationType.Custom);
+    }
+
+    private void ShowMainPage(int page, bool playSfx)
+    {
+        equipmentTabsHolderGO?.SetActive(page == 0);
+        for (var i = 0; i < mainPagesGO.Length; i++) mainPagesGO[i]?.SetActive(i == page);
+        if (page == 1) skinView?.UpdateItemSlots();
+        if (playSfx) TriggerButtonSFX(0, 0);
+    }
+
+    // The tab that goes off as another comes on must not move the page back.
+    public override void OnViewTabToggled(bool isOn, int pageIndex)
+    {
+        if (isOn) base.OnViewTabToggled(isOn, pageIndex);
+    }
+
+    protected override void OnShow()
+    {
+        OnViewOpened?.Invoke(ViewType.Inventory);
+        var quest = PlayerData.Instance?.soTutorialQuestMain?.curTutorialQuestIndex ?? 0;
+        var tabs = TglViewTabs;
+        if (UnlockInfoView.InventoryArmorUnlockQuestID >= quest)
+            for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++) tabs[i]?.SetIsLocked(true);
+        tglMainPages.FirstOrDefault()?.ForceUpdateToggleState(true);
+        if (isForceSetActiveFirstPage) tabs?[0]?.ForceUpdateToggleState(true);
+        UpdateItemSlots(KindOfPage(CurrentPageIndex));
+        UpdateEquippedItems();
+        CheckAnyUnlockableToggles(quest);
+        isForceSetActiveFirstPage = true;
+    }
+
+    protected override void OnHide() => OnViewClosed?.Invoke(ViewType.Inventory);
+
+    protected override void OnActivePageChanged(bool isShown, int pageIndex)
+    {
+        if (isShown && pageIndex == CurrentPageIndex) UpdateItemSlots(KindOfPage(pageIndex));
+    }
+
+    public static void ClearEventHandlers() => OnUnlockInfoTriggeredEvent = null;
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>One rarity of the companion grant odds: its total chance, and a drop-down of its stat bonuses with their chances.</summary>
+public class GrantRateInfoSlot : MonoBehaviour
+{
+    public GameObject? pnlDropDownGO;
+    public GrantRateChildInfoSlot?[] childSlots = Array.Empty<GrantRateChildInfoSlot?>();
+    public Text? txtLabel, txtRateValue;
+    public CustomToggle? tglRateInfo;
+
+    public event Action<GrantRateInfoSlot, bool>? OnTglRateInfoUpdatedEvent;
+
+    protected override void Awake()
+    {
+        pnlDropDownGO?.SetActive(false);
+        if (tglRateInfo != null) tglRateInfo.OnToggleUpdated = Handlers.AddOnce(tglRateInfo.OnToggleUpdated, HandleRateInfoToggled);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (tglRateInfo != null) tglRateInfo.OnToggleUpdated = Handlers.Remove(tglRateInfo.OnToggleUpdated, HandleRateInfoToggled);
+    }
+
+    public void HandleRateInfoToggled(bool isOn)
+    {
+        pnlDropDownGO?.SetActive(isOn);
+        OnTglRateInfoUpdatedEvent?.Invoke(this, isOn);
+    }
+
+    public void UpdateUI(Rarity rarity, float totalRate, RateInfoData[] rateInfoDatas, SOStatusCalculationConfig? config)
+    {
+        if (txtLabel != null) txtLabel.text = rarity.ToString();
+        if (txtRateValue != null) txtRateValue.text = (totalRate * 100f).ToString("F2", CultureInfo.InvariantCulture) + "%";
+        for (var i = 0; i < childSlots.Length && i < rateInfoDatas.Length; i++) childSlots[i]?.UpdateUI(rateInfoDatas[i], config);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>One tile of the summon results and level rewards: the item's or reward's icon in its rarity frame, count and grade.</summary>
+public class SummonItemSlot : MonoBehaviour
+{
+    public Image? imgFrame;
+    public Image? imgIcon;
+    public Text? txtCount;
+    public Text? txtGrade;
+
+    public Item CurItem { get; private set; }
+
+    public void UpdateItem(Item item)
+    {
+        CurItem = item;
+        var d = item.soItemData?.data;
+        var rarity = d?.rarity ?? Rarity.Common;
+        if (imgFrame != null) imgFrame.color = UITheme.RarityColor((int)rarity);
+        if (imgIcon != null && d != null) imgIcon.sprite = IconPainters.For(d.type, (int)rarity);
+        if (txtCount != null) txtCount.text = "x" + item.itemCount.ToString(CultureInfo.InvariantCulture);
+        if (txtGrade != null)
+        {
+            txtGrade.gameObject.SetActive(d != null && d.type != ItemType.Companion);
+            txtGrade.text = d != null ? "G" + d.grade.ToString(CultureInfo.InvariantCulture) : "";
+        }
+    }
+
+    public void UpdateItem(RewardItem reward, Rarity rarity)
+    {
+        CurItem = default;
+        if (imgFrame != null) imgFrame.color = UITheme.RarityColor((int)rarity);
+        if (imgIcon != null) imgIcon.sprite = IconPainters.For(reward.rewardType, (int)rarity);
+        var amount = reward.count1 >= 1 ? (ulong)reward.count1 : reward.ulongCount;
+        if (txtCount != null) txtCount.text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+        txtGrade?.gameObject.SetActive(false);
+    }
+
+    public static SummonItemSlot Create(Transform parent, string name, Vector2 anchor, Vector2 position, float side)
+    {
+        var rt = UIFactory.Rect(name, parent, anchor, position, new Vector2(side, side));
+        var slot = rt.gameObject.AddComponent<SummonItemSlot>();
+        slot.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall, false);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(side * 0.62f, side * 0.62f), IconPainters.Get(IconPainters.IconKind.Star));
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 22f), new Vector2(side, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(34f, -22f), new Vector2(60f, 32f), "", 24f, UITheme.Accent);
+        return slot;
+    }
+}

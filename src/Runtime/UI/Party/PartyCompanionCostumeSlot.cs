@@ -1,0 +1,90 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>A companion card of the customization page: icon, rarity colour, locked and equipped marks.</summary>
+public class PartyCompanionCostumeSlot : MonoBehaviour
+{
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public Image? imgIcon, imgRarityIndicator;
+    public GameObject? lockedIndicatorGO, equippedIndicatorGO;
+    public CustomButton? btnSlot;
+
+    public Action<PartyCompanionCostumeSlot>? OnBtnSlotClicked { get; set; }
+    public bool IsLocked { get; private set; }
+    public bool IsEquipped { get; private set; }
+
+    public static PartyCompanionCostumeSlot Create(Transform parent, Vector2 anchor, Vector2 position, float side = 160f)
+    {
+        var rt = UIFactory.Rect("PartyCompanionCostumeSlot", parent, anchor, position, new Vector2(side, side));
+        var slot = rt.gameObject.AddComponent<PartyCompanionCostumeSlot>();
+        slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.RarityColor(0), UITheme.CornerSmall);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side * 0.7f, side * 0.7f), IconPainters.Get(IconPainters.IconKind.Companion));
+        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.TopLeft, new Vector2(22f, -22f), new Vector2(40f, 40f));
+        UIFactory.Panel(equipped, UITheme.Primary, 20f, false).raycastTarget = false;
+        equipped.gameObject.SetActive(false);
+        slot.equippedIndicatorGO = equipped.gameObject;
+        slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));
+        var button = rt.gameObject.AddComponent<CustomButton>();
+        button.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        button.addedAnimationTypes = new[] { InputAnimationType.Scale };
+        slot.btnSlot = button;
+        return slot;
+    }
+
+    protected override void Awake() => BindButton();
+
+    // Again when it starts, for a card that woke before its button was given.
+    protected override void Start() => BindButton();
+
+    private void BindButton()
+    {
+        if (btnSlot != null) btnSlot.OnClicked = Handlers.AddOnce(btnSlot.OnClicked, SlotClicked);
+        IsLocked = lockedIndicatorGO != null && lockedIndicatorGO.activeInHierarchy;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (btnSlot != null) btnSlot.OnClicked = Handlers.Remove(btnSlot.OnClicked, SlotClicked);
+    }
+
+    public void SlotClicked() => OnBtnSlotClicked?.Invoke(this);
+
+    public void UpdateCompanionData(PlayerCompanionData companion)
+    {
+        var data = companion.soCompanionData?.data;
+        if (data != null)
+        {
+            UpdateIcon(IconPainters.For(ItemType.Companion, (int)data.rarity));
+            var c = soItemGlobalSettings?.GetRarityColor(data.rarity) ?? default;
+            UpdateRarity(c.a == 0 ? UITheme.RarityColor((int)data.rarity) : new Color(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f));
+        }
+        SetActiveLockedIndicator(!companion.isUnlocked);
+    }
+
+    public void UpdateIcon(Sprite? sprite)
+    {
+        if (imgIcon != null) imgIcon.sprite = sprite;
+    }
+
+    public void UpdateRarity(Color color)
+    {
+        if (imgRarityIndicator != null) imgRarityIndicator.color = color;
+    }
+
+    public void SetActiveLockedIndicator(bool show)
+    {
+        lockedIndicatorGO?.SetActive(show);
+        IsLocked = show;
+    }
+
+    public void SetActiveEquippedIndicator(bool show)
+    {
+        equippedIndicatorGO?.SetActive(show);
+        IsEquipped = show;
+    }
+}

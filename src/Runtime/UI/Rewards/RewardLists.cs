@@ -1,0 +1,42 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>The two forms a list of rewards is shown in: one tile per reward, or items of one kind added up.</summary>
+internal static class RewardLists
+{
+    public static List<RewardItemData> Plain(IEnumerable<RewardItem> rewards, Func<RewardItem, SOItemData?> lookUp) =>
+        rewards.Select(r => new RewardItemData(r, lookUp(r))).ToList();
+
+    /// <summary>Rewards of one item (same type and id) add up; rewards without a definition are never merged.</summary>
+    public static List<RewardItemData> Optimized(IEnumerable<RewardItem> rewards, Func<RewardItem, SOItemData?> lookUp)
+    {
+        var result = new List<RewardItemData>();
+        foreach (var reward in rewards)
+        {
+            var definition = lookUp(reward);
+            var at = definition == null ? -1 : result.FindIndex(e => e.soItemData != null && e.rewardItem.rewardType == reward.rewardType && e.rewardItem.typeValue == reward.typeValue);
+            if (at < 0)
+            {
+                result.Add(new RewardItemData(reward, definition));
+                continue;
+            }
+            var entry = result[at];
+            entry.rewardItem.count1 += reward.count1;
+            result[at] = entry;
+        }
+        return result;
+    }
+
+    public static void Fill(RewardSlot[] slots, List<RewardItemData> data)
+    {
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            if (slot == null) continue;
+            slot.gameObject.SetActive(i < data.Count);
+            if (i < data.Count) slot.UpdateItem(data[i]);
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The drop log: every reward the stages dropped since the log was reset, added up, with the time it has run.
+/// Experience, gold and premium currency lead the list.
+/// </summary>
+public class StageDropView : View
+{
+    public const int SlotCount = 20;
+    public const int Columns = 5;
+
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public RewardSlot[] rewardSlots = Array.Empty<RewardSlot>();
+    public Text? txtTimer;
+    public CustomButton? btnReset;
+    public CustomButton? btnClose;
+    public List<RewardItem> currentRewardItems = new();
+    public List<RewardItemData> currentRewardItemDatas = new();
+
+    private float elapsedSeconds;
+    private DateTime startTime;
+
+    public bool IsAlreadySetupTimer { get; private set; }
+    public float ElapsedSeconds { get => elapsedSeconds; set => elapsedSeconds = value; }
+
+    public static event Action<List<RewardItem>>? OnStageDropRewardAdded;
+
+    public static StageDropView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<StageDropView>("StageDropView", parent);
+        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1160f), out var backdrop, out var title, "STAGE DROPS");
+        view.PnlBackgroundOverlay = backdrop;
+        view.TxtViewTitle = title;
+        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-60f, -70f), new Vector2(80f, 80f), "X", UITheme.Danger);
+        view.txtTimer = UIFactory.Label("Timer", window, UIFactory.Top, new Vector2(0f, -160f), new Vector2(600f, 60f), "00:00:00", UITheme.HeadingSize * 0.8f, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        var grid = UIFactory.Rect("Grid", window, UIFactory.Top, new Vector2(0f, -560f), new Vector2(850f, 680f));
+        view.rewardSlots = new RewardSlot[SlotCount];
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = RewardSlot.Create(grid, UIFactory.TopLeft, new Vector2(85f + i % Columns * 170f, -85f - i / Columns * 170f));
+            slot.gameObject.SetActive(false);
+            view.rewardSlots[i] = slot;
+        }
+        view.btnReset = UIFactory.Button("BtnReset", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(360f, 120f), "Reset", UITheme.Secondary);
+        return view;
+    });
+
+    public void SetupTimer()
+    {
+        if (IsAlreadySetupTimer) return;
+        IsAlreadySetupTimer = true;
+        startTime = DateTime.UtcNow;
+        InvokeRepeating(nameof(UpdateTimerText), 1f, 1f);
+    }
+
+    protected override void Update() => elapsedSeconds += Time.unscaledDeltaTime;
+
+    /// <summary>hh:mm:ss of the whole seconds elapsed (a half goes to the even second), hours within a day.</summary>
+    public static string FormatClock(float seconds)
+    {
+        var whole = (long)Math.Round((double)seconds, MidpointRounding.ToEven);
+        return TimeSpan.FromSeconds(Math.Max(0, whole)).ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateTimerText()
+    {
+        if (txtTimer != null) txtTimer.text = FormatClock(elapsedSeconds);
+    }
+
+    protected override void OnShow()
+    {
+        if (IsAlreadySetupTimer) elapsedSeconds = (float)Math.Floor((DateTime.UtcNow - startTime).TotalSeconds);
+        UpdateTimerText();
+        UpdateUI();
+    }
+
+    /// <summary>Adds a batch of drops: one entry per kind, premium currency always adding to the one entry.</summary>
+    public void AddRewardItems(List<RewardItem>? batch)
+    {
+        if (batch == null || batch.Count == 0) return;
+        foreach (var reward in batch)
+        {
+            var at = currentRewardItems.FindLastIndex(e => e.rewardType == reward.rewardType && (e.rewardType == RewardItemType.Premium1 || e.typeValue == reward.typeValue));
+            if (at < 0)
+            {
+                currentRewardItems.Add(reward);
+                continue;
+            }
+            var entry = currentRewardItems[at];
+            entry.count1 += reward.count1;
+            currentRewardItems[at] = entry;
+        }
+        OnStageDropRewardAdded?.Invoke(batch);
+    }
+
+    public void UpdateUI() => UpdateRewardSlots(currentRewardItems, true);
+
+    public void UpdateRewardSlots(RewardItem reward, bool isOptimized) => UpdateRewardSlots(new List<RewardItem> { reward }, isOptimized);
+
+    public void UpdateRewardSlots(List<RewardItem> rewards, bool isOptimized)
+    {
+        currentRewardItemDatas = isOptimized ? GetOptimizedRewardItemDatas(rewards) : GetRewardItemDatas(rewards);
+        RewardLists.Fill(rewardSlots, currentRewardItemDatas);
+        for (var i = 0; i < rewardSlots.Length; i++) rewardSlots[i].transform.SetSiblingIndex(i);
+        // Experience, then gold, then premium currency lead; placed in reverse so each ends where it belongs.
+        foreach (var (type, place) in new[] { (RewardItemType.Premium1, 2), (RewardItemType.Gold, 1), (RewardItemType.Exp, 0) })
+        {
+            var at = currentRewardItemDatas.FindIndex(d => d.rewardItem.rewardType == type);
+            if (at >= 0 && at < rewardSlots.Length) rewardSlots[at].transform.SetSiblingIndex(0);
+        }
+        LayOut();
+    }
+
+    // The tiles stand in a grid by their order under the grid.
+    private void LayOut()
+    {
+        if (rewardSlots.Length == 0 || rewardSlots[0].transform.parent is not { } grid) return;
+        for (var i = 0; i < grid.childCount; i++)
+            if (grid.GetChild(i) is RectTransform rt) rt.anchoredPosition = new Vector2(85f + i % Columns * 170f, -85f - i / Columns * 170f);
+    }
+
+    public List<RewardItemData> GetRewardItemDatas(List<RewardItem> rewards) => RewardLists.Plain(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
+    public List<RewardItemData> GetOptimizedRewardItemDatas(List<RewardItem> rewards) => RewardLists.Optimized(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
+
+    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int typeValue)
+    {
+        var item = GetItemTypeByRewardType(type);
+        return item == ItemType.Nothing ? null : soItemGlobalSettings?.GetItemData(item, typeValue, 0);
+    }
+
+    public static ItemType GetItemTypeByRewardType(RewardItemType type) => type switch
+    {
+        RewardItemType.Weapon => ItemType.Weapon,
+        RewardItemType.Armor => ItemType.Armor,
+        RewardItemType.Companion => ItemType.Companion,
+        _ => ItemType.Nothing,
+    };
+
+    public void ForceHideAllRewardSlots()
+    {
+        foreach (var slot in rewardSlots) slot?.gameObject.SetActive(false);
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnReset != null) btnReset.OnClicked = Handlers.AddOnce(btnReset.OnClicked, ResetClicked);
+        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnReset != null) btnReset.OnClicked = Handlers.Remove(btnReset.OnClicked, ResetClicked);
+        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+    }
+
+    public void ResetClicked()
+    {
+        currentRewardItems.Clear();
+        startTime = DateTime.UtcNow;
+        elapsedSeconds = 0f;
+        UpdateTimerText();
+        UpdateRewardSlots(currentRewardItems, true);
+        TriggerButtonSFX(0, 0);
+    }
+
+    private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
+
+    public static void ClearEventHandlers() => OnStageDropRewardAdded = null;
+}

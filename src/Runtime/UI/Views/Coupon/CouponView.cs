@@ -1,0 +1,111 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Engine;
+using Services;
+using Services.TheBackend;
+using Ziradodu.Platform.GameServer;
+using Ziradodu.Shared;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The player types a coupon code; the server redeems it and the rewards it names are granted. What the player
+/// sees on success is the reward screen, raised by the player data's grant.
+/// </summary>
+public class CouponView : View
+{
+    public const string Title = "COUPON";
+    public const string ErrorText = "Already used or incorrect code.";
+
+    public CustomButton? btnUseCoupon;
+    public InputField? inpFieldCoupon;
+    public Text? txtErrorMessage;
+    public RewardItem[] rewardItems = Array.Empty<RewardItem>();
+
+    /// <summary>The redemption the last click started, for callers that wait on it.</summary>
+    public Task? LastRedemption { get; private set; }
+
+    public static CouponView Create(Transform parent) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<CouponView>("CouponView", parent);
+        view.ViewType = ViewType.Coupon;
+        view.ViewTitleName = Title;
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 700f), out var backdrop, out var title, Title);
+        view.PnlBackgroundOverlay = backdrop;
+        view.PnlViewBackground = window.GetComponent<Image>();
+        view.TxtViewTitle = title;
+        UIFactory.Label("Hint", window, UIFactory.Top, new Vector2(0f, -180f), new Vector2(800f, 70f), "Enter your coupon code", UITheme.BodySize, UITheme.TextDim);
+        view.inpFieldCoupon = Field(window);
+        view.txtErrorMessage = UIFactory.Label("ErrorMessage", window, UIFactory.Centre, new Vector2(0f, -70f), new Vector2(800f, 70f), ErrorText, UITheme.BodySize, UITheme.Danger);
+        view.txtErrorMessage.gameObject.SetActive(false);
+        view.btnUseCoupon = UIFactory.Button("BtnUseCoupon", window, UIFactory.Bottom, new Vector2(-210f, 100f), new Vector2(380f, 110f), "REDEEM", UITheme.Primary);
+        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(210f, 100f), new Vector2(380f, 110f), "Close", UITheme.Secondary);
+        view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
+        return view;
+    });
+
+    private static InputField Field(Transform window)
+    {
+        var rt = UIFactory.Rect("InputCoupon", window, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(760f, 110f));
+        UIFactory.Fill(rt, UITheme.PanelInner, UITheme.CornerMedium);
+        var input = rt.gameObject.AddComponent<InputField>();
+        input.characterLimit = 40;
+        input.textComponent = UIFactory.Label(UIFactory.Stretched("Text", rt), string.Empty, UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter);
+        var hint = UIFactory.Label(UIFactory.Stretched("Placeholder", rt), "CODE", UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleCenter);
+        input.placeholder = hint;
+        return input;
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnUseCoupon != null) btnUseCoupon.OnClicked = Handlers.AddOnce(btnUseCoupon.OnClicked, OnUseCouponClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnUseCoupon != null) btnUseCoupon.OnClicked -= OnUseCouponClicked;
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (inpFieldCoupon != null) inpFieldCoupon.text = string.Empty;
+        if (txtErrorMessage != null) txtErrorMessage.gameObject.SetActive(false);
+    }
+
+    private void OnUseCouponClicked() => LastRedemption = UseCoupon();
+
+    public async Task UseCoupon()
+    {
+        var code = inpFieldCoupon?.text ?? string.Empty;
+        if (txtErrorMessage != null) txtErrorMessage.gameObject.SetActive(false);
+        var services = ServiceLocator.Get<BackndServicesManager>();
+        BackendReturnObject? reply = null;
+        try
+        {
+            if (EngineObject.IsAlive(services)) reply = await services!.UseCoupon(code, BackndAPIType.Async);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("[Coupon] the redemption failed: " + e.Message);
+        }
+        if (!EngineObject.IsAlive(this)) return;
+        if (reply != null && reply.IsSuccess())
+        {
+            if (inpFieldCoupon != null) inpFieldCoupon.text = string.Empty;
+            rewardItems = CouponReply.ReadRewards(reply.GetReturnValuetoJSON());
+            if (rewardItems.Length > 0) playerData?.GivePlayerRewardItem(rewardItems, true);
+            return;
+        }
+        if (txtErrorMessage != null)
+        {
+            txtErrorMessage.text = ErrorText;
+            txtErrorMessage.gameObject.SetActive(true);
+        }
+        ServicesLog.Write("[Coupon]<color=red>error message : </color>" + (reply?.GetMessage() ?? "no reply"));
+        ServicesLog.Write("[Coupon]<color=red>error message : </color>" + (reply?.GetErrorCode() ?? string.Empty));
+    }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The shop: tabs for the summon page, the special offers, the daily shop (locked: a future update) and the
+/// general shop, with the player's gold and gems on top.
+/// </summary>
+public class ShopView : View
+{
+    public const int SummonIndex = 0;
+    public const int SpecialOfferShopIndex = 1;
+    public const int DailyShopIndex = 2;
+    public const int GeneralShopIndex = 3;
+    public string noQuestNumberText = "???";
+
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public event Action<ViewType>? OnViewOpened;
+    public event Action<ViewType>? OnViewClosed;
+
+    public SummonView? summonView;
+    public ShopGeneralView? shopGeneralView;
+    public ShopSpecialOfferView? shopSpecialOfferView;
+    public Text? txtGold, txtDiamond;
+    public CustomToggle?[] tglShopTypes = Array.Empty<CustomToggle?>();
+    private readonly Action<bool>?[] tabHandlers = new Action<bool>?[4];
+    private Action? specialLocked, dailyLocked;
+
+    public int CurrentPage { get; private set; } = -1;
+
+    public void UpdateGoldText(ulong gold)
+    {
+        if (txtGold != null) txtGold.text = NumberCounterManager.ConvertToStaticFormattedNumber(gold);
+    }
+
+    public void UpdateDiamondText(ulong gems)
+    {
+        if (txtDiamond != null) txtDiamond.text = NumberCounterManager.ConvertToStaticFormattedNumber(gems);
+    }
+
+    public void UpdateShopUIByShopType(int page)
+    {
+        switch (page)
+        {
+            case SummonIndex: summonView?.TriggerOnShow(); break;
+            case SpecialOfferShopIndex: shopSpecialOfferView?.UpdateUI(); break;
+            case GeneralShopIndex: shopGeneralView?.UpdateUI(); break;
+        }
+        UpdateGoldText(PlayerData.Instance?.currentGold ?? 0);
+        UpdateDiamondText(PlayerData.Instance?.currentPremium1Currency ?? 0);
+    }
+
+    public void OnShopTypeToggleUpdated(int page, bool isOn)
+    {
+        if (!isOn) return;
+        CurrentPage = page;
+        for (var i = 0; i < tglShopTypes.Length; i++)
+            if (i != page) tglShopTypes[i]?.ForceUpdateToggleStateWithoutInvoke(false);
+        summonView?.gameObject.SetActive(page == SummonIndex);
+        shopSpecialOfferView?.gameObject.SetActive(page == SpecialOfferShopIndex);
+        shopGeneralView?.gameObject.SetActive(page == GeneralShopIndex);
+        UpdateShopUIByShopType(page);
+    }
+
+    public void TriggerUnlockInfo(int page, string name, int questId)
+    {
+        var description = page is SpecialOfferShopIndex or DailyShopIndex
+            ? string.Format(CultureInfo.InvariantCulture, UnlockInfoView.FutureUpdateDescriptionFormat, name)
+            : string.Format(CultureInfo.InvariantCulture, UnlockInfoView.DefaultDescriptionFormat, name, questId < 0 ? noQuestNumberText : questId.ToString(CultureInfo.InvariantCulture));
+        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData("", description));
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        OnViewOpened?.Invoke(ViewType.Shop);
+        if (tglShopTypes.Length > SummonIndex)
+        {
+            var tab = tglShopTypes[SummonIndex];
+            if (tab != null && tab.IsOn) OnShopTypeToggleUpdated(SummonIndex, true);
+            else tab?.ForceUpdateToggleState(true);
+        }
+        if (tglShopTypes.Length > DailyShopIndex) tglShopTypes[DailyShopIndex]?.SetIsLocked(true);
+        UpdateGoldText(PlayerData.Instance?.currentGold ?? 0);
+        UpdateDiamondText(PlayerData.Instance?.currentPremium1Currency ?? 0);
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        OnViewClosed?.Invoke(ViewType.Shop);
+        summonView?.TriggerOnHide();
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        for (var i = 0; i < tglShopTypes.Length && i < tabHandlers.Length; i++)
+        {
+            if (tglShopTypes[i] == null) continue;
+            var page = i;
+            var handler = tabHandlers[i] ??= on => OnShopTypeToggleUpdated(page, on);
+            tglShopTypes[i]!.OnToggleUpdated = Handlers.AddOnce(tglShopTypes[i]!.OnToggleUpdated, handler);
+        }
+        specialLocked ??= () => TriggerUnlockInfo(SpecialOfferShopIndex, "Special Offer Shop", -1);
+        dailyLocked ??= () => TriggerUnlockInfo(DailyShopIndex, "Daily Shop", -1);
+        if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null)
+            tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = Handlers.AddOnce(tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked, specialLocked);
+        if (tglShopTypes.Length > DailyShopIndex && tglShopTypes[DailyShopIndex] != null)
+            tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = Handlers.AddOnce(tglShopTypes[DailyShopIndex]!.OnLockedInputClicked, dailyLocked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        foreach (var tab in tglShopTypes)
+            if (tab != null) tab.OnToggleUpdated = null;
+        if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null) tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = null;
+        if (tglShopTypes.Length > DailyShopIndex && tglShopTypes[DailyShopIndex] != null) tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = null;
+    }
+
+    public static ShopView Create(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<ShopView>("ShopView", parent);
+        view.ViewType = ViewType.Shop;
+        var root = UIFactory.Content(view);
+        var back = UIFactory.Stretched("Background", root);
+        view.PnlViewBackground = UIFactory.Fill(back, UITheme.Panel);
+        view.PnlViewBackground.raycastTarget = true;
+        view.TxtViewTitle = UIFactory.Label("Title", root, UIFactory.Top, new Vector2(-260f, -70f), new Vector2(400f, 80f), "SHOP", UITheme.TitleSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        UIFactory.Icon("GoldIcon", root, UIFactory.Top, new Vector2(80f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Gold));
+        view.txtGold = UIFactory.Label("Gold", root, UIFactory.Top, new Vector2(190f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
+        UIFactory.Icon("GemIcon", root, UIFactory.Top, new Vector2(300f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
+        view.txtDiamond = UIFactory.Label("Gems", root, UIFactory.Top, new Vector2(410f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
+        var names = new[] { "Summon", "Offers", "Daily", "Shop" };
+        view.tglShopTypes = new CustomToggle?[names.Length];
+        for (var i = 0; i < names.Length; i++)
+            view.tglShopTypes[i] = UIFactory.Toggle($"TglShop{names[i]}", root, UIFactory.Top, new Vector2(-375f + i * 250f, -180f), new Vector2(236f, 90f), names[i]);
+        var pages = UIFactory.Stretched("Pages", root);
+        var overlay = UIFactory.Stretched("Panels", root);
+        view.summonView = SummonView.Create(pages, overlay, summon, items);
+        view.shopSpecialOfferView = ShopSpecialOfferView.Create(pages, shop);
+        view.shopGeneralView = ShopGeneralView.Create(pages, shop, prompt);
+        foreach (var page in new View[] { view.summonView, view.shopSpecialOfferView, view.shopGeneralView })
+        {
+            page.ViewHolder?.SetActive(true);
+            page.gameObject.SetActive(false);
+        }
+        var close = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
+        view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
+        return view;
+    });
+}

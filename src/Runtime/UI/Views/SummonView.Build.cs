@@ -1,0 +1,128 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>The summon page's handlers and its widgets.</summary>
+public partial class SummonView
+{
+    public static readonly string[] OfferLabels = { "x1", "x10", "x35" };
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnSummonOnce != null) btnSummonOnce.OnClicked = Handlers.AddOnce(btnSummonOnce.OnClicked, SummonOnce);
+        if (btnSummonMany != null) btnSummonMany.OnClicked = Handlers.AddOnce(btnSummonMany.OnClicked, SummonMany);
+        if (btnSummonOverwhelm != null) btnSummonOverwhelm.OnClicked = Handlers.AddOnce(btnSummonOverwhelm.OnClicked, SummonOverwhelm);
+        if (btnSummonRewards != null) btnSummonRewards.OnClicked = Handlers.AddOnce(btnSummonRewards.OnClicked, OpenSummonRewards);
+        if (btnSummonInfo != null) btnSummonInfo.OnClicked = Handlers.AddOnce(btnSummonInfo.OnClicked, OpenSummonInfo);
+        SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;
+        SummonResultView.OnSummonManyButtonClickedEvent += SummonMany;
+        SummonResultView.OnSummonOverwhelmButtonClickedEvent += SummonOverwhelm;
+        SummonManager.OnSummonRewardObtained += HandleSummonRewardObtained;
+        if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[2]!.OnLockedInputClicked, OnLockedCompanionTabClicked);
+        if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[1]!.OnLockedInputClicked, OnLockedArmorTabClicked);
+        for (var i = 0; i < tglSummonTypes.Length && i < tabHandlers.Length; i++)
+        {
+            var tab = tglSummonTypes[i];
+            if (tab == null) continue;
+            var index = i;
+            var handler = tabHandlers[i] ??= on =>
+            {
+                if (on) SwitchOffOtherTabs(index);
+                OnSummonTypeToggled(on, index);
+            };
+            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
+        }
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnSummonOnce != null) btnSummonOnce.OnClicked = Handlers.Remove(btnSummonOnce.OnClicked, SummonOnce);
+        if (btnSummonMany != null) btnSummonMany.OnClicked = Handlers.Remove(btnSummonMany.OnClicked, SummonMany);
+        if (btnSummonOverwhelm != null) btnSummonOverwhelm.OnClicked = Handlers.Remove(btnSummonOverwhelm.OnClicked, SummonOverwhelm);
+        if (btnSummonRewards != null) btnSummonRewards.OnClicked = Handlers.Remove(btnSummonRewards.OnClicked, OpenSummonRewards);
+        if (btnSummonInfo != null) btnSummonInfo.OnClicked = Handlers.Remove(btnSummonInfo.OnClicked, OpenSummonInfo);
+        SummonResultView.OnSummonOnceButtonClickedEvent -= SummonOnce;
+        SummonResultView.OnSummonManyButtonClickedEvent -= SummonMany;
+        SummonResultView.OnSummonOverwhelmButtonClickedEvent -= SummonOverwhelm;
+        SummonManager.OnSummonRewardObtained -= HandleSummonRewardObtained;
+        if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = null;
+        if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = null;
+        foreach (var tab in tglSummonTypes)
+            if (tab != null) tab.OnToggleUpdated = null;
+    }
+
+    private void SwitchOffOtherTabs(int on)
+    {
+        for (var i = 0; i < tglSummonTypes.Length; i++)
+            if (i != on) tglSummonTypes[i]?.ForceUpdateToggleStateWithoutInvoke(false);
+    }
+
+    private void HandleSummonRewardObtained(SummonType type, int level, Core.RewardItem reward)
+    {
+        if (IsAlive(this)) UpdateAllUINotifications();
+    }
+
+    /// <summary>The three offer buttons in a row, each with its price label and currency icon.</summary>
+    public static CustomButton[] CreateOfferButtons(Transform parent, Vector2 bottom, out Text?[] costs, out Image?[] icons)
+    {
+        var buttons = new CustomButton[3];
+        costs = new Text?[3];
+        icons = new Image?[3];
+        for (var k = 0; k < 3; k++)
+        {
+            var b = UIFactory.Button($"BtnSummon{k}", parent, UIFactory.Bottom, new Vector2(-310f + k * 310f, bottom.Y), new Vector2(280f, 170f), OfferLabels[k], k == 2 ? UITheme.Danger : UITheme.Primary);
+            b.txtLabels![0].rectTransform.anchoredPosition = new Vector2(0f, 34f);
+            icons[k] = UIFactory.Icon("Currency", b.transform, UIFactory.Bottom, new Vector2(-60f, 44f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
+            costs[k] = UIFactory.Label("Cost", b.transform, UIFactory.Bottom, new Vector2(30f, 44f), new Vector2(150f, 50f), "", UITheme.SmallSize, UITheme.Text);
+            buttons[k] = b;
+        }
+        return buttons;
+    }
+
+    /// <summary>Builds the page under <paramref name="parent"/> (the shop's page area), with its three panels over <paramref name="overlay"/>.</summary>
+    public static SummonView Create(Transform parent, Transform overlay, SOSummonGlobalSettings settings, SOItemGlobalSettings items) => SceneBuilder.Build(() =>
+    {
+        var view = UIFactory.ViewRoot<SummonView>("SummonView", parent);
+        view.ViewType = ViewType.Summon;
+        view.soSummonSettings = settings;
+        var root = UIFactory.Content(view);
+        var names = new[] { "Weapon", "Armor", "Companion" };
+        view.tglSummonTypes = new CustomToggle?[3];
+        view.typeRedDots = new GameObject?[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var tab = UIFactory.Toggle($"TglSummon{names[i]}", root, UIFactory.Top, new Vector2(-320f + i * 320f, -320f), new Vector2(300f, 100f), names[i]);
+            view.tglSummonTypes[i] = tab;
+            view.typeRedDots[i] = RedDot(tab.transform);
+        }
+        var banner = UIFactory.Rect("Banner", root, UIFactory.Top, new Vector2(0f, -640f), new Vector2(960f, 460f));
+        UIFactory.Panel(banner, UITheme.PanelInner, UITheme.CornerLarge);
+        UIFactory.Icon("BannerArt", banner, UIFactory.Centre, new Vector2(0f, 30f), new Vector2(260f, 260f), IconPainters.Get(IconPainters.IconKind.Star, 6));
+        view.txtBanner = UIFactory.Label("BannerText", banner, UIFactory.Bottom, new Vector2(0f, 50f), new Vector2(900f, 70f), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        view.txtGachaLevel = UIFactory.Label("Level", root, UIFactory.Top, new Vector2(-360f, -920f), new Vector2(200f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        view.imgGachaLevelProgressBar = UIFactory.Bar("LevelBar", root, UIFactory.Top, new Vector2(60f, -920f), new Vector2(560f, 40f), UITheme.BarFill);
+        view.txtGachaLevelProgress = UIFactory.Label("LevelProgress", root, UIFactory.Top, new Vector2(60f, -920f), new Vector2(560f, 40f), "", UITheme.SmallSize);
+        view.btnSummonRewards = UIFactory.Button("BtnRewards", root, UIFactory.Top, new Vector2(-200f, -1030f), new Vector2(340f, 100f), "Level Rewards", UITheme.Info, UITheme.SmallSize);
+        view.summonRewardButtonRedDot = RedDot(view.btnSummonRewards.transform);
+        view.btnSummonInfo = UIFactory.Button("BtnRates", root, UIFactory.Top, new Vector2(200f, -1030f), new Vector2(340f, 100f), "Rates", UITheme.Secondary, UITheme.SmallSize);
+        var offers = CreateOfferButtons(root, new Vector2(0f, 330f), out view.txtSummonCosts, out view.imgSummonCurrencies);
+        (view.btnSummonOnce, view.btnSummonMany, view.btnSummonOverwhelm) = (offers[0], offers[1], offers[2]);
+        view.summonResultView = SummonResultView.Create(overlay, settings);
+        view.summonRewardsView = SummonRewardsView.Create(overlay, settings, items);
+        view.summonInfoView = SummonInfoView.Create(overlay, settings);
+        return view;
+    });
+
+    public static GameObject RedDot(Transform over)
+    {
+        var dot = UIFactory.Rect("RedDot", over, UIFactory.TopRight, new Vector2(-14f, -14f), new Vector2(30f, 30f));
+        UIFactory.Fill(dot, UITheme.RedDot, 15f).raycastTarget = false;
+        dot.gameObject.SetActive(false);
+        return dot.gameObject;
+    }
+}

@@ -1,0 +1,62 @@
+using Ziradodu.Dovozovo.Runtime.Tests.Managers.Ads;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Shop;
+
+public sealed class AdBuffViewTests
+{
+    [Theory]
+    [InlineData(3725f, "1:02:05")] // over an hour the hours show
+    [InlineData(900f, "15:00")]
+    [InlineData(59.5f, "01:00")]   // halves go to the even neighbour
+    [InlineData(58.5f, "00:58")]
+    public void Time_left_reads_as_minutes_and_seconds_with_hours_when_over_an_hour(float seconds, string text) =>
+        Assert.Equal(text, AdBuffSlot.FormatTimer(seconds));
+
+    [Fact]
+    public void A_slot_shows_level_progress_bonus_and_the_free_mark_from_the_activations()
+    {
+        using var x = new AdsFixture();
+        var canvas = new GameObject("canvas");
+        var view = AdBuffView.Create(canvas.transform, x.settings);
+        var slot = view.adBuffSlots[0]!;
+
+        view.UpdateAdBuffSlot(0, 0f);
+        Assert.Equal("Lv. 1", slot.txtLevel!.text);
+        Assert.Equal("0/2", slot.txtLevelProgress!.text);
+        Assert.Equal(0.05f, slot.imgProgressBar!.fillAmount, 4);
+        Assert.True(slot.freeBuffIndicator!.activeSelf);
+        Assert.Equal("+10.00%", slot.txtStatValues[0]!.text);
+
+        x.profile.totalWatchedAdBuffCounts[0] = 3;
+        view.UpdateAdBuffSlot(0, 125f);
+        Assert.Equal("Lv. 2", slot.txtLevel.text);
+        Assert.Equal("1/3", slot.txtLevelProgress.text);
+        Assert.False(slot.freeBuffIndicator.activeSelf);
+        Assert.Equal("+15.00%", slot.txtStatValues[1]!.text);
+        Assert.Equal("02:05", slot.txtTimer!.text);
+
+        x.profile.totalWatchedAdBuffCounts[0] = 5;
+        view.UpdateAdBuffSlot(0, 0f);
+        Assert.Equal("MAX", slot.txtLevelProgress.text);
+        Assert.Equal(1f, slot.imgProgressBar.fillAmount);
+        Assert.False(slot.txtTimer.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_slot_press_reaches_the_ads_manager_and_the_extra_box_lights_only_with_every_buff_running()
+    {
+        using var x = new AdsFixture();
+        var view = AdBuffView.Create(new GameObject("canvas").transform, x.settings);
+        x.f.host.Step();
+        view.adBuffSlots[0]!.btnAdBuffSlot!.OnClicked!.Invoke();
+        Assert.True(x.profile.isAdBuffsActive[0]);
+        view.UpdateExtraBuff();
+        Assert.False(view.IsExtraBuffLit);
+        view.adBuffSlots[1]!.btnAdBuffSlot!.OnClicked!.Invoke();
+        view.UpdateExtraBuff();
+        Assert.True(view.IsExtraBuffLit);
+        Assert.Equal("x1.5", view.txtExtraBuffRewardValue!.text);
+    }
+}
