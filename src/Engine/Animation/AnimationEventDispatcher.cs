@@ -11,7 +11,8 @@ internal static class AnimationEventDispatcher
     private delegate void Receiver(MonoBehaviour target, AnimationEvent evt);
 
     private static readonly Dictionary<(Type, string), Receiver?> cache = new();
-    private static readonly HashSet<string> reportedMissing = new();
+    // Keyed by the pair, not a joined string: an event nobody receives fires all game long and must not allocate.
+    private static readonly HashSet<(string clip, string function)> reportedMissing = new();
 
     internal static void Reset() => reportedMissing.Clear();
 
@@ -36,7 +37,7 @@ internal static class AnimationEventDispatcher
             }
             if (!animator.enabledInWorld || go.destroyed) return;
         }
-        if (!received && reportedMissing.Add(clip.name + "/" + evt.functionName))
+        if (!received && reportedMissing.Add((clip.name, evt.functionName)))
             Debug.LogWarning($"Animation event '{evt.functionName}' of clip '{clip.name}' on '{go.name}' has no receiver");
     }
 

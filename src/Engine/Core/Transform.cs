@@ -35,6 +35,15 @@ public class Transform : Component
 
     public int childCount => children.Count;
 
+    /// <summary>
+    /// Makes room for this many children up front, so that objects parked here and there (pooled effects that
+    /// follow the unit they last hit) never grow the child list in the middle of a fight.
+    /// </summary>
+    public void EnsureChildCapacity(int capacity)
+    {
+        if (children.Capacity < capacity) children.Capacity = capacity;
+    }
+
     public Transform GetChild(int index) => children[index];
 
     public Vector3 position

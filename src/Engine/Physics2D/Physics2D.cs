@@ -27,7 +27,8 @@ public static partial class Physics2D
     private static readonly List<TriggerContact> contacts = new();
     private static readonly Dictionary<long, TriggerContact> contactsByKey = new();
     private static readonly Stack<TriggerContact> contactPool = new();
-    private const int WarmContacts = 512;
+    // A fight of 60 enemies with their shots and skills peaks just above 512 contacts.
+    private const int WarmContacts = 1024;
     private static readonly List<Collider2D> queryResults = new();
     private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
     private static Collider2D[] sweep = new Collider2D[64];

@@ -65,6 +65,7 @@ public static class PlayerPrefs
         retryDue = false;
         retryAt = 0f;
         wasSetAside = false;
+        lastWriteTimestamp = 0;
     }
 
     public static bool HasKey(string key)
@@ -141,10 +142,34 @@ public static class PlayerPrefs
     /// </summary>
     internal static void FlushPendingSave()
     {
+        if (savePending && !IsFrameSaveDue()) return;
         if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
         savePending = false;
         WriteFile();
     }
+
+    /// <summary>
+    /// Writes a save that frames asked for and that still waits for its turn: the game does this when it is paused
+    /// or sent to the background, so nothing waits on a device that may not come back.
+    /// </summary>
+    public static void FlushNow()
+    {
+        if (savePending) WriteFile();
+    }
+
+    /// <summary>
+    /// Real seconds between two writes asked for by frames. A fight changes the profile many times a second (every
+    /// kill counts towards missions); writing the whole file, flushed to disk, at most this often keeps the disk
+    /// work bounded while a crash still loses no more than this much play. 0 writes at the end of every frame that
+    /// asked. Saves asked for outside a frame, at pause and at quit are written at once.
+    /// </summary>
+    public static float minimumFrameSaveInterval { get; set; } = 1f;
+
+    private static long lastWriteTimestamp;
+
+    private static bool IsFrameSaveDue() =>
+        lastWriteTimestamp == 0 || minimumFrameSaveInterval <= 0f
+        || System.Diagnostics.Stopwatch.GetElapsedTime(lastWriteTimestamp).TotalSeconds >= minimumFrameSaveInterval;
 
     /// <summary>Seconds between tries after a save failed (a full disk, a folder that went away).</summary>
     public const float RetryInterval = 5f;
@@ -155,6 +180,7 @@ public static class PlayerPrefs
     private static bool WriteFile()
     {
         savePending = false;
+        lastWriteTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
         string target = "(no data folder)";
         try
         {

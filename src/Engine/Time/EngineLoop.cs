@@ -138,9 +138,14 @@ public sealed class EngineLoop
     {
         Application.isFocused = hasFocus;
         RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationFocus(hasFocus)));
+        if (!hasFocus) PlayerPrefs.FlushNow();
     }
 
-    public void RaisePause(bool paused) => RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationPause(paused)));
+    public void RaisePause(bool paused)
+    {
+        RunOnMain(() => World.Broadcast(mb => mb.CallOnApplicationPause(paused)));
+        if (paused) PlayerPrefs.FlushNow();
+    }
 
     /// <summary>
     /// Quit: every behaviour hears OnApplicationQuit, then every object is torn down (OnDisable, OnDestroy), then

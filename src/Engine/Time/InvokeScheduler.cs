@@ -6,6 +6,7 @@ namespace Ziradodu.Engine;
 /// <summary>
 /// Invoke and InvokeRepeating. A call is looked up by name on the behaviour's own class first, so the most
 /// derived override runs. Timers count game time and are dropped when their behaviour is disabled.
+/// Ended entries are kept for the next Invoke, so a unit that invokes on every attack allocates nothing.
 /// </summary>
 internal static class InvokeScheduler
 {
@@ -13,17 +14,29 @@ internal static class InvokeScheduler
     {
         public MonoBehaviour owner = null!;
         public string name = string.Empty;
-        public MethodInfo method = null!;
+        public Action<MonoBehaviour> method = null!;
         public float due;
         public float period;
         public bool cancelled;
     }
 
     private static readonly List<Entry> entries = new();
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<MonoBehaviour>?> methods = new();
+    private static readonly Stack<Entry> spare = new();
+    // Entries that ended while a tick walks its copy of the list go back only after the walk, so a call made
+    // from an invoked method never reuses an entry the walk is about to look at.
+    private static readonly List<Entry> endedDuringTick = new();
     private static Entry[] buffer = new Entry[64];
+    private static bool ticking;
+    private const int SpareLimit = 1024;
 
-    internal static void Reset() => entries.Clear();
+    internal static void Reset()
+    {
+        entries.Clear();
+        spare.Clear();
+        endedDuringTick.Clear();
+        ticking = false;
+    }
 
     internal static void Schedule(MonoBehaviour owner, string methodName, float delay, float period)
     {
@@ -34,14 +47,22 @@ internal static class InvokeScheduler
             return;
         }
         if (!owner.isActiveAndEnabled) return;
-        entries.Add(new Entry { owner = owner, name = methodName, method = method, due = Time.time + Math.Max(0f, delay), period = period });
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.owner = owner;
+        e.name = methodName;
+        e.method = method;
+        e.due = Time.time + Math.Max(0f, delay);
+        e.period = period;
+        e.cancelled = false;
+        entries.Add(e);
     }
 
     internal static void Cancel(MonoBehaviour owner, string? methodName)
     {
+        var any = false;
         foreach (var e in entries)
-            if (e.owner == owner && (methodName == null || e.name == methodName)) e.cancelled = true;
-        entries.RemoveAll(static e => e.cancelled);
+            if (e.owner == owner && (methodName == null || e.name == methodName)) any = e.cancelled = true;
+        if (any) RemoveCancelled();
     }
 
     internal static bool IsInvoking(MonoBehaviour owner, string? methodName)
@@ -59,6 +80,9 @@ internal static class InvokeScheduler
         entries.CopyTo(buffer);
         var now = Time.time;
         var anyDone = false;
+        ticking = true;
+        try
+        {
         for (var i = 0; i < n; i++)
         {
             var e = buffer[i];
@@ -69,22 +93,75 @@ internal static class InvokeScheduler
                 if (!e.owner.isActiveAndEnabled) { e.cancelled = true; break; }
                 if (e.period > 0f) e.due += e.period;
                 else e.cancelled = true;
-                try { e.method.Invoke(e.owner, null); }
-                catch (TargetInvocationException ex) { Debug.LogException(ex.InnerException ?? ex); }
+                try { e.method(e.owner); }
+                catch (Exception ex) { Debug.LogException(ex); }
             }
             anyDone |= e.cancelled;
         }
-        if (anyDone) entries.RemoveAll(static e => e.cancelled);
+        }
+        finally
+        {
+            ticking = false;
+        }
+        if (anyDone) RemoveCancelled();
+        for (var i = 0; i < endedDuringTick.Count; i++) Release(endedDuringTick[i]);
+        endedDuringTick.Clear();
     }
 
-    private static MethodInfo? FindMethod(Type type, string name) =>
+    /// <summary>Drops cancelled entries in place (no predicate delegate) and keeps them for reuse.</summary>
+    private static void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.cancelled)
+            {
+                entries[kept++] = e;
+                continue;
+            }
+            if (ticking) endedDuringTick.Add(e);
+            else Release(e);
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
+
+    private static void Release(Entry e)
+    {
+        e.owner = null!;
+        e.method = null!;
+        e.name = string.Empty;
+        if (spare.Count < SpareLimit) spare.Push(e);
+    }
+
+    /// <summary>The call for a name, bound once to a plain delegate: a due timer is then called without reflection.</summary>
+    private static Action<MonoBehaviour>? FindMethod(Type type, string name) =>
         methods.GetOrAdd((type, name), static key =>
         {
             for (var t = key.Item1; t != null && t != typeof(MonoBehaviour); t = t.BaseType)
             {
                 var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (m != null) return m;
+                if (m != null) return Bind(m);
             }
             return null;
         });
+
+    private static Action<MonoBehaviour> Bind(MethodInfo method)
+    {
+        // A method returning a value cannot become an Action; it is still called, through reflection.
+        if (method.ReturnType != typeof(void) || method.IsGenericMethodDefinition)
+            return target =>
+            {
+                try { method.Invoke(target, null); }
+                catch (TargetInvocationException ex) when (ex.InnerException != null) { System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex.InnerException); }
+            };
+        return (Action<MonoBehaviour>)typeof(InvokeScheduler).GetMethod(nameof(BindVoid), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(method.DeclaringType!).Invoke(null, new object[] { method })!;
+    }
+
+    private static Action<MonoBehaviour> BindVoid<TOwner>(MethodInfo method) where TOwner : class
+    {
+        var call = method.CreateDelegate<Action<TOwner>>();
+        return target => call((TOwner)(object)target);
+    }
 }

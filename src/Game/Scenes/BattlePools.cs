@@ -29,7 +29,7 @@ public static class BattlePools
         return new List<ObjectPoolItemType>
         {
             new(),
-            Type(Group(), Group(Pool(HitEffect, 32)), Group(), Group(Pool(ProjectileHitEffect, 32))),
+            Type(Group(), Group(Pool(HitEffect, Math.Max(32, enemyCount))), Group(), Group(Pool(ProjectileHitEffect, Math.Max(32, enemyCount)))),
             Type(Group(Pool(DamageText, Math.Max(32, enemyCount)))),
             Type(Group(Pool(Arrow, 24), Pool(Bolt, Math.Max(16, enemyCount)))),
         };

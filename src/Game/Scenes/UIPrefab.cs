@@ -33,6 +33,7 @@ public static class UIPrefab
             manager.disableUI = () => settings.SetEnableUI(false);
         }
         InventoryButton(canvas.transform, manager);
+        ClassicInventoryButton(View.GetView<InventoryView>(screens), View.GetView<InventoryViewOld>(screens));
         DropsButton(canvas.transform, manager);
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
@@ -126,6 +127,19 @@ public static class UIPrefab
             if (view == null) return;
             if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
             else view.Show(true, ViewAnimationType.Custom);
+        };
+    }
+
+    // The inventory keeps a way into the classic bag, the single-list layout some players still prefer.
+    private static void ClassicInventoryButton(InventoryView? inventory, InventoryViewOld? classic)
+    {
+        if (inventory?.ViewHolder == null || classic == null) return;
+        var button = UIFactory.Button("BtnClassicInventory", inventory.ViewHolder.transform, UIFactory.TopLeft, new Vector2(150f, -245f), new Vector2(190f, 76f),
+            "Classic", UITheme.Secondary, UITheme.SmallSize);
+        button.OnClicked += () =>
+        {
+            inventory.Hide(true, ViewAnimationType.Custom);
+            classic.Show(true, ViewAnimationType.Custom);
         };
     }
 

@@ -49,12 +49,19 @@ public partial class AIBase
     }
 
     /// <summary>Shows a pooled hit effect under the hit-effect anchor.</summary>
+    private const int HitEffectAnchorRoom = 64;
+
     protected void ShowPooledHitEffect(int[] ids)
     {
         if (objectPooler is null || ids is not { Length: >= 3 }) return;
         var fx = objectPooler.GetPooledObject(ids[0], ids[1], ids[2]);
         if (fx is null) return;
-        if (hitEffectAnchor is not null) fx.transform.SetParent(hitEffectAnchor, false);
+        if (hitEffectAnchor is not null)
+        {
+            // Effects stay under the unit they last played on, so one unit's list of them grows for a long while.
+            hitEffectAnchor.EnsureChildCapacity(HitEffectAnchorRoom);
+            fx.transform.SetParent(hitEffectAnchor, false);
+        }
         fx.transform.localPosition = Vector3.Zero;
         fx.SetActive(true);
     }

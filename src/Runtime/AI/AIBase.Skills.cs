@@ -12,7 +12,8 @@ public partial class AIBase
     public const float SkillReleaseDelay = 2f;
 
     private readonly List<Transform?> skillTargets = new(64);
-    private Transform?[] skillTargetArray = Array.Empty<Transform?>();
+    // One array per target count, kept: the count changes with every death, and a cast should not allocate.
+    private Transform?[]?[] skillTargetArrays = Array.Empty<Transform?[]?>();
 
     public void UpdateSkills(List<SOSkill>? list)
     {
@@ -181,14 +182,16 @@ public partial class AIBase
         return objectPooler.GetPooledObject(ids[0], ids[1], ids[2]);
     }
 
-    /// <summary>The targets of a many-target skill, in an array reused while their number stays the same.</summary>
+    /// <summary>The targets of a many-target skill, in an array reused by every cast with the same number of targets.</summary>
     protected Transform?[] SkillTargetsArray()
     {
         skillTargets.Clear();
         CollectSkillTargets(skillTargets);
-        if (skillTargetArray.Length != skillTargets.Count) skillTargetArray = new Transform?[skillTargets.Count];
-        skillTargets.CopyTo(skillTargetArray);
-        return skillTargetArray;
+        var n = skillTargets.Count;
+        if (skillTargetArrays.Length <= n) Array.Resize(ref skillTargetArrays, Math.Max(n + 1, skillTargetArrays.Length * 2));
+        var array = skillTargetArrays[n] ??= n == 0 ? Array.Empty<Transform?>() : new Transform?[n];
+        skillTargets.CopyTo(array);
+        return array;
     }
 
     /// <summary>One copy of the skill per companion on the field, each with its own damage roll, layer and holder.</summary>

@@ -201,4 +201,34 @@ public class PlayerPrefsTests : IDisposable
         PlayerPrefs.Reload();
         Assert.Equal(99, PlayerPrefs.GetInt("k99"));
     }
+
+    [Fact]
+    public void FrameSavesAreWrittenAtABoundedPaceAndAPauseWritesWhatWaits()
+    {
+        var interval = PlayerPrefs.minimumFrameSaveInterval;
+        try
+        {
+            PlayerPrefs.minimumFrameSaveInterval = 3600f;
+            var saver = new GameObject().AddComponent<Saver>();
+            host.Step(); // the first save of a run is written at once
+            Assert.True(File.Exists(PlayerPrefs.path));
+            var first = File.ReadAllText(PlayerPrefs.path);
+
+            saver.enabled = true;
+            host.Step(); // asked again well inside the interval: it waits
+            Assert.Equal(first, File.ReadAllText(PlayerPrefs.path));
+            PlayerPrefs.SetInt("late", 7);
+            saver.enabled = true;
+            host.Step();
+            Assert.DoesNotContain("late", File.ReadAllText(PlayerPrefs.path));
+
+            host.loop.RaisePause(true);
+            PlayerPrefs.Reload();
+            Assert.Equal(7, PlayerPrefs.GetInt("late"));
+        }
+        finally
+        {
+            PlayerPrefs.minimumFrameSaveInterval = interval;
+        }
+    }
 }

@@ -90,4 +90,46 @@ public class InvokeTests : IDisposable
             Debug.logHandler = previous;
         }
     }
+
+    /// <summary>Cancels the other ticker's timer from inside its own call and starts a fresh one there.</summary>
+    private sealed class Canceller : MonoBehaviour
+    {
+        public Ticker other = null!;
+        private void Swap()
+        {
+            other.CancelInvoke();
+            other.Invoke("Once", 0f);
+        }
+    }
+
+    [Fact]
+    public void ATimerCancelledAndStartedAgainFromAnotherCallRunsOnceAndTimersAllocateNothingOnceWarm()
+    {
+        // The canceller runs first in the frame, so the cancelled timer is still waiting in that frame's walk
+        // when the new one takes its place: the new one must run once, not twice, and not in the old one's turn.
+        var canceller = new GameObject().AddComponent<Canceller>();
+        var t = new GameObject().AddComponent<Ticker>();
+        canceller.other = t;
+        canceller.Invoke("Swap", 0f);
+        t.Invoke("Once", 0f);
+        host.Step(1);
+        Assert.Empty(t.calls);
+        host.Step(3);
+        Assert.Equal(new[] { "once" }, t.calls);
+
+        void Round()
+        {
+            t.Invoke("Once", 0f);
+            t.Invoke("Once", 0.15f);
+            host.Step(3);
+        }
+        for (var i = 0; i < 20; i++) Round();
+        var calls = t.calls.Count;
+        t.calls.Capacity = calls + 1000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(calls + 200, t.calls.Count);
+        Assert.Equal(0, allocated);
+    }
 }

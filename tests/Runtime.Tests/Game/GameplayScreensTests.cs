@@ -100,4 +100,21 @@ public class GameplayScreensTests : IDisposable
         Assert.True(panel.IsExtraBuffLit);
         Assert.Empty(f.Errors());
     }
+
+    [Fact]
+    public void The_inventorys_classic_button_opens_the_classic_bag()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var screens = UIManager.Instance!.views;
+        var inventory = View.GetView<InventoryView>(screens)!;
+        var classic = View.GetView<InventoryViewOld>(screens)!;
+        inventory.Show(false, ViewAnimationType.Nothing);
+        f.host.Step(2);
+        var button = inventory.ViewHolder!.transform.Find("BtnClassicInventory")!.GetComponent<CustomButton>()!;
+        button.OnPointerClick();
+        f.host.RunSeconds(0.5f);
+        Assert.True(classic.IsOpened);
+        Assert.False(inventory.IsOpened);
+    }
 }

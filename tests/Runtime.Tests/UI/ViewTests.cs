@@ -156,6 +156,17 @@ public class ViewTests : IDisposable
     }
 
     [Fact]
+    public void In_a_tab_group_the_tab_going_off_after_the_next_came_on_keeps_the_new_page()
+    {
+        var (parent, pages) = Paged(slides: false);
+        parent.OnViewTabToggled(true, 2);
+        parent.OnViewTabToggled(false, 0); // a group switches the old tab off once the new one is on
+        Assert.Equal(2, parent.ActivePageIndex);
+        Assert.True(pages[2].ViewHolder!.activeSelf);
+        Assert.False(pages[0].ViewHolder!.activeSelf);
+    }
+
+    [Fact]
     public void Subscribing_again_never_doubles_a_handler()
     {
         var view = SceneBuilder.Build(() =>

@@ -65,7 +65,14 @@ public partial class SkillOld : DamagerBase
         ScheduleSkillEnd(seconds);
     }
 
-    public virtual void SetTarget(Transform? target) => TargetTransforms = new[] { target };
+    // A one-target cast reuses its own slot: skills are cast all fight long.
+    private readonly Transform?[] singleTarget = new Transform?[1];
+
+    public virtual void SetTarget(Transform? target)
+    {
+        singleTarget[0] = target;
+        TargetTransforms = singleTarget;
+    }
 
     public virtual void SetTargets(Transform?[] targets) => TargetTransforms = targets;
 

@@ -151,12 +151,6 @@ public class InventoryItemDetailsView : View
         if (btnEquip != null) btnEquip.OnClicked = Handlers.Remove(btnEquip.OnClicked, EquipClicked);
     }
 
-    // The tabs are one group: the tab that goes off as another comes on must not move the page back.
-    public override void OnViewTabToggled(bool isOn, int pageIndex)
-    {
-        if (isOn) base.OnViewTabToggled(isOn, pageIndex);
-    }
-
     protected override void OnActivePageChanged(bool isShown, int pageIndex)
     {
         if (isShown) UpdateButtons(pageIndex);

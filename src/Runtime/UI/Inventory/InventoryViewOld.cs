@@ -242,12 +242,6 @@ public class InventoryViewOld : View
         if (playSfx) TriggerButtonSFX(0, 0);
     }
 
-    // The tab that goes off as another comes on must not move the page back.
-    public override void OnViewTabToggled(bool isOn, int pageIndex)
-    {
-        if (isOn) base.OnViewTabToggled(isOn, pageIndex);
-    }
-
     protected override void OnShow()
     {
         OnViewOpened?.Invoke(ViewType.Inventory);

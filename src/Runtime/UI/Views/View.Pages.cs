@@ -87,5 +87,12 @@ public abstract partial class View
         tabs[pageIndex]?.ForceUpdateToggleState(true);
     }
 
-    public virtual void OnViewTabToggled(bool isOn, int pageIndex) => SetActivePageByPageIndex(isOn, pageIndex, true);
+    /// <summary>
+    /// A tab that comes on shows its page. A tab that goes off changes nothing: in a tab group it goes off after
+    /// the next tab came on, and taking its page as the active one again would hide the page just shown.
+    /// </summary>
+    public virtual void OnViewTabToggled(bool isOn, int pageIndex)
+    {
+        if (isOn) SetActivePageByPageIndex(true, pageIndex, true);
+    }
 }
