@@ -6,8 +6,9 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The coupon, ranking, community, arena and policy screens of the gameplay scene, with a column of buttons at
-/// the right edge that opens them until the top-right menu and the settings screen hold those buttons.
+/// The coupon, ranking, community, arena and policy screens of the gameplay scene. The top-right menu opens the
+/// coupon screen and the settings screen the two documents; the ranking, community and arena screens open from a
+/// column of buttons at the right edge until the menus that hold them exist.
 /// </summary>
 public static class MenuLinksPrefab
 {
@@ -23,23 +24,16 @@ public static class MenuLinksPrefab
         var arena = ArenaView.Create(root);
         var policy = ToSandPrivacyPolicyView.Create(root);
         ui.views = ui.views.Concat(new View?[] { coupon, rank, community, arena, policy }).ToArray();
+        if (View.GetView<TopHUDView>(ui.views)?.GetNestedView<TopRightHUDView>() is { } topRight) topRight.couponView = coupon;
+        if (View.GetView<SettingsView>(ui.views) is { } settings) settings.toSandPrivacyPolicyView = policy;
 
         // The column sits under every screen of the canvas, so an open screen covers it.
         var column = UIFactory.Stretched("MenuLinks", root);
         column.SetAsFirstSibling();
         var row = 0;
-        Link(column, row++, "BtnCoupon", "Coupon", () => coupon.Show(true, ViewAnimationType.Custom));
         Link(column, row++, "BtnRank", "Rank", () => rank.Show(true, ViewAnimationType.Custom));
         Link(column, row++, "BtnCommunity", "Community", () => community.Show(true, ViewAnimationType.Custom));
-        Link(column, row++, "BtnArena", "Arena", () => arena.Show(true, ViewAnimationType.Custom));
-        Link(column, row++, "BtnTerms", "Terms", () => OpenPolicy(policy, ToSandPrivacyPolicyView.TermsOfService));
-        Link(column, row, "BtnPrivacy", "Privacy", () => OpenPolicy(policy, ToSandPrivacyPolicyView.PrivacyPolicy));
-    }
-
-    public static void OpenPolicy(ToSandPrivacyPolicyView policy, int index)
-    {
-        policy.Show(true, ViewAnimationType.Custom);
-        policy.ShowTosOrPrivacyPolicy(index);
+        Link(column, row, "BtnArena", "Arena", () => arena.Show(true, ViewAnimationType.Custom));
     }
 
     private static void Link(Transform root, int row, string name, string label, Action open)

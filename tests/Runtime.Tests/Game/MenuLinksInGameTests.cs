@@ -6,7 +6,10 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
-/// <summary>The coupon, ranking, community, arena and policy screens in the running game, opened from their buttons.</summary>
+/// <summary>
+/// The coupon, ranking, community, arena and policy screens in the running game, opened from their buttons: the
+/// coupon from the top-right menu, the documents from the settings screen, the others from the link column.
+/// </summary>
 public sealed class MenuLinksInGameTests : IDisposable
 {
     private readonly GameSceneFixture f = new();
@@ -28,7 +31,6 @@ public sealed class MenuLinksInGameTests : IDisposable
         EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == name);
 
     [Theory]
-    [InlineData("BtnCoupon", typeof(CouponView))]
     [InlineData("BtnRank", typeof(RankView))]
     [InlineData("BtnCommunity", typeof(CommunityView))]
     [InlineData("BtnArena", typeof(ArenaView))]
@@ -47,10 +49,12 @@ public sealed class MenuLinksInGameTests : IDisposable
     {
         f.SignInAsGuestAndPlay();
         var policy = f.Find<ToSandPrivacyPolicyView>();
-        f.Click(Button("BtnTerms"));
+        var settings = f.Find<SettingsView>();
+        f.Click(settings.btnToS!);
         f.host.Step(2);
+        Assert.True(policy.IsOpened);
         Assert.Equal(new[] { true, false }, policy.scrollRects.Select(a => a!.activeSelf));
-        f.Click(Button("BtnPrivacy"));
+        f.Click(settings.btnPrivacyPolicy!);
         f.host.Step(2);
         Assert.Equal(new[] { false, true }, policy.scrollRects.Select(a => a!.activeSelf));
         Assert.Equal(PolicyTexts.PrivacyHeader, policy.txtHeader!.text);
@@ -62,7 +66,8 @@ public sealed class MenuLinksInGameTests : IDisposable
         f.server.Settings.coupons.Add(new OperatorCoupon { code = "WELCOME", items = { new OperatorItem { itemType = "Gold", itemCount = 250 } } });
         f.SignInAsGuestAndPlay();
         var coupon = f.Find<CouponView>();
-        f.Click(Button("BtnCoupon"));
+        f.Click(f.Find<TopRightHUDView>().btnCoupon!);
+        Assert.True(coupon.IsOpened);
         var gold = PlayerData.Instance!.CurrentGold;
         var rewards = new List<RewardItem>();
         PlayerData.OnRewardsObtained += rewards.AddRange;

@@ -89,7 +89,8 @@ public partial class SettingsView
     {
         if (toSandPrivacyPolicyView == null) return;
         toSandPrivacyPolicyView.Show(true, ViewAnimationType.Custom);
-        toSandPrivacyPolicyView.ViewTitleName = which == 0 ? "Terms of Service" : "Privacy Policy";
+        if (toSandPrivacyPolicyView is ToSandPrivacyPolicyView policy) policy.ShowTosOrPrivacyPolicy(which);
+        else toSandPrivacyPolicyView.ViewTitleName = which == 0 ? "Terms of Service" : "Privacy Policy";
     }
 
     private void InquireAccount() => SendInquiryMail(AccountInquirySubject, AccountInquiryPrompt);
