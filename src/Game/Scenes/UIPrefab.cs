@@ -82,7 +82,9 @@ public static class UIPrefab
         var screens = new List<View?> { top, stage, buffs };
         screens.AddRange(bodies);
         screens.AddRange(shop);
-        screens.Add(ResourceListView.Create(root));
+        var resources = ResourceListView.Create(root);
+        screens.Add(resources);
+        if (View.GetView<ShopView>(shop) is { } shopView) shopView.resourceListView = resources;
         screens.AddRange(calendars);
         screens.Add(mail);
         screens.Add(settings);

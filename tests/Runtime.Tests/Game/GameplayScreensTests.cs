@@ -117,4 +117,19 @@ public class GameplayScreensTests : IDisposable
         Assert.True(classic.IsOpened);
         Assert.False(inventory.IsOpened);
     }
+
+    [Fact]
+    public void The_shops_resource_button_opens_the_resource_list()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var screens = UIManager.Instance!.views;
+        var shop = View.GetView<ShopView>(screens)!;
+        var resources = View.GetView<ResourceListView>(screens)!;
+        shop.Show(false, ViewAnimationType.Nothing);
+        f.host.Step(2);
+        shop.btnShowResourceList!.OnPointerClick();
+        f.host.RunSeconds(0.5f);
+        Assert.True(resources.IsOpened);
+    }
 }

@@ -27,11 +27,16 @@ public class ShopView : View
     public ShopGeneralView? shopGeneralView;
     public ShopSpecialOfferView? shopSpecialOfferView;
     public Text? txtGold, txtDiamond;
+    /// <summary>The list of everything the player holds; the shop's resource button opens it.</summary>
+    public View? resourceListView;
+    public CustomButton? btnShowResourceList;
     public CustomToggle?[] tglShopTypes = Array.Empty<CustomToggle?>();
     private readonly Action<bool>?[] tabHandlers = new Action<bool>?[4];
     private Action? specialLocked, dailyLocked;
 
     public int CurrentPage { get; private set; } = -1;
+
+    public void ShowResourceList() => resourceListView?.Show(true, ViewAnimationType.Custom);
 
     public void UpdateGoldText(ulong gold)
     {
@@ -107,6 +112,7 @@ public class ShopView : View
             var handler = tabHandlers[i] ??= on => OnShopTypeToggleUpdated(page, on);
             tglShopTypes[i]!.OnToggleUpdated = Handlers.AddOnce(tglShopTypes[i]!.OnToggleUpdated, handler);
         }
+        if (btnShowResourceList != null) btnShowResourceList.OnClicked = Handlers.AddOnce(btnShowResourceList.OnClicked, ShowResourceList);
         specialLocked ??= () => TriggerUnlockInfo(SpecialOfferShopIndex, "Special Offer Shop", -1);
         dailyLocked ??= () => TriggerUnlockInfo(DailyShopIndex, "Daily Shop", -1);
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null)
@@ -118,6 +124,7 @@ public class ShopView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
+        if (btnShowResourceList != null) btnShowResourceList.OnClicked = Handlers.Remove(btnShowResourceList.OnClicked, ShowResourceList);
         foreach (var tab in tglShopTypes)
             if (tab != null) tab.OnToggleUpdated = null;
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null) tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = null;
@@ -137,6 +144,7 @@ public class ShopView : View
         view.txtGold = UIFactory.Label("Gold", root, UIFactory.Top, new Vector2(190f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
         UIFactory.Icon("GemIcon", root, UIFactory.Top, new Vector2(300f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
         view.txtDiamond = UIFactory.Label("Gems", root, UIFactory.Top, new Vector2(410f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
+        view.btnShowResourceList = UIFactory.Button("BtnShowResourceList", root, UIFactory.Top, new Vector2(-20f, -70f), new Vector2(120f, 70f), "All", UITheme.Secondary, UITheme.SmallSize);
         var names = new[] { "Summon", "Offers", "Daily", "Shop" };
         view.tglShopTypes = new CustomToggle?[names.Length];
         for (var i = 0; i < names.Length; i++)
