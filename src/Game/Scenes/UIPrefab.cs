@@ -66,6 +66,7 @@ public static class UIPrefab
         var profile = ProfileDetailsView.Create(root);
         profile.changeNicknameView = nickname;
         var settings = SettingsView.Create(root);
+        if (View.GetView<RatingView>(shop) is { } rating) rating.settingsView = settings;
         settings.changeNickNameView = nickname;
         settings.promptView = prompt;
         var cutScene = CutSceneView.Create(root, nickname);

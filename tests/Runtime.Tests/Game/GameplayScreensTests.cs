@@ -132,4 +132,17 @@ public class GameplayScreensTests : IDisposable
         f.host.RunSeconds(0.5f);
         Assert.True(resources.IsOpened);
     }
+
+    [Fact]
+    public void The_rating_prompt_hands_the_rating_to_the_settings_screen()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var rating = View.GetView<RatingView>(UIManager.Instance!.views)!;
+        Assert.Same(View.GetView<SettingsView>(UIManager.Instance.views), rating.settingsView);
+        rating.Show(false, ViewAnimationType.Nothing);
+        f.host.Step(2);
+        rating.btnRating!.OnClicked!.Invoke();
+        Assert.Equal(1, Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!.isRateUs);
+    }
 }

@@ -10,6 +10,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public class RatingView : View
 {
     public SOSettings? soSettings;
+    /// <summary>The settings screen owns the rating (link, reward, red dot); the prompt hands over to it.</summary>
+    public SettingsView? settingsView;
     public CustomButton? btnNo, btnRating, btnRemindLater;
     public Text? txtRewards;
     public Image? imgIconReward;
@@ -41,7 +43,8 @@ public class RatingView : View
     private void Rate()
     {
         Hide(true, ViewAnimationType.Custom);
-        RateUs(PlayerData.Instance, soSettings);
+        if (settingsView != null && IsAlive(settingsView)) settingsView.RateUs();
+        else RateUs(PlayerData.Instance, soSettings);
     }
 
     // Reminding later only closes the prompt; it will be asked again at its next occasion.
