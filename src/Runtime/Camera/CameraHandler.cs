@@ -72,13 +72,13 @@ public sealed class CameraHandler : MonoBehaviour
             if (virtualCameras[i] != null) virtualCameras[i].Priority = i == live ? 1 : 0;
     }
 
-    public void UpdateLensOrthoSize(CameraPerspective zoom)
+    public void UpdateLensOrthoSize(CameraPerspectiveType zoom)
     {
         var sizes = cameraSettings?.data.cameraLensOrthoSizes ?? Array.Empty<float>();
         var target = sizes.Length < 3 ? DefaultLensSize : zoom switch
         {
-            CameraPerspective.Close => sizes[0],
-            CameraPerspective.Medium => sizes[1],
+            CameraPerspectiveType.Close => sizes[0],
+            CameraPerspectiveType.Medium => sizes[1],
             _ => sizes[2],
         };
         orthoSizeFrom = playerCam?.Lens.OrthographicSize ?? DefaultLensSize;

@@ -1,0 +1,8 @@
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+public partial class BottomHUDView
+{
+    private void SubscribeSkillSlots() { }
+    private void UnsubscribeSkillSlots() { }
+    public void ResetSkillCooldownIndicators() { }
+}
