@@ -68,6 +68,9 @@ internal static class GalleryScreens
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("explore", g => g.Show(g.Find<ExploreView>())),
+        new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
+        new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
     };
 
     private static View? ShowRewards(GalleryContext g)

@@ -37,7 +37,11 @@ public sealed class CameraHandler : MonoBehaviour
     protected override void Awake()
     {
         if (mainCam == null) mainCam = GameManager.MainCamera;
+        UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
+        UI.BottomHUDView.OnCameraPerspectiveButtonClicked += UpdateLensOrthoSize;
     }
+
+    protected override void OnDestroy() => UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
 
     protected override void Start() => StartCoroutine(StartWhenProfileLoaded());
 

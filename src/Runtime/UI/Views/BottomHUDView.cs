@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
 

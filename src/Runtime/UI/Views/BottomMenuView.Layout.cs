@@ -34,9 +34,18 @@ public partial class BottomMenuView
         view.TglViewTabs = tabs;
         view.NestedViews = pages.Length == TabCount ? pages : pages.Concat(new View?[Math.Max(0, TabCount - pages.Length)]).Take(TabCount).ToArray();
         for (var i = 0; i < TabCount; i++)
+        {
             if (view.NestedViews[i] == null) tabs[i]!.SetIsLocked(true);
+            else FitAboveBar(view.NestedViews[i]!);
+        }
         return view;
     });
+
+    /// <summary>A body screen fills the space above the bar, so nothing of it hides behind the tabs.</summary>
+    public static void FitAboveBar(View page)
+    {
+        if (page.transform is RectTransform rt && rt.anchorMin == Vector2.Zero && rt.anchorMax == Vector2.One) rt.offsetMin = new Vector2(rt.offsetMin.X, BarHeight);
+    }
 
     private static CustomToggle BuildTab(Transform root, int index, Sprite closeSprite)
     {

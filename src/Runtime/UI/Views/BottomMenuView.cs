@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
