@@ -28,6 +28,8 @@ internal sealed class GrowthScreenFixture : IDisposable
     public GrowthScreenFixture()
     {
         f = new ProfileFixture();
+        // Eighth-second frames: a hold starts after 4 frames and repeats every 2.
+        f.host.frameStep = 0.125f;
         View.ResetStatics();
         ClearScreenEvents();
         UnitLevelingManager.ResetStatics();
