@@ -18,6 +18,7 @@ public static class BottomPrefab
         var hud = BottomHUDView.Create(root, View.GetView<StageDropView>(list), community);
         var explore = ExploreView.Create(root);
         var pages = new View?[BottomMenuView.TabCount];
+        pages[BottomMenuView.GrowthViewIndex] = View.GetView<GrowthView>(list);
         pages[BottomMenuView.InventoryViewIndex] = View.GetView<InventoryView>(list);
         pages[BottomMenuView.ExploreViewIndex] = explore;
         pages[BottomMenuView.ShopViewIndex] = View.GetView<ShopView>(list);

@@ -22,6 +22,7 @@ public partial class UIManager
         SubscribeTopHUDEvents();
         SubscribeBottomEvents();
         SubscribeRoutingEvents();
+        SubscribeGrowthEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -43,6 +44,7 @@ public partial class UIManager
         UnsubscribeTopHUDEvents();
         UnsubscribeBottomEvents();
         UnsubscribeRoutingEvents();
+        UnsubscribeGrowthEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

@@ -66,6 +66,9 @@ public partial class BottomMenuView
             case InventoryView inventory:
                 inventory.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(inventory.OnBtnCloseClickedEvent, handler) : Handlers.Remove(inventory.OnBtnCloseClickedEvent, handler);
                 break;
+            case GrowthView growth:
+                growth.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(growth.OnBtnCloseClickedEvent, handler) : Handlers.Remove(growth.OnBtnCloseClickedEvent, handler);
+                break;
             case ShopView shop:
                 shop.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(shop.OnBtnCloseClickedEvent, handler) : Handlers.Remove(shop.OnBtnCloseClickedEvent, handler);
                 break;
