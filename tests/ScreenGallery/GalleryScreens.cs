@@ -67,6 +67,9 @@ internal static class GalleryScreens
         new("rank", g => g.Show(g.Find<RankView>())),
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
+        new("party", GalleryParty.Party),
+        new("party-details", GalleryParty.Details),
+        new("party-costumes", GalleryParty.Costumes),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };
 

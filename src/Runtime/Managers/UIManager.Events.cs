@@ -19,6 +19,7 @@ public partial class UIManager
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
+        SubscribePartyEvents();
         SubscribeTopHUDEvents();
     }
 
@@ -38,6 +39,7 @@ public partial class UIManager
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
+        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeHero();
         CancelInvoke();
