@@ -11,10 +11,12 @@ public partial class PartyDetailsView
     private static readonly string[] StatNames = { "Damage", "Crit Chance", "Crit Damage", "Accuracy", "Attack Speed", "Move Speed" };
 
     /// <summary>The screen, hidden, with its reset dialog and the costume page over it.</summary>
-    public static PartyDetailsView Create(Transform parent) => SceneBuilder.Build(() =>
+    public static PartyDetailsView Create(Transform parent) => Create(parent, GameAssets.ItemGlobalSettings);
+
+    /// <summary>The screen for the companions of <paramref name="settings"/>.</summary>
+    public static PartyDetailsView Create(Transform parent, SOItemGlobalSettings settings) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsView>("PartyDetailsView", parent);
-        var settings = GameAssets.ItemGlobalSettings;
         view.soItemGlobalSettings = settings;
         view.soCompanionGlobalSettings = settings.data.soCompanionGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1620f), out var backdrop, out var title, "COMPANION");

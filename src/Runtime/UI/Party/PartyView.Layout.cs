@@ -14,10 +14,12 @@ public partial class PartyView
     private static readonly Rarity[] RarityChoices = { Rarity.Any, Rarity.Common, Rarity.Uncommon, Rarity.Rare, Rarity.Epic, Rarity.Unique, Rarity.Legendary };
 
     /// <summary>Builds the screen under <paramref name="parent"/>, hidden, with the companion details over it: one card and one portrait per companion of the game.</summary>
-    public static PartyView Create(Transform parent) => SceneBuilder.Build(() =>
+    public static PartyView Create(Transform parent) => Create(parent, GameAssets.ItemGlobalSettings);
+
+    /// <summary>The screen for the companions of <paramref name="settings"/>.</summary>
+    public static PartyView Create(Transform parent, SOItemGlobalSettings settings) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyView>("PartyView", parent);
-        var settings = GameAssets.ItemGlobalSettings;
         view.soItemGlobalSettings = settings;
         var definitions = settings.data.soCompanionDatas;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, "COMPANIONS");
@@ -125,7 +127,7 @@ public partial class PartyView
         }
 
         // The details open over the party screen, and come to the front with it.
-        view.partyDetailsView = PartyDetailsView.Create(view.transform);
+        view.partyDetailsView = PartyDetailsView.Create(view.transform, settings);
         view.NestedViews = new View?[] { view.partyDetailsView };
         return view;
     });
