@@ -19,6 +19,7 @@ public static class BottomPrefab
         var explore = ExploreView.Create(root);
         var pages = new View?[BottomMenuView.TabCount];
         pages[BottomMenuView.GrowthViewIndex] = View.GetView<GrowthView>(list);
+        pages[BottomMenuView.PartyViewIndex] = View.GetView<PartyView>(list);
         pages[BottomMenuView.InventoryViewIndex] = View.GetView<InventoryView>(list);
         pages[BottomMenuView.ExploreViewIndex] = explore;
         pages[BottomMenuView.ShopViewIndex] = View.GetView<ShopView>(list);

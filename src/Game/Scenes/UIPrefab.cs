@@ -46,7 +46,7 @@ public static class UIPrefab
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
-        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root) };
+        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root), PartyScreensPrefab.CreateScreens(root) };
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
         var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).ToArray());

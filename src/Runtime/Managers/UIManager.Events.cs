@@ -19,6 +19,7 @@ public partial class UIManager
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
+        SubscribePartyEvents();
         SubscribeTopHUDEvents();
         SubscribeBottomEvents();
         SubscribeRoutingEvents();
@@ -41,6 +42,7 @@ public partial class UIManager
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
+        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeBottomEvents();
         UnsubscribeRoutingEvents();
