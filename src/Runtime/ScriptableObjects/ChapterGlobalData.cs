@@ -9,7 +9,7 @@ public sealed class ChapterGlobalData
     /// <summary>Every such stage is a farming stage, and the point repeat mode falls back to.</summary>
     public int farmingStageMultiple = 25;
 
-    private static bool isFarmingMultipleWarned;
+    private bool isFarmingMultipleWarned;
 
     /// <summary>
     /// The farming multiple as tuned. One below 1 cannot divide the stages; the callers fall back (no farming

@@ -24,6 +24,8 @@ public partial class DungeonEndScreenView
         view.txtDungeonKey = UIFactory.Label("Keys", window, UIFactory.Top, new Vector2(60f, -295f), new Vector2(180f, 60f), "0/1", UITheme.BodySize, UITheme.Text,
             TextAnchor.MiddleLeft, true);
         view.rewardSlot = RewardSlot.Create(window, UIFactory.Top, new Vector2(0f, -500f), 190f);
+        view.txtNoReward = UIFactory.Label("NoReward", window, UIFactory.Top, new Vector2(0f, -500f), new Vector2(800f, 80f), NoRewardText, UITheme.BodySize,
+            UITheme.TextDim, TextAnchor.MiddleCenter, true);
         view.btnRetry = UIFactory.Button("BtnRetry", window, UIFactory.Top, new Vector2(-230f, -760f), new Vector2(400f, 130f), "Retry", UITheme.Info, UITheme.HeadingSize);
         view.btnNextStage = UIFactory.Button("BtnNextStage", window, UIFactory.Top, new Vector2(230f, -760f), new Vector2(400f, 130f), "Next Stage", UITheme.Primary,
             UITheme.HeadingSize);

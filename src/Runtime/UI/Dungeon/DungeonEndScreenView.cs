@@ -13,6 +13,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// </summary>
 public partial class DungeonEndScreenView : View
 {
+    public const string NoRewardText = "Defeated: no reward this time";
     public const string ReturnTimerFormat = "Return (<color=#{0}>{1}</color>)";
 
     public float defaultReturnToHomeTime = 10f;
@@ -23,6 +24,8 @@ public partial class DungeonEndScreenView : View
     public Text? txtDungeonName, txtDungeonKey, txtReturnTimer;
     public Image? imgDungeonKey;
     public RewardSlot? rewardSlot;
+    /// <summary>Stands where the reward would be after a lost run, so the screen says why there is none.</summary>
+    public Text? txtNoReward;
     public CustomButton? btnReturn, btnRetry, btnNextStage;
 
     public bool isWin;
@@ -60,6 +63,7 @@ public partial class DungeonEndScreenView : View
             rewardSlot.gameObject.SetActive(isWin);
             if (isWin) rewardSlot.UpdateItem(new RewardItemData(RewardOf(info.rewardType, stage.rewardAmount, multiplier), null));
         }
+        txtNoReward?.gameObject.SetActive(!isWin);
         UpdateButtons(isWin);
         returnTimerTick = 0f;
         isReturnTimerRunning = true;
