@@ -77,6 +77,13 @@ internal static class GalleryScreens
         new("explore", g => g.Show(g.Find<ExploreView>())),
         new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
         new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
+        new("dungeon-list", GalleryDungeons.List),
+        new("dungeon-details", g => GalleryDungeons.Details(g, 0)),
+        new("dungeon-details-no-key", g => GalleryDungeons.Details(g, 1)),
+        new("dungeon-sweep", GalleryDungeons.Sweep),
+        // The result screens come last: closing one asks for the return to the stages.
+        new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
+        new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
     };
 
     // The level-up page with a few points spent on attack, and the reset of them asked.

@@ -21,6 +21,7 @@ public static class BottomPrefab
         pages[BottomMenuView.GrowthViewIndex] = View.GetView<GrowthView>(list);
         pages[BottomMenuView.PartyViewIndex] = View.GetView<PartyView>(list);
         pages[BottomMenuView.InventoryViewIndex] = View.GetView<InventoryView>(list);
+        pages[BottomMenuView.DungeonViewIndex] = View.GetView<DungeonView>(list);
         pages[BottomMenuView.ExploreViewIndex] = explore;
         pages[BottomMenuView.ShopViewIndex] = View.GetView<ShopView>(list);
         var menu = BottomMenuView.Create(root, pages);

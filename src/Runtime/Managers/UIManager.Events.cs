@@ -24,6 +24,7 @@ public partial class UIManager
         SubscribeBottomEvents();
         SubscribeRoutingEvents();
         SubscribeGrowthEvents();
+        SubscribeDungeonEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -47,6 +48,7 @@ public partial class UIManager
         UnsubscribeBottomEvents();
         UnsubscribeRoutingEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeDungeonEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

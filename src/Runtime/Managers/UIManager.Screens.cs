@@ -73,6 +73,7 @@ public partial class UIManager
         FindBottomScreens();
         FindGrowthScreens();
         FindPartyScreens();
+        FindDungeonScreens();
         WireBodyViewTabs();
     }
 

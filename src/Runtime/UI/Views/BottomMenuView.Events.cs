@@ -78,6 +78,9 @@ public partial class BottomMenuView
                 OnTglViewTabsClickedEvent += party.OnBottomMenuTabClicked;
                 PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += HandleCloseButtonTriggerTypeChanged;
                 break;
+            case DungeonView dungeon:
+                dungeon.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(dungeon.OnBtnCloseClickedEvent, handler) : Handlers.Remove(dungeon.OnBtnCloseClickedEvent, handler);
+                break;
             case ShopView shop:
                 shop.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(shop.OnBtnCloseClickedEvent, handler) : Handlers.Remove(shop.OnBtnCloseClickedEvent, handler);
                 break;
