@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
@@ -6,7 +7,7 @@ using Ziradodu.Engine.Async;
 namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>
-/// The tower and stage-selection screens: their requests (challenge a trial, return from its result, enter a
+/// The tower, stage-selection and companion grant screens: their requests (challenge a trial, return from its result, enter a
 /// stage) and the refreshes the game's events call for (the trial list after a win or a change of combat power,
 /// the trial result screen, the stage being played on the stage selection).
 /// </summary>
@@ -18,12 +19,14 @@ public partial class UIManager
     private DeradedaraduView? deradedaraduView;
     private DeradedaraduEndScreenView? deradedaraduEndScreenView;
     private StageSelectionView? typedStageSelectionView;
+    private PartyDetailsGrantView? partyDetailsGrantView;
     // The trial result runs once per stage, as the other result sequences do.
     private bool isTowerResultShown;
 
     public DeradedaraduView? DeradedaraduView => deradedaraduView;
     public DeradedaraduEndScreenView? DeradedaraduEndScreenView => deradedaraduEndScreenView;
     public StageSelectionView? StageSelectionView => typedStageSelectionView;
+    public PartyDetailsGrantView? PartyDetailsGrantView => partyDetailsGrantView;
 
     // The trial list is a page of the growth screen; until the scene has one it may stand on its own.
     private void FindTowerScreens()
@@ -32,6 +35,8 @@ public partial class UIManager
         deradedaraduEndScreenView = View.GetView<DeradedaraduEndScreenView>(views);
         typedStageSelectionView = stageSelectionView as StageSelectionView ?? View.GetView<StageSelectionView>(views);
         stageSelectionView ??= typedStageSelectionView;
+        // The grant screen is a page of the companion details; until the scene has them it stands on its own.
+        partyDetailsGrantView = partyDetailsView?.GetNestedView<PartyDetailsGrantView>() ?? View.GetView<PartyDetailsGrantView>(views);
     }
 
     private void SubscribeTowerEvents()
@@ -46,6 +51,7 @@ public partial class UIManager
         StageManager.OnStageEnded += HandleTowerStageEnded;
         GameManager.OnStageWin += HandleTowerStageWin;
         GameManager.OnStageLose += HandleTowerStageLose;
+        InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleGrantRolled;
     }
 
     private void UnsubscribeTowerEvents()
@@ -59,7 +65,11 @@ public partial class UIManager
         StageManager.OnStageEnded -= HandleTowerStageEnded;
         GameManager.OnStageWin -= HandleTowerStageWin;
         GameManager.OnStageLose -= HandleTowerStageLose;
+        InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleGrantRolled;
     }
+
+    // The companion's sound and stats follow the same event elsewhere; the grant screen shows the new slots.
+    private void HandleGrantRolled(PlayerCompanionData companion) => partyDetailsGrantView?.UpdateUI();
 
     /// <summary>Once the game is ready the trial list takes its handlers and shows the player's state.</summary>
     private void RefreshTowerAfterSetup()
