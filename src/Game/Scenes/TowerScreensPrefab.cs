@@ -8,7 +8,7 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The tower's trial list and result screen, the stage selection and the companion grant screens. The stage selection opens from a button
+/// The tower's trial list (a page of the growth screen) and result screen, the stage selection and the companion grant screens. The stage selection opens from a button
 /// under the stage panel until the bottom HUD that holds it exists.
 /// </summary>
 public static class TowerScreensPrefab
@@ -19,6 +19,9 @@ public static class TowerScreensPrefab
         var stages = StageSelectionView.Create(root, GameAssets.ChapterGlobalSettings);
         var result = DeradedaraduEndScreenView.Create(root);
         var grant = PartyDetailsGrantView.Create(root);
+        if (View.GetView<GrowthView>(ui.views) is { } growth)
+            growth.AttachPage(GrowthView.DeradedaraduPageIndex,
+                DeradedaraduView.Create(growth.PageRoot, GameAssets.DeradedaraduGlobalSettings, growth.tabNotifications[GrowthView.DeradedaraduPageIndex]));
         ui.views = ui.views.Concat(new View?[] { stages, result, grant }).Concat(grant.NestedViews!).ToArray();
         StagesButton(View.GetView<StageInfoHUDView>(ui.views), stages);
         GrantsButton(root, grant);

@@ -20,6 +20,7 @@ public partial class UIManager
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribeTopHUDEvents();
+        SubscribeGrowthEvents();
         SubscribeTowerEvents();
     }
 
@@ -40,6 +41,7 @@ public partial class UIManager
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeGrowthEvents();
         UnsubscribeTowerEvents();
         UnsubscribeHero();
         CancelInvoke();

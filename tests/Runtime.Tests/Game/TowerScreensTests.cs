@@ -59,12 +59,24 @@ public sealed class TowerScreensTests : IDisposable
     public void A_chapter_and_stage_count_as_one_stage_number_capped_at_fifty_a_chapter(int chapter, int stage, int number) =>
         Assert.Equal(number, DeradedaraduView.GetStageNumberByChapterAndStageLevel(chapter, stage));
 
+    // The tower page of the growth screen, opened.
     private DeradedaraduView TrialList()
     {
         f.SignInAsGuestAndPlay();
         var ui = UIManager.Instance!;
-        var view = ui.DeradedaraduView ?? SceneBuilder.Build(() => DeradedaraduView.Create(ui.cnvMain!.transform, GameAssets.DeradedaraduGlobalSettings));
+        var growth = ui.GrowthView!;
+        var view = ui.DeradedaraduView!;
+        Assert.Same(view, growth.GetNestedView<DeradedaraduView>());
+        // The tower opens after its tutorial quest.
+        PlayerData.Instance!.soTutorialQuestMain!.curTutorialQuestIndex = UnlockInfoView.DeradedaraduUnlockQuestID + 1;
+        f.OnMainThread(() =>
+        {
+            growth.Show(false, ViewAnimationType.Custom);
+            growth.CheckAnyUnlockableToggles(UnlockInfoView.DeradedaraduUnlockQuestID + 1);
+            growth.ForceShowPageByPageIndex(GrowthView.DeradedaraduPageIndex, false);
+        });
         f.host.Step(2);
+        Assert.True(view.deradedaraduSlots[0]!.isActiveAndEnabled);
         return view;
     }
 
@@ -86,7 +98,6 @@ public sealed class TowerScreensTests : IDisposable
         trials[0].data.minCombatPower = power;
         trials[1].data.minCombatPower = power + 1;
         SetProgress(2, 60, 0);
-        view.Show(false, ViewAnimationType.Custom);
         view.UpdateUI();
         var slots = view.deradedaraduSlots;
 
@@ -150,5 +161,64 @@ public sealed class TowerScreensTests : IDisposable
         Assert.Equal(2, returns);
         for (var t = 0; t < 80; t++) screen.UpdateReturnTimer(0.1f);
         Assert.Equal(2, returns);
+    }
+    [Fact]
+    public void A_trial_won_pays_its_skin_and_opens_the_next_and_a_trial_lost_changes_nothing()
+    {
+        var starts = new List<(GameMode, int, int)>();
+        void Started(GameMode m, int c, int l) => starts.Add((m, c, l));
+        StageManager.OnStageStarted += Started;
+        try
+        {
+            GameAssets.HeroAI.baseAtk = 4000;
+            GameAssets.HeroAI.baseMaxHp = 2_000_000;
+            var view = TrialList();
+            Assert.True(f.host.RunUntil(() => starts.Count > 0, 1500), "the first stage did not start");
+            var trials = GameAssets.DeradedaraduGlobalSettings.data.soDeradedaraduDatas;
+            trials[0].data.minCombatPower = trials[1].data.minCombatPower = 0;
+            SetProgress(2, 60, 0);
+            var profile = PlayerData.Instance!;
+            Assert.False(profile.inventory!.skinItems[0].isUnlocked);
+            view.UpdateUI();
+            var screen = UIManager.Instance!.DeradedaraduEndScreenView!;
+
+            // Stage starts report the normal chapter and stage, so the mode tells the trial apart.
+            var first = starts.Count;
+            f.OnMainThread(() => view.deradedaraduSlots[0]!.btnChallenge!.OnPointerClick());
+            Assert.True(f.host.RunUntil(() => starts.Count > first, 60 * 20), "trial 1 did not start");
+            Assert.Equal(GameMode.Deradedaradu, starts[^1].Item1);
+            Assert.Equal(0, StageManager.Instance!.CurrentSODeradedaraduData!.data.deradedaraduID);
+            Assert.True(f.host.RunUntil(() => screen.IsOpened, 60 * 120), "the trial was not won");
+            Assert.Equal("Victory!", screen.txtTitle!.text);
+            Assert.True(screen.rewardSlot!.gameObject.activeSelf);
+            Assert.Equal((RewardItemType.Skin, 0), (screen.rewardSlot.CurRewardItem.rewardType, screen.rewardSlot.CurRewardItem.typeValue));
+            Assert.Equal(1, profile.latestClearedDeradedaraduLevel);
+            Assert.Equal(1, PlayerData.GetDeradedaraduLatestClearedLevelFromDB());
+            Assert.True(profile.inventory.skinItems[0].isUnlocked);
+            Assert.True(view.deradedaraduSlots[0]!.btnComplete!.gameObject.activeSelf);
+            Assert.False(view.deradedaraduSlots[1]!.lockedIndicatorGO!.activeSelf);
+            // The screen goes back to the normal stages by itself.
+            var before = starts.Count;
+            Assert.True(f.host.RunUntil(() => starts.Count > before, 60 * 15), "the game did not return to the stages");
+            Assert.Equal(GameMode.Normal, starts[^1].Item1);
+            Assert.False(screen.IsOpened);
+            Assert.True(f.host.RunUntil(() => !GameManager.Instance!.IsGameRestarting, 60 * 10));
+
+            f.OnMainThread(() => view.deradedaraduSlots[1]!.btnChallenge!.OnPointerClick());
+            Assert.True(f.host.RunUntil(() => starts.Count > before + 1, 60 * 20), "trial 2 did not start");
+            Assert.Equal(GameMode.Deradedaradu, starts[^1].Item1);
+            Assert.Equal(1, StageManager.Instance!.CurrentSODeradedaraduData!.data.deradedaraduID);
+            f.OnMainThread(() => StageManager.Instance!.HandlePlayerDead());
+            Assert.True(f.host.RunUntil(() => screen.IsOpened, 60 * 5), "the loss was not shown");
+            Assert.Equal("Defeat", screen.txtTitle.text);
+            Assert.False(screen.rewardSlot.gameObject.activeSelf);
+            Assert.Equal(1, profile.latestClearedDeradedaraduLevel);
+            Assert.False(profile.inventory.skinItems[1].isUnlocked);
+            Assert.Empty(f.Errors());
+        }
+        finally
+        {
+            StageManager.OnStageStarted -= Started;
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// </summary>
 public class DeradedaraduView : View
 {
-    public const string Title = "DERADEDARADU";
+    public const string Title = "Deradedaradu";
 
     public SODeradedaraduGlobalSettings? soDeradedaraduGlobalSettings;
     public DeradedaraduSlot?[] deradedaraduSlots = Array.Empty<DeradedaraduSlot?>();
@@ -141,24 +141,24 @@ public class DeradedaraduView : View
         OnUnlockInfoTriggeredEvent = null;
     }
 
-    /// <summary>The page, filling <paramref name="parent"/>: a scrolling list with one slot per trial.</summary>
-    public static DeradedaraduView Create(Transform parent, SODeradedaraduGlobalSettings settings) => SceneBuilder.Build(() =>
+    /// <summary>
+    /// The page, filling <paramref name="parent"/> (the growth screen's page area): a scrolling list with one slot per
+    /// trial. The slots' red dots light <paramref name="tabNotice"/>, the dot of the page's tab.
+    /// </summary>
+    public static DeradedaraduView Create(Transform parent, SODeradedaraduGlobalSettings settings, UINotification? tabNotice = null) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<DeradedaraduView>("DeradedaraduView", parent);
         view.ViewTitleName = Title;
         view.soDeradedaraduGlobalSettings = settings;
         var content = (RectTransform)UIFactory.Content(view);
-        var header = UIFactory.Rect("Header", content, UIFactory.Top, new Vector2(0f, -60f), new Vector2(960f, 100f));
-        UIFactory.Panel(header, UITheme.PanelInner, UITheme.CornerMedium, false);
-        view.TxtViewTitle = UIFactory.Label(UIFactory.Stretched("Title", header), Title, UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
-        var area = UIFactory.Rect("TrialList", content, UIFactory.Top, new Vector2(0f, -130f - ListHeight / 2f), new Vector2(980f, ListHeight));
+        var area = UIFactory.Rect("TrialList", content, UIFactory.Top, new Vector2(0f, -10f - ListHeight / 2f), new Vector2(980f, ListHeight));
         area.gameObject.AddComponent<RectMask2D>();
         var count = settings.data.soDeradedaraduDatas.Length;
         const float step = DeradedaraduSlot.Height + 16f;
         var list = UIFactory.Rect("Content", area, UIFactory.Top, new Vector2(0f, -step * count / 2f), new Vector2(980f, step * count));
         var slots = new DeradedaraduSlot?[count];
         for (var i = 0; i < count; i++)
-            slots[i] = DeradedaraduSlot.Create(list, "DeradedaraduSlot" + i, new Vector2(0f, -step * (i + 0.5f)), null);
+            slots[i] = DeradedaraduSlot.Create(list, "DeradedaraduSlot" + i, new Vector2(0f, -step * (i + 0.5f)), tabNotice);
         view.deradedaraduSlots = slots;
         var scroll = area.gameObject.AddComponent<ScrollRect>();
         scroll.content = list;
@@ -167,5 +167,5 @@ public class DeradedaraduView : View
         return view;
     });
 
-    public const float ListHeight = 1180f;
+    public const float ListHeight = 1360f;
 }
