@@ -28,6 +28,12 @@ public static class BottomPrefab
         return new View[] { hud, community, explore, menu };
     }
 
+    /// <summary>A screen made after the strip that the strip opens (the stage selection).</summary>
+    public static void AddToStrip(UIManager ui, View screen)
+    {
+        if (View.GetView<BottomHUDView>(ui.views) is { } hud) hud.AddScreenButton(screen);
+    }
+
     /// <summary>
     /// The order on the canvas: the strip under the body screens, the body screens under the menu, so its tabs
     /// stay in reach, and every other screen (pop-ups, dialogs) in front of the menu.

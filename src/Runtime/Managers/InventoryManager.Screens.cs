@@ -18,6 +18,7 @@ public partial class InventoryManager
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
         BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
         SubscribePartyScreens();
+        SubscribeGrantScreens();
     }
 
     private void UnsubscribeScreens()
@@ -30,6 +31,7 @@ public partial class InventoryManager
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
         BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
         UnsubscribePartyScreens();
+        UnsubscribeGrantScreens();
     }
 
     // The pass runs on; the button only starts it.

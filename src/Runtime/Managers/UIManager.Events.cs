@@ -25,6 +25,7 @@ public partial class UIManager
         SubscribeRoutingEvents();
         SubscribeGrowthEvents();
         SubscribeDungeonEvents();
+        SubscribeTowerEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -49,6 +50,7 @@ public partial class UIManager
         UnsubscribeRoutingEvents();
         UnsubscribeGrowthEvents();
         UnsubscribeDungeonEvents();
+        UnsubscribeTowerEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

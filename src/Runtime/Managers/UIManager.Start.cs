@@ -36,6 +36,7 @@ public partial class UIManager
         StartBottomMenu();
         RefreshGrowthAfterSetup(player);
         RefreshPartyAfterSetup();
+        RefreshTowerAfterSetup();
 
         // A scene without a hero has nothing to wait for.
         yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");
