@@ -16,6 +16,7 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -26,6 +27,7 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.
