@@ -8,22 +8,24 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The skills screen with the skill details, and the collection book (ZadIre). They stand under the reward, unlock
-/// and item information pop-ups, which open over them. Until the growth screen holds the skills page and the
-/// party screen holds the book's race buttons, two buttons under the link column open them.
+/// The skills page of the growth screen with the skill details, and the collection book (ZadIre). The details and
+/// the book stand under the reward, unlock and item information pop-ups, which open over them. Until the party
+/// screen holds the book's race buttons, a button under the link column opens the book.
 /// </summary>
 public static class SkillScreensPrefab
 {
     public static void Create(UIManager ui)
     {
         var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
-        var skills = SkillsView.Create(root);
+        var growth = View.GetView<GrowthView>(ui.views);
+        var skills = SkillsView.Create(growth != null ? growth.PageRoot : root);
+        growth?.AttachPage(GrowthView.SkillsPageIndex, skills);
         var details = SkillDetailsView.Create(root);
         skills.skillDetailsView = details;
         var book = ZadIreDetailsView.Create(root);
         var list = ui.views.ToList();
         var before = list.FindIndex(v => v is RewardScreenView);
-        list.InsertRange(before < 0 ? list.Count : before, new View?[] { skills, details, book });
+        list.InsertRange(before < 0 ? list.Count : before, growth != null ? new View?[] { details, book } : new View?[] { skills, details, book });
         ui.views = list.ToArray();
         // The pop-ups that open over these screens keep their place in front of them.
         foreach (var view in ui.views.Skip(list.IndexOf(book) + 1))
@@ -31,8 +33,7 @@ public static class SkillScreensPrefab
 
         var column = UIFactory.Stretched("SkillLinks", root);
         column.SetAsFirstSibling();
-        Link(column, 3, "BtnSkills", "Skills", () => skills.Show(true, ViewAnimationType.Custom));
-        Link(column, 4, "BtnZadIre", "ZadIre", () => OpenBook(book));
+        Link(column, 3, "BtnZadIre", "ZadIre", () => OpenBook(book));
     }
 
     /// <summary>Opens the book on the race of the first companion the player owns (the first race when none).</summary>

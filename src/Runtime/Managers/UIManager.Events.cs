@@ -20,6 +20,7 @@ public partial class UIManager
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribeTopHUDEvents();
+        SubscribeGrowthEvents();
         SubscribeSkillScreenEvents();
     }
 
@@ -40,6 +41,7 @@ public partial class UIManager
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeGrowthEvents();
         UnsubscribeSkillScreenEvents();
         UnsubscribeHero();
         CancelInvoke();

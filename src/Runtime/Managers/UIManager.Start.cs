@@ -32,6 +32,7 @@ public partial class UIManager
         foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
+        RefreshGrowthAfterSetup(player);
 
         // A scene without a hero has nothing to wait for.
         yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");

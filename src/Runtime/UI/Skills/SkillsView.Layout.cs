@@ -15,28 +15,15 @@ public partial class SkillsView
     public override ViewType ViewType { get; set; } = ViewType.Skill;
     public override string ViewTitleName { get; set; } = "Skills";
 
-    /// <summary>
-    /// Builds the skills screen under <paramref name="parent"/>. As a page of another screen it fills the page;
-    /// on its own it is a window with a title and a close button.
-    /// </summary>
-    public static SkillsView Create(Transform parent, bool asPage = false) => SceneBuilder.Build(() =>
+    /// <summary>Builds the skills page under <paramref name="parent"/> (a page of the growth screen), filling it.</summary>
+    public static SkillsView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<SkillsView>("SkillsView", parent);
         var settings = GameAssets.ItemGlobalSettings;
         view.soItemGlobalSettings = settings;
-        var root = UIFactory.Content(view);
-        RectTransform body;
-        if (asPage) body = UIFactory.Stretched("Body", root);
-        else
-        {
-            body = UIFactory.Dialog(root, new Vector2(1040f, 1640f), out var backdrop, out var title, "SKILLS");
-            body.anchoredPosition = new Vector2(0f, -40f);
-            view.PnlBackgroundOverlay = backdrop;
-            view.TxtViewTitle = title;
-            view.btnClose = UIFactory.Button("BtnClose", body, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
-        }
-        var top = asPage ? -20f : -150f;
-        var skills = UIFactory.Rect("PnlSkillScrollView", body, UIFactory.Top, new Vector2(0f, top - 470f - 520f), new Vector2(980f, 1000f));
+        var body = UIFactory.Stretched("Body", UIFactory.Content(view));
+        const float top = -10f;
+        var skills = UIFactory.Rect("PnlSkillScrollView", body, UIFactory.Top, new Vector2(0f, top - 470f - 440f), new Vector2(980f, 860f));
         UIFactory.Panel(skills, UITheme.PanelInner, UITheme.CornerMedium, false);
         UIFactory.Label("Title", skills, UIFactory.Top, new Vector2(0f, -40f), new Vector2(900f, 56f), "All skills", UITheme.SmallSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         var count = Math.Max(settings.data.soPlayerSkills.Length, 12);

@@ -26,7 +26,6 @@ public partial class SkillsView : View
     public GameObject? pnlSkillScrollViewGO;
     public GameObject? pnlSelectedSkillGO;
     public SkillDetailsView? skillDetailsView;
-    public CustomButton? btnClose;
     public int curPresetIndex;
     public bool isSkillAddingModeEnabled;
     public bool isSkillReplacementModeEnabled;
@@ -65,13 +64,11 @@ public partial class SkillsView : View
         SkillDetailsView.OnUnequipButtonClickedEvent -= OnUnequipRequested;
         SkillDetailsView.OnUnequipButtonClickedEvent += OnUnequipRequested;
         if (btnDarkOverlay != null) btnDarkOverlay.OnClicked = Handlers.AddOnce(btnDarkOverlay.OnClicked, CancelSkillSelectionMode);
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
         if (btnDarkOverlay != null) btnDarkOverlay.OnClicked = Handlers.Remove(btnDarkOverlay.OnClicked, CancelSkillSelectionMode);
         SkillDetailsView.OnUnequipButtonClickedEvent -= OnUnequipRequested;
         SkillDetailsView.OnEquipButtonClickedEvent -= OnEquipRequested;
@@ -130,8 +127,6 @@ public partial class SkillsView : View
     protected override void OnHide() => CancelSkillSelectionMode();
 
     private static int PlayerLevel => (playerData ?? PlayerData.Instance)?.CurrentLevel ?? 1;
-
-    private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
 
     public void UpdateSkillSlots()
     {
