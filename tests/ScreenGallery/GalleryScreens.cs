@@ -67,6 +67,12 @@ internal static class GalleryScreens
         new("rank", g => g.Show(g.Find<RankView>())),
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
+        new("skills", g => GallerySkills.Page(g)),
+        new("skill-details", g => GallerySkills.Details(g, 0)),
+        new("skill-details-upgrade", g => GallerySkills.Details(g, 1)),
+        new("skill-details-locked", g => GallerySkills.Details(g, 0, false)),
+        new("zadire", g => GallerySkills.Book(g, false)),
+        new("zadire-ascend", g => GallerySkills.Book(g, true)),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };
 

@@ -20,11 +20,11 @@ public class SkillDetailsInfoView : View
         (view.imgSkillRarity, view.imgSkillIcon, view.txtSkillName, view.txtSkillRarity, view.imgStars) = SkillDetailsParts.Head(page);
         view.emptyStarSprite = SkillDetailsParts.EmptyStar;
         view.filledStarSprite = SkillDetailsParts.FilledStar;
-        SkillDetailsParts.Line(page, "DescriptionTitle", -330f, 50f, UITheme.SmallSize, UITheme.Accent).text = "Effect";
-        view.txtSkillDescription = SkillDetailsParts.Line(page, "Description", -390f, 220f, UITheme.BodySize, UITheme.Text);
-        SkillDetailsParts.Line(page, "CooldownTitle", -630f, 56f, UITheme.BodySize, UITheme.TextDim).text = "Cooldown";
-        view.txtSkillCooldown = SkillDetailsParts.Line(page, "Cooldown", -630f, 56f, UITheme.BodySize, UITheme.Text, TextAnchor.UpperRight);
-        view.txtSkillUnlockInfo = SkillDetailsParts.Line(page, "UnlockInfo", -720f, 56f, UITheme.BodySize, UITheme.Danger, TextAnchor.MiddleCenter);
+        SkillDetailsParts.Line(page, "DescriptionTitle", -320f, 50f, UITheme.SmallSize, UITheme.Accent).text = "Effect";
+        view.txtSkillDescription = SkillDetailsParts.Line(page, "Description", -380f, 200f, UITheme.BodySize, UITheme.Text);
+        SkillDetailsParts.Line(page, "CooldownTitle", -610f, 56f, UITheme.BodySize, UITheme.TextDim).text = "Cooldown";
+        view.txtSkillCooldown = SkillDetailsParts.Line(page, "Cooldown", -610f, 56f, UITheme.BodySize, UITheme.Text, TextAnchor.UpperRight);
+        view.txtSkillUnlockInfo = SkillDetailsParts.Line(page, "UnlockInfo", -700f, 56f, UITheme.BodySize, UITheme.Danger, TextAnchor.MiddleCenter);
         return view;
     }
 

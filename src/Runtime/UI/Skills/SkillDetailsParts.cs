@@ -27,8 +27,9 @@ internal static class SkillDetailsParts
         return (frame, icon, name, rarity, stars);
     }
 
-    public static Text Line(Transform page, string name, float y, float height, float size, Color color, TextAnchor anchor = TextAnchor.UpperLeft) =>
-        UIFactory.Label(name, page, UIFactory.Top, new Vector2(0f, y), new Vector2(800f, height), "", size, color, anchor);
+    /// <summary>A text line of the page whose top edge is <paramref name="top"/> below the page's top.</summary>
+    public static Text Line(Transform page, string name, float top, float height, float size, Color color, TextAnchor anchor = TextAnchor.UpperLeft) =>
+        UIFactory.Label(name, page, UIFactory.Top, new Vector2(0f, top - height / 2f), new Vector2(800f, height), "", size, color, anchor);
 
     public static void FillHead(SOItemGlobalSettings? settings, SOSkill so, Image? frame, Image? icon, Text? name, Text? rarity)
     {

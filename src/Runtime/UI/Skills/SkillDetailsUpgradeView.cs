@@ -22,13 +22,13 @@ public class SkillDetailsUpgradeView : View
         (view.imgSkillRarity, view.imgSkillIcon, view.txtSkillName, view.txtSkillRarity, view.imgStars) = SkillDetailsParts.Head(page);
         view.emptyStarSprite = SkillDetailsParts.EmptyStar;
         view.filledStarSprite = SkillDetailsParts.FilledStar;
-        SkillDetailsParts.Line(page, "CurrentTitle", -330f, 50f, UITheme.SmallSize, UITheme.Accent).text = "Now";
-        view.txtSkillCurLevelDescription = SkillDetailsParts.Line(page, "CurrentDescription", -385f, 150f, UITheme.BodySize, UITheme.Text);
-        SkillDetailsParts.Line(page, "NextTitle", -545f, 50f, UITheme.SmallSize, UITheme.Primary).text = "Next level";
-        view.txtSkillNextLevelDescription = SkillDetailsParts.Line(page, "NextDescription", -600f, 150f, UITheme.BodySize, UITheme.Text);
-        SkillDetailsParts.Line(page, "CooldownTitle", -760f, 56f, UITheme.BodySize, UITheme.TextDim).text = "Cooldown";
-        view.txtSkillCooldown = SkillDetailsParts.Line(page, "Cooldown", -760f, 56f, UITheme.BodySize, UITheme.Text, TextAnchor.UpperRight);
-        view.txtSkillUnlockInfo = SkillDetailsParts.Line(page, "UnlockInfo", -830f, 56f, UITheme.BodySize, UITheme.Danger, TextAnchor.MiddleCenter);
+        SkillDetailsParts.Line(page, "CurrentTitle", -320f, 50f, UITheme.SmallSize, UITheme.Accent).text = "Now";
+        view.txtSkillCurLevelDescription = SkillDetailsParts.Line(page, "CurrentDescription", -375f, 140f, UITheme.BodySize, UITheme.Text);
+        SkillDetailsParts.Line(page, "NextTitle", -530f, 50f, UITheme.SmallSize, UITheme.Primary).text = "Next level";
+        view.txtSkillNextLevelDescription = SkillDetailsParts.Line(page, "NextDescription", -585f, 140f, UITheme.BodySize, UITheme.Text);
+        SkillDetailsParts.Line(page, "CooldownTitle", -745f, 56f, UITheme.BodySize, UITheme.TextDim).text = "Cooldown";
+        view.txtSkillCooldown = SkillDetailsParts.Line(page, "Cooldown", -745f, 56f, UITheme.BodySize, UITheme.Text, TextAnchor.UpperRight);
+        view.txtSkillUnlockInfo = SkillDetailsParts.Line(page, "UnlockInfo", -815f, 56f, UITheme.BodySize, UITheme.Danger, TextAnchor.MiddleCenter);
         return view;
     }
 

@@ -176,9 +176,11 @@ public class SkillDetailsView : View
     public void UpdateButtons(int page)
     {
         var skill = curPlayerSkill;
+        // The upgrade dot sits on the tab, in view on both pages: a skill that cannot be upgraded at all clears it.
         if (skill == null)
         {
             SetShown(false, false, false, false);
+            Dot(upgradeUINotification, false);
             return;
         }
         if (page < 0) page = CurrentPageIndex;
@@ -187,19 +189,21 @@ public class SkillDetailsView : View
             SetShown(true, false, false, false);
             btnAcquire?.SetIsInteractable(skill.canUnlock);
             Dot(acquireUINotification, skill.canUnlock);
+            Dot(upgradeUINotification, false);
             return;
         }
         Dot(acquireUINotification, false);
         btnAcquire?.gameObject.SetActive(false);
+        // The dot on the upgrade tab follows the skill shown on either page, so it never tells of the last one.
+        var canUpgrade = SkillTexts.CanUpgrade(skill);
+        Dot(upgradeUINotification, canUpgrade);
         switch (page)
         {
             case 1:
-                var canUpgrade = SkillTexts.CanUpgrade(skill);
                 btnEquip?.gameObject.SetActive(false);
                 btnUnequip?.gameObject.SetActive(false);
                 btnUpgrade?.gameObject.SetActive(true);
                 btnUpgrade?.SetIsInteractable(canUpgrade);
-                Dot(upgradeUINotification, canUpgrade);
                 break;
             case 0:
                 btnEquip?.gameObject.SetActive(!isCurPlayerSkillEquipped);

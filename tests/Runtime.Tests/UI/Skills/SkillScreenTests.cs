@@ -62,6 +62,11 @@ public sealed class SkillScreenTests : IDisposable
     [MemberData(nameof(ButtonCases))]
     public void The_details_show_the_buttons_of_the_page_and_the_skills_state(bool acquired, bool canUnlock, bool equipped, int page, string expected)
     {
+        // The skill shown before could be upgraded: its dot must not stay on the tab.
+        var before = s.Own(0, 1, 50);
+        s.details.Show(false, ViewAnimationType.Custom);
+        s.details.UpdatePlayerSkill(before, false);
+        Assert.True(s.details.IsUpgradeDotLit);
         var skill = s.records[1];
         (skill.isUnlocked, skill.canUnlock, skill.soSkill!.unlockAtPlayerLevel) = (acquired, canUnlock, 15);
         s.details.Show(false, ViewAnimationType.Custom);
@@ -72,6 +77,7 @@ public sealed class SkillScreenTests : IDisposable
             .Where(b => b.Item2!.gameObject.activeSelf).Select(b => b.Item1 + (b.Item1 == "acquire" && b.Item2!.isInteractable ? "!" : "")).ToArray();
         Assert.Equal(new[] { expected }, shown);
         Assert.Equal(canUnlock && !acquired, d.IsAcquireDotLit);
+        Assert.False(d.IsUpgradeDotLit); // no books for this one
         var hint = d.skillDetailsInfoView!.txtSkillUnlockInfo!;
         Assert.Equal(!acquired, hint.gameObject.activeSelf);
         if (!acquired) Assert.Equal("Unlock at Player Lv. 15", hint.text);
