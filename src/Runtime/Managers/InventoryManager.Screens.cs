@@ -19,6 +19,7 @@ public partial class InventoryManager
         BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
         SubscribePartyScreens();
         SubscribeGrantScreens();
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -32,6 +33,7 @@ public partial class InventoryManager
         BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
         UnsubscribePartyScreens();
         UnsubscribeGrantScreens();
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

@@ -26,6 +26,7 @@ public partial class UIManager
         SubscribeGrowthEvents();
         SubscribeDungeonEvents();
         SubscribeTowerEvents();
+        SubscribeSkillScreenEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -51,6 +52,7 @@ public partial class UIManager
         UnsubscribeGrowthEvents();
         UnsubscribeDungeonEvents();
         UnsubscribeTowerEvents();
+        UnsubscribeSkillScreenEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

@@ -75,6 +75,7 @@ public partial class UIManager
         FindPartyScreens();
         FindDungeonScreens();
         FindTowerScreens();
+        FindSkillScreens();
         WireBodyViewTabs();
     }
 
