@@ -83,7 +83,7 @@ public sealed class BottomMenuInGameTests : IDisposable
     {
         "a tutorial quest opens the tabs it passed", "a level opens the skill slots it reached", "the drops button shows the stage drops",
         "a skill slot opens the skills page", "a preset toggle switches the preset", "the camera button stores the distance",
-        "an empty summon changes nothing",
+        "an empty summon changes nothing", "a buff lights the paw button", "the rating is asked after its quest, once",
     };
 
     [Theory]
@@ -130,6 +130,26 @@ public sealed class BottomMenuInGameTests : IDisposable
                 var before = Strip.CurCameraPerspectiveIndex;
                 f.Click(Strip.btnCameraPerspective!);
                 Assert.Equal((before + 1) % 3, Profile.savedCameraZoomIndex);
+                break;
+            case "a buff lights the paw button":
+                Assert.True(f.host.RunUntil(() => AdsManager.Instance is { IsRestored: true }, 1200), "the ad buffs were not restored");
+                var top = UI.TypedTopHUDView!;
+                Profile.soTutorialQuestMain!.curTutorialQuestIndex = UnlockInfoView.AdBuffUnlockQuestID + 1;
+                Assert.False(top.activeAdBuffGOs[0]!.activeSelf);
+                f.OnMainThread(() => UIManager.GetView<AdBuffView>()!.adBuffSlots[0]!.btnAdBuffSlot!.OnClicked!.Invoke());
+                Assert.True(top.activeAdBuffGOs[0]!.activeSelf);
+                break;
+            case "the rating is asked after its quest, once":
+                var rating = UI.RatingView!;
+                var quest = GameAssets.Settings.onWhichTutorialShowRateUs;
+                f.OnMainThread(() => UI.OfferRating(quest - 1));
+                Assert.False(rating.IsOpened);
+                f.OnMainThread(() => UI.OfferRating(quest));
+                Assert.True(rating.IsOpened);
+                rating.Hide(false, ViewAnimationType.Custom);
+                Profile.isRateUs = 1;
+                f.OnMainThread(() => UI.OfferRating(quest));
+                Assert.False(rating.IsOpened);
                 break;
             case "an empty summon changes nothing":
                 f.OnMainThread(() =>
