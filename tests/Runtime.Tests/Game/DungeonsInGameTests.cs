@@ -47,8 +47,8 @@ public sealed class DungeonsInGameTests : IDisposable
         Profile.soTutorialQuestMain!.curTutorialQuestIndex = UnlockInfoView.Dungeon4UnlockQuestID + 1;
         Profile.currentDungeonKeys[0] = keys;
         Profile.latestClearedDungeonLevels[0] = latestCleared;
-        f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnDungeon"));
         var list = UI.DungeonView!;
+        if (!list.IsOpened) f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnDungeon"));
         Assert.True(list.IsOpened);
         f.OnMainThread(() => list.dungeonSlots[0].btnEnter!.OnPointerClick());
         var details = UI.DungeonDetailsView!;
@@ -62,8 +62,15 @@ public sealed class DungeonsInGameTests : IDisposable
         var details = OpenDetails(keys: 0, latestCleared: 2);
         Assert.False(details.btnEnter!.gameObject.activeSelf);
         Assert.True(details.btnWatchAd!.gameObject.activeSelf);
+        // An advert gives a key, and the list and the details show it at once.
+        f.Click(details.btnWatchAd);
+        Assert.Equal((1, 1), (Profile.currentDungeonKeys[0], Profile.dungeonTotalWatchedAdCounts[0]));
+        Assert.True(details.btnEnter.gameObject.activeSelf && details.btnEnter.IsInteractable);
+        Assert.Equal(("1/2", "1/1"), (UI.DungeonView!.dungeonSlots[0].txtDungeonKey!.text, details.txtDungeonKey!.text));
+
+        details = OpenDetails(keys: 0, latestCleared: 2);
         // Even asked for, a run without a key does not start.
-        f.Click(details.btnEnter);
+        f.Click(details.btnEnter!);
         f.host.Step(120);
         Assert.DoesNotContain(GameMode.Dungeon, starts);
         Assert.Equal(GameMode.Normal, GameManager.Instance!.currentGameMode);
