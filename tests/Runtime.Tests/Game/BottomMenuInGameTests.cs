@@ -131,6 +131,29 @@ public sealed class BottomMenuInGameTests : IDisposable
                 f.Click(Strip.btnCameraPerspective!);
                 Assert.Equal((before + 1) % 3, Profile.savedCameraZoomIndex);
                 break;
+            case "a dungeon run shuts the dungeon tab until the stages go on":
+                f.OnMainThread(() => TutorialQuestManager.Instance!.SetCurrentTutorialQuestInfo(UnlockInfoView.Dungeon1UnlockQuestID + 1));
+                Profile.currentDungeonKeys[0] = 1;
+                var dungeonTab = Menu.Tab(BottomMenuView.DungeonViewIndex)!;
+                Tap(dungeonTab);
+                f.host.Step(2);
+                Assert.True(UI.DungeonView!.IsOpened);
+                var started = new List<GameMode>();
+                Action<GameMode, int, int> onStart = (m, _, _) => started.Add(m);
+                StageManager.OnStageStarted += onStart;
+                try
+                {
+                    f.OnMainThread(() => UI.RequestDungeon(0, 1));
+                    Assert.True(f.host.RunUntil(() => started.Contains(GameMode.Dungeon), 600), "the dungeon did not start");
+                    Assert.True(dungeonTab.IsLocked);
+                    Assert.False(dungeonTab.IsOn);
+                    Assert.False(UI.DungeonView.IsOpened);
+                    f.OnMainThread(UI.RequestReturnToStages);
+                    Assert.True(f.host.RunUntil(() => started.Last() == GameMode.Normal, 600), "the stages did not go on");
+                }
+                finally { StageManager.OnStageStarted -= onStart; }
+                Assert.False(dungeonTab.IsLocked);
+                break;
             case "a buff lights the paw button":
                 Assert.True(f.host.RunUntil(() => AdsManager.Instance is { IsRestored: true }, 1200), "the ad buffs were not restored");
                 var top = UI.TypedTopHUDView!;
