@@ -17,6 +17,7 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
         SubscribePartyScreens();
+        SubscribeGrantScreens();
     }
 
     private void UnsubscribeScreens()
@@ -28,6 +29,7 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
         UnsubscribePartyScreens();
+        UnsubscribeGrantScreens();
     }
 
     // The pass runs on; the button only starts it.

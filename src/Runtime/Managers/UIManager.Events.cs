@@ -21,6 +21,8 @@ public partial class UIManager
         SubscribeInventoryEvents();
         SubscribePartyEvents();
         SubscribeTopHUDEvents();
+        SubscribeGrowthEvents();
+        SubscribeTowerEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -41,6 +43,8 @@ public partial class UIManager
         UnsubscribeInventoryEvents();
         UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeGrowthEvents();
+        UnsubscribeTowerEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

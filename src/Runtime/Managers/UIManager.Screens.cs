@@ -71,6 +71,8 @@ public partial class UIManager
         playerBuffView = View.GetView<PlayerBuffView>(views);
         FindInventoryScreens();
         FindPartyScreens();
+        FindGrowthScreens();
+        FindTowerScreens();
         WireBodyViewTabs();
     }
 
