@@ -70,6 +70,12 @@ internal static class GalleryScreens
         new("party", GalleryParty.Party),
         new("party-details", GalleryParty.Details),
         new("party-costumes", GalleryParty.Costumes),
+        new("skills", g => GallerySkills.Page(g)),
+        new("skill-details", g => GallerySkills.Details(g, 0)),
+        new("skill-details-upgrade", g => GallerySkills.Details(g, 1)),
+        new("skill-details-locked", g => GallerySkills.Details(g, 0, false)),
+        new("zadire", g => GallerySkills.Book(g, false)),
+        new("zadire-ascend", g => GallerySkills.Book(g, true)),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };
 

@@ -18,6 +18,7 @@ public partial class InventoryManager
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
         SubscribePartyScreens();
         SubscribeGrantScreens();
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -30,6 +31,7 @@ public partial class InventoryManager
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
         UnsubscribePartyScreens();
         UnsubscribeGrantScreens();
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

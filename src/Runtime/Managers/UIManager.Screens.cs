@@ -73,6 +73,7 @@ public partial class UIManager
         FindPartyScreens();
         FindGrowthScreens();
         FindTowerScreens();
+        FindSkillScreens();
         WireBodyViewTabs();
     }
 
