@@ -5,10 +5,31 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
-/// <summary>The party screen with its details, reset dialog and costume page, and the button that opens it from the battle screen.</summary>
+/// <summary>
+/// The party screen with its details, reset dialog and costume page, and the button that opens it from the battle
+/// screen. Once the ZadIre book and the grant screen are in the scene, the party screen's race buttons open the
+/// book and the details' grant button the grant screen.
+/// </summary>
 public static class PartyScreensPrefab
 {
     public static PartyView CreateScreens(Transform root) => PartyView.Create(root);
+
+    public static void Attach(UIManager ui)
+    {
+        var party = View.GetView<PartyView>(ui.views);
+        if (party == null) return;
+        if (View.GetView<ZadIreDetailsView>(ui.views) is { } book)
+        {
+            party.zadIreDetailsView = book;
+            if (book.btnClose != null) book.btnClose.OnClicked = Handlers.AddOnce(book.btnClose.OnClicked, party.OnZadIreDetailsClosed);
+        }
+        var details = party.partyDetailsView;
+        if (details != null && View.GetView<PartyDetailsGrantView>(ui.views) is { } grant)
+        {
+            details.partyDetailsGrantView = grant;
+            details.NestedViews = (details.NestedViews ?? Array.Empty<View?>()).Append(grant).ToArray();
+        }
+    }
 
     // Until the game has a bottom menu, this button opens the companions.
     public static void PartyButton(Transform root, UIManager manager)

@@ -28,7 +28,7 @@ public partial class PartyView : View
     /// <summary>The party area, folded away while the ZadIre page is shown when there is no animator to do it.</summary>
     public GameObject? partyHolderGO;
     public View? bottomMenuView;
-    public View? zadIreDetailsView;
+    public ZadIreDetailsView? zadIreDetailsView;
     public GameObject? scrollZadIreMenuGO;
     public Transform? companionGraphicsUIPoolParent;
     public CompanionGraphicsUI?[] companionGraphicsUIPool = Array.Empty<CompanionGraphicsUI?>();
@@ -73,8 +73,6 @@ public partial class PartyView : View
     public PlayerCompanionData? CurSelectedPlayerCompanionData => curSelectedPlayerCompanionData;
     public IReadOnlyList<PlayerCompanionData> SortedPlayerCompanionDatas => sortedPlayerCompanionDatas;
 
-    /// <summary>Opens the ZadIre details of a race (1 to 8); set by the scene with the ZadIre screen.</summary>
-    public Action<bool, CompanionRace>? OpenZadIreDetails { get; set; }
     public Action? OnBtnCloseClickedEvent { get; set; }
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;

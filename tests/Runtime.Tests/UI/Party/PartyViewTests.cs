@@ -147,17 +147,26 @@ public class PartyViewTests : IDisposable
     [InlineData(7, CompanionRace.Miacis)]
     [InlineData(8, CompanionRace.Miacis)]
     [InlineData(-3, CompanionRace.Catus)]
-    public void A_ZadIre_race_button_opens_its_race_kept_within_the_races(int button, CompanionRace race)
+    public void A_ZadIre_race_button_opens_the_book_on_its_race_kept_within_the_races(int button, CompanionRace race)
     {
-        var opened = new List<CompanionRace>();
+        var book = ZadIreDetailsView.Create(s.canvas.transform);
+        s.view.zadIreDetailsView = book;
         var tabs = new List<TglCloseButtonTriggerType>();
-        s.view.OpenZadIreDetails = (_, r) => opened.Add(r);
         PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += (tab, type) => tabs.Add(type);
+        s.host.Step();
         s.Open();
+        s.Click(s.view.tglMainPages[1]);
         s.view.OnZadIreMenuButtonClicked(button);
-        Assert.Equal(new[] { race }, opened);
+        Assert.True(book.IsOpened);
+        Assert.Equal(race, book.curSelectedRace);
         Assert.Equal(new[] { TglCloseButtonTriggerType.Back }, tabs);
         Assert.False(s.view.scrollZadIreMenuGO!.activeSelf);
+
+        // Back on the companions page the book closes; the ZadIre page shows its races again.
+        s.Click(s.view.tglMainPages[0]);
+        s.Click(s.view.tglMainPages[1]);
+        Assert.False(book.IsOpened);
+        Assert.True(s.view.scrollZadIreMenuGO.activeSelf);
     }
 
     [Fact]
