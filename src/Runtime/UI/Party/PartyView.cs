@@ -27,6 +27,8 @@ public partial class PartyView : View
     public Animator? partyHolderAnimator;
     /// <summary>The party area, folded away while the ZadIre page is shown when there is no animator to do it.</summary>
     public GameObject? partyHolderGO;
+    /// <summary>What stands in the party area's place while it is folded away.</summary>
+    public GameObject? zadIreIntroGO;
     public View? bottomMenuView;
     public ZadIreDetailsView? zadIreDetailsView;
     public GameObject? scrollZadIreMenuGO;
@@ -284,7 +286,9 @@ public partial class PartyView : View
     {
         isPartyHolderExpanded = expanded;
         partyHolderAnimator?.SetBool(ExpandedHash, expanded);
-        if (partyHolderAnimator == null) partyHolderGO?.SetActive(!expanded);
+        if (partyHolderAnimator != null) return;
+        partyHolderGO?.SetActive(!expanded);
+        zadIreIntroGO?.SetActive(expanded);
     }
 
     public static void ClearEventHandlers()
