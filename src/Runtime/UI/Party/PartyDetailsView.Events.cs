@@ -130,4 +130,11 @@ public partial class PartyDetailsView
     {
         UpdateUI();
     }
+
+    // The dialogs opened over the details close with them.
+    protected override void OnHide()
+    {
+        if (partyDetailsResetLevelView != null && partyDetailsResetLevelView.IsOpened) partyDetailsResetLevelView.Hide(false, ViewAnimationType.Disappear);
+        if (partyDetailsGrantView != null && partyDetailsGrantView.IsOpened) partyDetailsGrantView.Hide(false, ViewAnimationType.Disappear);
+    }
 }

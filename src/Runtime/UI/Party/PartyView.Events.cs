@@ -357,6 +357,9 @@ public partial class PartyView
 
     protected override void OnHide()
     {
+        // What the screen opened over itself closes with it, so closing the tab leaves no details over the fight.
+        if (partyDetailsView != null && partyDetailsView.IsOpened) partyDetailsView.Hide(false, ViewAnimationType.Disappear);
+        if (zadIreDetailsView != null && zadIreDetailsView.IsOpened) zadIreDetailsView.Hide(false, ViewAnimationType.Disappear);
         pnlRoleFilterGO?.SetActive(false);
         pnlRarityFilterGO?.SetActive(false);
         btnTouchAnywhere?.gameObject.SetActive(false);

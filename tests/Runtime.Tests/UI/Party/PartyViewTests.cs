@@ -186,4 +186,29 @@ public class PartyViewTests : IDisposable
         s.view.Hide(false, ViewAnimationType.Disappear);
         Assert.Equal(new[] { "down to 30", "back" }, audio);
     }
+
+    [Fact]
+    public void The_party_tab_pressed_again_steps_back_from_the_details_and_closing_the_screen_closes_what_it_opened()
+    {
+        var tabs = new List<TglCloseButtonTriggerType>();
+        PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += (tab, type) => tabs.Add(type);
+        s.Own("Catus0");
+        s.Open();
+        s.CardOption("Catus0", c => c.btnDetails);
+        Assert.True(s.details.IsOpened);
+        Assert.Equal(new[] { TglCloseButtonTriggerType.Back }, tabs);
+
+        s.view.OnBottomMenuTabClicked(true, PartyView.BottomMenuPartyViewIndex + 1); // another tab: nothing
+        s.view.OnBottomMenuTabClicked(true, PartyView.BottomMenuPartyViewIndex);
+        s.host.RunSeconds(0.05f);
+        Assert.False(s.details.IsOpened);
+        Assert.True(s.view.IsOpened);
+        Assert.Equal(new[] { TglCloseButtonTriggerType.Back, TglCloseButtonTriggerType.Close }, tabs);
+
+        s.Click(s.Card("Catus0").btnDetails); // its options are still open
+        s.Click(s.details.btnResetLevel);
+        s.view.Hide(false, ViewAnimationType.Disappear);
+        Assert.False(s.details.IsOpened);
+        Assert.False(s.details.partyDetailsResetLevelView!.IsOpened);
+    }
 }
