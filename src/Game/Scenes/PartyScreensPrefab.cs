@@ -34,7 +34,7 @@ public static class PartyScreensPrefab
     // Until the game has a bottom menu, this button opens the companions.
     public static void PartyButton(Transform root, UIManager manager)
     {
-        var button = UIFactory.Button("BtnParty", root, UIFactory.Bottom, new Vector2(210f, 110f), new Vector2(190f, 120f), "Party", UITheme.Secondary);
+        var button = UIFactory.Button("BtnParty", root, UIFactory.Bottom, new Vector2(-210f, 110f), new Vector2(190f, 120f), "Party", UITheme.Secondary);
         UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(40f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Companion));
         button.txtLabels![0].rectTransform.anchoredPosition = new Vector2(24f, 0f);
         button.OnClicked += () =>

@@ -24,6 +24,7 @@ public partial class UIManager
         SubscribeGrowthEvents();
         SubscribeTowerEvents();
         SubscribeSkillScreenEvents();
+        SubscribeDungeonEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -47,6 +48,7 @@ public partial class UIManager
         UnsubscribeGrowthEvents();
         UnsubscribeTowerEvents();
         UnsubscribeSkillScreenEvents();
+        UnsubscribeDungeonEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

@@ -74,6 +74,7 @@ public partial class UIManager
         FindGrowthScreens();
         FindTowerScreens();
         FindSkillScreens();
+        FindDungeonScreens();
         WireBodyViewTabs();
     }
 
