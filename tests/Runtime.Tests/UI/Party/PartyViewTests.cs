@@ -147,17 +147,26 @@ public class PartyViewTests : IDisposable
     [InlineData(7, CompanionRace.Miacis)]
     [InlineData(8, CompanionRace.Miacis)]
     [InlineData(-3, CompanionRace.Catus)]
-    public void A_ZadIre_race_button_opens_its_race_kept_within_the_races(int button, CompanionRace race)
+    public void A_ZadIre_race_button_opens_the_book_on_its_race_kept_within_the_races(int button, CompanionRace race)
     {
-        var opened = new List<CompanionRace>();
+        var book = ZadIreDetailsView.Create(s.canvas.transform);
+        s.view.zadIreDetailsView = book;
         var tabs = new List<TglCloseButtonTriggerType>();
-        s.view.OpenZadIreDetails = (_, r) => opened.Add(r);
         PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += (tab, type) => tabs.Add(type);
+        s.host.Step();
         s.Open();
+        s.Click(s.view.tglMainPages[1]);
         s.view.OnZadIreMenuButtonClicked(button);
-        Assert.Equal(new[] { race }, opened);
+        Assert.True(book.IsOpened);
+        Assert.Equal(race, book.curSelectedRace);
         Assert.Equal(new[] { TglCloseButtonTriggerType.Back }, tabs);
         Assert.False(s.view.scrollZadIreMenuGO!.activeSelf);
+
+        // Back on the companions page the book closes; the ZadIre page shows its races again.
+        s.Click(s.view.tglMainPages[0]);
+        s.Click(s.view.tglMainPages[1]);
+        Assert.False(book.IsOpened);
+        Assert.True(s.view.scrollZadIreMenuGO.activeSelf);
     }
 
     [Fact]
@@ -176,5 +185,30 @@ public class PartyViewTests : IDisposable
         Assert.True(s.view.btnAscendAll.gameObject.activeSelf);
         s.view.Hide(false, ViewAnimationType.Disappear);
         Assert.Equal(new[] { "down to 30", "back" }, audio);
+    }
+
+    [Fact]
+    public void The_party_tab_pressed_again_steps_back_from_the_details_and_closing_the_screen_closes_what_it_opened()
+    {
+        var tabs = new List<TglCloseButtonTriggerType>();
+        PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += (tab, type) => tabs.Add(type);
+        s.Own("Catus0");
+        s.Open();
+        s.CardOption("Catus0", c => c.btnDetails);
+        Assert.True(s.details.IsOpened);
+        Assert.Equal(new[] { TglCloseButtonTriggerType.Back }, tabs);
+
+        s.view.OnBottomMenuTabClicked(true, PartyView.BottomMenuPartyViewIndex + 1); // another tab: nothing
+        s.view.OnBottomMenuTabClicked(true, PartyView.BottomMenuPartyViewIndex);
+        s.host.RunSeconds(0.05f);
+        Assert.False(s.details.IsOpened);
+        Assert.True(s.view.IsOpened);
+        Assert.Equal(new[] { TglCloseButtonTriggerType.Back, TglCloseButtonTriggerType.Close }, tabs);
+
+        s.Click(s.Card("Catus0").btnDetails); // its options are still open
+        s.Click(s.details.btnResetLevel);
+        s.view.Hide(false, ViewAnimationType.Disappear);
+        Assert.False(s.details.IsOpened);
+        Assert.False(s.details.partyDetailsResetLevelView!.IsOpened);
     }
 }
