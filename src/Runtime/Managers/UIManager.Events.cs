@@ -21,6 +21,7 @@ public partial class UIManager
         SubscribeInventoryEvents();
         SubscribeTopHUDEvents();
         SubscribeGrowthEvents();
+        SubscribeDungeonEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -41,6 +42,7 @@ public partial class UIManager
         UnsubscribeInventoryEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeDungeonEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

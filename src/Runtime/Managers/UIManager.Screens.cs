@@ -71,6 +71,7 @@ public partial class UIManager
         playerBuffView = View.GetView<PlayerBuffView>(views);
         FindInventoryScreens();
         FindGrowthScreens();
+        FindDungeonScreens();
         WireBodyViewTabs();
     }
 
