@@ -68,6 +68,13 @@ internal static class GalleryScreens
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("tower-trials", GalleryTower.Trials),
+        new("tower-victory", g => GalleryTower.Result(g, true)),
+        new("tower-defeat", g => GalleryTower.Result(g, false)),
+        new("stage-selection", GalleryTower.Stages),
+        new("companion-grants", GalleryTower.Grants),
+        new("grant-auto-roll", GalleryTower.AutoRoll),
+        new("grant-rates", GalleryTower.Rates),
     };
 
     private static View? ShowRewards(GalleryContext g)
