@@ -16,7 +16,9 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+        SubscribePartyScreens();
         SubscribeGrantScreens();
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -27,7 +29,9 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
+        UnsubscribePartyScreens();
         UnsubscribeGrantScreens();
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

@@ -19,9 +19,11 @@ public partial class UIManager
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
+        SubscribePartyEvents();
         SubscribeTopHUDEvents();
         SubscribeGrowthEvents();
         SubscribeTowerEvents();
+        SubscribeSkillScreenEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -40,9 +42,11 @@ public partial class UIManager
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
+        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeGrowthEvents();
         UnsubscribeTowerEvents();
+        UnsubscribeSkillScreenEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

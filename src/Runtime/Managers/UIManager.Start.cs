@@ -32,6 +32,7 @@ public partial class UIManager
         foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
+        RefreshPartyAfterSetup();
         RefreshGrowthAfterSetup(player);
         RefreshTowerAfterSetup();
 
