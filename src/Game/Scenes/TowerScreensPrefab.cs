@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -7,9 +6,8 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The tower's trial list (a page of the growth screen) and result screen, the stage selection, and the companion
-/// grant screens opened from the companion details. The stage selection opens from a button
-/// under the stage panel until the bottom HUD that holds it exists.
+/// The tower's trial list (a page of the growth screen) and result screen, the stage selection (opened from the
+/// bottom strip), and the companion grant screens opened from the companion details.
 /// </summary>
 public static class TowerScreensPrefab
 {
@@ -23,7 +21,7 @@ public static class TowerScreensPrefab
             growth.AttachPage(GrowthView.DeradedaraduPageIndex,
                 DeradedaraduView.Create(growth.PageRoot, GameAssets.DeradedaraduGlobalSettings, growth.tabNotifications[GrowthView.DeradedaraduPageIndex]));
         ui.views = ui.views.Concat(new View?[] { stages, result, grant }).Concat(grant.NestedViews!).ToArray();
-        StagesButton(View.GetView<StageInfoHUDView>(ui.views), stages);
+        BottomPrefab.AddToStrip(ui, stages);
         // The companion details' Grant button opens the grant screen on the companion shown.
         if (View.GetView<PartyView>(ui.views)?.partyDetailsView is { } details)
         {
@@ -37,13 +35,5 @@ public static class TowerScreensPrefab
         grant.UpdatePlayerCompanionData(companion);
         grant.Show(true, ViewAnimationType.Custom);
         grant.UpdateUI();
-    }
-
-    private static void StagesButton(StageInfoHUDView? panel, StageSelectionView stages)
-    {
-        if (panel?.ViewHolder == null) return;
-        var button = UIFactory.Button("BtnStageSelection", panel.ViewHolder.transform, UIFactory.Bottom, new Vector2(-390f, -46f), new Vector2(220f, 76f),
-            "Stages", UITheme.Secondary, UITheme.SmallSize);
-        button.OnClicked = () => stages.Show(true, ViewAnimationType.Custom);
     }
 }

@@ -21,7 +21,10 @@ public partial class UIManager
         SubscribeInventoryEvents();
         SubscribePartyEvents();
         SubscribeTopHUDEvents();
+        SubscribeBottomEvents();
+        SubscribeRoutingEvents();
         SubscribeGrowthEvents();
+        SubscribeDungeonEvents();
         SubscribeTowerEvents();
         SubscribeSkillScreenEvents();
     }
@@ -44,7 +47,10 @@ public partial class UIManager
         UnsubscribeInventoryEvents();
         UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeBottomEvents();
+        UnsubscribeRoutingEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeDungeonEvents();
         UnsubscribeTowerEvents();
         UnsubscribeSkillScreenEvents();
         UnsubscribeHero();

@@ -20,6 +20,7 @@ public partial class UIManager
         SubscribeHero(hero);
         ShowIfPresent(topHUDView, playerHUDView, currencyHUDView, topRightHUDView, stageInfoHUDView);
         StartTopHUD();
+        StartBottomHUD();
         HideIfPresent(OfflineRewardView);
         foreach (var page in LoginRewardViews()) page.Hide(false, ViewAnimationType.Disappear);
         HideIfPresent(profileDetailsView, changeNicknameView, mailView, settingsView, rankView, couponView, missionView, communityView,
@@ -33,7 +34,9 @@ public partial class UIManager
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
         RefreshPartyAfterSetup();
+        StartBottomMenu();
         RefreshGrowthAfterSetup(player);
+        RefreshPartyAfterSetup();
         RefreshTowerAfterSetup();
 
         // A scene without a hero has nothing to wait for.

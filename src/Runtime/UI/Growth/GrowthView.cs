@@ -122,7 +122,12 @@ public partial class GrowthView : View, IResetsFirstPage
         isForceSetActiveFirstPage = true;
     }
 
-    protected override void OnHide() => OnViewClosed?.Invoke(ViewType.Growth);
+    protected override void OnHide()
+    {
+        // A reset question left open would come back with the screen.
+        if (TypedLevelUpView?.resetStatPointPromptView is { IsOpened: true } prompt) prompt.Hide(false, ViewAnimationType.Disappear);
+        OnViewClosed?.Invoke(ViewType.Growth);
+    }
 
     public override void OnViewTabToggled(bool isOn, int pageIndex)
     {
