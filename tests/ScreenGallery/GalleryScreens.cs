@@ -88,6 +88,13 @@ internal static class GalleryScreens
         new("dungeon-details", g => GalleryDungeons.Details(g, 0)),
         new("dungeon-details-no-key", g => GalleryDungeons.Details(g, 1)),
         new("dungeon-sweep", GalleryDungeons.Sweep),
+        new("tower-trials", GalleryTower.Trials),
+        new("tower-victory", g => GalleryTower.Result(g, true)),
+        new("tower-defeat", g => GalleryTower.Result(g, false)),
+        new("stage-selection", GalleryTower.Stages),
+        new("companion-grants", GalleryTower.Grants),
+        new("grant-auto-roll", GalleryTower.AutoRoll),
+        new("grant-rates", GalleryTower.Rates),
         // The result screens come last: closing one asks for the return to the stages.
         new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
         new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
