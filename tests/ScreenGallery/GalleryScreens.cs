@@ -73,6 +73,9 @@ internal static class GalleryScreens
         new("skill-details-locked", g => GallerySkills.Details(g, 0, false)),
         new("zadire", g => GallerySkills.Book(g, false)),
         new("zadire-ascend", g => GallerySkills.Book(g, true)),
+        new("party", GalleryParty.Party),
+        new("party-details", GalleryParty.Details),
+        new("party-costumes", GalleryParty.Costumes),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
     };
 

@@ -17,6 +17,7 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
         SubscribeSkillScreens();
+        SubscribePartyScreens();
     }
 
     private void UnsubscribeScreens()
@@ -28,6 +29,7 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
         UnsubscribeSkillScreens();
+        UnsubscribePartyScreens();
     }
 
     // The pass runs on; the button only starts it.

@@ -19,6 +19,7 @@ public partial class UIManager
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
+        SubscribePartyEvents();
         SubscribeTopHUDEvents();
         SubscribeGrowthEvents();
         SubscribeSkillScreenEvents();
@@ -40,6 +41,7 @@ public partial class UIManager
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
+        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeGrowthEvents();
         UnsubscribeSkillScreenEvents();

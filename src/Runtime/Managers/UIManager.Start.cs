@@ -33,6 +33,7 @@ public partial class UIManager
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
         RefreshGrowthAfterSetup(player);
+        RefreshPartyAfterSetup();
 
         // A scene without a hero has nothing to wait for.
         yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");

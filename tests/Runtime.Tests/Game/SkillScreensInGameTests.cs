@@ -7,8 +7,9 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>
-/// The skills page of the growth screen, the skill details and the collection book in the running game, driven
-/// by taps as the pointer makes them. The stage restarts the rules ask for are counted on the way to the game manager.
+/// The skills page of the growth screen, the skill details and the collection book (opened from the party screen)
+/// in the running game, driven by taps as the pointer makes them. The stage restarts the rules ask for are counted
+/// on the way to the game manager.
 /// </summary>
 public sealed class SkillScreensInGameTests : IDisposable
 {
@@ -231,7 +232,12 @@ public sealed class SkillScreensInGameTests : IDisposable
         var hero = GameManager.Player!;
         var bonusBefore = hero.GetTotalZadIreBonusStatValue(stat);
 
-        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnZadIre"));
+        // Party screen, its ZadIre page, the race's button.
+        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnParty"));
+        var party = UI.PartyView!;
+        Assert.True(party.IsOpened);
+        Tap(party.tglMainPages[1]);
+        Tap(party.btnZadIreMenus[(int)definition.data.race - 1]);
         Assert.True(book.IsOpened);
         Assert.Equal(definition.data.race, book.curSelectedRace);
         var card = Array.FindIndex(book.partyCompanionSlots, c => c.CurPlayerCompanionData == companion);
