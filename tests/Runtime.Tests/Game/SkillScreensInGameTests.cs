@@ -183,6 +183,16 @@ public sealed class SkillScreensInGameTests : IDisposable
         Assert.Equal(string.Format(UnlockInfoView.PlayerLevelDescriptionFormat, "Skill Slot 2",
             GameAssets.ItemGlobalSettings.data.playerLevelsRequiredToUnlockSkillSlots[1]), notice.txtDescription!.text);
         Assert.Equal(2, restarts);
+
+        // Reaching its level opens the slot, and an empty open slot takes a skill without a swap.
+        f.OnMainThread(() => PlayerData.Instance!.AddLevel(GameAssets.ItemGlobalSettings.data.playerLevelsRequiredToUnlockSkillSlots[1]));
+        Assert.False(Skills.skillPresetSlots[1].IsLocked);
+        Tap(Cell(first).btnSkill);
+        Tap(Details.btnEquip);
+        Assert.False(Skills.isSkillReplacementModeEnabled);
+        Assert.Equal(first.soSkill!.skillID, ActiveIDs[1]);
+        Assert.Same(first.soSkill, Skills.skillPresetSlots[1].CurSOSkill);
+        Assert.Equal(3, restarts);
         Assert.Empty(f.Errors());
     }
 
