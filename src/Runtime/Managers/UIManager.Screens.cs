@@ -73,6 +73,7 @@ public partial class UIManager
         FindGrowthScreens();
         FindSkillScreens();
         FindPartyScreens();
+        FindDungeonScreens();
         WireBodyViewTabs();
     }
 
