@@ -23,11 +23,7 @@ public static class TowerScreensPrefab
         ui.views = ui.views.Concat(new View?[] { stages, result, grant }).Concat(grant.NestedViews!).ToArray();
         BottomPrefab.AddToStrip(ui, stages);
         // The companion details' Grant button opens the grant screen on the companion shown.
-        if (View.GetView<PartyView>(ui.views)?.partyDetailsView is { } details)
-        {
-            details.partyDetailsGrantView = grant;
-            details.OpenGrantView = (_, companion) => ShowGrants(grant, companion);
-        }
+        if (View.GetView<PartyView>(ui.views)?.partyDetailsView is { } details) details.partyDetailsGrantView = grant;
     }
 
     public static void ShowGrants(PartyDetailsGrantView grant, PlayerCompanionData companion)
