@@ -108,11 +108,18 @@ public static class UIPrefab
     /// </summary>
     public static void BodyScreensToFront(UIManager manager, GameObject? arrow)
     {
+        // The dialogs a screen opens (item details over the bag, ...) are built after it, beside it: the canvas's
+        // screens keep the order they were built in, so none ends up behind the screen that opens it.
+        var screens = new List<Transform>();
+        if (manager.cnvMain is { } canvas)
+            for (var i = 0; i < canvas.transform.childCount; i++)
+                if (canvas.transform.GetChild(i).GetComponent<View>() is { } view && !IsAlwaysOn(view)) screens.Add(view.transform);
         foreach (var view in manager.views)
         {
             if (view == null || !EngineObject.IsAlive(view) || IsAlwaysOn(view)) continue;
             view.transform.SetAsLastSibling();
         }
+        foreach (var screen in screens) screen.SetAsLastSibling();
         if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
     }
 
@@ -160,7 +167,7 @@ public static class UIPrefab
     // The stage drop log opens from a small button under the stage panel.
     private static void DropsButton(Transform root, UIManager manager)
     {
-        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -420f), new Vector2(150f, 90f), "Drops", UITheme.Secondary, UITheme.SmallSize);
+        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -460f), new Vector2(150f, 80f), "Drops", UITheme.Secondary, UITheme.SmallSize);
         button.OnClicked += () =>
         {
             var view = manager.StageDropView;
