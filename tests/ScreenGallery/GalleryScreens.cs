@@ -20,6 +20,9 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("growth-upgrades", g => g.Show(g.UI.GrowthView)),
+        new("growth-level-up", g => g.Show(g.UI.GrowthView!, v => v.ForceShowPageByPageIndex(GrowthView.LevelUpPageIndex, false))),
+        new("growth-reset-prompt", g => OpenStatReset(g)),
         new("inventory", g => g.Show(g.UI.InventoryView)),
         new("inventory-skins", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[1]!.ForceUpdateToggleState(true))),
         new("inventory-consumables", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[2]!.ForceUpdateToggleState(true))),
@@ -68,7 +71,30 @@ internal static class GalleryScreens
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("explore", g => g.Show(g.Find<ExploreView>())),
+        new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
+        new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
     };
+
+    // The level-up page with a few points spent on attack, and the reset of them asked.
+    private static View? OpenStatReset(GalleryContext g)
+    {
+        var growth = g.UI.GrowthView;
+        var page = growth?.TypedLevelUpView;
+        var profile = PlayerData.Instance;
+        if (growth == null || page == null || profile == null) return null;
+        var attack = profile.GetStatData(StatusType.Attack);
+        if (attack.levelUpLevel < 1)
+        {
+            attack.levelUpLevel = 1;
+            profile.UpdateStatData(StatusType.Attack, attack, false);
+        }
+        growth.Show(false, ViewAnimationType.Custom);
+        growth.ForceShowPageByPageIndex(GrowthView.LevelUpPageIndex, false);
+        page.UpdateUI();
+        page.GetStatusSlotByStatusType(StatusType.Attack)?.OnBtnResetStatusClicked?.Invoke();
+        return growth;
+    }
 
     private static View? ShowRewards(GalleryContext g)
     {

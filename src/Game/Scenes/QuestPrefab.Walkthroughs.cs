@@ -22,18 +22,11 @@ public static partial class QuestPrefab
         var list = new List<TutorialData>();
         StageWalkthroughs(list, View.GetView<StageInfoHUDView>(views), root.gameObject);
         MissionWalkthroughs(list, View.GetView<MissionView>(views), openMissions, root.gameObject);
-        InventoryWalkthroughs(list, View.GetView<InventoryView>(views), Opener(root, "BtnInventory"), root.gameObject);
-        ShopWalkthroughs(list, View.GetView<ShopView>(views), Opener(root, "BtnOpenShop"), root.gameObject);
-        AdBuffWalkthroughs(list, View.GetView<AdBuffView>(views), Opener(root, "BtnOpenAdBuffs"), root.gameObject);
+        var menu = View.GetView<BottomMenuView>(views);
+        InventoryWalkthroughs(list, View.GetView<InventoryView>(views), menu?.Tab(BottomMenuView.InventoryViewIndex), root.gameObject);
+        ShopWalkthroughs(list, View.GetView<ShopView>(views), menu?.Tab(BottomMenuView.ShopViewIndex), root.gameObject);
+        AdBuffWalkthroughs(list, View.GetView<AdBuffView>(views), View.GetView<TopHUDView>(views)?.btnAdBuff, root.gameObject);
         return list.ToArray();
-    }
-
-    /// <summary>A button of the battle screen that opens a screen, by its name.</summary>
-    private static CustomButton? Opener(Transform root, string name)
-    {
-        for (var i = 0; i < root.childCount; i++)
-            if (root.GetChild(i).name == name && root.GetChild(i).GetComponent<CustomButton>() is { } button) return button;
-        return null;
     }
 
     /// <summary>One step: the arrow at <paramref name="control"/> until it is pressed; passed over while <paramref name="opens"/> is showing.</summary>

@@ -32,9 +32,7 @@ public static class UIPrefab
             manager.autoDisableUITimer = () => settings.AutoDisableUITimer;
             manager.disableUI = () => settings.SetEnableUI(false);
         }
-        InventoryButton(canvas.transform, manager);
         ClassicInventoryButton(View.GetView<InventoryView>(screens), View.GetView<InventoryViewOld>(screens));
-        DropsButton(canvas.transform, manager);
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
@@ -48,9 +46,13 @@ public static class UIPrefab
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
-        var bodies = new View?[] { InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root) };
+        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root) };
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
+        var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).ToArray());
+        // The top bar's paw button opens the ad buffs once its quest is passed.
+        if (top.btnAdBuff != null && View.GetView<AdBuffView>(shop) is { } adBuffs)
+            top.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = top.btnAdBuff, views = new View?[] { adBuffs }, triggerType = ViewTriggerType.Show } };
         var calendars = GameAssets.LoginRewardList.soLoginRewards
             .Select((c, i) => LoginRewardView.Create(root, c, "LoginRewardView_" + c.loginRewardData.loginRewardID)).ToArray();
         var topRight = top.GetNestedView<TopRightHUDView>()!;
@@ -83,6 +85,7 @@ public static class UIPrefab
         var screens = new List<View?> { top, stage, buffs };
         screens.AddRange(bodies);
         screens.AddRange(shop);
+        screens.AddRange(bottom);
         var resources = ResourceListView.Create(root);
         screens.Add(resources);
         if (View.GetView<ShopView>(shop) is { } shopView) shopView.resourceListView = resources;
@@ -120,25 +123,12 @@ public static class UIPrefab
             view.transform.SetAsLastSibling();
         }
         foreach (var screen in screens) screen.SetAsLastSibling();
+        BottomPrefab.Order(manager);
         if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
     }
 
     private static bool IsAlwaysOn(View view) =>
         view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
-
-    // Until the game has a bottom menu, this one button opens the inventory.
-    private static void InventoryButton(Transform root, UIManager manager)
-    {
-        var button = UIFactory.Button("BtnInventory", root, UIFactory.Bottom, new Vector2(420f, 110f), new Vector2(190f, 120f), "Bag", UITheme.Secondary);
-        UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(44f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Weapon));
-        button.OnClicked += () =>
-        {
-            var view = manager.InventoryView;
-            if (view == null) return;
-            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
-            else view.Show(true, ViewAnimationType.Custom);
-        };
-    }
 
     // The inventory keeps a way into the classic bag, the single-list layout some players still prefer.
     private static void ClassicInventoryButton(InventoryView? inventory, InventoryViewOld? classic)
@@ -162,19 +152,6 @@ public static class UIPrefab
         picture.transform.SetAsFirstSibling();
         picker.imgAvatarProfiles[1] = picture;
         button.OnClicked += () => picker.Show(true, ViewAnimationType.Custom);
-    }
-
-    // The stage drop log opens from a small button under the stage panel.
-    private static void DropsButton(Transform root, UIManager manager)
-    {
-        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -460f), new Vector2(150f, 80f), "Drops", UITheme.Secondary, UITheme.SmallSize);
-        button.OnClicked += () =>
-        {
-            var view = manager.StageDropView;
-            if (view == null) return;
-            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
-            else view.Show(true, ViewAnimationType.Custom);
-        };
     }
 
     private static void Banner(Transform root, UIManager manager)

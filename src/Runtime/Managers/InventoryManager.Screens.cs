@@ -16,6 +16,7 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+        BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
     }
 
     private void UnsubscribeScreens()
@@ -26,6 +27,7 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
+        BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
     }
 
     // The pass runs on; the button only starts it.

@@ -20,6 +20,9 @@ public partial class UIManager
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribeTopHUDEvents();
+        SubscribeBottomEvents();
+        SubscribeRoutingEvents();
+        SubscribeGrowthEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -39,6 +42,9 @@ public partial class UIManager
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeBottomEvents();
+        UnsubscribeRoutingEvents();
+        UnsubscribeGrowthEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

@@ -1,0 +1,46 @@
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game.Scenes;
+
+/// <summary>
+/// The bottom of the play screen: the menu whose tabs open the body screens, the strip above it with the skills,
+/// camera distance, stage drops and Explore, and the screens the strip opens.
+/// </summary>
+public static class BottomPrefab
+{
+    /// <summary>Builds the strip, the explore screen and the menu over <paramref name="screens"/> (the body screens made so far).</summary>
+    public static View[] CreateScreens(Transform root, IReadOnlyList<View?> screens)
+    {
+        var list = screens.ToArray();
+        var community = CommunityView.Create(root);
+        var hud = BottomHUDView.Create(root, View.GetView<StageDropView>(list), community);
+        var explore = ExploreView.Create(root);
+        var pages = new View?[BottomMenuView.TabCount];
+        pages[BottomMenuView.GrowthViewIndex] = View.GetView<GrowthView>(list);
+        pages[BottomMenuView.InventoryViewIndex] = View.GetView<InventoryView>(list);
+        pages[BottomMenuView.ExploreViewIndex] = explore;
+        pages[BottomMenuView.ShopViewIndex] = View.GetView<ShopView>(list);
+        var menu = BottomMenuView.Create(root, pages);
+        return new View[] { hud, community, explore, menu };
+    }
+
+    /// <summary>
+    /// The order on the canvas: the strip under the body screens, the body screens under the menu, so its tabs
+    /// stay in reach, and every other screen (pop-ups, dialogs) in front of the menu.
+    /// </summary>
+    public static void Order(UIManager manager)
+    {
+        // The scene is still being built: the manager has not looked its screens up yet, so they are found here.
+        if ((manager.TypedBottomHUDView ?? View.GetView<BottomHUDView>(manager.views)) is { } hud && EngineObject.IsAlive(hud)) hud.transform.SetAsFirstSibling();
+        if ((manager.TypedBottomMenuView ?? View.GetView<BottomMenuView>(manager.views)) is not { } menu || !EngineObject.IsAlive(menu)) return;
+        menu.transform.SetAsLastSibling();
+        var pages = menu.NestedViews ?? Array.Empty<View?>();
+        var index = -1;
+        foreach (var page in pages)
+            if (page != null && EngineObject.IsAlive(page) && page.transform.parent == menu.transform.parent)
+                index = Math.Max(index, page.transform.GetSiblingIndex());
+        if (index >= 0) menu.transform.SetSiblingIndex(index + 1);
+    }
+}
