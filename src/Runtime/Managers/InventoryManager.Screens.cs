@@ -17,6 +17,7 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
         BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -28,6 +29,7 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
         BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

@@ -23,6 +23,7 @@ public partial class UIManager
         SubscribeBottomEvents();
         SubscribeRoutingEvents();
         SubscribeGrowthEvents();
+        SubscribeSkillScreenEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -45,6 +46,7 @@ public partial class UIManager
         UnsubscribeBottomEvents();
         UnsubscribeRoutingEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeSkillScreenEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

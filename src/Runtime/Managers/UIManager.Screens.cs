@@ -72,6 +72,7 @@ public partial class UIManager
         FindInventoryScreens();
         FindBottomScreens();
         FindGrowthScreens();
+        FindSkillScreens();
         WireBodyViewTabs();
     }
 

@@ -201,6 +201,8 @@ public sealed class ContentSetTests : IDisposable
             Assert.Equal(i, hero[i].skillID);
             Assert.Equal(hero[i].maxLevel, hero[i].skillLevelUpgradeCosts.Length);
             Assert.Equal(i, Items.soSkillBookDatas[i].data.itemID);
+            // A level-up costs the skill's own books and nothing else: the details list every cost as books held against it.
+            Assert.All(hero[i].skillLevelUpgradeCosts, row => Assert.Equal(new[] { (Ziradodu.Dovozovo.Runtime.Core.ItemType.SkillBook, i) }, row.costs.Select(c => (c.itemType, c.typeValue))));
         }
         foreach (var skill in hero.Concat(classSkills))
         {
