@@ -23,6 +23,7 @@ public static partial class QuestPrefab
         StageWalkthroughs(list, View.GetView<StageInfoHUDView>(views), root.gameObject);
         MissionWalkthroughs(list, View.GetView<MissionView>(views), openMissions, root.gameObject);
         var menu = View.GetView<BottomMenuView>(views);
+        GrowthWalkthroughs(list, View.GetView<GrowthView>(views), menu?.Tab(BottomMenuView.GrowthViewIndex), root.gameObject);
         InventoryWalkthroughs(list, View.GetView<InventoryView>(views), menu?.Tab(BottomMenuView.InventoryViewIndex), root.gameObject);
         ShopWalkthroughs(list, View.GetView<ShopView>(views), menu?.Tab(BottomMenuView.ShopViewIndex), root.gameObject);
         AdBuffWalkthroughs(list, View.GetView<AdBuffView>(views), View.GetView<TopHUDView>(views)?.btnAdBuff, root.gameObject);

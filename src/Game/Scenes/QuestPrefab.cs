@@ -44,7 +44,10 @@ public static partial class QuestPrefab
             arrowTarget = panel.btnTutorialQuest?.gameObject, arrowParent = root.gameObject, arrowDirection = ArrowDirection.Up,
             arrowOffset = new Vector2(0f, -110f), isFollowTarget = true,
         };
-        guide.tutorialDatas = Walkthroughs(ui, root, entry);
+        // Screens built after the quest line (skills, party, ...) are in the walkthroughs: they are made once the
+        // scene is complete.
+        var walkthroughs = guide.gameObject.AddComponent<WalkthroughBuilder>();
+        (walkthroughs.ui, walkthroughs.root, walkthroughs.openMissions) = (ui, root, entry);
         return guide;
     }
 

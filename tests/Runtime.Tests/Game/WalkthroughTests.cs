@@ -40,6 +40,16 @@ public sealed class WalkthroughTests : IDisposable
             case QuestGoalType.UpgradeWeapon: Own(inv.weaponItems[0], 1); p.AddVevodev(1_000_000); break;
             case QuestGoalType.UpgradeArmor: Own(inv.armorItems[0], 1); p.AddVevodev(1_000_000); break;
             case QuestGoalType.SummonWeapon or QuestGoalType.SummonArmor or QuestGoalType.SummonCompanion: p.AddPremiumCurrency(100_000); break;
+            case QuestGoalType.ReachAtkUpgrade or QuestGoalType.ReachHpUpgrade or QuestGoalType.ReachDefUpgrade: p.AddGold(50_000_000); break;
+            case QuestGoalType.ReachAccuracyUpgrade: p.AddGold(50_000_000); p.AddLevel(5); break; // its row opens at level 5
+            case QuestGoalType.ReachAtkLevelUp or QuestGoalType.ReachHpLevelUp or QuestGoalType.ReachDefLevelUp: p.CurrentStatPoints = 10; break;
+            case QuestGoalType.ReachPlayerLevel: p.AddExperience(1_000_000); break;
+            case QuestGoalType.AcquireSkill: inv.playerSkills[0].isUnlocked = false; inv.playerSkills[0].canUnlock = true; break;
+            case QuestGoalType.EquipSkill:
+                inv.playerSkills[0].isUnlocked = true;
+                Array.Fill(inv.GetCurrentPlayerSkillPreset()!.skillIDs, -1);
+                break;
+            case QuestGoalType.UpgradeSkill: inv.playerSkills[0].isUnlocked = true; inv.playerSkills[0].skillBookCount = 1000; break;
         }
     }
 
@@ -96,7 +106,8 @@ public sealed class WalkthroughTests : IDisposable
         Assert.True(f.host.RunUntil(() => GameManager.IsSetupDone && AdsManager.Instance is { IsRestored: true }, 1500), "the game was not set up");
     }
 
-    // The bag opens on its equipment page and weapon tab, so those steps of a walkthrough are passed over.
+    // The bag opens on its equipment page and weapon tab, and the growth screen on its upgrades page, so those
+    // steps of a walkthrough are passed over.
     [Theory]
     [InlineData(QuestGoalType.CompleteStage, "TglRepeat", false)]
     [InlineData(QuestGoalType.CompleteNewAnyStage, "TglRepeat", false)]
@@ -111,12 +122,24 @@ public sealed class WalkthroughTests : IDisposable
     [InlineData(QuestGoalType.SummonWeapon, "TabShop > TglSummonWeapon > BtnSummon0", true)]
     [InlineData(QuestGoalType.SummonArmor, "TabShop > TglSummonArmor > BtnSummon0", true)]
     [InlineData(QuestGoalType.SummonCompanion, "TabShop > TglSummonCompanion > BtnSummon0", true)]
+    [InlineData(QuestGoalType.ReachAtkUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachHpUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachDefUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachAccuracyUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachAtkLevelUp, "TabGrowth > Tab1 > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachHpLevelUp, "TabGrowth > Tab1 > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachDefLevelUp, "TabGrowth > Tab1 > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachPlayerLevel, "TabGrowth > Tab1 > BtnLevelUp", true)]
+    [InlineData(QuestGoalType.AcquireSkill, "TabGrowth > Tab2 > Btn_SkillSlot > BtnAcquire", true)]
+    [InlineData(QuestGoalType.EquipSkill, "TabGrowth > Tab2 > Btn_SkillSlot > BtnEquip", true)]
+    [InlineData(QuestGoalType.UpgradeSkill, "TabGrowth > Tab2 > Btn_SkillSlot > TabUpgrade > BtnUpgrade", true)]
     [InlineData(QuestGoalType.ActivateAllAdBuffs, "BtnAdBuff > BtnWatch > BtnWatch > BtnWatch > BtnWatch", true)]
     public void The_walkthrough_of_each_goal_kind_leads_through_the_real_controls(QuestGoalType kind, string presses, bool doneByLastPress)
     {
         Play();
-        Prepare(PlayerData.Instance!, kind);
-        Assert.Equal(presses, string.Join(" > ", Walk(kind)));
+        f.OnMainThread(() => Prepare(PlayerData.Instance!, kind));
+        var walked = string.Join(" > ", Walk(kind));
+        Assert.Equal(presses, walked);
         Assert.Equal(doneByLastPress, TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
         Assert.Empty(f.Errors());
     }
