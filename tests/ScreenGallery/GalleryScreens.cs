@@ -70,6 +70,9 @@ internal static class GalleryScreens
         new("rank", g => g.Show(g.Find<RankView>())),
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
+        new("party", GalleryParty.Party),
+        new("party-details", GalleryParty.Details),
+        new("party-costumes", GalleryParty.Costumes),
         new("skills", g => GallerySkills.Page(g)),
         new("skill-details", g => GallerySkills.Details(g, 0)),
         new("skill-details-upgrade", g => GallerySkills.Details(g, 1)),
@@ -80,6 +83,13 @@ internal static class GalleryScreens
         new("explore", g => g.Show(g.Find<ExploreView>())),
         new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
         new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
+        new("dungeon-list", GalleryDungeons.List),
+        new("dungeon-details", g => GalleryDungeons.Details(g, 0)),
+        new("dungeon-details-no-key", g => GalleryDungeons.Details(g, 1)),
+        new("dungeon-sweep", GalleryDungeons.Sweep),
+        // The result screens come last: closing one asks for the return to the stages.
+        new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
+        new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
     };
 
     // The level-up page with a few points spent on attack, and the reset of them asked.

@@ -19,11 +19,19 @@ public static class BottomPrefab
         var explore = ExploreView.Create(root);
         var pages = new View?[BottomMenuView.TabCount];
         pages[BottomMenuView.GrowthViewIndex] = View.GetView<GrowthView>(list);
+        pages[BottomMenuView.PartyViewIndex] = View.GetView<PartyView>(list);
         pages[BottomMenuView.InventoryViewIndex] = View.GetView<InventoryView>(list);
+        pages[BottomMenuView.DungeonViewIndex] = View.GetView<DungeonView>(list);
         pages[BottomMenuView.ExploreViewIndex] = explore;
         pages[BottomMenuView.ShopViewIndex] = View.GetView<ShopView>(list);
         var menu = BottomMenuView.Create(root, pages);
         return new View[] { hud, community, explore, menu };
+    }
+
+    /// <summary>A screen made after the strip that the strip opens (the stage selection).</summary>
+    public static void AddToStrip(UIManager ui, View screen)
+    {
+        if (View.GetView<BottomHUDView>(ui.views) is { } hud) hud.AddScreenButton(screen);
     }
 
     /// <summary>

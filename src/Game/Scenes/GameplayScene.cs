@@ -37,6 +37,7 @@ public static class GameplayScene
         var ui = UIPrefab.Create();
         var guide = QuestPrefab.Create(ui);
         MenuLinksPrefab.Create(ui);
+        TowerScreensPrefab.Create(ui);
         SkillScreensPrefab.Create(ui);
         ShopPrefab.BringToFront(ui);
         UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);

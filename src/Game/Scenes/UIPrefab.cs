@@ -46,10 +46,11 @@ public static class UIPrefab
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
-        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root) };
+        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root), PartyScreensPrefab.CreateScreens(root) };
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
-        var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).ToArray());
+        var dungeons = DungeonScreensPrefab.CreateScreens(root);
+        var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).Concat(dungeons).ToArray());
         // The top bar's paw button opens the ad buffs once its quest is passed.
         if (top.btnAdBuff != null && View.GetView<AdBuffView>(shop) is { } adBuffs)
             top.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = top.btnAdBuff, views = new View?[] { adBuffs }, triggerType = ViewTriggerType.Show } };
@@ -85,6 +86,7 @@ public static class UIPrefab
         var screens = new List<View?> { top, stage, buffs };
         screens.AddRange(bodies);
         screens.AddRange(shop);
+        screens.AddRange(dungeons);
         screens.AddRange(bottom);
         var resources = ResourceListView.Create(root);
         screens.Add(resources);

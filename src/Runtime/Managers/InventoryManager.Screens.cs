@@ -17,6 +17,8 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
         BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
+        SubscribePartyScreens();
+        SubscribeGrantScreens();
         SubscribeSkillScreens();
     }
 
@@ -29,6 +31,8 @@ public partial class InventoryManager
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
         BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
+        UnsubscribePartyScreens();
+        UnsubscribeGrantScreens();
         UnsubscribeSkillScreens();
     }
 

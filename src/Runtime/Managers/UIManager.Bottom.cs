@@ -39,8 +39,6 @@ public partial class UIManager
         InventoryManager.OnPlayerSkillUpgraded += RefreshPresetSlots;
         InventoryManager.OnSelectedPlayerSkillPresetChanged += RefreshPresetSlots;
         StageManager.OnStageStarted += BottomOnStageStarted;
-        GameManager.OnStageWin += UnlockDungeonTabAfterStage;
-        GameManager.OnStageLose += UnlockDungeonTabAfterStage;
     }
 
     private void UnsubscribeBottomEvents()
@@ -56,8 +54,6 @@ public partial class UIManager
         InventoryManager.OnPlayerSkillUpgraded -= RefreshPresetSlots;
         InventoryManager.OnSelectedPlayerSkillPresetChanged -= RefreshPresetSlots;
         StageManager.OnStageStarted -= BottomOnStageStarted;
-        GameManager.OnStageWin -= UnlockDungeonTabAfterStage;
-        GameManager.OnStageLose -= UnlockDungeonTabAfterStage;
     }
 
     /// <summary>The HUD step of the start: slot locks by level and the chosen preset's skills.</summary>
@@ -109,19 +105,9 @@ public partial class UIManager
         if (Alive) TypedBottomHUDView?.UpdatePlayerSkillPresetSlots();
     }
 
-    // A dungeon run closes the dungeon screen and locks its tab until the run ends.
+    // Every stage starts with the skills ready.
     private void BottomOnStageStarted(GameMode mode, int chapter, int stage)
     {
-        if (!Alive) return;
-        TypedBottomHUDView?.ResetSkillCooldownIndicators();
-        if (mode != GameMode.Dungeon) return;
-        if (IsActive(dungeonView)) ForceTabOff(DungeonTabIndex);
-        var tab = TypedBottomMenuView?.Tab(DungeonTabIndex);
-        tab?.SetIsLocked(true);
-    }
-
-    private void UnlockDungeonTabAfterStage(GameMode mode, int chapter, int stage)
-    {
-        if (Alive && CurrentTutorialQuestIndex > UnlockInfoView.Dungeon1UnlockQuestID) TypedBottomMenuView?.UnlockToggle(DungeonTabIndex);
+        if (Alive) TypedBottomHUDView?.ResetSkillCooldownIndicators();
     }
 }

@@ -19,10 +19,13 @@ public partial class UIManager
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
+        SubscribePartyEvents();
         SubscribeTopHUDEvents();
         SubscribeBottomEvents();
         SubscribeRoutingEvents();
         SubscribeGrowthEvents();
+        SubscribeDungeonEvents();
+        SubscribeTowerEvents();
         SubscribeSkillScreenEvents();
     }
 
@@ -42,10 +45,13 @@ public partial class UIManager
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
+        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeBottomEvents();
         UnsubscribeRoutingEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeDungeonEvents();
+        UnsubscribeTowerEvents();
         UnsubscribeSkillScreenEvents();
         UnsubscribeHero();
         CancelInvoke();

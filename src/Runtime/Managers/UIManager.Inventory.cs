@@ -68,7 +68,7 @@ public partial class UIManager
     }
 
     // Summoned gear shows in the inventory; summoned companions belong to the party screen.
-    internal void RefreshOnItemsSummoned(List<Item> items)
+    internal void RefreshOnItemsSummoned(List<Item>? items)
     {
         if (Alive && items is { Count: > 0 } && items[0].soItemData?.data.type != Core.ItemType.Companion) typedInventoryView?.UpdateItemSlots();
     }

@@ -72,6 +72,9 @@ public partial class UIManager
         FindInventoryScreens();
         FindBottomScreens();
         FindGrowthScreens();
+        FindPartyScreens();
+        FindDungeonScreens();
+        FindTowerScreens();
         FindSkillScreens();
         WireBodyViewTabs();
     }

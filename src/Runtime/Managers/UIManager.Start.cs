@@ -35,6 +35,8 @@ public partial class UIManager
         RefreshInventoryAfterSetup();
         StartBottomMenu();
         RefreshGrowthAfterSetup(player);
+        RefreshPartyAfterSetup();
+        RefreshTowerAfterSetup();
 
         // A scene without a hero has nothing to wait for.
         yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");

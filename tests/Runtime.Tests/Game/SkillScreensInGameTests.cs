@@ -53,7 +53,7 @@ public sealed class SkillScreensInGameTests : IDisposable
     private void OpenSkillsPage()
     {
         var growth = UI.GrowthView!;
-        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrowth"));
+        Tap(UI.TypedBottomMenuView!.Tab(BottomMenuView.GrowthViewIndex));
         var tab = growth.tglViewTabs[GrowthView.SkillsPageIndex]!;
         tab.SetIsLocked(false); // the tab opens with the tutorial; a new player has not got there
         Tap(tab);

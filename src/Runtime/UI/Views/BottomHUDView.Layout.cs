@@ -56,19 +56,28 @@ public partial class BottomHUDView
         view.btnExplore = UIFactory.Button("BtnExplore", root, UIFactory.Right, new Vector2(-80f, 0f), new Vector2(130f, 130f), ExploreName, UITheme.Info, 28f);
         Caption(view.btnExplore, IconPainters.IconKind.Arrow);
 
-        view.NestedViews = nested;
-        var triggers = new List<ViewTriggerButtonData>();
-        var row = 0;
+        view.NestedViews = Array.Empty<View?>();
+        view.ViewTriggerButtonDatas = Array.Empty<ViewTriggerButtonData>();
         foreach (var screen in nested)
-        {
-            if (screen == null) continue;
-            var name = screen.ViewType == ViewType.StageSelection ? "Stages" : screen.ViewType.ToString();
-            var button = UIFactory.Button("Btn" + screen.ViewType, root, UIFactory.TopRight, new Vector2(-110f, 60f + row++ * 100f), new Vector2(190f, 84f), name, UITheme.Secondary, UITheme.SmallSize);
-            triggers.Add(new ViewTriggerButtonData { triggerButton = button, views = new[] { screen }, triggerType = ViewTriggerType.Show });
-        }
-        view.ViewTriggerButtonDatas = triggers.ToArray();
+            if (screen != null) view.AddScreenButton(screen);
         return view;
     });
+
+    /// <summary>
+    /// Adds a screen the strip opens: it joins the nested views and gets a button in the column above the strip's
+    /// right end. Call it before the strip's first frame, when its buttons are wired.
+    /// </summary>
+    public CustomButton AddScreenButton(View screen)
+    {
+        var row = NestedViews?.Length ?? 0;
+        var name = screen.ViewType == ViewType.StageSelection ? "Stages" : screen.ViewType.ToString();
+        var button = UIFactory.Button("Btn" + screen.ViewType, UIFactory.Content(this), UIFactory.TopRight, new Vector2(-110f, 60f + row * 100f),
+            new Vector2(190f, 84f), name, UITheme.Secondary, UITheme.SmallSize);
+        NestedViews = (NestedViews ?? Array.Empty<View?>()).Append(screen).ToArray();
+        ViewTriggerButtonDatas = (ViewTriggerButtonDatas ?? Array.Empty<ViewTriggerButtonData>())
+            .Append(new ViewTriggerButtonData { triggerButton = button, views = new View?[] { screen }, triggerType = ViewTriggerType.Show }).ToArray();
+        return button;
+    }
 
     // A small picture above the button's name.
     private static void Caption(CustomButton button, IconPainters.IconKind icon)

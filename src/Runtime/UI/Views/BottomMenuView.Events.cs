@@ -69,6 +69,18 @@ public partial class BottomMenuView
             case GrowthView growth:
                 growth.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(growth.OnBtnCloseClickedEvent, handler) : Handlers.Remove(growth.OnBtnCloseClickedEvent, handler);
                 break;
+            case PartyView party:
+                party.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(party.OnBtnCloseClickedEvent, handler) : Handlers.Remove(party.OnBtnCloseClickedEvent, handler);
+                // The party screen steps back on its own tab's tap and says which picture the tab shows.
+                OnTglViewTabsClickedEvent -= party.OnBottomMenuTabClicked;
+                PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged -= HandleCloseButtonTriggerTypeChanged;
+                if (!attach) break;
+                OnTglViewTabsClickedEvent += party.OnBottomMenuTabClicked;
+                PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += HandleCloseButtonTriggerTypeChanged;
+                break;
+            case DungeonView dungeon:
+                dungeon.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(dungeon.OnBtnCloseClickedEvent, handler) : Handlers.Remove(dungeon.OnBtnCloseClickedEvent, handler);
+                break;
             case ShopView shop:
                 shop.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(shop.OnBtnCloseClickedEvent, handler) : Handlers.Remove(shop.OnBtnCloseClickedEvent, handler);
                 break;

@@ -109,18 +109,18 @@ public partial class BottomMenuView : View
     }
 
     /// <summary>Back mode keeps the tab on when tapped (the party screen steps back instead) and shows the back picture.</summary>
-    public void SetTabCloseButtonType(int tabIndex, CloseButtonTriggerType type)
+    public void SetTabCloseButtonType(int tabIndex, TglCloseButtonTriggerType type)
     {
         var tab = Tab(tabIndex);
         if (tab == null) return;
-        tab.SetCanToggle(type != CloseButtonTriggerType.Back);
-        tab.SetSpriteForActiveIndicator(type == CloseButtonTriggerType.Back ? backSprite : closeSprite);
+        tab.SetCanToggle(type != TglCloseButtonTriggerType.Back);
+        tab.SetSpriteForActiveIndicator(type == TglCloseButtonTriggerType.Back ? backSprite : closeSprite);
     }
 
     /// <summary>The party screen asks for its tab's look; SameAsBefore leaves it.</summary>
-    public void HandleCloseButtonTriggerTypeChanged(int tabIndex, CloseButtonTriggerType type)
+    public void HandleCloseButtonTriggerTypeChanged(int tabIndex, TglCloseButtonTriggerType type)
     {
-        if (type == CloseButtonTriggerType.SameAsBefore) return;
+        if (type == TglCloseButtonTriggerType.SameAsBefore) return;
         SetTabCloseButtonType(tabIndex, type);
         Tab(tabIndex)?.ForcePlayAnimation();
     }
@@ -148,7 +148,7 @@ public partial class BottomMenuView : View
         var party = Tab(PartyViewIndex);
         if (party != null && party.IsOn && !party.CanToggle)
         {
-            SetTabCloseButtonType(PartyViewIndex, CloseButtonTriggerType.Close);
+            SetTabCloseButtonType(PartyViewIndex, TglCloseButtonTriggerType.Close);
             party.ForceUpdateToggleState(false);
         }
         var pages = NestedViews;

@@ -123,14 +123,14 @@ public sealed class BottomMenuViewTests : IDisposable
         menu.CheckAnyUnlockableToggles(1000);
         var party = menu.Tab(BottomMenuView.PartyViewIndex)!;
         Tap(BottomMenuView.PartyViewIndex);
-        menu.HandleCloseButtonTriggerTypeChanged(BottomMenuView.PartyViewIndex, CloseButtonTriggerType.Back);
+        menu.HandleCloseButtonTriggerTypeChanged(BottomMenuView.PartyViewIndex, TglCloseButtonTriggerType.Back);
         Assert.Same(menu.backSprite, party.imgActiveIndicator!.sprite);
         Tap(BottomMenuView.PartyViewIndex);
         Assert.True(party.IsOn);
         Assert.True(Open(BottomMenuView.PartyViewIndex));
         Assert.Equal((true, BottomMenuView.PartyViewIndex), clicks.Last()); // the party screen steps back on this tap
 
-        menu.HandleCloseButtonTriggerTypeChanged(BottomMenuView.PartyViewIndex, CloseButtonTriggerType.SameAsBefore);
+        menu.HandleCloseButtonTriggerTypeChanged(BottomMenuView.PartyViewIndex, TglCloseButtonTriggerType.SameAsBefore);
         Assert.Same(menu.backSprite, party.imgActiveIndicator.sprite);
         Tap(BottomMenuView.GrowthViewIndex);
         Assert.False(party.IsOn);
