@@ -27,6 +27,7 @@ public partial class UIManager
         AI.Player.OnStatUpdated += RefreshCombatPower;
         PlayerData.OnGoldUpdated += RefreshShopGold;
         PlayerData.OnPremiumCurrencyUpdated += RefreshShopPremium;
+        TutorialQuestManager.OnGoToQuestDestination += HandleGoToQuestDestination;
         AdsManager.OnAdBuffRewardedSuccessEvent += LightAdBuff;
         AdsManager.OnAdBuffDeactivatedEvent += DimAdBuff;
     }
@@ -41,6 +42,7 @@ public partial class UIManager
         AI.Player.OnStatUpdated -= RefreshCombatPower;
         PlayerData.OnGoldUpdated -= RefreshShopGold;
         PlayerData.OnPremiumCurrencyUpdated -= RefreshShopPremium;
+        TutorialQuestManager.OnGoToQuestDestination -= HandleGoToQuestDestination;
         AdsManager.OnAdBuffRewardedSuccessEvent -= LightAdBuff;
         AdsManager.OnAdBuffDeactivatedEvent -= DimAdBuff;
     }
@@ -76,6 +78,8 @@ public partial class UIManager
     {
         if (Alive) TypedPlayerHUDView?.UpdateCombatPower();
     }
+
+    public ShopView? TypedShopView => shopView as ShopView;
 
     private ShopView? OpenShopView => shopView as ShopView is { } shop && IsActive(shop) ? shop : null;
 

@@ -184,4 +184,32 @@ public sealed class BottomMenuInGameTests : IDisposable
         }
         Assert.Empty(f.Errors());
     }
+
+    [Theory]
+    [InlineData(QuestGoalType.MergeWeapon, 1)] // tabs: growth 0, bag 1, party 2, dungeon 3, explore 4, shop 5
+    [InlineData(QuestGoalType.SummonArmor, 5)]
+    [InlineData(QuestGoalType.EquipCompanion, 2)]
+    [InlineData(QuestGoalType.ReachAtkUpgrade, 0)]
+    [InlineData(QuestGoalType.CompleteAllDailyMission, -1)] // no screen of its own
+    public void Asking_the_way_to_a_later_quest_opens_its_tab(QuestGoalType goal, int tab)
+    {
+        Play();
+        var main = Profile.soTutorialQuestMain!;
+        f.OnMainThread(() =>
+        {
+            Menu.CheckAnyUnlockableToggles(1000);
+            UI.TypedShopView?.summonView?.CheckAnyUnlockableToggles(1000);
+        });
+        var quest = new TutorialQuestInfo(goal, 0, 1, default);
+
+        f.OnMainThread(() => UI.HandleGoToQuestDestination(quest)); // still on the main list: the guide leads there itself
+        Assert.Equal(-1, Menu.OpenPageIndex);
+
+        (main.curTutorialQuestListID, main.curTutorialQuestIndex) = (1, main.mainTutorialQuestList.Count + 3);
+        f.OnMainThread(() => UI.HandleGoToQuestDestination(quest));
+        f.host.Step(3);
+        Assert.Equal(tab, Menu.OpenPageIndex);
+        if (goal == QuestGoalType.SummonArmor) Assert.True(UI.TypedShopView!.summonView!.tglSummonTypes[1]!.IsOn);
+        Assert.Empty(f.Errors());
+    }
 }
