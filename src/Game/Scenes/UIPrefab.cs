@@ -33,8 +33,8 @@ public static class UIPrefab
             manager.disableUI = () => settings.SetEnableUI(false);
         }
         InventoryButton(canvas.transform, manager);
-        GrowthScreensPrefab.StandInButton(canvas.transform, manager);
         PartyScreensPrefab.PartyButton(canvas.transform, manager);
+        GrowthScreensPrefab.StandInButton(canvas.transform, manager);
         ClassicInventoryButton(View.GetView<InventoryView>(screens), View.GetView<InventoryViewOld>(screens));
         DropsButton(canvas.transform, manager);
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));

@@ -16,8 +16,9 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
-        SubscribeSkillScreens();
         SubscribePartyScreens();
+        SubscribeGrantScreens();
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -28,8 +29,9 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
-        UnsubscribeSkillScreens();
         UnsubscribePartyScreens();
+        UnsubscribeGrantScreens();
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

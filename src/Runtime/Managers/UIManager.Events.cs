@@ -22,6 +22,7 @@ public partial class UIManager
         SubscribePartyEvents();
         SubscribeTopHUDEvents();
         SubscribeGrowthEvents();
+        SubscribeTowerEvents();
         SubscribeSkillScreenEvents();
         SubscribeDungeonEvents();
     }
@@ -45,6 +46,7 @@ public partial class UIManager
         UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeTowerEvents();
         UnsubscribeSkillScreenEvents();
         UnsubscribeDungeonEvents();
         UnsubscribeHero();

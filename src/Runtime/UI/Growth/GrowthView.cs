@@ -177,5 +177,11 @@ public partial class GrowthView : View, IResetsFirstPage
         else Hide(true, ViewAnimationType.Custom);
     }
 
-    public static void ClearEventHandlers() => OnUnlockInfoTriggeredEvent = null;
+    /// <summary>Drops every listener of the growth screen's and its pages' static events (a new game world starts clean).</summary>
+    public static void ClearEventHandlers()
+    {
+        OnUnlockInfoTriggeredEvent = null;
+        UpgradesView.ClearEventHandlers();
+        LevelUpView.ClearEventHandlers();
+    }
 }

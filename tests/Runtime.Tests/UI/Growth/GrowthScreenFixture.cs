@@ -19,6 +19,7 @@ internal sealed class GrowthScreenFixture : IDisposable
     public readonly Canvas canvas;
     public readonly GrowthView growth;
     public readonly List<string> unlockNotices = new();
+    public readonly List<int> sounds = new();
 
     public HeadlessHost host => f.host;
     public PlayerData profile => f.profile;
@@ -28,6 +29,8 @@ internal sealed class GrowthScreenFixture : IDisposable
     public GrowthScreenFixture()
     {
         f = new ProfileFixture();
+        // Eighth-second frames: a hold starts after 4 frames and repeats every 2.
+        f.host.frameStep = 0.125f;
         View.ResetStatics();
         ClearScreenEvents();
         UnitLevelingManager.ResetStatics();
@@ -51,6 +54,7 @@ internal sealed class GrowthScreenFixture : IDisposable
         levelUp.soStatusConfig = config;
         foreach (var slot in upgrades.upgradeStatusSlots.Concat(levelUp.upgradeStatusSlots))
             slot!.btnUpgradeStatus!.uiGlobalSettings = HoldSettings;
+        View.OnSFXTriggered += (sound, clip, kind) => sounds.Add(sound);
         GrowthView.OnUnlockInfoTriggeredEvent += d => unlockNotices.Add(d.description ?? string.Empty);
         host.Step(2);
     }
@@ -106,8 +110,6 @@ internal sealed class GrowthScreenFixture : IDisposable
     private static void ClearScreenEvents()
     {
         GrowthView.ClearEventHandlers();
-        UpgradesView.ClearEventHandlers();
-        LevelUpView.ClearEventHandlers();
     }
 
     public void Dispose()
