@@ -6,8 +6,8 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
 /// The skills page of the growth screen with the skill details, and the collection book (ZadIre) that the party
-/// screen's race buttons open. The details and the book stand under the reward, unlock and item information
-/// pop-ups, which open over them.
+/// screen's race buttons open (the party screen's builder wires them). The details and the book stand under the
+/// reward, unlock and item information pop-ups, which open over them.
 /// </summary>
 public static class SkillScreensPrefab
 {
@@ -27,8 +27,5 @@ public static class SkillScreensPrefab
         // The pop-ups that open over these screens keep their place in front of them.
         foreach (var view in ui.views.Skip(list.IndexOf(book) + 1))
             if (view != null) view.transform.SetAsLastSibling();
-
-        // The party screen's ZadIre page opens the book for the race button pressed.
-        if (View.GetView<PartyView>(ui.views) is { } party) party.zadIreDetailsView = book;
     }
 }

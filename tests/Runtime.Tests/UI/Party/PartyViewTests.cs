@@ -85,6 +85,19 @@ public class PartyViewTests : IDisposable
     }
 
     [Fact]
+    public void Ascend_all_ascends_every_owned_companion_as_far_as_its_copies_go()
+    {
+        var catus = s.Own("Catus0", grade: 0, count: 3); // grades 1 and 2 need 1 and 2 copies
+        var lybica = s.Own("Lybica1", grade: 0, count: 1);
+        s.Open();
+        s.inv.f.host.loop.context.Post(() => s.Click(s.view.btnAscendAll));
+        Assert.True(s.host.RunUntil(() => catus.grade == 2 && lybica.grade == 1, 600), "the pass did not ascend both");
+        s.host.RunSeconds(0.5f);
+        Assert.Equal((2, 0, 1, 0), (catus.grade, catus.count, lybica.grade, lybica.count));
+        Assert.Equal(0, s.inv.restarts);
+    }
+
+    [Fact]
     public void Cards_list_owned_then_party_then_rarity_grade_and_level_and_the_counter_counts_over_every_companion()
     {
         s.Own("Catus0", level: 3, grade: 1);
