@@ -85,6 +85,9 @@ public sealed class StageSelectionInGameTests : IDisposable
         Assert.True(slot.CanEnter);
         var recommended = slot.CurrentStageData.recommendedCp;
         Assert.Equal(StageManager.GetStageData(2, 30).recommendedCp, recommended);
+        // The new hero falls short of it: the value is shown in the warning colour.
+        Assert.True((ulong)View.GameManagerReference!.GetPlayerStatus()!.combatPower < recommended);
+        Assert.Equal(slot.belowRecomCpColor, slot.txtRecommendedCP!.color);
         slot.btnEnterStage!.OnPointerClick();
         f.host.Step(2);
         Assert.False(view.IsOpened);
