@@ -101,10 +101,12 @@ public sealed class StageSelectionInGameTests : IDisposable
     }
 
     [Fact]
-    public void Without_chapter_settings_browsing_stays_on_chapter_one_instead_of_failing()
+    public void Without_chapter_settings_or_farming_stages_browsing_stays_on_chapter_one_instead_of_failing()
     {
         f.SignInAsGuestAndPlay();
-        var view = SceneBuilder.Build(() => StageSelectionView.Create(UIManager.Instance!.cnvMain!.transform, new SOChapterGlobalSettings()));
+        var empty = new SOChapterGlobalSettings();
+        empty.data.farmingStageMultiple = 0;
+        var view = SceneBuilder.Build(() => StageSelectionView.Create(UIManager.Instance!.cnvMain!.transform, empty));
         f.host.Step(2);
         f.OnMainThread(() => view.Show(false, ViewAnimationType.Custom));
         Assert.Equal(0, view.MaxChapter);
@@ -114,6 +116,8 @@ public sealed class StageSelectionInGameTests : IDisposable
         Assert.False(view.btnNextChapter.isInteractable);
         view.SetCurrentStage(1, 99);
         Assert.Equal(view.stageSlots.Length - 1, view.SelectedSlotIndex);
+        Assert.DoesNotContain(view.stageSlots, s => s!.CanEnter || s.IsCleared);
+        Assert.Contains(f.log.lines, l => l.message.Contains("farming stage multiple is 0"));
         Assert.Empty(f.Errors());
     }
 }
