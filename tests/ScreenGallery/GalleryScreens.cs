@@ -71,6 +71,7 @@ internal static class GalleryScreens
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
         new("party", GalleryParty.Party),
+        new("party-zadire", GalleryParty.ZadIre),
         new("party-details", GalleryParty.Details),
         new("party-costumes", GalleryParty.Costumes),
         new("skills", g => GallerySkills.Page(g)),
