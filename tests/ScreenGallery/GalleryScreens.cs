@@ -80,6 +80,7 @@ internal static class GalleryScreens
         new("skill-details-locked", g => GallerySkills.Details(g, 0, false)),
         new("zadire", g => GallerySkills.Book(g, false)),
         new("zadire-ascend", g => GallerySkills.Book(g, true)),
+        new("bottom-hud-skills", g => BottomStripWithSkills(g)),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
         new("explore", g => g.Show(g.Find<ExploreView>())),
         new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
@@ -118,6 +119,18 @@ internal static class GalleryScreens
         page.UpdateUI();
         page.GetStatusSlotByStatusType(StatusType.Attack)?.OnBtnResetStatusClicked?.Invoke();
         return growth;
+    }
+
+    // The strip with the preset's skills in their slots, one of them cooling down.
+    private static View? BottomStripWithSkills(GalleryContext g)
+    {
+        var strip = g.UI.TypedBottomHUDView;
+        if (strip == null) return null;
+        strip.UpdatePlayerSkillPresetSlots();
+        strip.SetActivePlayerSkillCooldownIndicator(0, true);
+        strip.UpdatePlayerSkillCooldownImageFill(0, 0.6f);
+        strip.UpdatePlayerSkillCooldownText(0, 4.2f);
+        return null;
     }
 
     private static View? ShowRewards(GalleryContext g)

@@ -40,14 +40,15 @@ public static class BottomPrefab
     /// </summary>
     public static void Order(UIManager manager)
     {
-        if (manager.TypedBottomHUDView is { } hud && EngineObject.IsAlive(hud)) hud.transform.SetAsFirstSibling();
-        if (manager.TypedBottomMenuView is not { } menu || !EngineObject.IsAlive(menu)) return;
-        menu.transform.SetAsLastSibling();
-        var pages = menu.NestedViews ?? Array.Empty<View?>();
-        var index = -1;
-        foreach (var page in pages)
-            if (page != null && EngineObject.IsAlive(page) && page.transform.parent == menu.transform.parent)
-                index = Math.Max(index, page.transform.GetSiblingIndex());
-        if (index >= 0) menu.transform.SetSiblingIndex(index + 1);
+        // The manager finds its screens when the scene wakes, after this runs: look them up here.
+        if (View.GetView<BottomHUDView>(manager.views) is { } hud && EngineObject.IsAlive(hud)) hud.transform.SetAsFirstSibling();
+        if (View.GetView<BottomMenuView>(manager.views) is not { } menu || !EngineObject.IsAlive(menu)) return;
+        var parent = menu.transform.parent;
+        var ordered = (menu.NestedViews ?? Array.Empty<View?>())
+            .Where(p => p != null && EngineObject.IsAlive(p) && p.transform.parent == parent).Select(p => p!.transform).Append(menu.transform).ToList();
+        // The body screens and the menu gather where the first of them stood, in tab order, the menu last; what
+        // stood between them (their pop-ups) comes after, in its own order.
+        var at = ordered.Min(t => t.GetSiblingIndex());
+        for (var k = 0; k < ordered.Count; k++) ordered[k].SetSiblingIndex(at + k);
     }
 }

@@ -113,11 +113,18 @@ public static class UIPrefab
     /// </summary>
     public static void BodyScreensToFront(UIManager manager, GameObject? arrow)
     {
+        // The dialogs a screen opens (item details over the bag, ...) are built after it, beside it: the canvas's
+        // screens keep the order they were built in, so none ends up behind the screen that opens it.
+        var screens = new List<Transform>();
+        if (manager.cnvMain is { } canvas)
+            for (var i = 0; i < canvas.transform.childCount; i++)
+                if (canvas.transform.GetChild(i).GetComponent<View>() is { } view && !IsAlwaysOn(view)) screens.Add(view.transform);
         foreach (var view in manager.views)
         {
             if (view == null || !EngineObject.IsAlive(view) || IsAlwaysOn(view)) continue;
             view.transform.SetAsLastSibling();
         }
+        foreach (var screen in screens) screen.SetAsLastSibling();
         BottomPrefab.Order(manager);
         if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
     }

@@ -33,7 +33,6 @@ public partial class UIManager
         foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
-        RefreshPartyAfterSetup();
         StartBottomMenu();
         RefreshGrowthAfterSetup(player);
         RefreshPartyAfterSetup();

@@ -66,6 +66,38 @@ public sealed class GrowthScreenInGameTests : IDisposable
         Assert.Empty(f.Errors());
     }
 
+    private sealed class StubPage : View { }
+
+    [Fact]
+    public void A_tap_on_a_locked_tab_opens_the_unlock_notice_and_the_quest_line_opens_the_tab()
+    {
+        var growth = Open();
+        var page = UIFactory.ViewRoot<StubPage>("StubSkills", growth.PageRoot);
+        page.ViewTitleName = "Skills";
+        f.OnMainThread(() =>
+        {
+            growth.AttachPage(GrowthView.SkillsPageIndex, page);
+            growth.Hide(false, ViewAnimationType.Disappear);
+            PlayerData.Instance!.soTutorialQuestMain!.curTutorialQuestIndex = 3;
+            growth.Show(false, ViewAnimationType.Custom);
+        });
+        var tab = growth.tglViewTabs[GrowthView.SkillsPageIndex]!;
+        Assert.True(tab.gameObject.activeSelf);
+        Assert.True(tab.IsLocked);
+        f.OnMainThread(() => Tap(tab));
+        f.host.Step(3);
+
+        var notice = UIManager.Instance!.UnlockInfoView!;
+        Assert.True(notice.IsOpened);
+        Assert.Equal(UnlockInfoView.DescribeQuest("Skills", 11), notice.txtDescription!.text);
+        Assert.Equal(GrowthView.UpgradesPageIndex, growth.CurrentPageIndex);
+
+        // The quest line moving past quest 10 opens the tab on the open screen.
+        f.OnMainThread(() => f.Find<TutorialQuestManager>().SetCurrentTutorialQuestInfo(11));
+        Assert.False(tab.IsLocked);
+        Assert.Empty(f.Errors());
+    }
+
     [Fact]
     public void A_stat_point_spent_on_the_level_up_page_updates_the_points_shown()
     {

@@ -243,7 +243,7 @@ public sealed class SkillScreensInGameTests : IDisposable
         var bonusBefore = hero.GetTotalZadIreBonusStatValue(stat);
 
         // Party screen, its ZadIre page, the race's button.
-        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnParty"));
+        Tap(UI.TypedBottomMenuView!.Tab(BottomMenuView.PartyViewIndex));
         var party = UI.PartyView!;
         Assert.True(party.IsOpened);
         Tap(party.tglMainPages[1]);

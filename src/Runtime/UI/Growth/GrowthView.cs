@@ -117,6 +117,8 @@ public partial class GrowthView : View, IResetsFirstPage
             if (CurrentPageIndex != UpgradesPageIndex) tglViewTabs[UpgradesPageIndex]?.ForceUpdateToggleState(true);
             else TypedUpgradesView?.UpdateAllStatusSlots();
         }
+        // Kept on the level-up page, it shows the experience gained while the screen was closed.
+        else if (CurrentPageIndex == LevelUpPageIndex) TypedLevelUpView?.UpdateUI();
         if (UnlockInfoView.GrowthSkillUnlockQuestID >= quest) tglViewTabs[SkillsPageIndex]?.SetIsLocked(true);
         if (UnlockInfoView.DeradedaraduUnlockQuestID >= quest) tglViewTabs[DeradedaraduPageIndex]?.SetIsLocked(true);
         isForceSetActiveFirstPage = true;

@@ -170,7 +170,7 @@ public class ShopView : View
             page.ViewHolder?.SetActive(true);
             page.gameObject.SetActive(false);
         }
-        view.btnClose = UIFactory.Button("BtnClose", root, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
         return view;
     });
 }
