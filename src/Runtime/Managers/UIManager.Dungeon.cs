@@ -8,8 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>
 /// The dungeon screens: entering and sweeping from the details panel, keys refreshed after sweeps and adverts,
-/// the result screen after a run and what its three buttons lead to, and the bottom menu's dungeon tab locked
-/// while a dungeon runs.
+/// and the result screen after a run and what its three buttons lead to.
 /// </summary>
 public partial class UIManager
 {
@@ -44,7 +43,6 @@ public partial class UIManager
         AdsManager.OnDungeonAdRewardedSuccessEvent += RefreshDungeonKeys;
         TutorialQuestManager.OnQuestUpdated += UnlockDungeonSlots;
         StageManager.OnStageStarted += CloseDungeonScreensOnDungeonStart;
-        StageManager.OnStageLevelUpdated += UnlockDungeonTabOnStageLevel;
     }
 
     private void UnsubscribeDungeonEvents()
@@ -58,14 +56,14 @@ public partial class UIManager
         AdsManager.OnDungeonAdRewardedSuccessEvent -= RefreshDungeonKeys;
         TutorialQuestManager.OnQuestUpdated -= UnlockDungeonSlots;
         StageManager.OnStageStarted -= CloseDungeonScreensOnDungeonStart;
-        StageManager.OnStageLevelUpdated -= UnlockDungeonTabOnStageLevel;
     }
 
     private void EnterDungeonFromDetails(int dungeonID, int level)
     {
         if (!Alive) return;
+        // The request switches the menu's dungeon tab off; without a menu the list closes itself.
         RequestDungeon(dungeonID, level);
-        CloseDungeonList();
+        if (!HasDungeonTab && dungeonListView != null && dungeonListView.IsOpened) dungeonListView.Hide(true, ViewAnimationType.Custom);
         dungeonDetailsView?.Hide(true, ViewAnimationType.Custom);
     }
 
@@ -123,50 +121,20 @@ public partial class UIManager
         if (Alive) dungeonListView?.CheckAnyUnlockableToggles(questIndex);
     }
 
-    /// <summary>The list closes through its bottom-menu tab; with no menu in the scene it hides itself.</summary>
-    private void CloseDungeonList()
-    {
-        var tabs = bottomMenuView?.TglViewTabs;
-        if (tabs != null && DungeonTabIndex < tabs.Length && tabs[DungeonTabIndex] != null)
-        {
-            ForceTabOff(DungeonTabIndex);
-            return;
-        }
-        if (dungeonListView != null && dungeonListView.IsOpened) dungeonListView.Hide(true, ViewAnimationType.Custom);
-    }
+    private bool HasDungeonTab => bottomMenuView?.TglViewTabs is { } tabs && DungeonTabIndex < tabs.Length && tabs[DungeonTabIndex] != null;
 
+    // A dungeon run closes the details; the list closes through its tab (the bottom menu's part), or by itself
+    // while there is no menu.
     private void CloseDungeonScreensOnDungeonStart(GameMode mode, int chapter, int stage)
     {
         if (!Alive || mode != GameMode.Dungeon) return;
-        if (IsActive(dungeonListView)) CloseDungeonList();
+        if (!HasDungeonTab && IsActive(dungeonListView)) dungeonListView!.Hide(true, ViewAnimationType.Custom);
         if (IsActive(dungeonDetailsView)) dungeonDetailsView!.Hide(true, ViewAnimationType.Custom);
-        SetDungeonTabLocked(true);
     }
 
-    private void UnlockDungeonTabOnStageLevel(GameMode mode, int chapter, int stage)
-    {
-        if (Alive && (playerData ?? Database.PlayerData.Instance) != null) UnlockDungeonTabByQuest();
-    }
-
-    private void UnlockDungeonTabByQuest()
-    {
-        var quest = (playerData ?? Database.PlayerData.Instance)?.soTutorialQuestMain?.curTutorialQuestIndex ?? 0;
-        if (quest > UnlockInfoView.Dungeon1UnlockQuestID) SetDungeonTabLocked(false);
-    }
-
-    private void SetDungeonTabLocked(bool isLocked)
-    {
-        var tabs = bottomMenuView?.TglViewTabs;
-        if (tabs != null && DungeonTabIndex < tabs.Length) tabs[DungeonTabIndex]?.SetIsLocked(isLocked);
-    }
-
-    /// <summary>
-    /// The dungeon part of a stage's end, which the stage sequence runs once per stage: the dungeon tab opens again
-    /// and, after a dungeon run, the result screen follows a little later.
-    /// </summary>
+    /// <summary>The result screen a little after a dungeon run ends; the stage sequence runs this once per stage.</summary>
     private void RouteDungeonStageEnd(GameMode mode, int level, bool isWin)
     {
-        UnlockDungeonTabByQuest();
         if (mode != GameMode.Dungeon || !isActiveAndEnabled) return;
         if (dungeonResultRoutine != null) StopCoroutine(dungeonResultRoutine);
         dungeonResultRoutine = StartCoroutine(ShowDungeonResult(level, isWin));

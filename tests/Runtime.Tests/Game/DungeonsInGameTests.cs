@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -54,6 +55,7 @@ public sealed class DungeonsInGameTests : IDisposable
             menu.Tab(BottomMenuView.DungeonViewIndex)!.UpdateToggleState(true);
         });
         var list = UI.DungeonView!;
+        if (!list.IsOpened) f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnDungeon"));
         Assert.True(list.IsOpened);
         f.OnMainThread(() => list.dungeonSlots[0].btnEnter!.OnPointerClick());
         var details = UI.DungeonDetailsView!;
@@ -67,8 +69,15 @@ public sealed class DungeonsInGameTests : IDisposable
         var details = OpenDetails(keys: 0, latestCleared: 2);
         Assert.False(details.btnEnter!.gameObject.activeSelf);
         Assert.True(details.btnWatchAd!.gameObject.activeSelf);
+        // An advert gives a key, and the list and the details show it at once.
+        f.Click(details.btnWatchAd);
+        Assert.Equal((1, 1), (Profile.currentDungeonKeys[0], Profile.dungeonTotalWatchedAdCounts[0]));
+        Assert.True(details.btnEnter.gameObject.activeSelf && details.btnEnter.IsInteractable);
+        Assert.Equal(("1/2", "1/1"), (UI.DungeonView!.dungeonSlots[0].txtDungeonKey!.text, details.txtDungeonKey!.text));
+
+        details = OpenDetails(keys: 0, latestCleared: 2);
         // Even asked for, a run without a key does not start.
-        f.Click(details.btnEnter);
+        f.Click(details.btnEnter!);
         f.host.Step(120);
         Assert.DoesNotContain(GameMode.Dungeon, starts);
         Assert.Equal(GameMode.Normal, GameManager.Instance!.currentGameMode);
@@ -141,6 +150,36 @@ public sealed class DungeonsInGameTests : IDisposable
         Assert.True(f.host.RunUntil(() => starts.Count(m => m == GameMode.Normal) > normalStarts, 60 * 10), "the stages did not start again");
         f.host.Step(60 * 2);
         Assert.Equal(normalStarts + 1, starts.Count(m => m == GameMode.Normal));
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void A_won_level_pays_its_reward_shows_it_on_the_result_screen_and_next_stage_plays_the_level_it_unlocked()
+    {
+        GameAssets.HeroAI.baseAtk = 4000;
+        GameAssets.HeroAI.baseMaxHp = 2_000_000;
+        var details = OpenDetails(keys: 2, latestCleared: 0);
+        Assert.Equal(1, details.curDungeonLevel);
+        var reward = details.curSODungeonData!.ComputeDungeonLevelStats(1).rewardAmount;
+        f.Click(details.btnEnter!);
+        Assert.True(f.host.RunUntil(() => starts.Contains(GameMode.Dungeon), 60 * 10));
+        var gold = Profile.currentGold;
+        var end = UI.DungeonEndScreenView!;
+        Assert.True(f.host.RunUntil(() => end.IsOpened, 60 * 120), "the level was not won");
+
+        Assert.Equal(1, Profile.latestClearedDungeonLevels[0]);
+        Assert.True(Profile.currentGold >= gold + reward, $"gold {Profile.currentGold}, expected at least {gold} + {reward}");
+        Assert.True(end.rewardSlot!.gameObject.activeSelf);
+        Assert.Equal((int)reward, end.rewardSlot.CurRewardItem.count1);
+        Assert.Equal("1/1", end.txtDungeonKey!.text);
+        Assert.True(end.btnNextStage!.IsInteractable);
+
+        var dungeonStarts = starts.Count(m => m == GameMode.Dungeon);
+        f.Click(end.btnNextStage);
+        Assert.False(end.IsOpened);
+        Assert.True(f.host.RunUntil(() => starts.Count(m => m == GameMode.Dungeon) > dungeonStarts, 60 * 10), "next stage did not start the dungeon");
+        Assert.Equal(2, Stage.currentDungeonStageData.level);
+        Assert.Equal(0, Profile.currentDungeonKeys[0]);
         Assert.Empty(f.Errors());
     }
 

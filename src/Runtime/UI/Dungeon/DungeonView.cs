@@ -39,7 +39,7 @@ public partial class DungeonView : View
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
     /// <summary>The unlock thresholds of the first four slots; a slot beyond them is never unlocked here.</summary>
-    public static readonly int[] SlotUnlockQuestIDs =
+    private static readonly int[] SlotUnlockQuestIDs =
     {
         UnlockInfoView.Dungeon1UnlockQuestID, UnlockInfoView.Dungeon2UnlockQuestID, UnlockInfoView.Dungeon3UnlockQuestID, UnlockInfoView.Dungeon4UnlockQuestID,
     };
