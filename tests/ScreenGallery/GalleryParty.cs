@@ -33,6 +33,16 @@ internal static class GalleryParty
 
     public static View? Party(GalleryContext g) => g.Show(g.UI.PartyView);
 
+    /// <summary>The ZadIre page: one button per race.</summary>
+    public static View? ZadIre(GalleryContext g)
+    {
+        var party = g.UI.PartyView;
+        if (party == null) return null;
+        party.Show(false, ViewAnimationType.Custom);
+        party.tglMainPages[1]!.ForceUpdateToggleState(true);
+        return party;
+    }
+
     /// <summary>The details of the first card, a companion of the party, opened from the card as the player does.</summary>
     public static View? Details(GalleryContext g)
     {

@@ -39,6 +39,7 @@ public static class GameplayScene
         MenuLinksPrefab.Create(ui);
         TowerScreensPrefab.Create(ui);
         SkillScreensPrefab.Create(ui);
+        PartyScreensPrefab.Attach(ui);
         ShopPrefab.BringToFront(ui);
         UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);
         ScreenFade();

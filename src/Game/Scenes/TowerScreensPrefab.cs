@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -8,8 +6,8 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The tower's trial list (a page of the growth screen) and result screen, the stage selection and the companion grant screens. The stage selection opens from the bottom
-/// strip.
+/// The tower's trial list (a page of the growth screen) and result screen, the stage selection (opened from the
+/// bottom strip), and the companion grant screens opened from the companion details.
 /// </summary>
 public static class TowerScreensPrefab
 {
@@ -24,26 +22,14 @@ public static class TowerScreensPrefab
                 DeradedaraduView.Create(growth.PageRoot, GameAssets.DeradedaraduGlobalSettings, growth.tabNotifications[GrowthView.DeradedaraduPageIndex]));
         ui.views = ui.views.Concat(new View?[] { stages, result, grant }).Concat(grant.NestedViews!).ToArray();
         BottomPrefab.AddToStrip(ui, stages);
-        GrantsButton(root, grant);
+        // The companion details' Grant button opens the grant screen on the companion shown.
+        if (View.GetView<PartyView>(ui.views)?.partyDetailsView is { } details) details.partyDetailsGrantView = grant;
     }
 
-    /// <summary>Opens the grant screen on the first companion the player owns (the first of all while none is owned).</summary>
-    public static void OpenGrants(PartyDetailsGrantView grant)
+    public static void ShowGrants(PartyDetailsGrantView grant, PlayerCompanionData companion)
     {
-        var companions = PlayerData.Instance?.inventory?.playerCompanionDatas ?? Array.Empty<PlayerCompanionData>();
-        var companion = companions.FirstOrDefault(c => c.isUnlocked) ?? companions.FirstOrDefault();
-        if (companion == null) return;
         grant.UpdatePlayerCompanionData(companion);
         grant.Show(true, ViewAnimationType.Custom);
         grant.UpdateUI();
-    }
-
-    // Until the companion details that hold it exist, the link column opens the grant screen.
-    private static void GrantsButton(Transform root, PartyDetailsGrantView grant)
-    {
-        var column = root.Find("MenuLinks") ?? root;
-        var button = UIFactory.Button("BtnGrants", column, UIFactory.TopRight, new Vector2(-110f, MenuLinksPrefab.ColumnTop - 3 * MenuLinksPrefab.Step), new Vector2(180f, 84f),
-            "Grants", UITheme.Secondary, UITheme.SmallSize);
-        button.OnClicked = () => OpenGrants(grant);
     }
 }

@@ -39,6 +39,9 @@ public partial class UIManager
         InventoryManager.OnPlayerSkillUpgraded += RefreshPresetSlots;
         InventoryManager.OnSelectedPlayerSkillPresetChanged += RefreshPresetSlots;
         StageManager.OnStageStarted += BottomOnStageStarted;
+        StageManager.OnStageLevelUpdated += UnlockDungeonTabOnStageLevel;
+        GameManager.OnStageWin += UnlockDungeonTabAfterStage;
+        GameManager.OnStageLose += UnlockDungeonTabAfterStage;
     }
 
     private void UnsubscribeBottomEvents()
@@ -54,6 +57,9 @@ public partial class UIManager
         InventoryManager.OnPlayerSkillUpgraded -= RefreshPresetSlots;
         InventoryManager.OnSelectedPlayerSkillPresetChanged -= RefreshPresetSlots;
         StageManager.OnStageStarted -= BottomOnStageStarted;
+        StageManager.OnStageLevelUpdated -= UnlockDungeonTabOnStageLevel;
+        GameManager.OnStageWin -= UnlockDungeonTabAfterStage;
+        GameManager.OnStageLose -= UnlockDungeonTabAfterStage;
     }
 
     /// <summary>The HUD step of the start: slot locks by level and the chosen preset's skills.</summary>
@@ -105,9 +111,25 @@ public partial class UIManager
         if (Alive) TypedBottomHUDView?.UpdatePlayerSkillPresetSlots();
     }
 
-    // Every stage starts with the skills ready.
+    // Every stage starts with the skills ready; a dungeon run closes the dungeon list and locks its tab until the run ends.
     private void BottomOnStageStarted(GameMode mode, int chapter, int stage)
     {
-        if (Alive) TypedBottomHUDView?.ResetSkillCooldownIndicators();
+        if (!Alive) return;
+        TypedBottomHUDView?.ResetSkillCooldownIndicators();
+        if (mode != GameMode.Dungeon) return;
+        if (IsActive(dungeonView)) ForceTabOff(DungeonTabIndex);
+        TypedBottomMenuView?.Tab(DungeonTabIndex)?.SetIsLocked(true);
+    }
+
+    private void UnlockDungeonTabAfterStage(GameMode mode, int chapter, int stage) => UnlockDungeonTabByQuest();
+
+    private void UnlockDungeonTabOnStageLevel(GameMode mode, int chapter, int stage)
+    {
+        if ((playerData ?? PlayerData.Instance) != null) UnlockDungeonTabByQuest();
+    }
+
+    private void UnlockDungeonTabByQuest()
+    {
+        if (Alive && CurrentTutorialQuestIndex > UnlockInfoView.Dungeon1UnlockQuestID) TypedBottomMenuView?.UnlockToggle(DungeonTabIndex);
     }
 }

@@ -7,7 +7,7 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>
 /// The remaining rows of the routing: the reward cells' information, repeatable missions, the rating prompt after
-/// its tutorial quest, the combat power after a stat change, and the shop's and summon screen's currency labels.
+/// its tutorial quest, the combat power after a stat change, the shop's and summon screen's currency labels and the top bar's buff lights.
 /// </summary>
 public partial class UIManager
 {
@@ -27,6 +27,9 @@ public partial class UIManager
         AI.Player.OnStatUpdated += RefreshCombatPower;
         PlayerData.OnGoldUpdated += RefreshShopGold;
         PlayerData.OnPremiumCurrencyUpdated += RefreshShopPremium;
+        TutorialQuestManager.OnGoToQuestDestination += HandleGoToQuestDestination;
+        AdsManager.OnAdBuffRewardedSuccessEvent += LightAdBuff;
+        AdsManager.OnAdBuffDeactivatedEvent += DimAdBuff;
     }
 
     private void UnsubscribeRoutingEvents()
@@ -39,6 +42,20 @@ public partial class UIManager
         AI.Player.OnStatUpdated -= RefreshCombatPower;
         PlayerData.OnGoldUpdated -= RefreshShopGold;
         PlayerData.OnPremiumCurrencyUpdated -= RefreshShopPremium;
+        TutorialQuestManager.OnGoToQuestDestination -= HandleGoToQuestDestination;
+        AdsManager.OnAdBuffRewardedSuccessEvent -= LightAdBuff;
+        AdsManager.OnAdBuffDeactivatedEvent -= DimAdBuff;
+    }
+
+    // The paw button on the top bar shows which buffs run.
+    private void LightAdBuff(int buff)
+    {
+        if (Alive) TypedTopHUDView?.SetActiveAdBuffIndicator(buff, true);
+    }
+
+    private void DimAdBuff(int buff)
+    {
+        if (Alive) TypedTopHUDView?.SetActiveAdBuffIndicator(buff, false);
     }
 
     // A claimed daily mission is done for the day; a repeatable one shows its next round.
@@ -48,7 +65,7 @@ public partial class UIManager
     }
 
     /// <summary>After the settings' tutorial quest, a player who has not rated yet is asked once.</summary>
-    private void OfferRating(int questIndex)
+    internal void OfferRating(int questIndex)
     {
         if (!Alive || ratingView == null) return;
         var settings = Managers.SettingManager.Instance?.SOSettings ?? ScriptableObjects.GameAssets.Settings;
@@ -61,6 +78,8 @@ public partial class UIManager
     {
         if (Alive) TypedPlayerHUDView?.UpdateCombatPower();
     }
+
+    public ShopView? TypedShopView => shopView as ShopView;
 
     private ShopView? OpenShopView => shopView as ShopView is { } shop && IsActive(shop) ? shop : null;
 

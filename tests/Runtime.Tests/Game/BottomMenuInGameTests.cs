@@ -83,7 +83,7 @@ public sealed class BottomMenuInGameTests : IDisposable
     {
         "a tutorial quest opens the tabs it passed", "a level opens the skill slots it reached", "the drops button shows the stage drops",
         "a skill slot opens the skills page", "a preset toggle switches the preset", "the camera button stores the distance",
-        "an empty summon changes nothing",
+        "an empty summon changes nothing", "a buff lights the paw button", "the rating is asked after its quest, once",
     };
 
     [Theory]
@@ -131,6 +131,49 @@ public sealed class BottomMenuInGameTests : IDisposable
                 f.Click(Strip.btnCameraPerspective!);
                 Assert.Equal((before + 1) % 3, Profile.savedCameraZoomIndex);
                 break;
+            case "a dungeon run shuts the dungeon tab until the stages go on":
+                f.OnMainThread(() => TutorialQuestManager.Instance!.SetCurrentTutorialQuestInfo(UnlockInfoView.Dungeon1UnlockQuestID + 1));
+                Profile.currentDungeonKeys[0] = 1;
+                var dungeonTab = Menu.Tab(BottomMenuView.DungeonViewIndex)!;
+                Tap(dungeonTab);
+                f.host.Step(2);
+                Assert.True(UI.DungeonView!.IsOpened);
+                var started = new List<GameMode>();
+                Action<GameMode, int, int> onStart = (m, _, _) => started.Add(m);
+                StageManager.OnStageStarted += onStart;
+                try
+                {
+                    f.OnMainThread(() => UI.RequestDungeon(0, 1));
+                    Assert.True(f.host.RunUntil(() => started.Contains(GameMode.Dungeon), 600), "the dungeon did not start");
+                    Assert.True(dungeonTab.IsLocked);
+                    Assert.False(dungeonTab.IsOn);
+                    Assert.False(UI.DungeonView.IsOpened);
+                    f.OnMainThread(UI.RequestReturnToStages);
+                    Assert.True(f.host.RunUntil(() => started.Last() == GameMode.Normal, 600), "the stages did not go on");
+                }
+                finally { StageManager.OnStageStarted -= onStart; }
+                Assert.False(dungeonTab.IsLocked);
+                break;
+            case "a buff lights the paw button":
+                Assert.True(f.host.RunUntil(() => AdsManager.Instance is { IsRestored: true }, 1200), "the ad buffs were not restored");
+                var top = UI.TypedTopHUDView!;
+                Profile.soTutorialQuestMain!.curTutorialQuestIndex = UnlockInfoView.AdBuffUnlockQuestID + 1;
+                Assert.False(top.activeAdBuffGOs[0]!.activeSelf);
+                f.OnMainThread(() => UIManager.GetView<AdBuffView>()!.adBuffSlots[0]!.btnAdBuffSlot!.OnClicked!.Invoke());
+                Assert.True(top.activeAdBuffGOs[0]!.activeSelf);
+                break;
+            case "the rating is asked after its quest, once":
+                var rating = UI.RatingView!;
+                var quest = GameAssets.Settings.onWhichTutorialShowRateUs;
+                f.OnMainThread(() => UI.OfferRating(quest - 1));
+                Assert.False(rating.IsOpened);
+                f.OnMainThread(() => UI.OfferRating(quest));
+                Assert.True(rating.IsOpened);
+                rating.Hide(false, ViewAnimationType.Custom);
+                Profile.isRateUs = 1;
+                f.OnMainThread(() => UI.OfferRating(quest));
+                Assert.False(rating.IsOpened);
+                break;
             case "an empty summon changes nothing":
                 f.OnMainThread(() =>
                 {
@@ -139,6 +182,34 @@ public sealed class BottomMenuInGameTests : IDisposable
                 });
                 break;
         }
+        Assert.Empty(f.Errors());
+    }
+
+    [Theory]
+    [InlineData(QuestGoalType.MergeWeapon, 1)] // tabs: growth 0, bag 1, party 2, dungeon 3, explore 4, shop 5
+    [InlineData(QuestGoalType.SummonArmor, 5)]
+    [InlineData(QuestGoalType.EquipCompanion, 2)]
+    [InlineData(QuestGoalType.ReachAtkUpgrade, 0)]
+    [InlineData(QuestGoalType.CompleteAllDailyMission, -1)] // no screen of its own
+    public void Asking_the_way_to_a_later_quest_opens_its_tab(QuestGoalType goal, int tab)
+    {
+        Play();
+        var main = Profile.soTutorialQuestMain!;
+        f.OnMainThread(() =>
+        {
+            Menu.CheckAnyUnlockableToggles(1000);
+            UI.TypedShopView?.summonView?.CheckAnyUnlockableToggles(1000);
+        });
+        var quest = new TutorialQuestInfo(goal, 0, 1, default);
+
+        f.OnMainThread(() => UI.HandleGoToQuestDestination(quest)); // still on the main list: the guide leads there itself
+        Assert.Equal(-1, Menu.OpenPageIndex);
+
+        (main.curTutorialQuestListID, main.curTutorialQuestIndex) = (1, main.mainTutorialQuestList.Count + 3);
+        f.OnMainThread(() => UI.HandleGoToQuestDestination(quest));
+        f.host.Step(3);
+        Assert.Equal(tab, Menu.OpenPageIndex);
+        if (goal == QuestGoalType.SummonArmor) Assert.True(UI.TypedShopView!.summonView!.tglSummonTypes[1]!.IsOn);
         Assert.Empty(f.Errors());
     }
 }

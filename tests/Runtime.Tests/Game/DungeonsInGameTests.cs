@@ -55,7 +55,6 @@ public sealed class DungeonsInGameTests : IDisposable
             menu.Tab(BottomMenuView.DungeonViewIndex)!.UpdateToggleState(true);
         });
         var list = UI.DungeonView!;
-        if (!list.IsOpened) f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnDungeon"));
         Assert.True(list.IsOpened);
         f.OnMainThread(() => list.dungeonSlots[0].btnEnter!.OnPointerClick());
         var details = UI.DungeonDetailsView!;

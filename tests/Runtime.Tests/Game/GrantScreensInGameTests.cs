@@ -47,10 +47,19 @@ public sealed class GrantScreensInGameTests : IDisposable
         companion.grade = 3;
         var open = GameAssets.CompanionGlobalSettings.GetUnlockedSlotCount(Rarity.Legendary, 3);
         for (var j = 0; j < companion.grantDatas.Length; j++) companion.grantDatas[j] = new PlayerCompanionGrantData { isUnlocked = j < open };
-        foreach (var other in p.inventory.playerCompanionDatas)
-            if (other != companion) other.isUnlocked = false;
         p.CurrentDice = dice;
-        f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrants"));
+        // From the party screen: the companion's details, then their Grant button.
+        var party = UIManager.Instance!.PartyView!;
+        var details = party.partyDetailsView!;
+        var list = p.inventory.playerCompanionDatas;
+        f.OnMainThread(() =>
+        {
+            party.Show(false, ViewAnimationType.Custom);
+            details.Show(false, ViewAnimationType.Custom);
+            details.UpdatePlayerCompanionData(Array.IndexOf(list, companion), list);
+        });
+        Assert.True(details.btnGrant!.isInteractable);
+        f.Click(details.btnGrant);
         f.host.Step(2);
         var view = UIManager.Instance!.PartyDetailsGrantView!;
         Assert.True(view.IsOpened);

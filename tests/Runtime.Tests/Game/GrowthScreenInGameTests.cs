@@ -69,7 +69,7 @@ public sealed class GrowthScreenInGameTests : IDisposable
     private sealed class StubPage : View { }
 
     [Fact]
-    public void A_tap_on_a_locked_tab_opens_the_unlock_notice()
+    public void A_tap_on_a_locked_tab_opens_the_unlock_notice_and_the_quest_line_opens_the_tab()
     {
         var growth = Open();
         var page = UIFactory.ViewRoot<StubPage>("StubSkills", growth.PageRoot);
@@ -91,6 +91,10 @@ public sealed class GrowthScreenInGameTests : IDisposable
         Assert.True(notice.IsOpened);
         Assert.Equal(UnlockInfoView.DescribeQuest("Skills", 11), notice.txtDescription!.text);
         Assert.Equal(GrowthView.UpgradesPageIndex, growth.CurrentPageIndex);
+
+        // The quest line moving past quest 10 opens the tab on the open screen.
+        f.OnMainThread(() => f.Find<TutorialQuestManager>().SetCurrentTutorialQuestInfo(11));
+        Assert.False(tab.IsLocked);
         Assert.Empty(f.Errors());
     }
 

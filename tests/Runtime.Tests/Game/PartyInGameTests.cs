@@ -1,11 +1,15 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
-/// <summary>The party screen in the running game: opened from its button, a companion joins the party and fights, its details show its unit.</summary>
+/// <summary>
+/// The party screen in the running game: opened from its button, a companion joins the party and fights, its details
+/// show its unit and open the grant screen, and the ZadIre page opens the book.
+/// </summary>
 public sealed class PartyInGameTests : IDisposable
 {
     private readonly GameSceneFixture f = new();
@@ -70,6 +74,21 @@ public sealed class PartyInGameTests : IDisposable
         Assert.Equal(2, companion.level);
         Assert.Equal("Lv. 2", details.txtCompanionLevel!.text);
         Assert.Equal(before, restarts);
+
+        // The grant button opens the grant screen on this companion; the ZadIre page's first race opens the book.
+        f.Click(details.btnGrant!);
+        f.host.Step(3);
+        var grant = f.Find<PartyDetailsGrantView>();
+        Assert.True(grant.IsOpened);
+        Assert.Same(companion, grant.CurPlayerCompanionData);
+        grant.Hide(false, ViewAnimationType.Disappear);
+        details.Hide(false, ViewAnimationType.Disappear);
+        f.OnMainThread(() => party.tglMainPages[1]!.UpdateToggleState(true));
+        f.Click(party.btnZadIreMenus[0]!);
+        f.host.Step(3);
+        var book = f.Find<ZadIreDetailsView>();
+        Assert.True(book.IsOpened);
+        Assert.Equal(CompanionRace.Catus, book.curSelectedRace);
         Assert.Empty(f.Errors());
     }
 }

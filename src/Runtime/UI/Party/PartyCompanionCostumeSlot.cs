@@ -26,7 +26,7 @@ public class PartyCompanionCostumeSlot : MonoBehaviour
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side * 0.7f, side * 0.7f), IconPainters.Get(IconPainters.IconKind.Companion));
         // The chosen card: a bright frame around it and a tick in its corner.
         var equipped = UIFactory.Rect("Equipped", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side + 16f, side + 16f));
-        var frame = UIFactory.Panel(equipped, new Color(0f, 0f, 0f, 0f), UITheme.CornerSmall + 6f, false);
+        var frame = UIFactory.Panel(equipped, new Color(1f, 0.78f, 0.28f, 0.3f), UITheme.CornerSmall + 6f, false);
         frame.edgeColor = UITheme.Accent;
         frame.edgeWidth = 8f;
         frame.raycastTarget = false;

@@ -101,7 +101,8 @@ public partial class PartyDetailsView
         var c = CurPlayerCompanionData;
         if (partyDetailsGrantView == null || c == null) return;
         partyDetailsGrantView.Show(true, ViewAnimationType.Custom);
-        OpenGrantView?.Invoke(partyDetailsGrantView, c);
+        partyDetailsGrantView.UpdatePlayerCompanionData(c);
+        partyDetailsGrantView.UpdateUI();
     }
 
     /// <summary>The reset dialog: the premium price of the companion's rarity and the Soul Stones its levels cost.</summary>
@@ -128,5 +129,12 @@ public partial class PartyDetailsView
     protected override void OnShow()
     {
         UpdateUI();
+    }
+
+    // The dialogs opened over the details close with them.
+    protected override void OnHide()
+    {
+        if (partyDetailsResetLevelView != null && partyDetailsResetLevelView.IsOpened) partyDetailsResetLevelView.Hide(false, ViewAnimationType.Disappear);
+        if (partyDetailsGrantView != null && partyDetailsGrantView.IsOpened) partyDetailsGrantView.Hide(false, ViewAnimationType.Disappear);
     }
 }

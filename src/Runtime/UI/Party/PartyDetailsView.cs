@@ -35,8 +35,8 @@ public partial class PartyDetailsView : View
     public Text?[] txtSkillNames = Array.Empty<Text?>(), txtSkillDescs = Array.Empty<Text?>(), txtSkillCoolDowns = Array.Empty<Text?>();
     public CustomButton? btnLevelUp, btnAscend, btnResetLevel, btnGrant, btnPrev, btnNext, btnClose;
     public UINotification? levelUpUINotification, ascendUINotification;
-    /// <summary>The grant screen, shown over this one; it is given the companion through <see cref="OpenGrantView"/>.</summary>
-    public View? partyDetailsGrantView;
+    /// <summary>The grant screen, shown over this one with the companion shown here.</summary>
+    public PartyDetailsGrantView? partyDetailsGrantView;
     public PartyDetailsResetLevelView? partyDetailsResetLevelView;
 
     private Color defaultCostColor = new(0f, 0f, 0f, 0f);
@@ -55,9 +55,6 @@ public partial class PartyDetailsView : View
     #pragma warning disable CS0414
     public static event Action<PlayerCompanionData>? OnUnequipButtonClickedEvent;
     #pragma warning restore CS0414
-
-    /// <summary>Fills the grant screen with a companion; set by the scene with the grant screen.</summary>
-    public Action<View, PlayerCompanionData>? OpenGrantView { get; set; }
 
     public override ViewType ViewType { get; set; } = ViewType.PartyDetails;
 

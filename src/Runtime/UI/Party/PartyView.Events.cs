@@ -269,13 +269,13 @@ public partial class PartyView
         {
             btnAscendAll?.gameObject.SetActive(false);
             scrollZadIreMenuGO?.SetActive(true);
-            zadIreDetailsView?.gameObject.SetActive(false);
+            if (zadIreDetailsView != null && zadIreDetailsView.IsOpened) zadIreDetailsView.Hide(false, ViewAnimationType.Disappear);
             SetPartyHolderExpanded(true);
         }
         else if (k == 0)
         {
             btnAscendAll?.gameObject.SetActive(true);
-            if (zadIreDetailsView != null && zadIreDetailsView.isActiveAndEnabled)
+            if (zadIreDetailsView != null && zadIreDetailsView.IsOpened)
             {
                 var tabs = bottomMenuView?.TglViewTabs;
                 if (tabs != null && tabs.Length > BottomMenuPartyViewIndex) tabs[BottomMenuPartyViewIndex]?.ForceUpdateToggleState(true);
@@ -289,8 +289,11 @@ public partial class PartyView
     public void OnZadIreMenuButtonClicked(int k)
     {
         scrollZadIreMenuGO?.SetActive(false);
-        zadIreDetailsView?.Show(true, ViewAnimationType.Custom);
-        OpenZadIreDetails?.Invoke(true, (CompanionRace)Math.Clamp(k + 1, 1, MaxCompanionRace));
+        if (zadIreDetailsView != null)
+        {
+            zadIreDetailsView.Show(true, ViewAnimationType.Custom);
+            zadIreDetailsView.UpdateUI(true, (CompanionRace)Math.Clamp(k + 1, 1, MaxCompanionRace));
+        }
         ChangeBottomMenuTglCloseButtonTriggerType(TglCloseButtonTriggerType.Back);
     }
 
@@ -305,14 +308,17 @@ public partial class PartyView
     private IEnumerator BottomMenuTabRoutine()
     {
         if (partyDetailsView != null && partyDetailsView.IsOpened) partyDetailsView.Hide(true, ViewAnimationType.Custom);
-        if (zadIreDetailsView != null && zadIreDetailsView.isActiveAndEnabled)
+        if (zadIreDetailsView != null && zadIreDetailsView.IsOpened)
         {
-            zadIreDetailsView.gameObject.SetActive(false);
+            zadIreDetailsView.Hide(false, ViewAnimationType.Disappear);
             scrollZadIreMenuGO?.SetActive(true);
         }
         yield return new WaitForSecondsRealtime(BottomMenuTabDelaySeconds);
         ChangeBottomMenuTglCloseButtonTriggerType(TglCloseButtonTriggerType.Close);
     }
+
+    /// <summary>The book closed: the race list shows again on the ZadIre page.</summary>
+    public void OnZadIreDetailsClosed() => scrollZadIreMenuGO?.SetActive(true);
 
     public void OnBtnAscendAllClicked()
     {
@@ -351,6 +357,9 @@ public partial class PartyView
 
     protected override void OnHide()
     {
+        // What the screen opened over itself closes with it, so closing the tab leaves no details over the fight.
+        if (partyDetailsView != null && partyDetailsView.IsOpened) partyDetailsView.Hide(false, ViewAnimationType.Disappear);
+        if (zadIreDetailsView != null && zadIreDetailsView.IsOpened) zadIreDetailsView.Hide(false, ViewAnimationType.Disappear);
         pnlRoleFilterGO?.SetActive(false);
         pnlRarityFilterGO?.SetActive(false);
         btnTouchAnywhere?.gameObject.SetActive(false);

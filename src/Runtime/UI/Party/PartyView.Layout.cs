@@ -42,6 +42,13 @@ public partial class PartyView
             slot.SetIsLocked(true);
             view.partyCompanionSelectedSlots[i] = slot;
         }
+        var intro = UIFactory.Rect("ZadIreIntro", window, UIFactory.Top, new Vector2(0f, -360f), new Vector2(980f, 230f));
+        UIFactory.Panel(intro, UITheme.PanelInner, UITheme.CornerMedium, false);
+        UIFactory.Label("Title", intro, UIFactory.Top, new Vector2(0f, -50f), new Vector2(900f, 60f), "ZADIRE", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        UIFactory.Label("Text", intro, UIFactory.Top, new Vector2(0f, -145f), new Vector2(900f, 110f),
+            "Every race keeps a book of goals: level up and ascend its companions to claim the rewards.", UITheme.SmallSize, UITheme.Text);
+        intro.gameObject.SetActive(false);
+        view.zadIreIntroGO = intro.gameObject;
         var pool = UIFactory.Rect("PortraitPool", window, UIFactory.Centre, Vector2.Zero, new Vector2(10f, 10f));
         view.companionGraphicsUIPoolParent = pool;
         view.companionGraphicsUIPool = new CompanionGraphicsUI?[definitions.Length];

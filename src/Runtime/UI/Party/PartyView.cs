@@ -27,8 +27,10 @@ public partial class PartyView : View
     public Animator? partyHolderAnimator;
     /// <summary>The party area, folded away while the ZadIre page is shown when there is no animator to do it.</summary>
     public GameObject? partyHolderGO;
+    /// <summary>What stands in the party area's place while it is folded away.</summary>
+    public GameObject? zadIreIntroGO;
     public View? bottomMenuView;
-    public View? zadIreDetailsView;
+    public ZadIreDetailsView? zadIreDetailsView;
     public GameObject? scrollZadIreMenuGO;
     public Transform? companionGraphicsUIPoolParent;
     public CompanionGraphicsUI?[] companionGraphicsUIPool = Array.Empty<CompanionGraphicsUI?>();
@@ -73,8 +75,6 @@ public partial class PartyView : View
     public PlayerCompanionData? CurSelectedPlayerCompanionData => curSelectedPlayerCompanionData;
     public IReadOnlyList<PlayerCompanionData> SortedPlayerCompanionDatas => sortedPlayerCompanionDatas;
 
-    /// <summary>Opens the ZadIre details of a race (1 to 8); set by the scene with the ZadIre screen.</summary>
-    public Action<bool, CompanionRace>? OpenZadIreDetails { get; set; }
     public Action? OnBtnCloseClickedEvent { get; set; }
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
@@ -286,7 +286,9 @@ public partial class PartyView : View
     {
         isPartyHolderExpanded = expanded;
         partyHolderAnimator?.SetBool(ExpandedHash, expanded);
-        if (partyHolderAnimator == null) partyHolderGO?.SetActive(!expanded);
+        if (partyHolderAnimator != null) return;
+        partyHolderGO?.SetActive(!expanded);
+        zadIreIntroGO?.SetActive(expanded);
     }
 
     public static void ClearEventHandlers()

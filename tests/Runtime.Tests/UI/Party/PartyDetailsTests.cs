@@ -185,6 +185,20 @@ public class PartyDetailsTests : IDisposable
     }
 
     [Fact]
+    public void The_grant_button_opens_the_grant_screen_on_the_companion_shown()
+    {
+        var grant = PartyDetailsGrantView.Create(s.canvas.transform);
+        s.details.partyDetailsGrantView = grant;
+        s.host.Step();
+        var c = s.Own("Lybica1", grade: 1);
+        var details = OpenDetails("Lybica1");
+        Assert.True(details.btnGrant!.isInteractable);
+        s.Click(details.btnGrant);
+        Assert.True(grant.IsOpened);
+        Assert.Same(c, grant.CurPlayerCompanionData);
+    }
+
+    [Fact]
     public void A_companion_not_owned_offers_no_level_up_ascend_grant_or_reset()
     {
         var details = OpenDetails("Miacis3");

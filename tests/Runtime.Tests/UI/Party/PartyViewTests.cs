@@ -85,6 +85,19 @@ public class PartyViewTests : IDisposable
     }
 
     [Fact]
+    public void Ascend_all_ascends_every_owned_companion_as_far_as_its_copies_go()
+    {
+        var catus = s.Own("Catus0", grade: 0, count: 3); // grades 1 and 2 need 1 and 2 copies
+        var lybica = s.Own("Lybica1", grade: 0, count: 1);
+        s.Open();
+        s.inv.f.host.loop.context.Post(() => s.Click(s.view.btnAscendAll));
+        Assert.True(s.host.RunUntil(() => catus.grade == 2 && lybica.grade == 1, 600), "the pass did not ascend both");
+        s.host.RunSeconds(0.5f);
+        Assert.Equal((2, 0, 1, 0), (catus.grade, catus.count, lybica.grade, lybica.count));
+        Assert.Equal(0, s.inv.restarts);
+    }
+
+    [Fact]
     public void Cards_list_owned_then_party_then_rarity_grade_and_level_and_the_counter_counts_over_every_companion()
     {
         s.Own("Catus0", level: 3, grade: 1);
@@ -147,17 +160,26 @@ public class PartyViewTests : IDisposable
     [InlineData(7, CompanionRace.Miacis)]
     [InlineData(8, CompanionRace.Miacis)]
     [InlineData(-3, CompanionRace.Catus)]
-    public void A_ZadIre_race_button_opens_its_race_kept_within_the_races(int button, CompanionRace race)
+    public void A_ZadIre_race_button_opens_the_book_on_its_race_kept_within_the_races(int button, CompanionRace race)
     {
-        var opened = new List<CompanionRace>();
+        var book = ZadIreDetailsView.Create(s.canvas.transform);
+        s.view.zadIreDetailsView = book;
         var tabs = new List<TglCloseButtonTriggerType>();
-        s.view.OpenZadIreDetails = (_, r) => opened.Add(r);
         PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += (tab, type) => tabs.Add(type);
+        s.host.Step();
         s.Open();
+        s.Click(s.view.tglMainPages[1]);
         s.view.OnZadIreMenuButtonClicked(button);
-        Assert.Equal(new[] { race }, opened);
+        Assert.True(book.IsOpened);
+        Assert.Equal(race, book.curSelectedRace);
         Assert.Equal(new[] { TglCloseButtonTriggerType.Back }, tabs);
         Assert.False(s.view.scrollZadIreMenuGO!.activeSelf);
+
+        // Back on the companions page the book closes; the ZadIre page shows its races again.
+        s.Click(s.view.tglMainPages[0]);
+        s.Click(s.view.tglMainPages[1]);
+        Assert.False(book.IsOpened);
+        Assert.True(s.view.scrollZadIreMenuGO.activeSelf);
     }
 
     [Fact]
@@ -176,5 +198,30 @@ public class PartyViewTests : IDisposable
         Assert.True(s.view.btnAscendAll.gameObject.activeSelf);
         s.view.Hide(false, ViewAnimationType.Disappear);
         Assert.Equal(new[] { "down to 30", "back" }, audio);
+    }
+
+    [Fact]
+    public void The_party_tab_pressed_again_steps_back_from_the_details_and_closing_the_screen_closes_what_it_opened()
+    {
+        var tabs = new List<TglCloseButtonTriggerType>();
+        PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += (tab, type) => tabs.Add(type);
+        s.Own("Catus0");
+        s.Open();
+        s.CardOption("Catus0", c => c.btnDetails);
+        Assert.True(s.details.IsOpened);
+        Assert.Equal(new[] { TglCloseButtonTriggerType.Back }, tabs);
+
+        s.view.OnBottomMenuTabClicked(true, PartyView.BottomMenuPartyViewIndex + 1); // another tab: nothing
+        s.view.OnBottomMenuTabClicked(true, PartyView.BottomMenuPartyViewIndex);
+        s.host.RunSeconds(0.05f);
+        Assert.False(s.details.IsOpened);
+        Assert.True(s.view.IsOpened);
+        Assert.Equal(new[] { TglCloseButtonTriggerType.Back, TglCloseButtonTriggerType.Close }, tabs);
+
+        s.Click(s.Card("Catus0").btnDetails); // its options are still open
+        s.Click(s.details.btnResetLevel);
+        s.view.Hide(false, ViewAnimationType.Disappear);
+        Assert.False(s.details.IsOpened);
+        Assert.False(s.details.partyDetailsResetLevelView!.IsOpened);
     }
 }
