@@ -68,6 +68,13 @@ internal static class GalleryScreens
         new("community", g => g.Show(g.Find<CommunityView>())),
         new("arena", g => g.Show(g.Find<ArenaView>())),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("dungeon-list", GalleryDungeons.List),
+        new("dungeon-details", g => GalleryDungeons.Details(g, 0)),
+        new("dungeon-details-no-key", g => GalleryDungeons.Details(g, 1)),
+        new("dungeon-sweep", GalleryDungeons.Sweep),
+        // The result screens come last: closing one asks for the return to the stages.
+        new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
+        new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
     };
 
     private static View? ShowRewards(GalleryContext g)

@@ -83,6 +83,7 @@ public static class UIPrefab
         var screens = new List<View?> { top, stage, buffs };
         screens.AddRange(bodies);
         screens.AddRange(shop);
+        screens.AddRange(DungeonScreensPrefab.CreateScreens(root));
         var resources = ResourceListView.Create(root);
         screens.Add(resources);
         if (View.GetView<ShopView>(shop) is { } shopView) shopView.resourceListView = resources;

@@ -63,6 +63,7 @@ public partial class AdsManager : MonoBehaviour
         Unsubscribe();
         AdBuffView.OnViewOpened += OnAdBuffViewOpened;
         AdBuffView.OnWatchAdBuffButtonClickedEvent += OnWatchAdBuffButtonClicked;
+        UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = Handlers.AddOnce(UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent, OnWatchDungeonAdButtonClicked);
         InventoryManager.OnShopGeneralDailyAdsProductPurchased += OnShopGeneralDailyAdsProductPurchased;
         AdsMediation.AdsMediation.OnRewardedSuccess += OnAdRewardedSuccess;
     }
@@ -71,6 +72,7 @@ public partial class AdsManager : MonoBehaviour
     {
         AdBuffView.OnViewOpened -= OnAdBuffViewOpened;
         AdBuffView.OnWatchAdBuffButtonClickedEvent -= OnWatchAdBuffButtonClicked;
+        UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = Handlers.Remove(UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent, OnWatchDungeonAdButtonClicked);
         InventoryManager.OnShopGeneralDailyAdsProductPurchased -= OnShopGeneralDailyAdsProductPurchased;
         AdsMediation.AdsMediation.OnRewardedSuccess -= OnAdRewardedSuccess;
     }

@@ -20,6 +20,7 @@ public partial class UIManager
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribeTopHUDEvents();
+        SubscribeDungeonEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -39,6 +40,7 @@ public partial class UIManager
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeDungeonEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

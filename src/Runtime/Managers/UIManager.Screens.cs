@@ -70,6 +70,7 @@ public partial class UIManager
         combatPowerPopUpView = View.GetView<CombatPowerPopUpView>(views);
         playerBuffView = View.GetView<PlayerBuffView>(views);
         FindInventoryScreens();
+        FindDungeonScreens();
         WireBodyViewTabs();
     }
 

@@ -68,6 +68,7 @@ public partial class UIManager
     {
         if (isStageResultShown || !IsAlive(this)) return;
         isStageResultShown = true;
+        RouteDungeonStageEnd(mode, stage, true);
     }
 
     /// <summary>A stage was lost: the failed banner, and in normal play the repeat switch goes on (the game set it).</summary>
@@ -75,6 +76,7 @@ public partial class UIManager
     {
         if (isStageResultShown || !IsAlive(this)) return;
         isStageResultShown = true;
+        RouteDungeonStageEnd(mode, stage, false);
         ShowStageFailedAndClearPanel();
         if (mode == GameMode.Normal) stageInfoHUDView?.ForceUpdateStageProgressionModeToggle(true);
     }

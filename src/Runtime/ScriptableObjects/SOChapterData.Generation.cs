@@ -8,7 +8,7 @@ public sealed partial class SOChapterData
     {
         var g = Global;
         var settings = globalSettings;
-        var f = g.farmingStageMultiple;
+        var f = g.GetFarmingStageMultiple();
         var p = g.stagePerChapter;
         var ch = chapter < data.minChapter ? data.minChapter : chapter;
         if (data.maxChapter != 0 && ch > data.maxChapter) ch = data.maxChapter;
@@ -58,7 +58,7 @@ public sealed partial class SOChapterData
         var expEarned = SaturatingRound((double)expFactor * expBase);
         var goldEarned = SaturatingRound((double)g.goldSettings.goldMultiple * expEarned + g.goldSettings.startingGold);
 
-        var farming = f != 0 && stageNumber % f == 0;
+        var farming = f > 0 && stageNumber % f == 0;
         if (farming) time += t.additionalValue;
         if (time > t.maxValue) time = t.maxValue;
         waves = Cap(waves + (farming ? (int)w.additionalValue : 0), w);

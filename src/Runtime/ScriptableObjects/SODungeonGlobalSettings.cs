@@ -3,7 +3,7 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 /// <summary>The dungeons, in the order that fixes the profile's per-dungeon slots.</summary>
 public sealed class SODungeonGlobalSettings
 {
-    public DungeonGlobalSettings data = new();
+    public DungeonGlobalData data = new();
 
     /// <summary>The first dungeon with that id; nothing when there is none.</summary>
     public SODungeonData? GetSODungeonDataByDungeonID(int dungeonID)

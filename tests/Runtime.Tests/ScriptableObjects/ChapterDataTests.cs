@@ -91,6 +91,21 @@ public sealed class ChapterDataTests
     }
 
     [Fact]
+    public void AFarmingMultipleOfZeroMakesNoFarmingStagesAndIsReportedOnce()
+    {
+        using var capture = new LogCapture();
+        var g = Fixture();
+        g.data.farmingStageMultiple = 0;
+        var block = g.GetChapterDataByChapter(1)!;
+        var plain = block.GenerateStageData(1, 24);
+        var wouldFarm = block.GenerateStageData(1, 25);
+        Assert.Equal(0, wouldFarm.minibossPerStage);
+        Assert.Equal(plain.time, wouldFarm.time);
+        block.GenerateStageData(1, 50);
+        Assert.Single(capture.log.lines, l => l.type == LogType.Warning && l.message.Contains("farming stage multiple of 0"));
+    }
+
+    [Fact]
     public void RewardsOfAHugeCurveSaturateInsteadOfWrapping()
     {
         var block = Fixture(expFactor: 1e30f).GetChapterDataByChapter(1)!;

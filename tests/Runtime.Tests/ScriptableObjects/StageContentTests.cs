@@ -71,6 +71,43 @@ public sealed class StageContentTests : IDisposable
     }
 
     [Fact]
+    public void FourDungeonsTakeTheirOwnKeysAndEveryLevelAsksAndPaysAtLeastAsMuchAsTheOneBefore()
+    {
+        var settings = GameAssets.DungeonGlobalSettings.data;
+        Assert.True(settings.maxDungeonWatchAdsCount >= 1);
+        var dungeons = settings.soDungeonDatas;
+        Assert.Equal(4, dungeons.Length);
+        for (var p = 0; p < dungeons.Length; p++)
+        {
+            var info = dungeons[p].data.dungeonInfo;
+            // The profile's per-dungeon arrays and the list slots go by position; the stage loop and events by id.
+            Assert.Equal(p, info.dungeonID);
+            Assert.Equal(Runtime.Core.ItemType.DungeonKey1 + p, info.usedResourceType);
+            Assert.False(string.IsNullOrWhiteSpace(info.dungeonName) || string.IsNullOrWhiteSpace(info.dungeonDesc), $"dungeon {p} has no name or text");
+            Assert.True(info.maxLevel > 1 && info.maxKey >= 1 && info.duration > 0f && info.enemySpawnCount >= 1, $"dungeon {p}");
+            Assert.NotNull(Dovozovo.Game.Scenes.BackdropPainters.ForName(info.dungeonBanner));
+            foreach (var layer in dungeons[p].data.dungeonAssetData.backgroundSprites.Concat(dungeons[p].data.dungeonAssetData.foregroundSprites))
+                Assert.NotNull(Dovozovo.Game.Scenes.BackdropPainters.ForName(layer));
+            var before = dungeons[p].ComputeDungeonLevelStats(1);
+            Assert.True(before.rewardAmount > 0 && before.cpRecommended > 0 && before.statValues.Length > 0, $"dungeon {p} level 1");
+            for (var level = 2; level <= info.maxLevel; level++)
+            {
+                Assert.True(dungeons[p].FindDungeonLevelSettingIndex(level) >= 0, $"dungeon {p} has no range for level {level}");
+                var next = dungeons[p].ComputeDungeonLevelStats(level);
+                Assert.True(next.rewardAmount > before.rewardAmount, $"dungeon {p} level {level} pays no more");
+                Assert.True(next.cpRecommended >= before.cpRecommended && next.enemyEvasion >= before.enemyEvasion, $"dungeon {p} level {level} asks less");
+                for (var k = 0; k < next.statValues.Length; k++)
+                    Assert.True(next.statValues[k].value >= before.statValues[k].value, $"dungeon {p} level {level} {next.statValues[k].type}");
+                before = next;
+            }
+            var first = dungeons[p].ComputeDungeonLevelStats(1);
+            Assert.True(before.cpRecommended > first.cpRecommended * 10, $"dungeon {p}'s strength hardly grows");
+            for (var k = 0; k < first.statValues.Length; k++)
+                Assert.True(before.statValues[k].value > first.statValues[k].value * 10, $"dungeon {p}'s {first.statValues[k].type} hardly grows");
+        }
+    }
+
+    [Fact]
     public void SideStagesAndDropsPointAtRealThings()
     {
         foreach (var d in GameAssets.DungeonGlobalSettings.data.soDungeonDatas)

@@ -95,7 +95,7 @@ public partial class StageManager : MonoBehaviour
 
     private ChapterGlobalData Chapters => soChapterGlobalSettings?.data ?? new ChapterGlobalData();
     private int StagePerChapter => Math.Max(Chapters.stagePerChapter, 1);
-    private int FarmingStageMultiple => Math.Max(Chapters.farmingStageMultiple, 1);
+    private int FarmingStageMultiple => Math.Max(Chapters.GetFarmingStageMultiple(), 1);
 
     protected override void Awake()
     {

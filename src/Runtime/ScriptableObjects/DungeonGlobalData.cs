@@ -1,6 +1,6 @@
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
-public sealed class DungeonGlobalSettings
+public sealed class DungeonGlobalData
 {
     public int maxDungeonWatchAdsCount = 2;
     public SODungeonData[] soDungeonDatas = Array.Empty<SODungeonData>();

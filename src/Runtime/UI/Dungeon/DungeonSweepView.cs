@@ -1,0 +1,121 @@
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// Spends several keys at once on a won level and collects its reward that many times without playing. The
+/// count starts at 1 on every opening and never goes above the keys held.
+/// </summary>
+public partial class DungeonSweepView : View
+{
+    public const string Title = "SWEEP";
+
+    public int curDungeonLevel;
+    public SODungeonData? curSODungeonData;
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public Text? txtDungeonName, txtSweepCount, txtDungeonKey;
+    public Image? imgDungeonKey;
+    public CustomButton? btnPrev, btnNext, btnMin, btnMax, btnSweep;
+
+    public int curSweepCount;
+
+    /// <summary>The sweep was confirmed with this count; the details panel adds the dungeon and level.</summary>
+    public static event Action<int>? OnBtnSweepClickedEvent;
+
+    private static PlayerData? Profile => playerData ?? PlayerData.Instance;
+
+    private int Keys => curSODungeonData == null ? 0 : Profile?.GetCurrentDungeonKeyByDungeonID(curSODungeonData.data.dungeonInfo.dungeonID) ?? 0;
+
+    public void UpdateDungeonData(SODungeonData dungeon, int level)
+    {
+        curSODungeonData = dungeon;
+        var info = dungeon.data.dungeonInfo;
+        var keys = Keys;
+        if (txtDungeonName != null) txtDungeonName.text = info.dungeonName + SpaceText + LevelPrefix + NumberText(level);
+        if (txtDungeonKey != null) txtDungeonKey.text = NumberText(keys) + SlashText + digitStrings[1];
+        if (imgDungeonKey != null) imgDungeonKey.sprite = IconPainters.For(info.usedResourceType);
+        btnSweep?.SetIsInteractable(keys > 0);
+        UpdateCurrentSweepCount(1);
+        UpdateButtons();
+    }
+
+    /// <summary>The count within [1, keys held]; with no key it is 0 (the engine clamp's answer when the bounds cross).</summary>
+    public void UpdateCurrentSweepCount(int count)
+    {
+        curSweepCount = Mathf.Clamp(count, 1, Keys);
+        if (txtSweepCount != null) txtSweepCount.text = NumberText(curSweepCount);
+    }
+
+    public void UpdateButtons()
+    {
+        var keys = Keys;
+        btnPrev?.SetIsInteractable(curSweepCount > 1);
+        btnMin?.SetIsInteractable(curSweepCount > 1);
+        btnNext?.SetIsInteractable(curSweepCount < keys);
+        btnMax?.SetIsInteractable(curSweepCount < keys);
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (btnPrev != null)
+        {
+            btnPrev.OnClicked = Handlers.AddOnce(btnPrev.OnClicked, PrevClicked);
+            btnPrev.OnHold = Handlers.AddOnce(btnPrev.OnHold, PrevClicked);
+        }
+        if (btnNext != null)
+        {
+            btnNext.OnClicked = Handlers.AddOnce(btnNext.OnClicked, NextClicked);
+            btnNext.OnHold = Handlers.AddOnce(btnNext.OnHold, NextClicked);
+        }
+        if (btnMin != null) btnMin.OnClicked = Handlers.AddOnce(btnMin.OnClicked, MinClicked);
+        if (btnMax != null) btnMax.OnClicked = Handlers.AddOnce(btnMax.OnClicked, MaxClicked);
+        if (btnSweep != null) btnSweep.OnClicked = Handlers.AddOnce(btnSweep.OnClicked, SweepClicked);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        if (btnPrev != null)
+        {
+            btnPrev.OnClicked = Handlers.Remove(btnPrev.OnClicked, PrevClicked);
+            btnPrev.OnHold = Handlers.Remove(btnPrev.OnHold, PrevClicked);
+        }
+        if (btnNext != null)
+        {
+            btnNext.OnClicked = Handlers.Remove(btnNext.OnClicked, NextClicked);
+            btnNext.OnHold = Handlers.Remove(btnNext.OnHold, NextClicked);
+        }
+        if (btnMin != null) btnMin.OnClicked = Handlers.Remove(btnMin.OnClicked, MinClicked);
+        if (btnMax != null) btnMax.OnClicked = Handlers.Remove(btnMax.OnClicked, MaxClicked);
+        if (btnSweep != null) btnSweep.OnClicked = Handlers.Remove(btnSweep.OnClicked, SweepClicked);
+    }
+
+    private void PrevClicked() => Step(curSweepCount - 1);
+
+    private void NextClicked() => Step(curSweepCount + 1);
+
+    private void MinClicked() => Step(1);
+
+    private void MaxClicked()
+    {
+        if (curSODungeonData != null) Step(Keys);
+    }
+
+    private void Step(int count)
+    {
+        UpdateCurrentSweepCount(count);
+        UpdateButtons();
+        TriggerButtonSFX(0, 0);
+    }
+
+    private void SweepClicked()
+    {
+        OnBtnSweepClickedEvent?.Invoke(curSweepCount);
+        Hide(true, ViewAnimationType.Custom);
+    }
+
+    public static void ClearEventHandlers() => OnBtnSweepClickedEvent = null;
+}
