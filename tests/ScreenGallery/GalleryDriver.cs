@@ -123,6 +123,7 @@ internal sealed class GalleryDriver : MonoBehaviour
         if (profile.soTutorialQuestMain != null) profile.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(profile.soTutorialQuestMain.curTutorialQuestIndex, 40);
         profile.AddVevodev(48_000);
         SeedItems(profile.inventory);
+        GalleryParty.SeedCompanions(profile);
     }
 
     /// <summary>The first pieces of each kind found and merged a while, a few consumables in the bag.</summary>

@@ -37,6 +37,9 @@ public static class GameplayScene
         var ui = UIPrefab.Create();
         var guide = QuestPrefab.Create(ui);
         MenuLinksPrefab.Create(ui);
+        TowerScreensPrefab.Create(ui);
+        SkillScreensPrefab.Create(ui);
+        PartyScreensPrefab.Attach(ui);
         ShopPrefab.BringToFront(ui);
         UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);
         ScreenFade();

@@ -33,6 +33,8 @@ public static class UIPrefab
             manager.disableUI = () => settings.SetEnableUI(false);
         }
         InventoryButton(canvas.transform, manager);
+        PartyScreensPrefab.PartyButton(canvas.transform, manager);
+        GrowthScreensPrefab.StandInButton(canvas.transform, manager);
         ClassicInventoryButton(View.GetView<InventoryView>(screens), View.GetView<InventoryViewOld>(screens));
         DropsButton(canvas.transform, manager);
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
@@ -48,7 +50,7 @@ public static class UIPrefab
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
-        var bodies = new View?[] { InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root) };
+        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root), PartyScreensPrefab.CreateScreens(root) };
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
         var calendars = GameAssets.LoginRewardList.soLoginRewards

@@ -36,6 +36,8 @@ public partial class GameManager
         UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
         UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
+        UI.ZadIreDetailsView.OnZadIreRewardClaimed -= HandleZadIreRewardClaimed;
+        UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
         Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
     }
 
@@ -58,6 +60,7 @@ public partial class GameManager
         UIManager.OnChangeNicknameViewConfirmButtonClickedEvent -= OnChangeNicknameViewConfirmButtonClicked;
         UIManager.OnDungeonBtnEnterClickedEvent -= HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
+        UI.ZadIreDetailsView.OnZadIreRewardClaimed -= HandleZadIreRewardClaimed;
         if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
             Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }

@@ -16,6 +16,9 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+        SubscribePartyScreens();
+        SubscribeGrantScreens();
+        SubscribeSkillScreens();
     }
 
     private void UnsubscribeScreens()
@@ -26,6 +29,9 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
+        UnsubscribePartyScreens();
+        UnsubscribeGrantScreens();
+        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

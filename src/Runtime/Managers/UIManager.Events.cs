@@ -19,7 +19,11 @@ public partial class UIManager
         GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
+        SubscribePartyEvents();
         SubscribeTopHUDEvents();
+        SubscribeGrowthEvents();
+        SubscribeTowerEvents();
+        SubscribeSkillScreenEvents();
         SubscribeDungeonEvents();
     }
 
@@ -39,7 +43,11 @@ public partial class UIManager
         GameManager.OnWinGame -= HandleWinGame;
         UnsubscribeSoundEvents();
         UnsubscribeInventoryEvents();
+        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeGrowthEvents();
+        UnsubscribeTowerEvents();
+        UnsubscribeSkillScreenEvents();
         UnsubscribeDungeonEvents();
         UnsubscribeHero();
         CancelInvoke();

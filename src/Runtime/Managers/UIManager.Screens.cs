@@ -70,6 +70,10 @@ public partial class UIManager
         combatPowerPopUpView = View.GetView<CombatPowerPopUpView>(views);
         playerBuffView = View.GetView<PlayerBuffView>(views);
         FindInventoryScreens();
+        FindPartyScreens();
+        FindGrowthScreens();
+        FindTowerScreens();
+        FindSkillScreens();
         FindDungeonScreens();
         WireBodyViewTabs();
     }

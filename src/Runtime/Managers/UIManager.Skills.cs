@@ -59,7 +59,11 @@ public partial class UIManager
         isAnySkillCoolingDown = false;
     }
 
-    private void HandleCombatPowerUpdated(int oldValue, int newValue) => ShowCombatPowerChange(oldValue, newValue);
+    private void HandleCombatPowerUpdated(int oldValue, int newValue)
+    {
+        ShowCombatPowerChange(oldValue, newValue);
+        RefreshTowerOnCombatPower();
+    }
 
     private void SubscribeHero(Player? hero)
     {

@@ -32,6 +32,9 @@ public partial class UIManager
         foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
+        RefreshPartyAfterSetup();
+        RefreshGrowthAfterSetup(player);
+        RefreshTowerAfterSetup();
 
         // A scene without a hero has nothing to wait for.
         yield return WaitForFlag(static () => player == null || !IsAlive(player) || player.IsSetupStatusDone, "the hero's set-up");

@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
@@ -37,6 +38,7 @@ public class UnitLevelingManager : MonoBehaviour
     protected override void Awake()
     {
         if (Instance == null || !IsAlive(Instance)) Instance = this;
+        SubscribeScreens();
         _currentUpgradeMultiplier = 1;
     }
 
@@ -48,8 +50,34 @@ public class UnitLevelingManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
+        UnsubscribeScreens();
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
+
+    // The growth pages ask; every gold request is saved at once, a level-up request is always saved too.
+    private void SubscribeScreens()
+    {
+        UnsubscribeScreens();
+        UpgradesView.OnClickUpgradesStatusUpgraded += UpgradeByGold;
+        UpgradesView.OnHoldClickUpgradesStatusUpgraded += UpgradeByGold;
+        UpgradesView.OnEndHoldUpgradesStatusUpgraded += UpgradeByGold;
+        UpgradesView.OnUpgradeMultiplierUpdated += SetCurrentUpgradeMultiplier;
+        LevelUpView.OnLevelUpStatusUpgraded += UpgradeByStatPoints;
+        LevelUpView.OnLevelUpPlayerButtonClickedEvent += LevelUpPlayer;
+    }
+
+    private void UnsubscribeScreens()
+    {
+        UpgradesView.OnClickUpgradesStatusUpgraded -= UpgradeByGold;
+        UpgradesView.OnHoldClickUpgradesStatusUpgraded -= UpgradeByGold;
+        UpgradesView.OnEndHoldUpgradesStatusUpgraded -= UpgradeByGold;
+        UpgradesView.OnUpgradeMultiplierUpdated -= SetCurrentUpgradeMultiplier;
+        LevelUpView.OnLevelUpStatusUpgraded -= UpgradeByStatPoints;
+        LevelUpView.OnLevelUpPlayerButtonClickedEvent -= LevelUpPlayer;
+    }
+
+    private void UpgradeByGold(StatusType stat, StatData increment) => TryUpgradeStatusByGold(stat, increment, true);
+    private void UpgradeByStatPoints(StatusType stat, StatData increment) => TryUpgradeStatusByStatPoints(stat, increment, false);
 
     public void SetCurrentUpgradeMultiplier(int value)
     {

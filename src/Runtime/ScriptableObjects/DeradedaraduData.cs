@@ -17,6 +17,6 @@ public sealed class DeradedaraduData
     public ulong hpValue;
     public ulong evasionValue;
     public RewardItem reward;
-    public DungeonAssetData deradedaraduAssetData = new();
+    public DeradedaraduAssetData deradedaraduAssetData = new();
     public string iconSprite = "";
 }

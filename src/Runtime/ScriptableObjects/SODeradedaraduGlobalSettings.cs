@@ -1,7 +1,7 @@
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
-/// <summary>The tower's floors, bottom first.</summary>
+/// <summary>The tower's trials, bottom first.</summary>
 public sealed class SODeradedaraduGlobalSettings
 {
-    public DeradedaraduGlobalSettings data = new();
+    public DeradedaraduGlobalData data = new();
 }

@@ -19,7 +19,7 @@ internal sealed class SkillTestGameManager : IGameManager
     public IUnitInfo? GetPlayerIUnitInfo() => player;
     public Status? GetPlayerStatus() => player?.GetStatus();
     public Transform? GetPlayerCompanionPool() => null;
-    public IUnitInfo? GetPlayerCompanion(SOCompanionData companion) => null;
+    public IUnitInfo? GetPlayerCompanion(SOCompanionData companion) => companions.FirstOrDefault(c => ReferenceEquals(c?.GetPlayerCompanionData()?.soCompanionData, companion));
     public IUnitInfo?[] GetCurrentPlayerCompanions() => (IUnitInfo?[])companions.Clone();
     public Transform? GetEnemiesPool() => null;
     public Transform? GetPlayerTargetPosition() => null;

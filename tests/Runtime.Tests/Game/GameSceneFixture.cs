@@ -122,6 +122,7 @@ internal sealed class GameSceneFixture : IDisposable
         Runtime.AI.AIBase.ResetStatics();
         InventoryManager.ResetStatics();
         UnitLevelingManager.ResetStatics();
+        Ziradodu.Dovozovo.Runtime.UI.GrowthView.ClearEventHandlers();
         ItemDropObjectManager.ResetStatics();
         UIManager.ResetStatics();
         Ziradodu.Dovozovo.Runtime.UI.View.ResetStatics();

@@ -201,6 +201,8 @@ public sealed class ContentSetTests : IDisposable
             Assert.Equal(i, hero[i].skillID);
             Assert.Equal(hero[i].maxLevel, hero[i].skillLevelUpgradeCosts.Length);
             Assert.Equal(i, Items.soSkillBookDatas[i].data.itemID);
+            // A level-up costs the skill's own books and nothing else: the details list every cost as books held against it.
+            Assert.All(hero[i].skillLevelUpgradeCosts, row => Assert.Equal(new[] { (Ziradodu.Dovozovo.Runtime.Core.ItemType.SkillBook, i) }, row.costs.Select(c => (c.itemType, c.typeValue))));
         }
         foreach (var skill in hero.Concat(classSkills))
         {
@@ -322,5 +324,32 @@ public sealed class ContentSetTests : IDisposable
             d => Assert.True(d.rewardItem.rewardType != RewardItemType.Nothing && d.rewardItem.count1 > 0));
         var offline = GameAssets.OfflineRewardGlobalSettings;
         Assert.InRange(offline.minOfflineTime, 1f, offline.maxOfflineTime);
+    }
+    [Fact]
+    public void TowerTrialsClimbAndEachPaysTheSkinItUnlocks()
+    {
+        var trials = GameAssets.DeradedaraduGlobalSettings.data.soDeradedaraduDatas;
+        Assert.InRange(trials.Length, 8, Items.soSkinItemDatas.Length);
+        for (var i = 0; i < trials.Length; i++)
+        {
+            var t = trials[i].data;
+            Assert.Equal(i, t.deradedaraduID);
+            Assert.False(string.IsNullOrWhiteSpace(t.titleName), "trial " + i + " has no title");
+            Assert.True(t.duration > 0f && t.hpValue > 0 && t.atkValue > 0, "trial " + i + " cannot be fought");
+            // Winning trial i sets the cleared level to i + 1, which is what unlocks skin i in the profile.
+            Assert.Equal(RewardItemType.Skin, t.reward.rewardType);
+            Assert.Equal(i, t.reward.typeValue);
+            Assert.True(t.reward.count1 >= 1);
+            var skin = GameAssets.ItemGlobalSettings.GetItemData(ItemType.Skin, t.reward.typeValue, 0);
+            Assert.NotNull(skin);
+            Assert.Same(Items.soSkinItemDatas[i], skin);
+            if (i == 0) continue;
+            var below = trials[i - 1].data;
+            Assert.True(t.minStageNumber > below.minStageNumber && t.minCombatPower > below.minCombatPower, "trial " + i + " asks no more than the one below");
+            Assert.True(t.hpValue > below.hpValue && t.atkValue > below.atkValue, "trial " + i + " is no harder than the one below");
+        }
+        // The highest requirement lies within the chapters the game has.
+        var lastStage = GameAssets.ChapterGlobalSettings.data.chapterDatas.Max(c => c.data.maxChapter) * 50;
+        Assert.True(trials[^1].data.minStageNumber <= lastStage);
     }
 }

@@ -102,6 +102,11 @@ public class AudioManager : MonoBehaviour
         UI.SettingsView.OnDisableUIForAudio += FadeOutVolume;
         UI.SettingsView.OnEnableUIForAudio -= FadeInVolume;
         UI.SettingsView.OnEnableUIForAudio += FadeInVolume;
+        // The party screen turns the music and the other sounds down while it is open.
+        UI.PartyView.OnViewOpenedForAudio -= FadeOutVolume;
+        UI.PartyView.OnViewOpenedForAudio += FadeOutVolume;
+        UI.PartyView.OnViewClosedForAudio -= FadeInVolume;
+        UI.PartyView.OnViewClosedForAudio += FadeInVolume;
     }
 
     private void UnsubscribeSoundEvents()
@@ -112,6 +117,8 @@ public class AudioManager : MonoBehaviour
         UI.SettingsView.OnSFXVolumeUpdated -= SetSFXVolume;
         UI.SettingsView.OnDisableUIForAudio -= FadeOutVolume;
         UI.SettingsView.OnEnableUIForAudio -= FadeInVolume;
+        UI.PartyView.OnViewOpenedForAudio -= FadeOutVolume;
+        UI.PartyView.OnViewClosedForAudio -= FadeInVolume;
     }
 
     /// <summary>Plays clip <paramref name="randomCode"/> of list <paramref name="audioCode"/> of the category, within its overlap limit.</summary>

@@ -191,7 +191,13 @@ public static class IconPainters
                 l.FillRect(Part(r, 0.36f, 0.1f, 0.28f, 0.42f), Color.white);
                 break;
             case IconKind.Star:
-                Star(l, r.center, s * 0.4f, UITheme.Accent);
+                // Variant 1 is the empty star of a row: a dark star with a small light core.
+                if (variant == 1)
+                {
+                    Star(l, r.center, s * 0.4f, new Color(0.30f, 0.28f, 0.38f));
+                    Star(l, r.center, s * 0.16f, new Color(0.42f, 0.40f, 0.52f));
+                }
+                else Star(l, r.center, s * 0.4f, UITheme.Accent);
                 break;
             default:
                 l.FillCircle(r.center, s * 0.22f, ink);

@@ -24,8 +24,15 @@ public class PartyCompanionCostumeSlot : MonoBehaviour
         slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.RarityColor(0), UITheme.CornerSmall);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side * 0.7f, side * 0.7f), IconPainters.Get(IconPainters.IconKind.Companion));
-        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.TopLeft, new Vector2(22f, -22f), new Vector2(40f, 40f));
-        UIFactory.Panel(equipped, UITheme.Primary, 20f, false).raycastTarget = false;
+        // The chosen card: a bright frame around it and a tick in its corner.
+        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side + 16f, side + 16f));
+        var frame = UIFactory.Panel(equipped, new Color(1f, 0.78f, 0.28f, 0.3f), UITheme.CornerSmall + 6f, false);
+        frame.edgeColor = UITheme.Accent;
+        frame.edgeWidth = 8f;
+        frame.raycastTarget = false;
+        var tick = UIFactory.Rect("Tick", equipped, UIFactory.TopRight, new Vector2(-16f, -16f), new Vector2(52f, 52f));
+        UIFactory.Panel(tick, UITheme.Primary, 26f, false).raycastTarget = false;
+        UIFactory.Label(UIFactory.Stretched("Mark", tick), "OK", 22f, UITheme.Text, TextAnchor.MiddleCenter, true);
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));

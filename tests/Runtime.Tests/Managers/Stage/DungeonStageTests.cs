@@ -109,7 +109,7 @@ public sealed class DungeonStageTests : IDisposable
         {
             data = new DeradedaraduData { deradedaraduID = i, duration = 50, atkValue = 10ul * (ulong)(i + 1), hpValue = 1000, evasionValue = 5, reward = new RewardItem(RewardItemType.Premium1, 0, 0, 10, 0) },
         }).ToArray();
-        f.stage.soDeradedaraduGlobalSettings = new SODeradedaraduGlobalSettings { data = new DeradedaraduGlobalSettings { soDeradedaraduDatas = floors } };
+        f.stage.soDeradedaraduGlobalSettings = new SODeradedaraduGlobalSettings { data = new DeradedaraduGlobalData { soDeradedaraduDatas = floors } };
         f.p.profile.latestClearedDeradedaraduLevel = 3;
         f.stage.InitializeStageData(GameMode.Deradedaradu, 1, 3);
         f.stage.StartStage();

@@ -1,0 +1,42 @@
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>The party screen and the companion details reach the companion rules here; each handler is removed before it is added.</summary>
+public partial class InventoryManager
+{
+    private void SubscribePartyScreens()
+    {
+        UnsubscribePartyScreens();
+        PartyView.OnEquipButtonClickedEvent += TryEquipPlayerCompanion;
+        PartyView.OnRemoveButtonClickedEvent += OnPlayerCompanionRemoveButtonClicked;
+        PartyView.OnSelectedSlotButtonClickedEvent += RemovePlayerCompanionFromSlot;
+        PartyView.OnAscendAllButtonClickedEvent += OnAscendAllButtonClicked;
+        PartyDetailsView.OnUpgradeButtonClickedEvent += UpgradeAndSave;
+        PartyDetailsView.OnUpgradeButtonHoldEvent += UpgradeWhileHeld;
+        PartyDetailsView.OnUpgradeButtonEndHoldEvent += UpgradeAndSave;
+        PartyDetailsView.OnAscendButtonClickedEvent += AscendFromDetails;
+        PartyDetailsView.OnResetPlayerCompanionLevelConfirmedEvent += TryResetPlayerCompanionLevel;
+    }
+
+    private void UnsubscribePartyScreens()
+    {
+        PartyView.OnEquipButtonClickedEvent -= TryEquipPlayerCompanion;
+        PartyView.OnRemoveButtonClickedEvent -= OnPlayerCompanionRemoveButtonClicked;
+        PartyView.OnSelectedSlotButtonClickedEvent -= RemovePlayerCompanionFromSlot;
+        PartyView.OnAscendAllButtonClickedEvent -= OnAscendAllButtonClicked;
+        PartyDetailsView.OnUpgradeButtonClickedEvent -= UpgradeAndSave;
+        PartyDetailsView.OnUpgradeButtonHoldEvent -= UpgradeWhileHeld;
+        PartyDetailsView.OnUpgradeButtonEndHoldEvent -= UpgradeAndSave;
+        PartyDetailsView.OnAscendButtonClickedEvent -= AscendFromDetails;
+        PartyDetailsView.OnResetPlayerCompanionLevelConfirmedEvent -= TryResetPlayerCompanionLevel;
+    }
+
+    // The pass runs on; the button only starts it.
+    private void OnAscendAllButtonClicked() => _ = TryAscendAllPlayerCompanion();
+
+    private void UpgradeAndSave(PlayerCompanionData companion) => TryUpgradePlayerCompanion(companion, true);
+    private void UpgradeWhileHeld(PlayerCompanionData companion) => TryUpgradePlayerCompanion(companion, false);
+    private void AscendFromDetails(PlayerCompanionData companion) => TryAscendPlayerCompanion(companion, true);
+}

@@ -1,0 +1,30 @@
+using Ziradodu.Dovozovo.Runtime.UI;
+
+namespace Ziradodu.Dovozovo.Runtime;
+
+/// <summary>The skill screens' requests reach the skill rules here; each handler is removed before it is added.</summary>
+public partial class InventoryManager
+{
+    private void SubscribeSkillScreens()
+    {
+        UnsubscribeSkillScreens();
+        SkillDetailsView.OnAcquireButtonClickedEvent += TryUnlockPlayerSkill;
+        SkillDetailsView.OnUpgradeButtonClickedEvent += TryUpgradePlayerSkillAt;
+        SkillsView.OnEquipButtonClickedEvent += OnSkillEquipRequested;
+        SkillsView.OnUnequipButtonClickedEvent += RemovePlayerSkillFromSlotOnCurrentPreset;
+        SkillsView.OnSelectedSlotButtonClickedEvent += RemovePlayerSkillFromSlotOnCurrentPreset;
+        SkillsView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
+    }
+
+    private void UnsubscribeSkillScreens()
+    {
+        SkillDetailsView.OnAcquireButtonClickedEvent -= TryUnlockPlayerSkill;
+        SkillDetailsView.OnUpgradeButtonClickedEvent -= TryUpgradePlayerSkillAt;
+        SkillsView.OnEquipButtonClickedEvent -= OnSkillEquipRequested;
+        SkillsView.OnUnequipButtonClickedEvent -= RemovePlayerSkillFromSlotOnCurrentPreset;
+        SkillsView.OnSelectedSlotButtonClickedEvent -= RemovePlayerSkillFromSlotOnCurrentPreset;
+        SkillsView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
+    }
+
+    private void OnSkillEquipRequested(int skillID) => TryEquipPlayerSkillToCurrentPreset(inventory?.GetPlayerSkillBySkillID(skillID));
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// One stat row of the growth pages: the stat's level, value and price, an upgrade button that can be held, and
+/// on the level-up page a reset button. The row greys its buttons by the funds it is given and hands the
+/// button signals to the page that owns it; it never changes a stat itself.
+/// </summary>
+public partial class GrowthUpgradeStatusSlot : MonoBehaviour
+{
+    public const string RequiredSuffix = " Required";
+    public static readonly Color AffordableColor = new(1f, 1f, 1f, 1f);
+    public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
+
+    public StatusType statusType;
+    public Image? imgIcon;
+    public Text? txtStatusName;
+    public Text? txtStatusLevel;
+    public Text? txtStatusValue;
+    public Text? txtUpgradeCost;
+    public Text? txtUnlockRequirement;
+    public Text? txtMaxLevel;
+    public CustomButton? btnUpgradeStatus;
+    public CustomButton? btnResetStatus;
+    public GameObject? lockedIndicatorGO;
+    public UINotification? uiNotification;
+
+    private bool hasCostText;
+    private bool hasResetButton;
+
+    public StatusType StatusType => statusType;
+    public CustomButton? BtnUpgradeStatus => btnUpgradeStatus;
+    public CustomButton? BtnResetStatus => btnResetStatus;
+    public Action? OnBtnUpgradeStatusClicked { get; private set; }
+    public Action? OnBtnUpgradeStatusHold { get; private set; }
+    public Action? OnBtnUpgradeStatusEndHold { get; private set; }
+    public Action? OnBtnResetStatusClicked { get; private set; }
+
+    /// <summary>Whether the row has a price to show and a reset button.</summary>
+    public bool HasCostText => hasCostText;
+    public bool HasResetButton => hasResetButton;
+
+    public void Initialize()
+    {
+        hasCostText = txtUpgradeCost != null;
+        hasResetButton = btnResetStatus != null;
+    }
+
+    public void Show() => gameObject.SetActive(true);
+    public void Hide() => gameObject.SetActive(false);
+
+    public void UpdateStatusValue(bool isUnlocked, int level, int maxLevel, float value, ulong funds, ulong cost, Requirement requirement) =>
+        UpdateRow(isUnlocked, level, maxLevel, value.ToString(CultureInfo.InvariantCulture), funds, cost, requirement);
+
+    public void UpdatePercentageStatusValue(bool isUnlocked, int level, int maxLevel, float value, ulong funds, ulong cost, Requirement requirement) =>
+        UpdateRow(isUnlocked, level, maxLevel, (value * 100f).ToString(CultureInfo.InvariantCulture) + View.PercentText, funds, cost, requirement);
+
+    /// <summary>The label a requirement is named by; the empty text for kinds that have none.</summary>
+    public static string RequirementLabel(RequirementType type) => type switch
+    {
+        RequirementType.PlayerLevel => "PLAYER " + View.LevelPrefix,
+        RequirementType.Premium1 => "RUBY ",
+        RequirementType.Premium2 => "EMERALD ",
+        RequirementType.AtkUpgradeLevel => "ATK " + View.LevelPrefix,
+        _ => string.Empty,
+    };
+
+    public static string RequirementText(Requirement requirement) =>
+        RequirementLabel(requirement.requirementType) + requirement.value.ToString(CultureInfo.InvariantCulture) + RequiredSuffix;
+
+    private void UpdateRow(bool isUnlocked, int level, int maxLevel, string valueText, ulong funds, ulong cost, Requirement requirement)
+    {
+        var locked = !isUnlocked;
+        lockedIndicatorGO?.SetActive(locked);
+        txtUnlockRequirement?.gameObject.SetActive(locked);
+        if (locked && requirement.requirementType != RequirementType.Nothing)
+        {
+            btnUpgradeStatus?.gameObject.SetActive(false);
+            btnResetStatus?.gameObject.SetActive(false);
+            if (txtUnlockRequirement != null) txtUnlockRequirement.text = RequirementText(requirement);
+        }
+        else
+        {
+            btnUpgradeStatus?.gameObject.SetActive(true);
+            btnResetStatus?.gameObject.SetActive(true);
+        }
+
+        if (txtStatusLevel != null) txtStatusLevel.text = View.NumberText(level);
+        if (txtStatusValue != null) txtStatusValue.text = valueText;
+        txtMaxLevel?.gameObject.SetActive(isUnlocked && level >= maxLevel);
+        if (locked) return;
+
+        if (hasCostText && txtUpgradeCost != null)
+        {
+            txtUpgradeCost.text = NumberCounterManager.ConvertToStaticFormattedNumber(cost);
+            txtUpgradeCost.color = funds >= cost ? AffordableColor : UnaffordableColor;
+        }
+        var canUpgrade = level < maxLevel && funds >= cost;
+        if (btnUpgradeStatus != null)
+        {
+            btnUpgradeStatus.gameObject.SetActive(level < maxLevel);
+            if (btnUpgradeStatus.isInteractable != canUpgrade) btnUpgradeStatus.SetIsInteractable(canUpgrade);
+        }
+        if (uiNotification != null)
+        {
+            if (canUpgrade) uiNotification.AddActiveNoticeIndicator(uiNotification);
+            else uiNotification.TryRemoveActiveNotice(uiNotification);
+        }
+        if (hasResetButton && btnResetStatus != null) btnResetStatus.SetIsInteractable(level > 0);
+    }
+
+    public void SubscribeToUpgradeButtonOnClick(Action action)
+    {
+        UnsubscribeFromUpgradeButtonOnClick();
+        OnBtnUpgradeStatusClicked = action;
+        if (btnUpgradeStatus != null) btnUpgradeStatus.OnClicked = Handlers.AddOnce(btnUpgradeStatus.OnClicked, action);
+    }
+
+    public void SubscribeToUpgradeButtonOnHold(Action action)
+    {
+        UnsubscribeFromUpgradeButtonOnHold();
+        OnBtnUpgradeStatusHold = action;
+        if (btnUpgradeStatus != null) btnUpgradeStatus.OnHold = Handlers.AddOnce(btnUpgradeStatus.OnHold, action);
+    }
+
+    public void SubscribeToUpgradeButtonOnEndHold(Action action)
+    {
+        UnsubscribeFromUpgradeButtonOnEndHold();
+        OnBtnUpgradeStatusEndHold = action;
+        if (btnUpgradeStatus != null) btnUpgradeStatus.OnEndHold = Handlers.AddOnce(btnUpgradeStatus.OnEndHold, action);
+    }
+
+    public void SubscribeToResetButtonOnClick(Action action)
+    {
+        UnsubscribeFromResetButtonOnClick();
+        OnBtnResetStatusClicked = action;
+        if (btnResetStatus != null) btnResetStatus.OnClicked = Handlers.AddOnce(btnResetStatus.OnClicked, action);
+    }
+
+    public void UnsubscribeFromUpgradeButtonOnClick()
+    {
+        if (btnUpgradeStatus != null && OnBtnUpgradeStatusClicked != null) btnUpgradeStatus.OnClicked = Handlers.Remove(btnUpgradeStatus.OnClicked, OnBtnUpgradeStatusClicked);
+        OnBtnUpgradeStatusClicked = null;
+    }
+
+    public void UnsubscribeFromUpgradeButtonOnHold()
+    {
+        if (btnUpgradeStatus != null && OnBtnUpgradeStatusHold != null) btnUpgradeStatus.OnHold = Handlers.Remove(btnUpgradeStatus.OnHold, OnBtnUpgradeStatusHold);
+        OnBtnUpgradeStatusHold = null;
+    }
+
+    public void UnsubscribeFromUpgradeButtonOnEndHold()
+    {
+        if (btnUpgradeStatus != null && OnBtnUpgradeStatusEndHold != null) btnUpgradeStatus.OnEndHold = Handlers.Remove(btnUpgradeStatus.OnEndHold, OnBtnUpgradeStatusEndHold);
+        OnBtnUpgradeStatusEndHold = null;
+    }
+
+    public void UnsubscribeFromResetButtonOnClick()
+    {
+        if (btnResetStatus != null && OnBtnResetStatusClicked != null) btnResetStatus.OnClicked = Handlers.Remove(btnResetStatus.OnClicked, OnBtnResetStatusClicked);
+        OnBtnResetStatusClicked = null;
+    }
+}

@@ -1,0 +1,181 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+/// <summary>
+/// The gold upgrades page of the growth screen: one row per stat the hero can buy levels of, and a row of
+/// multiplier toggles that set how many levels one press asks for. The page shows prices and raises its
+/// requests; the growth manager answers them before the row is drawn again, so a row shows the new level at once.
+/// </summary>
+public partial class UpgradesView : View
+{
+    public int[] upgradeMultiplierAmounts = { 1, 10, 100 };
+    public CustomToggle?[] tglUpgradeMultipliers = Array.Empty<CustomToggle?>();
+    public CustomToggleGroup? multiplierToggleGroup;
+    public GrowthUpgradeStatusSlot?[] upgradeStatusSlots = Array.Empty<GrowthUpgradeStatusSlot?>();
+    public string viewTitleName = "Upgrades";
+
+    private Action<bool>?[] multiplierHandlers = Array.Empty<Action<bool>?>();
+    private Action?[] clickHandlers = Array.Empty<Action?>(), holdHandlers = Array.Empty<Action?>(), endHoldHandlers = Array.Empty<Action?>();
+
+    public static event Action<StatusType, StatData>? OnClickUpgradesStatusUpgraded;
+    public static event Action<StatusType, StatData>? OnHoldClickUpgradesStatusUpgraded;
+    public static event Action<StatusType, StatData>? OnEndHoldUpgradesStatusUpgraded;
+    public static event Action<int>? OnUpgradeMultiplierUpdated;
+
+    public override ViewType ViewType { get; set; } = ViewType.Upgrades;
+    public override string ViewTitleName { get => viewTitleName; set => viewTitleName = value; }
+
+    public int CurrentUpgradeMultiplier { get; private set; } = 1;
+    public CustomToggle?[] TglUpgradeMultipliers => tglUpgradeMultipliers;
+    public GrowthUpgradeStatusSlot?[] UpgradeStatusSlots => upgradeStatusSlots;
+
+    private static PlayerData? Profile => playerData ?? PlayerData.Instance;
+
+    public override SOStatusCalculationConfig? GetStatusCalculationConfig() => base.GetStatusCalculationConfig() ?? Profile?.soStatusConfig;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        CurrentUpgradeMultiplier = 1;
+        multiplierToggleGroup?.Initialize(0);
+    }
+
+    public void UpdateAllStatusSlots()
+    {
+        foreach (var slot in upgradeStatusSlots)
+        {
+            if (slot == null) continue;
+            slot.Initialize();
+            UpdateStatusSlotValuesByStatusType(slot.statusType);
+        }
+    }
+
+    public GrowthUpgradeStatusSlot? GetStatusSlotByStatusType(StatusType type)
+    {
+        foreach (var slot in upgradeStatusSlots)
+            if (slot != null && slot.statusType == type) return slot;
+        return null;
+    }
+
+    /// <summary>The gold the current multiplier asks for: the next price, or the prices of the levels up to the cap.</summary>
+    public ulong CostOf(StatusType type)
+    {
+        var profile = Profile;
+        var config = GetStatusCalculationConfig();
+        if (profile == null || config == null) return 0UL;
+        var data = profile.GetStatData(type);
+        var m = CurrentUpgradeMultiplier;
+        if (m < 2) return data.nextUpgradeCost < 0 ? ulong.MaxValue : (ulong)data.nextUpgradeCost;
+        var maxLevel = config.GetStatusLevelingData(type).upgradeLevelSettings.maxLevel;
+        var count = data.upgradeLevel + m > maxLevel ? maxLevel - data.upgradeLevel : m;
+        var prices = profile.soStatusConfig ?? config;
+        var cost = 0UL;
+        for (var j = 1; j <= count; j++)
+        {
+            var price = prices.GetStatusUpgradeCost(type, data.upgradeLevel + j);
+            if (price < 0) return ulong.MaxValue;
+            cost = ulong.MaxValue - cost < (ulong)price ? ulong.MaxValue : cost + (ulong)price;
+        }
+        return cost;
+    }
+
+    public void UpdateStatusSlotValuesByStatusType(StatusType type)
+    {
+        var slot = GetStatusSlotByStatusType(type);
+        var profile = Profile;
+        var config = GetStatusCalculationConfig();
+        if (slot == null || profile == null || config == null) return;
+        var settings = config.GetStatusLevelingData(type).upgradeLevelSettings;
+        var cost = CostOf(type);
+        if (!settings.isShowedInUI)
+        {
+            slot.Hide();
+            return;
+        }
+        slot.Show();
+        var data = profile.GetStatData(type);
+        var value = config.GetUpgradeValue(type, data.upgradeLevel);
+        if (settings.isPercentage)
+            slot.UpdatePercentageStatusValue(data.isUpgradeUnlocked, data.upgradeLevel, settings.maxLevel, value, profile.CurrentGold, cost, settings.unlockRequirement);
+        else
+            slot.UpdateStatusValue(data.isUpgradeUnlocked, data.upgradeLevel, settings.maxLevel, value, profile.CurrentGold, cost, settings.unlockRequirement);
+    }
+
+    // Each time the page comes up it starts on the first multiplier.
+    protected override void OnShow()
+    {
+        TryInitialize();
+        if (tglUpgradeMultipliers.Length > 0) tglUpgradeMultipliers[0]?.ForceUpdateToggleState(true);
+        UpdateAllStatusSlots();
+    }
+
+    private void MultiplierToggled(bool isOn, int index)
+    {
+        if (!isOn || upgradeMultiplierAmounts.Length == 0) return;
+        CurrentUpgradeMultiplier = upgradeMultiplierAmounts[Math.Clamp(index, 0, upgradeMultiplierAmounts.Length - 1)];
+        UpdateAllStatusSlots();
+        TriggerButtonSFX(0, 0);
+        OnUpgradeMultiplierUpdated?.Invoke(CurrentUpgradeMultiplier);
+    }
+
+    private StatData Request => new() { upgradeLevel = CurrentUpgradeMultiplier };
+
+    private void Upgrade(Action<StatusType, StatData>? signal, StatusType type)
+    {
+        signal?.Invoke(type, Request);
+        if (CurrentUpgradeMultiplier > 0) UpdateStatusSlotValuesByStatusType(type);
+        TriggerButtonSFX(2, 0);
+    }
+
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        if (multiplierHandlers.Length != tglUpgradeMultipliers.Length) multiplierHandlers = new Action<bool>?[tglUpgradeMultipliers.Length];
+        for (var i = 0; i < tglUpgradeMultipliers.Length; i++)
+        {
+            if (tglUpgradeMultipliers[i] is not { } toggle) continue;
+            var index = i;
+            var handler = multiplierHandlers[i] ??= isOn => MultiplierToggled(isOn, index);
+            toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, handler);
+        }
+        if (clickHandlers.Length != upgradeStatusSlots.Length)
+        {
+            clickHandlers = new Action?[upgradeStatusSlots.Length];
+            holdHandlers = new Action?[upgradeStatusSlots.Length];
+            endHoldHandlers = new Action?[upgradeStatusSlots.Length];
+        }
+        for (var i = 0; i < upgradeStatusSlots.Length; i++)
+        {
+            if (upgradeStatusSlots[i] is not { } slot) continue;
+            var type = slot.statusType;
+            slot.SubscribeToUpgradeButtonOnClick(clickHandlers[i] ??= () => Upgrade(OnClickUpgradesStatusUpgraded, type));
+            slot.SubscribeToUpgradeButtonOnHold(holdHandlers[i] ??= () => Upgrade(OnHoldClickUpgradesStatusUpgraded, type));
+            slot.SubscribeToUpgradeButtonOnEndHold(endHoldHandlers[i] ??= () => Upgrade(OnEndHoldUpgradesStatusUpgraded, type));
+        }
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        for (var i = 0; i < tglUpgradeMultipliers.Length && i < multiplierHandlers.Length; i++)
+            if (tglUpgradeMultipliers[i] is { } toggle && multiplierHandlers[i] is { } handler) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, handler);
+        foreach (var slot in upgradeStatusSlots)
+        {
+            if (slot == null) continue;
+            slot.UnsubscribeFromUpgradeButtonOnClick();
+            slot.UnsubscribeFromUpgradeButtonOnHold();
+            slot.UnsubscribeFromUpgradeButtonOnEndHold();
+        }
+    }
+
+    public static void ClearEventHandlers()
+    {
+        OnClickUpgradesStatusUpgraded = null;
+        OnHoldClickUpgradesStatusUpgraded = null;
+        OnEndHoldUpgradesStatusUpgraded = null;
+        OnUpgradeMultiplierUpdated = null;
+    }
+}

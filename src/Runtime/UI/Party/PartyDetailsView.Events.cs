@@ -1,0 +1,140 @@
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.UI;
+
+public partial class PartyDetailsView
+{
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        Bind(btnLevelUp, LevelUpClicked, true);
+        if (btnLevelUp != null)
+        {
+            btnLevelUp.OnHold = Handlers.AddOnce(btnLevelUp.OnHold, LevelUpHeld);
+            btnLevelUp.OnEndHold = Handlers.AddOnce(btnLevelUp.OnEndHold, LevelUpHoldEnded);
+        }
+        Bind(btnAscend, TryAscend, true);
+        if (btnAscend != null) btnAscend.OnHold = Handlers.AddOnce(btnAscend.OnHold, TryAscend);
+        Bind(btnPrev, ShowPrevious, true);
+        Bind(btnNext, ShowNext, true);
+        Bind(btnGrant, GrantClicked, true);
+        Bind(btnResetLevel, OpenResetDialog, true);
+        Bind(btnClose, CloseClicked, true);
+        PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
+        PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed;
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        Bind(btnLevelUp, LevelUpClicked, false);
+        if (btnLevelUp != null)
+        {
+            btnLevelUp.OnHold = Handlers.Remove(btnLevelUp.OnHold, LevelUpHeld);
+            btnLevelUp.OnEndHold = Handlers.Remove(btnLevelUp.OnEndHold, LevelUpHoldEnded);
+        }
+        Bind(btnAscend, TryAscend, false);
+        if (btnAscend != null) btnAscend.OnHold = Handlers.Remove(btnAscend.OnHold, TryAscend);
+        Bind(btnPrev, ShowPrevious, false);
+        Bind(btnNext, ShowNext, false);
+        Bind(btnGrant, GrantClicked, false);
+        Bind(btnResetLevel, OpenResetDialog, false);
+        Bind(btnClose, CloseClicked, false);
+        PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
+    }
+
+    private static void Bind(CustomButton? button, Action handler, bool add)
+    {
+        if (button == null) return;
+        button.OnClicked = add ? Handlers.AddOnce(button.OnClicked, handler) : Handlers.Remove(button.OnClicked, handler);
+    }
+
+    // Letting go after a hold also counts as a click of the button; the hold's end has already paid its level.
+    private void LevelUpClicked()
+    {
+        if (holdEndedFrame == Time.frameCount) return;
+        if (CurPlayerCompanionData != null) OnUpgradeButtonClickedEvent?.Invoke(CurPlayerCompanionData);
+    }
+
+    private void LevelUpHeld()
+    {
+        if (CurPlayerCompanionData != null) OnUpgradeButtonHoldEvent?.Invoke(CurPlayerCompanionData);
+    }
+
+    private void LevelUpHoldEnded()
+    {
+        holdEndedFrame = Time.frameCount;
+        if (CurPlayerCompanionData != null) OnUpgradeButtonEndHoldEvent?.Invoke(CurPlayerCompanionData);
+    }
+
+    /// <summary>Asks for an ascension only below the top grade and with the copies it needs.</summary>
+    public void TryAscend()
+    {
+        var c = CurPlayerCompanionData;
+        var d = c?.soCompanionData?.data;
+        var settings = CompanionSettings;
+        if (c == null || d == null || settings == null) return;
+        if (c.grade >= settings.data.maxCompanionGrade)
+        {
+            TriggerButtonSFX(0, 0);
+            return;
+        }
+        if (c.count >= settings.GetAscendCost(d.rarity, c.grade + 1)) OnAscendButtonClickedEvent?.Invoke(c);
+    }
+
+    public void ShowPrevious() => Browse(-1);
+    public void ShowNext() => Browse(1);
+
+    private void Browse(int step)
+    {
+        var list = CurPlayerCompanionDatas;
+        if (list.Length == 0) return;
+        CurPageIndex = Math.Clamp(CurPageIndex + step, 0, list.Length - 1);
+        CurPlayerCompanionData = list[CurPageIndex];
+        UpdatePlayerCompanionInfo(CurPlayerCompanionData);
+        TriggerButtonSFX(0, 0);
+    }
+
+    private void GrantClicked()
+    {
+        var c = CurPlayerCompanionData;
+        if (partyDetailsGrantView == null || c == null) return;
+        partyDetailsGrantView.Show(true, ViewAnimationType.Custom);
+        partyDetailsGrantView.UpdatePlayerCompanionData(c);
+        partyDetailsGrantView.UpdateUI();
+    }
+
+    /// <summary>The reset dialog: the premium price of the companion's rarity and the Soul Stones its levels cost.</summary>
+    public void OpenResetDialog()
+    {
+        var c = CurPlayerCompanionData;
+        var d = c?.soCompanionData?.data;
+        var settings = CompanionSettings;
+        if (c == null || d == null || settings == null || partyDetailsResetLevelView == null) return;
+        var costs = settings.data.resetLevelPremium1Costs ?? Array.Empty<ulong>();
+        var cost = costs.Length == 0 ? 0UL : costs[Math.Clamp((int)d.rarity - 1, 0, costs.Length - 1)];
+        var returned = settings.GetCumulativeResetLevelCost(d.rarity, c.level);
+        partyDetailsResetLevelView.Show(true, ViewAnimationType.Custom);
+        partyDetailsResetLevelView.UpdateUI(c.level, cost, returned);
+    }
+
+    private void ResetConfirmed()
+    {
+        if (CurPlayerCompanionData != null) OnResetPlayerCompanionLevelConfirmedEvent?.Invoke(CurPlayerCompanionData);
+    }
+
+    private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
+
+    protected override void OnShow()
+    {
+        UpdateUI();
+    }
+
+    // The dialogs opened over the details close with them.
+    protected override void OnHide()
+    {
+        if (partyDetailsResetLevelView != null && partyDetailsResetLevelView.IsOpened) partyDetailsResetLevelView.Hide(false, ViewAnimationType.Disappear);
+        if (partyDetailsGrantView != null && partyDetailsGrantView.IsOpened) partyDetailsGrantView.Hide(false, ViewAnimationType.Disappear);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo;
+
+/// <summary>
+/// One slot of a skill preset: the skill placed in it (drawn by an embedded <see cref="SkillSlot"/>), a lock
+/// while the player's level has not opened it, and the cool-down dial and seconds the battle HUD shows.
+/// </summary>
+public class SkillPresetSlot : MonoBehaviour
+{
+    public const string CooldownFormat = "F0";
+    public const string CooldownSuffix = "s";
+
+    public SOSkill? curSOSkill;
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public int skillPresetSlotID;
+    public SkillSlot? skillSlot;
+    public CustomButton? btnSkillPresetSlot;
+    public GameObject? lockedIndicatorGO;
+    public Image? imgCooldownProgressBar;
+    public Text? txtCooldown;
+
+    public SOSkill? CurSOSkill => curSOSkill;
+    public Action? OnBtnSkillPresetClickedEvent { get; set; }
+    public Action? OnBtnSkillPresetLockedInputClickedEvent { get; set; }
+
+    public bool IsLocked => btnSkillPresetSlot != null && btnSkillPresetSlot.isLocked;
+
+    public static SkillPresetSlot Create(Transform parent, Vector2 anchor, Vector2 position, float side = 190f, int id = 0)
+    {
+        var rt = UIFactory.Rect("SkillPresetSlot" + id.ToString(CultureInfo.InvariantCulture), parent, anchor, position, new Vector2(side, side));
+        var slot = rt.gameObject.AddComponent<SkillPresetSlot>();
+        slot.skillPresetSlotID = id;
+        slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        UIFactory.Panel(rt, UITheme.BarBack, UITheme.CornerSmall);
+        UIFactory.Label(UIFactory.Stretched("Empty", rt), "+", side * 0.4f, UITheme.TextDim, TextAnchor.MiddleCenter, true);
+        var cell = SkillSlot.Create(rt, UIFactory.Centre, Vector2.Zero, side, false);
+        // The embedded cell only draws; the slot's own button takes the taps.
+        if (cell.btnSkill != null) cell.btnSkill.enabled = false;
+        cell.gameObject.SetActive(false);
+        slot.skillSlot = cell;
+        var fill = UIFactory.Fill(UIFactory.Stretched("Cooldown", rt), new Color(0.02f, 0.02f, 0.06f, 0.62f), UITheme.CornerSmall);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Vertical;
+        fill.raycastTarget = false;
+        fill.gameObject.SetActive(false);
+        slot.imgCooldownProgressBar = fill;
+        slot.txtCooldown = UIFactory.Label(UIFactory.Stretched("CooldownText", rt), "", side * 0.26f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCooldown.gameObject.SetActive(false);
+        var button = rt.gameObject.AddComponent<CustomButton>();
+        button.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        button.addedAnimationTypes = new[] { InputAnimationType.Scale };
+        button.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));
+        button.isUsingLockedIndicator = true;
+        slot.btnSkillPresetSlot = button;
+        slot.lockedIndicatorGO = button.lockedIndicatorGO;
+        return slot;
+    }
+
+    protected override void Awake() => BindButton();
+
+    protected override void Start() => BindButton();
+
+    private void BindButton()
+    {
+        if (btnSkillPresetSlot == null) return;
+        btnSkillPresetSlot.OnClicked = Handlers.AddOnce(btnSkillPresetSlot.OnClicked, PresetClicked);
+        btnSkillPresetSlot.OnLockedInputClicked = Handlers.AddOnce(btnSkillPresetSlot.OnLockedInputClicked, LockedClicked);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (btnSkillPresetSlot == null) return;
+        btnSkillPresetSlot.OnClicked = Handlers.Remove(btnSkillPresetSlot.OnClicked, PresetClicked);
+        btnSkillPresetSlot.OnLockedInputClicked = Handlers.Remove(btnSkillPresetSlot.OnLockedInputClicked, LockedClicked);
+    }
+
+    private void PresetClicked() => OnBtnSkillPresetClickedEvent?.Invoke();
+
+    private void LockedClicked() => OnBtnSkillPresetLockedInputClickedEvent?.Invoke();
+
+    /// <summary>Shows the skill in the slot; a locked slot keeps what it shows.</summary>
+    public void SetPlayerSkill(PlayerSkill skill)
+    {
+        if (IsLocked) return;
+        curSOSkill = skill.soSkill;
+        if (skillSlot == null) return;
+        skillSlot.gameObject.SetActive(true);
+        skillSlot.UpdateUI(skill, true);
+        skillSlot.SetActiveEquippedIndicator(false);
+    }
+
+    public void RemovePlayerSkill()
+    {
+        curSOSkill = null;
+        skillSlot?.gameObject.SetActive(false);
+    }
+
+    public void SetIsLocked(bool value) => btnSkillPresetSlot?.SetIsLocked(value);
+
+    public void SetActiveCooldownIndicator(bool show)
+    {
+        imgCooldownProgressBar?.gameObject.SetActive(show);
+        txtCooldown?.gameObject.SetActive(show);
+    }
+
+    public void UpdateCooldownImageFill(float fraction)
+    {
+        if (imgCooldownProgressBar != null) imgCooldownProgressBar.fillAmount = Math.Clamp(fraction, 0f, 1f);
+    }
+
+    /// <summary>Seconds left, rounded ("4s" for 3.6); nothing once the skill is ready.</summary>
+    public void UpdateCooldownText(float seconds) =>
+        UpdateCooldownText(seconds > 0f ? seconds.ToString(CooldownFormat, CultureInfo.InvariantCulture) + CooldownSuffix : string.Empty);
+
+    public void UpdateCooldownText(string text)
+    {
+        if (txtCooldown != null) txtCooldown.text = text;
+    }
+}

@@ -1,0 +1,90 @@
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>The growth screen in the running game: opened from the battle screen, bought from, followed by the UI manager.</summary>
+public sealed class GrowthScreenInGameTests : IDisposable
+{
+    private readonly GameSceneFixture f = new();
+    private int restarts;
+
+    public void Dispose() => f.Dispose();
+
+    private static void Tap(CustomInput? control)
+    {
+        Assert.NotNull(control);
+        control!.OnPointerEnter();
+        control.OnPointerDown();
+        control.OnPointerUp();
+        control.OnPointerClick();
+        control.OnPointerExit();
+    }
+
+    private GrowthView Open()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => UIManager.IsInitialized, 600), "the UI did not start");
+        GameManager.OnGameRestarted += (m, c, s) => restarts++;
+        var button = EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrowth");
+        f.Click(button);
+        f.host.Step(5);
+        var growth = UIManager.Instance!.GrowthView!;
+        Assert.True(growth.IsOpened);
+        Assert.True(growth.TypedUpgradesView!.ViewHolder!.activeInHierarchy);
+        return growth;
+    }
+
+    [Fact]
+    public void Upgrading_from_the_screen_pays_gold_grows_the_hero_and_never_restarts_the_stage()
+    {
+        var growth = Open();
+        var profile = PlayerData.Instance!;
+        var hero = UIManager.Hero!;
+        profile.AddGold(5_000_000);
+        var row = growth.TypedUpgradesView!.GetStatusSlotByStatusType(StatusType.Attack)!;
+        Assert.True(row.btnUpgradeStatus!.isInteractable, "the gold change redrew the rows");
+        var gold = profile.CurrentGold;
+        var price = profile.GetStatData(StatusType.Attack).nextUpgradeCost;
+        var attack = hero.Status.attack.FinalValue;
+
+        f.OnMainThread(() => Tap(row.btnUpgradeStatus));
+        f.host.Step(30);
+
+        Assert.Equal(1, profile.GetStatData(StatusType.Attack).upgradeLevel);
+        Assert.Equal(gold - (ulong)price, profile.CurrentGold);
+        Assert.Equal(1, PlayerData.GetStatUpgradeLevelFromDatabase(StatusType.Attack));
+        Assert.True(hero.Status.attack.FinalValue > attack, "the hero took the new level");
+        Assert.Equal(0, restarts);
+        Assert.False(GameManager.Instance!.IsGameRestarting);
+
+        // All the gold gone: the rows follow the profile's gold at once.
+        f.OnMainThread(() => profile.SubtractGold((long)profile.CurrentGold, true));
+        Assert.False(row.btnUpgradeStatus.isInteractable);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void A_stat_point_spent_on_the_level_up_page_updates_the_points_shown()
+    {
+        var growth = Open();
+        var profile = PlayerData.Instance!;
+        f.OnMainThread(() => profile.AddLevel(3));
+        var points = profile.CurrentStatPoints;
+        Assert.True(points >= 3);
+        f.OnMainThread(() => Tap(growth.tglViewTabs[GrowthView.LevelUpPageIndex]));
+        var page = growth.TypedLevelUpView!;
+        Assert.True(page.ViewHolder!.activeInHierarchy);
+        Assert.Equal(points.ToString(), page.txtStatPoints!.text);
+
+        var row = page.GetStatusSlotByStatusType(StatusType.Attack)!;
+        f.OnMainThread(() => Tap(row.btnUpgradeStatus));
+        Assert.Equal(points - 1, profile.CurrentStatPoints);
+        Assert.Equal((points - 1).ToString(), page.txtStatPoints.text);
+        Assert.Equal(1, PlayerData.GetStatLevelUpLevelFromDatabase(StatusType.Attack));
+        Assert.Equal(0, restarts);
+        Assert.Empty(f.Errors());
+    }
+}

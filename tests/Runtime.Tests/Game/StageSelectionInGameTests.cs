@@ -1,0 +1,116 @@
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>The stage selection in the running game: browsing chapters, what each stage offers, and entering one.</summary>
+public sealed class StageSelectionInGameTests : IDisposable
+{
+    private readonly GameSceneFixture f = new();
+    private readonly List<(GameMode mode, int chapter, int stage)> starts = new();
+
+    public StageSelectionInGameTests()
+    {
+        View.ResetStatics();
+        UIManager.ResetStatics();
+        StageManager.OnStageStarted += Started;
+    }
+
+    public void Dispose()
+    {
+        StageManager.OnStageStarted -= Started;
+        f.Dispose();
+        UIManager.ResetStatics();
+        View.ResetStatics();
+    }
+
+    private void Started(GameMode m, int c, int s) => starts.Add((m, c, s));
+
+    private StageSelectionView Open(int highestChapter, int highestStage)
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => starts.Count > 0, 1500), "the first stage did not start");
+        var p = PlayerData.Instance!;
+        p.highestClearedChapter = highestChapter;
+        p.highestClearedStageLevel = highestStage;
+        f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnStageSelection"));
+        f.host.Step(2);
+        var view = UIManager.Instance!.StageSelectionView!;
+        Assert.True(view.IsOpened);
+        return view;
+    }
+
+    // For each stage of the chapter on view: E enter, C cleared marker, - neither.
+    private static string Offers(StageSelectionView view) =>
+        string.Concat(view.stageSlots.Select(s => s!.CanEnter ? (s.IsCleared ? '?' : 'E') : s.IsCleared ? 'C' : '-'));
+
+    [Fact]
+    public void Browsing_shows_the_cleared_farming_and_frontier_stages_of_each_chapter_and_stops_at_the_ends()
+    {
+        var view = Open(2, 30);
+        var farming = GameAssets.ChapterGlobalSettings.data.farmingStageMultiple;
+        Assert.Equal(25, farming);
+        Assert.Equal(1, view.CurViewedChapter);
+        Assert.False(view.btnPrevChapter!.isInteractable);
+        Assert.Equal(new string('C', 24) + "E" + new string('C', 24) + "E", Offers(view));
+        // The stage being played (1-1) carries the marker and shows its rewards.
+        Assert.True(view.stageSlots[0]!.IsSelected && view.stageSlots[0]!.IsDropDownActive);
+        Assert.True(view.stageSlots[24]!.IsFarmingStage && view.stageSlots[49]!.IsFarmingStage && !view.stageSlots[23]!.IsFarmingStage);
+
+        view.btnNextChapter!.OnPointerClick();
+        Assert.Equal(2, view.CurViewedChapter);
+        Assert.Equal("Chapter 2", view.txtCurrentChapter!.text);
+        Assert.Equal(new string('C', 24) + "E" + "CCCC" + "E" + new string('-', 20), Offers(view));
+        Assert.DoesNotContain(view.stageSlots, s => s!.IsSelected);
+        view.btnNextChapter.OnPointerClick();
+        Assert.Equal(new string('-', 50), Offers(view));
+
+        for (var i = 0; i < 20; i++) view.btnNextChapter.OnPointerClick();
+        Assert.Equal(view.MaxChapter, view.CurViewedChapter);
+        Assert.Equal(10, view.MaxChapter);
+        Assert.False(view.btnNextChapter.isInteractable);
+        for (var i = 0; i < 20; i++) view.btnPrevChapter.OnPointerClick();
+        Assert.Equal(1, view.CurViewedChapter);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void Entering_a_stage_closes_the_screen_and_plays_that_stage()
+    {
+        var view = Open(2, 30);
+        view.btnNextChapter!.OnPointerClick();
+        var slot = view.stageSlots[29]!;
+        Assert.True(slot.CanEnter);
+        var recommended = slot.CurrentStageData.recommendedCp;
+        Assert.Equal(StageManager.GetStageData(2, 30).recommendedCp, recommended);
+        slot.btnEnterStage!.OnPointerClick();
+        f.host.Step(2);
+        Assert.False(view.IsOpened);
+        Assert.True(f.host.RunUntil(() => starts.Contains((GameMode.Normal, 2, 30)), 60 * 20), "stage 2-30 did not start");
+        // Shown again, the screen keeps the chapter it was on and marks the stage now played.
+        f.OnMainThread(() => view.Show(false, ViewAnimationType.Custom));
+        Assert.Equal(2, view.CurViewedChapter);
+        Assert.True(view.stageSlots[29]!.IsSelected);
+        Assert.Equal(29, view.SelectedSlotIndex);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void Without_chapter_settings_browsing_stays_on_chapter_one_instead_of_failing()
+    {
+        f.SignInAsGuestAndPlay();
+        var view = SceneBuilder.Build(() => StageSelectionView.Create(UIManager.Instance!.cnvMain!.transform, new SOChapterGlobalSettings()));
+        f.host.Step(2);
+        f.OnMainThread(() => view.Show(false, ViewAnimationType.Custom));
+        Assert.Equal(0, view.MaxChapter);
+        view.btnNextChapter!.OnPointerClick();
+        view.btnPrevChapter!.OnPointerClick();
+        Assert.Equal(1, view.CurViewedChapter);
+        Assert.False(view.btnNextChapter.isInteractable);
+        view.SetCurrentStage(1, 99);
+        Assert.Equal(view.stageSlots.Length - 1, view.SelectedSlotIndex);
+        Assert.Empty(f.Errors());
+    }
+}
