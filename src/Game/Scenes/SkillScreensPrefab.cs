@@ -1,16 +1,13 @@
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The skills page of the growth screen with the skill details, and the collection book (ZadIre). The details and
-/// the book stand under the reward, unlock and item information pop-ups, which open over them. Until the party
-/// screen holds the book's race buttons, a button under the link column opens the book.
+/// The skills page of the growth screen with the skill details, and the collection book (ZadIre) that the party
+/// screen's race buttons open (the party screen's builder wires them). The details and the book stand under the
+/// reward, unlock and item information pop-ups, which open over them.
 /// </summary>
 public static class SkillScreensPrefab
 {
@@ -30,25 +27,5 @@ public static class SkillScreensPrefab
         // The pop-ups that open over these screens keep their place in front of them.
         foreach (var view in ui.views.Skip(list.IndexOf(book) + 1))
             if (view != null) view.transform.SetAsLastSibling();
-
-        var column = UIFactory.Stretched("SkillLinks", root);
-        column.SetAsFirstSibling();
-        Link(column, 3, "BtnZadIre", "ZadIre", () => OpenBook(book));
-    }
-
-    /// <summary>Opens the book on the race of the first companion the player owns (the first race when none).</summary>
-    public static void OpenBook(ZadIreDetailsView book)
-    {
-        var owned = PlayerData.Instance?.inventory?.playerCompanionDatas.FirstOrDefault(c => c is { isUnlocked: true, soCompanionData: not null });
-        var race = owned?.soCompanionData!.data.race ?? CompanionRace.Catus;
-        book.Show(true, ViewAnimationType.Custom);
-        book.UpdateUI(true, race);
-    }
-
-    private static void Link(Transform root, int row, string name, string label, Action open)
-    {
-        var button = UIFactory.Button(name, root, UIFactory.TopRight, new Vector2(-110f, MenuLinksPrefab.ColumnTop - row * MenuLinksPrefab.Step), new Vector2(180f, 84f), label,
-            UITheme.Secondary, UITheme.SmallSize);
-        button.OnClicked = open;
     }
 }

@@ -7,8 +7,9 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>
-/// The skills page of the growth screen, the skill details and the collection book in the running game, driven
-/// by taps as the pointer makes them. The stage restarts the rules ask for are counted on the way to the game manager.
+/// The skills page of the growth screen, the skill details and the collection book (opened from the party screen)
+/// in the running game, driven by taps as the pointer makes them. The stage restarts the rules ask for are counted
+/// on the way to the game manager.
 /// </summary>
 public sealed class SkillScreensInGameTests : IDisposable
 {
@@ -182,6 +183,16 @@ public sealed class SkillScreensInGameTests : IDisposable
         Assert.Equal(string.Format(UnlockInfoView.PlayerLevelDescriptionFormat, "Skill Slot 2",
             GameAssets.ItemGlobalSettings.data.playerLevelsRequiredToUnlockSkillSlots[1]), notice.txtDescription!.text);
         Assert.Equal(2, restarts);
+
+        // Reaching its level opens the slot, and an empty open slot takes a skill without a swap.
+        f.OnMainThread(() => PlayerData.Instance!.AddLevel(GameAssets.ItemGlobalSettings.data.playerLevelsRequiredToUnlockSkillSlots[1]));
+        Assert.False(Skills.skillPresetSlots[1].IsLocked);
+        Tap(Cell(first).btnSkill);
+        Tap(Details.btnEquip);
+        Assert.False(Skills.isSkillReplacementModeEnabled);
+        Assert.Equal(first.soSkill!.skillID, ActiveIDs[1]);
+        Assert.Same(first.soSkill, Skills.skillPresetSlots[1].CurSOSkill);
+        Assert.Equal(3, restarts);
         Assert.Empty(f.Errors());
     }
 
@@ -231,7 +242,12 @@ public sealed class SkillScreensInGameTests : IDisposable
         var hero = GameManager.Player!;
         var bonusBefore = hero.GetTotalZadIreBonusStatValue(stat);
 
-        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnZadIre"));
+        // Party screen, its ZadIre page, the race's button.
+        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnParty"));
+        var party = UI.PartyView!;
+        Assert.True(party.IsOpened);
+        Tap(party.tglMainPages[1]);
+        Tap(party.btnZadIreMenus[(int)definition.data.race - 1]);
         Assert.True(book.IsOpened);
         Assert.Equal(definition.data.race, book.curSelectedRace);
         var card = Array.FindIndex(book.partyCompanionSlots, c => c.CurPlayerCompanionData == companion);

@@ -37,8 +37,8 @@ public class SkillSlot : MonoBehaviour
         slot.imgRarity = UIFactory.Panel(rt, UITheme.RarityColor(0), UITheme.CornerSmall);
         var inner = UIFactory.Rect("Inner", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side - 14f, side - 14f));
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, side * 0.1f), new Vector2(side * 0.5f, side * 0.5f), IconPainters.Get(IconPainters.IconKind.PlayerSkill));
-        slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, side * 0.3f), new Vector2(side - 16f, side * 0.16f), "", side * 0.12f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, side * 0.16f), new Vector2(side * 0.42f, side * 0.42f), IconPainters.Get(IconPainters.IconKind.PlayerSkill));
+        slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, side * 0.29f), new Vector2(side - 16f, side * 0.16f), "", side * 0.11f, UITheme.Text, TextAnchor.MiddleCenter, true);
         var star = side * 0.14f;
         slot.imgStars = new Image[StarImageCount];
         for (var i = 0; i < StarImageCount; i++)

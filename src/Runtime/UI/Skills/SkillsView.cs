@@ -197,9 +197,19 @@ public partial class SkillsView : View
         CancelSkillSelectionMode();
     }
 
+    // A page destroyed before it ever woke gets no destruction call, so the details' static events would keep it:
+    // it lets go of them the first time they reach it, instead of acting for a screen that is gone.
+    private bool LetGoIfGone()
+    {
+        if (IsAlive(this)) return false;
+        UnsubscribeEvents();
+        return true;
+    }
+
     /// <summary>Places the skill, or, with no open empty slot, holds it until a preset slot is chosen for it.</summary>
     private void OnEquipRequested(int skillID)
     {
+        if (LetGoIfGone()) return;
         var inv = SharedInventory;
         if (inv != null && inv.GetEmptySelectedSkillIndex(-1) < 0)
         {
@@ -211,7 +221,10 @@ public partial class SkillsView : View
         OnEquipButtonClickedEvent?.Invoke(skillID);
     }
 
-    private void OnUnequipRequested(int skillID) => OnUnequipButtonClickedEvent?.Invoke(skillID);
+    private void OnUnequipRequested(int skillID)
+    {
+        if (!LetGoIfGone()) OnUnequipButtonClickedEvent?.Invoke(skillID);
+    }
 
     private void OnPresetSlotClicked(int index)
     {

@@ -78,7 +78,12 @@ public partial class ZadIreDetailsView : View
     // While no companion is chosen the screen has claimed nothing: other rewards (drops, purchases, mail) pass it by.
     private void OnRewardObtained(RewardItem reward, bool show)
     {
-        if (curSelectedCompanion == null || !IsAlive(this)) return;
+        if (!IsAlive(this))
+        {
+            PlayerData.OnRewardObtained -= OnRewardObtained;
+            return;
+        }
+        if (curSelectedCompanion == null) return;
         UpdateUI(false, CompanionRace.Nothing);
         OnZadIreRewardClaimed?.Invoke(reward);
     }

@@ -202,6 +202,29 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(new[] { false, false, false, true }, s.skills.skillPresetSlots.Select(x => x.IsLocked));
     }
 
+    [Fact]
+    public void A_page_destroyed_before_it_woke_does_not_act_on_the_details_requests()
+    {
+        // As a page of a screen that was never opened: subscribed by the UI manager, never awake, then destroyed.
+        var hidden = new Ziradodu.Engine.GameObject("Hidden");
+        hidden.AddComponent<Ziradodu.Engine.RectTransform>();
+        hidden.SetActive(false);
+        var stale = SkillsView.Create(hidden.transform);
+        stale.ForceSubscribeEvents();
+        Ziradodu.Engine.EngineObject.Destroy(hidden);
+        s.host.Step(1);
+
+        var requests = new List<int>();
+        SkillsView.OnEquipButtonClickedEvent += requests.Add;
+        var skill = s.Own(2);
+        s.details.Show(false, ViewAnimationType.Custom);
+        s.details.UpdatePlayerSkill(skill, false);
+        s.Tap(s.details.btnEquip);
+        Assert.Equal(new[] { 2 }, requests); // one request, from the live page
+        Assert.Equal(2, s.inv.inv.playerSkillPresets[0].skillIDs[0]);
+        Assert.False(s.skills.isSkillReplacementModeEnabled);
+    }
+
     [Theory]
     [InlineData(3.6f, "4s")]
     [InlineData(0.2f, "0s")]
