@@ -49,6 +49,8 @@ public class StageLoopBenchmark
         Backend.Initialize(true);
         GameAssets.HeroAI.baseAtk = 4000;
         GameAssets.HeroAI.baseMaxHp = 2_000_000;
+        // A returning player: the new player's intro would stand between the sign-in and the fight.
+        PlayerPrefs.SetInt(Ziradodu.Dovozovo.Runtime.Database.PlayerData.IsCutScenePlayeKeyInString, 1);
         GameApp.Compose();
         // The start screen waits for the player: press its guest button inside a frame, as a click would.
         host.RunUntil(() => EngineObject.FindFirstObjectByType<GameStartMenuManager>() is { btnGuestLogin: { } b } && b.gameObject.activeInHierarchy, 600);

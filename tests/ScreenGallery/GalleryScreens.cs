@@ -20,6 +20,9 @@ internal static class GalleryScreens
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
+        new("growth-upgrades", g => g.Show(g.UI.GrowthView)),
+        new("growth-level-up", g => g.Show(g.UI.GrowthView!, v => v.ForceShowPageByPageIndex(GrowthView.LevelUpPageIndex, false))),
+        new("growth-reset-prompt", g => OpenStatReset(g)),
         new("inventory", g => g.Show(g.UI.InventoryView)),
         new("inventory-skins", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[1]!.ForceUpdateToggleState(true))),
         new("inventory-consumables", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[2]!.ForceUpdateToggleState(true))),
@@ -77,15 +80,58 @@ internal static class GalleryScreens
         new("skill-details-locked", g => GallerySkills.Details(g, 0, false)),
         new("zadire", g => GallerySkills.Book(g, false)),
         new("zadire-ascend", g => GallerySkills.Book(g, true)),
+        new("bottom-hud-skills", g => BottomStripWithSkills(g)),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("explore", g => g.Show(g.Find<ExploreView>())),
+        new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
+        new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
         new("dungeon-list", GalleryDungeons.List),
         new("dungeon-details", g => GalleryDungeons.Details(g, 0)),
         new("dungeon-details-no-key", g => GalleryDungeons.Details(g, 1)),
         new("dungeon-sweep", GalleryDungeons.Sweep),
+        new("tower-trials", GalleryTower.Trials),
+        new("tower-victory", g => GalleryTower.Result(g, true)),
+        new("tower-defeat", g => GalleryTower.Result(g, false)),
+        new("stage-selection", GalleryTower.Stages),
+        new("companion-grants", GalleryTower.Grants),
+        new("grant-auto-roll", GalleryTower.AutoRoll),
+        new("grant-rates", GalleryTower.Rates),
         // The result screens come last: closing one asks for the return to the stages.
         new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
         new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
     };
+
+    // The level-up page with a few points spent on attack, and the reset of them asked.
+    private static View? OpenStatReset(GalleryContext g)
+    {
+        var growth = g.UI.GrowthView;
+        var page = growth?.TypedLevelUpView;
+        var profile = PlayerData.Instance;
+        if (growth == null || page == null || profile == null) return null;
+        var attack = profile.GetStatData(StatusType.Attack);
+        if (attack.levelUpLevel < 1)
+        {
+            attack.levelUpLevel = 1;
+            profile.UpdateStatData(StatusType.Attack, attack, false);
+        }
+        growth.Show(false, ViewAnimationType.Custom);
+        growth.ForceShowPageByPageIndex(GrowthView.LevelUpPageIndex, false);
+        page.UpdateUI();
+        page.GetStatusSlotByStatusType(StatusType.Attack)?.OnBtnResetStatusClicked?.Invoke();
+        return growth;
+    }
+
+    // The strip with the preset's skills in their slots, one of them cooling down.
+    private static View? BottomStripWithSkills(GalleryContext g)
+    {
+        var strip = g.UI.TypedBottomHUDView;
+        if (strip == null) return null;
+        strip.UpdatePlayerSkillPresetSlots();
+        strip.SetActivePlayerSkillCooldownIndicator(0, true);
+        strip.UpdatePlayerSkillCooldownImageFill(0, 0.6f);
+        strip.UpdatePlayerSkillCooldownText(0, 4.2f);
+        return null;
+    }
 
     private static View? ShowRewards(GalleryContext g)
     {

@@ -28,8 +28,8 @@ public sealed class GrowthScreenInGameTests : IDisposable
         f.SignInAsGuestAndPlay();
         Assert.True(f.host.RunUntil(() => UIManager.IsInitialized, 600), "the UI did not start");
         GameManager.OnGameRestarted += (m, c, s) => restarts++;
-        var button = EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrowth");
-        f.Click(button);
+        var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.GrowthViewIndex)!;
+        f.OnMainThread(() => tab.UpdateToggleState(true));
         f.host.Step(5);
         var growth = UIManager.Instance!.GrowthView!;
         Assert.True(growth.IsOpened);
@@ -63,6 +63,38 @@ public sealed class GrowthScreenInGameTests : IDisposable
         // All the gold gone: the rows follow the profile's gold at once.
         f.OnMainThread(() => profile.SubtractGold((long)profile.CurrentGold, true));
         Assert.False(row.btnUpgradeStatus.isInteractable);
+        Assert.Empty(f.Errors());
+    }
+
+    private sealed class StubPage : View { }
+
+    [Fact]
+    public void A_tap_on_a_locked_tab_opens_the_unlock_notice_and_the_quest_line_opens_the_tab()
+    {
+        var growth = Open();
+        var page = UIFactory.ViewRoot<StubPage>("StubSkills", growth.PageRoot);
+        page.ViewTitleName = "Skills";
+        f.OnMainThread(() =>
+        {
+            growth.AttachPage(GrowthView.SkillsPageIndex, page);
+            growth.Hide(false, ViewAnimationType.Disappear);
+            PlayerData.Instance!.soTutorialQuestMain!.curTutorialQuestIndex = 3;
+            growth.Show(false, ViewAnimationType.Custom);
+        });
+        var tab = growth.tglViewTabs[GrowthView.SkillsPageIndex]!;
+        Assert.True(tab.gameObject.activeSelf);
+        Assert.True(tab.IsLocked);
+        f.OnMainThread(() => Tap(tab));
+        f.host.Step(3);
+
+        var notice = UIManager.Instance!.UnlockInfoView!;
+        Assert.True(notice.IsOpened);
+        Assert.Equal(UnlockInfoView.DescribeQuest("Skills", 11), notice.txtDescription!.text);
+        Assert.Equal(GrowthView.UpgradesPageIndex, growth.CurrentPageIndex);
+
+        // The quest line moving past quest 10 opens the tab on the open screen.
+        f.OnMainThread(() => f.Find<TutorialQuestManager>().SetCurrentTutorialQuestInfo(11));
+        Assert.False(tab.IsLocked);
         Assert.Empty(f.Errors());
     }
 

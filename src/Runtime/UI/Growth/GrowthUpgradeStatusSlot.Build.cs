@@ -46,8 +46,8 @@ public partial class GrowthUpgradeStatusSlot
             var face = slot.btnUpgradeStatus.transform;
             UIFactory.Label("Action", face, UIFactory.Top, new Vector2(0f, -(size.Y - 24f) * 0.27f), new Vector2(ButtonWidth, (size.Y - 24f) * 0.45f),
                 buttonLabel, UITheme.SmallSize * 0.8f, UITheme.Text, TextAnchor.MiddleCenter, true);
-            UIFactory.Icon("Gold", face, UIFactory.Bottom, new Vector2(-70f, (size.Y - 24f) * 0.28f), new Vector2(40f, 40f), IconPainters.Get(IconPainters.IconKind.Gold));
-            slot.txtUpgradeCost = UIFactory.Label("Cost", face, UIFactory.Bottom, new Vector2(20f, (size.Y - 24f) * 0.28f), new Vector2(150f, (size.Y - 24f) * 0.45f),
+            UIFactory.Icon("Gold", face, UIFactory.Bottom, new Vector2(-62f, (size.Y - 24f) * 0.28f), new Vector2(38f, 38f), IconPainters.Get(IconPainters.IconKind.Gold));
+            slot.txtUpgradeCost = UIFactory.Label("Cost", face, UIFactory.Bottom, new Vector2(42f, (size.Y - 24f) * 0.28f), new Vector2(150f, (size.Y - 24f) * 0.45f),
                 "0", UITheme.SmallSize * 0.85f, AffordableColor, TextAnchor.MiddleLeft, true);
         }
         slot.uiNotification = UINotification.Create((RectTransform)slot.btnUpgradeStatus.transform, parentNotice, 34f);

@@ -117,12 +117,19 @@ public partial class GrowthView : View, IResetsFirstPage
             if (CurrentPageIndex != UpgradesPageIndex) tglViewTabs[UpgradesPageIndex]?.ForceUpdateToggleState(true);
             else TypedUpgradesView?.UpdateAllStatusSlots();
         }
+        // Kept on the level-up page, it shows the experience gained while the screen was closed.
+        else if (CurrentPageIndex == LevelUpPageIndex) TypedLevelUpView?.UpdateUI();
         if (UnlockInfoView.GrowthSkillUnlockQuestID >= quest) tglViewTabs[SkillsPageIndex]?.SetIsLocked(true);
         if (UnlockInfoView.DeradedaraduUnlockQuestID >= quest) tglViewTabs[DeradedaraduPageIndex]?.SetIsLocked(true);
         isForceSetActiveFirstPage = true;
     }
 
-    protected override void OnHide() => OnViewClosed?.Invoke(ViewType.Growth);
+    protected override void OnHide()
+    {
+        // A reset question left open would come back with the screen.
+        if (TypedLevelUpView?.resetStatPointPromptView is { IsOpened: true } prompt) prompt.Hide(false, ViewAnimationType.Disappear);
+        OnViewClosed?.Invoke(ViewType.Growth);
+    }
 
     public override void OnViewTabToggled(bool isOn, int pageIndex)
     {

@@ -107,7 +107,8 @@ public partial class LevelUpView : View
             return;
         }
         slot.Show();
-        var data = profile.GetStatData(type);
+        // Judged now, as on the upgrades page: the stored flag may predate the level that meets the requirement.
+        var data = profile.UpdateStatIsUnlocked(type, profile.GetStatData(type));
         var value = config.GetLevelUpValue(type, data.levelUpLevel);
         var points = (ulong)Math.Max(0, profile.CurrentStatPoints);
         if (settings.isPercentage)

@@ -96,7 +96,9 @@ public partial class UpgradesView : View
             return;
         }
         slot.Show();
-        var data = profile.GetStatData(type);
+        // The unlock is judged now: the stored flag is only renewed when the stat itself changes, so a level or an
+        // attack upgrade that meets the requirement would otherwise leave the row locked until the next start.
+        var data = profile.UpdateStatIsUnlocked(type, profile.GetStatData(type));
         var value = config.GetUpgradeValue(type, data.upgradeLevel);
         if (settings.isPercentage)
             slot.UpdatePercentageStatusValue(data.isUpgradeUnlocked, data.upgradeLevel, settings.maxLevel, value, profile.CurrentGold, cost, settings.unlockRequirement);

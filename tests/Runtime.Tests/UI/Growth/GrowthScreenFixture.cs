@@ -38,7 +38,8 @@ internal sealed class GrowthScreenFixture : IDisposable
         config.data.resetStatPointCost = 250;
         config.data.status.atk = Stat(StatusType.Attack, "Attack", upgradeMax: 50, levelUpMax: 5);
         config.data.status.hp = Stat(StatusType.Hp, "HP", upgradeMax: 50, levelUpMax: 5);
-        config.data.status.critChance = Stat(StatusType.CritChance, "Crit Chance", upgradeMax: 10, levelUpMax: 0, percentage: true, showLevelUp: false);
+        config.data.status.critChance = Stat(StatusType.CritChance, "Crit Chance", upgradeMax: 10, levelUpMax: 0, percentage: true, showLevelUp: false,
+            upgradeRequirement: new Requirement { requirementType = RequirementType.PlayerLevel, value = 10 });
         config.data.status.def = Stat(StatusType.Defense, "Defense", upgradeMax: 0, levelUpMax: 3, showUpgrade: false);
         config.data.status.mspd = Stat(StatusType.MovementSpeed, "Movement Speed", upgradeMax: 0, levelUpMax: 3, showUpgrade: false,
             levelUpRequirement: new Requirement { requirementType = RequirementType.PlayerLevel, value = 10 });
@@ -66,11 +67,11 @@ internal sealed class GrowthScreenFixture : IDisposable
     };
 
     public static StatusLevelingData Stat(StatusType type, string name, int upgradeMax, int levelUpMax, bool percentage = false,
-        bool showUpgrade = true, bool showLevelUp = true, Requirement levelUpRequirement = default) => new()
+        bool showUpgrade = true, bool showLevelUp = true, Requirement levelUpRequirement = default, Requirement upgradeRequirement = default) => new()
     {
         statusType = type,
         statName = name,
-        upgradeLevelSettings = new StatusLevelSettings { isShowedInUI = showUpgrade, isPercentage = percentage, Steepness = percentage ? 0.05f : 10f, valueIncreasePerLevel = percentage ? 0.01f : 2f, maxLevel = upgradeMax },
+        upgradeLevelSettings = new StatusLevelSettings { isShowedInUI = showUpgrade, isPercentage = percentage, Steepness = percentage ? 0.05f : 10f, valueIncreasePerLevel = percentage ? 0.01f : 2f, maxLevel = upgradeMax, unlockRequirement = upgradeRequirement },
         levelUpLevelSettings = new StatusLevelSettings { isShowedInUI = showLevelUp, valueIncreasePerLevel = 1f, maxLevel = levelUpMax, unlockRequirement = levelUpRequirement },
         upgradeCostSettings = new StatusUpgradeCostSettings { highestCost = 100_000, median = 40, Steepness = 0.1f, Base = 0 },
     };

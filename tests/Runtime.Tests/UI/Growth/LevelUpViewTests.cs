@@ -133,6 +133,12 @@ public sealed class LevelUpViewTests : IDisposable
         Assert.Empty(events);
         Assert.Equal(2, Levels(StatusType.Attack));
         Assert.Equal(1000UL, g.profile.CurrentPremium1Currency);
+
+        // Left open when the screen closes, the question goes with it.
+        GrowthScreenFixture.Click(row.btnResetStatus);
+        g.growth.Hide(false, ViewAnimationType.Custom);
+        Assert.False(prompt.IsOpened);
+        Assert.False(prompt.ViewHolder!.activeSelf);
     }
 
     [Fact]

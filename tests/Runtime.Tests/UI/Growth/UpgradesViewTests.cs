@@ -103,6 +103,21 @@ public sealed class UpgradesViewTests : IDisposable
     }
 
     [Fact]
+    public void A_row_opens_once_the_player_reaches_its_level_without_waiting_for_the_next_start()
+    {
+        g.Open();
+        var crit = g.Row(StatusType.CritChance);
+        Assert.True(crit.lockedIndicatorGO!.activeSelf);
+        Assert.Equal("PLAYER Lv. 10 Required", crit.txtUnlockRequirement!.text);
+
+        g.profile.AddLevel(5);
+        Assert.False(g.profile.GetStatData(StatusType.CritChance).isUpgradeUnlocked, "the profile renews the flag only when the stat changes");
+        g.upgrades.UpdateAllStatusSlots();
+        Assert.False(crit.lockedIndicatorGO.activeSelf);
+        Assert.True(crit.btnUpgradeStatus!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_multiplier_prices_the_levels_up_to_the_cap_and_the_page_comes_back_on_the_first()
     {
         g.profile.CurrentGold = 10_000_000;
