@@ -56,6 +56,8 @@ internal sealed class GalleryDriver : MonoBehaviour
             close?.Invoke();
             yield return null;
         }
+        // The gallery plays a returning player: the intro has its own picture, taken from the settings' replay.
+        PlayerPrefs.SetInt(PlayerData.IsCutScenePlayeKeyInString, 1);
         menu.OnGuestLoginClicked();
 
         frames = 0;

@@ -80,11 +80,22 @@ internal static class GalleryScreens
         new("skill-details-locked", g => GallerySkills.Details(g, 0, false)),
         new("zadire", g => GallerySkills.Book(g, false)),
         new("zadire-ascend", g => GallerySkills.Book(g, true)),
+        new("bottom-hud-skills", g => BottomStripWithSkills(g)),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("explore", g => g.Show(g.Find<ExploreView>())),
+        new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
+        new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
         new("dungeon-list", GalleryDungeons.List),
         new("dungeon-details", g => GalleryDungeons.Details(g, 0)),
         new("dungeon-details-no-key", g => GalleryDungeons.Details(g, 1)),
         new("dungeon-sweep", GalleryDungeons.Sweep),
+        new("tower-trials", GalleryTower.Trials),
+        new("tower-victory", g => GalleryTower.Result(g, true)),
+        new("tower-defeat", g => GalleryTower.Result(g, false)),
+        new("stage-selection", GalleryTower.Stages),
+        new("companion-grants", GalleryTower.Grants),
+        new("grant-auto-roll", GalleryTower.AutoRoll),
+        new("grant-rates", GalleryTower.Rates),
         // The result screens come last: closing one asks for the return to the stages.
         new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
         new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
@@ -108,6 +119,18 @@ internal static class GalleryScreens
         page.UpdateUI();
         page.GetStatusSlotByStatusType(StatusType.Attack)?.OnBtnResetStatusClicked?.Invoke();
         return growth;
+    }
+
+    // The strip with the preset's skills in their slots, one of them cooling down.
+    private static View? BottomStripWithSkills(GalleryContext g)
+    {
+        var strip = g.UI.TypedBottomHUDView;
+        if (strip == null) return null;
+        strip.UpdatePlayerSkillPresetSlots();
+        strip.SetActivePlayerSkillCooldownIndicator(0, true);
+        strip.UpdatePlayerSkillCooldownImageFill(0, 0.6f);
+        strip.UpdatePlayerSkillCooldownText(0, 4.2f);
+        return null;
     }
 
     private static View? ShowRewards(GalleryContext g)

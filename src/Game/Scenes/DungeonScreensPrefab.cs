@@ -16,19 +16,6 @@ public static class DungeonScreensPrefab
     {
         var list = DungeonView.Create(root, GameAssets.DungeonGlobalSettings, BackdropPainters.ForName);
         var end = DungeonEndScreenView.Create(root);
-        OpenButton(root, list);
         return new View?[] { list, list.dungeonDetailsView, list.dungeonDetailsView?.dungeonSweepView, end };
-    }
-
-    // Until the bottom menu holds the dungeon tab, this one button on the battle screen opens the list.
-    private static void OpenButton(Transform root, DungeonView list)
-    {
-        var button = UIFactory.Button("BtnDungeon", root, UIFactory.Bottom, new Vector2(210f, 110f), new Vector2(210f, 120f), "Dungeon", UITheme.Secondary,
-            UITheme.SmallSize);
-        button.OnClicked += () =>
-        {
-            if (list.IsOpened) list.Hide(true, ViewAnimationType.Custom);
-            else list.Show(true, ViewAnimationType.Custom);
-        };
     }
 }

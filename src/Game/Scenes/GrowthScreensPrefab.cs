@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -14,18 +13,4 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public static class GrowthScreensPrefab
 {
     public static GrowthView Create(Transform root) => GrowthView.Create(root);
-
-    // Until the game has a bottom menu, this one button opens and closes the growth screen.
-    public static void StandInButton(Transform root, UIManager manager)
-    {
-        var button = UIFactory.Button("BtnGrowth", root, UIFactory.Bottom, new Vector2(-420f, 110f), new Vector2(190f, 120f), "Grow", UITheme.Secondary);
-        UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(44f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Star));
-        button.OnClicked += () =>
-        {
-            var view = manager.GrowthView;
-            if (view == null) return;
-            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
-            else view.Show(true, ViewAnimationType.Custom);
-        };
-    }
 }

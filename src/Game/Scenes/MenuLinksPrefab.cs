@@ -6,9 +6,9 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The coupon, ranking, community, arena and policy screens of the gameplay scene. The top-right menu opens the
-/// coupon screen and the settings screen the two documents; the ranking, community and arena screens open from a
-/// column of buttons at the right edge until the menus that hold them exist.
+/// The coupon, ranking, arena and policy screens of the gameplay scene. The top-right menu opens the coupon screen
+/// and the settings screen the two documents; the ranking and arena screens open from a column of buttons at the
+/// right edge until the menus that hold them exist. The community screen belongs to the bottom HUD.
 /// </summary>
 public static class MenuLinksPrefab
 {
@@ -20,10 +20,9 @@ public static class MenuLinksPrefab
         var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
         var coupon = CouponView.Create(root);
         var rank = RankView.Create(root);
-        var community = CommunityView.Create(root);
         var arena = ArenaView.Create(root);
         var policy = ToSandPrivacyPolicyView.Create(root);
-        ui.views = ui.views.Concat(new View?[] { coupon, rank, community, arena, policy }).ToArray();
+        ui.views = ui.views.Concat(new View?[] { coupon, rank, arena, policy }).ToArray();
         if (View.GetView<TopHUDView>(ui.views)?.GetNestedView<TopRightHUDView>() is { } topRight) topRight.couponView = coupon;
         if (View.GetView<SettingsView>(ui.views) is { } settings) settings.toSandPrivacyPolicyView = policy;
 
@@ -32,7 +31,6 @@ public static class MenuLinksPrefab
         column.SetAsFirstSibling();
         var row = 0;
         Link(column, row++, "BtnRank", "Rank", () => rank.Show(true, ViewAnimationType.Custom));
-        Link(column, row++, "BtnCommunity", "Community", () => community.Show(true, ViewAnimationType.Custom));
         Link(column, row, "BtnArena", "Arena", () => arena.Show(true, ViewAnimationType.Custom));
     }
 

@@ -10,7 +10,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// Missions and the tutorial line in the gameplay scene: their managers, the mission screen with the button that
 /// opens it, the tutorial quest panel, and the guiding arrow with the walkthroughs of the controls the scene holds.
 /// </summary>
-public static class QuestPrefab
+public static partial class QuestPrefab
 {
     public static TutorialManager Create(UIManager ui)
     {
@@ -44,32 +44,11 @@ public static class QuestPrefab
             arrowTarget = panel.btnTutorialQuest?.gameObject, arrowParent = root.gameObject, arrowDirection = ArrowDirection.Up,
             arrowOffset = new Vector2(0f, -110f), isFollowTarget = true,
         };
-        guide.tutorialDatas = Walkthroughs(ui.StageInfoHUDView, root.gameObject);
+        // Screens built after the quest line (skills, party, ...) are in the walkthroughs: they are made once the
+        // scene is complete.
+        var walkthroughs = guide.gameObject.AddComponent<WalkthroughBuilder>();
+        (walkthroughs.ui, walkthroughs.root, walkthroughs.openMissions) = (ui, root, entry);
         return guide;
-    }
-
-    /// <summary>Walkthroughs for the goal types whose controls the scene holds; the others start nothing.</summary>
-    public static TutorialData[] Walkthroughs(StageInfoHUDView? stage, GameObject arrowParent)
-    {
-        var list = new List<TutorialData>();
-        if (stage?.tglStageProgressionMode != null)
-        {
-            // Clearing a further stage needs the stage loop to move on rather than repeat the current stage.
-            list.Add(new TutorialData
-            {
-                questGoalType = QuestGoalType.CompleteStage,
-                tutorialStageDatas = new[]
-                {
-                    new TutorialStageData
-                    {
-                        arrowTarget = stage.tglStageProgressionMode.gameObject, arrowParent = arrowParent, arrowDirection = ArrowDirection.Right,
-                        arrowOffset = new Vector2(-130f, 0f), isFollowTarget = true, inputTriggerNextStage = stage.tglStageProgressionMode,
-                        isHideArrowWhenObjInactive = true, hideArrowWhenObjInactiveGO = stage.ViewHolder,
-                    },
-                },
-            });
-        }
-        return list.ToArray();
     }
 
     private static CustomButton MissionsButton(Transform root) =>

@@ -9,5 +9,6 @@ public static class SceneCatalog
     {
         SceneManager.Register(SceneIndex.Title, "Title", TitleScene.Build);
         SceneManager.Register(SceneIndex.Gameplay, "Gameplay", GameplayScene.Build);
+        SceneManager.Register(SceneIndex.CutScene, "CutScene", CutSceneScene.Build);
     }
 }

@@ -9,7 +9,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
 /// The shop, summoning and ad buffs in the gameplay scene: their managers, the rewarded-video bridge, the shop,
-/// ad-buff and rating screens, the two buttons that open them, and the wiring between managers and screens.
+/// ad-buff and rating screens, and the wiring between managers and screens.
 /// </summary>
 public static class ShopPrefab
 {
@@ -61,13 +61,6 @@ public static class ShopPrefab
         prompt.transform.SetAsLastSibling();
         adBuffs = AdBuffView.Create(root, GameAssets.AdBuffGlobalSettings);
         var rating = RatingView.Create(root, GameAssets.Settings);
-        var corner = new Vector2(1f, 0f);
-        var open = UIFactory.Button("BtnOpenShop", root, corner, new Vector2(-110f, 420f), new Vector2(180f, 110f), "SHOP", UITheme.Accent, UITheme.SmallSize);
-        open.OnClicked = Handlers.AddOnce(open.OnClicked, OpenShop);
-        var buffs = UIFactory.Button("BtnOpenAdBuffs", root, corner, new Vector2(-110f, 290f), new Vector2(180f, 110f), "BUFFS", UITheme.Info, UITheme.SmallSize);
-        buffs.OnClicked = Handlers.AddOnce(buffs.OnClicked, OpenAdBuffs);
-        open.transform.SetSiblingIndex(0);
-        buffs.transform.SetSiblingIndex(0);
         return screens = new View[] { shop, prompt, adBuffs, rating };
     }
 
@@ -80,16 +73,6 @@ public static class ShopPrefab
     }
 
     public static void Attach(UIManager manager) => ui = manager;
-
-    private static void OpenShop()
-    {
-        if (shop != null && EngineObject.IsAlive(shop)) shop.Show(true, ViewAnimationType.Custom);
-    }
-
-    private static void OpenAdBuffs()
-    {
-        if (adBuffs != null && EngineObject.IsAlive(adBuffs)) adBuffs.Show(true, ViewAnimationType.Custom);
-    }
 
     private static void BuffStarted(int buff)
     {

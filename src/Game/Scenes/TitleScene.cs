@@ -71,8 +71,8 @@ public static class TitleScene
         menu.txtAppVersion = versionText;
         // The battlefield is one scene here; the game has no second gameplay scene to add beside it.
         menu.gameplaySceneIndexes = new[] { SceneIndex.Gameplay };
-        // The opening cut scene is not in the game yet: a new player goes straight to the gameplay scenes.
-        menu.cutSceneSceneIndex = -1;
+        // A player who has not seen the intro watches it first; it loads the battlefield itself.
+        menu.cutSceneSceneIndex = SceneIndex.CutScene;
         menu.sldSceneLoading = SceneLoadBar(root);
         StartMenuPrefab.Build(root, menu);
     }

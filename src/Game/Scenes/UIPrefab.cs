@@ -32,11 +32,7 @@ public static class UIPrefab
             manager.autoDisableUITimer = () => settings.AutoDisableUITimer;
             manager.disableUI = () => settings.SetEnableUI(false);
         }
-        InventoryButton(canvas.transform, manager);
-        PartyScreensPrefab.PartyButton(canvas.transform, manager);
-        GrowthScreensPrefab.StandInButton(canvas.transform, manager);
         ClassicInventoryButton(View.GetView<InventoryView>(screens), View.GetView<InventoryViewOld>(screens));
-        DropsButton(canvas.transform, manager);
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
@@ -53,6 +49,11 @@ public static class UIPrefab
         var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root), PartyScreensPrefab.CreateScreens(root) };
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
+        var dungeons = DungeonScreensPrefab.CreateScreens(root);
+        var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).Concat(dungeons).ToArray());
+        // The top bar's paw button opens the ad buffs once its quest is passed.
+        if (top.btnAdBuff != null && View.GetView<AdBuffView>(shop) is { } adBuffs)
+            top.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = top.btnAdBuff, views = new View?[] { adBuffs }, triggerType = ViewTriggerType.Show } };
         var calendars = GameAssets.LoginRewardList.soLoginRewards
             .Select((c, i) => LoginRewardView.Create(root, c, "LoginRewardView_" + c.loginRewardData.loginRewardID)).ToArray();
         var topRight = top.GetNestedView<TopRightHUDView>()!;
@@ -85,7 +86,8 @@ public static class UIPrefab
         var screens = new List<View?> { top, stage, buffs };
         screens.AddRange(bodies);
         screens.AddRange(shop);
-        screens.AddRange(DungeonScreensPrefab.CreateScreens(root));
+        screens.AddRange(dungeons);
+        screens.AddRange(bottom);
         var resources = ResourceListView.Create(root);
         screens.Add(resources);
         if (View.GetView<ShopView>(shop) is { } shopView) shopView.resourceListView = resources;
@@ -111,30 +113,24 @@ public static class UIPrefab
     /// </summary>
     public static void BodyScreensToFront(UIManager manager, GameObject? arrow)
     {
+        // The dialogs a screen opens (item details over the bag, ...) are built after it, beside it: the canvas's
+        // screens keep the order they were built in, so none ends up behind the screen that opens it.
+        var screens = new List<Transform>();
+        if (manager.cnvMain is { } canvas)
+            for (var i = 0; i < canvas.transform.childCount; i++)
+                if (canvas.transform.GetChild(i).GetComponent<View>() is { } view && !IsAlwaysOn(view)) screens.Add(view.transform);
         foreach (var view in manager.views)
         {
             if (view == null || !EngineObject.IsAlive(view) || IsAlwaysOn(view)) continue;
             view.transform.SetAsLastSibling();
         }
+        foreach (var screen in screens) screen.SetAsLastSibling();
+        BottomPrefab.Order(manager);
         if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
     }
 
     private static bool IsAlwaysOn(View view) =>
         view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
-
-    // Until the game has a bottom menu, this one button opens the inventory.
-    private static void InventoryButton(Transform root, UIManager manager)
-    {
-        var button = UIFactory.Button("BtnInventory", root, UIFactory.Bottom, new Vector2(420f, 110f), new Vector2(190f, 120f), "Bag", UITheme.Secondary);
-        UIFactory.Icon("Icon", button.transform, UIFactory.Left, new Vector2(44f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Weapon));
-        button.OnClicked += () =>
-        {
-            var view = manager.InventoryView;
-            if (view == null) return;
-            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
-            else view.Show(true, ViewAnimationType.Custom);
-        };
-    }
 
     // The inventory keeps a way into the classic bag, the single-list layout some players still prefer.
     private static void ClassicInventoryButton(InventoryView? inventory, InventoryViewOld? classic)
@@ -158,19 +154,6 @@ public static class UIPrefab
         picture.transform.SetAsFirstSibling();
         picker.imgAvatarProfiles[1] = picture;
         button.OnClicked += () => picker.Show(true, ViewAnimationType.Custom);
-    }
-
-    // The stage drop log opens from a small button under the stage panel.
-    private static void DropsButton(Transform root, UIManager manager)
-    {
-        var button = UIFactory.Button("BtnStageDrops", root, UIFactory.TopRight, new Vector2(-90f, -420f), new Vector2(150f, 90f), "Drops", UITheme.Secondary, UITheme.SmallSize);
-        button.OnClicked += () =>
-        {
-            var view = manager.StageDropView;
-            if (view == null) return;
-            if (view.IsOpened) view.Hide(true, ViewAnimationType.Custom);
-            else view.Show(true, ViewAnimationType.Custom);
-        };
     }
 
     private static void Banner(Transform root, UIManager manager)

@@ -37,7 +37,11 @@ public sealed class CameraHandler : MonoBehaviour
     protected override void Awake()
     {
         if (mainCam == null) mainCam = GameManager.MainCamera;
+        UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
+        UI.BottomHUDView.OnCameraPerspectiveButtonClicked += UpdateLensOrthoSize;
     }
+
+    protected override void OnDestroy() => UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
 
     protected override void Start() => StartCoroutine(StartWhenProfileLoaded());
 
@@ -72,13 +76,13 @@ public sealed class CameraHandler : MonoBehaviour
             if (virtualCameras[i] != null) virtualCameras[i].Priority = i == live ? 1 : 0;
     }
 
-    public void UpdateLensOrthoSize(CameraPerspective zoom)
+    public void UpdateLensOrthoSize(CameraPerspectiveType zoom)
     {
         var sizes = cameraSettings?.data.cameraLensOrthoSizes ?? Array.Empty<float>();
         var target = sizes.Length < 3 ? DefaultLensSize : zoom switch
         {
-            CameraPerspective.Close => sizes[0],
-            CameraPerspective.Medium => sizes[1],
+            CameraPerspectiveType.Close => sizes[0],
+            CameraPerspectiveType.Medium => sizes[1],
             _ => sizes[2],
         };
         orthoSizeFrom = playerCam?.Lens.OrthographicSize ?? DefaultLensSize;

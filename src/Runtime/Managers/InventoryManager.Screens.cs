@@ -16,6 +16,7 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+        BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
         SubscribePartyScreens();
         SubscribeGrantScreens();
         SubscribeSkillScreens();
@@ -29,6 +30,7 @@ public partial class InventoryManager
         InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
         InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
         InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
+        BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
         UnsubscribePartyScreens();
         UnsubscribeGrantScreens();
         UnsubscribeSkillScreens();

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -23,14 +24,26 @@ public partial class UIManager
         {
             ViewType.Growth => growthView,
             ViewType.Inventory => inventoryView,
-            ViewType.Summon => summonView,
+            ViewType.Summon => summonView ?? (shopView as ShopView)?.summonView,
             _ => null,
         };
         if (where.resetBody && body is IResetsFirstPage reset) reset.isForceSetActiveFirstPage = false;
         bottomMenuView?.ForceShowPageByPageIndex(where.menuPage, true);
         if (body == null) return;
         TabsOf(body)?.TryInitialize(-1);
-        if (where.bodyPage >= 0) body.ForceShowPageByPageIndex(where.bodyPage, true);
+        if (where.bodyPage < 0) return;
+        // The summon page switches its banners with its own tabs.
+        if (body is SummonView summon) summon.ForceShowSummonPageByPageIndex(where.bodyPage);
+        else body.ForceShowPageByPageIndex(where.bodyPage, true);
+    }
+
+    /// <summary>The quest panel asked the way to an unfinished quest: its screen opens (outside the main tutorial list).</summary>
+    internal void HandleGoToQuestDestination(TutorialQuestInfo quest)
+    {
+        if (!Alive) return;
+        var main = (playerData ?? Database.PlayerData.Instance)?.soTutorialQuestMain;
+        if (main == null) return;
+        GoToQuestDestination((int)quest.questGoalType, main.curTutorialQuestListID, main.curTutorialQuestIndex, main.mainTutorialQuestList.Count);
     }
 
     private static CustomToggleGroup? TabsOf(View view) =>

@@ -21,10 +21,12 @@ public partial class UIManager
         SubscribeInventoryEvents();
         SubscribePartyEvents();
         SubscribeTopHUDEvents();
+        SubscribeBottomEvents();
+        SubscribeRoutingEvents();
         SubscribeGrowthEvents();
+        SubscribeDungeonEvents();
         SubscribeTowerEvents();
         SubscribeSkillScreenEvents();
-        SubscribeDungeonEvents();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -45,10 +47,12 @@ public partial class UIManager
         UnsubscribeInventoryEvents();
         UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
+        UnsubscribeBottomEvents();
+        UnsubscribeRoutingEvents();
         UnsubscribeGrowthEvents();
+        UnsubscribeDungeonEvents();
         UnsubscribeTowerEvents();
         UnsubscribeSkillScreenEvents();
-        UnsubscribeDungeonEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

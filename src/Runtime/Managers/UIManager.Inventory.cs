@@ -68,7 +68,7 @@ public partial class UIManager
     }
 
     // Summoned gear shows in the inventory; summoned companions belong to the party screen.
-    private void RefreshOnItemsSummoned(List<Item> items)
+    internal void RefreshOnItemsSummoned(List<Item>? items)
     {
         if (Alive && items is { Count: > 0 } && items[0].soItemData?.data.type != Core.ItemType.Companion) typedInventoryView?.UpdateItemSlots();
     }
@@ -86,6 +86,8 @@ public partial class UIManager
         rewardScreenView.UpdateRewardSlots(reward, false);
         rewardScreenView.Show(false, ViewAnimationType.Custom);
         TriggerButtonSFX(RewardSound, 0);
+        // A single reward is shown over the battle, not over the screen it came from.
+        TryCloseAllBodyViews();
     }
 
     private void ShowRewards(List<Core.RewardItem> rewards)

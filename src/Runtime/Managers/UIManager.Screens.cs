@@ -70,11 +70,12 @@ public partial class UIManager
         combatPowerPopUpView = View.GetView<CombatPowerPopUpView>(views);
         playerBuffView = View.GetView<PlayerBuffView>(views);
         FindInventoryScreens();
-        FindPartyScreens();
+        FindBottomScreens();
         FindGrowthScreens();
+        FindPartyScreens();
+        FindDungeonScreens();
         FindTowerScreens();
         FindSkillScreens();
-        FindDungeonScreens();
         WireBodyViewTabs();
     }
 
@@ -109,7 +110,7 @@ public partial class UIManager
         }
     }
 
-    /// <summary>The bottom menu, set with the scene once it has one: its tabs open the body screens.</summary>
+    /// <summary>The bottom menu: its tabs open the body screens.</summary>
     public View? bottomMenuView;
 
     /// <summary>Hides the listed screens that are open, as the start does (only open screens change).</summary>

@@ -20,6 +20,7 @@ public partial class UIManager
         SubscribeHero(hero);
         ShowIfPresent(topHUDView, playerHUDView, currencyHUDView, topRightHUDView, stageInfoHUDView);
         StartTopHUD();
+        StartBottomHUD();
         HideIfPresent(OfflineRewardView);
         foreach (var page in LoginRewardViews()) page.Hide(false, ViewAnimationType.Disappear);
         HideIfPresent(profileDetailsView, changeNicknameView, mailView, settingsView, rankView, couponView, missionView, communityView,
@@ -32,8 +33,9 @@ public partial class UIManager
         foreach (var body in new[] { upgradesView, levelUpView, skillsView, missionView })
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
-        RefreshPartyAfterSetup();
+        StartBottomMenu();
         RefreshGrowthAfterSetup(player);
+        RefreshPartyAfterSetup();
         RefreshTowerAfterSetup();
 
         // A scene without a hero has nothing to wait for.

@@ -133,7 +133,7 @@ public partial class UIManager
     }
 
     // Each calendar that granted a day opens its page, one after the other.
-    private void HandleLoginRewardObtained(List<RewardedActiveLoginRewardData> rewarded)
+    internal void HandleLoginRewardObtained(List<RewardedActiveLoginRewardData> rewarded)
     {
         if (!IsAlive(this)) return;
         var pages = LoginRewardViews().ToList();

@@ -47,10 +47,10 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 7f, 8f, 9.5f }, CameraPerspective.Close, 7f)]
-    [InlineData(new[] { 7f, 8f, 9.5f }, CameraPerspective.Far, 9.5f)]
-    [InlineData(new[] { 7f, 8f }, CameraPerspective.Close, 9f)]
-    public void TheZoomGoesToTheChosenLensSize(float[] sizes, CameraPerspective zoom, float expected)
+    [InlineData(new[] { 7f, 8f, 9.5f }, CameraPerspectiveType.Close, 7f)]
+    [InlineData(new[] { 7f, 8f, 9.5f }, CameraPerspectiveType.Far, 9.5f)]
+    [InlineData(new[] { 7f, 8f }, CameraPerspectiveType.Close, 9f)]
+    public void TheZoomGoesToTheChosenLensSize(float[] sizes, CameraPerspectiveType zoom, float expected)
     {
         var vcam = new GameObject("player cam").AddComponent<VirtualCamera>();
         var handler = new GameObject("handler").AddComponent<CameraHandler>();

@@ -48,8 +48,13 @@ public sealed class DungeonsInGameTests : IDisposable
         Profile.soTutorialQuestMain!.curTutorialQuestIndex = UnlockInfoView.Dungeon4UnlockQuestID + 1;
         Profile.currentDungeonKeys[0] = keys;
         Profile.latestClearedDungeonLevels[0] = latestCleared;
+        var menu = UI.TypedBottomMenuView!;
+        f.OnMainThread(() =>
+        {
+            menu.CheckAnyUnlockableToggles(Profile.soTutorialQuestMain.curTutorialQuestIndex);
+            menu.Tab(BottomMenuView.DungeonViewIndex)!.UpdateToggleState(true);
+        });
         var list = UI.DungeonView!;
-        if (!list.IsOpened) f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnDungeon"));
         Assert.True(list.IsOpened);
         f.OnMainThread(() => list.dungeonSlots[0].btnEnter!.OnPointerClick());
         var details = UI.DungeonDetailsView!;

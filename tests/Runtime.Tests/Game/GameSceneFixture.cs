@@ -23,8 +23,10 @@ internal sealed class GameSceneFixture : IDisposable
 
     /// <param name="serverFolder">Where the game server keeps its database; two fixtures on one folder are two devices of one server.</param>
     /// <param name="dataDirectory">The device's data folder, kept after the fixture when given: a later fixture on it is the next start.</param>
-    public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null)
+    /// <param name="introPlayed">The device has shown the intro already, so signing in leads straight to the fight.</param>
+    public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null, bool introPlayed = true)
     {
+        this.introPlayed = introPlayed;
         previousLog = Debug.logHandler;
         Debug.logHandler = log;
         ResetStatics();
@@ -35,8 +37,14 @@ internal sealed class GameSceneFixture : IDisposable
         Assert.True(Backend.Initialize(true).IsSuccess());
     }
 
+    private readonly bool introPlayed;
+
     /// <summary>Registers the scenes and opens the title, as the game does at start.</summary>
-    public void Compose() => GameApp.Compose();
+    public void Compose()
+    {
+        if (introPlayed) PlayerPrefs.SetInt(PlayerData.IsCutScenePlayeKeyInString, 1);
+        GameApp.Compose();
+    }
 
     public T Find<T>() where T : EngineObject => EngineObject.FindFirstObjectByType<T>()!;
 

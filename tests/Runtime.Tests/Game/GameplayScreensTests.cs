@@ -77,9 +77,9 @@ public class GameplayScreensTests : IDisposable
         var profile = Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!;
         profile.soTutorialQuestMain!.curTutorialQuestIndex = 40;
         profile.currentPremium1Currency = 1000;
-        var buttons = EngineObject.FindObjectsByType<CustomButton>();
-
-        buttons.Single(b => b.name == "BtnOpenShop").OnClicked!.Invoke();
+        var menu = UIManager.Instance!.TypedBottomMenuView!;
+        menu.CheckAnyUnlockableToggles(40);
+        menu.Tab(BottomMenuView.ShopViewIndex)!.UpdateToggleState(true);
         var shop = UIManager.GetView<ShopView>()!;
         Assert.True(shop.ViewHolder!.activeSelf);
         var before = profile.curSummonedWeaponCount;
@@ -92,7 +92,9 @@ public class GameplayScreensTests : IDisposable
         Assert.Equal(10, summoned);
         Assert.Equal(550UL, profile.currentPremium1Currency);
 
-        buttons.Single(b => b.name == "BtnOpenAdBuffs").OnClicked!.Invoke();
+        var top = UIManager.Instance!.TypedTopHUDView!;
+        top.CheckAnyUnlockableButtons(40);
+        top.btnAdBuff!.OnClicked!.Invoke();
         var panel = UIManager.GetView<AdBuffView>()!;
         foreach (var slot in panel.adBuffSlots) slot!.btnAdBuffSlot!.OnClicked!.Invoke();
         Assert.All(profile.isAdBuffsActive, Assert.True);

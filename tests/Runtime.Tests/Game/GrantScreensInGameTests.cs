@@ -47,10 +47,19 @@ public sealed class GrantScreensInGameTests : IDisposable
         companion.grade = 3;
         var open = GameAssets.CompanionGlobalSettings.GetUnlockedSlotCount(Rarity.Legendary, 3);
         for (var j = 0; j < companion.grantDatas.Length; j++) companion.grantDatas[j] = new PlayerCompanionGrantData { isUnlocked = j < open };
-        foreach (var other in p.inventory.playerCompanionDatas)
-            if (other != companion) other.isUnlocked = false;
         p.CurrentDice = dice;
-        f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrants"));
+        // From the party screen: the companion's details, then their Grant button.
+        var party = UIManager.Instance!.PartyView!;
+        var details = party.partyDetailsView!;
+        var list = p.inventory.playerCompanionDatas;
+        f.OnMainThread(() =>
+        {
+            party.Show(false, ViewAnimationType.Custom);
+            details.Show(false, ViewAnimationType.Custom);
+            details.UpdatePlayerCompanionData(Array.IndexOf(list, companion), list);
+        });
+        Assert.True(details.btnGrant!.isInteractable);
+        f.Click(details.btnGrant);
         f.host.Step(2);
         var view = UIManager.Instance!.PartyDetailsGrantView!;
         Assert.True(view.IsOpened);
@@ -177,6 +186,21 @@ public sealed class GrantScreensInGameTests : IDisposable
         rows[5]!.tglRateInfo!.UpdateToggleState(true);
         Assert.True(rows[5]!.pnlDropDownGO!.activeSelf);
         Assert.EndsWith("%", rows[5]!.childSlots[0]!.txtRateValue!.text);
+        Assert.Empty(f.Errors());
+    }
+    [Fact]
+    public void An_automatic_roll_that_runs_out_of_dice_ends_and_gives_the_buttons_back()
+    {
+        var (view, _) = Open(2);
+        view.btnAutoRoll!.OnPointerClick();
+        view.AutoRollView!.btnAutoRoll!.OnPointerClick();
+        Assert.True(view.isAutoRollGrantRunning);
+        Assert.True(f.host.RunUntil(() => !view.isAutoRollGrantRunning, 60 * 10), "the automatic roll did not end");
+        Assert.Equal(0ul, PlayerData.Instance!.CurrentDice);
+        Assert.False(view.pnlAutoRollInfoGO!.activeSelf);
+        Assert.True(view.btnRollOnce!.gameObject.activeSelf && view.btnAutoRoll.gameObject.activeSelf);
+        Assert.False(view.btnRollOnce.isInteractable);
+        Assert.Equal(view.txtRollCost!.color, PartyDetailsGrantView.UnaffordableColor);
         Assert.Empty(f.Errors());
     }
 }

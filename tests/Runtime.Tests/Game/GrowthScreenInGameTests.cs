@@ -28,8 +28,8 @@ public sealed class GrowthScreenInGameTests : IDisposable
         f.SignInAsGuestAndPlay();
         Assert.True(f.host.RunUntil(() => UIManager.IsInitialized, 600), "the UI did not start");
         GameManager.OnGameRestarted += (m, c, s) => restarts++;
-        var button = EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrowth");
-        f.Click(button);
+        var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.GrowthViewIndex)!;
+        f.OnMainThread(() => tab.UpdateToggleState(true));
         f.host.Step(5);
         var growth = UIManager.Instance!.GrowthView!;
         Assert.True(growth.IsOpened);

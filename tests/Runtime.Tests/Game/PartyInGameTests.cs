@@ -47,8 +47,8 @@ public sealed class PartyInGameTests : IDisposable
         var restarts = 0;
         GameManager.OnGameRestarted += (_, _, _) => restarts++;
 
-        var button = EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnParty");
-        f.Click(button);
+        var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.PartyViewIndex)!;
+        f.OnMainThread(() => tab.UpdateToggleState(true));
         f.host.Step(5);
         var party = f.Find<PartyView>();
         Assert.True(party.IsOpened);

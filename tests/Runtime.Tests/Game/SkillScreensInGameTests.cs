@@ -54,7 +54,7 @@ public sealed class SkillScreensInGameTests : IDisposable
     private void OpenSkillsPage()
     {
         var growth = UI.GrowthView!;
-        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnGrowth"));
+        Tap(UI.TypedBottomMenuView!.Tab(BottomMenuView.GrowthViewIndex));
         var tab = growth.tglViewTabs[GrowthView.SkillsPageIndex]!;
         tab.SetIsLocked(false); // the tab opens with the tutorial; a new player has not got there
         Tap(tab);
@@ -243,7 +243,7 @@ public sealed class SkillScreensInGameTests : IDisposable
         var bonusBefore = hero.GetTotalZadIreBonusStatValue(stat);
 
         // Party screen, its ZadIre page, the race's button.
-        Tap(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnParty"));
+        Tap(UI.TypedBottomMenuView!.Tab(BottomMenuView.PartyViewIndex));
         var party = UI.PartyView!;
         Assert.True(party.IsOpened);
         Tap(party.tglMainPages[1]);

@@ -37,13 +37,20 @@ public partial class GameStartMenuManager
         LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
         LoadingManager.OnLoadGameplaySceneFinished += OnLoadGameplaySceneFinished;
         ServicesLog.Write("start loading gameplay scene. . .");
-        var cutScenePlayed = playerData != null ? playerData.isCutScenePlayed : 1;
+        var cutScenePlayed = IsCutScenePlayed(playerData);
         ServicesLog.Write("[cutscene] IsCutScenePlayed " + cutScenePlayed);
         // The opening cut scene loads the gameplay scenes itself once it has played.
         loadingScenes = cutScenePlayed == 0 && cutSceneSceneIndex >= 0 ? new[] { cutSceneSceneIndex } : gameplaySceneIndexes;
         if (sldSceneLoading != null) loading!.sldLoading = sldSceneLoading;
         loading!.LoadSceneAsync(loadingScenes.ToList(), () => RaiseLoadGameplaySceneStarted(isGetLocalDataOnStartLoad), true, LoadingManager.FromTitle);
     }
+
+    /// <summary>
+    /// The profile reads the device store only once the load starts, so until then its flag is 0 for everyone: the
+    /// stored flag says whether this device's player has seen the intro (a cloud sync writes the account's there).
+    /// </summary>
+    private static int IsCutScenePlayed(PlayerData? profile) =>
+        (profile != null && profile.isCutScenePlayed != 0) || PlayerData.GetIsCutScenePlayedFromDB() != 0 ? 1 : 0;
 
     private void OnLoadGameplaySceneFinished()
     {

@@ -79,7 +79,7 @@ public partial class GameStartMenuManager : MonoBehaviour
     public bool IsShowSyncCloudDataPrompt => isShowSyncCloudDataPrompt;
     /// <summary>True once the gameplay scene's load has started; it starts once per title scene.</summary>
     public bool IsLoadingGameplay => isLoadingGameplay;
-    /// <summary>True once the gameplay scenes are in and the profile is in memory.</summary>
+    /// <summary>True once the title has handed over (to the gameplay scenes, or first to the intro) with the profile in memory.</summary>
     public bool IsGameplayLoaded { get; private set; }
 
     private static BackndServicesManager? Services => ServiceLocator.Get<BackndServicesManager>() is { } s && IsAlive(s) ? s : null;

@@ -104,6 +104,8 @@ public class PartyDetailsGrantInfoView : View
         rt.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var toggle = UIFactory.Toggle("TglRateInfo", rt, UIFactory.Top, Vector2.Zero, new Vector2(820f, RowHeight), "");
         toggle.SetAllowSwitchOff(true);
+        // An open row keeps its rarity's colour readable on a plain highlight.
+        if (toggle.activeIndicator?.GetComponent<PanelGraphic>() is { } on) on.color = UITheme.PanelEdge;
         var slot = rt.gameObject.AddComponent<GrantRateInfoSlot>();
         slot.tglRateInfo = toggle;
         UIFactory.Fill(UIFactory.Rect("Swatch", toggle.transform, UIFactory.Left, new Vector2(40f, 0f), new Vector2(36f, 36f)), UITheme.RarityColor(rarity), 18f).raycastTarget = false;

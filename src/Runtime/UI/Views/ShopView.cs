@@ -31,6 +31,9 @@ public class ShopView : View
     public View? resourceListView;
     public CustomButton? btnShowResourceList;
     public CustomToggle?[] tglShopTypes = Array.Empty<CustomToggle?>();
+    public CustomButton? btnClose;
+    /// <summary>The close button's tap; the bottom menu closes the shop through its tab. Without a listener the shop hides itself.</summary>
+    public Action? OnBtnCloseClickedEvent { get; set; }
     private readonly Action<bool>?[] tabHandlers = new Action<bool>?[4];
     private Action? specialLocked, dailyLocked;
 
@@ -80,6 +83,12 @@ public class ShopView : View
         OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData("", description));
     }
 
+    private void CloseClicked()
+    {
+        if (OnBtnCloseClickedEvent != null) OnBtnCloseClickedEvent();
+        else Hide(true, ViewAnimationType.Custom);
+    }
+
     protected override void OnShow()
     {
         base.OnShow();
@@ -113,6 +122,7 @@ public class ShopView : View
             tglShopTypes[i]!.OnToggleUpdated = Handlers.AddOnce(tglShopTypes[i]!.OnToggleUpdated, handler);
         }
         if (btnShowResourceList != null) btnShowResourceList.OnClicked = Handlers.AddOnce(btnShowResourceList.OnClicked, ShowResourceList);
+        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
         specialLocked ??= () => TriggerUnlockInfo(SpecialOfferShopIndex, "Special Offer Shop", -1);
         dailyLocked ??= () => TriggerUnlockInfo(DailyShopIndex, "Daily Shop", -1);
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null)
@@ -125,6 +135,7 @@ public class ShopView : View
     {
         base.UnsubscribeEvents();
         if (btnShowResourceList != null) btnShowResourceList.OnClicked = Handlers.Remove(btnShowResourceList.OnClicked, ShowResourceList);
+        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
         foreach (var tab in tglShopTypes)
             if (tab != null) tab.OnToggleUpdated = null;
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null) tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = null;
@@ -159,8 +170,7 @@ public class ShopView : View
             page.ViewHolder?.SetActive(true);
             page.gameObject.SetActive(false);
         }
-        var close = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
-        view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
+        view.btnClose = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
         return view;
     });
 }

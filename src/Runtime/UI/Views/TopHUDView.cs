@@ -26,7 +26,7 @@ public class TopHUDView : View
         var view = UIFactory.ViewRoot<TopHUDView>("TopHUDView", parent);
         view.ViewType = ViewType.TopHUD;
         var root = UIFactory.Content(view);
-        view.btnAdBuff = UIFactory.Button("BtnAdBuff", root, UIFactory.TopLeft, new Vector2(80f, -1560f), new Vector2(130f, 130f), "", UITheme.Info);
+        view.btnAdBuff = UIFactory.Button("BtnAdBuff", root, UIFactory.TopLeft, new Vector2(80f, -1400f), new Vector2(130f, 130f), "", UITheme.Info);
         var row = UIFactory.Rect("BuffIndicators", (RectTransform)view.btnAdBuff.transform, UIFactory.Bottom, new Vector2(0f, 22f), new Vector2(120f, 26f));
         view.activeAdBuffGOs = new GameObject?[AllBuffsIndicator + 1];
         view.inactiveAdBuffGOs = new GameObject?[AllBuffsIndicator + 1];

@@ -1,7 +1,7 @@
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 /// <summary>The zoom the player picks on the HUD.</summary>
-public enum CameraPerspective : byte
+public enum CameraPerspectiveType : byte
 {
     Close = 0,
     Medium = 1,

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>
+/// The guide's walkthroughs in the running game: the quest panel's button starts the walkthrough of the current
+/// quest's goal kind, and a tap where the arrow points (through the window's pointer, so whatever covers the
+/// control would take the tap) moves it on until it ends, with the goal done where the last press does it.
+/// </summary>
+public sealed class WalkthroughTests : IDisposable
+{
+    /// <summary>Past every unlock of the screens, so no tab on the way is locked.</summary>
+    private const int QuestIndex = 95;
+
+    private readonly GameSceneFixture f = new();
+    private readonly ScriptedInput input = ScriptedInput.Install();
+
+    public void Dispose()
+    {
+        Input.source = null;
+        f.Dispose();
+    }
+
+    /// <summary>What the player holds before the walkthrough, so its last press can do the deed.</summary>
+    private static void Prepare(PlayerData p, QuestGoalType kind)
+    {
+        var inv = p.inventory!;
+        void Own(PlayerItem item, int count) { item.isUnlocked = true; item.item.itemCount = count; item.level = 1; }
+        switch (kind)
+        {
+            case QuestGoalType.MergeWeapon: Own(inv.weaponItems[0], 20); break;
+            case QuestGoalType.MergeArmor: Own(inv.armorItems[0], 20); break;
+            case QuestGoalType.EquipWeapon: Own(inv.weaponItems[0], 1); break;
+            case QuestGoalType.EquipArmor: Own(inv.armorItems[0], 1); break;
+            case QuestGoalType.EquipCostume: Own(inv.skinItems[0], 1); break;
+            case QuestGoalType.UpgradeWeapon: Own(inv.weaponItems[0], 1); p.AddVevodev(1_000_000); break;
+            case QuestGoalType.UpgradeArmor: Own(inv.armorItems[0], 1); p.AddVevodev(1_000_000); break;
+            case QuestGoalType.SummonWeapon or QuestGoalType.SummonArmor or QuestGoalType.SummonCompanion: p.AddPremiumCurrency(100_000); break;
+            case QuestGoalType.ReachAtkUpgrade or QuestGoalType.ReachHpUpgrade or QuestGoalType.ReachDefUpgrade: p.AddGold(50_000_000); break;
+            case QuestGoalType.ReachAccuracyUpgrade: p.AddGold(50_000_000); p.AddLevel(5); break; // its row opens at level 5
+            case QuestGoalType.ReachAtkLevelUp or QuestGoalType.ReachHpLevelUp or QuestGoalType.ReachDefLevelUp: p.CurrentStatPoints = 10; break;
+            case QuestGoalType.ReachPlayerLevel: p.AddExperience(1_000_000); break;
+            case QuestGoalType.AcquireSkill: inv.playerSkills[0].isUnlocked = false; inv.playerSkills[0].canUnlock = true; break;
+            case QuestGoalType.EquipSkill:
+                inv.playerSkills[0].isUnlocked = true;
+                Array.Fill(inv.GetCurrentPlayerSkillPreset()!.skillIDs, -1);
+                break;
+            case QuestGoalType.UpgradeSkill: inv.playerSkills[0].isUnlocked = true; inv.playerSkills[0].skillBookCount = 1000; break;
+        }
+    }
+
+    /// <summary>A press where the control is drawn, through the pointer.</summary>
+    /// <returns>What the press met first, for the message when it was not the control.</returns>
+    private string Tap(GameObject control)
+    {
+        var screen = CanvasLetterbox.Current.CanvasToScreen(new Vector2(control.transform.position.X, control.transform.position.Y));
+        var hit = PointerEventSystem.RaycastAt(screen);
+        input.Click(screen.X, screen.Y, f.host);
+        return hit == null ? "nothing" : hit.transform.parent?.name + "/" + hit.name;
+    }
+
+    /// <summary>
+    /// Starts the game, makes the current tutorial quest one of <paramref name="kind"/>, presses the quest panel's
+    /// button and then, at every step, the control the arrow points at. Returns the names of the controls pressed.
+    /// </summary>
+    private List<string> Walk(QuestGoalType kind)
+    {
+        var quests = TutorialQuestManager.Instance!;
+        var guide = TutorialManager.Instance!;
+        var line = quests.soTutorialQuestMain!;
+        line.mainTutorialQuestList[QuestIndex] = new TutorialQuestInfo(kind, 0, quests.GetCurrentValueByQuestGoalType(kind, 0) + 1, default);
+        f.OnMainThread(() => quests.SetCurrentTutorialQuestInfo(QuestIndex));
+        Assert.False(quests.IsCurTutorialQuestCompleted);
+        var index = guide.GetTutorialDataIndexByQuestGoalType(kind, 0);
+        Assert.True(index >= 0, $"no walkthrough for {kind}");
+        var walkthrough = guide.tutorialDatas[index];
+
+        Tap(UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!.gameObject);
+        f.host.Step(5);
+        Assert.True(guide.GetIsPlayingTutorial(), "the quest button started no walkthrough");
+        var pressed = new List<string>();
+        while (guide.GetCurrentTutorialStageIndex() >= 0 && pressed.Count < 12)
+        {
+            var stage = guide.GetCurrentTutorialStageIndex();
+            var step = walkthrough.tutorialStageDatas[stage];
+            var arrow = guide.curArrow!;
+            Assert.True(arrow.activeInHierarchy, $"no arrow at step {stage}");
+            Assert.True(Vector3.Distance(arrow.transform.position, step.arrowTarget!.transform.position) < 250f, $"the arrow is away from step {stage}'s control");
+            var hit = Tap(step.inputTriggerNextStage!.gameObject);
+            pressed.Add(step.inputTriggerNextStage.name);
+            f.host.Step(5);
+            if (quests.IsCurTutorialQuestCompleted) break;
+            Assert.True(guide.GetCurrentTutorialStageIndex() != stage, $"the tap on step {stage} ({step.arrowTarget.name}) did not move the walkthrough on; the press met {hit}");
+        }
+        Assert.False(guide.curArrow!.activeSelf);
+        return pressed;
+    }
+
+    private void Play()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => GameManager.IsSetupDone && AdsManager.Instance is { IsRestored: true }, 1500), "the game was not set up");
+    }
+
+    // The bag opens on its equipment page and weapon tab, and the growth screen on its upgrades page, so those
+    // steps of a walkthrough are passed over.
+    [Theory]
+    [InlineData(QuestGoalType.CompleteStage, "TglRepeat", false)]
+    [InlineData(QuestGoalType.CompleteNewAnyStage, "TglRepeat", false)]
+    [InlineData(QuestGoalType.CompleteAllDailyMission, "BtnMissions > TabDaily", false)]
+    [InlineData(QuestGoalType.MergeWeapon, "TabBag > BtnMergeAll", true)]
+    [InlineData(QuestGoalType.MergeArmor, "TabBag > TabArmor > BtnMergeAll", true)]
+    [InlineData(QuestGoalType.EquipWeapon, "TabBag > ItemSlot > BtnEquip", true)]
+    [InlineData(QuestGoalType.EquipArmor, "TabBag > TabArmor > ItemSlot > BtnEquip", true)]
+    [InlineData(QuestGoalType.UpgradeWeapon, "TabBag > ItemSlot > TabUpgrade > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.UpgradeArmor, "TabBag > TabArmor > ItemSlot > TabUpgrade > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.EquipCostume, "TabBag > TabSkins > ItemSlot > BtnEquip", true)]
+    [InlineData(QuestGoalType.SummonWeapon, "TabShop > TglSummonWeapon > BtnSummon0", true)]
+    [InlineData(QuestGoalType.SummonArmor, "TabShop > TglSummonArmor > BtnSummon0", true)]
+    [InlineData(QuestGoalType.SummonCompanion, "TabShop > TglSummonCompanion > BtnSummon0", true)]
+    [InlineData(QuestGoalType.ReachAtkUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachHpUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachDefUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachAccuracyUpgrade, "TabGrowth > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachAtkLevelUp, "TabGrowth > Tab1 > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachHpLevelUp, "TabGrowth > Tab1 > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachDefLevelUp, "TabGrowth > Tab1 > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ReachPlayerLevel, "TabGrowth > Tab1 > BtnLevelUp", true)]
+    [InlineData(QuestGoalType.AcquireSkill, "TabGrowth > Tab2 > Btn_SkillSlot > BtnAcquire", true)]
+    [InlineData(QuestGoalType.EquipSkill, "TabGrowth > Tab2 > Btn_SkillSlot > BtnEquip", true)]
+    [InlineData(QuestGoalType.UpgradeSkill, "TabGrowth > Tab2 > Btn_SkillSlot > TabUpgrade > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.ActivateAllAdBuffs, "BtnAdBuff > BtnWatch > BtnWatch > BtnWatch > BtnWatch", true)]
+    public void The_walkthrough_of_each_goal_kind_leads_through_the_real_controls(QuestGoalType kind, string presses, bool doneByLastPress)
+    {
+        Play();
+        f.OnMainThread(() => Prepare(PlayerData.Instance!, kind));
+        var walked = string.Join(" > ", Walk(kind));
+        Assert.Equal(presses, walked);
+        Assert.Equal(doneByLastPress, TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
+        Assert.Empty(f.Errors());
+    }
+}
