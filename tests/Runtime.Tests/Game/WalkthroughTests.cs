@@ -178,4 +178,14 @@ public sealed class WalkthroughTests : IDisposable
         if (mode == GameMode.Dungeon) Assert.Equal(kind - QuestGoalType.ClearDungeon1Level, stage.CurrentSODungeonData!.data.dungeonInfo.dungeonID);
         Assert.Empty(f.Errors());
     }
+
+    [Fact]
+    public void Every_goal_kind_of_the_tutorial_line_has_a_walkthrough_in_the_running_game()
+    {
+        Play();
+        var guide = TutorialManager.Instance!;
+        var missing = GameAssets.TutorialQuestMain.mainTutorialQuestList.Select(q => q.questGoalType).Distinct()
+            .Where(kind => guide.GetTutorialDataIndexByQuestGoalType(kind, 0) < 0).ToArray();
+        Assert.Empty(missing);
+    }
 }
