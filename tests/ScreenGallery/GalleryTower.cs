@@ -19,8 +19,16 @@ internal static class GalleryTower
         if (p.soTutorialQuestMain != null) p.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(p.soTutorialQuestMain.curTutorialQuestIndex, UnlockInfoView.DeradedaraduUnlockQuestID + 1);
     }
 
+    // The dungeon pictures before these leave their list and panels open.
+    private static void PutAwayDungeons()
+    {
+        foreach (var view in Engine.EngineObject.FindObjectsByType<View>())
+            if (view is DungeonView or DungeonDetailsView or DungeonSweepView && view.IsOpened) view.Hide(false, ViewAnimationType.Disappear);
+    }
+
     public static View? Trials(GalleryContext g)
     {
+        PutAwayDungeons();
         MidTower();
         var growth = g.UI.GrowthView;
         if (growth == null) return null;

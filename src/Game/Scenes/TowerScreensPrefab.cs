@@ -7,7 +7,8 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
 /// The tower's trial list (a page of the growth screen) and result screen, the stage selection (opened from the
-/// bottom strip), and the companion grant screens opened from the companion details.
+/// bottom strip), and the companion grant screens (the party screen's builder puts them behind the
+/// companion details' Grant button).
 /// </summary>
 public static class TowerScreensPrefab
 {
@@ -22,14 +23,5 @@ public static class TowerScreensPrefab
                 DeradedaraduView.Create(growth.PageRoot, GameAssets.DeradedaraduGlobalSettings, growth.tabNotifications[GrowthView.DeradedaraduPageIndex]));
         ui.views = ui.views.Concat(new View?[] { stages, result, grant }).Concat(grant.NestedViews!).ToArray();
         BottomPrefab.AddToStrip(ui, stages);
-        // The companion details' Grant button opens the grant screen on the companion shown.
-        if (View.GetView<PartyView>(ui.views)?.partyDetailsView is { } details) details.partyDetailsGrantView = grant;
-    }
-
-    public static void ShowGrants(PartyDetailsGrantView grant, PlayerCompanionData companion)
-    {
-        grant.UpdatePlayerCompanionData(companion);
-        grant.Show(true, ViewAnimationType.Custom);
-        grant.UpdateUI();
     }
 }

@@ -28,6 +28,7 @@ public partial class UIManager
         PlayerData.OnGoldUpdated += RefreshShopGold;
         PlayerData.OnPremiumCurrencyUpdated += RefreshShopPremium;
         TutorialQuestManager.OnGoToQuestDestination += HandleGoToQuestDestination;
+        TutorialQuestManager.OnQuestUpdated += UnlockSummonTabs;
         AdsManager.OnAdBuffRewardedSuccessEvent += LightAdBuff;
         AdsManager.OnAdBuffDeactivatedEvent += DimAdBuff;
     }
@@ -43,9 +44,19 @@ public partial class UIManager
         PlayerData.OnGoldUpdated -= RefreshShopGold;
         PlayerData.OnPremiumCurrencyUpdated -= RefreshShopPremium;
         TutorialQuestManager.OnGoToQuestDestination -= HandleGoToQuestDestination;
+        TutorialQuestManager.OnQuestUpdated -= UnlockSummonTabs;
         AdsManager.OnAdBuffRewardedSuccessEvent -= LightAdBuff;
         AdsManager.OnAdBuffDeactivatedEvent -= DimAdBuff;
     }
+
+    // The armour and companion banners open with their tutorial quests.
+    private void UnlockSummonTabs(int questIndex, TutorialQuestInfo info, int progress)
+    {
+        if (Alive) TypedShopView?.summonView?.CheckAnyUnlockableToggles(questIndex);
+    }
+
+    /// <summary>Once the game is set up the summon banners show which level rewards wait.</summary>
+    private void RefreshSummonAfterSetup() => TypedShopView?.summonView?.UpdateAllUINotifications();
 
     // The paw button on the top bar shows which buffs run.
     private void LightAdBuff(int buff)

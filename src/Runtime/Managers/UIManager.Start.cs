@@ -34,6 +34,7 @@ public partial class UIManager
             body?.ForceSubscribeEvents();
         RefreshInventoryAfterSetup();
         StartBottomMenu();
+        RefreshSummonAfterSetup();
         RefreshGrowthAfterSetup(player);
         RefreshPartyAfterSetup();
         RefreshTowerAfterSetup();

@@ -1,14 +1,18 @@
+using System.Collections;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>The top HUD's rows: currencies, level and nickname, locked buttons, and the reward pages that open by themselves.</summary>
 public partial class UIManager
 {
-    private readonly Queue<LoginRewardView> pendingLoginRewardViews = new();
+    public const float LoginRevealDelaySeconds = 0.25f, LoginRevealSoundSeconds = 0.75f, LoginRevealRewardSeconds = 1f;
+
+    private readonly Queue<(LoginRewardView page, RewardItem reward)> pendingLoginRewardViews = new();
     private LoginRewardView? shownLoginRewardView;
     private ulong shownGold, shownPremium;
 
@@ -141,7 +145,7 @@ public partial class UIManager
         {
             var id = r.activeLoginRewardData.SOLoginReward?.loginRewardData.loginRewardID;
             var page = pages.FirstOrDefault(p => p.CurSOLoginReward?.loginRewardData.loginRewardID == id);
-            if (page != null && page != shownLoginRewardView && !pendingLoginRewardViews.Contains(page)) pendingLoginRewardViews.Enqueue(page);
+            if (page != null && page != shownLoginRewardView && pendingLoginRewardViews.All(q => q.page != page)) pendingLoginRewardViews.Enqueue((page, r.finalRewardedItem));
         }
         if (shownLoginRewardView == null) ShowNextLoginRewardView();
     }
@@ -154,12 +158,31 @@ public partial class UIManager
         ShowNextLoginRewardView();
     }
 
+    // Every page of the turn keeps the close handler, so each close leads to the next page, however many there are.
     private void ShowNextLoginRewardView()
     {
         if (pendingLoginRewardViews.Count == 0) return;
-        shownLoginRewardView = pendingLoginRewardViews.Dequeue();
-        shownLoginRewardView.IsLoginRewardShowedByButton = false;
-        shownLoginRewardView.Show(true, ViewAnimationType.Custom);
+        var (page, reward) = pendingLoginRewardViews.Dequeue();
+        shownLoginRewardView = page;
+        if (isActiveAndEnabled) StartCoroutine(RevealLoginReward(page, reward));
+        else OpenLoginRewardPage(page);
+    }
+
+    /// <summary>A short pause, the page, a sound as its day is stamped, then the reward screen with what the day gave.</summary>
+    private IEnumerator RevealLoginReward(LoginRewardView page, RewardItem reward)
+    {
+        yield return new WaitForSecondsRealtime(LoginRevealDelaySeconds);
+        OpenLoginRewardPage(page);
+        yield return new WaitForSecondsRealtime(LoginRevealSoundSeconds);
+        TriggerButtonSFX(SoundGeneric, 0);
+        yield return new WaitForSecondsRealtime(LoginRevealRewardSeconds);
+        if (reward.rewardType != RewardItemType.Nothing) ShowReward(reward, true);
+    }
+
+    private static void OpenLoginRewardPage(LoginRewardView page)
+    {
+        page.IsLoginRewardShowedByButton = false;
+        page.Show(true, ViewAnimationType.Custom);
     }
 
     private void HandleOfflineRewardsObtained(TimeSpan away, List<RewardItem> rewards)

@@ -99,6 +99,13 @@ public sealed class BottomMenuInGameTests : IDisposable
                 Assert.False(Menu.Tab(BottomMenuView.InventoryViewIndex)!.IsLocked);
                 Assert.False(Menu.Tab(BottomMenuView.ShopViewIndex)!.IsLocked);
                 Assert.True(Menu.Tab(BottomMenuView.DungeonViewIndex)!.IsLocked);
+                // The summon banners lock as the shop opens, and a quest passed meanwhile opens the armour banner.
+                Tap(Menu.Tab(BottomMenuView.ShopViewIndex)!);
+                f.host.Step(2);
+                var armour = UI.TypedShopView!.summonView!.tglSummonTypes[1]!;
+                Assert.True(armour.IsLocked);
+                f.OnMainThread(() => TutorialQuestManager.Instance!.SetCurrentTutorialQuestInfo(UnlockInfoView.SummonArmorUnlockQuestID + 1));
+                Assert.False(armour.IsLocked);
                 break;
             case "a level opens the skill slots it reached":
                 var required = GameAssets.ItemGlobalSettings.data.playerLevelsRequiredToUnlockSkillSlots;

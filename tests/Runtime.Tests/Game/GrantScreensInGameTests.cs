@@ -188,4 +188,19 @@ public sealed class GrantScreensInGameTests : IDisposable
         Assert.EndsWith("%", rows[5]!.childSlots[0]!.txtRateValue!.text);
         Assert.Empty(f.Errors());
     }
+    [Fact]
+    public void An_automatic_roll_that_runs_out_of_dice_ends_and_gives_the_buttons_back()
+    {
+        var (view, _) = Open(2);
+        view.btnAutoRoll!.OnPointerClick();
+        view.AutoRollView!.btnAutoRoll!.OnPointerClick();
+        Assert.True(view.isAutoRollGrantRunning);
+        Assert.True(f.host.RunUntil(() => !view.isAutoRollGrantRunning, 60 * 10), "the automatic roll did not end");
+        Assert.Equal(0ul, PlayerData.Instance!.CurrentDice);
+        Assert.False(view.pnlAutoRollInfoGO!.activeSelf);
+        Assert.True(view.btnRollOnce!.gameObject.activeSelf && view.btnAutoRoll.gameObject.activeSelf);
+        Assert.False(view.btnRollOnce.isInteractable);
+        Assert.Equal(view.txtRollCost!.color, PartyDetailsGrantView.UnaffordableColor);
+        Assert.Empty(f.Errors());
+    }
 }

@@ -85,6 +85,9 @@ public sealed class StageSelectionInGameTests : IDisposable
         Assert.True(slot.CanEnter);
         var recommended = slot.CurrentStageData.recommendedCp;
         Assert.Equal(StageManager.GetStageData(2, 30).recommendedCp, recommended);
+        // The new hero falls short of it: the value is shown in the warning colour.
+        Assert.True((ulong)View.GameManagerReference!.GetPlayerStatus()!.combatPower < recommended);
+        Assert.Equal(slot.belowRecomCpColor, slot.txtRecommendedCP!.color);
         slot.btnEnterStage!.OnPointerClick();
         f.host.Step(2);
         Assert.False(view.IsOpened);
@@ -98,10 +101,12 @@ public sealed class StageSelectionInGameTests : IDisposable
     }
 
     [Fact]
-    public void Without_chapter_settings_browsing_stays_on_chapter_one_instead_of_failing()
+    public void Without_chapter_settings_or_farming_stages_browsing_stays_on_chapter_one_instead_of_failing()
     {
         f.SignInAsGuestAndPlay();
-        var view = SceneBuilder.Build(() => StageSelectionView.Create(UIManager.Instance!.cnvMain!.transform, new SOChapterGlobalSettings()));
+        var empty = new SOChapterGlobalSettings();
+        empty.data.farmingStageMultiple = 0;
+        var view = SceneBuilder.Build(() => StageSelectionView.Create(UIManager.Instance!.cnvMain!.transform, empty));
         f.host.Step(2);
         f.OnMainThread(() => view.Show(false, ViewAnimationType.Custom));
         Assert.Equal(0, view.MaxChapter);
@@ -111,6 +116,8 @@ public sealed class StageSelectionInGameTests : IDisposable
         Assert.False(view.btnNextChapter.isInteractable);
         view.SetCurrentStage(1, 99);
         Assert.Equal(view.stageSlots.Length - 1, view.SelectedSlotIndex);
+        Assert.DoesNotContain(view.stageSlots, s => s!.CanEnter || s.IsCleared);
+        Assert.Contains(f.log.lines, l => l.message.Contains("farming stage multiple is 0"));
         Assert.Empty(f.Errors());
     }
 }

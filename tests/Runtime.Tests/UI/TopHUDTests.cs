@@ -192,13 +192,18 @@ public sealed class TopHUDTests : IDisposable
         foreach (var p in pages) p.Hide(false, ViewAnimationType.Disappear);
         bool[] Open() => pages.Select(p => p.ViewHolder!.activeSelf).ToArray();
 
+        // Each page opens a moment after the one before closes.
         login.TryGiveLoginRewards();
+        f.host.RunSeconds(UIManager.LoginRevealDelaySeconds);
         Assert.Equal(new[] { true, false, false }, Open());
         pages[0].Hide(false, ViewAnimationType.Disappear);
+        f.host.RunSeconds(UIManager.LoginRevealDelaySeconds);
         Assert.Equal(new[] { false, true, false }, Open());
         pages[1].Hide(false, ViewAnimationType.Disappear);
+        f.host.RunSeconds(UIManager.LoginRevealDelaySeconds);
         Assert.Equal(new[] { false, false, true }, Open());
         pages[2].Hide(false, ViewAnimationType.Disappear);
+        f.host.RunSeconds(UIManager.LoginRevealDelaySeconds);
         Assert.Equal(new[] { false, false, false }, Open());
 
         // The player opens and closes a page from the HUD: nothing else opens.

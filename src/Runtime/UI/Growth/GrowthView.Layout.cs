@@ -27,7 +27,8 @@ public partial class GrowthView
 
         for (var i = 0; i < PageCount; i++)
         {
-            var tab = UIFactory.Toggle("Tab" + i, window, UIFactory.Top, new Vector2(-375f + i * 250f, -170f), new Vector2(236f, 84f), DefaultPageTitles[i]);
+            var tab = UIFactory.Toggle("Tab" + i, window, UIFactory.Top, new Vector2(-375f + i * 250f, -170f), new Vector2(236f, 84f), DefaultPageTitles[i],
+                UITheme.SmallSize * 0.82f); // small enough for the longest name, Deradedaradu
             view.tglViewTabs[i] = tab;
             view.tabNotifications[i] = UINotification.Create((RectTransform)tab.transform, null, 32f);
         }

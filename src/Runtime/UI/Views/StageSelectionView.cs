@@ -21,6 +21,7 @@ public class StageSelectionView : View
     public int curViewedChapter = 1;
 
     private int currentChapter, currentStageLevel, lastShownChapter, maxChapter, selectedSlotIndex;
+    private bool isFarmingMultipleWarned;
 
     /// <summary>A stage was chosen to play: chapter and stage. The UI manager restarts the game there.</summary>
     public static Action<int, int>? OnBtnEnterStageClickedEvent { get; set; }
@@ -132,6 +133,11 @@ public class StageSelectionView : View
         var status = gameManager?.GetPlayerStatus();
         var power = (ulong)Math.Max(0, status?.combatPower ?? 0);
         var accuracy = status?.finalAccuracy.FinalValue ?? 0ul;
+        if (m <= 0 && !isFarmingMultipleWarned)
+        {
+            isFarmingMultipleWarned = true;
+            Debug.LogWarning($"[stage] farming stage multiple is {m}; no stage is offered for farming");
+        }
         for (var i = 0; i < stageSlots.Length; i++)
         {
             var slot = stageSlots[i];

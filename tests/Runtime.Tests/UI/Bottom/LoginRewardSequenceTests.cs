@@ -8,17 +8,19 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Bottom;
 
-/// <summary>Calendar pages that granted a day at once open one after the other, each when the one before closes.</summary>
+/// <summary>The calendar pages granted at once: each page, a moment later its sound, then the reward screen with its day's reward.</summary>
 public sealed class LoginRewardSequenceTests : IDisposable
 {
     private readonly ProfileFixture f = new(null, new DateTime(2026, 3, 10, 12, 0, 0));
     private readonly Transform root;
+    private readonly List<int> sounds = new();
 
     public LoginRewardSequenceTests()
     {
         View.ResetStatics();
         UIManager.ResetStatics();
         root = new GameObject("Canvas").AddComponent<Canvas>().transform;
+        UIManager.OnSFXTriggered += (s, _, _) => sounds.Add(s);
     }
 
     public void Dispose()
@@ -29,39 +31,41 @@ public sealed class LoginRewardSequenceTests : IDisposable
     }
 
     [Fact]
-    public void Every_page_of_a_three_calendar_grant_opens_in_turn_not_only_the_second()
+    public void Each_page_of_a_three_calendar_grant_is_revealed_with_its_own_reward_in_turn()
     {
         var calendars = Enumerable.Range(0, 3).Select(i => LoginRewardManagerTests.Calendar(i, 7, 0)).ToArray();
         f.profile.soLoginRewardList = new SOLoginRewardList { soLoginRewards = calendars.ToList() };
         f.profile.activeLoginRewardDatas = calendars.Select(c => new ActiveLoginRewardData { SOLoginReward = c }).ToList();
         var pages = calendars.Select(c => LoginRewardView.Create(root, c, "Calendar" + c.loginRewardData.loginRewardID)).ToArray();
+        var rewards = RewardScreenView.Create(root);
         var manager = SceneBuilder.Build(() =>
         {
             var m = new GameObject("UIManager").AddComponent<UIManager>();
-            m.views = pages.Cast<View?>().ToArray();
+            m.views = pages.Cast<View?>().Append(rewards).ToArray();
             return m;
         });
         f.host.Step(2);
 
         manager.HandleLoginRewardObtained(f.profile.activeLoginRewardDatas
-            .Select(a => new RewardedActiveLoginRewardData(a, new RewardItem(RewardItemType.Gold, 0, 0, 0, 100))).ToList());
-        var opened = new List<int>();
-        for (var step = 0; step < 4; step++)
+            .Select((a, i) => new RewardedActiveLoginRewardData(a, new RewardItem(RewardItemType.Gold, 0, 0, 100 * (i + 1), 0))).ToList());
+        for (var i = 0; i < pages.Length; i++)
         {
-            f.host.RunSeconds(2f); // the close button comes alive after a short delay
-            var open = pages.Where(p => p.IsOpened).ToArray();
-            if (open.Length == 0) break;
-            Assert.Single(open);
-            opened.Add(Array.IndexOf(pages, open[0]));
-            open[0].btnClose!.OnClicked!.Invoke();
+            sounds.Clear();
+            Assert.All(pages, p => Assert.False(p.IsOpened));
+            f.host.RunSeconds(UIManager.LoginRevealDelaySeconds);
+            Assert.Equal(pages.Select((_, k) => k == i), pages.Select(p => p.IsOpened));
+            f.host.RunSeconds(UIManager.LoginRevealSoundSeconds);
+            Assert.Contains(UIManager.SoundGeneric, sounds);
+            Assert.False(rewards.IsOpened);
+            f.host.RunSeconds(UIManager.LoginRevealRewardSeconds);
+            Assert.True(rewards.IsOpened);
+            Assert.Equal(100 * (i + 1), rewards.currentRewardItemDatas.Single().rewardItem.count1);
+            Assert.Equal(UIManager.RewardSound, sounds.Last());
+            rewards.Hide(false, ViewAnimationType.Disappear);
+            pages[i].Hide(false, ViewAnimationType.Disappear);
         }
-        Assert.Equal(new[] { 0, 1, 2 }, opened);
-
-        // A page the player opens from the HUD afterwards is not part of any sequence.
-        pages[0].IsLoginRewardShowedByButton = true;
-        pages[0].Show(false, ViewAnimationType.Custom);
-        f.host.RunSeconds(2f);
-        pages[0].btnClose!.OnClicked!.Invoke();
+        f.host.RunSeconds(3f);
         Assert.All(pages, p => Assert.False(p.IsOpened));
+        Assert.False(rewards.IsOpened);
     }
 }
