@@ -29,8 +29,8 @@ public class StageLoopBenchmark
             bench.Setup();
             foreach (var step in new[] { 1f / 60f, 1f / 3f })
             {
-                var (simulated, real, wins) = bench.FastForward(step, 20_000);
-                report.Line($"fast-forward at {step:F3} s a frame: {simulated / real:F0} simulated seconds per real second ({simulated:F0} s in {real:F1} s, {wins} stages won)");
+                var (simulated, real, cpu, wins) = bench.FastForward(step, 20_000);
+                report.Line($"fast-forward at {step:F3} s a frame: {simulated / real:F0} simulated seconds per real second ({simulated:F0} s in {real:F1} s, {wins} stages won; {simulated / cpu:F0} per second of the main thread's processor time)");
             }
             bench.host!.frameStep = 1f / 60f;
             report.Measure("one battle frame at 60 frames a second", 3000, bench.Frame, warmup: 600);
@@ -61,18 +61,20 @@ public class StageLoopBenchmark
     }
 
     /// <summary>Runs the loop flat out for a number of frames of the given step.</summary>
-    public (double simulated, double real, int wins) FastForward(float step, int frames)
+    public (double simulated, double real, double cpu, int wins) FastForward(float step, int frames)
     {
         var wins = 0;
         void Won(GameMode m, int c, int l) => wins++;
         GameManager.OnStageWin += Won;
         host!.frameStep = step;
         var start = Time.time;
+        var cpu = ThreadCpu.Seconds();
         var watch = Stopwatch.StartNew();
         host.Step(frames);
         watch.Stop();
+        cpu = ThreadCpu.Seconds() - cpu;
         GameManager.OnStageWin -= Won;
-        return (Time.time - start, watch.Elapsed.TotalSeconds, wins);
+        return (Time.time - start, watch.Elapsed.TotalSeconds, cpu, wins);
     }
 
     [Benchmark]

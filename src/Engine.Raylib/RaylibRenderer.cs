@@ -71,10 +71,39 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.BeginDrawing();
         var cmds = frame.commands;
         var points = frame.points;
-        for (var i = 0; i < cmds.Count; i++) DrawOne(cmds[i], points);
+        for (var i = 0; i < cmds.Count; i++) DrawOne(cmds[i], points, frame);
         RL.EndScissorMode();
         if (pendingScreenshot != null) SaveScreenshot(pendingScreenshot);
         RL.EndDrawing();
+    }
+
+    // Text given as characters goes to the font as UTF-8 in a buffer kept between frames, with no string made.
+    private byte[] utf8 = new byte[256];
+
+    private unsafe void DrawCharacters(in DrawCommand c, ReadOnlySpan<char> text, Raylib_cs.Color col)
+    {
+        if (text.IsEmpty) return;
+        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        var spacing = Spacing(c.fontSize);
+        fixed (byte* p = utf8)
+        {
+            var s = (sbyte*)p;
+            if (c.rotation != 0f)
+            {
+                RL.DrawTextPro(font, s, c.a, Vector2.Zero, c.rotation, c.fontSize, spacing, col);
+                if (c.bold)
+                {
+                    var rad = c.rotation * MathF.PI / 180f;
+                    RL.DrawTextPro(font, s, c.a + new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * BoldOffset(c.fontSize), Vector2.Zero, c.rotation, c.fontSize, spacing, col);
+                }
+                return;
+            }
+            RL.DrawTextEx(font, s, c.a, c.fontSize, spacing, col);
+            if (c.bold) RL.DrawTextEx(font, s, c.a + new Vector2(BoldOffset(c.fontSize), 0f), c.fontSize, spacing, col);
+        }
     }
 
     private void SaveScreenshot(string path)
@@ -95,7 +124,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private void DrawOne(in DrawCommand c, List<Vector2> points)
+    private void DrawOne(in DrawCommand c, List<Vector2> points, DrawList frame)
     {
         var col = ToRaylib(c.color);
         switch (c.kind)
@@ -133,7 +162,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 DrawFan(c, points, col);
                 break;
             case DrawKind.Text:
-                if (c.text == null) break;
+                if (c.text == null)
+                {
+                    DrawCharacters(c, frame.TextOf(c), col);
+                    break;
+                }
                 var spacing = Spacing(c.fontSize);
                 if (c.rotation != 0f)
                 {

@@ -17,4 +17,18 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer
         var w = RL.MeasureTextEx(font, piece, fontSize, RaylibRenderer.Spacing(fontSize)).X;
         return bold ? w + RaylibRenderer.BoldOffset(fontSize) : w;
     }
+
+    private byte[] utf8 = new byte[256];
+
+    public unsafe float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
+    {
+        if (text.IsEmpty) return 0f;
+        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        float w;
+        fixed (byte* p = utf8) w = RL.MeasureTextEx(font, (sbyte*)p, fontSize, RaylibRenderer.Spacing(fontSize)).X;
+        return bold ? w + RaylibRenderer.BoldOffset(fontSize) : w;
+    }
 }

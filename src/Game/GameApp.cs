@@ -62,8 +62,13 @@ public static class GameApp
     {
         try
         {
+            // The asset types are described on other threads while the first files are read.
+            var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
+            var described = Task.Run(() => Ziradodu.Engine.Assets.ContentTypeWarmUp.Prepare(
+                assets.Assembly.GetTypes().Where(t => t.Namespace == assets.Namespace && t.IsClass && !t.IsAbstract)));
             Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.LoadAll();
             _ = Ziradodu.Platform.GameServer.Backend.Server;
+            described.Wait();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -6,7 +6,7 @@ namespace Ziradodu.Engine;
 /// One thing to draw, in window pixels with the origin at the top-left corner and y down (how windows count).
 /// Which fields matter depends on <see cref="kind"/>: rectangles and clips use <see cref="rect"/>, circles
 /// <see cref="a"/> and <see cref="radius"/>, lines and triangles <see cref="a"/>..<see cref="c"/>, polygons a
-/// range of <see cref="DrawList.points"/>, text <see cref="text"/> at the top-left corner <see cref="a"/>.
+/// range of <see cref="DrawList.points"/>, text <see cref="text"/> (or, when it is null, the characters <see cref="DrawList.TextOf"/> gives) at the top-left corner <see cref="a"/>.
 /// </summary>
 public struct DrawCommand
 {
@@ -18,6 +18,8 @@ public struct DrawCommand
     public Vector2 a, b, c;
     public int pointStart, pointCount;
     public string? text;
+    /// <summary>Text drawn from characters rather than a string: where they stand in the list's own buffer.</summary>
+    public int textStart, textLength;
     public float fontSize;
     public bool bold;
     /// <summary>Text only: degrees clockwise about its top-left corner (0 for level text).</summary>

@@ -19,6 +19,8 @@ public sealed class DrawList
     private int turnDepth;
     private Turn turn = Turn.None;
     private Vector2[] turnScratch = new Vector2[64];
+    private char[] textChars = new char[1024];
+    private int textCharCount;
 
     public DrawSpace space = DrawSpace.Pixels(960f);
     public Color tint = Color.white;
@@ -37,6 +39,7 @@ public sealed class DrawList
     {
         list.Clear();
         pointList.Clear();
+        textCharCount = 0;
         spaceDepth = 0;
         clipDepth = 0;
         turnDepth = 0;
@@ -247,6 +250,24 @@ public sealed class DrawList
         Add(new DrawCommand { kind = DrawKind.Text, text = text, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold,
             rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY) });
     }
+
+    /// <summary>
+    /// Text given as characters (a number formatted into a buffer, say): they are copied into the list's own buffer,
+    /// which is kept between frames, so drawing text that changes every frame allocates nothing.
+    /// </summary>
+    public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color, bool bold = false)
+    {
+        if (text.IsEmpty) return;
+        if (textCharCount + text.Length > textChars.Length) Array.Resize(ref textChars, Math.Max(textChars.Length * 2, textCharCount + text.Length));
+        text.CopyTo(textChars.AsSpan(textCharCount));
+        Add(new DrawCommand { kind = DrawKind.Text, textStart = textCharCount, textLength = text.Length, a = ToPixels(topLeft), fontSize = ToPixelLength(size),
+            color = Tinted(color), bold = bold, rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY) });
+        textCharCount += text.Length;
+    }
+
+    /// <summary>The characters of a text command of this frame, whether it was given as a string or as characters.</summary>
+    public ReadOnlySpan<char> TextOf(in DrawCommand command) =>
+        command.text != null ? command.text.AsSpan() : textChars.AsSpan(command.textStart, command.textLength);
 
     public void Image(Sprite sprite, Rect r)
     {

@@ -20,7 +20,10 @@ public sealed class RecordingRenderer : IRenderer
     public IEnumerable<DrawCommand> OfKind(DrawKind kind) => commands.Where(c => c.kind == kind);
 
     /// <summary>Every text drawn, in drawing order.</summary>
-    public List<string> Texts() => OfKind(DrawKind.Text).Select(c => c.text ?? string.Empty).ToList();
+    public List<string> Texts() => OfKind(DrawKind.Text).Select(TextOf).ToList();
 
-    public bool DrewText(string fragment) => OfKind(DrawKind.Text).Any(c => c.text != null && c.text.Contains(fragment, StringComparison.Ordinal));
+    public bool DrewText(string fragment) => OfKind(DrawKind.Text).Any(c => TextOf(c).Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>The text of one command of the last frame.</summary>
+    public string TextOf(DrawCommand command) => command.text ?? (lastFrame != null ? new string(lastFrame.TextOf(command)) : string.Empty);
 }

@@ -4,23 +4,46 @@ namespace Ziradodu.Engine;
 
 /// <summary>
 /// Text standing in the world (damage numbers, names over heads), centred on the object and drawn with the world's
-/// renderers. <see cref="fontSize"/> is in world units.
+/// renderers. <see cref="fontSize"/> is in world units. <see cref="SetText"/> takes characters instead of a string,
+/// so a number that changes on every hit is shown without making a string for each value.
 /// </summary>
 public sealed class WorldText : Renderer
 {
-    private string value = string.Empty;
-    private string? measured;
+    // The text is either a string or, after SetText, the first `length` characters of `chars` (value is then null
+    // until someone asks for it as a string).
+    private string? value = string.Empty;
+    private char[] chars = Array.Empty<char>();
+    private int length;
+    private int version;
+    private int measuredVersion = -1;
     private float measuredSize = -1f, measuredWidth;
 
     public string text
     {
-        get => value;
+        get => value ??= new string(chars, 0, length);
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(this.value, value, StringComparison.Ordinal)) this.value = value;
+            if (this.value != null && string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            if (this.value == null && value.AsSpan().SequenceEqual(chars.AsSpan(0, length))) return;
+            this.value = value;
+            length = 0;
+            version++;
         }
     }
+
+    /// <summary>Shows <paramref name="text"/>; the characters are copied, and nothing is allocated once the buffer has room.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Characters.SequenceEqual(text)) return;
+        if (chars.Length < text.Length) chars = new char[Math.Max(16, text.Length * 2)];
+        text.CopyTo(chars);
+        length = text.Length;
+        value = null;
+        version++;
+    }
+
+    private ReadOnlySpan<char> Characters => value != null ? value.AsSpan() : chars.AsSpan(0, length);
 
     public float fontSize { get; set; } = 0.4f;
     public Color color { get; set; } = Color.white;
@@ -29,11 +52,11 @@ public sealed class WorldText : Renderer
 
     private float Width()
     {
-        if (!ReferenceEquals(measured, value) || measuredSize != fontSize)
+        if (measuredVersion != version || measuredSize != fontSize)
         {
-            measured = value;
+            measuredVersion = version;
             measuredSize = fontSize;
-            measuredWidth = TextMetrics.Width(value, fontSize, bold);
+            measuredWidth = TextMetrics.Width(Characters, fontSize, bold);
         }
         return measuredWidth;
     }
@@ -52,7 +75,8 @@ public sealed class WorldText : Renderer
 
     internal override void Draw(DrawList list)
     {
-        if (value.Length == 0 || color.a <= 0f) return;
+        var shown = Characters;
+        if (shown.IsEmpty || color.a <= 0f) return;
         var r = worldRect;
         var size = fontSize * MathF.Abs(transform.lossyScale.Y);
         var topLeft = new Vector2(r.xMin, r.yMax);
@@ -60,8 +84,10 @@ public sealed class WorldText : Renderer
         {
             // A shadow one step down-right keeps numbers readable over any background.
             var step = size * 0.06f;
-            list.Text(value, topLeft + new Vector2(step, -step), size, outlineColor.WithAlpha(outlineColor.a * color.a), bold);
+            if (value != null) list.Text(value, topLeft + new Vector2(step, -step), size, outlineColor.WithAlpha(outlineColor.a * color.a), bold);
+            else list.Text(shown, topLeft + new Vector2(step, -step), size, outlineColor.WithAlpha(outlineColor.a * color.a), bold);
         }
-        list.Text(value, topLeft, size, color, bold);
+        if (value != null) list.Text(value, topLeft, size, color, bold);
+        else list.Text(shown, topLeft, size, color, bold);
     }
 }

@@ -30,17 +30,17 @@ public sealed class BackendGameData
 
     public BackendReturnObject Insert(string tableName, Param param) => S.Call(CallRules.SignedIn, () => DoInsert(S, tableName, param));
     public void Insert(string tableName, Param param, BackendCallback callback) =>
-        S.CallAsync(CallRules.SignedIn, () => DoInsert(S, tableName, param), callback);
+        S.CallAsyncGrouped(CallRules.SignedIn, () => DoInsert(S, tableName, param), callback);
 
     public BackendReturnObject Update(string tableName, Where where, Param param) =>
         S.Call(CallRules.SignedIn, () => DoUpdate(S, tableName, where, param, false));
     public void Update(string tableName, Where where, Param param, BackendCallback callback) =>
-        S.CallAsync(CallRules.SignedIn, () => DoUpdate(S, tableName, where, param, false), callback);
+        S.CallAsyncGrouped(CallRules.SignedIn, () => DoUpdate(S, tableName, where, param, false), callback);
 
     public BackendReturnObject UpdateWithCalculation(string tableName, Where where, Param param) =>
         S.Call(CallRules.SignedIn, () => DoUpdate(S, tableName, where, param, true));
     public void UpdateWithCalculation(string tableName, Where where, Param param, BackendCallback callback) =>
-        S.CallAsync(CallRules.SignedIn, () => DoUpdate(S, tableName, where, param, true), callback);
+        S.CallAsyncGrouped(CallRules.SignedIn, () => DoUpdate(S, tableName, where, param, true), callback);
 
     public BackendReturnObject GetTableList() => S.Call(CallRules.None, () => DoTableList(S));
     public void GetTableList(BackendCallback callback) => S.CallAsync(CallRules.None, () => DoTableList(S), callback);

@@ -40,6 +40,57 @@ internal sealed class GameServerStore : IDisposable
     private const int Corrupt = 11;
     private bool disposed;
 
+    // Game-data writes made between two polls share one transaction (see BeginGroup); anything else commits it first.
+    private SqliteTransaction? group;
+    private bool inGroupedCall;
+
+    /// <summary>Told when a group of writes ends: true when it was committed, false when it was lost.</summary>
+    internal Action<bool>? groupEnded;
+
+    /// <summary>Commits that reached the disk, for the benchmarks.</summary>
+    internal int commits { get; private set; }
+
+    /// <summary>
+    /// Runs <paramref name="call"/> inside the open group of game-data writes, opening one when there is none. The
+    /// group is committed by <see cref="CommitGroup"/> before any reply of it is handed over, so a reply still stands
+    /// only for what is on disk, while the rows a fast run writes in one frame cost one sync of the log, not one each.
+    /// </summary>
+    internal T InGroup<T>(Func<T> call)
+    {
+        if (disposed) return call();
+        group ??= connection.BeginTransaction();
+        inGroupedCall = true;
+        try { return call(); }
+        finally { inGroupedCall = false; }
+    }
+
+    /// <summary>Commits the open group of writes; false when that failed and none of them was kept.</summary>
+    internal bool CommitGroup()
+    {
+        if (group == null) return true;
+        var pending = group;
+        group = null;
+        try
+        {
+            pending.Commit();
+            commits++;
+            groupEnded?.Invoke(true);
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        {
+            Debug.LogError($"[game-server] a group of writes could not be committed ({Describe(e)}); they were not kept");
+            try { pending.Rollback(); }
+            catch (Exception again) when (again is SqliteException or InvalidOperationException) { }
+            groupEnded?.Invoke(false);
+            return false;
+        }
+        finally
+        {
+            pending.Dispose();
+        }
+    }
+
     /// <summary>Set by each write; a checkpoint clears it.</summary>
     internal bool hasUncheckpointedWrites { get; private set; }
 
@@ -221,6 +272,7 @@ internal sealed class GameServerStore : IDisposable
     public void Checkpoint()
     {
         if (disposed) return;
+        CommitGroup();
         try
         {
             using var command = connection.CreateCommand();
@@ -301,6 +353,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Removes an account with everything it owns, in one transaction.</summary>
     public void DeleteAccount(string gamerId)
     {
+        CommitGroup();
         using var transaction = connection.BeginTransaction();
         foreach (var sql in new[]
                  {
@@ -352,6 +405,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Marks posts received, all or none; false when one of them was received already.</summary>
     public bool MarkPostsReceived(string gamerId, IEnumerable<string> postInDates, string when)
     {
+        CommitGroup();
         using var transaction = connection.BeginTransaction();
         foreach (var post in postInDates)
         {
@@ -407,14 +461,18 @@ internal sealed class GameServerStore : IDisposable
     {
         hasUncheckpointedWrites = true;
         using var command = Command(sql, transaction, parameters);
-        return command.ExecuteNonQuery();
+        var changed = command.ExecuteNonQuery();
+        if (transaction == null && group == null) commits++;
+        return changed;
     }
 
     private SqliteCommand Command(string sql, SqliteTransaction? transaction, params (string name, object? value)[] parameters)
     {
+        // A statement outside the grouped writes comes after them: the group is committed first.
+        if (group != null && !inGroupedCall && transaction == null) CommitGroup();
         var command = connection.CreateCommand();
         command.CommandText = sql;
-        command.Transaction = transaction;
+        command.Transaction = transaction ?? group;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return command;
     }

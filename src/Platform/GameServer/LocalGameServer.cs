@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Ziradodu.Engine;
 
@@ -137,6 +138,33 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    // Replies of grouped writes not yet committed: they turn into failures if their group is lost.
+    private readonly List<StrongBox<BackendReturnObject>> groupedReplies = new();
+
+    /// <summary>
+    /// A game-data write with a callback: run now, inside the group of such writes that the next poll commits before it
+    /// hands any reply over (see <see cref="GameServerStore.InGroup{T}"/>).
+    /// </summary>
+    internal void CallAsyncGrouped(CallRules rules, Func<BackendReturnObject> operation, BackendCallback? callback)
+    {
+        if (groupedReplies.Count == 0) Store.groupEnded ??= GroupEnded;
+        var box = new StrongBox<BackendReturnObject>(Store.InGroup(() => Call(rules, operation)));
+        groupedReplies.Add(box);
+        ScheduleReply(box, callback);
+    }
+
+    private void GroupEnded(bool kept)
+    {
+        if (!kept)
+            foreach (var box in groupedReplies)
+                if (box.Value!.IsSuccess())
+                    box.Value = BackendReturnObject.Failure(500, "InternalServerError", "the server failed to answer");
+        groupedReplies.Clear();
+    }
+
+    /// <summary>Commits the grouped writes; the poll does it before it hands replies over.</summary>
+    internal void CommitGroupedWrites() => Store.CommitGroup();
+
     /// <summary>Runs a call now and hands its reply to the callback at a later <see cref="Backend.AsyncPoll"/>.</summary>
     internal void CallAsync(CallRules rules, Func<BackendReturnObject> operation, BackendCallback? callback)
     {
@@ -144,10 +172,13 @@ public sealed class LocalGameServer : IDisposable
         ScheduleReply(reply, callback);
     }
 
-    internal void ScheduleReply(BackendReturnObject reply, BackendCallback? callback)
+    internal void ScheduleReply(BackendReturnObject reply, BackendCallback? callback) =>
+        ScheduleReply(new StrongBox<BackendReturnObject>(reply), callback);
+
+    private void ScheduleReply(StrongBox<BackendReturnObject> box, BackendCallback? callback)
     {
-        var timedOut = reply.StatusNumber == 408;
-        Replies.Schedule(() => callback?.Invoke(reply),
+        var timedOut = box.Value!.StatusNumber == 408;
+        Replies.Schedule(() => callback?.Invoke(box.Value!),
             timedOut ? Math.Max(Latency.Frames, Faults.TimeOutFrames) : Latency.Frames,
             timedOut ? Math.Max(Latency.Milliseconds, Faults.TimeOutMilliseconds) : Latency.Milliseconds,
             Clock.UtcNow);

@@ -92,42 +92,53 @@ public partial class AIBase
         return StatRounding.RoundToEven(taken);
     }
 
-    public void ShowDamageText(ulong number, float fontSize, Color color, bool isCritical) =>
-        ShowDamageText(NumberText(number), fontSize, color, isCritical);
+    public void ShowDamageText(ulong number, float fontSize, Color color, bool isCritical)
+    {
+        // Formatted into a buffer, not a string: every new damage value would otherwise make one mid-fight.
+        Span<char> digits = stackalloc char[20];
+        number.TryFormat(digits, out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        ShowDamageText(digits[..written], fontSize, color, isCritical);
+    }
 
     public void ShowDamageText(string text, float fontSize, Color color, bool isCritical)
     {
-        if (playerData is null || playerData.isDamageText != 1 || objectPooler is null) return;
+        var obj = TakeDamageText(fontSize, color, isCritical, out var label);
+        if (obj is null) return;
+        if (label is not null) label.text = text;
+        obj.SetActive(true);
+    }
+
+    public void ShowDamageText(ReadOnlySpan<char> text, float fontSize, Color color, bool isCritical)
+    {
+        var obj = TakeDamageText(fontSize, color, isCritical, out var label);
+        if (obj is null) return;
+        label?.SetText(text);
+        obj.SetActive(true);
+    }
+
+    /// <summary>A pooled damage text placed over the unit and styled, not yet switched on; null when texts are off.</summary>
+    private GameObject? TakeDamageText(float fontSize, Color color, bool isCritical, out WorldText? label)
+    {
+        label = null;
+        if (playerData is null || playerData.isDamageText != 1 || objectPooler is null) return null;
         var ids = DamageTextPoolId;
         var obj = objectPooler.GetPooledObject(ids[0], ids[1], ids[2]);
-        if (obj is null) return;
+        if (obj is null) return null;
         var p = transform.position;
         obj.transform.position = new Vector3(p.X, p.Y + 2f, p.Z);
         var labelTransform = obj.transform.childCount > 0 ? obj.transform.GetChild(0) : obj.transform;
-        var label = labelTransform.GetComponent<WorldText>();
+        label = labelTransform.GetComponent<WorldText>();
         if (label is not null)
         {
-            label.text = text;
             label.fontSize = DamageTextWorldSize(isCritical ? fontSize * 1.25f : fontSize);
             label.color = color;
         }
         if (labelTransform.childCount > 0) labelTransform.GetChild(0).gameObject.SetActive(isCritical);
-        obj.SetActive(true);
+        return obj;
     }
 
     /// <summary>Font sizes are given as the texts' point sizes (2 to 5); the world label is a fraction of a unit.</summary>
     private static float DamageTextWorldSize(float size) => size * 0.15f;
-
-    // Damage numbers repeat all fight long; their texts are made once per value.
-    private static readonly Dictionary<ulong, string> numberTexts = new();
-
-    protected static string NumberText(ulong number)
-    {
-        if (numberTexts.TryGetValue(number, out var text)) return text;
-        text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (numberTexts.Count < 8192) numberTexts[number] = text;
-        return text;
-    }
 
     /// <summary>
     /// Heals up to the final maximum health and shows the amount healed. A dead unit is not healed; a unit above

@@ -222,6 +222,9 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         if (weapon is not null) weapon.holder = transform;
         txtSkillName = ChildOrNull(ChildOrNull(transform, 6), 0)?.GetComponent<WorldText>();
         hitEffectAnchor = ChildOrNull(transform, 7);
+        // Room for the effects that will come to stay under it, reserved now: a unit first reached in the middle of
+        // a fight (by a skill's shot, say) would otherwise grow the list then.
+        hitEffectAnchor?.EnsureChildCapacity(HitEffectAnchorRoom);
     }
 
     private static Transform? ChildOrNull(Transform? parent, int index) =>

@@ -26,4 +26,12 @@ internal static class NumberFormatting
             if (value >= threshold) return (value / divisor).ToString(pattern, CultureInfo.CurrentCulture);
         return value.ToString("#,0", CultureInfo.CurrentCulture);
     }
+
+    /// <summary>The same text written into <paramref name="destination"/> (32 characters are always enough), with no string made.</summary>
+    public static int Abbreviate(float value, Span<char> destination)
+    {
+        foreach (var (threshold, pattern, divisor) in steps)
+            if (value >= threshold) return (value / divisor).TryFormat(destination, out var n, pattern, CultureInfo.CurrentCulture) ? n : 0;
+        return value.TryFormat(destination, out var written, "#,0", CultureInfo.CurrentCulture) ? written : 0;
+    }
 }

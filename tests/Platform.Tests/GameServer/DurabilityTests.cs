@@ -23,9 +23,9 @@ public class DurabilityTests
     private static int RowCount() => Backend.GameData.GetMyData(GameServerSettings.DefaultTables[0], new Where(), 10).FlattenRows().Count;
 
     /// <summary>The files as a crash would leave them: copied while the server still has them open.</summary>
-    private static string CrashCopy(ServerFixture f)
+    private static string CrashCopy(ServerFixture f, string name = "crashed")
     {
-        var copy = Path.Combine(f.Folder, "crashed");
+        var copy = Path.Combine(f.Folder, name);
         Directory.CreateDirectory(copy);
         foreach (var suffix in new[] { "", "-wal" })
             if (File.Exists(Path.Combine(f.Folder, Db + suffix)))
@@ -52,6 +52,34 @@ public class DurabilityTests
         Assert.True(Backend.BMember.GuestLogin().IsSuccess());
         Assert.Equal(gamer, f.Server.SignedInGamerId);
         Assert.Equal(1, RowCount());
+    }
+
+    [Fact]
+    public void WritesWithCallbacksInOneFrameAreOnDiskWhenTheirRepliesArriveAndReadsMeanwhileSeeThem()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInAndWrite(f, rows: 2);
+        var tables = GameServerSettings.DefaultTables;
+        var replies = new List<(bool ok, string copy)>();
+        // Each callback copies the files as a crash at that moment would leave them.
+        void Reply(BackendReturnObject reply) => replies.Add((reply.IsSuccess(), CrashCopy(f, "at-reply-" + replies.Count)));
+        Backend.GameData.Update(tables[0], new Where(), new Param().Add("blob", "first"), Reply);
+        Backend.GameData.Update(tables[1], new Where(), new Param().Add("blob", "second"), Reply);
+        Backend.GameData.Update(tables[0], new Where(), new Param().Add("blob", "third"), Reply);
+
+        // A blocking call made before the replies comes after the writes, as the calls were made.
+        var read = Backend.GameData.GetMyData(tables[0], new Where(), 10);
+        Assert.Contains("third", read.FlattenRows()[0]!.ToJsonString());
+        f.Poll(2);
+
+        Assert.Equal(3, replies.Count);
+        foreach (var (ok, copyFolder) in replies)
+        {
+            Assert.True(ok);
+            using var copy = new LocalGameServer(copyFolder, f.Clock);
+            Assert.Contains("third", copy.Store.GetRows(gamer, tables[0]).Single().Data);
+            Assert.Contains("second", copy.Store.GetRows(gamer, tables[1]).Single().Data);
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
@@ -16,8 +17,7 @@ public sealed class SteadyBattleAllocationTests : IDisposable
 
     public void Dispose() => fixture?.Dispose();
 
-    [Fact]
-    public void ASteadyFightOfTheHeroCompanionsAndEnemiesAllocatesNothingPerFrame()
+    private (BattleFixture f, List<Enemy> enemies) SteadyFight()
     {
         var f = fixture = new BattleFixture(11, true,
             BattleFixture.Template(AIType.Ranged, range: 5f, aspd: 1.5f, speed: 3f),
@@ -33,8 +33,46 @@ public sealed class SteadyBattleAllocationTests : IDisposable
         f.Hero.Status.finalDef.BaseValue = 0;
         f.Hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
         f.Hero.Status.Hp = ulong.MaxValue / 4;
-
         f.host.Step(900);
+        return (f, enemies);
+    }
+
+    [Fact]
+    public void DamageValuesNeverSeenBeforeShowTheirNumbersWithoutAllocating()
+    {
+        var (f, enemies) = SteadyFight();
+        var target = enemies[3];
+        // Only the hits are counted: what they show is a text, a hit effect and a flash, all of them pooled.
+        long HitBoth(int from)
+        {
+            var allocated = 0L;
+            for (var i = 0; i < 100; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                target.TakeDamage(from + i, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+                f.Hero.TakeDamage(from + 2_000 + i, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                f.host.Step(4);
+            }
+            return allocated;
+        }
+        HitBoth(1_000);
+        var heroHp = f.Hero.Status.hp;
+
+        // Each hit a value no text was shown for yet, on an enemy and on the hero.
+        var allocated = HitBoth(7_000);
+
+        var shown = f.pools.GetAllPooledObjects(2, 0, 0).Where(o => o.activeInHierarchy)
+            .Select(o => o.GetComponentInChildren<WorldText>()?.text).ToList();
+        Assert.Contains(NumberCounterManager.ConvertToStaticFormattedNumber(7_099), shown);
+        Assert.True(f.Hero.Status.hp < heroHp, "the hero took the hits");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void ASteadyFightOfTheHeroCompanionsAndEnemiesAllocatesNothingPerFrame()
+    {
+        var (f, enemies) = SteadyFight();
         var heroHp = f.Hero.Status.hp;
         var enemyHp = enemies.Select(e => e.Status.hp).ToArray();
         var before = GC.GetAllocatedBytesForCurrentThread();

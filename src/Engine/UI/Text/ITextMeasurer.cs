@@ -4,4 +4,7 @@ namespace Ziradodu.Engine;
 public interface ITextMeasurer
 {
     float MeasureWidth(string text, int start, int length, float fontSize, bool bold);
+
+    /// <summary>The same for characters outside a string; measurers that can, measure them without making one.</summary>
+    float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => MeasureWidth(new string(text), 0, text.Length, fontSize, bold);
 }

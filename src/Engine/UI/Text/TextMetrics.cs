@@ -26,14 +26,19 @@ public static class TextMetrics
 
     public static float Width(string text, float fontSize, bool bold = false) => current.MeasureWidth(text, 0, text.Length, fontSize, bold);
 
+    public static float Width(ReadOnlySpan<char> text, float fontSize, bool bold = false) => current.MeasureWidth(text, fontSize, bold);
+
     public sealed class Estimate : ITextMeasurer
     {
         public static readonly Estimate Instance = new();
 
-        public float MeasureWidth(string text, int start, int length, float fontSize, bool bold)
+        public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) =>
+            MeasureWidth(text.AsSpan(start, length), fontSize, bold);
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
         {
             var units = 0f;
-            for (var i = start; i < start + length; i++) units += Share(text[i]);
+            foreach (var c in text) units += Share(c);
             return units * fontSize * (bold ? 1.05f : 1f);
         }
 

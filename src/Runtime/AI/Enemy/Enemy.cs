@@ -160,7 +160,9 @@ public class Enemy : AIBase
             return;
         }
         if (isCritical) ShakeCamera(5f, 0.1f);
-        ShowDamageText(FormattedDamage(damage), 4f, globalSetting?.colorTextDamage ?? Color.white, isCritical);
+        // Formatted into a buffer: a string per new damage value would be made mid-fight.
+        Span<char> formatted = stackalloc char[32];
+        ShowDamageText(formatted[..NumberFormatting.Abbreviate(damage, formatted)], 4f, globalSetting?.colorTextDamage ?? Color.white, isCritical);
         var hero = gameManager?.GetPlayerTransform();
         if (source is not null && hero is not null && source == hero && type is not (AIType.Static or AIType.Roaming))
             Force(false, source, type == AIType.Ranged ? 0.25f : 15f, 0.1f);
@@ -168,16 +170,6 @@ public class Enemy : AIBase
         if (gameObject.activeInHierarchy) StartHitFlash();
         base.TakeDamage(damage, accuracy, force, source, hitEffectPoolId, isCritical);
         OnCurrentHpDecreased?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
-    }
-
-    private static readonly Dictionary<int, string> formattedDamage = new();
-
-    private static string FormattedDamage(int damage)
-    {
-        if (formattedDamage.TryGetValue(damage, out var text)) return text;
-        text = NumberCounterManager.ConvertToStaticFormattedNumber(damage);
-        if (formattedDamage.Count < 8192) formattedDamage[damage] = text;
-        return text;
     }
 
     protected override void GenerateDamageTakenFX(int[] hitEffectPoolId) => ShowPooledHitEffect(hitEffectPoolId);
