@@ -26,6 +26,7 @@ public static partial class QuestPrefab
         GrowthWalkthroughs(list, View.GetView<GrowthView>(views), menu?.Tab(BottomMenuView.GrowthViewIndex), root.gameObject);
         InventoryWalkthroughs(list, View.GetView<InventoryView>(views), menu?.Tab(BottomMenuView.InventoryViewIndex), root.gameObject);
         ShopWalkthroughs(list, View.GetView<ShopView>(views), menu?.Tab(BottomMenuView.ShopViewIndex), root.gameObject);
+        SideModeWalkthroughs(list, ui, menu, root.gameObject);
         AdBuffWalkthroughs(list, View.GetView<AdBuffView>(views), View.GetView<TopHUDView>(views)?.btnAdBuff, root.gameObject);
         return list.ToArray();
     }

@@ -49,6 +49,21 @@ public sealed class WalkthroughTests : IDisposable
                 inv.playerSkills[0].isUnlocked = true;
                 Array.Fill(inv.GetCurrentPlayerSkillPreset()!.skillIDs, -1);
                 break;
+            case QuestGoalType.EquipCompanion or QuestGoalType.LevelUpCompanion or QuestGoalType.AscendCompanion:
+                // A player past the first stage with one companion found, copies and soul stones to grow it.
+                (p.highestClearedChapter, p.highestClearedStageLevel) = (1, 1);
+                inv.UpdateIsSelectedCompanionSlotsUnlocked();
+                (inv.playerCompanionDatas[0].isUnlocked, inv.playerCompanionDatas[0].count) = (true, 100);
+                p.AddSoulStone(1_000_000);
+                break;
+            case >= QuestGoalType.ClearDungeon1Level and <= QuestGoalType.ClearDungeon4Level:
+                for (var k = 0; k < p.currentDungeonKeys.Length; k++) p.currentDungeonKeys[k] = 5;
+                break;
+            case QuestGoalType.ChallengeDeradedaradu:
+                // The first trial within reach: its stage cleared and no combat power asked.
+                GameAssets.DeradedaraduGlobalSettings.data.soDeradedaraduDatas[0].data.minCombatPower = 0;
+                (p.highestClearedChapter, p.highestClearedStageLevel) = (2, 60);
+                break;
             case QuestGoalType.UpgradeSkill: inv.playerSkills[0].isUnlocked = true; inv.playerSkills[0].skillBookCount = 1000; break;
         }
     }
@@ -103,7 +118,8 @@ public sealed class WalkthroughTests : IDisposable
     private void Play()
     {
         f.SignInAsGuestAndPlay();
-        Assert.True(f.host.RunUntil(() => GameManager.IsSetupDone && AdsManager.Instance is { IsRestored: true }, 1500), "the game was not set up");
+        Assert.True(f.host.RunUntil(() => GameManager.IsSetupDone && AdsManager.Instance is { IsRestored: true } && StageManager.Instance is { IsStageStarted: true }, 1500),
+            "the game was not set up");
     }
 
     // The bag opens on its equipment page and weapon tab, and the growth screen on its upgrades page, so those
@@ -133,6 +149,14 @@ public sealed class WalkthroughTests : IDisposable
     [InlineData(QuestGoalType.AcquireSkill, "TabGrowth > Tab2 > Btn_SkillSlot > BtnAcquire", true)]
     [InlineData(QuestGoalType.EquipSkill, "TabGrowth > Tab2 > Btn_SkillSlot > BtnEquip", true)]
     [InlineData(QuestGoalType.UpgradeSkill, "TabGrowth > Tab2 > Btn_SkillSlot > TabUpgrade > BtnUpgrade", true)]
+    [InlineData(QuestGoalType.EquipCompanion, "TabParty > PartyCompanionSlot > BtnEquip", true)]
+    [InlineData(QuestGoalType.LevelUpCompanion, "TabParty > PartyCompanionSlot > BtnDetails > BtnLevelUp", true)]
+    [InlineData(QuestGoalType.AscendCompanion, "TabParty > PartyCompanionSlot > BtnDetails > BtnAscend", true)]
+    [InlineData(QuestGoalType.ClearDungeon1Level, "TabDungeon > BtnEnter > BtnEnter", false)]
+    [InlineData(QuestGoalType.ClearDungeon2Level, "TabDungeon > BtnEnter > BtnEnter", false)]
+    [InlineData(QuestGoalType.ClearDungeon3Level, "TabDungeon > BtnEnter > BtnEnter", false)]
+    [InlineData(QuestGoalType.ClearDungeon4Level, "TabDungeon > BtnEnter > BtnEnter", false)]
+    [InlineData(QuestGoalType.ChallengeDeradedaradu, "TabGrowth > Tab3 > BtnChallenge", false)]
     [InlineData(QuestGoalType.ActivateAllAdBuffs, "BtnAdBuff > BtnWatch > BtnWatch > BtnWatch > BtnWatch", true)]
     public void The_walkthrough_of_each_goal_kind_leads_through_the_real_controls(QuestGoalType kind, string presses, bool doneByLastPress)
     {
@@ -141,6 +165,27 @@ public sealed class WalkthroughTests : IDisposable
         var walked = string.Join(" > ", Walk(kind));
         Assert.Equal(presses, walked);
         Assert.Equal(doneByLastPress, TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
+        // A side mode's walkthrough ends by starting its run: the dungeon of the goal, or the tower's trial.
+        var mode = kind switch
+        {
+            >= QuestGoalType.ClearDungeon1Level and <= QuestGoalType.ClearDungeon4Level => GameMode.Dungeon,
+            QuestGoalType.ChallengeDeradedaradu => GameMode.Deradedaradu,
+            _ => GameMode.Nothing,
+        };
+        if (mode == GameMode.Nothing) return;
+        var stage = StageManager.Instance!;
+        Assert.True(f.host.RunUntil(() => stage.PlayedGameMode == mode, 600), $"no {mode} run started");
+        if (mode == GameMode.Dungeon) Assert.Equal(kind - QuestGoalType.ClearDungeon1Level, stage.CurrentSODungeonData!.data.dungeonInfo.dungeonID);
         Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void Every_goal_kind_of_the_tutorial_line_has_a_walkthrough_in_the_running_game()
+    {
+        Play();
+        var guide = TutorialManager.Instance!;
+        var missing = GameAssets.TutorialQuestMain.mainTutorialQuestList.Select(q => q.questGoalType).Distinct()
+            .Where(kind => guide.GetTutorialDataIndexByQuestGoalType(kind, 0) < 0).ToArray();
+        Assert.Empty(missing);
     }
 }
