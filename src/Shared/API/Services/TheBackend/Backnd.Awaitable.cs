@@ -54,7 +54,7 @@ public static partial class Backnd
                 var waiting = false;
                 var waiting1 = false;
                 Info.GetTableListAsync(r => (res, waiting) = (r, true), list => (tableList, waiting1) = (list, true));
-                while (!waiting && !waiting1) await Task.Yield();
+                while (!waiting && !waiting1) await BackndCallbackWait.Next();
                 break;
             case BackndAPIType.Queue:
                 Info.GetTableListQueue(out res, out tableList);
@@ -113,7 +113,7 @@ public static partial class Backnd
             case BackndAPIType.Async:
                 var waiting = false;
                 async(r => (res, waiting) = (r, true));
-                while (!waiting) await Task.Yield();
+                while (!waiting) await BackndCallbackWait.Next();
                 break;
             case BackndAPIType.Queue:
                 queue(out res);
@@ -130,7 +130,7 @@ public static partial class Backnd
         var data = new BackendReturnObject();
         var waiting1 = false;
         start(r => (res, waiting) = (r, true), reply => (data, waiting1) = (reply, true));
-        while (!waiting && !waiting1) await Task.Yield();
+        while (!waiting && !waiting1) await BackndCallbackWait.Next();
         return new BackndRequestWrap<BackendReturnObject>(res, data);
     }
 }

@@ -31,7 +31,7 @@ public sealed class BackndInformationManagement
             isFinishedWaiting = true;
             Debug.Log(string.Format("GetMyDataQueryAsync, callbackIsSuccess = {0}", received.IsSuccess()));
         });
-        while (!isFinishedWaiting) await Task.Yield();
+        while (!isFinishedWaiting) await BackndCallbackWait.Next();
         return reply;
     }
 
