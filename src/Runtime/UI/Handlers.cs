@@ -12,4 +12,19 @@ public static class Handlers
         (T?)Delegate.Combine(Delegate.Remove(list, handler), handler);
 
     public static T? Remove<T>(T? list, T handler) where T : Delegate => (T?)Delegate.Remove(list, handler);
+
+    /// <summary>A stepper button: a tap steps once and a hold keeps stepping, both through the same handler.</summary>
+    public static void AddClickAndHold(CustomButton? button, Action handler)
+    {
+        if (button == null) return;
+        button.OnClicked = AddOnce(button.OnClicked, handler);
+        button.OnHold = AddOnce(button.OnHold, handler);
+    }
+
+    public static void RemoveClickAndHold(CustomButton? button, Action handler)
+    {
+        if (button == null) return;
+        button.OnClicked = Remove(button.OnClicked, handler);
+        button.OnHold = Remove(button.OnHold, handler);
+    }
 }

@@ -148,16 +148,8 @@ public partial class DungeonDetailsView : View
         base.SubscribeEvents();
         if (btnSweep != null) btnSweep.OnClicked = Handlers.AddOnce(btnSweep.OnClicked, SweepClicked);
         if (btnEnter != null) btnEnter.OnClicked = Handlers.AddOnce(btnEnter.OnClicked, EnterClicked);
-        if (btnPrev != null)
-        {
-            btnPrev.OnClicked = Handlers.AddOnce(btnPrev.OnClicked, PrevClicked);
-            btnPrev.OnHold = Handlers.AddOnce(btnPrev.OnHold, PrevClicked);
-        }
-        if (btnNext != null)
-        {
-            btnNext.OnClicked = Handlers.AddOnce(btnNext.OnClicked, NextClicked);
-            btnNext.OnHold = Handlers.AddOnce(btnNext.OnHold, NextClicked);
-        }
+        Handlers.AddClickAndHold(btnPrev, PrevClicked);
+        Handlers.AddClickAndHold(btnNext, NextClicked);
         if (btnWatchAd != null) btnWatchAd.OnClicked = Handlers.AddOnce(btnWatchAd.OnClicked, WatchAdClicked);
         DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
         DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed;
@@ -168,16 +160,8 @@ public partial class DungeonDetailsView : View
         base.UnsubscribeEvents();
         if (btnSweep != null) btnSweep.OnClicked = Handlers.Remove(btnSweep.OnClicked, SweepClicked);
         if (btnEnter != null) btnEnter.OnClicked = Handlers.Remove(btnEnter.OnClicked, EnterClicked);
-        if (btnPrev != null)
-        {
-            btnPrev.OnClicked = Handlers.Remove(btnPrev.OnClicked, PrevClicked);
-            btnPrev.OnHold = Handlers.Remove(btnPrev.OnHold, PrevClicked);
-        }
-        if (btnNext != null)
-        {
-            btnNext.OnClicked = Handlers.Remove(btnNext.OnClicked, NextClicked);
-            btnNext.OnHold = Handlers.Remove(btnNext.OnHold, NextClicked);
-        }
+        Handlers.RemoveClickAndHold(btnPrev, PrevClicked);
+        Handlers.RemoveClickAndHold(btnNext, NextClicked);
         if (btnWatchAd != null) btnWatchAd.OnClicked = Handlers.Remove(btnWatchAd.OnClicked, WatchAdClicked);
         DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
     }

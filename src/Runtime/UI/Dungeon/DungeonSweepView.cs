@@ -60,16 +60,8 @@ public partial class DungeonSweepView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnPrev != null)
-        {
-            btnPrev.OnClicked = Handlers.AddOnce(btnPrev.OnClicked, PrevClicked);
-            btnPrev.OnHold = Handlers.AddOnce(btnPrev.OnHold, PrevClicked);
-        }
-        if (btnNext != null)
-        {
-            btnNext.OnClicked = Handlers.AddOnce(btnNext.OnClicked, NextClicked);
-            btnNext.OnHold = Handlers.AddOnce(btnNext.OnHold, NextClicked);
-        }
+        Handlers.AddClickAndHold(btnPrev, PrevClicked);
+        Handlers.AddClickAndHold(btnNext, NextClicked);
         if (btnMin != null) btnMin.OnClicked = Handlers.AddOnce(btnMin.OnClicked, MinClicked);
         if (btnMax != null) btnMax.OnClicked = Handlers.AddOnce(btnMax.OnClicked, MaxClicked);
         if (btnSweep != null) btnSweep.OnClicked = Handlers.AddOnce(btnSweep.OnClicked, SweepClicked);
@@ -78,16 +70,8 @@ public partial class DungeonSweepView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnPrev != null)
-        {
-            btnPrev.OnClicked = Handlers.Remove(btnPrev.OnClicked, PrevClicked);
-            btnPrev.OnHold = Handlers.Remove(btnPrev.OnHold, PrevClicked);
-        }
-        if (btnNext != null)
-        {
-            btnNext.OnClicked = Handlers.Remove(btnNext.OnClicked, NextClicked);
-            btnNext.OnHold = Handlers.Remove(btnNext.OnHold, NextClicked);
-        }
+        Handlers.RemoveClickAndHold(btnPrev, PrevClicked);
+        Handlers.RemoveClickAndHold(btnNext, NextClicked);
         if (btnMin != null) btnMin.OnClicked = Handlers.Remove(btnMin.OnClicked, MinClicked);
         if (btnMax != null) btnMax.OnClicked = Handlers.Remove(btnMax.OnClicked, MaxClicked);
         if (btnSweep != null) btnSweep.OnClicked = Handlers.Remove(btnSweep.OnClicked, SweepClicked);

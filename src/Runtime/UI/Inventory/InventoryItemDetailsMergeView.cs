@@ -81,16 +81,8 @@ public class InventoryItemDetailsMergeView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnSubtractMergeCount != null)
-        {
-            btnSubtractMergeCount.OnClicked = Handlers.AddOnce(btnSubtractMergeCount.OnClicked, SubtractClicked);
-            btnSubtractMergeCount.OnHold = Handlers.AddOnce(btnSubtractMergeCount.OnHold, SubtractClicked);
-        }
-        if (btnAddMergeCount != null)
-        {
-            btnAddMergeCount.OnClicked = Handlers.AddOnce(btnAddMergeCount.OnClicked, AddClicked);
-            btnAddMergeCount.OnHold = Handlers.AddOnce(btnAddMergeCount.OnHold, AddClicked);
-        }
+        Handlers.AddClickAndHold(btnSubtractMergeCount, SubtractClicked);
+        Handlers.AddClickAndHold(btnAddMergeCount, AddClicked);
         if (btnMinMergeCount != null) btnMinMergeCount.OnClicked = Handlers.AddOnce(btnMinMergeCount.OnClicked, MinClicked);
         if (btnMaxMergeCount != null) btnMaxMergeCount.OnClicked = Handlers.AddOnce(btnMaxMergeCount.OnClicked, MaxClicked);
     }
@@ -98,16 +90,8 @@ public class InventoryItemDetailsMergeView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnSubtractMergeCount != null)
-        {
-            btnSubtractMergeCount.OnClicked = Handlers.Remove(btnSubtractMergeCount.OnClicked, SubtractClicked);
-            btnSubtractMergeCount.OnHold = Handlers.Remove(btnSubtractMergeCount.OnHold, SubtractClicked);
-        }
-        if (btnAddMergeCount != null)
-        {
-            btnAddMergeCount.OnClicked = Handlers.Remove(btnAddMergeCount.OnClicked, AddClicked);
-            btnAddMergeCount.OnHold = Handlers.Remove(btnAddMergeCount.OnHold, AddClicked);
-        }
+        Handlers.RemoveClickAndHold(btnSubtractMergeCount, SubtractClicked);
+        Handlers.RemoveClickAndHold(btnAddMergeCount, AddClicked);
         if (btnMinMergeCount != null) btnMinMergeCount.OnClicked = Handlers.Remove(btnMinMergeCount.OnClicked, MinClicked);
         if (btnMaxMergeCount != null) btnMaxMergeCount.OnClicked = Handlers.Remove(btnMaxMergeCount.OnClicked, MaxClicked);
     }

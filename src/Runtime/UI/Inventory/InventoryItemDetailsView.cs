@@ -121,16 +121,8 @@ public class InventoryItemDetailsView : View
         TryInitialize();
         TglViewTabs?[0]?.ForceUpdateToggleState(true);
         UpdateUI();
-        if (btnMerge != null)
-        {
-            btnMerge.OnClicked = Handlers.AddOnce(btnMerge.OnClicked, MergeClicked);
-            btnMerge.OnHold = Handlers.AddOnce(btnMerge.OnHold, MergeClicked);
-        }
-        if (btnUpgrade != null)
-        {
-            btnUpgrade.OnClicked = Handlers.AddOnce(btnUpgrade.OnClicked, UpgradeClicked);
-            btnUpgrade.OnHold = Handlers.AddOnce(btnUpgrade.OnHold, UpgradeClicked);
-        }
+        Handlers.AddClickAndHold(btnMerge, MergeClicked);
+        Handlers.AddClickAndHold(btnUpgrade, UpgradeClicked);
         if (btnEquip != null) btnEquip.OnClicked = Handlers.AddOnce(btnEquip.OnClicked, EquipClicked);
     }
 
@@ -138,16 +130,8 @@ public class InventoryItemDetailsView : View
 
     private void DetachButtons()
     {
-        if (btnMerge != null)
-        {
-            btnMerge.OnClicked = Handlers.Remove(btnMerge.OnClicked, MergeClicked);
-            btnMerge.OnHold = Handlers.Remove(btnMerge.OnHold, MergeClicked);
-        }
-        if (btnUpgrade != null)
-        {
-            btnUpgrade.OnClicked = Handlers.Remove(btnUpgrade.OnClicked, UpgradeClicked);
-            btnUpgrade.OnHold = Handlers.Remove(btnUpgrade.OnHold, UpgradeClicked);
-        }
+        Handlers.RemoveClickAndHold(btnMerge, MergeClicked);
+        Handlers.RemoveClickAndHold(btnUpgrade, UpgradeClicked);
         if (btnEquip != null) btnEquip.OnClicked = Handlers.Remove(btnEquip.OnClicked, EquipClicked);
     }
 
