@@ -37,6 +37,16 @@ public partial class TutorialQuestManager : MonoBehaviour
     public static event Action<TutorialQuestInfo>? OnQuestRewardSuccessfullyClaimed;
 #pragma warning restore CS0067
 
+    /// <summary>Drops every listener of the static events, for a new world started in the same process (tests).</summary>
+    internal static void ClearEventHandlers()
+    {
+        OnQuestUpdated = null;
+        OnQuestProgressed = null;
+        OnQuestCompleted = null;
+        OnTutorialQuestCompleted = null;
+        OnGoToQuestDestination = null;
+    }
+
     protected override void Awake()
     {
         if (Instance == null || !IsAlive(Instance)) Instance = this;
