@@ -30,9 +30,10 @@ public static partial class PointerEventSystem
     internal static void Process()
     {
         if (Canvas.all.Count == 0 && hovered.Count == 0 && data.pointerPress == null && data.pointerDrag == null) return;
-        // The pointer hits what was drawn; only a change made between frames is laid out first.
-        CanvasDrawing.LayoutChanged();
+        // The pointer hits what was drawn; only a change made between frames is laid out first. With no pointer
+        // there is nothing to hit, and the frame's own layout pass takes such a change in at the frame's end.
         var hasPointer = Input.source != null;
+        if (hasPointer) CanvasDrawing.LayoutChanged();
         var pos = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         data.Reset();
         data.delta = pos - data.position;
