@@ -52,6 +52,13 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> as the game would: on this thread with the game's synchronisation context
+    /// installed, so whatever it awaits resumes in the frame loop. A test runner's own context would send those
+    /// continuations to pool threads, racing the frames the test steps.
+    /// </summary>
+    public void Run(Action action) => loop.context.RunInside(action);
+
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
     public void RunSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / frameStep - 1e-4f)));
 

@@ -94,4 +94,44 @@ public class EngineTaskTests : IDisposable
         Assert.InRange(afterFirst, 1, 2);
         Assert.Equal(afterFirst + 3, y.turns);
     }
+
+    /// <summary>A context like a test runner's: it sends what is posted to it to the thread pool.</summary>
+    private sealed class PoolContext : SynchronizationContext
+    {
+        public int posts;
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Interlocked.Increment(ref posts);
+            base.Post(d, state);
+        }
+    }
+
+    [Fact]
+    public void CodeRunThroughTheHostResumesInTheFrameLoopWhateverContextTheCallerHas()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var foreign = new PoolContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(foreign);
+        try
+        {
+            var resumedOn = 0;
+            var inFrame = false;
+            async void Go()
+            {
+                await EngineTask.NextFrame();
+                resumedOn = Environment.CurrentManagedThreadId;
+                inFrame = EngineLoop.InFrame;
+            }
+            host.Run(Go);
+            Assert.Same(foreign, SynchronizationContext.Current);
+            host.Step(3);
+            Assert.Equal((mainThread, true, 0), (resumedOn, inFrame, foreign.posts));
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
 }

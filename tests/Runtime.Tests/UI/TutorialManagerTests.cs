@@ -59,6 +59,10 @@ public sealed class TutorialManagerTests : IDisposable
 
     private void Settle() => scene.host.Step(3);
 
+    // The walkthrough awaits frames: started from here under the test runner's context, its steps would resume
+    // on pool threads and race the frames this test steps.
+    private void Do(Action action) => scene.host.Run(action);
+
     [Fact]
     public void Views_asking_for_the_guide_get_it()
     {
@@ -72,7 +76,7 @@ public sealed class TutorialManagerTests : IDisposable
         var dailyTab = missions.tglMissionTabs[1];
         Walkthrough(Step(entry), Step(dailyTab, missions.dailyMissionGO));
 
-        quests.ClaimTutorialQuestReward(); // unfinished: the guide shows the way
+        Do(quests.ClaimTutorialQuestReward); // unfinished: the guide shows the way
         Settle();
         Assert.True(guide.GetIsPlayingTutorial());
         Assert.Equal((0, 0), (guide.GetCurrentTutorialIndex(), guide.GetCurrentTutorialStageIndex()));
@@ -80,18 +84,21 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(entry.transform.position.Y + 108f, arrow.transform.position.Y, 1f);
         Assert.Equal(180f, arrow.transform.eulerAngles.Z);
 
-        entry.OnPointerClick();
+        Do(entry.OnPointerClick);
         Settle();
         Assert.True(missions.IsOpened);
         Assert.Equal(1, guide.GetCurrentTutorialStageIndex());
         Assert.Equal(dailyTab.transform.position.X, arrow.transform.position.X, 5f); // the screen may still be settling from its show motion
 
-        entry.OnPointerClick(); // the finished step's control no longer moves the walkthrough
+        Do(entry.OnPointerClick); // the finished step's control no longer moves the walkthrough
         Settle();
         Assert.Equal(1, guide.GetCurrentTutorialStageIndex());
 
-        dailyTab.OnPointerClick();
-        dailyTab.UpdateToggleState(true);
+        Do(() =>
+        {
+            dailyTab.OnPointerClick();
+            dailyTab.UpdateToggleState(true);
+        });
         Settle();
         // The first step has no pop-up to wait for, yet the walkthrough never goes back to it.
         Assert.Equal((-1, -1), (guide.GetCurrentTutorialIndex(), guide.GetCurrentTutorialStageIndex()));
@@ -103,8 +110,11 @@ public sealed class TutorialManagerTests : IDisposable
     public void A_step_whose_pop_up_is_already_open_is_skipped()
     {
         Walkthrough(Step(entry, missions.ViewHolder), Step(missions.tglMissionTabs[1], missions.dailyMissionGO));
-        missions.Show(false, ViewAnimationType.Custom);
-        quests.ClaimTutorialQuestReward();
+        Do(() =>
+        {
+            missions.Show(false, ViewAnimationType.Custom);
+            quests.ClaimTutorialQuestReward();
+        });
         Settle();
         Assert.Equal(1, guide.GetCurrentTutorialStageIndex());
     }
@@ -113,7 +123,7 @@ public sealed class TutorialManagerTests : IDisposable
     public void A_finished_quest_of_the_walkthroughs_kind_puts_the_arrow_away()
     {
         Walkthrough(Step(entry), Step(missions.tglMissionTabs[1]));
-        quests.ClaimTutorialQuestReward();
+        Do(quests.ClaimTutorialQuestReward);
         Settle();
         Assert.True(guide.GetIsPlayingTutorial());
 
@@ -121,11 +131,11 @@ public sealed class TutorialManagerTests : IDisposable
         line.mainTutorialQuestList[0] = new TutorialQuestInfo(QuestGoalType.DefeatAnyEnemy, 0, 0, default);
         guide.initialTutorialMaxTutorialQuestIndex = 30;
         guide.initialTutorialStageData = Step(entry);
-        quests.SetCurrentTutorialQuestInfo(0);
+        Do(() => quests.SetCurrentTutorialQuestInfo(0));
         Assert.True(arrow.activeSelf);
-        quests.ProgressTutorialQuestGoalType(QuestGoalType.MergeWeapon);
+        Do(() => quests.ProgressTutorialQuestGoalType(QuestGoalType.MergeWeapon));
         Assert.True(guide.GetIsPlayingTutorial());
-        quests.ProgressTutorialQuestGoalType(QuestGoalType.DefeatAnyEnemy);
+        Do(() => quests.ProgressTutorialQuestGoalType(QuestGoalType.DefeatAnyEnemy));
         Assert.False(guide.GetIsPlayingTutorial());
         Assert.False(arrow.activeSelf);
     }
@@ -139,7 +149,7 @@ public sealed class TutorialManagerTests : IDisposable
         guide.initialTutorialMaxTutorialQuestIndex = 30;
         guide.initialTutorialStageData = Step(entry);
         line.mainTutorialQuestList = Enumerable.Range(0, 40).Select(_ => new TutorialQuestInfo(QuestGoalType.ReachPlayerLevel, 0, 99, default)).ToList();
-        quests.SetCurrentTutorialQuestInfo(index);
+        Do(() => quests.SetCurrentTutorialQuestInfo(index));
         Assert.Equal(shown, arrow.activeSelf);
     }
 
