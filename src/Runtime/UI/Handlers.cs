@@ -13,18 +13,29 @@ public static class Handlers
 
     public static T? Remove<T>(T? list, T handler) where T : Delegate => (T?)Delegate.Remove(list, handler);
 
+    /// <summary>Attaches a tap handler to a control that may be absent from the screen's build.</summary>
+    public static void AddClick(CustomInput? input, Action handler)
+    {
+        if (input != null) input.OnClicked = AddOnce(input.OnClicked, handler);
+    }
+
+    public static void RemoveClick(CustomInput? input, Action handler)
+    {
+        if (input != null) input.OnClicked = Remove(input.OnClicked, handler);
+    }
+
     /// <summary>A stepper button: a tap steps once and a hold keeps stepping, both through the same handler.</summary>
     public static void AddClickAndHold(CustomButton? button, Action handler)
     {
         if (button == null) return;
-        button.OnClicked = AddOnce(button.OnClicked, handler);
+        AddClick(button, handler);
         button.OnHold = AddOnce(button.OnHold, handler);
     }
 
     public static void RemoveClickAndHold(CustomButton? button, Action handler)
     {
         if (button == null) return;
-        button.OnClicked = Remove(button.OnClicked, handler);
+        RemoveClick(button, handler);
         button.OnHold = Remove(button.OnHold, handler);
     }
 }

@@ -37,9 +37,9 @@ public partial class GameStartMenuManager
     {
         if (listenersAdded) return;
         listenersAdded = true;
-        if (btnGuestLogin != null) btnGuestLogin.OnClicked = Handlers.AddOnce(btnGuestLogin.OnClicked, OnGuestLoginClicked);
-        if (btnGoogleLogin != null) btnGoogleLogin.OnClicked = Handlers.AddOnce(btnGoogleLogin.OnClicked, PlatformLogin);
-        if (btnAppleLogin != null) btnAppleLogin.OnClicked = Handlers.AddOnce(btnAppleLogin.OnClicked, OnAppleLoginClicked);
+        Handlers.AddClick(btnGuestLogin, OnGuestLoginClicked);
+        Handlers.AddClick(btnGoogleLogin, PlatformLogin);
+        Handlers.AddClick(btnAppleLogin, OnAppleLoginClicked);
     }
 
     public void OnGuestLoginClicked()

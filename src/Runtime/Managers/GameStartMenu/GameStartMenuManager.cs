@@ -135,14 +135,14 @@ public partial class GameStartMenuManager : MonoBehaviour
         ServicesLog.Write("need update!");
         SetActive(pnlUpdateVersion, true);
         if (txtUpdateVersion != null) txtUpdateVersion.text = googlePlayStoreUpdateNote;
-        if (btnUpdateVersion != null) btnUpdateVersion.OnClicked = Handlers.AddOnce(btnUpdateVersion.OnClicked, OpenStorePage);
+        Handlers.AddClick(btnUpdateVersion, OpenStorePage);
     }
 
     private void ShowServerProblem(string? message)
     {
         if (message != null && txtServerStatus != null) txtServerStatus.text = message;
         SetActive(pnlServerStatus, true);
-        if (btnQuitGame != null) btnQuitGame.OnClicked = Handlers.AddOnce(btnQuitGame.OnClicked, QuitGame);
+        Handlers.AddClick(btnQuitGame, QuitGame);
     }
 
     private static void QuitGame() => Application.Quit();

@@ -146,11 +146,11 @@ public partial class DungeonDetailsView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnSweep != null) btnSweep.OnClicked = Handlers.AddOnce(btnSweep.OnClicked, SweepClicked);
-        if (btnEnter != null) btnEnter.OnClicked = Handlers.AddOnce(btnEnter.OnClicked, EnterClicked);
+        Handlers.AddClick(btnSweep, SweepClicked);
+        Handlers.AddClick(btnEnter, EnterClicked);
         Handlers.AddClickAndHold(btnPrev, PrevClicked);
         Handlers.AddClickAndHold(btnNext, NextClicked);
-        if (btnWatchAd != null) btnWatchAd.OnClicked = Handlers.AddOnce(btnWatchAd.OnClicked, WatchAdClicked);
+        Handlers.AddClick(btnWatchAd, WatchAdClicked);
         DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
         DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed;
     }
@@ -158,11 +158,11 @@ public partial class DungeonDetailsView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnSweep != null) btnSweep.OnClicked = Handlers.Remove(btnSweep.OnClicked, SweepClicked);
-        if (btnEnter != null) btnEnter.OnClicked = Handlers.Remove(btnEnter.OnClicked, EnterClicked);
+        Handlers.RemoveClick(btnSweep, SweepClicked);
+        Handlers.RemoveClick(btnEnter, EnterClicked);
         Handlers.RemoveClickAndHold(btnPrev, PrevClicked);
         Handlers.RemoveClickAndHold(btnNext, NextClicked);
-        if (btnWatchAd != null) btnWatchAd.OnClicked = Handlers.Remove(btnWatchAd.OnClicked, WatchAdClicked);
+        Handlers.RemoveClick(btnWatchAd, WatchAdClicked);
         DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
     }
 

@@ -150,17 +150,17 @@ public partial class DungeonEndScreenView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnReturn != null) btnReturn.OnClicked = Handlers.AddOnce(btnReturn.OnClicked, OnBtnReturnClicked);
-        if (btnRetry != null) btnRetry.OnClicked = Handlers.AddOnce(btnRetry.OnClicked, OnBtnRetryClicked);
-        if (btnNextStage != null) btnNextStage.OnClicked = Handlers.AddOnce(btnNextStage.OnClicked, OnBtnNextStageClicked);
+        Handlers.AddClick(btnReturn, OnBtnReturnClicked);
+        Handlers.AddClick(btnRetry, OnBtnRetryClicked);
+        Handlers.AddClick(btnNextStage, OnBtnNextStageClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnReturn != null) btnReturn.OnClicked = Handlers.Remove(btnReturn.OnClicked, OnBtnReturnClicked);
-        if (btnRetry != null) btnRetry.OnClicked = Handlers.Remove(btnRetry.OnClicked, OnBtnRetryClicked);
-        if (btnNextStage != null) btnNextStage.OnClicked = Handlers.Remove(btnNextStage.OnClicked, OnBtnNextStageClicked);
+        Handlers.RemoveClick(btnReturn, OnBtnReturnClicked);
+        Handlers.RemoveClick(btnRetry, OnBtnRetryClicked);
+        Handlers.RemoveClick(btnNextStage, OnBtnNextStageClicked);
     }
 
     public static void ClearEventHandlers()

@@ -62,9 +62,9 @@ public partial class DungeonSweepView : View
         base.SubscribeEvents();
         Handlers.AddClickAndHold(btnPrev, PrevClicked);
         Handlers.AddClickAndHold(btnNext, NextClicked);
-        if (btnMin != null) btnMin.OnClicked = Handlers.AddOnce(btnMin.OnClicked, MinClicked);
-        if (btnMax != null) btnMax.OnClicked = Handlers.AddOnce(btnMax.OnClicked, MaxClicked);
-        if (btnSweep != null) btnSweep.OnClicked = Handlers.AddOnce(btnSweep.OnClicked, SweepClicked);
+        Handlers.AddClick(btnMin, MinClicked);
+        Handlers.AddClick(btnMax, MaxClicked);
+        Handlers.AddClick(btnSweep, SweepClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -72,9 +72,9 @@ public partial class DungeonSweepView : View
         base.UnsubscribeEvents();
         Handlers.RemoveClickAndHold(btnPrev, PrevClicked);
         Handlers.RemoveClickAndHold(btnNext, NextClicked);
-        if (btnMin != null) btnMin.OnClicked = Handlers.Remove(btnMin.OnClicked, MinClicked);
-        if (btnMax != null) btnMax.OnClicked = Handlers.Remove(btnMax.OnClicked, MaxClicked);
-        if (btnSweep != null) btnSweep.OnClicked = Handlers.Remove(btnSweep.OnClicked, SweepClicked);
+        Handlers.RemoveClick(btnMin, MinClicked);
+        Handlers.RemoveClick(btnMax, MaxClicked);
+        Handlers.RemoveClick(btnSweep, SweepClicked);
     }
 
     private void PrevClicked() => Step(curSweepCount - 1);

@@ -146,7 +146,7 @@ public partial class DungeonView : View
             var quest = SlotUnlockQuestIDs[p] + 1;
             dungeonSlots[p].OnLockedInputClickedEvent += () => TriggerUnlockInfo(position, quest);
         }
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -159,7 +159,7 @@ public partial class DungeonView : View
             slot.OnBtnEnterClickedEvent = null;
             slot.OnLockedInputClickedEvent = null;
         }
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void CloseClicked()

@@ -118,7 +118,7 @@ public partial class GrowthUpgradeStatusSlot : MonoBehaviour
     {
         UnsubscribeFromUpgradeButtonOnClick();
         OnBtnUpgradeStatusClicked = action;
-        if (btnUpgradeStatus != null) btnUpgradeStatus.OnClicked = Handlers.AddOnce(btnUpgradeStatus.OnClicked, action);
+        Handlers.AddClick(btnUpgradeStatus, action);
     }
 
     public void SubscribeToUpgradeButtonOnHold(Action action)
@@ -139,7 +139,7 @@ public partial class GrowthUpgradeStatusSlot : MonoBehaviour
     {
         UnsubscribeFromResetButtonOnClick();
         OnBtnResetStatusClicked = action;
-        if (btnResetStatus != null) btnResetStatus.OnClicked = Handlers.AddOnce(btnResetStatus.OnClicked, action);
+        Handlers.AddClick(btnResetStatus, action);
     }
 
     public void UnsubscribeFromUpgradeButtonOnClick()

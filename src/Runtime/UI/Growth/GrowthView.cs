@@ -159,7 +159,7 @@ public partial class GrowthView : View, IResetsFirstPage
         deradedaraduLockedClicked ??= DeradedaraduTabLockedClicked;
         if (tglViewTabs[SkillsPageIndex] is { } skills) skills.OnLockedInputClicked = Handlers.AddOnce(skills.OnLockedInputClicked, skillsLockedClicked);
         if (tglViewTabs[DeradedaraduPageIndex] is { } tower) tower.OnLockedInputClicked = Handlers.AddOnce(tower.OnLockedInputClicked, deradedaraduLockedClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -167,7 +167,7 @@ public partial class GrowthView : View, IResetsFirstPage
         base.UnsubscribeEvents();
         if (tglViewTabs[SkillsPageIndex] is { } skills && skillsLockedClicked != null) skills.OnLockedInputClicked = Handlers.Remove(skills.OnLockedInputClicked, skillsLockedClicked);
         if (tglViewTabs[DeradedaraduPageIndex] is { } tower && deradedaraduLockedClicked != null) tower.OnLockedInputClicked = Handlers.Remove(tower.OnLockedInputClicked, deradedaraduLockedClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void SkillsTabLockedClicked() => RaiseUnlockInfo(SkillsPageIndex, UnlockInfoView.GrowthSkillUnlockQuestID);

@@ -137,12 +137,12 @@ public partial class LevelUpView : View
     {
         TryInitialize();
         UpdateUI();
-        if (btnLevelUp != null) btnLevelUp.OnClicked = Handlers.AddOnce(btnLevelUp.OnClicked, LevelUpClicked);
+        Handlers.AddClick(btnLevelUp, LevelUpClicked);
     }
 
     protected override void OnHide()
     {
-        if (btnLevelUp != null) btnLevelUp.OnClicked = Handlers.Remove(btnLevelUp.OnClicked, LevelUpClicked);
+        Handlers.RemoveClick(btnLevelUp, LevelUpClicked);
     }
 
     private void LevelUpClicked()

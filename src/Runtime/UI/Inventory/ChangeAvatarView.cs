@@ -63,13 +63,13 @@ public class ChangeAvatarView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     protected override void OnShow() => UpdateAvatarUI();

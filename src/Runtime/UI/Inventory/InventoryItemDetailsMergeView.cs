@@ -83,8 +83,8 @@ public class InventoryItemDetailsMergeView : View
         base.SubscribeEvents();
         Handlers.AddClickAndHold(btnSubtractMergeCount, SubtractClicked);
         Handlers.AddClickAndHold(btnAddMergeCount, AddClicked);
-        if (btnMinMergeCount != null) btnMinMergeCount.OnClicked = Handlers.AddOnce(btnMinMergeCount.OnClicked, MinClicked);
-        if (btnMaxMergeCount != null) btnMaxMergeCount.OnClicked = Handlers.AddOnce(btnMaxMergeCount.OnClicked, MaxClicked);
+        Handlers.AddClick(btnMinMergeCount, MinClicked);
+        Handlers.AddClick(btnMaxMergeCount, MaxClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -92,8 +92,8 @@ public class InventoryItemDetailsMergeView : View
         base.UnsubscribeEvents();
         Handlers.RemoveClickAndHold(btnSubtractMergeCount, SubtractClicked);
         Handlers.RemoveClickAndHold(btnAddMergeCount, AddClicked);
-        if (btnMinMergeCount != null) btnMinMergeCount.OnClicked = Handlers.Remove(btnMinMergeCount.OnClicked, MinClicked);
-        if (btnMaxMergeCount != null) btnMaxMergeCount.OnClicked = Handlers.Remove(btnMaxMergeCount.OnClicked, MaxClicked);
+        Handlers.RemoveClick(btnMinMergeCount, MinClicked);
+        Handlers.RemoveClick(btnMaxMergeCount, MaxClicked);
     }
 
     protected override void OnShow() => UpdateUI();

@@ -106,13 +106,13 @@ public class InventoryItemDetailsView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
         DetachButtons();
     }
 
@@ -123,7 +123,7 @@ public class InventoryItemDetailsView : View
         UpdateUI();
         Handlers.AddClickAndHold(btnMerge, MergeClicked);
         Handlers.AddClickAndHold(btnUpgrade, UpgradeClicked);
-        if (btnEquip != null) btnEquip.OnClicked = Handlers.AddOnce(btnEquip.OnClicked, EquipClicked);
+        Handlers.AddClick(btnEquip, EquipClicked);
     }
 
     protected override void OnHide() => DetachButtons();
@@ -132,7 +132,7 @@ public class InventoryItemDetailsView : View
     {
         Handlers.RemoveClickAndHold(btnMerge, MergeClicked);
         Handlers.RemoveClickAndHold(btnUpgrade, UpgradeClicked);
-        if (btnEquip != null) btnEquip.OnClicked = Handlers.Remove(btnEquip.OnClicked, EquipClicked);
+        Handlers.RemoveClick(btnEquip, EquipClicked);
     }
 
     protected override void OnActivePageChanged(bool isShown, int pageIndex)

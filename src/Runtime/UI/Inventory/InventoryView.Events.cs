@@ -34,8 +34,8 @@ public partial class InventoryView
             var handler = mainPageHandlers[i] ??= isOn => OnMainPageToggled(isOn, page);
             tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
         }
-        if (btnMergeAll != null) btnMergeAll.OnClicked = Handlers.AddOnce(btnMergeAll.OnClicked, MergeAllClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnMergeAll, MergeAllClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -56,8 +56,8 @@ public partial class InventoryView
         }
         for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
             if (tglMainPages[i] is { } tab && mainPageHandlers[i] is { } handler) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, handler);
-        if (btnMergeAll != null) btnMergeAll.OnClicked = Handlers.Remove(btnMergeAll.OnClicked, MergeAllClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnMergeAll, MergeAllClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private static void Relay(InventoryHolder? holder, Action<ItemSlot> handler, bool add)

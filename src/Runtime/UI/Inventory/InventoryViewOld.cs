@@ -195,7 +195,7 @@ public class InventoryViewOld : View
             var handler = mainPageHandlers[i] ??= isOn => { if (isOn) ShowMainPage(page, true); };
             if (tglMainPages[i] is { } tab) tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
         }
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -211,7 +211,7 @@ public class InventoryViewOld : View
             if (tabs[i] is { } tab && lockedTabHandlers[i] is { } h) tab.OnLockedInputClicked = Handlers.Remove(tab.OnLockedInputClicked, h);
         for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
             if (tglMainPages[i] is { } tab && mainPageHandlers[i] is { } h) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, h);
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void CloseClicked()

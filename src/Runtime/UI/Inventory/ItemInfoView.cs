@@ -53,13 +53,13 @@ public class ItemInfoView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.AddOnce(btnConfirm.OnClicked, ConfirmClicked);
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.Remove(btnConfirm.OnClicked, ConfirmClicked);
+        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
     }
 
     protected override void OnHide() => OnConfirmButtonClickedEvent = null;

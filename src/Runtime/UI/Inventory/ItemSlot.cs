@@ -98,12 +98,12 @@ public class ItemSlot : MonoBehaviour
 
     private void BindButton()
     {
-        if (btnItemSlot != null) btnItemSlot.OnClicked = Handlers.AddOnce(btnItemSlot.OnClicked, ItemSlotClicked);
+        Handlers.AddClick(btnItemSlot, ItemSlotClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnItemSlot != null) btnItemSlot.OnClicked = Handlers.Remove(btnItemSlot.OnClicked, ItemSlotClicked);
+        Handlers.RemoveClick(btnItemSlot, ItemSlotClicked);
     }
 
     private static PlayerData? Profile => playerData != null && EngineObject.IsAlive(playerData) ? playerData : playerData = PlayerData.Instance;

@@ -31,12 +31,12 @@ public class AdBuffSlot : MonoBehaviour
 
     protected override void Awake()
     {
-        if (btnAdBuffSlot != null) btnAdBuffSlot.OnClicked = Handlers.AddOnce(btnAdBuffSlot.OnClicked, Clicked);
+        Handlers.AddClick(btnAdBuffSlot, Clicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnAdBuffSlot != null) btnAdBuffSlot.OnClicked = Handlers.Remove(btnAdBuffSlot.OnClicked, Clicked);
+        Handlers.RemoveClick(btnAdBuffSlot, Clicked);
     }
 
     private void Clicked() => OnBtnAdBuffSlotClickedEvent?.Invoke(this);

@@ -53,12 +53,12 @@ public class LoginRewardSlot : MonoBehaviour
 
     protected override void Start()
     {
-        if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.AddOnce(btnRewardSlot.OnClicked, Clicked);
+        Handlers.AddClick(btnRewardSlot, Clicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.Remove(btnRewardSlot.OnClicked, Clicked);
+        Handlers.RemoveClick(btnRewardSlot, Clicked);
     }
 
     public void Clicked()

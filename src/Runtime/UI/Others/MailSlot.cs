@@ -30,14 +30,14 @@ public class MailSlot : MonoBehaviour
 
     protected override void Awake()
     {
-        if (btnReward != null) btnReward.OnClicked = Handlers.AddOnce(btnReward.OnClicked, OnBtnRewardClicked);
-        if (btnClaim != null) btnClaim.OnClicked = Handlers.AddOnce(btnClaim.OnClicked, ClaimClicked);
+        Handlers.AddClick(btnReward, OnBtnRewardClicked);
+        Handlers.AddClick(btnClaim, ClaimClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnReward != null) btnReward.OnClicked = Handlers.Remove(btnReward.OnClicked, OnBtnRewardClicked);
-        if (btnClaim != null) btnClaim.OnClicked = Handlers.Remove(btnClaim.OnClicked, ClaimClicked);
+        Handlers.RemoveClick(btnReward, OnBtnRewardClicked);
+        Handlers.RemoveClick(btnClaim, ClaimClicked);
     }
 
     private void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(this);

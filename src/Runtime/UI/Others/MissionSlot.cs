@@ -59,14 +59,14 @@ public class MissionSlot : MonoBehaviour
     protected override void Awake()
     {
         IsCurSOQuestAvailable = false;
-        if (btnClaim != null) btnClaim.OnClicked = Handlers.AddOnce(btnClaim.OnClicked, ClaimClicked);
-        if (btnReward != null) btnReward.OnClicked = Handlers.AddOnce(btnReward.OnClicked, RewardClicked);
+        Handlers.AddClick(btnClaim, ClaimClicked);
+        Handlers.AddClick(btnReward, RewardClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnClaim != null) btnClaim.OnClicked = Handlers.Remove(btnClaim.OnClicked, ClaimClicked);
-        if (btnReward != null) btnReward.OnClicked = Handlers.Remove(btnReward.OnClicked, RewardClicked);
+        Handlers.RemoveClick(btnClaim, ClaimClicked);
+        Handlers.RemoveClick(btnReward, RewardClicked);
     }
 
     private void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(this);

@@ -49,14 +49,14 @@ public class StageSlot : MonoBehaviour
 
     protected override void Start()
     {
-        if (btnStageSlot != null) btnStageSlot.OnClicked = Handlers.AddOnce(btnStageSlot.OnClicked, SlotClicked);
-        if (btnEnterStage != null) btnEnterStage.OnClicked = Handlers.AddOnce(btnEnterStage.OnClicked, EnterClicked);
+        Handlers.AddClick(btnStageSlot, SlotClicked);
+        Handlers.AddClick(btnEnterStage, EnterClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnStageSlot != null) btnStageSlot.OnClicked = Handlers.Remove(btnStageSlot.OnClicked, SlotClicked);
-        if (btnEnterStage != null) btnEnterStage.OnClicked = Handlers.Remove(btnEnterStage.OnClicked, EnterClicked);
+        Handlers.RemoveClick(btnStageSlot, SlotClicked);
+        Handlers.RemoveClick(btnEnterStage, EnterClicked);
     }
 
     public void SlotClicked()

@@ -34,13 +34,13 @@ public class UINotification : MonoBehaviour
     {
         curActiveNotices ??= new List<UINotification>(childNoticeIndicators.Length + 1);
         boundInput = GetComponent<CustomInput>();
-        if (boundInput != null) boundInput.OnClicked = Handlers.AddOnce(boundInput.OnClicked, InvokeInteractNotice);
+        Handlers.AddClick(boundInput, InvokeInteractNotice);
         Initialize();
     }
 
     protected override void OnDestroy()
     {
-        if (boundInput != null) boundInput.OnClicked = Handlers.Remove(boundInput.OnClicked, InvokeInteractNotice);
+        Handlers.RemoveClick(boundInput, InvokeInteractNotice);
     }
 
     public void Initialize()

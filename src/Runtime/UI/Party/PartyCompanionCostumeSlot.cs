@@ -50,13 +50,13 @@ public class PartyCompanionCostumeSlot : MonoBehaviour
 
     private void BindButton()
     {
-        if (btnSlot != null) btnSlot.OnClicked = Handlers.AddOnce(btnSlot.OnClicked, SlotClicked);
+        Handlers.AddClick(btnSlot, SlotClicked);
         IsLocked = lockedIndicatorGO != null && lockedIndicatorGO.activeInHierarchy;
     }
 
     protected override void OnDestroy()
     {
-        if (btnSlot != null) btnSlot.OnClicked = Handlers.Remove(btnSlot.OnClicked, SlotClicked);
+        Handlers.RemoveClick(btnSlot, SlotClicked);
     }
 
     public void SlotClicked() => OnBtnSlotClicked?.Invoke(this);

@@ -42,13 +42,13 @@ public class PartyCompanionSelectedSlot : MonoBehaviour
 
     private void BindButtons()
     {
-        if (btnSelect != null) btnSelect.OnClicked = Handlers.AddOnce(btnSelect.OnClicked, SelectClicked);
+        Handlers.AddClick(btnSelect, SelectClicked);
         if (btnLockedSlot != null) btnLockedSlot.OnLockedInputClicked = Handlers.AddOnce(btnLockedSlot.OnLockedInputClicked, LockedClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnSelect != null) btnSelect.OnClicked = Handlers.Remove(btnSelect.OnClicked, SelectClicked);
+        Handlers.RemoveClick(btnSelect, SelectClicked);
         if (btnLockedSlot != null) btnLockedSlot.OnLockedInputClicked = Handlers.Remove(btnLockedSlot.OnLockedInputClicked, LockedClicked);
     }
 

@@ -78,7 +78,7 @@ public class PartyDetailsCustomizationView : View
             var index = i;
             card.OnBtnSlotClicked = Handlers.AddOnce(card.OnBtnSlotClicked, slotHandlers[i] ??= _ => UpdateSelectedSlot(index));
         }
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -86,7 +86,7 @@ public class PartyDetailsCustomizationView : View
         base.UnsubscribeEvents();
         foreach (var card in _partyCompanionCostumeSlots)
             if (card != null) card.OnBtnSlotClicked = null;
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);

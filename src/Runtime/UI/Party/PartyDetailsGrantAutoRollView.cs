@@ -131,9 +131,9 @@ public class PartyDetailsGrantAutoRollView : View
     {
         if (isEventsSubscribed) return;
         base.SubscribeEvents();
-        if (btnPrevRarity != null) btnPrevRarity.OnClicked = Handlers.AddOnce(btnPrevRarity.OnClicked, PreviousRarity);
-        if (btnNextRarity != null) btnNextRarity.OnClicked = Handlers.AddOnce(btnNextRarity.OnClicked, NextRarity);
-        if (btnAutoRoll != null) btnAutoRoll.OnClicked = Handlers.AddOnce(btnAutoRoll.OnClicked, AutoRollClicked);
+        Handlers.AddClick(btnPrevRarity, PreviousRarity);
+        Handlers.AddClick(btnNextRarity, NextRarity);
+        Handlers.AddClick(btnAutoRoll, AutoRollClicked);
         if (statHandlers.Length < tglStatSelections.Length) statHandlers = new Action<bool>?[tglStatSelections.Length];
         for (var j = 0; j < tglStatSelections.Length; j++)
         {
@@ -148,9 +148,9 @@ public class PartyDetailsGrantAutoRollView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnPrevRarity != null) btnPrevRarity.OnClicked = Handlers.Remove(btnPrevRarity.OnClicked, PreviousRarity);
-        if (btnNextRarity != null) btnNextRarity.OnClicked = Handlers.Remove(btnNextRarity.OnClicked, NextRarity);
-        if (btnAutoRoll != null) btnAutoRoll.OnClicked = Handlers.Remove(btnAutoRoll.OnClicked, AutoRollClicked);
+        Handlers.RemoveClick(btnPrevRarity, PreviousRarity);
+        Handlers.RemoveClick(btnNextRarity, NextRarity);
+        Handlers.RemoveClick(btnAutoRoll, AutoRollClicked);
         foreach (var toggle in tglStatSelections)
             if (toggle != null) toggle.OnToggleUpdated = null;
     }

@@ -244,10 +244,10 @@ public class PartyDetailsGrantView : View
             var handler = lockHandlers[i] ??= isOn => LockToggled(index, isOn);
             row.OnTglRollLockSlotUpdatedEvent = Handlers.AddOnce(row.OnTglRollLockSlotUpdatedEvent, handler);
         }
-        if (btnRollOnce != null) btnRollOnce.OnClicked = Handlers.AddOnce(btnRollOnce.OnClicked, RollOnceClicked);
-        if (btnRateInfo != null) btnRateInfo.OnClicked = Handlers.AddOnce(btnRateInfo.OnClicked, RateInfoClicked);
-        if (btnAutoRoll != null) btnAutoRoll.OnClicked = Handlers.AddOnce(btnAutoRoll.OnClicked, AutoRollClicked);
-        if (btnStopAutoRoll != null) btnStopAutoRoll.OnClicked = Handlers.AddOnce(btnStopAutoRoll.OnClicked, StopAutoRollGrant);
+        Handlers.AddClick(btnRollOnce, RollOnceClicked);
+        Handlers.AddClick(btnRateInfo, RateInfoClicked);
+        Handlers.AddClick(btnAutoRoll, AutoRollClicked);
+        Handlers.AddClick(btnStopAutoRoll, StopAutoRollGrant);
         PartyDetailsGrantAutoRollView.OnAutoRollConfigured -= AutoRollConfigured;
         PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured;
     }
@@ -257,10 +257,10 @@ public class PartyDetailsGrantView : View
         base.UnsubscribeEvents();
         foreach (var row in grantEffectSlots)
             if (row != null) row.OnTglRollLockSlotUpdatedEvent = null;
-        if (btnRollOnce != null) btnRollOnce.OnClicked = Handlers.Remove(btnRollOnce.OnClicked, RollOnceClicked);
-        if (btnRateInfo != null) btnRateInfo.OnClicked = Handlers.Remove(btnRateInfo.OnClicked, RateInfoClicked);
-        if (btnAutoRoll != null) btnAutoRoll.OnClicked = Handlers.Remove(btnAutoRoll.OnClicked, AutoRollClicked);
-        if (btnStopAutoRoll != null) btnStopAutoRoll.OnClicked = Handlers.Remove(btnStopAutoRoll.OnClicked, StopAutoRollGrant);
+        Handlers.RemoveClick(btnRollOnce, RollOnceClicked);
+        Handlers.RemoveClick(btnRateInfo, RateInfoClicked);
+        Handlers.RemoveClick(btnAutoRoll, AutoRollClicked);
+        Handlers.RemoveClick(btnStopAutoRoll, StopAutoRollGrant);
         PartyDetailsGrantAutoRollView.OnAutoRollConfigured -= AutoRollConfigured;
     }
 

@@ -42,15 +42,15 @@ public class PartyDetailsResetLevelView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.AddOnce(btnConfirm.OnClicked, ConfirmClicked);
-        if (btnCancel != null) btnCancel.OnClicked = Handlers.AddOnce(btnCancel.OnClicked, CancelClicked);
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
+        Handlers.AddClick(btnCancel, CancelClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.Remove(btnConfirm.OnClicked, ConfirmClicked);
-        if (btnCancel != null) btnCancel.OnClicked = Handlers.Remove(btnCancel.OnClicked, CancelClicked);
+        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
+        Handlers.RemoveClick(btnCancel, CancelClicked);
     }
 
     private void ConfirmClicked()

@@ -101,13 +101,13 @@ public class RewardScreenView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.AddOnce(btnConfirm.OnClicked, ConfirmClicked);
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnConfirm != null) btnConfirm.OnClicked = Handlers.Remove(btnConfirm.OnClicked, ConfirmClicked);
+        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
     }
 
     protected override void OnHide() => OnViewClosed?.Invoke();

@@ -58,12 +58,12 @@ public class RewardSlot : MonoBehaviour
 
     private void BindButton()
     {
-        if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.AddOnce(btnRewardSlot.OnClicked, RewardSlotClicked);
+        Handlers.AddClick(btnRewardSlot, RewardSlotClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnRewardSlot != null) btnRewardSlot.OnClicked = Handlers.Remove(btnRewardSlot.OnClicked, RewardSlotClicked);
+        Handlers.RemoveClick(btnRewardSlot, RewardSlotClicked);
     }
 
     public void UpdateItem(RewardItemData data)

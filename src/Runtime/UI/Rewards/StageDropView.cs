@@ -150,15 +150,15 @@ public class StageDropView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnReset != null) btnReset.OnClicked = Handlers.AddOnce(btnReset.OnClicked, ResetClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnReset, ResetClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnReset != null) btnReset.OnClicked = Handlers.Remove(btnReset.OnClicked, ResetClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnReset, ResetClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     public void ResetClicked()

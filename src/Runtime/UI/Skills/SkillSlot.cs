@@ -68,12 +68,12 @@ public class SkillSlot : MonoBehaviour
 
     private void BindButton()
     {
-        if (btnSkill != null) btnSkill.OnClicked = Handlers.AddOnce(btnSkill.OnClicked, SkillClicked);
+        Handlers.AddClick(btnSkill, SkillClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnSkill != null) btnSkill.OnClicked = Handlers.Remove(btnSkill.OnClicked, SkillClicked);
+        Handlers.RemoveClick(btnSkill, SkillClicked);
     }
 
     public void SkillClicked() => OnBtnSkillClickedEvent?.Invoke(this);

@@ -63,13 +63,13 @@ public partial class SkillsView : View
         SkillDetailsView.OnEquipButtonClickedEvent += OnEquipRequested;
         SkillDetailsView.OnUnequipButtonClickedEvent -= OnUnequipRequested;
         SkillDetailsView.OnUnequipButtonClickedEvent += OnUnequipRequested;
-        if (btnDarkOverlay != null) btnDarkOverlay.OnClicked = Handlers.AddOnce(btnDarkOverlay.OnClicked, CancelSkillSelectionMode);
+        Handlers.AddClick(btnDarkOverlay, CancelSkillSelectionMode);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnDarkOverlay != null) btnDarkOverlay.OnClicked = Handlers.Remove(btnDarkOverlay.OnClicked, CancelSkillSelectionMode);
+        Handlers.RemoveClick(btnDarkOverlay, CancelSkillSelectionMode);
         SkillDetailsView.OnUnequipButtonClickedEvent -= OnUnequipRequested;
         SkillDetailsView.OnEquipButtonClickedEvent -= OnEquipRequested;
         for (var i = 0; i < tglSkillPresets.Length && i < presetToggleHandlers.Length; i++)

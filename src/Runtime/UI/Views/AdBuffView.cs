@@ -108,16 +108,16 @@ public class AdBuffView : View
             slotHandlers.Add(handler);
             adBuffSlots[i]!.OnBtnAdBuffSlotClickedEvent = handler;
         }
-        if (btnInfoPanel != null) btnInfoPanel.OnClicked = Handlers.AddOnce(btnInfoPanel.OnClicked, ShowInfo);
-        if (btnCloseInfoPanel != null) btnCloseInfoPanel.OnClicked = Handlers.AddOnce(btnCloseInfoPanel.OnClicked, HideInfo);
+        Handlers.AddClick(btnInfoPanel, ShowInfo);
+        Handlers.AddClick(btnCloseInfoPanel, HideInfo);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
         UnsubscribeSlots();
-        if (btnInfoPanel != null) btnInfoPanel.OnClicked = Handlers.Remove(btnInfoPanel.OnClicked, ShowInfo);
-        if (btnCloseInfoPanel != null) btnCloseInfoPanel.OnClicked = Handlers.Remove(btnCloseInfoPanel.OnClicked, HideInfo);
+        Handlers.RemoveClick(btnInfoPanel, ShowInfo);
+        Handlers.RemoveClick(btnCloseInfoPanel, HideInfo);
     }
 
     private void UnsubscribeSlots()

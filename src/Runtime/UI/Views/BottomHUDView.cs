@@ -63,8 +63,8 @@ public partial class BottomHUDView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnCameraPerspective != null) btnCameraPerspective.OnClicked = Handlers.AddOnce(btnCameraPerspective.OnClicked, SwitchCameraPerspective);
-        if (btnStageDrop != null) btnStageDrop.OnClicked = Handlers.AddOnce(btnStageDrop.OnClicked, StageDropClicked);
+        Handlers.AddClick(btnCameraPerspective, SwitchCameraPerspective);
+        Handlers.AddClick(btnStageDrop, StageDropClicked);
         for (var i = 0; i < tglPlayerSkillPresets.Length; i++)
         {
             var toggle = tglPlayerSkillPresets[i];
@@ -79,8 +79,8 @@ public partial class BottomHUDView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnCameraPerspective != null) btnCameraPerspective.OnClicked = Handlers.Remove(btnCameraPerspective.OnClicked, SwitchCameraPerspective);
-        if (btnStageDrop != null) btnStageDrop.OnClicked = Handlers.Remove(btnStageDrop.OnClicked, StageDropClicked);
+        Handlers.RemoveClick(btnCameraPerspective, SwitchCameraPerspective);
+        Handlers.RemoveClick(btnStageDrop, StageDropClicked);
         foreach (var toggle in tglPlayerSkillPresets)
             if (toggle != null) toggle.OnToggleUpdated = null;
         UnsubscribeSkillSlots();

@@ -72,7 +72,7 @@ public class CutSceneView : View
         base.Initialize();
         sceneNames.Clear();
         for (var i = 0; i < SceneCount; i++) sceneNames.Add(pnlContent!.transform.GetChild(i).name);
-        if (btnNext != null) btnNext.OnClicked = Handlers.AddOnce(btnNext.OnClicked, NextScene);
+        Handlers.AddClick(btnNext, NextScene);
         currentTimer = timeForNextScene;
         if (isPlayOnStart) PlayCutScene(false);
         if ((HUDText.Profile?.isCutScenePlayed ?? 1) == 0) sendProgression(0, Category, "Index_0");
@@ -81,7 +81,7 @@ public class CutSceneView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnNext != null) btnNext.OnClicked = Handlers.Remove(btnNext.OnClicked, NextScene);
+        Handlers.RemoveClick(btnNext, NextScene);
         StopListeningForNickname();
     }
 

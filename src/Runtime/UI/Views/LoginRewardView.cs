@@ -77,13 +77,13 @@ public class LoginRewardView : View
     {
         yield return new WaitForSecondsRealtime(delayBeforeButtonsInteractable);
         SetupViewTriggerButtons();
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, Close);
+        Handlers.AddClick(btnClose, Close);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, Close);
+        Handlers.RemoveClick(btnClose, Close);
     }
 
     private void Close() => Hide(true, ViewAnimationType.Custom);

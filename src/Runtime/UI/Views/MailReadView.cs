@@ -63,15 +63,15 @@ public class MailReadView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnBackReadMail != null) btnBackReadMail.OnClicked = Handlers.Remove(btnBackReadMail.OnClicked, OnBackClicked);
-        if (btnClaimOneMail != null) btnClaimOneMail.OnClicked = Handlers.Remove(btnClaimOneMail.OnClicked, OnClaimOneMailClicked);
+        Handlers.RemoveClick(btnBackReadMail, OnBackClicked);
+        Handlers.RemoveClick(btnClaimOneMail, OnClaimOneMailClicked);
     }
 
     /// <summary>Wires the bar's buttons; the mailbox that builds the bar calls it once the bar is set.</summary>
     public void BindButtons()
     {
-        if (btnBackReadMail != null) btnBackReadMail.OnClicked = Handlers.AddOnce(btnBackReadMail.OnClicked, OnBackClicked);
-        if (btnClaimOneMail != null) btnClaimOneMail.OnClicked = Handlers.AddOnce(btnClaimOneMail.OnClicked, OnClaimOneMailClicked);
+        Handlers.AddClick(btnBackReadMail, OnBackClicked);
+        Handlers.AddClick(btnClaimOneMail, OnClaimOneMailClicked);
     }
 
     protected override void OnShow()

@@ -130,9 +130,9 @@ public class MailView : View
             mailReadView.OnReadMail -= OnMailContentUpdated;
             mailReadView.OnReadMail += OnMailContentUpdated;
             var claimAll = mailReadView.btnClaimAll;
-            if (claimAll != null) claimAll.OnClicked = Handlers.AddOnce(claimAll.OnClicked, OnClaimAllClicked);
+            Handlers.AddClick(claimAll, OnClaimAllClicked);
             var delete = mailReadView.btnDeleteReadMail;
-            if (delete != null) delete.OnClicked = Handlers.AddOnce(delete.OnClicked, OnDeleteReadMailClicked);
+            Handlers.AddClick(delete, OnDeleteReadMailClicked);
             mailReadView.BindButtons();
         }
     }

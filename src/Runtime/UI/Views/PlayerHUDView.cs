@@ -71,13 +71,13 @@ public class PlayerHUDView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnAdRemovalEffect != null) btnAdRemovalEffect.OnClicked = Handlers.AddOnce(btnAdRemovalEffect.OnClicked, ShowBuffs);
+        Handlers.AddClick(btnAdRemovalEffect, ShowBuffs);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnAdRemovalEffect != null) btnAdRemovalEffect.OnClicked = Handlers.Remove(btnAdRemovalEffect.OnClicked, ShowBuffs);
+        Handlers.RemoveClick(btnAdRemovalEffect, ShowBuffs);
     }
 
     private void ShowBuffs() => playerBuffView?.Show(true, ViewAnimationType.Custom);

@@ -57,15 +57,15 @@ public class ProfileDetailsView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnEditNickname != null) btnEditNickname.OnClicked = Handlers.AddOnce(btnEditNickname.OnClicked, EditNickname);
-        if (btnEditAvatar != null) btnEditAvatar.OnClicked = Handlers.AddOnce(btnEditAvatar.OnClicked, EditAvatar);
+        Handlers.AddClick(btnEditNickname, EditNickname);
+        Handlers.AddClick(btnEditAvatar, EditAvatar);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnEditNickname != null) btnEditNickname.OnClicked = Handlers.Remove(btnEditNickname.OnClicked, EditNickname);
-        if (btnEditAvatar != null) btnEditAvatar.OnClicked = Handlers.Remove(btnEditAvatar.OnClicked, EditAvatar);
+        Handlers.RemoveClick(btnEditNickname, EditNickname);
+        Handlers.RemoveClick(btnEditAvatar, EditAvatar);
     }
 
     private void EditNickname() => changeNicknameView?.Show(true, ViewAnimationType.Custom);

@@ -53,17 +53,17 @@ public class RatingView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnNo != null) btnNo.OnClicked = Handlers.AddOnce(btnNo.OnClicked, No);
-        if (btnRating != null) btnRating.OnClicked = Handlers.AddOnce(btnRating.OnClicked, Rate);
-        if (btnRemindLater != null) btnRemindLater.OnClicked = Handlers.AddOnce(btnRemindLater.OnClicked, RemindLater);
+        Handlers.AddClick(btnNo, No);
+        Handlers.AddClick(btnRating, Rate);
+        Handlers.AddClick(btnRemindLater, RemindLater);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnNo != null) btnNo.OnClicked = Handlers.Remove(btnNo.OnClicked, No);
-        if (btnRating != null) btnRating.OnClicked = Handlers.Remove(btnRating.OnClicked, Rate);
-        if (btnRemindLater != null) btnRemindLater.OnClicked = Handlers.Remove(btnRemindLater.OnClicked, RemindLater);
+        Handlers.RemoveClick(btnNo, No);
+        Handlers.RemoveClick(btnRating, Rate);
+        Handlers.RemoveClick(btnRemindLater, RemindLater);
     }
 
     public static RatingView Create(Transform parent, SOSettings settings) => SceneBuilder.Build(() =>

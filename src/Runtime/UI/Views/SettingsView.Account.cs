@@ -71,8 +71,8 @@ public partial class SettingsView
         Unclick(btnRateUs, RateUs);
     }
 
-    private static void Click(CustomButton? b, Action a) { if (b != null) b.OnClicked = Handlers.AddOnce(b.OnClicked, a); }
-    private static void Unclick(CustomButton? b, Action a) { if (b != null) b.OnClicked = Handlers.Remove(b.OnClicked, a); }
+    private static void Click(CustomButton? b, Action a) { Handlers.AddClick(b, a); }
+    private static void Unclick(CustomButton? b, Action a) { Handlers.RemoveClick(b, a); }
 
     private void ShowNicknameEditor() => changeNickNameView?.Show(true, ViewAnimationType.Custom);
     private void CopyGamerID() => Application.systemCopyBuffer = BackndServicesManager.GetPrefPlayerGamerID();

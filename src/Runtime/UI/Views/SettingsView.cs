@@ -60,7 +60,7 @@ public partial class SettingsView : View
         if (IsInitialized) return;
         base.Initialize();
         autoDisableUITimer = GetAutoDisableUITimer(Profile?.autoDisableUI ?? 0);
-        if (btnEnableCnvClean != null) btnEnableCnvClean.OnClicked = Handlers.AddOnce(btnEnableCnvClean.OnClicked, OnBtnEnableCnvCleanClicked);
+        Handlers.AddClick(btnEnableCnvClean, OnBtnEnableCnvCleanClicked);
         UpdateAccountTexts();
         Remark(tglEnableUI, isEnableUI ? 1 : 0, 1);
         Debug.Log("[Settings] Init...");
@@ -236,8 +236,8 @@ public partial class SettingsView : View
         bgmSlider?.onValueChanged.AddListener(SetBGMVolume);
         sfxSlider?.onValueChanged.RemoveListener(SetSFXVolume);
         sfxSlider?.onValueChanged.AddListener(SetSFXVolume);
-        if (btnPlayIntro != null) btnPlayIntro.OnClicked = Handlers.AddOnce(btnPlayIntro.OnClicked, PlayIntro);
-        if (btnLanguage != null) btnLanguage.OnClicked = Handlers.AddOnce(btnLanguage.OnClicked, OnLanguageClicked);
+        Handlers.AddClick(btnPlayIntro, PlayIntro);
+        Handlers.AddClick(btnLanguage, OnLanguageClicked);
         SubscribeAccountEvents();
     }
 
@@ -245,11 +245,11 @@ public partial class SettingsView : View
     {
         base.UnsubscribeEvents();
         UnbindToggles();
-        if (btnEnableCnvClean != null) btnEnableCnvClean.OnClicked = Handlers.Remove(btnEnableCnvClean.OnClicked, OnBtnEnableCnvCleanClicked);
+        Handlers.RemoveClick(btnEnableCnvClean, OnBtnEnableCnvCleanClicked);
         bgmSlider?.onValueChanged.RemoveListener(SetBGMVolume);
         sfxSlider?.onValueChanged.RemoveListener(SetSFXVolume);
-        if (btnPlayIntro != null) btnPlayIntro.OnClicked = Handlers.Remove(btnPlayIntro.OnClicked, PlayIntro);
-        if (btnLanguage != null) btnLanguage.OnClicked = Handlers.Remove(btnLanguage.OnClicked, OnLanguageClicked);
+        Handlers.RemoveClick(btnPlayIntro, PlayIntro);
+        Handlers.RemoveClick(btnLanguage, OnLanguageClicked);
         UnsubscribeAccountEvents();
     }
 

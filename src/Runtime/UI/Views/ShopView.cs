@@ -121,8 +121,8 @@ public class ShopView : View
             var handler = tabHandlers[i] ??= on => OnShopTypeToggleUpdated(page, on);
             tglShopTypes[i]!.OnToggleUpdated = Handlers.AddOnce(tglShopTypes[i]!.OnToggleUpdated, handler);
         }
-        if (btnShowResourceList != null) btnShowResourceList.OnClicked = Handlers.AddOnce(btnShowResourceList.OnClicked, ShowResourceList);
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnShowResourceList, ShowResourceList);
+        Handlers.AddClick(btnClose, CloseClicked);
         specialLocked ??= () => TriggerUnlockInfo(SpecialOfferShopIndex, "Special Offer Shop", -1);
         dailyLocked ??= () => TriggerUnlockInfo(DailyShopIndex, "Daily Shop", -1);
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null)
@@ -134,8 +134,8 @@ public class ShopView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnShowResourceList != null) btnShowResourceList.OnClicked = Handlers.Remove(btnShowResourceList.OnClicked, ShowResourceList);
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnShowResourceList, ShowResourceList);
+        Handlers.RemoveClick(btnClose, CloseClicked);
         foreach (var tab in tglShopTypes)
             if (tab != null) tab.OnToggleUpdated = null;
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null) tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = null;

@@ -80,14 +80,14 @@ public class StageInfoHUDView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnRestartStage != null) btnRestartStage.OnClicked = Handlers.AddOnce(btnRestartStage.OnClicked, RestartClicked);
+        Handlers.AddClick(btnRestartStage, RestartClicked);
         if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.AddOnce<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnRestartStage != null) btnRestartStage.OnClicked = Handlers.Remove(btnRestartStage.OnClicked, RestartClicked);
+        Handlers.RemoveClick(btnRestartStage, RestartClicked);
         if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.Remove<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
         StageManager.OnStageStarted -= HandleStageStarted;
         if (gameManager != null) gameManager.OnStageStarted = Handlers.Remove(gameManager.OnStageStarted, HandleStageStarted);

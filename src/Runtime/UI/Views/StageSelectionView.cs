@@ -159,8 +159,8 @@ public class StageSelectionView : View
     {
         if (isEventsSubscribed) return;
         base.SubscribeEvents();
-        if (btnNextChapter != null) btnNextChapter.OnClicked = Handlers.AddOnce(btnNextChapter.OnClicked, ShowNextChapter);
-        if (btnPrevChapter != null) btnPrevChapter.OnClicked = Handlers.AddOnce(btnPrevChapter.OnClicked, ShowPreviousChapter);
+        Handlers.AddClick(btnNextChapter, ShowNextChapter);
+        Handlers.AddClick(btnPrevChapter, ShowPreviousChapter);
         foreach (var slot in stageSlots)
         {
             if (slot == null) continue;
@@ -172,8 +172,8 @@ public class StageSelectionView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnNextChapter != null) btnNextChapter.OnClicked = Handlers.Remove(btnNextChapter.OnClicked, ShowNextChapter);
-        if (btnPrevChapter != null) btnPrevChapter.OnClicked = Handlers.Remove(btnPrevChapter.OnClicked, ShowPreviousChapter);
+        Handlers.RemoveClick(btnNextChapter, ShowNextChapter);
+        Handlers.RemoveClick(btnPrevChapter, ShowPreviousChapter);
         foreach (var slot in stageSlots)
         {
             if (slot == null) continue;

@@ -74,15 +74,15 @@ public class SummonInfoView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnLeftSummonRate != null) btnLeftSummonRate.OnClicked = Handlers.AddOnce(btnLeftSummonRate.OnClicked, ShowPreviousRateData);
-        if (btnRightSummonRate != null) btnRightSummonRate.OnClicked = Handlers.AddOnce(btnRightSummonRate.OnClicked, ShowNextRateData);
+        Handlers.AddClick(btnLeftSummonRate, ShowPreviousRateData);
+        Handlers.AddClick(btnRightSummonRate, ShowNextRateData);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnLeftSummonRate != null) btnLeftSummonRate.OnClicked = Handlers.Remove(btnLeftSummonRate.OnClicked, ShowPreviousRateData);
-        if (btnRightSummonRate != null) btnRightSummonRate.OnClicked = Handlers.Remove(btnRightSummonRate.OnClicked, ShowNextRateData);
+        Handlers.RemoveClick(btnLeftSummonRate, ShowPreviousRateData);
+        Handlers.RemoveClick(btnRightSummonRate, ShowNextRateData);
     }
 
     public static SummonInfoView Create(Transform parent, SOSummonGlobalSettings settings) => SceneBuilder.Build(() =>

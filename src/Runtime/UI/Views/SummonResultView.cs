@@ -130,17 +130,17 @@ public class SummonResultView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnSummonOnce != null) btnSummonOnce.OnClicked = Handlers.AddOnce(btnSummonOnce.OnClicked, RaiseSummonOnceClicked);
-        if (btnSummonMany != null) btnSummonMany.OnClicked = Handlers.AddOnce(btnSummonMany.OnClicked, RaiseSummonManyClicked);
-        if (btnSummonOverwhelm != null) btnSummonOverwhelm.OnClicked = Handlers.AddOnce(btnSummonOverwhelm.OnClicked, RaiseSummonOverwhelmClicked);
+        Handlers.AddClick(btnSummonOnce, RaiseSummonOnceClicked);
+        Handlers.AddClick(btnSummonMany, RaiseSummonManyClicked);
+        Handlers.AddClick(btnSummonOverwhelm, RaiseSummonOverwhelmClicked);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnSummonOnce != null) btnSummonOnce.OnClicked = Handlers.Remove(btnSummonOnce.OnClicked, RaiseSummonOnceClicked);
-        if (btnSummonMany != null) btnSummonMany.OnClicked = Handlers.Remove(btnSummonMany.OnClicked, RaiseSummonManyClicked);
-        if (btnSummonOverwhelm != null) btnSummonOverwhelm.OnClicked = Handlers.Remove(btnSummonOverwhelm.OnClicked, RaiseSummonOverwhelmClicked);
+        Handlers.RemoveClick(btnSummonOnce, RaiseSummonOnceClicked);
+        Handlers.RemoveClick(btnSummonMany, RaiseSummonManyClicked);
+        Handlers.RemoveClick(btnSummonOverwhelm, RaiseSummonOverwhelmClicked);
     }
 
     public void RaiseSummonOnceClicked() => OnSummonOnceButtonClickedEvent?.Invoke();

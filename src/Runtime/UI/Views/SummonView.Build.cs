@@ -13,11 +13,11 @@ public partial class SummonView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnSummonOnce != null) btnSummonOnce.OnClicked = Handlers.AddOnce(btnSummonOnce.OnClicked, SummonOnce);
-        if (btnSummonMany != null) btnSummonMany.OnClicked = Handlers.AddOnce(btnSummonMany.OnClicked, SummonMany);
-        if (btnSummonOverwhelm != null) btnSummonOverwhelm.OnClicked = Handlers.AddOnce(btnSummonOverwhelm.OnClicked, SummonOverwhelm);
-        if (btnSummonRewards != null) btnSummonRewards.OnClicked = Handlers.AddOnce(btnSummonRewards.OnClicked, OpenSummonRewards);
-        if (btnSummonInfo != null) btnSummonInfo.OnClicked = Handlers.AddOnce(btnSummonInfo.OnClicked, OpenSummonInfo);
+        Handlers.AddClick(btnSummonOnce, SummonOnce);
+        Handlers.AddClick(btnSummonMany, SummonMany);
+        Handlers.AddClick(btnSummonOverwhelm, SummonOverwhelm);
+        Handlers.AddClick(btnSummonRewards, OpenSummonRewards);
+        Handlers.AddClick(btnSummonInfo, OpenSummonInfo);
         SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;
         SummonResultView.OnSummonManyButtonClickedEvent += SummonMany;
         SummonResultView.OnSummonOverwhelmButtonClickedEvent += SummonOverwhelm;
@@ -41,11 +41,11 @@ public partial class SummonView
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnSummonOnce != null) btnSummonOnce.OnClicked = Handlers.Remove(btnSummonOnce.OnClicked, SummonOnce);
-        if (btnSummonMany != null) btnSummonMany.OnClicked = Handlers.Remove(btnSummonMany.OnClicked, SummonMany);
-        if (btnSummonOverwhelm != null) btnSummonOverwhelm.OnClicked = Handlers.Remove(btnSummonOverwhelm.OnClicked, SummonOverwhelm);
-        if (btnSummonRewards != null) btnSummonRewards.OnClicked = Handlers.Remove(btnSummonRewards.OnClicked, OpenSummonRewards);
-        if (btnSummonInfo != null) btnSummonInfo.OnClicked = Handlers.Remove(btnSummonInfo.OnClicked, OpenSummonInfo);
+        Handlers.RemoveClick(btnSummonOnce, SummonOnce);
+        Handlers.RemoveClick(btnSummonMany, SummonMany);
+        Handlers.RemoveClick(btnSummonOverwhelm, SummonOverwhelm);
+        Handlers.RemoveClick(btnSummonRewards, OpenSummonRewards);
+        Handlers.RemoveClick(btnSummonInfo, OpenSummonInfo);
         SummonResultView.OnSummonOnceButtonClickedEvent -= SummonOnce;
         SummonResultView.OnSummonManyButtonClickedEvent -= SummonMany;
         SummonResultView.OnSummonOverwhelmButtonClickedEvent -= SummonOverwhelm;

@@ -104,7 +104,7 @@ public class TopRightHUDView : View
         Unwire(btnMail, ShowMail);
         Unwire(btnSettings, ShowSettings);
         Unwire(btnCoupon, ShowCoupon);
-        if (btnHMenu != null) btnHMenu.OnClicked = Handlers.Remove(btnHMenu.OnClicked, ToggleExtHMenu);
+        Handlers.RemoveClick(btnHMenu, ToggleExtHMenu);
     }
 
     private static void Wire(CustomButton? button, Action click, Action? locked)
@@ -124,12 +124,12 @@ public class TopRightHUDView : View
     // The menu button works only while the column is shown.
     protected override void OnShow()
     {
-        if (btnHMenu != null) btnHMenu.OnClicked = Handlers.AddOnce(btnHMenu.OnClicked, ToggleExtHMenu);
+        Handlers.AddClick(btnHMenu, ToggleExtHMenu);
     }
 
     protected override void OnHide()
     {
-        if (btnHMenu != null) btnHMenu.OnClicked = Handlers.Remove(btnHMenu.OnClicked, ToggleExtHMenu);
+        Handlers.RemoveClick(btnHMenu, ToggleExtHMenu);
     }
 
     private void ShowSevenDaysLogin() => ShowCalendar(sevenDaysLoginRewardView);

@@ -67,7 +67,7 @@ public class TutorialQuestView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnTutorialQuest != null) btnTutorialQuest.OnClicked = Handlers.AddOnce(btnTutorialQuest.OnClicked, ButtonClicked);
+        Handlers.AddClick(btnTutorialQuest, ButtonClicked);
         TutorialQuestManager.OnQuestUpdated -= UpdateTutorialQuest;
         TutorialQuestManager.OnQuestUpdated += UpdateTutorialQuest;
         TutorialQuestManager.OnQuestProgressed -= UpdateProgress;
@@ -77,7 +77,7 @@ public class TutorialQuestView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (btnTutorialQuest != null) btnTutorialQuest.OnClicked = Handlers.Remove(btnTutorialQuest.OnClicked, ButtonClicked);
+        Handlers.RemoveClick(btnTutorialQuest, ButtonClicked);
         TutorialQuestManager.OnQuestUpdated -= UpdateTutorialQuest;
         TutorialQuestManager.OnQuestProgressed -= UpdateProgress;
     }

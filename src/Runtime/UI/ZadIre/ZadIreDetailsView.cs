@@ -55,9 +55,9 @@ public partial class ZadIreDetailsView : View
             if (tglMissionTypes[j] is { } toggle) toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, missionToggleHandlers[j]!);
         foreach (var card in partyCompanionSlots) card.OnBtnSlotClicked = Handlers.AddOnce(card.OnBtnSlotClicked, OnCompanionCardClicked);
         foreach (var row in zadIreSlots) row.OnClaimButtonClickedEvent = Handlers.AddOnce(row.OnClaimButtonClickedEvent, OnClaimClicked);
-        if (btnPrev != null) btnPrev.OnClicked = Handlers.AddOnce(btnPrev.OnClicked, PrevClicked);
-        if (btnNext != null) btnNext.OnClicked = Handlers.AddOnce(btnNext.OnClicked, NextClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.AddOnce(btnClose.OnClicked, CloseClicked);
+        Handlers.AddClick(btnPrev, PrevClicked);
+        Handlers.AddClick(btnNext, NextClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
         PlayerData.OnRewardObtained -= OnRewardObtained;
         PlayerData.OnRewardObtained += OnRewardObtained;
     }
@@ -69,9 +69,9 @@ public partial class ZadIreDetailsView : View
             if (tglMissionTypes[j] is { } toggle) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, missionToggleHandlers[j]!);
         foreach (var card in partyCompanionSlots) card.OnBtnSlotClicked = Handlers.Remove(card.OnBtnSlotClicked, OnCompanionCardClicked);
         foreach (var row in zadIreSlots) row.OnClaimButtonClickedEvent = Handlers.Remove(row.OnClaimButtonClickedEvent, OnClaimClicked);
-        if (btnPrev != null) btnPrev.OnClicked = Handlers.Remove(btnPrev.OnClicked, PrevClicked);
-        if (btnNext != null) btnNext.OnClicked = Handlers.Remove(btnNext.OnClicked, NextClicked);
-        if (btnClose != null) btnClose.OnClicked = Handlers.Remove(btnClose.OnClicked, CloseClicked);
+        Handlers.RemoveClick(btnPrev, PrevClicked);
+        Handlers.RemoveClick(btnNext, NextClicked);
+        Handlers.RemoveClick(btnClose, CloseClicked);
         PlayerData.OnRewardObtained -= OnRewardObtained;
     }
 

@@ -50,12 +50,12 @@ public class ZadIreSlot : MonoBehaviour
 
     private void BindButton()
     {
-        if (btnClaim != null) btnClaim.OnClicked = Handlers.AddOnce(btnClaim.OnClicked, ClaimClicked);
+        Handlers.AddClick(btnClaim, ClaimClicked);
     }
 
     protected override void OnDestroy()
     {
-        if (btnClaim != null) btnClaim.OnClicked = Handlers.Remove(btnClaim.OnClicked, ClaimClicked);
+        Handlers.RemoveClick(btnClaim, ClaimClicked);
     }
 
     public void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(curMission);

@@ -33,7 +33,7 @@ public class ExampleBackndMail : MonoBehaviour
 
     protected override void Start()
     {
-        if (btnGetMailList != null) btnGetMailList.OnClicked = Handlers.AddOnce(btnGetMailList.OnClicked, GetMailList);
+        Handlers.AddClick(btnGetMailList, GetMailList);
     }
 
     protected override void OnDestroy()

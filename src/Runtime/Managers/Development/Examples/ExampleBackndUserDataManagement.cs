@@ -24,7 +24,7 @@ public class ExampleBackndUserDataManagement : MonoBehaviour
 
     protected override void Start()
     {
-        if (btnGetTableList != null) btnGetTableList.OnClicked = Handlers.AddOnce(btnGetTableList.OnClicked, GetResourcesFromDatabase);
+        Handlers.AddClick(btnGetTableList, GetResourcesFromDatabase);
     }
 
     protected override void OnDestroy()

@@ -16,7 +16,7 @@ public class ExampleBackndUtil : MonoBehaviour
 
     protected override void Start()
     {
-        if (btnGetGameVersion != null) btnGetGameVersion.OnClicked = Handlers.AddOnce(btnGetGameVersion.OnClicked, GetGameVersion);
+        Handlers.AddClick(btnGetGameVersion, GetGameVersion);
     }
 
     public void GetGameVersion()

@@ -60,7 +60,7 @@ public class CouponView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnUseCoupon != null) btnUseCoupon.OnClicked = Handlers.AddOnce(btnUseCoupon.OnClicked, OnUseCouponClicked);
+        Handlers.AddClick(btnUseCoupon, OnUseCouponClicked);
     }
 
     protected override void UnsubscribeEvents()
