@@ -26,55 +26,74 @@ public static class GameApp
         Application.productName = "Dovozovo";
         Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
         var loop = new EngineLoop(engineOptions);
-        // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
-        DatabaseSerializerOptions.Install();
-        LocalDatabase.Start();
-        try
+        if (options.headless)
         {
-            if (options.headless)
+            try
             {
+                StartServices();
                 Compose(options.devStart);
                 return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
             }
-            // Opening the window takes a while on its own: the content and the game server's database are read
-            // in the background meanwhile, and the title is built once both are done.
-            var ready = Task.Run(WarmUp);
+            finally
+            {
+                StopServices();
+            }
+        }
+        // Opening the window takes a while, and reading the content longer still: both start now, the title
+        // shows its picture and bar as soon as the window is open and builds the rest once the content is read.
+        var load = BackgroundContentLoad.Start(WarmUp);
+        BackgroundContentLoad.current = load;
+        try
+        {
             return WindowHost.Run(loop, options, () =>
             {
-                ready.Wait();
+                // The development start screen reads the content as it opens.
+                if (options.devStart) load.Wait(Timeout.InfiniteTimeSpan);
                 Compose(options.devStart);
             });
         }
         finally
         {
-            LocalDatabase.Stop();
-            // Closing the game server checkpoints its log, so the database file alone holds the session.
-            Ziradodu.Platform.GameServer.Backend.ResetServer();
+            // A window closed within its first frames must not shut the server down under the load still opening it.
+            if (!load.Wait(TimeSpan.FromSeconds(30))) Debug.LogWarning("[startup] the background load did not finish");
+            BackgroundContentLoad.current = null;
+            StopServices();
         }
     }
 
-    /// <summary>
-    /// What the first scene would otherwise do on the main thread before anything is drawn: read every content
-    /// file and open the game server's database. Runs while the main thread opens the window and waits for it,
-    /// so nothing else touches either at the same time.
-    /// </summary>
-    private static void WarmUp()
+    private static void StartServices()
     {
-        try
+        // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
+        DatabaseSerializerOptions.Install();
+        LocalDatabase.Start();
+    }
+
+    private static void StopServices()
+    {
+        LocalDatabase.Stop();
+        // Closing the game server checkpoints its log, so the database file alone holds the session.
+        Ziradodu.Platform.GameServer.Backend.ResetServer();
+    }
+
+    /// <summary>
+    /// What the title would otherwise do on the main thread before it can offer to start: set up the serializer
+    /// and the local database service, read every content file and open the game server's database. Nothing on
+    /// the main thread touches any of them until this is done.
+    /// </summary>
+    private static void WarmUp(BackgroundContentLoad load)
+    {
+        StartServices();
+        // The asset types are described on other threads while the first files are read.
+        var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
+        var described = Task.Run(() => Ziradodu.Engine.Assets.ContentTypeWarmUp.Prepare(
+            assets.Assembly.GetTypes().Where(t => t.Namespace == assets.Namespace && t.IsClass && !t.IsAbstract)));
+        foreach (var (_, read) in Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots)
         {
-            // The asset types are described on other threads while the first files are read.
-            var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
-            var described = Task.Run(() => Ziradodu.Engine.Assets.ContentTypeWarmUp.Prepare(
-                assets.Assembly.GetTypes().Where(t => t.Namespace == assets.Namespace && t.IsClass && !t.IsAbstract)));
-            Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.LoadAll();
-            _ = Ziradodu.Platform.GameServer.Backend.Server;
-            described.Wait();
+            read();
+            load.RootRead();
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            // The title's own load meets the same fault on the main thread and reports it there.
-            Debug.LogWarning("[startup] warm-up: " + e.Message);
-        }
+        _ = Ziradodu.Platform.GameServer.Backend.Server;
+        described.Wait();
     }
 
     /// <summary>Registers every scene and opens the title scene (or, in a development build, the development start screen).</summary>

@@ -97,22 +97,32 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         if (declared > maxBytes) return null;
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         if (declared is { } length and <= int.MaxValue) return await ReadDeclared(stream, (int)length, token).ConfigureAwait(false);
-        using var buffer = new MemoryStream();
+        // A reply of unknown length (chunked) is read into one pooled block and copied out once; only a reply
+        // larger than the block spills into a growing buffer.
         var chunk = System.Buffers.ArrayPool<byte>.Shared.Rent(81920);
+        MemoryStream? spill = null;
         try
         {
+            var filled = 0;
             int read;
-            while ((read = await stream.ReadAsync(chunk.AsMemory(), token).ConfigureAwait(false)) > 0)
+            while ((read = await stream.ReadAsync(chunk.AsMemory(filled), token).ConfigureAwait(false)) > 0)
             {
-                if (buffer.Length + read > maxBytes) return null;
-                buffer.Write(chunk, 0, read);
+                filled += read;
+                if ((spill?.Length ?? 0) + filled > maxBytes) return null;
+                if (filled < chunk.Length) continue;
+                spill ??= new MemoryStream();
+                spill.Write(chunk, 0, filled);
+                filled = 0;
             }
+            if (spill == null) return filled == 0 ? Array.Empty<byte>() : chunk.AsSpan(0, filled).ToArray();
+            spill.Write(chunk, 0, filled);
+            return spill.ToArray();
         }
         finally
         {
+            spill?.Dispose();
             System.Buffers.ArrayPool<byte>.Shared.Return(chunk);
         }
-        return buffer.ToArray();
     }
 
     // A declared length is read straight into an array of that size: no growing buffer, no copy.

@@ -32,7 +32,10 @@ public static class TitleScene
 
     public static void Build(Scene scene)
     {
-        ServicesPrefab.EnsureCreated();
+        // While the content is still being read elsewhere, only the picture and the bar are made now; what reads
+        // the content follows in the frame the read is done.
+        var pending = BackgroundContentLoad.current is { isDone: false } load ? load : null;
+        if (pending == null) ServicesPrefab.EnsureCreated();
 
         var canvas = UiBuild.ScreenCanvas("TitleCanvas", CanvasSortingOrder);
         var root = canvas.transform;
@@ -67,6 +70,17 @@ public static class TitleScene
         screen.fill = fill;
         screen.status = statusText;
 
+        if (pending == null) BuildStartMenu(root, versionText);
+        else screen.WaitFor(pending, () =>
+        {
+            ServicesPrefab.EnsureCreated();
+            BuildStartMenu(root, versionText);
+        });
+    }
+
+    /// <summary>The start flow: the manager that signs the player in and loads the battlefield, and its panels.</summary>
+    private static void BuildStartMenu(Transform root, Text versionText)
+    {
         var menu = new GameObject("GameStartMenuManager").AddComponent<GameStartMenuManager>();
         menu.txtAppVersion = versionText;
         // The battlefield is one scene here; the game has no second gameplay scene to add beside it.

@@ -5,6 +5,8 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
 /// Loads the tuning assets one per frame so the bar shows real progress; the bar eases towards the share loaded.
+/// When the assets are read on another thread, the bar follows that read instead, and the rest of the title is
+/// built in the first frame after it.
 /// </summary>
 public sealed class TitleScreen : MonoBehaviour
 {
@@ -15,20 +17,49 @@ public sealed class TitleScreen : MonoBehaviour
 
     private int next;
     private float shown;
+    private BackgroundContentLoad? waitingFor;
+    private Action? whenRead;
 
-    public bool isLoaded => next >= GameAssets.Roots.Count;
+    public bool isLoaded => waitingFor == null && next >= GameAssets.Roots.Count;
+
+    /// <summary>Leaves the assets alone until <paramref name="load"/> is done, then runs <paramref name="build"/> in that frame.</summary>
+    public void WaitFor(BackgroundContentLoad load, Action build)
+    {
+        waitingFor = load;
+        whenRead = build;
+    }
 
     protected override void Update()
     {
         var roots = GameAssets.Roots;
-        if (next < roots.Count)
+        float target;
+        if (waitingFor != null)
         {
-            var (name, load) = roots[next++];
-            if (load() == null) Debug.LogWarning($"[title] content '{name}' did not load; its defaults are used");
+            target = waitingFor.progress;
+            if (waitingFor.isDone)
+            {
+                waitingFor = null;
+                var build = whenRead;
+                whenRead = null;
+                build?.Invoke();
+                // Every asset is in memory by now; going through them here only reports the ones that did not load.
+                while (next < roots.Count) LoadNext(roots);
+                target = 1f;
+            }
         }
-        var target = roots.Count == 0 ? 1f : (float)next / roots.Count;
+        else
+        {
+            if (next < roots.Count) LoadNext(roots);
+            target = roots.Count == 0 ? 1f : (float)next / roots.Count;
+        }
         shown = Mathf.MoveTowards(shown, target, Time.unscaledDeltaTime * 1.5f);
         if (fill != null) fill.fillAmount = shown;
         if (status != null) status.text = shown >= 1f ? message ?? "Ready" : $"Loading... {Mathf.RoundToInt(shown * 100f)}%";
+    }
+
+    private void LoadNext(IReadOnlyList<(string name, Func<object?> load)> roots)
+    {
+        var (name, load) = roots[next++];
+        if (load() == null) Debug.LogWarning($"[title] content '{name}' did not load; its defaults are used");
     }
 }

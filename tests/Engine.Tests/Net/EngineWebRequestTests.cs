@@ -211,6 +211,26 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
         }
     }
 
+    [Fact]
+    public void A_reply_of_unknown_length_larger_than_one_read_block_comes_back_whole_and_the_bound_still_holds_past_the_block()
+    {
+        var bound = EngineWebRequest.maxReplyBytes;
+        try
+        {
+            Assert.Equal(PlainHttpServer.HugeReply, Exchange(EngineWebRequest.Get(server.root + "/huge-unsized")).request.downloadHandler!.data);
+
+            EngineWebRequest.maxReplyBytes = 200_000;
+            var (request, error) = Exchange(EngineWebRequest.Get(server.root + "/huge-unsized"));
+            Assert.Equal(WebRequestResult.DataProcessingError, request.result);
+            Assert.Contains("larger than 200000 bytes", request.error);
+            Assert.NotNull(error);
+        }
+        finally
+        {
+            EngineWebRequest.maxReplyBytes = bound;
+        }
+    }
+
     [Theory]
     [InlineData("/slow")]
     [InlineData("/drip")]

@@ -25,6 +25,9 @@ public sealed class PlainHttpServer : IDisposable
 
     public string root { get; }
 
+    /// <summary>What /huge-unsized sends without a length: more than a reader takes in one block, in a pattern that shows a lost or doubled block.</summary>
+    public static readonly byte[] HugeReply = Enumerable.Range(0, 300_000).Select(i => (byte)(i % 251)).ToArray();
+
     internal (string method, NameValueHeaders headers, byte[] body) Last => seen.Last();
 
     private async Task Serve()
@@ -67,6 +70,10 @@ public sealed class PlainHttpServer : IDisposable
                 case "/big-unsized":
                     response.SendChunked = true;
                     for (var i = 0; i < 10; i++) await response.OutputStream.WriteAsync(new byte[500]);
+                    break;
+                case "/huge-unsized":
+                    response.SendChunked = true;
+                    await response.OutputStream.WriteAsync(HugeReply);
                     break;
                 case "/drip":
                     response.SendChunked = true;

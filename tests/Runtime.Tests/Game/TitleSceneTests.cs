@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Shared;
 
@@ -29,6 +30,52 @@ public class TitleSceneTests : IDisposable
         Assert.True(f.host.RunUntil(() => screen.status.text == "Ready", 1200));
         Assert.True(screen.isLoaded);
         Assert.Equal(1f, screen.fill.fillAmount);
+    }
+
+    [Fact]
+    public void WhileTheContentIsReadElsewhereTheTitleShowsItsBarAndBuildsTheRestOnceTheReadIsDone()
+    {
+        var load = new BackgroundContentLoad();
+        BackgroundContentLoad.current = load;
+        try
+        {
+            f.Compose();
+            f.host.Step(5);
+            var screen = f.Find<TitleScreen>();
+            Assert.StartsWith("Loading...", screen.status!.text);
+            Assert.False(screen.isLoaded);
+            Assert.Empty(GameAssets.Loaded<object>());
+            Assert.Null(f.Find<GameStartMenuManager>());
+            Assert.False(EngineObject.IsAlive(ServiceLocator.Get<InternalDebug>()));
+
+            // The other thread is half-way: the bar follows it and the rest of the title still waits.
+            var roots = GameAssets.Roots;
+            for (var i = 0; i < roots.Count / 2; i++)
+            {
+                roots[i].load();
+                load.RootRead();
+            }
+            f.host.Step(60);
+            Assert.InRange(screen.fill!.fillAmount, 0.4f, 0.6f);
+            Assert.Null(f.Find<GameStartMenuManager>());
+
+            for (var i = roots.Count / 2; i < roots.Count; i++) roots[i].load();
+            load.Finish();
+            f.host.Step();
+            Assert.True(screen.isLoaded);
+            Assert.True(EngineObject.IsAlive(ServiceLocator.Get<InternalDebug>()));
+            Assert.NotNull(PlayerData.Instance?.inventory);
+            var menu = f.Find<GameStartMenuManager>();
+            Assert.NotNull(menu);
+            Assert.True(f.host.RunUntil(() => screen.status.text == "Ready", 200));
+            Assert.Equal(1f, screen.fill.fillAmount);
+            Assert.True(f.host.RunUntil(() => menu.btnGuestLogin!.gameObject.activeInHierarchy, 300), "the sign-in buttons did not show");
+            Assert.Empty(f.Errors());
+        }
+        finally
+        {
+            BackgroundContentLoad.current = null;
+        }
     }
 
     [Fact]

@@ -84,14 +84,20 @@ public static partial class WebRequest
 
     private static void ApplyHeaders(EngineWebRequest request, bool showDebug, IDictionary<string, object> headers, string callerIdentity, bool fetchData)
     {
-        foreach (var (name, value) in headers)
-        {
-            // A null value has no text form: the dereference fails here on purpose, before later headers.
-            var text = value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value.ToString();
-            request.SetRequestHeader(name, string.IsNullOrWhiteSpace(text) ? EmptyHeaderValue : text);
-        }
+        // The usual map is walked through its own enumerator: the interface's would be allocated per request.
+        if (headers is Dictionary<string, object> map)
+            foreach (var (name, value) in map) ApplyHeader(request, name, value);
+        else
+            foreach (var (name, value) in headers) ApplyHeader(request, name, value);
         request.SetRequestHeader(FetchHeader, fetchData ? "1" : "0");
         WriteLine(showDebug, callerIdentity, fetchData ? "set header include fetch header" : "set header", warning: false);
+    }
+
+    private static void ApplyHeader(EngineWebRequest request, string name, object value)
+    {
+        // A null value has no text form: the dereference fails here on purpose, before later headers.
+        var text = value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value.ToString();
+        request.SetRequestHeader(name, string.IsNullOrWhiteSpace(text) ? EmptyHeaderValue : text);
     }
 
     /// <summary>The reply stands in the success line only as its kind and size; bodies can carry tokens.</summary>
