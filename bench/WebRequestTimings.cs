@@ -53,8 +53,8 @@ public static class WebRequestTimings
         {
             ServerCertificateCustomValidationCallback = (_, c, _, _) => c != null && Convert.ToHexString(c.PublicKey.EncodedKeyValue.RawData) == pin,
         });
-        double Bare(int count, int width) => Timed(count, () => Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = width },
-            async (_, token) => await bare.GetByteArrayAsync(url, token)).GetAwaiter().GetResult());
+        double Bare(int count, int width) => Timed(count, () => BesideAnIdleFrameLoop(() => Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = width },
+            async (_, token) => await bare.GetByteArrayAsync(url, token)).GetAwaiter().GetResult()));
         double Typed(int count, int width) => Timed(count, () => OnMainThread(count, width, () =>
             WebRequest.Get<Dictionary<string, int>>(false, url, headers, ReadOnlyMemory<byte>.Empty, WebRequest.CertificateType.EccPublic, true, 5)));
 
@@ -108,6 +108,29 @@ public static class WebRequestTimings
         var clock = Stopwatch.StartNew();
         body();
         return count / clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// The typed side keeps one thread draining its context like a frame loop, and that thread never sleeps. The bare
+    /// side runs beside the same loop with nothing to drain, so both compete with one busy core and the ratio shows
+    /// what the layer costs, not how many cores the machine has left.
+    /// </summary>
+    private static void BesideAnIdleFrameLoop(Action body)
+    {
+        var done = false;
+        var frames = new MainThreadContext();
+        var loop = new Thread(() =>
+        {
+            while (!Volatile.Read(ref done))
+                if (frames.Drain() == 0) Thread.Yield();
+        }) { IsBackground = true, Name = "idle frame loop" };
+        loop.Start();
+        try { body(); }
+        finally
+        {
+            Volatile.Write(ref done, true);
+            loop.Join();
+        }
     }
 
     /// <summary>Keeps a fixed number of calls in flight from one thread that drains its context like a frame loop.</summary>
