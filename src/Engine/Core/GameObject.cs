@@ -9,6 +9,10 @@ namespace Ziradodu.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
+    // Bumped whenever a component joins, leaves or is replaced, so what is read off the list can be kept until then.
+    internal int componentsVersion;
+    internal UINode uiNode;
+    internal int uiNodeVersion = -1;
     private Transform transformComponent;
     private bool activeSelfFlag = true;
     internal Scene? ownerScene;
@@ -84,11 +88,13 @@ public sealed class GameObject : EngineObject
             // A specialised transform (a UI rect) takes the place of the plain one, keeping its place in the tree.
             transformComponent.ReplaceWith(replacement);
             components[0] = replacement;
+            componentsVersion++;
             transformComponent = replacement;
             return replacement;
         }
         component.Attach(this);
         components.Add(component);
+        componentsVersion++;
         World.ComponentAdded(component);
         return component;
     }

@@ -332,7 +332,9 @@ internal static class World
         if (c.awakened && c is MonoBehaviour mb) Guard(mb, static m => m.CallOnDestroy());
         c.EngineDestroy();
         c.destroyed = true;
-        c.gameObject.components.Remove(c);
+        var owner = c.gameObject;
+        owner.components.Remove(c);
+        owner.componentsVersion++;
     }
 
     /// <summary>

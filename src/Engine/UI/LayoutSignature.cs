@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ziradodu.Engine;
 
 /// <summary>
@@ -109,19 +111,43 @@ internal sealed class LayoutSignature
     }
 
     // Floats are compared by their bits, so a NaN that stays NaN is no change.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(float v) => Put(BitConverter.SingleToInt32Bits(v));
 
+    // Called thousands of times a frame: the common case (room left, same as last time) is kept small enough to inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(int v)
     {
-        if (valueCount == values.Length) Array.Resize(ref values, values.Length * 2);
-        if (!changed && (valueCount >= previousValues || values[valueCount] != v)) changed = true;
-        values[valueCount++] = v;
+        var i = valueCount;
+        var a = values;
+        if ((uint)i >= (uint)a.Length) a = GrowValues();
+        if (!changed && (i >= previousValues || a[i] != v)) changed = true;
+        a[i] = v;
+        valueCount = i + 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Ref(object? o)
     {
-        if (refCount == refs.Length) Array.Resize(ref refs, refs.Length * 2);
-        if (!changed && (refCount >= previousRefs || !ReferenceEquals(refs[refCount], o))) changed = true;
-        refs[refCount++] = o;
+        var i = refCount;
+        var a = refs;
+        if ((uint)i >= (uint)a.Length) a = GrowRefs();
+        if (!changed && (i >= previousRefs || !ReferenceEquals(a[i], o))) changed = true;
+        a[i] = o;
+        refCount = i + 1;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int[] GrowValues()
+    {
+        Array.Resize(ref values, values.Length * 2);
+        return values;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private object?[] GrowRefs()
+    {
+        Array.Resize(ref refs, refs.Length * 2);
+        return refs;
     }
 }

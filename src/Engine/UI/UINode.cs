@@ -1,6 +1,9 @@
 namespace Ziradodu.Engine;
 
-/// <summary>The UI parts of one object, found in a single pass over its components.</summary>
+/// <summary>
+/// The UI parts of one object, found in a single pass over its components. Layout compares every canvas once a
+/// frame, so the parts are kept on the object until its components change.
+/// </summary>
 internal struct UINode
 {
     public Graphic? graphic;
@@ -12,6 +15,16 @@ internal struct UINode
     public LayoutElement? element;
 
     public static UINode Of(GameObject go)
+    {
+        if (go.uiNodeVersion != go.componentsVersion)
+        {
+            go.uiNode = Find(go);
+            go.uiNodeVersion = go.componentsVersion;
+        }
+        return go.uiNode;
+    }
+
+    private static UINode Find(GameObject go)
     {
         var n = new UINode();
         var comps = go.components;

@@ -160,4 +160,25 @@ public class LayoutOncePerFrameTests
         Assert.Same(panel.gameObject, c.s.HitAt(new Vector2(120, -100)));
         Assert.Equal(before + 2, CanvasDrawing.layoutPasses);
     }
+
+    [Fact]
+    public void A_layout_group_taken_off_stops_placing_its_rows_and_one_put_on_later_places_them_again()
+    {
+        using var c = new Column();
+        c.changer.next = () => EngineObject.Destroy(c.column.GetComponent<VerticalLayoutGroup>());
+        c.s.host.Step();
+        c.changer.next = () => c.rows[2].localPosition.X += 300;
+        c.s.host.Step();
+        Assert.Equal(new Vector2(300, 50), c.DrawnCentre(2));
+
+        c.changer.next = () =>
+        {
+            var group = c.column.gameObject.AddComponent<VerticalLayoutGroup>();
+            group.childForceExpandWidth = false;
+            group.childForceExpandHeight = false;
+            group.childControlHeight = false;
+        };
+        c.s.host.Step();
+        Assert.Equal(new Vector2(0, 50), c.DrawnCentre(2));
+    }
 }
