@@ -89,12 +89,14 @@ public sealed class GameObject : EngineObject
             transformComponent.ReplaceWith(replacement);
             components[0] = replacement;
             componentsVersion++;
+            World.structureVersion++;
             transformComponent = replacement;
             return replacement;
         }
         component.Attach(this);
         components.Add(component);
         componentsVersion++;
+        World.structureVersion++;
         World.ComponentAdded(component);
         return component;
     }

@@ -126,6 +126,7 @@ public class Transform : Component
         else go.ownerScene?.RemoveRoot(go);
 
         parentTransform = newParent;
+        World.structureVersion++;
         if (newParent != null) newParent.children.Add(this);
         else SceneManager.LiveScene(home).AddRoot(go);
 
@@ -207,6 +208,7 @@ public class Transform : Component
         children.Clear();
         parentTransform = null;
         destroyed = true;
+        World.structureVersion++;
     }
 
     internal List<Transform> ChildList => children;

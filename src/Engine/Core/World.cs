@@ -26,9 +26,17 @@ internal static class World
 
     internal static int behaviourCount => updaters.Count;
 
+    /// <summary>
+    /// Moves on whenever a component joins or leaves an object, is destroyed, or an object changes parent: what
+    /// is worked out from the tree (a collider's body) stays good while it holds. Never reset, so nothing kept
+    /// from an earlier world can match a new one.
+    /// </summary>
+    internal static int structureVersion;
+
     internal static void Reset()
     {
         // Whatever an earlier loop left behind is gone for good: it must not read as alive in the new world.
+        structureVersion++;
         foreach (var go in objects)
         {
             foreach (var c in go.components) c.destroyed = true;
@@ -322,6 +330,7 @@ internal static class World
             c.destroyed = true;
         }
         go.destroyed = true;
+        structureVersion++;
         anyDestroyed = true;
     }
 
@@ -335,6 +344,7 @@ internal static class World
         var owner = c.gameObject;
         owner.components.Remove(c);
         owner.componentsVersion++;
+        structureVersion++;
     }
 
     /// <summary>

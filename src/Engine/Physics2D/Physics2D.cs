@@ -309,7 +309,15 @@ public static partial class Physics2D
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not MonoBehaviour mb || !mb.awakened || mb.destroyed) continue;
+            if (comps[i].script is not { } mb || !mb.awakened || mb.destroyed) continue;
+            // A script that leaves the callback empty has nothing to hear.
+            var heard = kind switch
+            {
+                ContactEvent.Enter => mb.callbacks.triggerEnter,
+                ContactEvent.Stay => mb.callbacks.triggerStay,
+                _ => mb.callbacks.triggerExit,
+            };
+            if (!heard) continue;
             try
             {
                 switch (kind)
