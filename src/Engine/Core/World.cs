@@ -174,9 +174,9 @@ internal static class World
         c.EngineDisable();
         if (c is not MonoBehaviour mb) return;
         var cb = mb.callbacks;
-        if (cb.update) updaters.Remove(mb);
-        if (cb.fixedUpdate) fixedUpdaters.Remove(mb);
-        if (cb.lateUpdate) lateUpdaters.Remove(mb);
+        if (cb.update) ReferenceLists.RemoveOnce(updaters, mb);
+        if (cb.fixedUpdate) ReferenceLists.RemoveOnce(fixedUpdaters, mb);
+        if (cb.lateUpdate) ReferenceLists.RemoveOnce(lateUpdaters, mb);
         InvokeScheduler.Cancel(mb, null);
         mb.StopAllCoroutines();
         Guard(mb, static m => m.CallOnDisable());
