@@ -11,24 +11,29 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal sealed class LayoutSignature
 {
+    // Numbers go into one buffer while the other holds the last walk: the two are then compared in one vectorised
+    // pass, which is far cheaper than testing each number as it is stored. References are few and compared in place.
     private int[] values = new int[256];
+    private int[] lastValues = new int[256];
     private object?[] refs = new object?[64];
-    private int valueCount, refCount, previousValues = -1, previousRefs = -1;
-    private bool changed;
+    private int valueCount, refCount, lastValueCount = -1, previousRefs = -1;
+    private bool refsChanged;
 
     /// <summary>Walks the canvas, stores what it reads, and says whether any of it differs from the last walk.</summary>
     internal bool Refresh(RectTransform root)
     {
-        changed = false;
+        refsChanged = false;
         valueCount = refCount = 0;
         Put(Canvas.referenceResolution.X);
         Put(Canvas.referenceResolution.Y);
         Walk(root);
-        if (valueCount != previousValues || refCount != previousRefs) changed = true;
+        var changed = refsChanged || refCount != previousRefs || valueCount != lastValueCount
+            || !values.AsSpan(0, valueCount).SequenceEqual(lastValues.AsSpan(0, valueCount));
         // What was stored past the end of a shrunk tree is let go, not kept alive.
         if (refCount < previousRefs) Array.Clear(refs, refCount, previousRefs - refCount);
-        previousValues = valueCount;
         previousRefs = refCount;
+        (values, lastValues) = (lastValues, values);
+        lastValueCount = valueCount;
         return changed;
     }
 
@@ -114,14 +119,13 @@ internal sealed class LayoutSignature
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(float v) => Put(BitConverter.SingleToInt32Bits(v));
 
-    // Called thousands of times a frame: the common case (room left, same as last time) is kept small enough to inline.
+    // Called thousands of times a frame: the common case (room left) is kept small enough to inline.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(int v)
     {
         var i = valueCount;
         var a = values;
         if ((uint)i >= (uint)a.Length) a = GrowValues();
-        if (!changed && (i >= previousValues || a[i] != v)) changed = true;
         a[i] = v;
         valueCount = i + 1;
     }
@@ -132,7 +136,7 @@ internal sealed class LayoutSignature
         var i = refCount;
         var a = refs;
         if ((uint)i >= (uint)a.Length) a = GrowRefs();
-        if (!changed && (i >= previousRefs || !ReferenceEquals(a[i], o))) changed = true;
+        if (i >= previousRefs || !ReferenceEquals(a[i], o)) refsChanged = true;
         a[i] = o;
         refCount = i + 1;
     }
