@@ -13,6 +13,25 @@ public sealed class GameObject : EngineObject
     internal int componentsVersion;
     internal UINode uiNode;
     internal int uiNodeVersion = -1;
+    private int contactHearing, contactHearingVersion = -1;
+
+    /// <summary>Which trigger callbacks (bit 0 enter, 1 stay, 2 exit) some script here overrides; kept until the components change.</summary>
+    internal int ContactHearing()
+    {
+        if (contactHearingVersion != componentsVersion)
+        {
+            var bits = 0;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i].script is not { } mb) continue;
+                var cb = mb.callbacks;
+                bits |= (cb.triggerEnter ? 1 : 0) | (cb.triggerStay ? 2 : 0) | (cb.triggerExit ? 4 : 0);
+            }
+            contactHearing = bits;
+            contactHearingVersion = componentsVersion;
+        }
+        return contactHearing;
+    }
     private Transform transformComponent;
     private bool activeSelfFlag = true;
     internal Scene? ownerScene;

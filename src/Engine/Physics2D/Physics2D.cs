@@ -303,6 +303,8 @@ public static partial class Physics2D
     // An object on its way out (destroyed this frame) hears nothing more.
     private static void SendTo(GameObject go, Collider2D other, ContactEvent kind)
     {
+        // Most contacts are stays between objects none of whose scripts listen for them.
+        if ((go.ContactHearing() & (1 << (int)kind)) == 0) return;
         if (go.destroyed || !go.activeInHierarchy) return;
         for (var t = go.transform; t != null; t = t.parent)
             if (t.gameObject.destroyPending) return;
