@@ -11,8 +11,6 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new(4);
     // Bumped whenever a component joins, leaves or is replaced, so what is read off the list can be kept until then.
     internal int componentsVersion;
-    internal UINode uiNode;
-    internal int uiNodeVersion = -1;
     private int contactHearing, contactHearingVersion = -1;
 
     /// <summary>Which trigger callbacks (bit 0 enter, 1 stay, 2 exit) some script here overrides; kept until the components change.</summary>
@@ -86,8 +84,16 @@ public sealed class GameObject : EngineObject
         if (activeSelfFlag == value || destroyed) return;
         var wasActive = activeInHierarchy;
         activeSelfFlag = value;
+        transformComponent.ownerActiveSelf = value;
         var nowActive = activeInHierarchy;
         if (wasActive != nowActive) World.HierarchyActiveChanged(this, nowActive);
+    }
+
+    internal void ComponentsChanged()
+    {
+        componentsVersion++;
+        World.structureVersion++;
+        transformComponent.uiPartsKnown = false;
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponentInstance(new T());
@@ -107,15 +113,13 @@ public sealed class GameObject : EngineObject
             // A specialised transform (a UI rect) takes the place of the plain one, keeping its place in the tree.
             transformComponent.ReplaceWith(replacement);
             components[0] = replacement;
-            componentsVersion++;
-            World.structureVersion++;
             transformComponent = replacement;
+            ComponentsChanged();
             return replacement;
         }
         component.Attach(this);
         components.Add(component);
-        componentsVersion++;
-        World.structureVersion++;
+        ComponentsChanged();
         World.ComponentAdded(component);
         return component;
     }

@@ -191,6 +191,7 @@ public class Transform : Component
     internal virtual void ReplaceWith(Transform replacement)
     {
         replacement.Attach(gameObject);
+        replacement.ownerActiveSelf = ownerActiveSelf;
         replacement.localPosition = localPosition;
         replacement.localRotation = localRotation;
         replacement.localScale = localScale;
@@ -212,6 +213,21 @@ public class Transform : Component
     }
 
     internal List<Transform> ChildList => children;
+
+    // The canvas walks read these for every widget every frame: kept here, they spare a visit to the object.
+    internal bool ownerActiveSelf = true;
+    internal UINode uiParts;
+    internal bool uiPartsKnown;
+
+    internal ref readonly UINode UIParts()
+    {
+        if (!uiPartsKnown)
+        {
+            uiParts = UINode.Find(gameObject);
+            uiPartsKnown = true;
+        }
+        return ref uiParts;
+    }
 
     private static Vector3 Rotate(Vector3 v, float degrees)
     {

@@ -343,8 +343,7 @@ internal static class World
         c.destroyed = true;
         var owner = c.gameObject;
         owner.components.Remove(c);
-        owner.componentsVersion++;
-        structureVersion++;
+        owner.ComponentsChanged();
     }
 
     /// <summary>

@@ -42,7 +42,7 @@ internal sealed class LayoutSignature
         Ref(t);
         Put(t.localPosition.X);
         Put(t.localPosition.Y);
-        var node = UINode.Of(t.gameObject);
+        ref readonly var node = ref t.UIParts();
         if (t is RectTransform rt)
         {
             Put(rt.anchorMin.X); Put(rt.anchorMin.Y);
@@ -57,7 +57,7 @@ internal sealed class LayoutSignature
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var active = child.gameObject.activeSelf;
+            var active = child.ownerActiveSelf;
             Put(active ? 1 : 0);
             if (active) Walk(child);
             else Ref(child);

@@ -2,7 +2,7 @@ namespace Ziradodu.Engine;
 
 /// <summary>
 /// The UI parts of one object, found in a single pass over its components. Layout compares every canvas once a
-/// frame, so the parts are kept on the object until its components change.
+/// frame, so the parts are kept on the object's transform until its components change.
 /// </summary>
 internal struct UINode
 {
@@ -14,17 +14,9 @@ internal struct UINode
     public ContentSizeFitter? fitter;
     public LayoutElement? element;
 
-    public static UINode Of(GameObject go)
-    {
-        if (go.uiNodeVersion != go.componentsVersion)
-        {
-            go.uiNode = Find(go);
-            go.uiNodeVersion = go.componentsVersion;
-        }
-        return go.uiNode;
-    }
+    public static UINode Of(GameObject go) => go.transform.UIParts();
 
-    private static UINode Find(GameObject go)
+    internal static UINode Find(GameObject go)
     {
         var n = new UINode();
         var comps = go.components;
