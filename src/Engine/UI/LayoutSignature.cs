@@ -26,7 +26,7 @@ internal sealed class LayoutSignature
         valueCount = refCount = 0;
         Put(Canvas.referenceResolution.X);
         Put(Canvas.referenceResolution.Y);
-        Walk(root);
+        Walk(root, false);
         var changed = refsChanged || refCount != previousRefs || valueCount != lastValueCount
             || !values.AsSpan(0, valueCount).SequenceEqual(lastValues.AsSpan(0, valueCount));
         // What was stored past the end of a shrunk tree is let go, not kept alive.
@@ -37,7 +37,7 @@ internal sealed class LayoutSignature
         return changed;
     }
 
-    private void Walk(Transform t)
+    private void Walk(Transform t, bool inGroup)
     {
         Ref(t);
         Put(t.localPosition.X);
@@ -50,7 +50,7 @@ internal sealed class LayoutSignature
             Put(rt.pivot.X); Put(rt.pivot.Y);
             Put(rt.sizeDelta.X); Put(rt.sizeDelta.Y);
             Put(node.canvas != null ? (int)node.canvas.renderMode : -1);
-            Sign(node);
+            Sign(node, inGroup);
         }
         var children = t.ChildList;
         Put(children.Count);
@@ -59,12 +59,12 @@ internal sealed class LayoutSignature
             var child = children[i];
             var active = child.ownerActiveSelf;
             Put(active ? 1 : 0);
-            if (active) Walk(child);
+            if (active) Walk(child, node.layout != null);
             else Ref(child);
         }
     }
 
-    private void Sign(in UINode node)
+    private void Sign(in UINode node, bool inGroup)
     {
         if (node.fitter is { } f)
         {
@@ -103,8 +103,10 @@ internal sealed class LayoutSignature
                 Put(grid.constraintCount);
             }
         }
-        // A label's preferred size is what a fitter or a group sizes it by.
-        if (node.graphic is Text text)
+        // A label's preferred size is what a fitter or a group sizes it by. Only its own fitter and the group of its
+        // parent ever read it, so a label under neither (a ticking timer, a counter) changes its words without
+        // laying out the canvas again. Either one joining is itself a change, after which the words are watched.
+        if (node.graphic is Text text && (node.fitter != null || inGroup))
         {
             Ref(text);
             Ref(text.text);

@@ -181,4 +181,26 @@ public class LayoutOncePerFrameTests
         c.s.host.Step();
         Assert.Equal(new Vector2(0, 50), c.DrawnCentre(2));
     }
+
+    [Fact]
+    public void A_label_nothing_sizes_changes_its_words_without_a_pass_and_is_sized_once_a_fitter_joins()
+    {
+        using var c = new Column();
+        var rect = c.s.Rect("timer", c.s.root, new Vector2(0, -700), new Vector2(60, 50));
+        var label = rect.gameObject.AddComponent<Text>();
+        label.text = "59";
+        c.s.host.Step();
+        var before = CanvasDrawing.layoutPasses;
+        c.changer.next = () => label.text = "58";
+        c.s.host.Step();
+        Assert.Equal(before, CanvasDrawing.layoutPasses);
+
+        c.changer.next = () => rect.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        c.s.host.Step();
+        var width = rect.rect.width;
+        c.changer.next = () => label.text = "a much longer line of words";
+        c.s.host.Step();
+        Assert.Equal(label.preferredWidth, rect.rect.width, 2);
+        Assert.True(rect.rect.width > width);
+    }
 }
