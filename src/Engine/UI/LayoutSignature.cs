@@ -40,26 +40,36 @@ internal sealed class LayoutSignature
     private void Walk(Transform t, bool inGroup)
     {
         Ref(t);
-        Put(t.localPosition.X);
-        Put(t.localPosition.Y);
         ref readonly var node = ref t.UIParts();
+        var children = t.ChildList;
+        var count = children.Count;
+        var lp = t.localPosition;
         if (t is RectTransform rt)
         {
-            Put(rt.anchorMin.X); Put(rt.anchorMin.Y);
-            Put(rt.anchorMax.X); Put(rt.anchorMax.Y);
-            Put(rt.pivot.X); Put(rt.pivot.Y);
-            Put(rt.sizeDelta.X); Put(rt.sizeDelta.Y);
-            Put(node.canvas != null ? (int)node.canvas.renderMode : -1);
+            // A widget's own numbers are stored as one block, with a single check for room.
+            var s = Reserve(12);
+            s[0] = Bits(lp.X); s[1] = Bits(lp.Y);
+            var v = rt.anchorMin; s[2] = Bits(v.X); s[3] = Bits(v.Y);
+            v = rt.anchorMax; s[4] = Bits(v.X); s[5] = Bits(v.Y);
+            v = rt.pivot; s[6] = Bits(v.X); s[7] = Bits(v.Y);
+            v = rt.sizeDelta; s[8] = Bits(v.X); s[9] = Bits(v.Y);
+            s[10] = node.canvas != null ? (int)node.canvas.renderMode : -1;
+            s[11] = count;
             Sign(node, inGroup);
         }
-        var children = t.ChildList;
-        Put(children.Count);
-        for (var i = 0; i < children.Count; i++)
+        else
+        {
+            var s = Reserve(3);
+            s[0] = Bits(lp.X); s[1] = Bits(lp.Y);
+            s[2] = count;
+        }
+        var childrenInGroup = node.layout != null;
+        for (var i = 0; i < count; i++)
         {
             var child = children[i];
             var active = child.ownerActiveSelf;
             Put(active ? 1 : 0);
-            if (active) Walk(child, node.layout != null);
+            if (active) Walk(child, childrenInGroup);
             else Ref(child);
         }
     }
@@ -144,11 +154,24 @@ internal sealed class LayoutSignature
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private int[] GrowValues()
+    private int[] GrowValues(int room = 1)
     {
-        Array.Resize(ref values, values.Length * 2);
+        Array.Resize(ref values, Math.Max(values.Length * 2, valueCount + room));
         return values;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<int> Reserve(int n)
+    {
+        var i = valueCount;
+        var a = values;
+        if (a.Length - i < n) a = GrowValues(n);
+        valueCount = i + n;
+        return a.AsSpan(i, n);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private object?[] GrowRefs()
