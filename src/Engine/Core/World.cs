@@ -158,7 +158,7 @@ internal static class World
         if (c.enabledInWorld || c.destroyed) return;
         c.enabledInWorld = true;
         c.EngineEnable();
-        if (c is not MonoBehaviour mb) return;
+        if (c.script is not { } mb) return;
         var cb = mb.callbacks;
         if (cb.update) updaters.Add(mb);
         if (cb.fixedUpdate) fixedUpdaters.Add(mb);
@@ -172,7 +172,7 @@ internal static class World
         if (!c.enabledInWorld) return;
         c.enabledInWorld = false;
         c.EngineDisable();
-        if (c is not MonoBehaviour mb) return;
+        if (c.script is not { } mb) return;
         var cb = mb.callbacks;
         if (cb.update) ReferenceLists.RemoveOnce(updaters, mb);
         if (cb.fixedUpdate) ReferenceLists.RemoveOnce(fixedUpdaters, mb);

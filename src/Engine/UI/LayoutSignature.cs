@@ -116,7 +116,7 @@ internal sealed class LayoutSignature
         // A label's preferred size is what a fitter or a group sizes it by. Only its own fitter and the group of its
         // parent ever read it, so a label under neither (a ticking timer, a counter) changes its words without
         // laying out the canvas again. Either one joining is itself a change, after which the words are watched.
-        if (node.graphic is Text text && (node.fitter != null || inGroup))
+        if (node.text is { } text && (node.fitter != null || inGroup))
         {
             Ref(text);
             Ref(text.text);

@@ -13,6 +13,8 @@ internal struct UINode
     public LayoutGroup? layout;
     public ContentSizeFitter? fitter;
     public LayoutElement? element;
+    // The graphic when it is a label: asked of every widget every frame, so the type test is made once here.
+    public Text? text;
 
     public static UINode Of(GameObject go) => go.transform.UIParts();
 
@@ -33,6 +35,7 @@ internal struct UINode
                 case LayoutElement e when n.element == null: n.element = e; break;
             }
         }
+        n.text = n.graphic as Text;
         return n;
     }
 }
