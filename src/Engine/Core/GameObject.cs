@@ -12,24 +12,6 @@ public sealed class GameObject : EngineObject
     // Bumped whenever a component joins, leaves or is replaced, so what is read off the list can be kept until then.
     internal int componentsVersion;
     private int contactHearing, contactHearingVersion = -1;
-
-    /// <summary>Which trigger callbacks (bit 0 enter, 1 stay, 2 exit) some script here overrides; kept until the components change.</summary>
-    internal int ContactHearing()
-    {
-        if (contactHearingVersion != componentsVersion)
-        {
-            var bits = 0;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i].script is not { } mb) continue;
-                var cb = mb.callbacks;
-                bits |= (cb.triggerEnter ? 1 : 0) | (cb.triggerStay ? 2 : 0) | (cb.triggerExit ? 4 : 0);
-            }
-            contactHearing = bits;
-            contactHearingVersion = componentsVersion;
-        }
-        return contactHearing;
-    }
     private Transform transformComponent;
     private bool activeSelfFlag = true;
     internal Scene? ownerScene;
@@ -94,6 +76,24 @@ public sealed class GameObject : EngineObject
         componentsVersion++;
         World.structureVersion++;
         transformComponent.uiPartsKnown = false;
+    }
+
+    /// <summary>Which trigger callbacks (bit 0 enter, 1 stay, 2 exit) some script here overrides; kept until the components change.</summary>
+    internal int ContactHearing()
+    {
+        if (contactHearingVersion != componentsVersion)
+        {
+            var bits = 0;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i].script is not { } mb) continue;
+                var cb = mb.callbacks;
+                bits |= (cb.triggerEnter ? 1 : 0) | (cb.triggerStay ? 2 : 0) | (cb.triggerExit ? 4 : 0);
+            }
+            contactHearing = bits;
+            contactHearingVersion = componentsVersion;
+        }
+        return contactHearing;
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponentInstance(new T());
