@@ -11,19 +11,25 @@ internal sealed class BehaviourCallbacks
     public readonly bool update;
     public readonly bool fixedUpdate;
     public readonly bool lateUpdate;
+    public readonly bool triggerEnter;
+    public readonly bool triggerStay;
+    public readonly bool triggerExit;
 
     private BehaviourCallbacks(Type type)
     {
         update = Overrides(type, "Update");
         fixedUpdate = Overrides(type, "FixedUpdate");
         lateUpdate = Overrides(type, "LateUpdate");
+        triggerEnter = Overrides(type, "OnTriggerEnter2D", typeof(Collider2D));
+        triggerStay = Overrides(type, "OnTriggerStay2D", typeof(Collider2D));
+        triggerExit = Overrides(type, "OnTriggerExit2D", typeof(Collider2D));
     }
 
     public static BehaviourCallbacks For(Type type) => cache.GetOrAdd(type, static t => new BehaviourCallbacks(t));
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method != null && method.DeclaringType != typeof(MonoBehaviour);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ziradodu.Engine;
 
 /// <summary>A part of a <see cref="GameObject"/>. Created only through <see cref="GameObject.AddComponent{T}"/>.</summary>
@@ -5,7 +7,18 @@ public abstract class Component : EngineObject
 {
     private GameObject? owner;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+    // Read on every step of every frame loop: the throw lives elsewhere so this stays small enough to inline.
+    public GameObject gameObject
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => owner ?? NotAttached();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+
+    // Set once by a script's constructor, so loops over components find scripts without a type test.
+    internal MonoBehaviour? script;
 
     public virtual Transform transform => gameObject.transform;
 

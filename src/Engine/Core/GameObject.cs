@@ -9,6 +9,9 @@ namespace Ziradodu.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
+    // Bumped whenever a component joins, leaves or is replaced, so what is read off the list can be kept until then.
+    internal int componentsVersion;
+    private int contactHearing, contactHearingVersion = -1;
     private Transform transformComponent;
     private bool activeSelfFlag = true;
     internal Scene? ownerScene;
@@ -63,8 +66,34 @@ public sealed class GameObject : EngineObject
         if (activeSelfFlag == value || destroyed) return;
         var wasActive = activeInHierarchy;
         activeSelfFlag = value;
+        transformComponent.ownerActiveSelf = value;
         var nowActive = activeInHierarchy;
         if (wasActive != nowActive) World.HierarchyActiveChanged(this, nowActive);
+    }
+
+    internal void ComponentsChanged()
+    {
+        componentsVersion++;
+        World.structureVersion++;
+        transformComponent.uiPartsKnown = false;
+    }
+
+    /// <summary>Which trigger callbacks (bit 0 enter, 1 stay, 2 exit) some script here overrides; kept until the components change.</summary>
+    internal int ContactHearing()
+    {
+        if (contactHearingVersion != componentsVersion)
+        {
+            var bits = 0;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i].script is not { } mb) continue;
+                var cb = mb.callbacks;
+                bits |= (cb.triggerEnter ? 1 : 0) | (cb.triggerStay ? 2 : 0) | (cb.triggerExit ? 4 : 0);
+            }
+            contactHearing = bits;
+            contactHearingVersion = componentsVersion;
+        }
+        return contactHearing;
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponentInstance(new T());
@@ -85,10 +114,12 @@ public sealed class GameObject : EngineObject
             transformComponent.ReplaceWith(replacement);
             components[0] = replacement;
             transformComponent = replacement;
+            ComponentsChanged();
             return replacement;
         }
         component.Attach(this);
         components.Add(component);
+        ComponentsChanged();
         World.ComponentAdded(component);
         return component;
     }

@@ -28,6 +28,7 @@ public abstract class MonoBehaviour : Behaviour
     protected MonoBehaviour()
     {
         callbacks = BehaviourCallbacks.For(GetType());
+        script = this;
     }
 
     protected virtual void Awake() { }

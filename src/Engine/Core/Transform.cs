@@ -126,6 +126,7 @@ public class Transform : Component
         else go.ownerScene?.RemoveRoot(go);
 
         parentTransform = newParent;
+        World.structureVersion++;
         if (newParent != null) newParent.children.Add(this);
         else SceneManager.LiveScene(home).AddRoot(go);
 
@@ -190,6 +191,7 @@ public class Transform : Component
     internal virtual void ReplaceWith(Transform replacement)
     {
         replacement.Attach(gameObject);
+        replacement.ownerActiveSelf = ownerActiveSelf;
         replacement.localPosition = localPosition;
         replacement.localRotation = localRotation;
         replacement.localScale = localScale;
@@ -207,9 +209,25 @@ public class Transform : Component
         children.Clear();
         parentTransform = null;
         destroyed = true;
+        World.structureVersion++;
     }
 
     internal List<Transform> ChildList => children;
+
+    // The canvas walks read these for every widget every frame: kept here, they spare a visit to the object.
+    internal bool ownerActiveSelf = true;
+    internal UINode uiParts;
+    internal bool uiPartsKnown;
+
+    internal ref readonly UINode UIParts()
+    {
+        if (!uiPartsKnown)
+        {
+            uiParts = UINode.Find(gameObject);
+            uiPartsKnown = true;
+        }
+        return ref uiParts;
+    }
 
     private static Vector3 Rotate(Vector3 v, float degrees)
     {

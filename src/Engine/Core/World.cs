@@ -26,9 +26,17 @@ internal static class World
 
     internal static int behaviourCount => updaters.Count;
 
+    /// <summary>
+    /// Moves on whenever a component joins or leaves an object, is destroyed, or an object changes parent: what
+    /// is worked out from the tree (a collider's body) stays good while it holds. Never reset, so nothing kept
+    /// from an earlier world can match a new one.
+    /// </summary>
+    internal static int structureVersion;
+
     internal static void Reset()
     {
         // Whatever an earlier loop left behind is gone for good: it must not read as alive in the new world.
+        structureVersion++;
         foreach (var go in objects)
         {
             foreach (var c in go.components) c.destroyed = true;
@@ -150,7 +158,7 @@ internal static class World
         if (c.enabledInWorld || c.destroyed) return;
         c.enabledInWorld = true;
         c.EngineEnable();
-        if (c is not MonoBehaviour mb) return;
+        if (c.script is not { } mb) return;
         var cb = mb.callbacks;
         if (cb.update) updaters.Add(mb);
         if (cb.fixedUpdate) fixedUpdaters.Add(mb);
@@ -164,11 +172,11 @@ internal static class World
         if (!c.enabledInWorld) return;
         c.enabledInWorld = false;
         c.EngineDisable();
-        if (c is not MonoBehaviour mb) return;
+        if (c.script is not { } mb) return;
         var cb = mb.callbacks;
-        if (cb.update) updaters.Remove(mb);
-        if (cb.fixedUpdate) fixedUpdaters.Remove(mb);
-        if (cb.lateUpdate) lateUpdaters.Remove(mb);
+        if (cb.update) ReferenceLists.RemoveOnce(updaters, mb);
+        if (cb.fixedUpdate) ReferenceLists.RemoveOnce(fixedUpdaters, mb);
+        if (cb.lateUpdate) ReferenceLists.RemoveOnce(lateUpdaters, mb);
         InvokeScheduler.Cancel(mb, null);
         mb.StopAllCoroutines();
         Guard(mb, static m => m.CallOnDisable());
@@ -322,6 +330,7 @@ internal static class World
             c.destroyed = true;
         }
         go.destroyed = true;
+        structureVersion++;
         anyDestroyed = true;
     }
 
@@ -332,7 +341,9 @@ internal static class World
         if (c.awakened && c is MonoBehaviour mb) Guard(mb, static m => m.CallOnDestroy());
         c.EngineDestroy();
         c.destroyed = true;
-        c.gameObject.components.Remove(c);
+        var owner = c.gameObject;
+        owner.components.Remove(c);
+        owner.ComponentsChanged();
     }
 
     /// <summary>

@@ -26,20 +26,33 @@ public abstract partial class Collider2D : Behaviour
     /// <summary>Shift of the shape from the object's position, in the object's local space.</summary>
     public Vector2 offset;
 
+    private Rigidbody2D? bodyFound;
+    private int bodyFoundAt = -1;
+
     /// <summary>The body this collider moves with: one on its own object or the nearest parent.</summary>
     public Rigidbody2D? attachedRigidbody
     {
         get
         {
-            // A plain loop with an exact type test: this runs for every collider on every physics step.
-            for (var t = transform; t != null; t = t.parent)
+            // Read for every collider on every physics step: kept until a parent or a component changes anywhere.
+            if (bodyFoundAt != World.structureVersion)
             {
-                var comps = t.gameObject.components;
-                for (var i = 0; i < comps.Count; i++)
-                    if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
+                bodyFound = FindBody();
+                bodyFoundAt = World.structureVersion;
             }
-            return null;
+            return bodyFound;
         }
+    }
+
+    private Rigidbody2D? FindBody()
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody2D rb && !rb.destroyed) return rb;
+        }
+        return null;
     }
 
     /// <summary>The world-space axis-aligned box around the shape, worked out from the transform now.</summary>

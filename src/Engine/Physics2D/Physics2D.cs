@@ -303,13 +303,23 @@ public static partial class Physics2D
     // An object on its way out (destroyed this frame) hears nothing more.
     private static void SendTo(GameObject go, Collider2D other, ContactEvent kind)
     {
+        // Most contacts are stays between objects none of whose scripts listen for them.
+        if ((go.ContactHearing() & (1 << (int)kind)) == 0) return;
         if (go.destroyed || !go.activeInHierarchy) return;
         for (var t = go.transform; t != null; t = t.parent)
             if (t.gameObject.destroyPending) return;
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not MonoBehaviour mb || !mb.awakened || mb.destroyed) continue;
+            if (comps[i].script is not { } mb || !mb.awakened || mb.destroyed) continue;
+            // A script that leaves the callback empty has nothing to hear.
+            var heard = kind switch
+            {
+                ContactEvent.Enter => mb.callbacks.triggerEnter,
+                ContactEvent.Stay => mb.callbacks.triggerStay,
+                _ => mb.callbacks.triggerExit,
+            };
+            if (!heard) continue;
             try
             {
                 switch (kind)

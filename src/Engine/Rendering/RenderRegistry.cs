@@ -10,15 +10,22 @@ internal static class RenderRegistry
 
     internal static void Add(Renderer r)
     {
-        if (renderers.Contains(r)) return;
+        if (r.registered) return;
+        r.registered = true;
         r.registrationStamp = ++stamp;
         renderers.Add(r);
     }
 
-    internal static void Remove(Renderer r) => renderers.Remove(r);
+    internal static void Remove(Renderer r)
+    {
+        if (!r.registered) return;
+        r.registered = false;
+        ReferenceLists.RemoveOnce(renderers, r);
+    }
 
     internal static void Reset()
     {
+        foreach (var r in renderers) r.registered = false;
         renderers.Clear();
         cameras.Clear();
         virtualCameras.Clear();

@@ -7,6 +7,8 @@ namespace Ziradodu.Engine;
 public abstract class Renderer : Behaviour
 {
     internal int registrationStamp;
+    // In the registry's list of enabled renderers: pooled effects switch on and off all through a fight.
+    internal bool registered;
 
     public int sortingLayerID { get; set; } = SortingLayer.DefaultValue;
     public string sortingLayerName { get => SortingLayer.IDToName(sortingLayerID); set => sortingLayerID = SortingLayer.GetLayerValueFromName(value); }

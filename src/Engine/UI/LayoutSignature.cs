@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ziradodu.Engine;
 
 /// <summary>
@@ -9,55 +11,70 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal sealed class LayoutSignature
 {
+    // Numbers go into one buffer while the other holds the last walk: the two are then compared in one vectorised
+    // pass, which is far cheaper than testing each number as it is stored. References are few and compared in place.
     private int[] values = new int[256];
+    private int[] lastValues = new int[256];
     private object?[] refs = new object?[64];
-    private int valueCount, refCount, previousValues = -1, previousRefs = -1;
-    private bool changed;
+    private int valueCount, refCount, lastValueCount = -1, previousRefs = -1;
+    private bool refsChanged;
 
     /// <summary>Walks the canvas, stores what it reads, and says whether any of it differs from the last walk.</summary>
     internal bool Refresh(RectTransform root)
     {
-        changed = false;
+        refsChanged = false;
         valueCount = refCount = 0;
         Put(Canvas.referenceResolution.X);
         Put(Canvas.referenceResolution.Y);
-        Walk(root);
-        if (valueCount != previousValues || refCount != previousRefs) changed = true;
+        Walk(root, false);
+        var changed = refsChanged || refCount != previousRefs || valueCount != lastValueCount
+            || !values.AsSpan(0, valueCount).SequenceEqual(lastValues.AsSpan(0, valueCount));
         // What was stored past the end of a shrunk tree is let go, not kept alive.
         if (refCount < previousRefs) Array.Clear(refs, refCount, previousRefs - refCount);
-        previousValues = valueCount;
         previousRefs = refCount;
+        (values, lastValues) = (lastValues, values);
+        lastValueCount = valueCount;
         return changed;
     }
 
-    private void Walk(Transform t)
+    private void Walk(Transform t, bool inGroup)
     {
         Ref(t);
-        Put(t.localPosition.X);
-        Put(t.localPosition.Y);
-        var node = UINode.Of(t.gameObject);
+        ref readonly var node = ref t.UIParts();
+        var children = t.ChildList;
+        var count = children.Count;
+        var lp = t.localPosition;
         if (t is RectTransform rt)
         {
-            Put(rt.anchorMin.X); Put(rt.anchorMin.Y);
-            Put(rt.anchorMax.X); Put(rt.anchorMax.Y);
-            Put(rt.pivot.X); Put(rt.pivot.Y);
-            Put(rt.sizeDelta.X); Put(rt.sizeDelta.Y);
-            Put(node.canvas != null ? (int)node.canvas.renderMode : -1);
-            Sign(node);
+            // A widget's own numbers are stored as one block, with a single check for room.
+            var s = Reserve(12);
+            s[0] = Bits(lp.X); s[1] = Bits(lp.Y);
+            var v = rt.anchorMin; s[2] = Bits(v.X); s[3] = Bits(v.Y);
+            v = rt.anchorMax; s[4] = Bits(v.X); s[5] = Bits(v.Y);
+            v = rt.pivot; s[6] = Bits(v.X); s[7] = Bits(v.Y);
+            v = rt.sizeDelta; s[8] = Bits(v.X); s[9] = Bits(v.Y);
+            s[10] = node.canvas != null ? (int)node.canvas.renderMode : -1;
+            s[11] = count;
+            Sign(node, inGroup);
         }
-        var children = t.ChildList;
-        Put(children.Count);
-        for (var i = 0; i < children.Count; i++)
+        else
+        {
+            var s = Reserve(3);
+            s[0] = Bits(lp.X); s[1] = Bits(lp.Y);
+            s[2] = count;
+        }
+        var childrenInGroup = node.layout != null;
+        for (var i = 0; i < count; i++)
         {
             var child = children[i];
-            var active = child.gameObject.activeSelf;
+            var active = child.ownerActiveSelf;
             Put(active ? 1 : 0);
-            if (active) Walk(child);
+            if (active) Walk(child, childrenInGroup);
             else Ref(child);
         }
     }
 
-    private void Sign(in UINode node)
+    private void Sign(in UINode node, bool inGroup)
     {
         if (node.fitter is { } f)
         {
@@ -96,8 +113,10 @@ internal sealed class LayoutSignature
                 Put(grid.constraintCount);
             }
         }
-        // A label's preferred size is what a fitter or a group sizes it by.
-        if (node.graphic is Text text)
+        // A label's preferred size is what a fitter or a group sizes it by. Only its own fitter and the group of its
+        // parent ever read it, so a label under neither (a ticking timer, a counter) changes its words without
+        // laying out the canvas again. Either one joining is itself a change, after which the words are watched.
+        if (node.text is { } text && (node.fitter != null || inGroup))
         {
             Ref(text);
             Ref(text.text);
@@ -109,19 +128,55 @@ internal sealed class LayoutSignature
     }
 
     // Floats are compared by their bits, so a NaN that stays NaN is no change.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(float v) => Put(BitConverter.SingleToInt32Bits(v));
 
+    // Called thousands of times a frame: the common case (room left) is kept small enough to inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(int v)
     {
-        if (valueCount == values.Length) Array.Resize(ref values, values.Length * 2);
-        if (!changed && (valueCount >= previousValues || values[valueCount] != v)) changed = true;
-        values[valueCount++] = v;
+        var i = valueCount;
+        var a = values;
+        if ((uint)i >= (uint)a.Length) a = GrowValues();
+        a[i] = v;
+        valueCount = i + 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Ref(object? o)
     {
-        if (refCount == refs.Length) Array.Resize(ref refs, refs.Length * 2);
-        if (!changed && (refCount >= previousRefs || !ReferenceEquals(refs[refCount], o))) changed = true;
-        refs[refCount++] = o;
+        var i = refCount;
+        var a = refs;
+        if ((uint)i >= (uint)a.Length) a = GrowRefs();
+        if (i >= previousRefs || !ReferenceEquals(a[i], o)) refsChanged = true;
+        a[i] = o;
+        refCount = i + 1;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int[] GrowValues(int room = 1)
+    {
+        Array.Resize(ref values, Math.Max(values.Length * 2, valueCount + room));
+        return values;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<int> Reserve(int n)
+    {
+        var i = valueCount;
+        var a = values;
+        if (a.Length - i < n) a = GrowValues(n);
+        valueCount = i + n;
+        return a.AsSpan(i, n);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private object?[] GrowRefs()
+    {
+        Array.Resize(ref refs, refs.Length * 2);
+        return refs;
     }
 }

@@ -1,6 +1,9 @@
 namespace Ziradodu.Engine;
 
-/// <summary>The UI parts of one object, found in a single pass over its components.</summary>
+/// <summary>
+/// The UI parts of one object, found in a single pass over its components. Layout compares every canvas once a
+/// frame, so the parts are kept on the object's transform until its components change.
+/// </summary>
 internal struct UINode
 {
     public Graphic? graphic;
@@ -10,8 +13,12 @@ internal struct UINode
     public LayoutGroup? layout;
     public ContentSizeFitter? fitter;
     public LayoutElement? element;
+    // The graphic when it is a label: asked of every widget every frame, so the type test is made once here.
+    public Text? text;
 
-    public static UINode Of(GameObject go)
+    public static UINode Of(GameObject go) => go.transform.UIParts();
+
+    internal static UINode Find(GameObject go)
     {
         var n = new UINode();
         var comps = go.components;
@@ -28,6 +35,7 @@ internal struct UINode
                 case LayoutElement e when n.element == null: n.element = e; break;
             }
         }
+        n.text = n.graphic as Text;
         return n;
     }
 }

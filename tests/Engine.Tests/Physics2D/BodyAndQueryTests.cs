@@ -147,4 +147,31 @@ public sealed class BodyAndQueryTests : IDisposable
         Assert.True(mask == (mask | (1 << 6)));
         Assert.False(mask.Contains(0));
     }
+
+    [Fact]
+    public void A_collider_moves_with_the_body_its_tree_has_now()
+    {
+        var collider = Put("collider", 0f, 0f, "Default");
+        var holder = new GameObject("holder");
+        Assert.Null(collider.attachedRigidbody);
+
+        collider.transform.SetParent(holder.transform);
+        var outer = holder.AddComponent<Rigidbody2D>();
+        Assert.Same(outer, collider.attachedRigidbody);
+
+        var own = collider.gameObject.AddComponent<Rigidbody2D>();
+        Assert.Same(own, collider.attachedRigidbody);
+
+        EngineObject.Destroy(own);
+        host.Step();
+        Assert.Same(outer, collider.attachedRigidbody);
+
+        collider.transform.SetParent(null);
+        Assert.Null(collider.attachedRigidbody);
+
+        collider.transform.SetParent(holder.transform);
+        EngineObject.Destroy(holder);
+        host.Step();
+        Assert.Null(collider.attachedRigidbody);
+    }
 }

@@ -179,4 +179,33 @@ public sealed class TriggerContactTests : IDisposable
         host.Step(2);
         Assert.Equal(new[] { "enter:diamond" }, ringRec.Transitions);
     }
+
+    /// <summary>Hears only entries: its object's stays and exits go to nobody until another script joins it.</summary>
+    private sealed class EnterOnly : MonoBehaviour
+    {
+        public int entered;
+        protected override void OnTriggerEnter2D(Collider2D other) => entered++;
+    }
+
+    [Fact]
+    public void A_script_added_during_a_contact_hears_its_stays_and_exit()
+    {
+        var zone = new GameObject("zone");
+        zone.AddComponent<BoxCollider2D>().isTrigger = true;
+        var enterOnly = zone.AddComponent<EnterOnly>();
+        Box("mover", 0.2f, trigger: false);
+        host.Step(3);
+        Assert.Equal(1, enterOnly.entered);
+
+        var rec = zone.AddComponent<ContactRecorder>();
+        host.Step(3);
+        Assert.Contains("stay:mover", rec.log);
+
+        EngineObject.Destroy(rec);
+        host.Step();
+        var late = zone.AddComponent<ContactRecorder>();
+        zone.GetComponent<BoxCollider2D>()!.enabled = false;
+        Assert.Equal(new[] { "exit:mover" }, late.log);
+        Assert.Equal(1, enterOnly.entered);
+    }
 }

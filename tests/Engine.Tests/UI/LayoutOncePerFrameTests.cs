@@ -160,4 +160,47 @@ public class LayoutOncePerFrameTests
         Assert.Same(panel.gameObject, c.s.HitAt(new Vector2(120, -100)));
         Assert.Equal(before + 2, CanvasDrawing.layoutPasses);
     }
+
+    [Fact]
+    public void A_layout_group_taken_off_stops_placing_its_rows_and_one_put_on_later_places_them_again()
+    {
+        using var c = new Column();
+        c.changer.next = () => EngineObject.Destroy(c.column.GetComponent<VerticalLayoutGroup>());
+        c.s.host.Step();
+        c.changer.next = () => c.rows[2].localPosition.X += 300;
+        c.s.host.Step();
+        Assert.Equal(new Vector2(300, 50), c.DrawnCentre(2));
+
+        c.changer.next = () =>
+        {
+            var group = c.column.gameObject.AddComponent<VerticalLayoutGroup>();
+            group.childForceExpandWidth = false;
+            group.childForceExpandHeight = false;
+            group.childControlHeight = false;
+        };
+        c.s.host.Step();
+        Assert.Equal(new Vector2(0, 50), c.DrawnCentre(2));
+    }
+
+    [Fact]
+    public void A_label_nothing_sizes_changes_its_words_without_a_pass_and_is_sized_once_a_fitter_joins()
+    {
+        using var c = new Column();
+        var rect = c.s.Rect("timer", c.s.root, new Vector2(0, -700), new Vector2(60, 50));
+        var label = rect.gameObject.AddComponent<Text>();
+        label.text = "59";
+        c.s.host.Step();
+        var before = CanvasDrawing.layoutPasses;
+        c.changer.next = () => label.text = "58";
+        c.s.host.Step();
+        Assert.Equal(before, CanvasDrawing.layoutPasses);
+
+        c.changer.next = () => rect.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        c.s.host.Step();
+        var width = rect.rect.width;
+        c.changer.next = () => label.text = "a much longer line of words";
+        c.s.host.Step();
+        Assert.Equal(label.preferredWidth, rect.rect.width, 2);
+        Assert.True(rect.rect.width > width);
+    }
 }
