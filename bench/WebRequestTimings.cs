@@ -24,7 +24,9 @@ public static class WebRequestTimings
     // One call at a time is how the game talks to its service; more in flight shows where the single
     // main thread, which runs every continuation and decodes every reply, starts to limit the layer.
     private static readonly int[] inFlight = { 1, 2, 8 };
-    private const int Requests = 4000;
+    // Per call in flight: more calls finish faster, and a round of a few milliseconds measures the thread pool's
+    // moods rather than the layers.
+    private const int RequestsPerCallInFlight = 4000;
     private const double Target = 0.80;
 
     static WebRequestTimings() => QuickTimings.All.Add(("web-request", Run));
@@ -60,22 +62,23 @@ public static class WebRequestTimings
 
         foreach (var width in inFlight)
         {
-            Bare(400, width);
-            Typed(400, width);
+            var requests = RequestsPerCallInFlight * width;
+            Bare(400 * width, width);
+            Typed(400 * width, width);
             // Alternate the two so that drift of the machine during the run falls on both alike.
             double bareRate = 0, typedRate = 0;
             Cost bareCost = default, typedCost = default;
             for (var round = 0; round < 3; round++)
             {
-                bareRate += Measured(Requests / 3, ref bareCost, () => Bare(Requests / 3, width));
-                typedRate += Measured(Requests / 3, ref typedCost, () => Typed(Requests / 3, width));
+                bareRate += Measured(requests / 3, ref bareCost, () => Bare(requests / 3, width));
+                typedRate += Measured(requests / 3, ref typedCost, () => Typed(requests / 3, width));
             }
             var ratio = typedRate / bareRate;
             report.Line($"{width} in flight: bare HttpClient {bareRate / 3:F0} requests/s, typed MessagePack GET {typedRate / 3:F0} requests/s, ratio {ratio:F2} (target {Target:F2})");
             // Processor time and bytes allocated per request (the server's share included in both) depend far less
             // on how loaded the machine is than the rates do: the difference is what the layer itself costs.
-            report.Line($"{width} in flight, per request: bare {bareCost.Micros(Requests):F1} us of processor time and {bareCost.Bytes(Requests):F0} B allocated, " +
-                $"typed {typedCost.Micros(Requests):F1} us and {typedCost.Bytes(Requests):F0} B");
+            report.Line($"{width} in flight, per request: bare {bareCost.Micros(requests):F1} us of processor time and {bareCost.Bytes(requests):F0} B allocated, " +
+                $"typed {typedCost.Micros(requests):F1} us and {typedCost.Bytes(requests):F0} B");
             // Timings vary with the machine, so a miss is said plainly but fails nothing.
             if (ratio < Target) report.Line($"below target: {width} in flight reached {ratio:F2} of the bare figure, under {Target:F2}");
         }
