@@ -8,18 +8,31 @@ namespace Ziradodu.Engine.Tests.Net;
 /// <summary>A plain HTTP server on 127.0.0.1 with a few scripted paths; it keeps what it was sent.</summary>
 public sealed class PlainHttpServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly ConcurrentQueue<(string method, NameValueHeaders headers, byte[] body)> seen = new();
 
     public PlainHttpServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        root = $"http://127.0.0.1:{port}";
-        listener.Prefixes.Add(root + "/");
-        listener.Start();
+        // A port probed free can be taken by another test process before the listener binds it: try another.
+        for (var attempt = 1; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            root = $"http://127.0.0.1:{port}";
+            listener = new HttpListener();
+            listener.Prefixes.Add(root + "/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                listener.Close();
+            }
+        }
         _ = Task.Run(Serve);
     }
 

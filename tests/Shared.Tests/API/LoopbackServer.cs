@@ -1,11 +1,11 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using MessagePack;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Logging;
 
 namespace Ziradodu.Shared.Tests.API;
@@ -43,18 +43,21 @@ public sealed class LoopbackServer : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var ports = new[] { FreePort(), FreePort(), FreePort() };
+        // Port 0: the system picks a free port as it binds. A port probed free beforehand can be taken by another
+        // test process before the server binds it.
+        var endpoints = new ListenOptions[3];
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(k =>
         {
-            k.Listen(IPAddress.Loopback, ports[0], o => o.UseHttps(pinnedCertificate));
-            k.Listen(IPAddress.Loopback, ports[1], o => o.UseHttps(otherEcCertificate));
-            k.Listen(IPAddress.Loopback, ports[2], o => o.UseHttps(rsaCertificate));
+            k.Listen(IPAddress.Loopback, 0, o => { o.UseHttps(pinnedCertificate); endpoints[0] = o; });
+            k.Listen(IPAddress.Loopback, 0, o => { o.UseHttps(otherEcCertificate); endpoints[1] = o; });
+            k.Listen(IPAddress.Loopback, 0, o => { o.UseHttps(rsaCertificate); endpoints[2] = o; });
         });
         app = builder.Build();
         app.Run(Reply);
         await app.StartAsync();
+        var ports = endpoints.Select(e => ((IPEndPoint)e.EndPoint).Port).ToArray();
         pinnedBase = $"https://127.0.0.1:{ports[0]}";
         otherEcBase = $"https://127.0.0.1:{ports[1]}";
         rsaBase = $"https://127.0.0.1:{ports[2]}";
@@ -124,13 +127,6 @@ public sealed class LoopbackServer : IAsyncLifetime
         Array.Fill(bytes, (byte)0x91, 0, depth);
         bytes[depth] = 0x01;
         return bytes;
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }
 
