@@ -18,6 +18,8 @@ namespace Ziradodu.Bench;
 [MemoryDiagnoser]
 public class StageLoopBenchmark
 {
+    private const double FastForwardTarget = 2000;
+
     private HeadlessHost? host;
     private LocalGameServer? server;
 
@@ -31,6 +33,8 @@ public class StageLoopBenchmark
             {
                 var (simulated, real, cpu, wins) = bench.FastForward(step, 20_000);
                 report.Line($"fast-forward at {step:F3} s a frame: {simulated / real:F0} simulated seconds per real second ({simulated:F0} s in {real:F1} s, {wins} stages won; {simulated / cpu:F0} per second of the main thread's processor time)");
+                if (step >= 1f / 3f && simulated / real < FastForwardTarget)
+                    report.Line($"below target: fast-forward at {step:F3} s a frame reached {simulated / real:F0} simulated seconds per real second, under {FastForwardTarget:F0}");
             }
             bench.host!.frameStep = 1f / 60f;
             report.Measure("one battle frame at 60 frames a second", 3000, bench.Frame, warmup: 600);
