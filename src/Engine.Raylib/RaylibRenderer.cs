@@ -77,10 +77,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.EndDrawing();
     }
 
-    // Text given as characters goes to the font as UTF-8 in a buffer kept between frames, with no string made.
+    // Text goes to the font as UTF-8 in a buffer kept between frames: nothing is made per label, whether the text
+    // came as a string or as characters.
     private byte[] utf8 = new byte[256];
 
-    private unsafe void DrawCharacters(in DrawCommand c, ReadOnlySpan<char> text, Raylib_cs.Color col)
+    private unsafe void DrawText(in DrawCommand c, ReadOnlySpan<char> text, Raylib_cs.Color col)
     {
         if (text.IsEmpty) return;
         var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
@@ -93,6 +94,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var s = (sbyte*)p;
             if (c.rotation != 0f)
             {
+                // Turned about its top-left corner; the bold copy moves along the turned baseline.
                 RL.DrawTextPro(font, s, c.a, Vector2.Zero, c.rotation, c.fontSize, spacing, col);
                 if (c.bold)
                 {
@@ -162,26 +164,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 DrawFan(c, points, col);
                 break;
             case DrawKind.Text:
-                if (c.text == null)
-                {
-                    DrawCharacters(c, frame.TextOf(c), col);
-                    break;
-                }
-                var spacing = Spacing(c.fontSize);
-                if (c.rotation != 0f)
-                {
-                    // Turned about its top-left corner; the bold copy moves along the turned baseline.
-                    RL.DrawTextPro(font, c.text, c.a, Vector2.Zero, c.rotation, c.fontSize, spacing, col);
-                    if (c.bold)
-                    {
-                        var rad = c.rotation * MathF.PI / 180f;
-                        var step = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * BoldOffset(c.fontSize);
-                        RL.DrawTextPro(font, c.text, c.a + step, Vector2.Zero, c.rotation, c.fontSize, spacing, col);
-                    }
-                    break;
-                }
-                RL.DrawTextEx(font, c.text, c.a, c.fontSize, spacing, col);
-                if (c.bold) RL.DrawTextEx(font, c.text, c.a + new Vector2(BoldOffset(c.fontSize), 0f), c.fontSize, spacing, col);
+                DrawText(c, frame.TextOf(c), col);
                 break;
             case DrawKind.PushClip:
                 BeginClip(c.rect);
