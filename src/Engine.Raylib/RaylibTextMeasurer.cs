@@ -10,13 +10,9 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer
 
     public RaylibTextMeasurer(Font font) => this.font = font;
 
-    public float MeasureWidth(string text, int start, int length, float fontSize, bool bold)
-    {
-        if (length <= 0) return 0f;
-        var piece = start == 0 && length == text.Length ? text : text.Substring(start, length);
-        var w = RL.MeasureTextEx(font, piece, fontSize, RaylibRenderer.Spacing(fontSize)).X;
-        return bold ? w + RaylibRenderer.BoldOffset(fontSize) : w;
-    }
+    // A word of a longer text is measured where it stands, without cutting a string out of it.
+    public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) =>
+        length <= 0 ? 0f : MeasureWidth(text.AsSpan(start, length), fontSize, bold);
 
     private byte[] utf8 = new byte[256];
 
