@@ -47,9 +47,6 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Told when a group of writes ends: true when it was committed, false when it was lost.</summary>
     internal Action<bool>? groupEnded;
 
-    /// <summary>Commits that reached the disk, for the benchmarks.</summary>
-    internal int commits { get; private set; }
-
     /// <summary>
     /// Runs <paramref name="call"/> inside the open group of game-data writes, opening one when there is none. The
     /// group is committed by <see cref="CommitGroup"/> before any reply of it is handed over, so a reply still stands
@@ -73,7 +70,6 @@ internal sealed class GameServerStore : IDisposable
         try
         {
             pending.Commit();
-            commits++;
             groupEnded?.Invoke(true);
             return true;
         }
@@ -461,9 +457,7 @@ internal sealed class GameServerStore : IDisposable
     {
         hasUncheckpointedWrites = true;
         using var command = Command(sql, transaction, parameters);
-        var changed = command.ExecuteNonQuery();
-        if (transaction == null && group == null) commits++;
-        return changed;
+        return command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, SqliteTransaction? transaction, params (string name, object? value)[] parameters)
