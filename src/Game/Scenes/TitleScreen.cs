@@ -19,6 +19,10 @@ public sealed class TitleScreen : MonoBehaviour
     private float shown;
     private BackgroundContentLoad? waitingFor;
     private Action? whenRead;
+    private float waited;
+
+    /// <summary>A read still going after this long is stuck rather than slow: the log says so once.</summary>
+    public const float SlowReadSeconds = 20f;
 
     public bool isLoaded => waitingFor == null && next >= GameAssets.Roots.Count;
 
@@ -46,6 +50,8 @@ public sealed class TitleScreen : MonoBehaviour
                 while (next < roots.Count) LoadNext(roots);
                 target = 1f;
             }
+            else if (waited < SlowReadSeconds && (waited += Time.unscaledDeltaTime) >= SlowReadSeconds)
+                Debug.LogWarning($"[title] the content is still being read after {SlowReadSeconds:F0} s ({Mathf.RoundToInt(target * 100f)}% of it); the start menu waits for it");
         }
         else
         {

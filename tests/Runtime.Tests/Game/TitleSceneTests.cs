@@ -79,6 +79,29 @@ public class TitleSceneTests : IDisposable
     }
 
     [Fact]
+    public void AContentReadThatDoesNotEndIsReportedOnceAndTheTitleKeepsWaitingForIt()
+    {
+        var load = new BackgroundContentLoad();
+        BackgroundContentLoad.current = load;
+        try
+        {
+            f.Compose();
+            f.host.RunSeconds(TitleScreen.SlowReadSeconds * 0.5f);
+            Assert.DoesNotContain(f.log.lines, l => l.message.Contains("still being read"));
+
+            f.host.RunSeconds(TitleScreen.SlowReadSeconds * 2f);
+            Assert.Single(f.log.lines, l => l.type == LogType.Warning && l.message.Contains("still being read"));
+            Assert.False(f.Find<TitleScreen>().isLoaded);
+            Assert.Null(f.Find<GameStartMenuManager>());
+        }
+        finally
+        {
+            load.Finish();
+            BackgroundContentLoad.current = null;
+        }
+    }
+
+    [Fact]
     public void TheTitleScreenDrawsItsNameAndBar()
     {
         var recorder = new RecordingRenderer();
