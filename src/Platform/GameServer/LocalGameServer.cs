@@ -20,7 +20,7 @@ public sealed class LocalGameServer : IDisposable
         DataFolder = dataFolder ?? Application.persistentDataPath;
         Clock = clock ?? Ziradodu.Engine.Clock.Current;
         Settings = GameServerSettings.Load(DataFolder);
-        Store = new GameServerStore(DataFolder);
+        Store = new GameServerStore(DataFolder) { groupEnded = GroupEnded };
         if (DateTime.TryParse(Store.LatestInDate(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var latest))
             lastInDate = latest;
     }
@@ -147,7 +147,6 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     internal void CallAsyncGrouped(CallRules rules, Func<BackendReturnObject> operation, BackendCallback? callback)
     {
-        if (groupedReplies.Count == 0) Store.groupEnded ??= GroupEnded;
         var box = new StrongBox<BackendReturnObject>(Store.InGroup(() => Call(rules, operation)));
         groupedReplies.Add(box);
         ScheduleReply(box, callback);
