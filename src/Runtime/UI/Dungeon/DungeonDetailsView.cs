@@ -123,15 +123,7 @@ public partial class DungeonDetailsView : View
 
     private int Position => curSODungeonData == null ? -1 : Profile?.GetCurrentDungeonKeyIndexByDungeonID(curSODungeonData.data.dungeonInfo.dungeonID) ?? -1;
 
-    private int Keys
-    {
-        get
-        {
-            var keys = Profile?.currentDungeonKeys;
-            var p = Position;
-            return keys != null && p >= 0 && p < keys.Length ? keys[p] : 0;
-        }
-    }
+    private int Keys => curSODungeonData == null ? 0 : Profile?.GetCurrentDungeonKeyByDungeonID(curSODungeonData.data.dungeonInfo.dungeonID) ?? 0;
 
     private int Watched
     {

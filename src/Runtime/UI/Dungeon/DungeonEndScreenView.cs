@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -91,23 +90,8 @@ public partial class DungeonEndScreenView : View
     /// <summary>One frame of the countdown: the text changes about once a second, the first time on the first frame.</summary>
     public void UpdateReturnTimer(float unscaledDeltaTime)
     {
-        if (!isReturnTimerRunning) return;
-        if (returnTimeLeft <= 0f)
-        {
-            returnTimeLeft = 0f;
-            isReturnTimerRunning = false;
+        if (ReturnCountdown.Advance(ref isReturnTimerRunning, ref returnTimeLeft, ref returnTimerTick, unscaledDeltaTime, txtReturnTimer, ReturnTimerFormat, returnTimerColorInHex))
             OnBtnReturnClicked();
-            return;
-        }
-        returnTimeLeft -= unscaledDeltaTime;
-        if (returnTimerTick > 0f)
-        {
-            returnTimerTick -= unscaledDeltaTime;
-            return;
-        }
-        returnTimerTick = 1f;
-        if (txtReturnTimer != null)
-            txtReturnTimer.text = string.Format(CultureInfo.InvariantCulture, ReturnTimerFormat, returnTimerColorInHex, (int)MathF.Floor(Math.Max(returnTimeLeft, 0f)));
     }
 
     public void OnBtnReturnClicked()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -75,23 +74,8 @@ public class DeradedaraduEndScreenView : View
     /// <summary>The countdown, on unscaled time: the text changes about once a second, at zero the screen returns.</summary>
     public void UpdateReturnTimer(float unscaledDelta)
     {
-        if (!isReturnTimerRunning) return;
-        if (returnTimeLeft <= 0f)
-        {
-            returnTimeLeft = 0f;
-            isReturnTimerRunning = false;
+        if (ReturnCountdown.Advance(ref isReturnTimerRunning, ref returnTimeLeft, ref returnTimerTick, unscaledDelta, txtReturnTimer, ReturnTimerFormat, returnTimerColorInHex))
             TryReturn();
-            return;
-        }
-        returnTimeLeft -= unscaledDelta;
-        if (returnTimerTick > 0f)
-        {
-            returnTimerTick -= unscaledDelta;
-            return;
-        }
-        returnTimerTick = 1f;
-        if (txtReturnTimer != null)
-            txtReturnTimer.text = string.Format(CultureInfo.InvariantCulture, ReturnTimerFormat, returnTimerColorInHex, (int)MathF.Floor(Math.Max(0f, returnTimeLeft)));
     }
 
     public static void ResetStaticEvents() => OnReturnAttemptedEvent = null;
