@@ -53,6 +53,12 @@ public class SkillSlot : MonoBehaviour
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));
+        // The padlock takes the icon's place, so the name under it stays readable through the cover.
+        if (slot.lockedIndicatorGO.transform.Find("Padlock") is RectTransform padlock)
+        {
+            padlock.anchoredPosition = new Vector2(0f, side * 0.16f);
+            padlock.sizeDelta = new Vector2(side * 0.42f, side * 0.42f);
+        }
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.addedAnimationTypes = new[] { InputAnimationType.Scale };
