@@ -54,11 +54,7 @@ public class SkillSlot : MonoBehaviour
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));
         // The padlock takes the icon's place, so the name under it stays readable through the cover.
-        if (slot.lockedIndicatorGO.transform.Find("Padlock") is RectTransform padlock)
-        {
-            padlock.anchoredPosition = new Vector2(0f, side * 0.16f);
-            padlock.sizeDelta = new Vector2(side * 0.42f, side * 0.42f);
-        }
+        UIFactory.PlacePadlock(slot.lockedIndicatorGO, new Vector2(0f, side * 0.16f), side * 0.42f);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.addedAnimationTypes = new[] { InputAnimationType.Scale };
