@@ -54,11 +54,12 @@ public partial class GrowthUpgradeStatusSlot : MonoBehaviour
     public void Show() => gameObject.SetActive(true);
     public void Hide() => gameObject.SetActive(false);
 
+    // Values are a level times a step in floats (0.001 x 5 x 100 is 0.50000006): written to two decimals, no noise.
     public void UpdateStatusValue(bool isUnlocked, int level, int maxLevel, float value, ulong funds, ulong cost, Requirement requirement) =>
-        UpdateRow(isUnlocked, level, maxLevel, value.ToString(CultureInfo.InvariantCulture), funds, cost, requirement);
+        UpdateRow(isUnlocked, level, maxLevel, SkillTexts.Number(value), funds, cost, requirement);
 
     public void UpdatePercentageStatusValue(bool isUnlocked, int level, int maxLevel, float value, ulong funds, ulong cost, Requirement requirement) =>
-        UpdateRow(isUnlocked, level, maxLevel, (value * 100f).ToString(CultureInfo.InvariantCulture) + View.PercentText, funds, cost, requirement);
+        UpdateRow(isUnlocked, level, maxLevel, SkillTexts.Number(value * 100f) + View.PercentText, funds, cost, requirement);
 
     /// <summary>The label a requirement is named by; the empty text for kinds that have none.</summary>
     public static string RequirementLabel(RequirementType type) => type switch

@@ -136,6 +136,14 @@ public static class UIFactory
         return cover.gameObject;
     }
 
+    /// <summary>Moves the padlock of a <see cref="LockBadge"/> (from the control's centre) and sets its side, for controls whose text the centre would cover.</summary>
+    public static void PlacePadlock(GameObject? badge, Vector2 position, float side)
+    {
+        if (badge?.transform.Find("Padlock") is not RectTransform padlock) return;
+        padlock.anchoredPosition = position;
+        padlock.sizeDelta = new Vector2(side, side);
+    }
+
     /// <summary>A tab or switch: a highlighted body while on, a plain one while off, and a label over both.</summary>
     public static CustomToggle Toggle(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label,
         float fontSize = UITheme.SmallSize)

@@ -114,8 +114,27 @@ public class SkillPresetSlot : MonoBehaviour
     }
 
     /// <summary>Seconds left, rounded ("4s" for 3.6); nothing once the skill is ready.</summary>
-    public void UpdateCooldownText(float seconds) =>
-        UpdateCooldownText(seconds > 0f ? seconds.ToString(CooldownFormat, CultureInfo.InvariantCulture) + CooldownSuffix : string.Empty);
+    public void UpdateCooldownText(float seconds) => UpdateCooldownText(CooldownText(seconds));
+
+    // Every slot's seconds are written again while the hero fights: the usual short waits take a kept text.
+    private static readonly string[] ShortCooldownTexts = BuildShortCooldownTexts();
+
+    private static string[] BuildShortCooldownTexts()
+    {
+        var texts = new string[100];
+        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + CooldownSuffix;
+        return texts;
+    }
+
+    /// <summary>The text for <paramref name="seconds"/> left: rounded to whole seconds as number formatting does (halves to even); empty when ready.</summary>
+    public static string CooldownText(float seconds)
+    {
+        if (!(seconds > 0f)) return string.Empty;
+        var whole = MathF.Round(seconds, MidpointRounding.ToEven);
+        return whole < ShortCooldownTexts.Length
+            ? ShortCooldownTexts[(int)whole]
+            : seconds.ToString(CooldownFormat, CultureInfo.InvariantCulture) + CooldownSuffix;
+    }
 
     public void UpdateCooldownText(string text)
     {

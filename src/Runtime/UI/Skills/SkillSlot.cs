@@ -13,6 +13,8 @@ public class SkillSlot : MonoBehaviour
 {
     public const int MaxStarCount = 8;
     public const int StarImageCount = 5;
+    /// <summary>The least side a cell writes its skill's name at; smaller cells (the battle strip's) show icon and frame only.</summary>
+    public const float NamedSideMin = 170f;
 
     public bool isOnValidateRunning;
     public bool isEquipped;
@@ -39,6 +41,8 @@ public class SkillSlot : MonoBehaviour
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, side * 0.16f), new Vector2(side * 0.42f, side * 0.42f), IconPainters.Get(IconPainters.IconKind.PlayerSkill));
         slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, side * 0.29f), new Vector2(side - 16f, side * 0.16f), "", side * 0.11f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        // A name at a tenth of a small cell cannot be read, and the cool-down seconds would sit on it.
+        if (side < NamedSideMin) slot.txtName.gameObject.SetActive(false);
         var star = side * 0.14f;
         slot.imgStars = new Image[StarImageCount];
         for (var i = 0; i < StarImageCount; i++)
@@ -49,6 +53,8 @@ public class SkillSlot : MonoBehaviour
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));
+        // The padlock takes the icon's place, so the name under it stays readable through the cover.
+        UIFactory.PlacePadlock(slot.lockedIndicatorGO, new Vector2(0f, side * 0.16f), side * 0.42f);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.addedAnimationTypes = new[] { InputAnimationType.Scale };

@@ -83,6 +83,11 @@ public sealed class GrowthUpgradeStatusSlotTests : IDisposable
         row.UpdatePercentageStatusValue(true, 2, 10, 0.125f, 1, 1, default);
         Assert.Equal("12.5%", row.txtStatusValue.text);
         Assert.True(row.btnResetStatus.isInteractable);
+        // A level times a small step, as the content's rates are made.
+        row.UpdatePercentageStatusValue(true, 5, 10, 0f + 0.001f * 5, 1, 1, default);
+        Assert.Equal("0.5%", row.txtStatusValue.text);
+        row.UpdatePercentageStatusValue(true, 7, 10, 0f + 0.01f * 7, 1, 1, default);
+        Assert.Equal("7%", row.txtStatusValue.text);
     }
 
     [Fact]

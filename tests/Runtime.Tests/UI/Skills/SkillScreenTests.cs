@@ -237,4 +237,21 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(expected, slot.txtCooldown!.text);
         Assert.Equal(1f, slot.imgCooldownProgressBar!.fillAmount);
     }
+
+    [Fact]
+    public void Kept_cool_down_texts_read_as_the_seconds_written_out()
+    {
+        var values = new List<float>();
+        for (var x = 0.01f; x < 120f; x += 0.0371f) values.Add(x);
+        // The halves are where a rounding rule shows; their float neighbours too.
+        for (var i = 0; i < 110; i++)
+        {
+            var half = i + 0.5f;
+            values.AddRange(new[] { half, MathF.BitDecrement(half), MathF.BitIncrement(half) });
+        }
+        foreach (var x in values)
+            Assert.Equal(x.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + "s", SkillPresetSlot.CooldownText(x));
+        Assert.Same(SkillPresetSlot.CooldownText(3.6f), SkillPresetSlot.CooldownText(4.2f));
+        Assert.Equal(string.Empty, SkillPresetSlot.CooldownText(float.NaN));
+    }
 }
