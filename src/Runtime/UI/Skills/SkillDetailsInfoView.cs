@@ -17,6 +17,9 @@ public class SkillDetailsInfoView : SkillDetailsPage
         return view;
     }
 
+    /// <summary>The description of <paramref name="so"/> as a level-1 skill of the player's would read.</summary>
+    public void UpdateDescription(SOSkill so) => UpdateDescriptions(so, SkillDetailsParts.ShownLevel(inventory, so, new PlayerSkill { soSkill = so, level = 1 }));
+
     protected override void UpdateDescriptions(SOSkill so, int level)
     {
         if (txtSkillDescription != null) txtSkillDescription.text = SkillTexts.Describe(so, level);
