@@ -66,7 +66,7 @@ public class PartyDetailsGrantAutoRollView : View
         PartyDetailsGrantView.WriteCost(txtRollCost, Dice, PartyDetailsGrantView.GetRollCost(soCompanionGlobalSettings, lockedSlotCount));
 
     public void UpdateBtnAutoRollOnce(int lockedSlotCount) =>
-        btnAutoRoll?.SetIsInteractable(Dice >= (ulong)Math.Max(0, PartyDetailsGrantView.GetRollCost(soCompanionGlobalSettings, lockedSlotCount)));
+        btnAutoRoll?.SetIsInteractable(PartyDetailsGrantView.CanAfford(Dice, PartyDetailsGrantView.GetRollCost(soCompanionGlobalSettings, lockedSlotCount)));
 
     public void UpdateNavigationButtons()
     {
