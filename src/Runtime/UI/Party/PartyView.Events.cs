@@ -233,7 +233,6 @@ public partial class PartyView
     {
         if (!isOn || k < 0 || k >= filteredRoles.Length) return;
         curFilteredRole = filteredRoles[k];
-        FilterPlayerCompanionDatas(curFilteredRole, curFilteredRarity, false);
         SortPlayerCompanionDatas(true);
         SetActiveAllPnlOptionsOnPlayerCompanionSlots(false);
         if (k < imgFilterRoles.Length && imgCurFilteredRole != null && imgFilterRoles[k] != null)
@@ -247,7 +246,6 @@ public partial class PartyView
     {
         if (!isOn || k < 0 || k >= filteredRarities.Length) return;
         curFilteredRarity = filteredRarities[k];
-        FilterPlayerCompanionDatas(curFilteredRole, curFilteredRarity, false);
         SortPlayerCompanionDatas(true);
         SetActiveAllPnlOptionsOnPlayerCompanionSlots(false);
         if (k < txtFilterRarities.Length && txtCurFilteredRarity != null && txtFilterRarities[k] != null) txtCurFilteredRarity.text = txtFilterRarities[k]!.text;
