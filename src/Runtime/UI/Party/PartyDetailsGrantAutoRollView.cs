@@ -182,6 +182,13 @@ public class PartyDetailsGrantAutoRollView : View
             var toggle = UIFactory.Toggle("TglStat" + j, window, UIFactory.Top, new Vector2(j % 2 == 0 ? -200f : 200f, -450f - 120f * (j / 2)), new Vector2(360f, 96f),
                 string.IsNullOrEmpty(name) ? stat.ToString() : name);
             toggle.SetAllowSwitchOff(true);
+            // Stats lock once the picks are full; the padlock moves to the end so the stat's name stays readable.
+            if (toggle.lockedIndicatorGO?.transform.Find("Padlock") is RectTransform padlock)
+            {
+                padlock.anchorMin = padlock.anchorMax = UIFactory.Right;
+                padlock.anchoredPosition = new Vector2(-30f, 0f);
+                padlock.sizeDelta = new Vector2(36f, 36f);
+            }
             view.tglStatSelections[j] = toggle;
         }
         UIFactory.Label("CostCaption", window, UIFactory.Bottom, new Vector2(-120f, 260f), new Vector2(300f, 60f), "Dice per roll", UITheme.SmallSize, UITheme.TextDim);
