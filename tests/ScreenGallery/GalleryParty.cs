@@ -45,7 +45,7 @@ internal static class GalleryParty
 
     /// <summary>
     /// The details of the first card, a companion of the party, opened from the card as the player does. The party
-    /// screen stays open under them: closing it closes the details it opened.
+    /// screen stays open under them and is what the picture hands back: closing it closes the details it opened.
     /// </summary>
     public static View? Details(GalleryContext g)
     {
@@ -53,7 +53,7 @@ internal static class GalleryParty
         if (party == null) return null;
         party.Show(false, ViewAnimationType.Custom);
         party.OnCompanionSlotDetailsClicked(0);
-        return party.partyDetailsView;
+        return party;
     }
 
     /// <summary>The costume page with its second card chosen.</summary>
