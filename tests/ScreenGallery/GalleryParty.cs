@@ -43,15 +43,17 @@ internal static class GalleryParty
         return party;
     }
 
-    /// <summary>The details of the first card, a companion of the party, opened from the card as the player does.</summary>
+    /// <summary>
+    /// The details of the first card, a companion of the party, opened from the card as the player does. The party
+    /// screen stays open under them and is what the picture hands back: closing it closes the details it opened.
+    /// </summary>
     public static View? Details(GalleryContext g)
     {
         var party = g.UI.PartyView;
         if (party == null) return null;
         party.Show(false, ViewAnimationType.Custom);
         party.OnCompanionSlotDetailsClicked(0);
-        party.Hide(false, ViewAnimationType.Disappear);
-        return party.partyDetailsView;
+        return party;
     }
 
     /// <summary>The costume page with its second card chosen.</summary>

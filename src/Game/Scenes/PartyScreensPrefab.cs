@@ -20,7 +20,7 @@ public static class PartyScreensPrefab
         if (View.GetView<ZadIreDetailsView>(ui.views) is { } book)
         {
             party.zadIreDetailsView = book;
-            if (book.btnClose != null) book.btnClose.OnClicked = Handlers.AddOnce(book.btnClose.OnClicked, party.OnZadIreDetailsClosed);
+            Handlers.AddClick(book.btnClose, party.OnZadIreDetailsClosed);
         }
         var details = party.partyDetailsView;
         if (details != null && View.GetView<PartyDetailsGrantView>(ui.views) is { } grant)

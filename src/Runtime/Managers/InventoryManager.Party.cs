@@ -11,7 +11,6 @@ public partial class InventoryManager
         UnsubscribePartyScreens();
         PartyView.OnEquipButtonClickedEvent += TryEquipPlayerCompanion;
         PartyView.OnRemoveButtonClickedEvent += OnPlayerCompanionRemoveButtonClicked;
-        PartyView.OnSelectedSlotButtonClickedEvent += RemovePlayerCompanionFromSlot;
         PartyView.OnAscendAllButtonClickedEvent += OnAscendAllButtonClicked;
         PartyDetailsView.OnUpgradeButtonClickedEvent += UpgradeAndSave;
         PartyDetailsView.OnUpgradeButtonHoldEvent += UpgradeWhileHeld;
@@ -24,7 +23,6 @@ public partial class InventoryManager
     {
         PartyView.OnEquipButtonClickedEvent -= TryEquipPlayerCompanion;
         PartyView.OnRemoveButtonClickedEvent -= OnPlayerCompanionRemoveButtonClicked;
-        PartyView.OnSelectedSlotButtonClickedEvent -= RemovePlayerCompanionFromSlot;
         PartyView.OnAscendAllButtonClickedEvent -= OnAscendAllButtonClicked;
         PartyDetailsView.OnUpgradeButtonClickedEvent -= UpgradeAndSave;
         PartyDetailsView.OnUpgradeButtonHoldEvent -= UpgradeWhileHeld;

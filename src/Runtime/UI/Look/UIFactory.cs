@@ -167,6 +167,29 @@ public static class UIFactory
         return toggle;
     }
 
+    /// <summary>
+    /// A masked area, anchored at the top of <paramref name="parent"/>, that scrolls up and down over a column of
+    /// rows whose height follows the rows. Returns the column: the rows go under it, top to bottom.
+    /// </summary>
+    public static RectTransform ScrollColumn(string name, Transform parent, Vector2 position, Vector2 size, float columnWidth, float spacing)
+    {
+        var area = Rect(name, parent, Top, position, size);
+        area.gameObject.AddComponent<RectMask2D>();
+        var list = Rect("Content", area, Top, Vector2.Zero, new Vector2(columnWidth, size.Y));
+        list.pivot = new Vector2(0.5f, 1f);
+        var column = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.spacing = spacing;
+        column.childForceExpandHeight = false;
+        column.childForceExpandWidth = false;
+        column.childAlignment = TextAnchor.UpperCenter;
+        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = area.gameObject.AddComponent<ScrollRect>();
+        scroll.content = list;
+        scroll.viewport = area;
+        scroll.horizontal = false;
+        return list;
+    }
+
     /// <summary>A bar whose fill shows a share from 0 to 1; returns the fill.</summary>
     public static Image Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
     {

@@ -11,8 +11,6 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// </summary>
 public class PartyDetailsGrantAutoRollView : View
 {
-    public SOItemGlobalSettings? soItemGlobalSettings;
-    public SOStatusCalculationConfig? soStatusCalculation;
     public SOCompanionGlobalSettings? soCompanionGlobalSettings;
     public Image? imgRarityBackground;
     public Text? txtRarityName, txtRollCost;
@@ -66,7 +64,7 @@ public class PartyDetailsGrantAutoRollView : View
         PartyDetailsGrantView.WriteCost(txtRollCost, Dice, PartyDetailsGrantView.GetRollCost(soCompanionGlobalSettings, lockedSlotCount));
 
     public void UpdateBtnAutoRollOnce(int lockedSlotCount) =>
-        btnAutoRoll?.SetIsInteractable(Dice >= (ulong)Math.Max(0, PartyDetailsGrantView.GetRollCost(soCompanionGlobalSettings, lockedSlotCount)));
+        btnAutoRoll?.SetIsInteractable(PartyDetailsGrantView.CanAfford(Dice, PartyDetailsGrantView.GetRollCost(soCompanionGlobalSettings, lockedSlotCount)));
 
     public void UpdateNavigationButtons()
     {
@@ -160,8 +158,6 @@ public class PartyDetailsGrantAutoRollView : View
     public static PartyDetailsGrantAutoRollView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsGrantAutoRollView>("PartyDetailsGrantAutoRollView", parent);
-        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1240f), out var backdrop, out var title, "AUTO ROLL");
         view.PnlBackgroundOverlay = backdrop;
@@ -182,6 +178,13 @@ public class PartyDetailsGrantAutoRollView : View
             var toggle = UIFactory.Toggle("TglStat" + j, window, UIFactory.Top, new Vector2(j % 2 == 0 ? -200f : 200f, -450f - 120f * (j / 2)), new Vector2(360f, 96f),
                 string.IsNullOrEmpty(name) ? stat.ToString() : name);
             toggle.SetAllowSwitchOff(true);
+            // Stats lock once the picks are full; the padlock moves to the end so the stat's name stays readable.
+            if (toggle.lockedIndicatorGO?.transform.Find("Padlock") is RectTransform padlock)
+            {
+                padlock.anchorMin = padlock.anchorMax = UIFactory.Right;
+                padlock.anchoredPosition = new Vector2(-30f, 0f);
+                padlock.sizeDelta = new Vector2(36f, 36f);
+            }
             view.tglStatSelections[j] = toggle;
         }
         UIFactory.Label("CostCaption", window, UIFactory.Bottom, new Vector2(-120f, 260f), new Vector2(300f, 60f), "Dice per roll", UITheme.SmallSize, UITheme.TextDim);

@@ -18,7 +18,6 @@ public class PartyDetailsGrantView : View
     public static readonly Color AffordableColor = new(1f, 1f, 1f, 1f);
     public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
 
-    public SOItemGlobalSettings? soItemGlobalSettings;
     public SOStatusCalculationConfig? soStatusCalculation;
     public SOCompanionGlobalSettings? soCompanionGlobalSettings;
     public PartyCompanionSlot? partyCompanionSlot;
@@ -63,14 +62,17 @@ public class PartyDetailsGrantView : View
     {
         var costs = settings?.data.grantRollCosts ?? Array.Empty<int>();
         if (costs.Length == 0) return 0;
-        return costs[StageSelectionView.ClampCrossing(lockedCount - 1, 0, costs.Length - 1)];
+        return costs[Math.Clamp(lockedCount - 1, 0, costs.Length - 1)];
     }
+
+    /// <summary>True when the Dice pay a roll; a cost below zero is read as free.</summary>
+    public static bool CanAfford(ulong dice, int cost) => dice >= (ulong)Math.Max(0, cost);
 
     public static void WriteCost(Text? label, ulong dice, int cost)
     {
         if (label == null) return;
         label.text = NumberCounterManager.ConvertToStaticFormattedNumber(dice) + SlashText + cost.ToString(CultureInfo.InvariantCulture);
-        label.color = dice >= (ulong)Math.Max(0, cost) ? AffordableColor : UnaffordableColor;
+        label.color = CanAfford(dice, cost) ? AffordableColor : UnaffordableColor;
     }
 
     private int RollCost => GetRollCost(soCompanionGlobalSettings, curRollLockedSlotCount);
@@ -133,7 +135,7 @@ public class PartyDetailsGrantView : View
     public void UpdateRollCost() => WriteCost(txtRollCost, Dice, RollCost);
 
     public void UpdateBtnRollOnce() =>
-        btnRollOnce?.SetIsInteractable(curPlayerCompanionData != null && Dice >= (ulong)Math.Max(0, RollCost) && curRollLockedSlotCount < UnlockedSlots);
+        btnRollOnce?.SetIsInteractable(curPlayerCompanionData != null && CanAfford(Dice, RollCost) && curRollLockedSlotCount < UnlockedSlots);
 
     public void UpdateAutoRollInfo()
     {
@@ -142,7 +144,7 @@ public class PartyDetailsGrantView : View
             pnlAutoRollInfoGO?.SetActive(false);
             return;
         }
-        if (Dice < (ulong)Math.Max(0, RollCost))
+        if (!CanAfford(Dice, RollCost))
         {
             StopAutoRollGrant();
             return;
@@ -277,7 +279,6 @@ public class PartyDetailsGrantView : View
     public static PartyDetailsGrantView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsGrantView>("PartyDetailsGrantView", parent);
-        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1560f), out var backdrop, out var title, "GRANTS");

@@ -8,19 +8,18 @@ public partial class PartyDetailsView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Bind(btnLevelUp, LevelUpClicked, true);
+        Handlers.AddClick(btnLevelUp, LevelUpClicked);
         if (btnLevelUp != null)
         {
             btnLevelUp.OnHold = Handlers.AddOnce(btnLevelUp.OnHold, LevelUpHeld);
             btnLevelUp.OnEndHold = Handlers.AddOnce(btnLevelUp.OnEndHold, LevelUpHoldEnded);
         }
-        Bind(btnAscend, TryAscend, true);
-        if (btnAscend != null) btnAscend.OnHold = Handlers.AddOnce(btnAscend.OnHold, TryAscend);
-        Bind(btnPrev, ShowPrevious, true);
-        Bind(btnNext, ShowNext, true);
-        Bind(btnGrant, GrantClicked, true);
-        Bind(btnResetLevel, OpenResetDialog, true);
-        Bind(btnClose, CloseClicked, true);
+        Handlers.AddClickAndHold(btnAscend, TryAscend);
+        Handlers.AddClick(btnPrev, ShowPrevious);
+        Handlers.AddClick(btnNext, ShowNext);
+        Handlers.AddClick(btnGrant, GrantClicked);
+        Handlers.AddClick(btnResetLevel, OpenResetDialog);
+        Handlers.AddClick(btnClose, CloseClicked);
         PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
         PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed;
     }
@@ -28,26 +27,19 @@ public partial class PartyDetailsView
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Bind(btnLevelUp, LevelUpClicked, false);
+        Handlers.RemoveClick(btnLevelUp, LevelUpClicked);
         if (btnLevelUp != null)
         {
             btnLevelUp.OnHold = Handlers.Remove(btnLevelUp.OnHold, LevelUpHeld);
             btnLevelUp.OnEndHold = Handlers.Remove(btnLevelUp.OnEndHold, LevelUpHoldEnded);
         }
-        Bind(btnAscend, TryAscend, false);
-        if (btnAscend != null) btnAscend.OnHold = Handlers.Remove(btnAscend.OnHold, TryAscend);
-        Bind(btnPrev, ShowPrevious, false);
-        Bind(btnNext, ShowNext, false);
-        Bind(btnGrant, GrantClicked, false);
-        Bind(btnResetLevel, OpenResetDialog, false);
-        Bind(btnClose, CloseClicked, false);
+        Handlers.RemoveClickAndHold(btnAscend, TryAscend);
+        Handlers.RemoveClick(btnPrev, ShowPrevious);
+        Handlers.RemoveClick(btnNext, ShowNext);
+        Handlers.RemoveClick(btnGrant, GrantClicked);
+        Handlers.RemoveClick(btnResetLevel, OpenResetDialog);
+        Handlers.RemoveClick(btnClose, CloseClicked);
         PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
-    }
-
-    private static void Bind(CustomButton? button, Action handler, bool add)
-    {
-        if (button == null) return;
-        button.OnClicked = add ? Handlers.AddOnce(button.OnClicked, handler) : Handlers.Remove(button.OnClicked, handler);
     }
 
     // Letting go after a hold also counts as a click of the button; the hold's end has already paid its level.

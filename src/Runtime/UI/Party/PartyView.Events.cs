@@ -65,11 +65,11 @@ public partial class PartyView
             var index = k;
             if (btnZadIreMenus[k] is { } b) b.OnClicked = () => OnZadIreMenuButtonClicked(index);
         }
-        Bind(btnShowRoleFilter, OnBtnShowRoleFilterClicked, true);
-        Bind(btnShowRaritySorting, OnBtnShowRaritySortingClicked, true);
-        Bind(btnTouchAnywhere, OnBtnTouchAnywhereClicked, true);
-        Bind(btnAscendAll, OnBtnAscendAllClicked, true);
-        Bind(btnClose, OnBtnCloseClicked, true);
+        Handlers.AddClick(btnShowRoleFilter, OnBtnShowRoleFilterClicked);
+        Handlers.AddClick(btnShowRaritySorting, OnBtnShowRaritySortingClicked);
+        Handlers.AddClick(btnTouchAnywhere, OnBtnTouchAnywhereClicked);
+        Handlers.AddClick(btnAscendAll, OnBtnAscendAllClicked);
+        Handlers.AddClick(btnClose, OnBtnCloseClicked);
     }
 
     protected override void UnsubscribeEvents()
@@ -90,17 +90,11 @@ public partial class PartyView
             if (t != null) t.OnToggleUpdated = null;
         foreach (var b in btnZadIreMenus)
             if (b != null) b.OnClicked = null;
-        Bind(btnShowRoleFilter, OnBtnShowRoleFilterClicked, false);
-        Bind(btnShowRaritySorting, OnBtnShowRaritySortingClicked, false);
-        Bind(btnTouchAnywhere, OnBtnTouchAnywhereClicked, false);
-        Bind(btnAscendAll, OnBtnAscendAllClicked, false);
-        Bind(btnClose, OnBtnCloseClicked, false);
-    }
-
-    private static void Bind(CustomButton? button, Action handler, bool add)
-    {
-        if (button == null) return;
-        button.OnClicked = add ? Handlers.AddOnce(button.OnClicked, handler) : Handlers.Remove(button.OnClicked, handler);
+        Handlers.RemoveClick(btnShowRoleFilter, OnBtnShowRoleFilterClicked);
+        Handlers.RemoveClick(btnShowRaritySorting, OnBtnShowRaritySortingClicked);
+        Handlers.RemoveClick(btnTouchAnywhere, OnBtnTouchAnywhereClicked);
+        Handlers.RemoveClick(btnAscendAll, OnBtnAscendAllClicked);
+        Handlers.RemoveClick(btnClose, OnBtnCloseClicked);
     }
 
     private PlayerCompanionData? CardCompanion(int i) => i >= 0 && i < partyCompanionSlots.Length ? partyCompanionSlots[i]?.CurPlayerCompanionData : null;
@@ -239,7 +233,6 @@ public partial class PartyView
     {
         if (!isOn || k < 0 || k >= filteredRoles.Length) return;
         curFilteredRole = filteredRoles[k];
-        FilterPlayerCompanionDatas(curFilteredRole, curFilteredRarity, false);
         SortPlayerCompanionDatas(true);
         SetActiveAllPnlOptionsOnPlayerCompanionSlots(false);
         if (k < imgFilterRoles.Length && imgCurFilteredRole != null && imgFilterRoles[k] != null)
@@ -253,7 +246,6 @@ public partial class PartyView
     {
         if (!isOn || k < 0 || k >= filteredRarities.Length) return;
         curFilteredRarity = filteredRarities[k];
-        FilterPlayerCompanionDatas(curFilteredRole, curFilteredRarity, false);
         SortPlayerCompanionDatas(true);
         SetActiveAllPnlOptionsOnPlayerCompanionSlots(false);
         if (k < txtFilterRarities.Length && txtCurFilteredRarity != null && txtFilterRarities[k] != null) txtCurFilteredRarity.text = txtFilterRarities[k]!.text;

@@ -62,7 +62,6 @@ public partial class PartyView : View
     private Rarity curFilteredRarity = Rarity.Any;
     private PlayerCompanionData? curSelectedPlayerCompanionData;
     private List<PlayerCompanionData> sortedPlayerCompanionDatas = new();
-    private PlayerCompanionData[] sortSource = Array.Empty<PlayerCompanionData>();
 
     public override ViewType ViewType { get; set; } = ViewType.Party;
 
@@ -82,10 +81,6 @@ public partial class PartyView : View
     public static event Action<PlayerCompanionData>? OnEquipButtonClickedEvent;
     public static event Action<int, PlayerCompanionData>? OnRemoveButtonClickedEvent;
     public static event Action? OnAscendAllButtonClickedEvent;
-    /// <summary>Kept for the inventory manager, which listens to it; nothing on this screen raises it.</summary>
-    #pragma warning disable CS0414
-    public static event Action<int>? OnSelectedSlotButtonClickedEvent;
-    #pragma warning restore CS0414
     public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
     public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged;
     public static event Action<float>? OnViewOpenedForAudio;
@@ -110,12 +105,11 @@ public partial class PartyView : View
         rarityToggleGroup?.Initialize(0);
         curFilteredRole = CompanionRole.Any;
         curFilteredRarity = Rarity.Any;
-        FilterPlayerCompanionDatas(curFilteredRole, curFilteredRarity, true);
-        SortPlayerCompanionDatas(false);
+        SortPlayerCompanionDatas(true);
     }
 
     /// <summary>Every companion whose definition passes both filters, in the inventory's order; owned or not.</summary>
-    public void FilterPlayerCompanionDatas(CompanionRole role, Rarity rarity, bool updateSlots)
+    private static List<PlayerCompanionData> Filtered(CompanionRole role, Rarity rarity)
     {
         var all = Companions?.playerCompanionDatas ?? Array.Empty<PlayerCompanionData>();
         var list = new List<PlayerCompanionData>(all.Length);
@@ -125,26 +119,24 @@ public partial class PartyView : View
             if (d == null) continue;
             if ((role == CompanionRole.Any || d.role == role) && (rarity == Rarity.Any || d.rarity == rarity)) list.Add(c!);
         }
-        sortedPlayerCompanionDatas = list;
-        if (updateSlots) UpdateCompanionSlots(true, true);
+        return list;
     }
 
-    /// <summary>Owned first, then in the party, rarity, grade and level, all descending; ties keep the source's order.</summary>
+    /// <summary>
+    /// Owned first, then in the party, rarity, grade and level, all descending; ties keep the inventory's order.
+    /// The list is filtered from the inventory each time, so companions the inventory no longer holds never stay on a card.
+    /// </summary>
     public void SortPlayerCompanionDatas(bool updateSlots)
     {
-        var all = Companions?.playerCompanionDatas;
-        IReadOnlyList<PlayerCompanionData> source = curFilteredRole == CompanionRole.Any && curFilteredRarity == Rarity.Any && all != null
-            ? all.Where(c => c?.soCompanionData != null).ToList()
-            : sortedPlayerCompanionDatas;
         // OrderBy is stable, which the ties rely on.
-        sortedPlayerCompanionDatas = source
+        sortedPlayerCompanionDatas = Filtered(curFilteredRole, curFilteredRarity)
             .OrderByDescending(c => c.isUnlocked)
             .ThenByDescending(c => c.isEquipped)
             .ThenByDescending(c => (int)(c.soCompanionData?.data.rarity ?? Rarity.Nothing))
             .ThenByDescending(c => c.grade)
             .ThenByDescending(c => c.level)
             .ToList();
-        if (updateSlots) UpdateCompanionSlots(true, true);
+        if (updateSlots) UpdateCompanionSlots(false, true);
     }
 
     /// <summary>Gives each card its companion of the list; cards beyond it go off.</summary>
@@ -296,7 +288,6 @@ public partial class PartyView : View
         OnEquipButtonClickedEvent = null;
         OnRemoveButtonClickedEvent = null;
         OnAscendAllButtonClickedEvent = null;
-        OnSelectedSlotButtonClickedEvent = null;
         OnUnlockInfoTriggeredEvent = null;
         OnBottomMenuTglCloseButtonTriggerTypeChanged = null;
         OnViewOpenedForAudio = null;
