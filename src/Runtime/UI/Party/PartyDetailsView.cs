@@ -17,6 +17,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public partial class PartyDetailsView : View
 {
     public const int StatFinalDamage = 0, StatCritChance = 1, StatCritDamage = 2, StatAccuracy = 3, StatAttackSpeed = 4, StatMovementSpeed = 5;
+    public const int LevelUpPage = 1;
     public static readonly Color ShortageColor = new(1f, 0.4f, 0.4f, 1f);
 
     public SOItemGlobalSettings? soItemGlobalSettings;
@@ -70,6 +71,7 @@ public partial class PartyDetailsView : View
         CurPlayerCompanionDatas = list;
         CurPageIndex = index;
         UpdateUI();
+        if (CurrentPageIndex == 3 && TglViewTabs is { Length: > 0 } tabs) tabs[0]?.ForceUpdateToggleState(true);
     }
 
     public void UpdateUI()
@@ -253,6 +255,27 @@ public partial class PartyDetailsView : View
         }
         text.text = SafeFormat.Fill(skill.skillDescription, values);
     }
+
+    /// <summary>On the level-up page only the level-up button shows, for a companion that can still level.</summary>
+    public void UpdateButtons(int page)
+    {
+        var c = CurPlayerCompanionData;
+        if (c == null) return;
+        if (TglViewTabs is { Length: > 3 } tabs) tabs[3]?.gameObject.SetActive(false);
+        btnLevelUp?.gameObject.SetActive(false);
+        btnAscend?.gameObject.SetActive(false);
+        if (!c.isUnlocked)
+        {
+            levelUpUINotification?.TryRemoveActiveNotice(levelUpUINotification);
+            ascendUINotification?.TryRemoveActiveNotice(ascendUINotification);
+            return;
+        }
+        if (page != LevelUpPage || btnLevelUp == null) return;
+        btnLevelUp.gameObject.SetActive(true);
+        btnLevelUp.SetIsInteractable(c.level < (c.soCompanionData?.data.maxLevel ?? 0));
+    }
+
+    protected override void OnActivePageChanged(bool isShown, int pageIndex) => UpdateButtons(CurrentPageIndex);
 
     public static void ClearEventHandlers()
     {
