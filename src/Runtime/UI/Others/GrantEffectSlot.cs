@@ -15,6 +15,7 @@ public class GrantEffectSlot : MonoBehaviour
     public const float Height = 120f;
 
     public string lockedDescFormat = "Unlocks at Grade {0}";
+    public SOItemGlobalSettings? soItemGlobalSettings;
     public GameObject? pnlLockedGO, pnlActiveGO, pnlDisabledGO;
     public Image? imgRarityBackground;
     public Text? txtRarityName, txtLockedDesc, txtEffect, txtNoEffect;
@@ -70,6 +71,7 @@ public class GrantEffectSlot : MonoBehaviour
     {
         var rt = UIFactory.Rect(name, parent, UIFactory.Top, position, new Vector2(Width, Height));
         var slot = rt.gameObject.AddComponent<GrantEffectSlot>();
+        slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         var active = UIFactory.Stretched("Active", rt);
         UIFactory.Panel(active, UITheme.PanelInner, UITheme.CornerMedium);
         var badge = UIFactory.Rect("Rarity", active, UIFactory.Left, new Vector2(110f, 0f), new Vector2(180f, 84f));

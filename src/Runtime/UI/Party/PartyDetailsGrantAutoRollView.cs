@@ -11,6 +11,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// </summary>
 public class PartyDetailsGrantAutoRollView : View
 {
+    public SOItemGlobalSettings? soItemGlobalSettings;
+    public SOStatusCalculationConfig? soStatusCalculation;
     public SOCompanionGlobalSettings? soCompanionGlobalSettings;
     public Image? imgRarityBackground;
     public Text? txtRarityName, txtRollCost;
@@ -158,6 +160,8 @@ public class PartyDetailsGrantAutoRollView : View
     public static PartyDetailsGrantAutoRollView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsGrantAutoRollView>("PartyDetailsGrantAutoRollView", parent);
+        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1240f), out var backdrop, out var title, "AUTO ROLL");
         view.PnlBackgroundOverlay = backdrop;

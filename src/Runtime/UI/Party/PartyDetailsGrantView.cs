@@ -18,6 +18,7 @@ public class PartyDetailsGrantView : View
     public static readonly Color AffordableColor = new(1f, 1f, 1f, 1f);
     public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
 
+    public SOItemGlobalSettings? soItemGlobalSettings;
     public SOStatusCalculationConfig? soStatusCalculation;
     public SOCompanionGlobalSettings? soCompanionGlobalSettings;
     public PartyCompanionSlot? partyCompanionSlot;
@@ -279,6 +280,7 @@ public class PartyDetailsGrantView : View
     public static PartyDetailsGrantView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsGrantView>("PartyDetailsGrantView", parent);
+        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1560f), out var backdrop, out var title, "GRANTS");

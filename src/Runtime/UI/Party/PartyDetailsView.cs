@@ -20,8 +20,11 @@ public partial class PartyDetailsView : View
     public const int LevelUpPage = 1;
     public static readonly Color ShortageColor = new(1f, 0.4f, 0.4f, 1f);
 
+    public bool isUsingPageSystem, isUsingSlideAnimation;
     public SOItemGlobalSettings? soItemGlobalSettings;
+    public SOStatusCalculationConfig? soStatusCalculation;
     public SOCompanionGlobalSettings? soCompanionGlobalSettings;
+    public SOCompanionUpgradeDataOld? soCompanionUpgradeDataOld;
     public CompanionGraphicsUI?[] companionGraphicsUIs = Array.Empty<CompanionGraphicsUI?>();
     public Image? imgCompanionRarityBackground, imgCompanionRoleIcon;
     public Image?[] imgStars = Array.Empty<Image?>();
