@@ -11,6 +11,7 @@ public partial class InventoryManager
         UnsubscribePartyScreens();
         PartyView.OnEquipButtonClickedEvent += TryEquipPlayerCompanion;
         PartyView.OnRemoveButtonClickedEvent += OnPlayerCompanionRemoveButtonClicked;
+        PartyView.OnSelectedSlotButtonClickedEvent += RemovePlayerCompanionFromSlot;
         PartyView.OnAscendAllButtonClickedEvent += OnAscendAllButtonClicked;
         PartyDetailsView.OnUpgradeButtonClickedEvent += UpgradeAndSave;
         PartyDetailsView.OnUpgradeButtonHoldEvent += UpgradeWhileHeld;
@@ -23,6 +24,7 @@ public partial class InventoryManager
     {
         PartyView.OnEquipButtonClickedEvent -= TryEquipPlayerCompanion;
         PartyView.OnRemoveButtonClickedEvent -= OnPlayerCompanionRemoveButtonClicked;
+        PartyView.OnSelectedSlotButtonClickedEvent -= RemovePlayerCompanionFromSlot;
         PartyView.OnAscendAllButtonClickedEvent -= OnAscendAllButtonClicked;
         PartyDetailsView.OnUpgradeButtonClickedEvent -= UpgradeAndSave;
         PartyDetailsView.OnUpgradeButtonHoldEvent -= UpgradeWhileHeld;

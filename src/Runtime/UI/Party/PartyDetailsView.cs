@@ -51,6 +51,10 @@ public partial class PartyDetailsView : View
     public static event Action<PlayerCompanionData>? OnUpgradeButtonEndHoldEvent;
     public static event Action<PlayerCompanionData>? OnAscendButtonClickedEvent;
     public static event Action<PlayerCompanionData>? OnResetPlayerCompanionLevelConfirmedEvent;
+    /// <summary>Declared for the screens that listen to it; nothing raises it.</summary>
+    #pragma warning disable CS0414
+    public static event Action<PlayerCompanionData>? OnUnequipButtonClickedEvent;
+    #pragma warning restore CS0414
 
     public override ViewType ViewType { get; set; } = ViewType.PartyDetails;
 
@@ -287,6 +291,7 @@ public partial class PartyDetailsView : View
         OnUpgradeButtonEndHoldEvent = null;
         OnAscendButtonClickedEvent = null;
         OnResetPlayerCompanionLevelConfirmedEvent = null;
+        OnUnequipButtonClickedEvent = null;
         CurPlayerCompanionData = null;
         CurPlayerCompanionDatas = Array.Empty<PlayerCompanionData>();
         CurPageIndex = 0;

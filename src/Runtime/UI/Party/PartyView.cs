@@ -81,6 +81,10 @@ public partial class PartyView : View
     public static event Action<PlayerCompanionData>? OnEquipButtonClickedEvent;
     public static event Action<int, PlayerCompanionData>? OnRemoveButtonClickedEvent;
     public static event Action? OnAscendAllButtonClickedEvent;
+    /// <summary>Kept for the inventory manager, which listens to it; nothing on this screen raises it.</summary>
+    #pragma warning disable CS0414
+    public static event Action<int>? OnSelectedSlotButtonClickedEvent;
+    #pragma warning restore CS0414
     public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
     public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged;
     public static event Action<float>? OnViewOpenedForAudio;
@@ -288,6 +292,7 @@ public partial class PartyView : View
         OnEquipButtonClickedEvent = null;
         OnRemoveButtonClickedEvent = null;
         OnAscendAllButtonClickedEvent = null;
+        OnSelectedSlotButtonClickedEvent = null;
         OnUnlockInfoTriggeredEvent = null;
         OnBottomMenuTglCloseButtonTriggerTypeChanged = null;
         OnViewOpenedForAudio = null;
