@@ -19,6 +19,13 @@ internal sealed class GalleryContext
     /// <summary>A screen that screens hold for themselves (a prompt): found when one exists, made on the canvas otherwise.</summary>
     public T Make<T>(Func<Transform, T> create) where T : View => EngineObject.FindFirstObjectByType<T>() ?? create(Canvas);
 
+    /// <summary>Opens a screen the way the player does: a tap on its button (a locked button explains itself instead).</summary>
+    public View? Tap(CustomInput? control, View? opens)
+    {
+        control?.OnPointerClick();
+        return opens;
+    }
+
     public View? Show(View? view)
     {
         view?.Show(false, ViewAnimationType.Custom);

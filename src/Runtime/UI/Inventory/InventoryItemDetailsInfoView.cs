@@ -36,7 +36,8 @@ public class InventoryItemDetailsInfoView : View
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         (view.imgItemRarity, view.imgItemIcon, view.txtItemName, view.txtItemRarity, view.txtItemLevel, view.txtItemGrade) = ItemDetailsPageParts.Head(page);
-        var equipped = UIFactory.Rect("EquippedEffects", page, UIFactory.Top, new System.Numerics.Vector2(0f, -420f), new System.Numerics.Vector2(800f, 300f));
+        // Placed by its centre: its top edge, where its title sits, comes at -420, below the item's head.
+        var equipped = UIFactory.Rect("EquippedEffects", page, UIFactory.Top, new System.Numerics.Vector2(0f, -420f - 150f), new System.Numerics.Vector2(800f, 300f));
         view.equippedEffectHolderGO = equipped.gameObject;
         view.equippedEffectSlots = ItemDetailsPageParts.Rows(equipped, "Equipped Effect", EquippedRows, 0f);
         view.ownedEffectSlots = ItemDetailsPageParts.Rows(page, "Owned Effect", OwnedRows, -740f);

@@ -62,16 +62,19 @@ public class GeneralShopPackSlot : MonoBehaviour
 
     public void SetActiveLockedIndicator(bool on) => lockedIndicatorGO?.SetActive(on);
 
+    /// <summary>Short enough that the three groups of the page fit above the shop's close button.</summary>
+    public const float Height = 250f;
+
     public static GeneralShopPackSlot Create(Transform parent, string name, Vector2 position)
     {
-        var rt = UIFactory.Rect(name, parent, UIFactory.Top, position, new Vector2(236f, 280f));
+        var rt = UIFactory.Rect(name, parent, UIFactory.Top, position, new Vector2(236f, Height));
         UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium, false);
         var slot = rt.gameObject.AddComponent<GeneralShopPackSlot>();
-        slot.txtPackName = UIFactory.Label("Name", rt, UIFactory.Top, new Vector2(0f, -34f), new Vector2(230f, 44f), "", 26f, UITheme.Text, TextAnchor.MiddleCenter, true);
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 30f), new Vector2(96f, 96f), IconPainters.Get(IconPainters.IconKind.Gold));
-        slot.txtAmount = UIFactory.Label("Amount", rt, UIFactory.Centre, new Vector2(0f, -36f), new Vector2(230f, 40f), "", UITheme.SmallSize, UITheme.Accent);
-        slot.txtPurchaseLimit = UIFactory.Label("Limit", rt, UIFactory.Centre, new Vector2(0f, -70f), new Vector2(230f, 30f), "", 20f, UITheme.TextDim);
-        slot.btnPackSlot = UIFactory.Button("BtnBuy", rt, UIFactory.Bottom, new Vector2(0f, 38f), new Vector2(200f, 62f), "", UITheme.Primary, UITheme.SmallSize);
+        slot.txtPackName = UIFactory.Label("Name", rt, UIFactory.Top, new Vector2(0f, -28f), new Vector2(230f, 40f), "", 24f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 32f), new Vector2(72f, 72f), IconPainters.Get(IconPainters.IconKind.Gold));
+        slot.txtAmount = UIFactory.Label("Amount", rt, UIFactory.Centre, new Vector2(0f, -24f), new Vector2(230f, 34f), "", 30f, UITheme.Accent);
+        slot.txtPurchaseLimit = UIFactory.Label("Limit", rt, UIFactory.Centre, new Vector2(0f, -54f), new Vector2(230f, 24f), "", 20f, UITheme.TextDim);
+        slot.btnPackSlot = UIFactory.Button("BtnBuy", rt, UIFactory.Bottom, new Vector2(0f, 34f), new Vector2(200f, 54f), "", UITheme.Primary, UITheme.SmallSize);
         slot.txtCurrencyType = null;
         slot.txtPrice = slot.btnPackSlot.txtLabels![0];
         var soldOut = UIFactory.Stretched("SoldOut", rt);

@@ -36,9 +36,12 @@ public class LoginRewardSlot : MonoBehaviour
         var slot = rt.gameObject.AddComponent<LoginRewardSlot>();
         slot.rectTransform = rt;
         slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium);
-        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -28f), new Vector2(size.X, 44f), dayTitle, UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleCenter, true);
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 4f), new Vector2(size.X * 0.55f, size.X * 0.55f), IconPainters.For(RewardItemType.Gold));
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 30f), new Vector2(size.X, 44f), "0", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        // Day, icon and count are stacked in proportion to the cell, so they stay apart in the small cells of the month.
+        var font = MathF.Min(UITheme.SmallSize, size.Y * 0.2f);
+        var line = size.Y * 0.22f;
+        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -size.Y * 0.13f), new Vector2(size.X, line), dayTitle, font, UITheme.TextDim, TextAnchor.MiddleCenter, true);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(size.X * 0.45f, size.X * 0.45f), IconPainters.For(RewardItemType.Gold));
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, size.Y * 0.15f), new Vector2(size.X, line), "0", font, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopRight, new Vector2(-size.X / 2f, -60f), new Vector2(size.X, 30f), "", 24f, UITheme.Accent);
         var stamp = UIFactory.Stretched("Claimed", rt);
         slot.imgClaimedIndicator = UIFactory.Fill(stamp, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium);

@@ -20,6 +20,11 @@ public class RewardCell : MonoBehaviour
         cell.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall);
         cell.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f), IconPainters.For(RewardItemType.Gold));
         cell.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 20f), new Vector2(size, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        // One line that shrinks to the cell: a small cell (a mail's row) would otherwise wrap "100 k" over the icon.
+        cell.txtCount.enableWordWrapping = false;
+        cell.txtCount.enableAutoSizing = true;
+        cell.txtCount.fontSizeMin = 12f;
+        cell.txtCount.fontSizeMax = 28f;
         return cell;
     });
 

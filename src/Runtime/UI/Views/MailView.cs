@@ -38,7 +38,7 @@ public class MailView : View
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(940f, 1500f), out var backdrop, out _, "Mail");
         view.PnlBackgroundOverlay = backdrop;
-        view.txtMailCount = UIFactory.Label("Count", window, UIFactory.TopRight, new Vector2(-130f, -70f), new Vector2(160f, 60f), "0 / 0", UITheme.SmallSize, UITheme.TextDim);
+        view.txtMailCount = UIFactory.Label("Count", window, UIFactory.TopRight, new Vector2(-170f, -70f), new Vector2(160f, 60f), "0 / 0", UITheme.SmallSize, UITheme.TextDim);
         var list = UIFactory.Rect("MailList", window, UIFactory.Top, new Vector2(0f, -720f), new Vector2(860f, 1100f));
         view.pnlMailContent = list;
         view.txtMailEmpty = UIFactory.Label("Empty", list, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 80f), "Your mailbox is empty", UITheme.BodySize, UITheme.TextDim);

@@ -119,11 +119,14 @@ public class ShopGeneralView : View
         view.purchasePromptView = prompt;
         var root = UIFactory.Content(view);
         var d = settings.data;
-        view.dailyAdsShopPackSlots = Group(root, "Daily Free", -330f, d.dailyAdsShopPackDatas.Length);
-        view.dailyGeneralShopPackSlots = Group(root, "Daily Packs", -330f - Rows(d.dailyAdsShopPackDatas.Length) * 300f - 80f, d.generalShopPackDatas.Length);
-        view.diamondShopPackSlots = Group(root, "Gem Packs", -330f - (Rows(d.dailyAdsShopPackDatas.Length) + Rows(d.generalShopPackDatas.Length)) * 300f - 160f, d.diamondShopPackDatas.Length);
+        view.dailyAdsShopPackSlots = Group(root, "Daily Free", FirstHeading, d.dailyAdsShopPackDatas.Length);
+        view.dailyGeneralShopPackSlots = Group(root, "Daily Packs", FirstHeading - Rows(d.dailyAdsShopPackDatas.Length) * RowStep - GroupGap, d.generalShopPackDatas.Length);
+        view.diamondShopPackSlots = Group(root, "Gem Packs", FirstHeading - (Rows(d.dailyAdsShopPackDatas.Length) + Rows(d.generalShopPackDatas.Length)) * RowStep - 2f * GroupGap, d.diamondShopPackDatas.Length);
         return view;
     });
+
+    // The page has no scrolling: headings and rows are packed so that the last row ends above the close button.
+    private const float FirstHeading = -320f, HeadingToRow = 160f, RowStep = GeneralShopPackSlot.Height + 12f, GroupGap = 68f;
 
     private static int Rows(int n) => (n + 3) / 4;
 
@@ -132,7 +135,7 @@ public class ShopGeneralView : View
         UIFactory.Label($"{heading}Heading", root, UIFactory.Top, new Vector2(0f, top), new Vector2(900f, 60f), heading, UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
         var slots = new GeneralShopPackSlot?[count];
         for (var i = 0; i < count; i++)
-            slots[i] = GeneralShopPackSlot.Create(root, $"{heading}{i}", new Vector2(-375f + (i % 4) * 250f, top - 190f - (i / 4) * 300f));
+            slots[i] = GeneralShopPackSlot.Create(root, $"{heading}{i}", new Vector2(-375f + (i % 4) * 250f, top - HeadingToRow - (i / 4) * RowStep));
         return slots;
     }
 }

@@ -161,6 +161,8 @@ public class ShopView : View
         for (var i = 0; i < names.Length; i++)
             view.tglShopTypes[i] = UIFactory.Toggle($"TglShop{names[i]}", root, UIFactory.Top, new Vector2(-375f + i * 250f, -180f), new Vector2(236f, 90f), names[i]);
         var pages = UIFactory.Stretched("Pages", root);
+        // Made before the summon's panels, so that an open panel covers it and takes its taps.
+        view.btnClose = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
         var overlay = UIFactory.Stretched("Panels", root);
         view.summonView = SummonView.Create(pages, overlay, summon, items);
         view.shopSpecialOfferView = ShopSpecialOfferView.Create(pages, shop);
@@ -170,7 +172,6 @@ public class ShopView : View
             page.ViewHolder?.SetActive(true);
             page.gameObject.SetActive(false);
         }
-        view.btnClose = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
         return view;
     });
 }
