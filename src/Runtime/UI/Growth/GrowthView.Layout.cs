@@ -29,8 +29,6 @@ public partial class GrowthView
         {
             var tab = UIFactory.Toggle("Tab" + i, window, UIFactory.Top, new Vector2(-375f + i * 250f, -170f), new Vector2(236f, 84f), DefaultPageTitles[i],
                 UITheme.SmallSize * 0.82f); // small enough for the longest name, Deradedaradu
-            // The longest name fills its tab: a locked tab's padlock sits on its top-left corner, clear of the name (the red dot has the other one).
-            UIFactory.PlacePadlock(tab.lockedIndicatorGO, new Vector2(-110f, 34f), 32f);
             view.tglViewTabs[i] = tab;
             view.tabNotifications[i] = UINotification.Create((RectTransform)tab.transform, null, 32f);
         }

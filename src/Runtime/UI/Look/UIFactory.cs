@@ -120,18 +120,24 @@ public static class UIFactory
         button.pressedColor = ToByte(color * new Color(0.78f, 0.76f, 0.84f, 1f));
         button.disabledColor = ToByte(UITheme.Locked);
         button.pressedScale = UITheme.ButtonPressedScale;
-        button.lockedIndicatorGO = LockBadge(rt, size);
+        button.lockedIndicatorGO = LockBadge(rt, size, !string.IsNullOrEmpty(label));
         button.isUsingLockedIndicator = true;
         return button;
     }
 
-    /// <summary>A dimmed cover with a padlock over a locked control; hidden until the control locks.</summary>
-    public static GameObject LockBadge(RectTransform over, Vector2 size)
+    /// <summary>
+    /// A dimmed cover with a padlock over a locked control; hidden until the control locks. A control that carries
+    /// its own words gets a small padlock in its top-left corner, so what is locked stays readable.
+    /// </summary>
+    public static GameObject LockBadge(RectTransform over, Vector2 size, bool labelled = false)
     {
         var cover = Stretched("Locked", over);
         Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.55f), MathF.Min(UITheme.CornerMedium, size.Y / 2f)).raycastTarget = false;
-        var side = MathF.Min(size.X, size.Y) * 0.6f;
-        Icon("Padlock", cover, Centre, Vector2.Zero, new Vector2(side, side), IconPainters.Get(IconPainters.IconKind.Lock));
+        var shortest = MathF.Min(size.X, size.Y);
+        var side = labelled ? Math.Clamp(shortest * 0.36f, 22f, 40f) : shortest * 0.6f;
+        var inset = side / 2f + 4f;
+        Icon("Padlock", cover, labelled ? TopLeft : Centre, labelled ? new Vector2(inset, -inset) : Vector2.Zero, new Vector2(side, side),
+            IconPainters.Get(IconPainters.IconKind.Lock));
         cover.gameObject.SetActive(false);
         return cover.gameObject;
     }
@@ -162,7 +168,7 @@ public static class UIFactory
         toggle.activeIndicator = on.gameObject;
         toggle.inactiveIndicator = off.gameObject;
         toggle.hasActiveIndicator = toggle.hasInactiveIndicator = true;
-        toggle.lockedIndicatorGO = LockBadge(rt, size);
+        toggle.lockedIndicatorGO = LockBadge(rt, size, !string.IsNullOrEmpty(label));
         toggle.isUsingLockedIndicator = true;
         return toggle;
     }
