@@ -76,6 +76,11 @@ internal sealed class GalleryDriver : MonoBehaviour
         foreach (var canvas in FindObjectsByType<Canvas>())
             if (canvas.gameObject.name == "TitleCanvas") canvas.gameObject.SetActive(false);
         for (var i = 0; i < SettleFrames * 3; i++) yield return null;
+        // The quest line moves on the way the game moves it, so the screens hear of it: the tabs a player of quest
+        // 40 has reached open, and the first quests' guiding arrow goes away.
+        var quests = TutorialQuestManager.Instance;
+        if (quests?.soTutorialQuestMain != null) quests.SetCurrentTutorialQuestInfo(quests.soTutorialQuestMain.curTutorialQuestIndex);
+        for (var i = 0; i < SettleFrames; i++) yield return null;
         // The fight is held still once the field is in view: a stage ending mid-gallery would fade the pictures
         // to black. Screens move on unscaled time, so they still open and settle.
         yield return WaitForClearField();
