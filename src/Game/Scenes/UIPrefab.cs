@@ -132,11 +132,12 @@ public static class UIPrefab
     private static bool IsAlwaysOn(View view) =>
         view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
 
-    // The inventory keeps a way into the classic bag, the single-list layout some players still prefer.
+    // The inventory keeps a way into the classic bag, the single-list layout some players still prefer; it sits in
+    // the title bar, clear of the page tabs.
     private static void ClassicInventoryButton(InventoryView? inventory, InventoryViewOld? classic)
     {
         if (inventory?.ViewHolder == null || classic == null) return;
-        var button = UIFactory.Button("BtnClassicInventory", inventory.ViewHolder.transform, UIFactory.TopLeft, new Vector2(150f, -245f), new Vector2(190f, 76f),
+        var button = UIFactory.Button("BtnClassicInventory", inventory.ViewHolder.transform, UIFactory.TopLeft, new Vector2(150f, -150f), new Vector2(190f, 76f),
             "Classic", UITheme.Secondary, UITheme.SmallSize);
         button.OnClicked += () =>
         {
