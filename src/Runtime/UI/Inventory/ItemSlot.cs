@@ -61,8 +61,17 @@ public class ItemSlot : MonoBehaviour
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(side * 0.62f, side * 0.62f), IconPainters.Get(IconPainters.IconKind.None));
         var small = MathF.Max(22f, side * 0.17f);
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(side * 0.3f, -small * 0.7f), new Vector2(side * 0.6f, small * 1.2f), "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
-        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.TopRight, new Vector2(-side * 0.26f, -small * 0.7f), new Vector2(side * 0.5f, small * 1.2f), "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(side * 0.28f, -small * 0.7f), new Vector2(side * 0.48f, small * 1.2f), "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
+        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.TopRight, new Vector2(-side * 0.32f, -small * 0.7f), new Vector2(side * 0.36f, small * 1.2f), "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
+        // One line each that shrinks to its half of the top edge (the level's stops short of the red dot's corner):
+        // a small cell would otherwise wrap "Grade 1" above its frame and run it into the level.
+        foreach (var corner in new[] { slot.txtGradeValue, slot.txtLevel })
+        {
+            corner.enableWordWrapping = false;
+            corner.enableAutoSizing = true;
+            corner.fontSizeMin = 12f;
+            corner.fontSizeMax = small;
+        }
         slot.imgCountBar = UIFactory.Bar("CountBar", rt, UIFactory.Bottom, new Vector2(0f, small * 0.75f), new Vector2(side - 20f, small * 1.15f), UITheme.BarFill);
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, small * 0.75f), new Vector2(side - 20f, small * 1.2f), "", small * 0.9f, UITheme.Text, TextAnchor.MiddleCenter, true);
         if (withName)
