@@ -41,7 +41,8 @@ public sealed class InternalDebugTests : EngineTest
         Assert.Equal(LogType.Log, line.type);
         Assert.StartsWith("[The_call_site_is_filled_in_and_texts_keep_their_own_full_stop:", line.message);
         Assert.Contains("] done..\n<path: ", line.message);
-        Assert.Contains("InternalDebugTests.cs#", line.message);
+        // The path is the file's place in the repository, whatever folder the build ran in.
+        Assert.Contains("\n<path: tests/Shared.Tests/Helpers/InternalDebugTests.cs#", line.message);
     }
 
     [Fact]
