@@ -12,6 +12,9 @@ internal static class HttpClientPool
 {
     internal static readonly HttpRequestOptionsKey<CertificateHandler> HandlerKey = new("ziradodu.certificate-handler");
 
+    /// <summary>The most redirects one request follows.</summary>
+    public const int MaxRedirects = 5;
+
     private static readonly ConcurrentDictionary<Type, HttpClient> clients = new();
     private static readonly Lazy<HttpClient> platformClient = new(() => Create(null));
 
@@ -20,7 +23,8 @@ internal static class HttpClientPool
 
     private static HttpClient Create(Type? handlerType)
     {
-        var handler = new HttpClientHandler { UseCookies = false };
+        // A few hops cover a moved address; a loop must end soon, and ends on a 3xx that counts as a failure.
+        var handler = new HttpClientHandler { UseCookies = false, MaxAutomaticRedirections = MaxRedirects };
         if (handlerType != null) handler.ServerCertificateCustomValidationCallback = Judge;
         // Each request carries its own time-out; the client must never cut one short.
         return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };

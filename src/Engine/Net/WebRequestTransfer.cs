@@ -85,7 +85,8 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         {
             return new(WebRequestResult.DataProcessingError, "Failed to read the reply: " + e.Message, code, replyHeaders, null);
         }
-        return code >= 400
+        // A redirect still standing after the hops that were followed (a loop, or one the client will not follow) got no answer.
+        return code >= 300
             ? new(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code} {response.ReasonPhrase}", code, replyHeaders, body)
             : new(WebRequestResult.Success, null, code, replyHeaders, body);
     }

@@ -118,6 +118,19 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
     }
 
     [Fact]
+    public void A_redirect_is_followed_but_a_loop_ends_after_a_few_hops_as_a_failure()
+    {
+        var (moved, movedError) = Exchange(EngineWebRequest.Get(server.root + "/moved"));
+        using (moved) Assert.Equal((WebRequestResult.Success, 200L, "hello", (Exception?)null), (moved.result, moved.responseCode, moved.downloadHandler!.text, movedError));
+
+        var (loop, loopError) = Exchange(EngineWebRequest.Get(server.root + "/loop"));
+        using var _ = loop;
+        Assert.Equal((WebRequestResult.ProtocolError, 302L), (loop.result, loop.responseCode));
+        Assert.Equal(302L, Assert.IsType<WebRequestException>(loopError).responseCode);
+        Assert.InRange(server.LoopHops, 2, 10);
+    }
+
+    [Fact]
     public void No_server_a_time_out_and_an_abort_are_connection_errors()
     {
         string closedPort;

@@ -43,6 +43,11 @@ public sealed class PlainHttpServer : IDisposable
 
     internal (string method, NameValueHeaders headers, byte[] body) Last => seen.Last();
 
+    private int loopHops;
+
+    /// <summary>How many requests reached /loop.</summary>
+    public int LoopHops => Volatile.Read(ref loopHops);
+
     private async Task Serve()
     {
         while (listener.IsListening)
@@ -96,6 +101,16 @@ public sealed class PlainHttpServer : IDisposable
                         await response.OutputStream.FlushAsync();
                         await Task.Delay(200);
                     }
+                    break;
+                case "/loop":
+                    // Sends the client back to itself for ever, counting the hops.
+                    Interlocked.Increment(ref loopHops);
+                    response.StatusCode = 302;
+                    response.RedirectLocation = root + "/loop";
+                    break;
+                case "/moved":
+                    response.StatusCode = 301;
+                    response.RedirectLocation = root + "/ok";
                     break;
                 case "/slow":
                     await Task.Delay(3000);
