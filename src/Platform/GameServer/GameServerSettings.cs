@@ -50,7 +50,16 @@ public sealed class GameServerSettings
         if (!File.Exists(path))
         {
             var defaults = new GameServerSettings();
-            defaults.Save(folder);
+            try
+            {
+                // A folder where the file goes would fail every start: it is kept beside the new file instead.
+                SetAsideIfFolder(path);
+                defaults.Save(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"[game-server] could not write {FileName} ({e.Message}); running on default settings");
+            }
             return defaults;
         }
         try
@@ -74,6 +83,16 @@ public sealed class GameServerSettings
         var temporary = path + ".tmp";
         File.WriteAllText(temporary, JsonSerializer.Serialize(this, options));
         File.Move(temporary, path, overwrite: true);
+    }
+
+    private static void SetAsideIfFolder(string path)
+    {
+        if (!Directory.Exists(path)) return;
+        var wanted = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
+        var aside = wanted;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{wanted}-{n}";
+        Directory.Move(path, aside);
+        Debug.LogError($"[game-server] {FileName} is a folder, not a file; kept it as {Path.GetFileName(aside)} and wrote the default settings");
     }
 
     public bool HasTable(string? tableName) => !string.IsNullOrEmpty(tableName) && tables.Contains(tableName, StringComparer.Ordinal);

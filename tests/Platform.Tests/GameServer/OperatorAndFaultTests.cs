@@ -27,6 +27,23 @@ public class OperatorAndFaultTests
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_settings_file_is_set_aside_and_the_server_starts_on_defaults()
+    {
+        using var f = new ServerFixture();
+        var path = Path.Combine(f.Folder, GameServerSettings.FileName);
+        f.Server.Dispose();
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        f.Reopen();
+        Assert.True(f.Log.Contains("is a folder", LogType.Error));
+        Assert.True(File.Exists(path));
+        var kept = Assert.Single(Directory.GetDirectories(f.Folder, GameServerSettings.FileName + ".damaged-*"));
+        Assert.True(Directory.Exists(Path.Combine(kept, "inside")));
+        Assert.Equal("0", (string)Backend.Utils.GetServerStatus().GetReturnValuetoJSON()!["serverStatus"]!);
+    }
+
+    [Fact]
     public void A_null_item_in_a_hand_edited_settings_file_is_dropped_and_posts_and_coupons_still_grant()
     {
         using var f = new ServerFixture();
