@@ -91,8 +91,8 @@ internal sealed class GameServerStore : IDisposable
     internal bool hasUncheckpointedWrites { get; private set; }
 
     /// <summary>
-    /// The files as they were before this start, kept while the start is checked (see <see cref="KeepPreviousAside"/>);
-    /// null when there was nothing on disk yet.
+    /// The files as they were before the earliest start that no signed-in check has confirmed yet (see
+    /// <see cref="KeepPreviousAside"/>); null when there was nothing on disk.
     /// </summary>
     internal string? previousCopy { get; private set; }
 
@@ -100,7 +100,9 @@ internal sealed class GameServerStore : IDisposable
     {
         Directory.CreateDirectory(folder);
         path = Path.Combine(folder, FileName);
-        previousCopy = CopyPrevious(path);
+        // Opening a file folds its log into it, even when the open then fails: the bytes as they are now are
+        // copied first, so whatever is kept afterwards is the files as this start found them.
+        var found = CopyBeforeOpening(path);
         try
         {
             if (LogLooksUnreadable(path + "-wal", out var why))
@@ -108,6 +110,8 @@ internal sealed class GameServerStore : IDisposable
                 // SQLite drops a log it cannot read without a word, and with it every change it held.
                 var aside = MoveAside(path, "unreadable");
                 Debug.LogError($"[game-server] the database's write-ahead log is unreadable ({why}); kept the files as {Path.GetFileName(aside)}, starting a new database");
+                DeleteCopy(found);
+                found = null;
             }
             connection = Open(path);
         }
@@ -116,11 +120,13 @@ internal sealed class GameServerStore : IDisposable
             // Whatever keeps the database from starting (a damaged page, a folder in the file's place) must not
             // keep the game on its title on every start: the files are kept beside the new one for recovery.
             string aside;
-            try { aside = Path.GetFileName(MoveAside(path, "damaged")); }
+            try { aside = Path.GetFileName(SetAsideDamaged(path, found)); }
             catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not be moved: " + move.Message + ")"; }
+            found = null;
             Debug.LogError($"[game-server] {FileName} could not be opened ({Describe(e)}); kept as {aside}, starting a new database");
             connection = Open(path);
         }
+        previousCopy = KeepAsPrevious(path, found);
     }
 
     private static string Describe(Exception e) => e is SqliteException sql ? $"SQLite error {sql.SqliteErrorCode}: {sql.Message}" : e.Message;
@@ -209,11 +215,14 @@ internal sealed class GameServerStore : IDisposable
         return false;
     }
 
-    /// <summary>A copy of the database and its log as they are before opening, so a start that turns out wrong can keep them.</summary>
-    private static string? CopyPrevious(string path)
+    /// <summary>
+    /// A copy of the database and its log as they are before anything opens them, or null when there is no file
+    /// (or it could not be copied). The copy's name is the database's with ".opening".
+    /// </summary>
+    private static string? CopyBeforeOpening(string path)
     {
         if (!File.Exists(path)) return null;
-        var copy = path + ".previous";
+        var copy = path + ".opening";
         try
         {
             File.Copy(path, copy, overwrite: true);
@@ -224,8 +233,69 @@ internal sealed class GameServerStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"[game-server] could not keep a copy of the database before opening it: {e.Message}");
+            DeleteCopy(copy);
             return null;
         }
+    }
+
+    private static void DeleteCopy(string? copy)
+    {
+        if (copy == null) return;
+        try
+        {
+            File.Delete(copy);
+            File.Delete(copy + "-wal");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// The copy from before this start becomes the ".previous" copy that is kept until a signed-in check says the
+    /// files were sound. A ".previous" copy that an earlier start left unchecked (a run that never signed in, a
+    /// crash) is older than any loss since the last check, so it stays, and this start's copy goes.
+    /// </summary>
+    private static string? KeepAsPrevious(string path, string? found)
+    {
+        var previous = path + ".previous";
+        try
+        {
+            if (File.Exists(previous))
+            {
+                DeleteCopy(found);
+                return previous;
+            }
+            if (found == null) return null;
+            File.Move(found, previous);
+            if (File.Exists(found + "-wal")) File.Move(found + "-wal", previous + "-wal");
+            else if (File.Exists(previous + "-wal")) File.Delete(previous + "-wal");
+            return previous;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[game-server] could not keep the copy of the database from before this start: {e.Message}");
+            DeleteCopy(found);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Sets a database that would not open aside under one free name and returns it: the bytes copied before the
+    /// open when there are any (the failed open may have changed the files), else the files (or folders) as they stand.
+    /// </summary>
+    private static string SetAsideDamaged(string path, string? found)
+    {
+        if (found == null || !File.Exists(found)) return MoveAside(path, "damaged");
+        var aside = FreeName($"{path}.damaged-{Stamp()}");
+        File.Move(found, aside);
+        if (File.Exists(found + "-wal")) File.Move(found + "-wal", aside + "-wal");
+        // What the open left behind is only those bytes with the log folded in; anything that is no file moves beside them.
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        {
+            var left = path + suffix;
+            if (Directory.Exists(left)) Directory.Move(left, FreeName(aside + suffix));
+            else File.Delete(left);
+        }
+        return aside;
     }
 
     /// <summary>
@@ -290,7 +360,8 @@ internal sealed class GameServerStore : IDisposable
         Checkpoint();
         disposed = true;
         connection.Dispose();
-        DiscardPreviousCopy();
+        // The copy from before this start goes only when a signed-in check found the files sound: a run that
+        // never signed in (a headless one, a player who closed the title) has not shown that.
     }
 
     /// <summary>The start checked out: the copy of the files from before it is not needed.</summary>

@@ -186,4 +186,51 @@ public class DurabilityTests
         Assert.True(Backend.BMember.GuestLogin().IsSuccess());
         Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 1)).IsSuccess());
     }
+    [Fact]
+    public void ADamagedDatabaseIsSetAsideAsItsBytesWereBeforeTheFailedOpenTouchedThem()
+    {
+        using var f = new ServerFixture();
+        var tables = GameServerSettings.DefaultTables;
+        SignInAndWrite(f, rows: tables.Length - 3);
+        f.Reopen();
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        foreach (var table in tables[^3..]) Assert.True(Backend.GameData.Insert(table, new Param().Add("blob", new string('w', 3000))).IsSuccess());
+        var crashed = CrashCopy(f);
+        var path = Path.Combine(crashed, Db);
+        Assert.True(new FileInfo(path + "-wal").Length > 0);
+        using (var file = File.OpenWrite(path))
+        {
+            file.Position = 2 * 4096;
+            file.Write(Enumerable.Repeat((byte)0x5A, (int)file.Length - 3 * 4096).ToArray());
+        }
+        var (main, log) = (File.ReadAllBytes(path), File.ReadAllBytes(path + "-wal"));
+
+        using (var opened = new LocalGameServer(crashed, f.Clock)) { }
+        Assert.True(f.Log.Contains("could not be opened", LogType.Error));
+        var kept = Assert.Single(Directory.GetFiles(crashed, Db + ".damaged-*"), p => !p.EndsWith("-wal"));
+        Assert.Equal(main, File.ReadAllBytes(kept));
+        Assert.Equal(log, File.ReadAllBytes(kept + "-wal"));
+    }
+
+    [Fact]
+    public void TheCopyFromBeforeAStartStaysUntilASignedInCheckFindsTheAccount()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInAndWrite(f);
+        f.Server.Dispose();
+        var path = Path.Combine(f.Folder, Db);
+        var first = File.ReadAllBytes(path);
+
+        // Two runs that never reach the check (headless ones, say), the second after writes of its own.
+        f.Reopen();
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 2)).IsSuccess());
+        f.Reopen();
+        Assert.NotEqual(first, File.ReadAllBytes(path));
+        Assert.Equal(first, File.ReadAllBytes(path + ".previous"));
+
+        Assert.True(f.Server.CheckRememberedGamer(gamer));
+        Assert.False(File.Exists(path + ".previous"));
+        Assert.Empty(Directory.GetFiles(f.Folder, Db + ".opening*"));
+    }
 }
