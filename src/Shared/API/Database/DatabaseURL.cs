@@ -6,7 +6,8 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// <summary>
 /// The full URL of every resource of the REST database service, built once from the three address
 /// settings: base address, each additional segment, the version segment (left out when the base sets
-/// <c>hash</c>), each followed by "/", then the resource's path.
+/// <c>hash</c>), each followed by "/", then the resource's path. The base address of the local service follows
+/// the port it actually listens on.
 /// </summary>
 public sealed class DatabaseURL
 {
@@ -16,48 +17,77 @@ public sealed class DatabaseURL
 
     private readonly StringBuilder urlBuilder = new(128);
 
-    public string AccountURL { get; }
-    public string GameAccountURL { get; }
-    public string StageURL { get; }
-    public string GrowthStatusURL { get; }
-    public string GrowthLevelUpURL { get; }
-    public string SkillURL { get; }
-    public string EquipmentURL { get; }
-    public string SummonURL { get; }
-    public string MissionDailyURL { get; }
-    public string MissionRepeatURL { get; }
-    public string QuestURL { get; }
-    public string CompanionUnitURL { get; }
-    public string CompanionPartyURL { get; }
-    public string VersionCheckURL { get; }
-    public string BetaTesterURL { get; }
+    /// <summary>The base address the settings name for the local service, and the one it actually listens on.</summary>
+    private sealed record LocalService(string configured, string bound);
+
+    // Written once the local service listens (on another thread), read by every client: one reference, swapped whole.
+    private static LocalService? localService;
+
+    /// <summary>
+    /// Sends every client whose base address is <paramref name="configured"/> to <paramref name="bound"/> instead: the
+    /// local service had to listen on another port than its settings name.
+    /// </summary>
+    public static void UseLocalService(string configured, string bound) => Volatile.Write(ref localService, new LocalService(configured, bound));
+
+    /// <summary>The local service has stopped: the base addresses are the settings' again.</summary>
+    public static void ForgetLocalService() => Volatile.Write(ref localService, null);
+
+    private const int Count = 15;
+    private readonly string[] urls = new string[Count];
+    private LocalService? builtFor;
+
+    public string AccountURL => Url(0);
+    public string GameAccountURL => Url(1);
+    public string StageURL => Url(2);
+    public string GrowthStatusURL => Url(3);
+    public string GrowthLevelUpURL => Url(4);
+    public string SkillURL => Url(5);
+    public string EquipmentURL => Url(6);
+    public string SummonURL => Url(7);
+    public string MissionDailyURL => Url(8);
+    public string MissionRepeatURL => Url(9);
+    public string QuestURL => Url(10);
+    public string CompanionUnitURL => Url(11);
+    public string CompanionPartyURL => Url(12);
+    public string VersionCheckURL => Url(13);
+    public string BetaTesterURL => Url(14);
 
     public DatabaseURL(BaseURL baseURL, VersionURL versionURL, PathURL pathURL)
     {
         this.baseURL = baseURL;
         this.versionURL = versionURL;
         this.pathURL = pathURL;
+        BuildAll();
+    }
 
-        AccountURL = Build(pathURL.accountAddress);
-        GameAccountURL = Build(pathURL.gameAccountAddress);
-        StageURL = Build(pathURL.stageAddress);
-        GrowthStatusURL = Build(pathURL.growthStatusAddress);
-        GrowthLevelUpURL = Build(pathURL.growthLevelUpAddress);
-        SkillURL = Build(pathURL.skillAddress);
-        EquipmentURL = Build(pathURL.equipmentAddress);
-        SummonURL = Build(pathURL.summonAddress);
-        MissionDailyURL = Build(pathURL.missionDailyAddress);
-        MissionRepeatURL = Build(pathURL.missionRepeatAddress);
-        QuestURL = Build(pathURL.questAddress);
-        CompanionUnitURL = Build(pathURL.companionUnitAddress);
-        CompanionPartyURL = Build(pathURL.companionPartyAddress);
-        VersionCheckURL = Build(pathURL.versionAddress);
-        BetaTesterURL = Build(pathURL.betaTesterAddress);
+    // Built once, and again only when the local service's address changes: the texts are shared until then.
+    private string Url(int index)
+    {
+        if (!ReferenceEquals(builtFor, Volatile.Read(ref localService))) BuildAll();
+        return urls[index];
+    }
+
+    private void BuildAll()
+    {
+        lock (urls)
+        {
+            builtFor = Volatile.Read(ref localService);
+            var paths = new[]
+            {
+                pathURL.accountAddress, pathURL.gameAccountAddress, pathURL.stageAddress, pathURL.growthStatusAddress,
+                pathURL.growthLevelUpAddress, pathURL.skillAddress, pathURL.equipmentAddress, pathURL.summonAddress,
+                pathURL.missionDailyAddress, pathURL.missionRepeatAddress, pathURL.questAddress, pathURL.companionUnitAddress,
+                pathURL.companionPartyAddress, pathURL.versionAddress, pathURL.betaTesterAddress,
+            };
+            for (var i = 0; i < Count; i++) urls[i] = Build(paths[i]);
+        }
     }
 
     private string Build(string? path)
     {
-        urlBuilder.Append(baseURL.address).Append('/');
+        var address = baseURL.address;
+        if (builtFor is { } local && string.Equals(address, local.configured, StringComparison.Ordinal)) address = local.bound;
+        urlBuilder.Append(address).Append('/');
         // A settings file without the list means no extra segments.
         if (baseURL.additionalAddress is { } segments)
             foreach (var segment in segments) urlBuilder.Append(segment).Append('/');

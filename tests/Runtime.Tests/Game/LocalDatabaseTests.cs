@@ -1,0 +1,57 @@
+using System.Net;
+using System.Net.Sockets;
+using Ziradodu.Dovozovo.Game;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Tests.Managers.Database;
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
+using Ziradodu.Engine;
+using Ziradodu.Shared;
+using Ziradodu.Shared.Generated;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>The local REST service the game starts beside itself, and the client that talks to it.</summary>
+public sealed class LocalDatabaseTests : HeadlessTest
+{
+    public override void Dispose()
+    {
+        LocalDatabase.Stop();
+        AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(null);
+        ServiceLocator.Unregister<DatabaseManager>();
+        ServiceLocator.Unregister<VersionManager>();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void WhenItsPortIsTakenTheServiceListensOnAFreeOneAndTheClientFollowsIt()
+    {
+        DatabaseSerializerOptions.Install();
+        var configured = GameAssets.BaseURL.address;
+        var port = new Uri(configured).Port;
+        TcpListener? squatter = new(IPAddress.Loopback, port);
+        try { squatter.Start(); }
+        catch (SocketException) { squatter = null; } // another program holds it already, which is the case at hand too
+        try
+        {
+            LocalDatabase.Start();
+            var service = LocalDatabaseFixture.Await(host, () => LocalDatabase.Started, timeoutMs: 60_000);
+            Assert.NotNull(service);
+            Assert.NotEqual(port, service.port);
+            AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(service.publicKeyHex);
+
+            var manager = LocalDatabaseFixture.Manager(configured);
+            Assert.Equal(service.baseAddress + "/api/v1/version", manager.API!.URLs.VersionCheckURL);
+            var checker = SceneBuilder.Build(() => new GameObject("VersionManager").AddComponent<VersionManager>());
+            Assert.Equal(VersionCheckResult.DontNeedUpdate, LocalDatabaseFixture.Await(host, checker.CheckVersion));
+
+            // Once the service is gone the addresses are the settings' again.
+            LocalDatabase.Stop();
+            Assert.Equal(configured + "/api/v1/version", manager.API.URLs.VersionCheckURL);
+        }
+        finally
+        {
+            squatter?.Stop();
+        }
+    }
+}
