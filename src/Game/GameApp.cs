@@ -9,6 +9,7 @@ public static class GameApp
 {
     public const float HeadlessFrameStep = 1f / 60f;
     public const int DefaultHeadlessFrames = 3600;
+    public const int InUseExitCode = 2;
 
     public static int Run(GameOptions options)
     {
@@ -26,6 +27,13 @@ public static class GameApp
         Application.productName = "Dovozovo";
         Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
         var loop = new EngineLoop(engineOptions);
+        // Two games on one folder would each overwrite what the other saved; the second one stops here.
+        using var folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Dovozovo is {DataFolderLock.InUseMessage} ({Application.persistentDataPath}): another copy of the game uses it");
+            return InUseExitCode;
+        }
         if (options.headless)
         {
             try

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ziradodu.Dovozovo.Game;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
@@ -16,31 +15,7 @@ public class GameStartRefusalTests : IDisposable
         catch (IOException) { }
     }
 
-    private static (int code, string errors) RunGame(string arguments, bool withDisplay)
-    {
-        var game = Path.Combine(Path.GetDirectoryName(typeof(GameOptions).Assembly.Location)!, "Dovozovo.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{game}\" {arguments}")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        if (!withDisplay)
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEnd();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit");
-        }
-        _ = output.Result;
-        return (process.ExitCode, errors);
-    }
+    private static (int code, string errors) RunGame(string arguments, bool withDisplay) => GameProcess.Run(arguments, withDisplay);
 
     [Fact]
     public void ADataFolderThatIsAFileIsRefusedWithExitCodeTwo()
@@ -59,5 +34,44 @@ public class GameStartRefusalTests : IDisposable
         var (code, errors) = RunGame($"--frames 5 --data-dir \"{root}\"", withDisplay: false);
         Assert.Equal(2, code);
         Assert.Contains("no display: run with --headless, or under a virtual screen (xvfb-run)", errors);
+    }
+
+    private const string Forever = "--headless --frames 100000000";
+
+    [Fact]
+    public void ASecondGameOnAFolderInUseIsRefusedUntilTheFirstEndsEvenByACrash()
+    {
+        var folder = Path.Combine(root, "data");
+        using var first = new GameProcess($"{Forever} --data-dir \"{folder}\"");
+        Assert.True(first.WaitForLine("first frame run"), first.Errors);
+
+        var (code, errors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false);
+        Assert.Equal(2, code);
+        Assert.Contains("already running with this data folder", errors);
+        Assert.False(first.HasExited, "the first game stopped");
+
+        first.Kill();
+        using (var free = Ziradodu.Engine.DataFolderLock.TryAcquire(folder)) Assert.NotNull(free);
+        var (after, afterErrors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false);
+        Assert.True(after == 0, afterErrors);
+    }
+
+    [Fact]
+    public void TwoGamesWithTwoDataFoldersRunSideBySideEachWithItsOwnDatabaseService()
+    {
+        const string listening = "the local service listens on ";
+        using var a = new GameProcess($"{Forever} --data-dir \"{Path.Combine(root, "a")}\"");
+        Assert.True(a.WaitForLine(listening), a.Output + a.Errors);
+        using var b = new GameProcess($"{Forever} --data-dir \"{Path.Combine(root, "b")}\"");
+        Assert.True(b.WaitForLine(listening), b.Output + b.Errors);
+
+        string Address(GameProcess game)
+        {
+            var line = (game.Output + "\n" + game.Errors).Split('\n').First(l => l.Contains(listening));
+            return line[(line.IndexOf(listening) + listening.Length)..].Trim();
+        }
+        Assert.NotEqual(Address(a), Address(b));
+        Assert.True(a.WaitForLine("first frame run") && b.WaitForLine("first frame run"), a.Errors + b.Errors);
+        Assert.DoesNotContain("did not start", a.Errors + b.Errors);
     }
 }
