@@ -10,6 +10,7 @@ public static class GameApp
     public const float HeadlessFrameStep = 1f / 60f;
     public const int DefaultHeadlessFrames = 3600;
     public const int InUseExitCode = 2;
+    public const int BrokenContentExitCode = 2;
 
     public static int Run(GameOptions options)
     {
@@ -36,6 +37,12 @@ public static class GameApp
         }
         if (options.headless)
         {
+            // Nobody reads the start screen of a headless run: broken content ends it here, with the file named.
+            if (Scenes.BrokenContent.Check() is { } broken)
+            {
+                Console.Error.WriteLine($"{StartMenuPrefab.ServerProblemTitle}: {broken}");
+                return BrokenContentExitCode;
+            }
             try
             {
                 StartServices();

@@ -6,11 +6,15 @@ namespace Ziradodu.Engine.Assets;
 /// <summary>
 /// Loads settings assets from content/data/NAME.json. Fields are matched by name (case-insensitive),
 /// public fields included, so an asset class is a plain class with public fields.
-/// A missing or malformed file never throws: the caller gets null and a log line naming the file.
+/// A missing or malformed file never throws: the caller gets null and a log line naming the file. A file that is
+/// there but cannot be read is also kept in <see cref="BrokenFiles"/>, so the game can refuse to play on it.
 /// </summary>
 public static class ContentLoader
 {
     private static string? root;
+
+    // Written by whichever thread reads the content (the title reads it in the background), read on the main thread.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> broken = new(StringComparer.Ordinal);
 
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
@@ -27,8 +31,22 @@ public static class ContentLoader
     public static string Root
     {
         get => root ??= FindDefaultRoot();
-        set => root = value;
+        set
+        {
+            root = value;
+            broken.Clear();
+        }
     }
+
+    /// <summary>
+    /// The files read so far that are there but could not be read as their asset (cut short, malformed, unreadable,
+    /// holding null), each with the reason, in path order. A file read well afterwards leaves the list.
+    /// </summary>
+    public static IReadOnlyList<(string path, string reason)> BrokenFiles =>
+        broken.OrderBy(b => b.Key, StringComparer.Ordinal).Select(b => (b.Key, b.Value)).ToArray();
+
+    /// <summary>Forgets the broken files seen so far (the content is about to be read again).</summary>
+    public static void ForgetBrokenFiles() => broken.Clear();
 
     public static string DataFolder => Path.Combine(Root, "data");
 
@@ -47,19 +65,26 @@ public static class ContentLoader
         }
         try
         {
-            using var stream = File.OpenRead(path);
-            var value = JsonSerializer.Deserialize<T>(stream, JsonOptions);
-            if (value == null) Debug.LogError($"[content] asset file '{path}' holds null for {typeof(T).Name}");
+            T? value;
+            using (var stream = File.OpenRead(path)) value = JsonSerializer.Deserialize<T>(stream, JsonOptions);
+            if (value == null)
+            {
+                Debug.LogError($"[content] asset file '{path}' holds null for {typeof(T).Name}");
+                broken[path] = "it holds nothing";
+            }
+            else broken.TryRemove(path, out _);
             return value;
         }
         catch (JsonException e)
         {
             Debug.LogError($"[content] malformed asset file '{path}' for {typeof(T).Name}: {e.Message} (path {e.Path}, line {e.LineNumber})");
+            broken[path] = $"malformed at line {(e.LineNumber ?? 0) + 1}";
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Debug.LogError($"[content] cannot read asset file '{path}': {e.Message}");
+            broken[path] = "it cannot be read";
             return null;
         }
     }

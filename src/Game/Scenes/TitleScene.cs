@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
@@ -35,7 +36,6 @@ public static class TitleScene
         // While the content is still being read elsewhere, only the picture and the bar are made now; what reads
         // the content follows in the frame the read is done.
         var pending = BackgroundContentLoad.current is { isDone: false } load ? load : null;
-        if (pending == null) ServicesPrefab.EnsureCreated();
 
         var canvas = UiBuild.ScreenCanvas("TitleCanvas", CanvasSortingOrder);
         var root = canvas.transform;
@@ -70,12 +70,26 @@ public static class TitleScene
         screen.fill = fill;
         screen.status = statusText;
 
-        if (pending == null) BuildStartMenu(root, versionText);
-        else screen.WaitFor(pending, () =>
+        if (pending == null) BuildOnContent(root, screen, versionText);
+        else screen.WaitFor(pending, () => BuildOnContent(root, screen, versionText));
+    }
+
+    /// <summary>The kept services and the start menu, or, when a content file is broken, only the notice that says which.</summary>
+    private static void BuildOnContent(Transform root, TitleScreen screen, Text versionText)
+    {
+        var broken = BrokenContent.Check();
+        if (broken == null)
         {
             ServicesPrefab.EnsureCreated();
             BuildStartMenu(root, versionText);
-        });
+            return;
+        }
+        Debug.LogError("[title] " + broken);
+        screen.message = "Broken content";
+        var notice = StartNoticeView.Create(root, "BrokenContentView", StartMenuPrefab.ServerProblemTitle, "Quit");
+        if (notice.txtMessage != null) notice.txtMessage.text = broken;
+        Handlers.AddClick(notice.btnAction, Application.Quit);
+        notice.Show(false, ViewAnimationType.Custom);
     }
 
     /// <summary>The start flow: the manager that signs the player in and loads the battlefield, and its panels.</summary>

@@ -162,6 +162,7 @@ public static class GameAssets
     /// <summary>Forgets every loaded asset, so the next look-up reads the files again.</summary>
     public static void Clear()
     {
+        ContentLoader.ForgetBrokenFiles();
         byName.Clear();
         names.Clear();
         loading.Clear();

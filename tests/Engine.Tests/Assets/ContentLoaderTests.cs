@@ -57,5 +57,11 @@ public class ContentLoaderTests : IDisposable
         Assert.True(log.Contains(reason, LogType.Error));
         Assert.True(log.Contains("bad.json", LogType.Error));
         Assert.Equal(5, ContentLoader.LoadOrDefault("bad", () => new Sample { level = 5 }).level);
+
+        // A file that is there but unreadable is broken content; a missing one is only absent.
+        Assert.Equal(json != null, ContentLoader.BrokenFiles.Any(b => b.path == ContentLoader.PathOf("bad")));
+        Write("bad", "{ \"level\": 2 }");
+        Assert.Equal(2, ContentLoader.Load<Sample>("bad")!.level);
+        Assert.Empty(ContentLoader.BrokenFiles);
     }
 }

@@ -11,9 +11,13 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> errors = new();
 
-    public GameProcess(string arguments, bool withDisplay = false)
+    /// <summary>The folder the tests' own copy of the game runs from.</summary>
+    public static string BuiltFolder => Path.GetDirectoryName(typeof(GameOptions).Assembly.Location)!;
+
+    /// <summary>Starts the game from <paramref name="folder"/> (by default the tests' own copy of it).</summary>
+    public GameProcess(string arguments, bool withDisplay = false, string? folder = null)
     {
-        var game = Path.Combine(Path.GetDirectoryName(typeof(GameOptions).Assembly.Location)!, "Dovozovo.dll");
+        var game = Path.Combine(folder ?? BuiltFolder, "Dovozovo.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{game}\" {arguments}")
         {
             RedirectStandardError = true,
@@ -71,11 +75,38 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end; its exit code and what it wrote to standard error.</summary>
-    public static (int code, string errors) Run(string arguments, bool withDisplay = false)
+    public static (int code, string errors) Run(string arguments, bool withDisplay = false, string? folder = null)
     {
-        using var game = new GameProcess(arguments, withDisplay);
+        using var game = new GameProcess(arguments, withDisplay, folder);
         var code = game.WaitForExit();
         return (code, game.Errors);
+    }
+
+    /// <summary>
+    /// A folder that runs the tests' copy of the game with content of its own: the game's own files are copied and the
+    /// rest linked to the built ones, and the content folder is copied too, so a test may damage it. Returns the copied content folder.
+    /// </summary>
+    public static string LinkWithOwnContent(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(BuiltFolder))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "content") continue;
+            var link = Path.Combine(folder, name);
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
+            // The host finds the app's folder from the real path of its own files: those are copied.
+            else if (name.StartsWith("Dovozovo.", StringComparison.Ordinal)) File.Copy(entry, link);
+            else File.CreateSymbolicLink(link, entry);
+        }
+        var content = Path.Combine(folder, "content");
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(BuiltFolder, "content"), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(Path.Combine(BuiltFolder, "content"), file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return content;
     }
 
     public void Dispose()

@@ -74,4 +74,17 @@ public class GameStartRefusalTests : IDisposable
         Assert.True(a.WaitForLine("first frame run") && b.WaitForLine("first frame run"), a.Errors + b.Errors);
         Assert.DoesNotContain("did not start", a.Errors + b.Errors);
     }
+
+    [Fact]
+    public void AHeadlessStartOnABrokenContentFileEndsWithExitCodeTwoAndNamesTheFile()
+    {
+        var game = Path.Combine(root, "game");
+        var content = GameProcess.LinkWithOwnContent(game);
+        var armour = Path.Combine(content, "data", "Item_Armor_03.json");
+        File.WriteAllBytes(armour, File.ReadAllBytes(armour)[..200]);
+
+        var (code, errors) = GameProcess.Run($"--headless --frames 5 --data-dir \"{Path.Combine(root, "data")}\"", folder: game);
+        Assert.Equal(2, code);
+        Assert.Contains("The content file content/data/Item_Armor_03.json is broken", errors);
+    }
 }

@@ -5,6 +5,8 @@ using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Engine.Assets;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
@@ -157,5 +159,44 @@ public class TitleSceneTests : IDisposable
         Assert.Same(services, ServiceLocator.Get<BackndServicesManager>());
         Assert.Single(EngineObject.FindObjectsByType<PlayerData>());
         Assert.Single(EngineObject.FindObjectsByType<BackndServicesManager>());
+    }
+
+    [Fact]
+    public void ABrokenContentFileIsNamedOnTheStartScreenAndNothingOffersPlay()
+    {
+        var previousRoot = ContentLoader.Root;
+        var copy = Path.Combine(f.host.dataDirectory, "content");
+        foreach (var file in Directory.EnumerateFiles(previousRoot, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(previousRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var armour = Path.Combine(copy, "data", "Item_Armor_03.json");
+        File.WriteAllBytes(armour, File.ReadAllBytes(armour)[..200]);
+        ContentLoader.Root = copy;
+        GameAssets.Clear();
+        // As the window reads it: on another thread while the title shows its bar.
+        var load = BackgroundContentLoad.Start(_ => GameAssets.LoadAll());
+        BackgroundContentLoad.current = load;
+        try
+        {
+            f.Compose();
+            Assert.True(load.Wait(TimeSpan.FromSeconds(60)));
+            f.host.Step(120);
+
+            var notice = EngineObject.FindObjectsByType<StartNoticeView>().Single(v => v.gameObject.activeInHierarchy);
+            Assert.True(notice.IsOpened);
+            Assert.Equal(StartMenuPrefab.ServerProblemTitle, notice.txtTitle!.text);
+            Assert.Contains("content/data/Item_Armor_03.json", notice.txtMessage!.text);
+            Assert.Null(f.Find<GameStartMenuManager>());
+            Assert.Empty(EngineObject.FindObjectsByType<GameStartMenuView>());
+            Assert.False(EngineObject.IsAlive(PlayerData.Instance));
+        }
+        finally
+        {
+            BackgroundContentLoad.current = null;
+            ContentLoader.Root = previousRoot;
+        }
     }
 }
