@@ -41,9 +41,11 @@ public static class DatabaseFetchTimings
             var urls = new DatabaseURL(new BaseURL { address = service.baseAddress, additionalAddress = new[] { "api" } }, new VersionURL { address = "v1" },
                 new PathURL { questAddress = "quest" });
             var api = new DatabaseAPI(urls);
+            var token = new TokenData(service.IssueToken("bench"), DateTime.UtcNow.AddDays(1));
+            api.UseToken(token);
             for (short group = 1; group <= 5; group++)
                 service.Insert("Quest", new Dictionary<object, object?> { ["UserID"] = "bench", ["GroupID"] = group, ["Sequence"] = (short)(group * 10) });
-            var envelope = new DataOutMessage<QuestData>("bench", default, new QuestData("bench", 0, 0), default);
+            var envelope = new DataOutMessage<QuestData>("bench", token, new QuestData("bench", 0, 0), default);
 
             using var bare = new HttpClient(new HttpClientHandler
             {

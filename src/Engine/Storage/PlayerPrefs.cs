@@ -191,7 +191,7 @@ public static class PlayerPrefs
             SetAsideIfFolder(temp);
             SetAsideIfFolder(target);
             // No stream buffer: the JSON writer buffers, and hands over in slices (see WriteTo).
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 0))
+            using (var stream = OwnerOnlyFile.Create(temp, 0))
             {
                 WriteTo(stream);
                 stream.Flush(true);

@@ -133,6 +133,7 @@ internal sealed class GameServerStore : IDisposable
 
     private static SqliteConnection Open(string path)
     {
+        OwnerOnlyFile.PrepareDatabase(path);
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = path,

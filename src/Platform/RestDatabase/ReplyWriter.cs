@@ -3,10 +3,10 @@ using MessagePack;
 
 namespace Ziradodu.Platform.RestDatabase;
 
-/// <summary>Writes the service's reply map: its status (code and time), an empty token and the rows.</summary>
+/// <summary>Writes the service's reply map: its status (code and time), the token (empty unless one was issued) and the rows.</summary>
 public static class ReplyWriter
 {
-    public static byte[] Write(ushort code, IReadOnlyList<object>? rows, MessagePackSerializerOptions options)
+    public static byte[] Write(ushort code, IReadOnlyList<object>? rows, MessagePackSerializerOptions options, string? token = null, DateTime expires = default)
     {
         var buffer = new ArrayBufferWriter<byte>(256);
         var writer = new MessagePackWriter(buffer);
@@ -20,9 +20,10 @@ public static class ReplyWriter
         writer.Write("Token");
         writer.WriteMapHeader(2);
         writer.Write("Token");
-        writer.WriteNil();
+        if (token == null) writer.WriteNil();
+        else writer.Write(token);
         writer.Write("Expired");
-        writer.Write(DateTime.MinValue);
+        writer.Write(token == null ? DateTime.MinValue : expires);
         writer.Write("Data");
         if (rows == null) writer.WriteNil();
         else

@@ -12,6 +12,9 @@ public sealed class RestDatabaseOptions
     /// <summary>The version text of the version row written when the database is new.</summary>
     public string versionText = "1.0.0";
 
+    /// <summary>How long a token issued at sign-in or account creation opens its user's rows.</summary>
+    public TimeSpan tokenLifetime = TimeSpan.FromDays(30);
+
     /// <summary>Path of the token page, below the service's root.</summary>
     public string tokenPath = "token";
 

@@ -19,9 +19,10 @@ namespace Ziradodu.Platform.RestDatabase;
 /// data folder, one SQLite table per resource, MessagePack bodies and replies. Requests that reach a resource in
 /// good form are answered with HTTP 200 and their outcome inside the reply (201 made, 404 nothing matched, 409 the
 /// row exists); a request that is malformed, too large, too deep or sent to no resource gets the HTTP error itself,
-/// with the same code inside.
+/// with the same code inside, and so does one without a token that opens what it asks for (401) or one that reaches
+/// for another user's rows (403).
 /// </summary>
-public sealed class RestDatabaseService : IAsyncDisposable
+public sealed partial class RestDatabaseService : IAsyncDisposable
 {
     public const string Folder = "rest-database";
 
@@ -203,18 +204,45 @@ public sealed class RestDatabaseService : IAsyncDisposable
         }
         // Batch "0" asks for one row, anything else for all of them.
         var single = request.Headers["Batch"].ToString() == "0";
-        var (code, rows) = request.Method switch
+        var envelope = fetch || request.Method is "PATCH" or "DELETE";
+        string? caller = null;
+        if (!resource.isPublic && PresentedToken(request, envelope ? map : null) is { } presented)
         {
-            "GET" => Read(resource, null, null, single),
-            "POST" when fetch => Envelope(map!, out var user, out var filters, out _) ? Read(resource, user, filters, single) : (400, null),
-            "POST" => Create(resource, map!),
-            "PUT" => Store(resource, map!),
-            "PATCH" => Envelope(map!, out var user, out var filters, out var updates) ? Update(resource, user, filters, updates) : (400, null),
-            "DELETE" => Envelope(map!, out var user, out var filters, out _) ? Remove(resource, user, filters) : (400, null),
-            _ => (405, null),
-        };
+            // A token that names nobody (made up, expired, from another database) opens nothing, not even what
+            // could be reached without one.
+            caller = UserOfToken(presented);
+            if (caller == null)
+            {
+                await Reply(context, Unauthorized, Unauthorized, null);
+                return;
+            }
+        }
+        var aborted = context.RequestAborted;
+        Outcome outcome;
+        try
+        {
+            outcome = request.Method switch
+            {
+                "GET" => Get(resource, caller, single),
+                "POST" when fetch => Envelope(map!, out var user, out var filters, out _) ? Fetch(resource, caller, user, filters, single, aborted) : new(400),
+                "POST" => Create(resource, caller, map!),
+                "PUT" => Store(resource, caller, map!),
+                "PATCH" => Envelope(map!, out var user, out var filters, out var updates) ? Update(resource, caller, user, filters, updates, aborted) : new(400),
+                "DELETE" => Envelope(map!, out var user, out var filters, out _) ? Remove(resource, caller, user, filters, aborted) : new(400),
+                _ => new(405),
+            };
+        }
+        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        {
+            // The client has gone: nobody waits for the answer, so no more work is done for it.
+            return;
+        }
+        string? token = null;
+        var expires = default(DateTime);
+        if (outcome.signedIn != null) (token, expires) = IssueTokenWithExpiry(outcome.signedIn);
+        var code = outcome.code;
         var forced = faults.bodyStatus;
-        await Reply(context, code is 400 or 405 ? code : 200, forced != 0 ? (ushort)forced : (ushort)code, rows);
+        await Reply(context, code is 400 or Unauthorized or Forbidden or 405 ? code : 200, forced != 0 ? (ushort)forced : (ushort)code, outcome.rows, token, expires);
     }
 
     private RestResource? Route(string path)
@@ -260,69 +288,12 @@ public sealed class RestDatabaseService : IAsyncDisposable
         return map.Contains("Filters") && map.Contains("Updates");
     }
 
-    private (int, List<object>?) Read(RestResource resource, string? userID, IDictionary? filters, bool single)
-    {
-        var rows = store.Rows(resource, userID).Where(r => filters == null || RowValues.Matches(r.row, filters)).Select(r => r.row);
-        if (single) rows = rows.Take(1);
-        var found = rows.Select(r => (object)RowValues.ForReply(r)).ToList();
-        return (filters != null && found.Count == 0 ? 404 : 200, found);
-    }
-
-    private (int, List<object>?) Create(RestResource resource, IDictionary row) => store.Atomically(() =>
-    {
-        if (resource.issuesUserID && string.IsNullOrEmpty(row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null))
-            row[RestResource.UserIDKey] = Guid.NewGuid().ToString("N");
-        foreach (var (_, existing) in store.Rows(resource, row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null))
-            if (RowValues.SameIdentity(existing, row, resource.identityKeys)) return (409, new List<object> { RowValues.ForReply(existing) });
-        RowValues.HashSecrets(row);
-        store.Insert(resource, row);
-        return (201, new List<object> { RowValues.ForReply(row) });
-    });
-
-    private (int, List<object>?) Store(RestResource resource, IDictionary row) => store.Atomically(() =>
-    {
-        RowValues.HashSecrets(row);
-        foreach (var (id, existing) in store.Rows(resource, row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null))
-        {
-            if (!RowValues.SameIdentity(existing, row, resource.identityKeys)) continue;
-            store.Replace(resource, id, row);
-            return (200, new List<object> { RowValues.ForReply(row) });
-        }
-        store.Insert(resource, row);
-        return (201, new List<object> { RowValues.ForReply(row) });
-    });
-
-    private (int, List<object>?) Update(RestResource resource, string? userID, IDictionary? filters, IDictionary? updates) => store.Atomically(() =>
-    {
-        var changed = new List<object>();
-        foreach (var (id, row) in store.Rows(resource, userID))
-        {
-            if (filters != null && !RowValues.Matches(row, filters)) continue;
-            if (updates != null) RowValues.Apply(row, updates);
-            store.Replace(resource, id, row);
-            changed.Add(RowValues.ForReply(row));
-        }
-        return (changed.Count == 0 ? 404 : 200, changed);
-    });
-
-    private (int, List<object>?) Remove(RestResource resource, string? userID, IDictionary? filters) => store.Atomically(() =>
-    {
-        var removed = 0;
-        foreach (var (id, row) in store.Rows(resource, userID))
-        {
-            if (filters != null && !RowValues.Matches(row, filters)) continue;
-            store.Delete(resource, id);
-            removed++;
-        }
-        return (removed == 0 ? 404 : 204, (List<object>?)null);
-    });
-
-    private async Task Reply(HttpContext context, int httpStatus, ushort code, List<object>? rows)
+    private async Task Reply(HttpContext context, int httpStatus, ushort code, List<object>? rows, string? token = null, DateTime expires = default)
     {
         var response = context.Response;
         response.StatusCode = httpStatus;
         response.ContentType = "application/msgpack";
-        await response.Body.WriteAsync(ReplyWriter.Write(code, rows, packOptions));
+        await response.Body.WriteAsync(ReplyWriter.Write(code, rows, packOptions, token, expires));
     }
 
     /// <summary>

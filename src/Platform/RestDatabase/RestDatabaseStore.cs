@@ -7,7 +7,7 @@ namespace Ziradodu.Platform.RestDatabase;
 
 /// <summary>
 /// The service's SQLite file: one table per resource, each row kept as its MessagePack map beside its owner's
-/// ID, and the tokens the token page has handed out (hashed). Table names come from the fixed resource list,
+/// ID, the tokens the token page has handed out and those that open a user's rows (both only as hashes). Table names come from the fixed resource list,
 /// every value travels as a parameter. One caller at a time.
 /// </summary>
 public sealed class RestDatabaseStore : IDisposable
@@ -27,13 +27,18 @@ public sealed class RestDatabaseStore : IDisposable
         Seed(versionText);
     }
 
+    /// <summary>
+    /// Opens the file, or sets it aside and starts a new one when it does not read as a database. Any other failure
+    /// (a full disk, a failing device, no right to the file) says nothing about the data in it: it is reported,
+    /// raised, and the files stay where they are for the next start.
+    /// </summary>
     private static SqliteConnection Open(string file)
     {
         try
         {
             return Prepare(file);
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (IsDamage(e))
         {
             SqliteConnection.ClearAllPools();
             var aside = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
@@ -41,10 +46,21 @@ public sealed class RestDatabaseStore : IDisposable
             Debug.LogError($"[rest-database] {FileName} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}, starting a new database");
             return Prepare(file);
         }
+        catch (SqliteException e)
+        {
+            SqliteConnection.ClearAllPools();
+            Debug.LogError($"[rest-database] {FileName} could not be opened (SQLite error {e.SqliteErrorCode}: {e.Message}); the files are left as they are");
+            throw;
+        }
     }
+
+    // SQLITE_CORRUPT and SQLITE_NOTADB: the bytes are there but are no database. A full disk (13), an I/O error
+    // (10), a busy or locked file, a file that cannot be opened are no verdict on the data.
+    internal static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 or 26;
 
     private static SqliteConnection Prepare(string file)
     {
+        OwnerOnlyFile.PrepareDatabase(file);
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         opened.Open();
         try
@@ -55,6 +71,8 @@ public sealed class RestDatabaseStore : IDisposable
                 sql.Append($"CREATE TABLE IF NOT EXISTS {resource.table} (id INTEGER PRIMARY KEY AUTOINCREMENT, user_id TEXT, row BLOB NOT NULL);")
                     .Append($"CREATE INDEX IF NOT EXISTS {resource.table}_user ON {resource.table}(user_id);");
             sql.Append("CREATE TABLE IF NOT EXISTS tokens (id INTEGER PRIMARY KEY AUTOINCREMENT, unique_id TEXT NOT NULL, facebook_id TEXT NOT NULL, token_hash TEXT NOT NULL, issued TEXT NOT NULL);");
+            sql.Append("CREATE TABLE IF NOT EXISTS access_tokens (id INTEGER PRIMARY KEY AUTOINCREMENT, token_hash TEXT NOT NULL UNIQUE, user_id TEXT NOT NULL, expires INTEGER NOT NULL);")
+                .Append("CREATE INDEX IF NOT EXISTS access_tokens_user ON access_tokens(user_id);");
             command.CommandText = sql.ToString();
             command.ExecuteNonQuery();
             return opened;
@@ -138,6 +156,40 @@ public sealed class RestDatabaseStore : IDisposable
             command.Parameters.AddWithValue("$h", tokenHash);
             command.Parameters.AddWithValue("$t", DateTime.UtcNow.ToString("O"));
             command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the hash of a token that names a user until it expires. Expired tokens go, and a user keeps only the
+    /// newest few, so signing in again and again does not grow the table.
+    /// </summary>
+    public void SaveAccessToken(string userID, string tokenHash, DateTime expires, int keepPerUser)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO access_tokens (token_hash, user_id, expires) VALUES ($h, $u, $e);"
+                + "DELETE FROM access_tokens WHERE expires <= $now;"
+                + "DELETE FROM access_tokens WHERE user_id = $u AND id NOT IN (SELECT id FROM access_tokens WHERE user_id = $u ORDER BY id DESC LIMIT $keep);";
+            command.Parameters.AddWithValue("$h", tokenHash);
+            command.Parameters.AddWithValue("$u", userID);
+            command.Parameters.AddWithValue("$e", expires.ToUniversalTime().Ticks);
+            command.Parameters.AddWithValue("$now", DateTime.UtcNow.Ticks);
+            command.Parameters.AddWithValue("$keep", keepPerUser);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>The user a token hash names, or null when no token has that hash or it has expired.</summary>
+    public string? UserOfToken(string tokenHash)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT user_id FROM access_tokens WHERE token_hash = $h AND expires > $now";
+            command.Parameters.AddWithValue("$h", tokenHash);
+            command.Parameters.AddWithValue("$now", DateTime.UtcNow.Ticks);
+            return command.ExecuteScalar() as string;
         }
     }
 

@@ -31,18 +31,16 @@ public static class RowValues
         return true;
     }
 
-    /// <summary>True when every set member of <paramref name="filter"/> equals the row's; a secret is checked against its hash.</summary>
+    /// <summary>
+    /// True when every set member of <paramref name="filter"/> other than a secret equals the row's. Secrets cost
+    /// a hash each: they are checked apart, by <see cref="SecretsMatch"/>, on the rows this test leaves.
+    /// </summary>
     public static bool Matches(IDictionary row, IDictionary filter)
     {
         foreach (DictionaryEntry entry in filter)
         {
-            if (IsUnset(entry.Value)) continue;
+            if (IsUnset(entry.Value) || IsSecret(entry.Key)) continue;
             var rowValue = row.Contains(entry.Key) ? row[entry.Key] : null;
-            if (entry.Key is string key && SecretHash.IsSecretKey(key))
-            {
-                if (entry.Value is not string given || rowValue is not string stored || !SecretHash.Verify(given, stored)) return false;
-                continue;
-            }
             if (entry.Value is IDictionary inner)
             {
                 if (rowValue is not IDictionary rowInner || !Matches(rowInner, inner)) return false;
@@ -52,6 +50,38 @@ public static class RowValues
         }
         return true;
     }
+
+    /// <summary>True when the filter sets a secret member anywhere in it.</summary>
+    public static bool HasSecret(IDictionary filter)
+    {
+        foreach (DictionaryEntry entry in filter)
+        {
+            if (IsUnset(entry.Value)) continue;
+            if (IsSecret(entry.Key) || (entry.Value is IDictionary inner && HasSecret(inner))) return true;
+        }
+        return false;
+    }
+
+    /// <summary>True when every set secret member of the filter matches the row's stored hash.</summary>
+    public static bool SecretsMatch(IDictionary row, IDictionary filter)
+    {
+        foreach (DictionaryEntry entry in filter)
+        {
+            if (IsUnset(entry.Value)) continue;
+            var rowValue = row.Contains(entry.Key) ? row[entry.Key] : null;
+            if (IsSecret(entry.Key))
+            {
+                if (entry.Value is not string given || rowValue is not string stored || !SecretHash.Verify(given, stored)) return false;
+            }
+            else if (entry.Value is IDictionary inner && HasSecret(inner))
+            {
+                if (rowValue is not IDictionary rowInner || !SecretsMatch(rowInner, inner)) return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool IsSecret(object key) => key is string name && SecretHash.IsSecretKey(name);
 
     /// <summary>Writes every set member of <paramref name="updates"/> into the row; nested maps are updated member by member.</summary>
     public static void Apply(IDictionary row, IDictionary updates)
@@ -115,11 +145,14 @@ public static class RowValues
         return copy;
     }
 
-    /// <summary>Hashes every secret member before the row is stored.</summary>
+    /// <summary>
+    /// Hashes every secret member before the row is stored. A text that already looks like a hash is hashed like
+    /// any other: only the service derives what it keeps.
+    /// </summary>
     public static void HashSecrets(IDictionary row)
     {
         foreach (var key in row.Keys.Cast<object>().ToArray())
-            if (key is string name && SecretHash.IsSecretKey(name) && row[key] is string { Length: > 0 } secret && !SecretHash.IsHash(secret))
+            if (key is string name && SecretHash.IsSecretKey(name) && row[key] is string { Length: > 0 } secret)
                 row[key] = SecretHash.Hash(secret);
     }
 }

@@ -33,8 +33,8 @@ public static class ServiceCertificate
         }
         var created = Create();
         var temporary = file + ".tmp";
-        File.WriteAllBytes(temporary, created.Export(X509ContentType.Pkcs12));
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        // The file holds the private key: owner-only before its first byte.
+        OwnerOnlyFile.WriteAllBytes(temporary, created.Export(X509ContentType.Pkcs12));
         File.Move(temporary, file, overwrite: true);
         return created;
     }

@@ -89,7 +89,7 @@ public sealed class LocalAccountStore
         {
             Directory.CreateDirectory(Folder);
             var temporary = FilePath + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new FileData { accounts = accounts.ToList(), remembered = Remembered }));
+            OwnerOnlyFile.WriteAllText(temporary, JsonSerializer.Serialize(new FileData { accounts = accounts.ToList(), remembered = Remembered }));
             File.Move(temporary, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

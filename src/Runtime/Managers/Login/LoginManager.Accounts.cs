@@ -27,6 +27,8 @@ public partial class LoginManager
             ServicesLog.Write("no database client", Level.Warning);
             return (false, default);
         }
+        // Signing in replaces whatever token the client held: the reply brings the new account's.
+        api.ForgetToken();
         var (ok, rows) = await api.PostGameAccount(authenticateData);
         if (!ok)
         {
@@ -52,7 +54,7 @@ public partial class LoginManager
         return (true, userData);
     }
 
-    /// <summary>Finds the game account the envelope's filters select.</summary>
+    /// <summary>Finds the game account the envelope's filters select; the client keeps the token the service hands out with it.</summary>
     public async Task<(bool isSuccess, GameAccountData account)> Authenticate(DataOutMessage<GameAccountData> filter)
     {
         var api = API;
@@ -61,6 +63,8 @@ public partial class LoginManager
             ServicesLog.Write("no database client", Level.Warning);
             return (false, default);
         }
+        // A token left from another sign-in would be taken for the caller instead of the device's keys.
+        api.ForgetToken();
         var (ok, rows) = await api.FetchGameAccount(filter);
         if (!ok)
         {

@@ -11,18 +11,18 @@ public sealed class ConcurrentRequestTests(RestDatabaseFixture fixture)
     public void Operations_in_flight_together_keep_their_results_and_lines_apart()
     {
         ServiceLocator.Unregister<InternalDebug>();
-        fixture.service.Insert("Skill", new Dictionary<object, object?> { ["UserID"] = "both-a", ["ID"] = (short)1, ["Lvl"] = (sbyte)3, ["Type"] = (byte)1 });
-        fixture.service.Insert("Skill", new Dictionary<object, object?> { ["UserID"] = "both-b", ["ID"] = (short)2, ["Lvl"] = (sbyte)4, ["Type"] = (byte)1 });
+        fixture.service.Insert("Skill", new Dictionary<object, object?> { ["UserID"] = "both", ["ID"] = (short)1, ["Lvl"] = (sbyte)3, ["Type"] = (byte)1 });
+        fixture.service.Insert("Skill", new Dictionary<object, object?> { ["UserID"] = "both", ["ID"] = (short)2, ["Lvl"] = (sbyte)4, ["Type"] = (byte)1 });
         using var log = new DatabaseLog();
         try
         {
             var (a, b, put, missing) = MainThread.Run(async () =>
             {
-                var api = fixture.api;
-                var first = api.FetchSkill(new DataOutMessage<SkillData>("both-a", default, default, default));
-                var second = api.FetchSkill(new DataOutMessage<SkillData>("both-b", default, default, default));
-                var third = api.PutStage(new StageData("both-a", new ChapterData(1, 1), new LevelData(1, 1)));
-                var fourth = api.FetchSkill(new DataOutMessage<SkillData>("both-nobody", default, default, default));
+                var api = fixture.ApiFor("both");
+                var first = api.FetchSkill(new DataOutMessage<SkillData>("both", default, new SkillData("both", 1, 0, default), default));
+                var second = api.FetchSkill(new DataOutMessage<SkillData>("both", default, new SkillData("both", 2, 0, default), default));
+                var third = api.PutStage(new StageData("both", new ChapterData(1, 1), new LevelData(1, 1)));
+                var fourth = api.FetchSkill(new DataOutMessage<SkillData>("both", default, new SkillData("both", 3, 0, default), default));
                 await Task.WhenAll(first, second, third, fourth);
                 return (first.Result, second.Result, third.Result, fourth.Result);
             });
@@ -37,9 +37,8 @@ public sealed class ConcurrentRequestTests(RestDatabaseFixture fixture)
         }
         finally
         {
-            fixture.service.DeleteOwnedBy("Skill", "both-a");
-            fixture.service.DeleteOwnedBy("Skill", "both-b");
-            fixture.service.DeleteOwnedBy("Stage", "both-a");
+            fixture.service.DeleteOwnedBy("Skill", "both");
+            fixture.service.DeleteOwnedBy("Stage", "both");
         }
     }
 }

@@ -14,10 +14,12 @@ namespace Ziradodu.Shared.Tests.API.Database;
 public sealed class CoreFailureTests : IDisposable
 {
     private readonly RestDatabaseFixture fixture;
+    private readonly DatabaseAPI api;
 
     public CoreFailureTests(RestDatabaseFixture fixture)
     {
         this.fixture = fixture;
+        api = fixture.ApiFor("failure-user");
         ServiceLocator.Unregister<InternalDebug>();
     }
 
@@ -56,8 +58,8 @@ public sealed class CoreFailureTests : IDisposable
     [MemberData(nameof(Verbs))]
     public void No_connection(string verb)
     {
-        var api = new DatabaseAPI(RestDatabaseFixture.UrlsFor("https://127.0.0.1:" + ClosedPort()));
-        FailsWithOneLine(api, verb, "Cannot connect");
+        var unreachable = new DatabaseAPI(RestDatabaseFixture.UrlsFor("https://127.0.0.1:" + ClosedPort()));
+        FailsWithOneLine(unreachable, verb, "Cannot connect");
     }
 
     [Theory]
@@ -67,7 +69,7 @@ public sealed class CoreFailureTests : IDisposable
         foreach (var status in new[] { 404, 500 })
         {
             fixture.service.faults.httpStatus = status;
-            FailsWithOneLine(fixture.api, verb, status.ToString());
+            FailsWithOneLine(api, verb, status.ToString());
         }
     }
 
@@ -76,7 +78,7 @@ public sealed class CoreFailureTests : IDisposable
     public void A_reply_that_is_not_MessagePack(string verb)
     {
         fixture.service.faults.garbledReply = true;
-        FailsWithOneLine(fixture.api, verb, "MessagePackSerializationException");
+        FailsWithOneLine(api, verb, "MessagePackSerializationException");
     }
 
     [Theory]
@@ -87,7 +89,7 @@ public sealed class CoreFailureTests : IDisposable
         foreach (var code in new[] { 202, 203, 400, 409 })
         {
             fixture.service.faults.bodyStatus = code;
-            var (ok, _) = MainThread.Run(() => Call(fixture.api, verb));
+            var (ok, _) = MainThread.Run(() => Call(api, verb));
             Assert.False(ok);
         }
         // Not an error of the request: no error line.
@@ -97,10 +99,11 @@ public sealed class CoreFailureTests : IDisposable
     [Fact]
     public void A_refused_reply_keeps_its_rows_for_post_and_fetch_but_not_for_get()
     {
+        var refused = fixture.ApiFor("refused-user");
         fixture.service.faults.bodyStatus = 202;
-        var posted = MainThread.Run(() => fixture.api.PostQuest(new QuestData("refused-user", 9, 9)));
-        var fetched = MainThread.Run(() => fixture.api.FetchQuest(new DataOutMessage<QuestData>("refused-user", default, default, default)));
-        var read = MainThread.Run(() => fixture.api.GetQuest());
+        var posted = MainThread.Run(() => refused.PostQuest(new QuestData("refused-user", 9, 9)));
+        var fetched = MainThread.Run(() => refused.FetchQuest(new DataOutMessage<QuestData>("refused-user", default, default, default)));
+        var read = MainThread.Run(() => refused.GetQuest());
         fixture.service.DeleteOwnedBy("Quest", "refused-user");
         Assert.Equal((false, 1), (posted.isSuccess, posted.data.Count));
         Assert.Equal((false, 1), (fetched.isSuccess, fetched.data.Count));
@@ -119,7 +122,7 @@ public sealed class CoreFailureTests : IDisposable
         fixture.service.Insert("Quest", new Dictionary<object, object?> { ["UserID"] = "failure-user", ["GroupID"] = 1.0, ["Sequence"] = 2.0 });
         try
         {
-            FailsWithOneLine(fixture.api, verb, "failed to deserialize");
+            FailsWithOneLine(api, verb, "failed to deserialize");
         }
         finally
         {
@@ -135,8 +138,8 @@ public sealed class CoreFailureTests : IDisposable
         try
         {
             Assert.NotEqual(fixture.service.publicKeyHex, other.publicKeyHex);
-            var api = new DatabaseAPI(RestDatabaseFixture.UrlsFor(other.baseAddress));
-            foreach (var verb in new[] { "GET", "POST", "FETCH", "PUT", "PATCH", "DELETE" }) FailsWithOneLine(api, verb, "SSL");
+            var elsewhere = new DatabaseAPI(RestDatabaseFixture.UrlsFor(other.baseAddress));
+            foreach (var verb in new[] { "GET", "POST", "FETCH", "PUT", "PATCH", "DELETE" }) FailsWithOneLine(elsewhere, verb, "SSL");
         }
         finally
         {
@@ -152,7 +155,7 @@ public sealed class CoreFailureTests : IDisposable
     {
         fixture.service.faults.replyDelayMilliseconds = 8000;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        FailsWithOneLine(fixture.api, verb, "timeout");
+        FailsWithOneLine(api, verb, "timeout");
         Assert.InRange(clock.Elapsed.TotalSeconds, 4.5, 7.5);
     }
 

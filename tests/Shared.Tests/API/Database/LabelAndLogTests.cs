@@ -65,7 +65,7 @@ public sealed class LabelAndLogTests : IDisposable
     {
         using var log = new DatabaseLog();
         var account = new AccountData("log-user", "Nyan", "dev", "hunter2", "cat@example.org", null, default, default, GenderTypeData.Male);
-        var posted = MainThread.Run(() => fixture.api.PostAccount(account));
+        var posted = MainThread.Run(() => fixture.ApiFor("log-user").PostAccount(account));
         fixture.service.DeleteOwnedBy("Account", "log-user");
         Assert.True(posted.isSuccess);
         var line = Assert.Single(log.JsonLines);
@@ -80,9 +80,10 @@ public sealed class LabelAndLogTests : IDisposable
     public void No_rows_and_an_empty_list_show_as_null_and_as_an_empty_array()
     {
         using var log = new DatabaseLog();
-        Assert.False(MainThread.Run(() => fixture.api.FetchSkill(new DataOutMessage<SkillData>("nobody-at-all", default, default, default))).isSuccess);
+        var api = fixture.ApiFor("nobody-at-all");
+        Assert.False(MainThread.Run(() => api.FetchSkill(new DataOutMessage<SkillData>("nobody-at-all", default, default, default))).isSuccess);
         fixture.service.faults.bodyStatus = 202;
-        MainThread.Run(() => fixture.api.GetSkill());
+        MainThread.Run(() => api.GetSkill());
         Assert.Equal(new[] { "JSON: []", "JSON: null" }, log.JsonLines);
     }
 }

@@ -18,7 +18,8 @@ public class ResourceRoundTripTests(RestDatabaseFixture fixture)
 
     private void Run<T>(ResourceCase<T> c) where T : struct => MainThread.Run(async () =>
     {
-        var api = fixture.api;
+        var owner = OwnerOf(c.sample);
+        var api = fixture.ApiFor(owner);
         var user = Hex(c.sample);
 
         var created = await c.post(api, c.sample);
@@ -30,7 +31,6 @@ public class ResourceRoundTripTests(RestDatabaseFixture fixture)
         Assert.False(again.isSuccess);
         Assert.Equal(user, Hex(Assert.Single(again.data)));
 
-        var owner = OwnerOf(c.sample);
         var fetched = await c.fetch(api, Select(owner, c.sample));
         Assert.True(fetched.isSuccess);
         Assert.Equal(user, Hex(Assert.Single(fetched.data)));

@@ -7,7 +7,10 @@ using Ziradodu.Shared.Generated;
 
 namespace Ziradodu.Shared.Tests.API.Database;
 
-/// <summary>The local REST database service in a temporary folder, and a client whose pinned key is the service's.</summary>
+/// <summary>
+/// The local REST database service in a temporary folder, and a client whose pinned key is the service's: one that
+/// has not signed in, and signed-in ones on request.
+/// </summary>
 public sealed class RestDatabaseFixture : IAsyncLifetime
 {
     private readonly ConcurrentQueue<RestRequest> seen = new();
@@ -32,6 +35,14 @@ public sealed class RestDatabaseFixture : IAsyncLifetime
 
     internal static DatabaseURL UrlsFor(string address)
         => new(new BaseURL { address = address, additionalAddress = new[] { "api" } }, new VersionURL { address = "v1" }, Paths());
+
+    /// <summary>A client signed in as <paramref name="userID"/>: it holds a token the service issued for that user.</summary>
+    internal DatabaseAPI ApiFor(string userID)
+    {
+        var signedIn = new DatabaseAPI(urls);
+        signedIn.UseToken(new TokenData(service.IssueToken(userID), DateTime.UtcNow.AddDays(1)));
+        return signedIn;
+    }
 
     public async Task InitializeAsync()
     {

@@ -89,7 +89,8 @@ public sealed class ServiceTests(RestDatabaseFixture fixture) : IDisposable
         var account = new AccountData("pw-user", "Nyan", "dev", "hunter2", null, null, default, default, GenderTypeData.Male);
         try
         {
-            var posted = MainThread.Run(() => fixture.api.PostAccount(account));
+            var api = fixture.ApiFor("pw-user");
+            var posted = MainThread.Run(() => api.PostAccount(account));
             Assert.True(posted.isSuccess);
             Assert.Null(posted.data[0].Password);
             var stored = fixture.service.StoredRows("Account").Single(r => (string?)r["UserID"] == "pw-user");
@@ -97,8 +98,8 @@ public sealed class ServiceTests(RestDatabaseFixture fixture) : IDisposable
             Assert.DoesNotContain("hunter2", (string)stored["Password"]!);
 
             DataOutMessage<AccountData> By(string password) => new(null, default, new AccountData("pw-user", null, null, password, null, null, default, default, default), default);
-            Assert.True(MainThread.Run(() => fixture.api.FetchAccount(By("hunter2"))).isSuccess);
-            Assert.False(MainThread.Run(() => fixture.api.FetchAccount(By("hunter3"))).isSuccess);
+            Assert.True(MainThread.Run(() => api.FetchAccount(By("hunter2"))).isSuccess);
+            Assert.False(MainThread.Run(() => api.FetchAccount(By("hunter3"))).isSuccess);
         }
         finally
         {
@@ -121,10 +122,11 @@ public sealed class ServiceTests(RestDatabaseFixture fixture) : IDisposable
     {
         try
         {
-            foreach (var group in new short[] { 1, 2, 3 }) Assert.True(MainThread.Run(() => fixture.api.PostQuest(new QuestData("batch-user", group, 1))).isSuccess);
+            var api = fixture.ApiFor("batch-user");
+            foreach (var group in new short[] { 1, 2, 3 }) Assert.True(MainThread.Run(() => api.PostQuest(new QuestData("batch-user", group, 1))).isSuccess);
             var select = new DataOutMessage<QuestData>("batch-user", default, default, default);
-            Assert.Single(MainThread.Run(() => fixture.api.FetchQuest(select)).data);
-            Assert.Equal(new short[] { 1, 2, 3 }, MainThread.Run(() => fixture.api.GetQuest(select)).data.Select(q => q.GroupID));
+            Assert.Single(MainThread.Run(() => api.FetchQuest(select)).data);
+            Assert.Equal(new short[] { 1, 2, 3 }, MainThread.Run(() => api.GetQuest(select)).data.Select(q => q.GroupID));
         }
         finally
         {

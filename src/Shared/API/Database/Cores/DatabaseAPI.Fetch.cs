@@ -15,7 +15,7 @@ public sealed partial class DatabaseAPI
             LogInvalidBatch(callerIdentity);
             return (False, Array.Empty<T>());
         }
-        SerializeBody(outMessage, out var body);
+        SerializeBody(WithToken(outMessage), out var body);
         return await PostBody<T>(batch, body, targetURL, callerIdentity, fetchData);
     }
 }

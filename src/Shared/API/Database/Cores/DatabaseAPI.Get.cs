@@ -24,6 +24,7 @@ public sealed partial class DatabaseAPI
         {
             var headers = batchHeaders[batch];
             var reply = await API.Engine.WebRequest.Get<DataInMessage>(True, targetURL, headers, body, CertificateType.EccPublic, True, TimeOutSeconds, replyValidator);
+            KeepToken(in reply);
             LogRows(reply.Data);
             var rows = ToRecords<T>(reply.Data);
             var code = reply.Status.Code;

@@ -7,7 +7,7 @@ public sealed partial class DatabaseAPI
         where T : struct
     {
         infoBuilder.Clear();
-        SerializeBody(outMessage, out var body);
+        SerializeBody(WithToken(outMessage), out var body);
         return await Change(WriteVerb.Patch, body, targetURL, callerIdentity);
     }
 }

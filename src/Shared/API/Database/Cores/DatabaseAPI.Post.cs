@@ -32,6 +32,7 @@ public sealed partial class DatabaseAPI
             var headers = batchHeaders[batch];
             var form = new WebForm();
             var reply = await API.Engine.WebRequest.Post<DataInMessage>(True, targetURL, headers, form, body, fetchData, CertificateType.EccPublic, True, TimeOutSeconds, noValidator);
+            KeepToken(in reply);
             LogRows(reply.Data);
             var code = reply.Status.Code;
             var isSuccess = IsAcceptedStatusCode(in code);

@@ -31,6 +31,7 @@ public sealed partial class DatabaseAPI
                 WriteVerb.Patch => await API.Engine.WebRequest.Patch<DataInMessage>(True, targetURL, baseHeaders, new WebForm(), body, CertificateType.EccPublic, True, TimeOutSeconds, noValidator),
                 _ => await API.Engine.WebRequest.Delete<DataInMessage>(True, targetURL, baseHeaders, body, CertificateType.EccPublic, True, TimeOutSeconds, noValidator),
             };
+            KeepToken(in reply);
             var code = reply.Status.Code;
             return IsAcceptedStatusCode(in code);
         }

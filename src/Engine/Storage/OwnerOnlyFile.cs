@@ -1,0 +1,81 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Files of the data folder that hold a player's data or a key: only their owner may read or write them. A file is
+/// made with that mode from its first byte, never widened later; a file an older build left readable to others is
+/// narrowed when it is next written or opened.
+/// </summary>
+public static class OwnerOnlyFile
+{
+    public const UnixFileMode Mode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Creates or truncates the file for writing, owner-only before anything is written into it.</summary>
+    public static FileStream Create(string path, int bufferSize = 4096)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = bufferSize };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
+        var stream = new FileStream(path, options);
+        // The create mode only applies to a new file: one that was already there keeps its own until told.
+        if (!OperatingSystem.IsWindows())
+        {
+            try { File.SetUnixFileMode(stream.SafeFileHandle, Mode); }
+            catch
+            {
+                stream.Dispose();
+                throw;
+            }
+        }
+        return stream;
+    }
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = Create(path, 0);
+        stream.Write(bytes);
+    }
+
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Readies a database file before the database engine opens it: a missing file is made empty and owner-only
+    /// (the engine then gives its log and index files the same mode), a present one is narrowed, with its log and
+    /// index files. Links and anything that is not a plain file are left as they are.
+    /// </summary>
+    public static void PrepareDatabase(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        if (!Exists(path))
+        {
+            try
+            {
+                var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = Mode };
+                using var created = new FileStream(path, options);
+            }
+            catch (IOException) when (Exists(path)) { }
+            return;
+        }
+        foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" }) Narrow(path + suffix);
+    }
+
+    /// <summary>Takes every right but the owner's away from a plain file that exists; true when it is owner-only now.</summary>
+    public static bool Narrow(string path)
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        var info = new FileInfo(path);
+        if (!info.Exists || info.LinkTarget != null) return false;
+        try
+        {
+            var mode = File.GetUnixFileMode(path);
+            if ((mode & ~Mode) != 0) File.SetUnixFileMode(path, mode & Mode);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Another user's file: it still opens as it did, others may read it as before.
+            Debug.LogWarning($"[storage] could not make {Path.GetFileName(path)} owner-only: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+
+namespace Ziradodu.Platform.RestDatabase;
+
+// What each verb does with the rows, once the caller is known: the user its token names, or nobody.
+public sealed partial class RestDatabaseService
+{
+    private const int Unauthorized = 401;
+    private const int Forbidden = 403;
+
+    /// <summary>A verb's answer: the code inside the reply, its rows, and the user it signed in, who gets a token with it.</summary>
+    private readonly record struct Outcome(int code, List<object>? rows = null, string? signedIn = null);
+
+    private Outcome Get(RestResource resource, string? caller, bool single)
+    {
+        if (resource.isPublic) return Read(resource, null, null, single, CancellationToken.None);
+        return caller == null ? new(Unauthorized) : Read(resource, caller, null, single, CancellationToken.None);
+    }
+
+    private Outcome Fetch(RestResource resource, string? caller, string? userID, IDictionary? filters, bool single, CancellationToken aborted)
+    {
+        if (resource.isPublic) return Read(resource, null, filters, single, aborted);
+        if (caller == null) return resource.signInLookup ? LookUp(resource, userID, filters) : new(Unauthorized);
+        return Owns(caller, userID) ? Read(resource, caller, filters, single, aborted) : new(Forbidden);
+    }
+
+    private Outcome Read(RestResource resource, string? owner, IDictionary? filters, bool single, CancellationToken aborted)
+    {
+        var selected = Select(store.Rows(resource, owner), filters, aborted);
+        if (selected == null) return new(400);
+        var rows = selected.Select(r => r.row);
+        if (single) rows = rows.Take(1);
+        var found = rows.Select(r => (object)RowValues.ForReply(r)).ToList();
+        return new(filters != null && found.Count == 0 ? 404 : 200, found);
+    }
+
+    /// <summary>
+    /// A device signing in before it holds a token finds its game account by both of the keys it keeps (and by its
+    /// user ID when it sends one). The reply carries only what signing in needs: the user ID and those keys.
+    /// </summary>
+    private Outcome LookUp(RestResource resource, string? userID, IDictionary? filters)
+    {
+        if (filters == null || !IsText(filters, "DeviceID") || !IsText(filters, "Identifier") || RowValues.HasSecret(filters)) return new(Unauthorized);
+        foreach (var (_, row) in store.Rows(resource, userID))
+        {
+            if (!RowValues.Matches(row, filters) || row[RestResource.UserIDKey] is not string { Length: > 0 } owner) continue;
+            var reply = new Dictionary<object, object?> { [RestResource.UserIDKey] = owner, ["DeviceID"] = row["DeviceID"], ["Identifier"] = row["Identifier"] };
+            return new(200, new List<object> { reply }, owner);
+        }
+        return new(404, new List<object>());
+    }
+
+    private static bool IsText(IDictionary map, string key) => map.Contains(key) && map[key] is string { Length: > 0 };
+
+    private Outcome Create(RestResource resource, string? caller, IDictionary row) => store.Atomically(() =>
+    {
+        var owner = OwnerOf(row);
+        if (resource.createsUsers && owner == null)
+        {
+            // A new account is a new user: the ID is the service's, and the token that comes back opens its rows.
+            var made = Guid.NewGuid().ToString("N");
+            row[RestResource.UserIDKey] = made;
+            RowValues.HashSecrets(row);
+            store.Insert(resource, row);
+            return new Outcome(201, new List<object> { RowValues.ForReply(row) }, made);
+        }
+        if (caller == null) return new Outcome(Unauthorized);
+        if (owner == null) row[RestResource.UserIDKey] = caller;
+        else if (owner != caller) return new Outcome(Forbidden);
+        foreach (var (_, existing) in store.Rows(resource, caller))
+            if (RowValues.SameIdentity(existing, row, resource.identityKeys)) return new Outcome(409, new List<object> { RowValues.ForReply(existing) });
+        RowValues.HashSecrets(row);
+        store.Insert(resource, row);
+        return new Outcome(201, new List<object> { RowValues.ForReply(row) });
+    });
+
+    private Outcome Store(RestResource resource, string? caller, IDictionary row) => store.Atomically(() =>
+    {
+        if (caller == null) return new Outcome(Unauthorized);
+        var owner = OwnerOf(row);
+        if (owner == null) row[RestResource.UserIDKey] = caller;
+        else if (owner != caller) return new Outcome(Forbidden);
+        RowValues.HashSecrets(row);
+        foreach (var (id, existing) in store.Rows(resource, caller))
+        {
+            if (!RowValues.SameIdentity(existing, row, resource.identityKeys)) continue;
+            store.Replace(resource, id, row);
+            return new Outcome(200, new List<object> { RowValues.ForReply(row) });
+        }
+        store.Insert(resource, row);
+        return new Outcome(201, new List<object> { RowValues.ForReply(row) });
+    });
+
+    private Outcome Update(RestResource resource, string? caller, string? userID, IDictionary? filters, IDictionary? updates, CancellationToken aborted) => store.Atomically(() =>
+    {
+        if (caller == null) return new Outcome(Unauthorized);
+        // Handing a row to another user touches that user's rows too.
+        if (!Owns(caller, userID) || (updates != null && HandsAway(caller, updates))) return new Outcome(Forbidden);
+        var selected = Select(store.Rows(resource, caller), filters, aborted);
+        if (selected == null) return new Outcome(400);
+        var changed = new List<object>();
+        foreach (var (id, row) in selected)
+        {
+            if (updates != null) RowValues.Apply(row, updates);
+            store.Replace(resource, id, row);
+            changed.Add(RowValues.ForReply(row));
+        }
+        return new Outcome(changed.Count == 0 ? 404 : 200, changed);
+    });
+
+    private Outcome Remove(RestResource resource, string? caller, string? userID, IDictionary? filters, CancellationToken aborted) => store.Atomically(() =>
+    {
+        if (caller == null) return new Outcome(Unauthorized);
+        if (!Owns(caller, userID)) return new Outcome(Forbidden);
+        var selected = Select(store.Rows(resource, caller), filters, aborted);
+        if (selected == null) return new Outcome(400);
+        foreach (var (id, _) in selected) store.Delete(resource, id);
+        return new Outcome(selected.Count == 0 ? 404 : 204);
+    });
+
+    /// <summary>
+    /// The rows the filters pick, or null when a password in them would have to be checked against more than one
+    /// row: each check is a deliberately slow hash, so one request pays for one at most, and none once its client
+    /// has gone.
+    /// </summary>
+    private static List<(long id, IDictionary row)>? Select(List<(long id, IDictionary row)> rows, IDictionary? filters, CancellationToken aborted)
+    {
+        if (filters == null) return rows;
+        var picked = rows.Where(r => RowValues.Matches(r.row, filters)).ToList();
+        if (!RowValues.HasSecret(filters) || picked.Count == 0) return picked;
+        if (picked.Count > 1) return null;
+        aborted.ThrowIfCancellationRequested();
+        return RowValues.SecretsMatch(picked[0].row, filters) ? picked : new List<(long, IDictionary)>();
+    }
+
+    /// <summary>An empty user ID means the caller's own rows, never everybody's.</summary>
+    private static bool Owns(string caller, string? userID) => string.IsNullOrEmpty(userID) || userID == caller;
+
+    private static bool HandsAway(string caller, IDictionary updates)
+    {
+        var value = updates.Contains(RestResource.UserIDKey) ? updates[RestResource.UserIDKey] : null;
+        return !RowValues.IsUnset(value) && !(value is string owner && owner == caller);
+    }
+
+    private static string? OwnerOf(IDictionary row) =>
+        row.Contains(RestResource.UserIDKey) && row[RestResource.UserIDKey] is string { Length: > 0 } owner ? owner : null;
+}
