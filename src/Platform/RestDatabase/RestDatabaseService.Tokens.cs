@@ -13,13 +13,16 @@ public sealed partial class RestDatabaseService
     // A user signing in on a few devices, or again after a crash, keeps that many tokens alive at once.
     private const int TokensKeptPerUser = 8;
 
-    /// <summary>A fresh token for a user, as a sign-in would hand it out: for an operator, or a test acting as that user.</summary>
-    public string IssueToken(string userID) => IssueTokenWithExpiry(userID).token;
+    /// <summary>
+    /// A fresh token for a user, as a sign-in would hand it out (or one that lasts <paramref name="lifetime"/>): for
+    /// an operator, or a test acting as that user.
+    /// </summary>
+    public string IssueToken(string userID, TimeSpan? lifetime = null) => IssueTokenWithExpiry(userID, lifetime).token;
 
-    private (string token, DateTime expires) IssueTokenWithExpiry(string userID)
+    private (string token, DateTime expires) IssueTokenWithExpiry(string userID, TimeSpan? lifetime = null)
     {
         var token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        var expires = DateTime.UtcNow + options.tokenLifetime;
+        var expires = DateTime.UtcNow + (lifetime ?? options.tokenLifetime);
         store.SaveAccessToken(userID, HashOf(token), expires, TokensKeptPerUser);
         return (token, expires);
     }

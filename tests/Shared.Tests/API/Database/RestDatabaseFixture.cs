@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
@@ -42,6 +44,23 @@ public sealed class RestDatabaseFixture : IAsyncLifetime
         var signedIn = new DatabaseAPI(urls);
         signedIn.UseToken(new TokenData(service.IssueToken(userID), DateTime.UtcNow.AddDays(1)));
         return signedIn;
+    }
+
+    /// <summary>
+    /// One request as any program could send it, past the client and its checks; the reply read as an envelope.
+    /// <paramref name="authorization"/> is the whole header, when there is one.
+    /// </summary>
+    internal async Task<(HttpStatusCode status, DataInMessage reply)> SendRaw(HttpMethod method, string path, byte[] body, string fetch = "0", string? authorization = null)
+    {
+        using var handler = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, c, _, _) => c != null && ServiceCertificate.PublicKeyHex(c) == service.publicKeyHex };
+        using var client = new HttpClient(handler);
+        using var request = new HttpRequestMessage(method, service.baseAddress + path) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/msgpack");
+        request.Headers.Add("Fetch", fetch);
+        if (authorization != null) request.Headers.TryAddWithoutValidation("Authorization", authorization);
+        using var response = await client.SendAsync(request);
+        var bytes = await response.Content.ReadAsByteArrayAsync();
+        return (response.StatusCode, MessagePack.MessagePackSerializer.Deserialize<DataInMessage>(bytes, DatabaseSerializerOptions.Default));
     }
 
     public async Task InitializeAsync()

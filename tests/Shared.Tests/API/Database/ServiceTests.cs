@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http.Headers;
 using MessagePack;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Platform.RestDatabase;
@@ -13,22 +12,8 @@ public sealed class ServiceTests(RestDatabaseFixture fixture) : IDisposable
 {
     public void Dispose() => fixture.service.faults.Clear();
 
-    private HttpClient Raw()
-    {
-        var handler = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, c, _, _) => c != null && ServiceCertificate.PublicKeyHex(c) == fixture.service.publicKeyHex };
-        return new HttpClient(handler);
-    }
-
-    private async Task<(HttpStatusCode status, DataInMessage reply)> Send(HttpMethod method, string path, byte[] body, string fetch = "0")
-    {
-        using var client = Raw();
-        using var request = new HttpRequestMessage(method, fixture.service.baseAddress + path) { Content = new ByteArrayContent(body) };
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/msgpack");
-        request.Headers.Add("Fetch", fetch);
-        using var response = await client.SendAsync(request);
-        var bytes = await response.Content.ReadAsByteArrayAsync();
-        return (response.StatusCode, Wire.Decode<DataInMessage>(bytes));
-    }
+    private Task<(HttpStatusCode status, DataInMessage reply)> Send(HttpMethod method, string path, byte[] body, string fetch = "0") =>
+        fixture.SendRaw(method, path, body, fetch);
 
     [Fact]
     public async Task The_certificate_is_made_once_and_its_key_stays_across_starts()
