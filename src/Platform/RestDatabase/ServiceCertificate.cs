@@ -19,6 +19,7 @@ public static class ServiceCertificate
         var file = Path.Combine(folder, FileName);
         if (File.Exists(file))
         {
+            OwnerOnlyFile.Narrow(file);
             try
             {
                 var stored = X509CertificateLoader.LoadPkcs12FromFile(file, null, X509KeyStorageFlags.Exportable);

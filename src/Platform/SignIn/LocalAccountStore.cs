@@ -68,6 +68,7 @@ public sealed class LocalAccountStore
     private void Load()
     {
         if (!File.Exists(FilePath)) return;
+        OwnerOnlyFile.Narrow(FilePath);
         try
         {
             var data = JsonSerializer.Deserialize<FileData>(File.ReadAllText(FilePath));

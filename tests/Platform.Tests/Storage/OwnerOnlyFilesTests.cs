@@ -1,0 +1,67 @@
+using Ziradodu.Engine;
+using Ziradodu.Platform.GameServer;
+using Ziradodu.Platform.RestDatabase;
+using Ziradodu.Platform.SignIn;
+
+namespace Ziradodu.Platform.Tests.Storage;
+
+/// <summary>The data folder's files that hold a player's data or a key, as each service makes them.</summary>
+public sealed class OwnerOnlyFilesTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "dovozovo-modes-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+    }
+
+    /// <summary>Starts each service on the folder and has it write; its files are checked while they are open.</summary>
+    private async Task StartEverything()
+    {
+        await using (var service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder }))
+        {
+            service.Insert("Quest", new Dictionary<object, object?> { ["UserID"] = "u", ["GroupID"] = (short)1 });
+            using var server = new LocalGameServer(folder, new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
+            new LocalAccountStore(folder).Add("Mimi");
+            // Open files, so the databases' log and index files are there too.
+            Assert.Equal(8, Files().Count());
+            Assert.Empty(Readable(Files()));
+        }
+    }
+
+    private IEnumerable<string> Files() => new[]
+    {
+        Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName),
+        Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName + "-wal"),
+        Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName + "-shm"),
+        Path.Combine(RestDatabaseService.Folder, ServiceCertificate.FileName),
+        GameServerStore.FileName, GameServerStore.FileName + "-wal", GameServerStore.FileName + "-shm",
+        LocalAccountStore.FileName,
+    }.Where(f => File.Exists(Path.Combine(folder, f)));
+
+    /// <summary>The files, with their modes, that anyone but their owner may read or write.</summary>
+    private IEnumerable<string> Readable(IEnumerable<string> files) =>
+        files.Select(f => (f, mode: ModeOf(Path.Combine(folder, f)))).Where(f => f.mode != OwnerOnlyFile.Mode).Select(f => $"{f.f} {f.mode}");
+
+    private static UnixFileMode ModeOf(string path)
+    {
+        if (OperatingSystem.IsWindows()) return OwnerOnlyFile.Mode;
+        return File.GetUnixFileMode(path);
+    }
+
+    [Fact]
+    public async Task The_databases_their_logs_the_certificate_and_the_accounts_list_are_made_owner_only()
+    {
+        await StartEverything();
+        Assert.Empty(Readable(Files()));
+    }
+
+    [Fact]
+    public async Task Files_an_older_build_left_readable_to_others_are_narrowed_when_next_opened()
+    {
+        await StartEverything();
+        if (OperatingSystem.IsWindows()) return;
+        foreach (var file in Files().ToArray()) File.SetUnixFileMode(Path.Combine(folder, file), OwnerOnlyFile.Mode | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        await StartEverything();
+    }
+}
