@@ -65,6 +65,30 @@ public sealed class LoginManagerTests : HeadlessTest
         Assert.Contains(Lines, l => l.StartsWith("userData.UserID: ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_sign_in_leaves_the_client_a_token_for_the_player_s_own_rows_and_no_one_else_s()
+    {
+        fixture.service.Insert("GameAccount", new Dictionary<object, object?> { ["UserID"] = "someone-else", ["DeviceID"] = "d", ["Identifier"] = "i" });
+        try
+        {
+            var api = ServiceLocator.Get<DatabaseManager>()!.API!;
+            string? Reads() => Assert.Single(LocalDatabaseFixture.Await(host, () => api.GetGameAccount()).data).UserID;
+
+            Assert.True(Run(login.GuestLogin));
+            var made = api.Token.Token;
+            Assert.Equal(Key(LoginManager.UserIDKey), Reads());
+
+            // Signing in again, by the keys the device kept, hands out a token of its own.
+            Assert.True(Run(login.GuestLogin));
+            Assert.NotEqual(made, api.Token.Token);
+            Assert.Equal(Key(LoginManager.UserIDKey), Reads());
+        }
+        finally
+        {
+            fixture.service.DeleteOwnedBy("GameAccount", "someone-else");
+        }
+    }
+
     [Theory]
     [InlineData("", "id-of-the-device")]
     [InlineData("3f2a5c1e-0000-4000-8000-000000000000", "")]
