@@ -7,8 +7,8 @@ namespace Ziradodu.Platform.RestDatabase;
 
 /// <summary>
 /// The service's SQLite file: one table per resource, each row kept as its MessagePack map beside its owner's
-/// ID, the tokens the token page has handed out and those that open a user's rows (both only as hashes). Table names come from the fixed resource list,
-/// every value travels as a parameter. One caller at a time.
+/// ID, the tokens the token page has handed out and those that open a user's rows (both only as hashes). Table
+/// names come from the fixed resource list, every value travels as a parameter. One caller at a time.
 /// </summary>
 public sealed class RestDatabaseStore : IDisposable
 {
