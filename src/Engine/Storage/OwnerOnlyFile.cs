@@ -54,6 +54,12 @@ public static class OwnerOnlyFile
             catch (IOException) when (Exists(path)) { }
             return;
         }
+        NarrowDatabase(path);
+    }
+
+    /// <summary>Narrows a database file that exists, with its log and index files.</summary>
+    public static void NarrowDatabase(string path)
+    {
         foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" }) Narrow(path + suffix);
     }
 

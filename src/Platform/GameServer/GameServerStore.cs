@@ -102,6 +102,9 @@ internal sealed class GameServerStore : IDisposable
         path = Path.Combine(folder, FileName);
         // Opening a file folds its log into it, even when the open then fails: the bytes as they are now are
         // copied first, so whatever is kept afterwards is the files as this start found them.
+        // Copies take the mode of what they copy: a file an older build left readable to others is narrowed first.
+        OwnerOnlyFile.NarrowDatabase(path);
+        OwnerOnlyFile.NarrowDatabase(path + ".previous");
         var found = CopyBeforeOpening(path);
         try
         {

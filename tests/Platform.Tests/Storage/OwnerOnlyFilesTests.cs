@@ -16,7 +16,7 @@ public sealed class OwnerOnlyFilesTests : IDisposable
     }
 
     /// <summary>Starts each service on the folder and has it write; its files are checked while they are open.</summary>
-    private async Task StartEverything()
+    private async Task StartEverything(int files)
     {
         await using (var service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder }))
         {
@@ -24,7 +24,7 @@ public sealed class OwnerOnlyFilesTests : IDisposable
             using var server = new LocalGameServer(folder, new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
             new LocalAccountStore(folder).Add("Mimi");
             // Open files, so the databases' log and index files are there too.
-            Assert.Equal(8, Files().Count());
+            Assert.Equal(files, Files().Count());
             Assert.Empty(Readable(Files()));
         }
     }
@@ -35,7 +35,7 @@ public sealed class OwnerOnlyFilesTests : IDisposable
         Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName + "-wal"),
         Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName + "-shm"),
         Path.Combine(RestDatabaseService.Folder, ServiceCertificate.FileName),
-        GameServerStore.FileName, GameServerStore.FileName + "-wal", GameServerStore.FileName + "-shm",
+        GameServerStore.FileName, GameServerStore.FileName + "-wal", GameServerStore.FileName + "-shm", GameServerStore.FileName + ".previous",
         LocalAccountStore.FileName,
     }.Where(f => File.Exists(Path.Combine(folder, f)));
 
@@ -52,16 +52,17 @@ public sealed class OwnerOnlyFilesTests : IDisposable
     [Fact]
     public async Task The_databases_their_logs_the_certificate_and_the_accounts_list_are_made_owner_only()
     {
-        await StartEverything();
+        await StartEverything(8);
         Assert.Empty(Readable(Files()));
     }
 
     [Fact]
     public async Task Files_an_older_build_left_readable_to_others_are_narrowed_when_next_opened()
     {
-        await StartEverything();
+        await StartEverything(8);
         if (OperatingSystem.IsWindows()) return;
         foreach (var file in Files().ToArray()) File.SetUnixFileMode(Path.Combine(folder, file), OwnerOnlyFile.Mode | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        await StartEverything();
+        // The second start also keeps the game database as it found it, as the copy from before the start.
+        await StartEverything(9);
     }
 }

@@ -6,6 +6,7 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Database;
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Engine;
+using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared;
 using Ziradodu.Shared.Generated;
 
@@ -53,5 +54,32 @@ public sealed class LocalDatabaseTests : HeadlessTest
         {
             squatter?.Stop();
         }
+    }
+
+    [Fact]
+    public void AFullDiskKeepsTheDatabaseWhereItIsAndSaysWhyTheServiceIsNotThere()
+    {
+        // A file on a disk with no room left: the device that refuses every write with "no space".
+        if (!File.Exists("/dev/full")) return;
+        var folder = Path.Combine(Application.persistentDataPath, RestDatabaseService.Folder);
+        Directory.CreateDirectory(folder);
+        var database = Path.Combine(folder, RestDatabaseStore.FileName);
+        File.CreateSymbolicLink(database, "/dev/full");
+        var log = new CapturingLogHandler();
+        var previousLog = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            LocalDatabase.Start();
+            Assert.Null(LocalDatabaseFixture.Await(host, () => LocalDatabase.Started, timeoutMs: 60_000));
+        }
+        finally
+        {
+            Debug.logHandler = previousLog;
+        }
+        Assert.Equal("/dev/full", new FileInfo(database).LinkTarget);
+        Assert.Empty(Directory.GetFiles(folder, RestDatabaseStore.FileName + ".damaged-*"));
+        Assert.True(log.Contains("SQLite error 13", LogType.Error));
+        Assert.True(log.Contains("the local service did not start", LogType.Warning));
     }
 }
