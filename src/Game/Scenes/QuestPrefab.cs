@@ -58,6 +58,7 @@ public static partial class QuestPrefab
     {
         var arrow = UIFactory.Icon("TutorialArrow", root, UIFactory.Centre, Vector2.Zero, new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.Arrow));
         arrow.color = UITheme.Accent;
+        arrow.gameObject.AddComponent<StaysInFront>();
         arrow.gameObject.SetActive(false);
         return arrow.gameObject;
     }

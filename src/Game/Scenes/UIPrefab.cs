@@ -126,11 +126,41 @@ public static class UIPrefab
         }
         foreach (var screen in screens) screen.SetAsLastSibling();
         BottomPrefab.Order(manager);
+        BannersOverHud(manager);
         if (arrow != null && EngineObject.IsAlive(arrow)) arrow.transform.SetAsLastSibling();
+        if (manager.cnvMain is { } main) MarkPopUps(main.transform, View.GetView<BottomMenuView>(manager.views));
     }
 
     private static bool IsAlwaysOn(View view) =>
-        view is StageInfoHUDView or CombatPowerPopUpView or PlayerBuffView or TutorialQuestView;
+        view is StageInfoHUDView or CombatPowerPopUpView or TutorialQuestView;
+
+    // Whatever the player opens over the fight comes to the front each time it opens; the HUD, the bottom menu and
+    // the pages it switches between keep the place they were given here.
+    private static void MarkPopUps(Transform root, BottomMenuView? menu)
+    {
+        var pages = menu?.NestedViews ?? Array.Empty<View?>();
+        for (var i = 0; i < root.childCount; i++)
+        {
+            if (root.GetChild(i).GetComponent<View>() is not { } view) continue;
+            var stays = IsAlwaysOn(view) || view is TopHUDView or BottomHUDView or BottomMenuView || Array.IndexOf(pages, view) >= 0;
+            view.ComesToFrontOnShow = !stays;
+        }
+    }
+
+    // The stage banners lie over the HUD's panels and buttons, and under the screens the player opens.
+    private static void BannersOverHud(UIManager manager)
+    {
+        var menu = View.GetView<BottomMenuView>(manager.views);
+        var firstPage = menu?.NestedViews?.FirstOrDefault(p => p != null && EngineObject.IsAlive(p) && p.transform.parent == menu.transform.parent);
+        if (firstPage == null) return;
+        foreach (var banner in new[] { manager.pnlStageStartAndClear, manager.pnlBossWarning })
+        {
+            if (banner == null || !EngineObject.IsAlive(banner) || banner.transform.parent != firstPage.transform.parent) continue;
+            var at = firstPage.transform.GetSiblingIndex();
+            // Moving a banner from before the page to its place shifts the page down by one.
+            banner.transform.SetSiblingIndex(banner.transform.GetSiblingIndex() < at ? at - 1 : at);
+        }
+    }
 
     // The inventory keeps a way into the classic bag, the single-list layout some players still prefer; it sits in
     // the title bar, clear of the page tabs.

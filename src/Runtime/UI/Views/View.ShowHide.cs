@@ -6,6 +6,7 @@ public abstract partial class View
 {
     public virtual void Show(bool playSfx, ViewAnimationType animation)
     {
+        if (ComesToFrontOnShow) BringToFront();
         gameObject.SetActive(true);
         if (ViewCanvas != null)
         {
@@ -31,6 +32,7 @@ public abstract partial class View
     public virtual void ForceShow()
     {
         Motion?.Stop();
+        if (ComesToFrontOnShow) BringToFront();
         if (ViewCanvas != null) ViewCanvas.enabled = true;
         HideTarget.SetActive(true);
         IsOpened = true;

@@ -1,0 +1,142 @@
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>In the running game, the screen opened last is the one in front, and a prompt stands over the screen that raised it.</summary>
+public class ScreenOrderInGameTests : IDisposable
+{
+    private readonly GameSceneFixture f = new();
+
+    public ScreenOrderInGameTests()
+    {
+        View.ResetStatics();
+        UIManager.ResetStatics();
+    }
+
+    public void Dispose()
+    {
+        f.Dispose();
+        UIManager.ResetStatics();
+        View.ResetStatics();
+    }
+
+    private UIManager Ui => UIManager.Instance!;
+    private T Screen<T>() where T : View => View.GetView<T>(Ui.views)!;
+
+    /// <summary>The open screen nearest the front of the main canvas.</summary>
+    private View? Frontmost()
+    {
+        var root = Ui.cnvMain!.transform;
+        for (var i = root.childCount - 1; i >= 0; i--)
+            if (root.GetChild(i).GetComponent<View>() is { IsOpened: true } view && view.gameObject.activeInHierarchy) return view;
+        return null;
+    }
+
+    /// <summary>What a click at the middle of <paramref name="widget"/> lands on.</summary>
+    private static GameObject? HitAt(Component widget) =>
+        PointerEventSystem.RaycastAt(RectTransformUtility.CanvasToScreenPoint(widget.transform.position));
+
+    private static bool Within(GameObject? hit, Component owner)
+    {
+        for (var t = hit?.transform; t != null; t = t.parent)
+            if (t == owner.transform) return true;
+        return false;
+    }
+
+    private void Open(View view)
+    {
+        view.Show(false, ViewAnimationType.Custom);
+        f.host.Step(30);
+    }
+
+    private void CloseAll(params View[] views)
+    {
+        foreach (var v in views) v.Hide(false, ViewAnimationType.Custom);
+        f.host.Step(30);
+    }
+
+    [Fact]
+    public void A_screen_or_prompt_opened_over_another_stands_in_front_of_it_and_takes_the_clicks()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+
+        // Settings > Account > support: the prompt comes up over Settings, not behind it.
+        var settings = Screen<SettingsView>();
+        var prompt = settings.promptView!;
+        Open(settings);
+        f.Click(settings.btnInquiryAccount!);
+        f.host.Step(30);
+        Assert.Same(prompt, Frontmost());
+        Assert.True(Within(HitAt(prompt.btnConfirm!), prompt), "a click on the prompt's button does not reach it");
+        CloseAll(prompt, settings);
+
+        // The AD badge's buff list is a dialog over the HUD, not a panel under it.
+        var buffs = Screen<PlayerBuffView>();
+        f.Click(View.GetView<TopHUDView>(Ui.views)!.GetNestedView<PlayerHUDView>()!.btnAdRemovalEffect!);
+        f.host.Step(30);
+        Assert.Same(buffs, Frontmost());
+        Assert.True(buffs.transform.GetSiblingIndex() > Screen<TopHUDView>().transform.GetSiblingIndex());
+        CloseAll(buffs);
+
+        // Opening a screen that was opened before brings it back to the front.
+        Open(settings);
+        Open(Screen<ProfileDetailsView>());
+        Open(settings);
+        Assert.Same(settings, Frontmost());
+    }
+
+    [Fact]
+    public void Claiming_all_missions_shows_the_summary_once_over_the_missions_screen()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var missions = Screen<MissionView>();
+        var rewards = Screen<RewardScreenView>();
+        var manager = Find<MissionManager>();
+        foreach (var quest in manager.curDailyQuestGroup!.quests) quest.SetIsCompleted(true, false);
+        Open(missions);
+        missions.tglMissionTabs[1].UpdateToggleState(true);
+        missions.UpdateClaimAllMissionRewardsButton();
+        f.host.Step();
+
+        var shows = 0;
+        var wasOpen = false;
+        void Count()
+        {
+            if (rewards.IsOpened && !wasOpen) shows++;
+            wasOpen = rewards.IsOpened;
+        }
+        f.Click(missions.btnClaimAll!);
+        for (var i = 0; i < 60; i++) { f.host.Step(); Count(); }
+        Assert.Same(rewards, Frontmost());
+        Assert.True(Within(HitAt(rewards.btnConfirm!), rewards), "the summary's Confirm is covered");
+
+        f.Click(rewards.btnConfirm!);
+        for (var i = 0; i < 60; i++) { f.host.Step(); Count(); }
+        CloseAll(missions);
+        for (var i = 0; i < 120; i++) { f.host.Step(); Count(); }
+        Assert.Equal(1, shows);
+        Assert.False(rewards.IsOpened);
+    }
+
+    [Fact]
+    public void The_stage_banners_lie_over_the_hud_and_under_the_screens_and_the_arrow_over_all()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var root = Ui.cnvMain!.transform;
+        int At(string name) => Enumerable.Range(0, root.childCount).Single(i => root.GetChild(i).gameObject.name == name);
+        var hud = new[] { "TopHUDView", "TutorialQuestView", "BtnMissions", "StageInfoHUDView", "BottomHUDView" }.Max(At);
+        foreach (var banner in new[] { Ui.pnlStageStartAndClear!, Ui.pnlBossWarning! })
+        {
+            Assert.True(banner.transform.GetSiblingIndex() > hud, banner.name + " lies under the HUD");
+            Assert.True(banner.transform.GetSiblingIndex() < Screen<InventoryView>().transform.GetSiblingIndex(), banner.name + " lies over the bag");
+        }
+        Open(Screen<SettingsView>());
+        Assert.Equal("TutorialArrow", root.GetChild(root.childCount - 1).gameObject.name);
+    }
+
+    private T Find<T>() where T : EngineObject => f.Find<T>();
+}
