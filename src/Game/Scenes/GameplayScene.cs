@@ -14,7 +14,8 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public static class GameplayScene
 {
     public const int HudSortingOrder = 50;
-    public const int FadeSortingOrder = 100;
+    /// <summary>The stage-change fade covers the battlefield only: the HUD and every open screen stay over it and keep taking clicks.</summary>
+    public const int FadeSortingOrder = 10;
     public const float FadeSeconds = 0.5f;
 
     public static void Build(Scene scene)
@@ -100,8 +101,9 @@ public static class GameplayScene
     {
         var canvas = UiBuild.ScreenCanvas("FadeCanvas", FadeSortingOrder);
         var panel = UiBuild.Stretched("ScreenFade", canvas.transform);
-        UiBuild.Image(panel, Color.black);
+        UiBuild.Image(panel, Color.black).raycastTarget = false;
         var group = panel.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
         var manager = canvas.gameObject.AddComponent<FadeInOutManager>();
         manager.pnlScreenFade = group;
         manager.fadeInDuration = FadeSeconds;

@@ -138,5 +138,27 @@ public class ScreenOrderInGameTests : IDisposable
         Assert.Equal("TutorialArrow", root.GetChild(root.childCount - 1).gameObject.name);
     }
 
+    [Fact]
+    public void The_stage_change_fade_covers_the_battlefield_only_and_a_screen_over_it_takes_a_real_click()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var input = ScriptedInput.Install();
+        var settings = Screen<SettingsView>();
+        Open(settings);
+        var fade = Find<Ziradodu.Dovozovo.Runtime.Utils.FadeInOutManager>();
+        fade.ScreenFadeOut();
+        Assert.True(f.host.RunUntil(() => fade.pnlScreenFade!.alpha >= 1f, 300), "the fade did not cover");
+
+        Assert.True(fade.GetComponent<Canvas>()!.sortingOrder < Ui.cnvMain!.sortingOrder, "the fade lies over the screens");
+        var close = settings.GetComponentsInChildren<CustomButton>().First(b => b.gameObject.name == "BtnClose");
+        var at = RectTransformUtility.CanvasToScreenPoint(close.transform.position);
+        input.Click(at.X, at.Y, f.host);
+        f.host.Step(30);
+        Assert.False(settings.IsOpened, "the click on Settings' X during the fade was lost");
+        // Where no screen is, the fade takes no clicks either: the HUD under the pointer answers.
+        Assert.NotEqual(fade.pnlScreenFade!.gameObject, PointerEventSystem.RaycastAt(new System.Numerics.Vector2(at.X, at.Y)));
+    }
+
     private T Find<T>() where T : EngineObject => f.Find<T>();
 }
