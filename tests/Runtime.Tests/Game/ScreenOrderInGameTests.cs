@@ -160,5 +160,27 @@ public class ScreenOrderInGameTests : IDisposable
         Assert.NotEqual(fade.pnlScreenFade!.gameObject, PointerEventSystem.RaycastAt(new System.Numerics.Vector2(at.X, at.Y)));
     }
 
+    [Fact]
+    public void The_guiding_arrow_is_seen_only_while_its_target_is_on_the_top_screen()
+    {
+        f.SignInAsGuestAndPlay();
+        var guide = Find<TutorialManager>();
+        Assert.True(f.host.RunUntil(() => guide.curArrow is { activeInHierarchy: true }, 600), "the first quest's arrow never showed");
+        var arrow = guide.curArrow!;
+        bool Seen()
+        {
+            f.host.Step(2);
+            return arrow.activeInHierarchy && (arrow.GetComponent<CanvasGroup>()?.alpha ?? 1f) > 0f;
+        }
+        Assert.True(Seen(), "the arrow is hidden over its own target");
+        foreach (var cover in new View[] { Screen<SettingsView>(), Screen<OfflineRewardView>(), Screen<InventoryView>() })
+        {
+            Open(cover);
+            Assert.False(Seen(), "the arrow points through " + cover.GetType().Name);
+            CloseAll(cover);
+            Assert.True(Seen(), "the arrow stayed hidden after " + cover.GetType().Name + " closed");
+        }
+    }
+
     private T Find<T>() where T : EngineObject => f.Find<T>();
 }

@@ -15,9 +15,46 @@ public partial class TutorialManager
         {
             if (curArrow == null || !curArrow.activeSelf) return;
             if (step.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, step);
+            ShowArrowOnlyOnTop(step.arrowTarget);
+            return;
         }
-        if (isPlayingInitialTutorialStage && initialTutorialStageData.isFollowTarget && curArrow != null)
-            SetArrowPositionByTutorialStageData(curArrow.transform, initialTutorialStageData);
+        if (isPlayingInitialTutorialStage && curArrow != null)
+        {
+            if (initialTutorialStageData.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, initialTutorialStageData);
+            ShowArrowOnlyOnTop(initialTutorialStageData.arrowTarget);
+        }
+    }
+
+    /// <summary>
+    /// The arrow is seen only while its target is on the top screen: where a press at the target would land on
+    /// something else (a screen opened over it), the arrow would point through that screen, so it is not drawn.
+    /// </summary>
+    private void ShowArrowOnlyOnTop(GameObject? target)
+    {
+        var arrow = curArrow;
+        if (arrow == null || !arrow.activeSelf) return;
+        if (arrowGroup == null || arrowGroup.gameObject != arrow)
+        {
+            arrowGroup = arrow.GetComponent<CanvasGroup>() ?? arrow.AddComponent<CanvasGroup>();
+            arrowGroup.blocksRaycasts = false;
+        }
+        arrowGroup.alpha = target == null || IsOnTop(target) ? 1f : 0f;
+    }
+
+    private CanvasGroup? arrowGroup;
+
+    /// <summary>Whether a press at the middle of <paramref name="target"/> reaches it (or the screen it lies on).</summary>
+    public static bool IsOnTop(GameObject target)
+    {
+        if (!IsAlive(target) || !target.activeInHierarchy) return false;
+        var hit = UIRaycaster.Raycast(RectTransformUtility.CanvasToScreenPoint(target.transform.position));
+        if (hit == null) return true;
+        for (var t = hit.transform; t != null; t = t.parent)
+            if (t == target.transform) return true;
+        // A target that takes no presses itself is on top when what lies under it is its own screen.
+        for (var t = target.transform.parent; t != null; t = t.parent)
+            if (t == hit.transform) return true;
+        return false;
     }
 
     /// <summary>Follows the visibility of the step's watched object, so the arrow never points at a closed screen.</summary>
