@@ -49,12 +49,15 @@ public sealed class RaylibHost
             return NoDisplayExitCode;
         }
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+        // The host paces the frames itself: raylib's own wait would leave the window's events unread until the
+        // frame ends, and a click that starts and ends inside the wait would be lost.
+        RL.SetTargetFPS(0);
 
         var services = new RaylibPlatformServices();
         Application.platformServices = services;
-        Input.source = new RaylibInput();
-        using var renderer = new RaylibRenderer(FindFont(), options.fontAtlasSize);
+        var input = new RaylibInput();
+        Input.source = input;
+        using var renderer = new RaylibRenderer(FindFont(), options.fontAtlasSize) { input = input };
         TextMetrics.measurer = new RaylibTextMeasurer(renderer.Font);
         loop.renderer = new RenderPipeline(renderer);
         windowOpened?.Invoke();
@@ -62,6 +65,7 @@ public sealed class RaylibHost
         bool focused = RL.IsWindowFocused();
         var minimized = false;
         var frames = 0;
+        var pacer = new FramePacer();
         try
         {
             while (!RL.WindowShouldClose() && !services.quitRequested && (maxFrames == null || frames < maxFrames.Value))
@@ -75,8 +79,9 @@ public sealed class RaylibHost
 
                 frames++;
                 if (screenshotPath != null && maxFrames != null && frames == maxFrames.Value) renderer.RequestScreenshot(screenshotPath);
-                loop.Step(RL.GetFrameTime());
+                loop.Step(pacer.BeginFrame());
                 if (frames == 1) Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+                pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, input.Poll);
             }
             // A run stopped another way (closed window, quit) still leaves the picture it was asked for.
             if (screenshotPath != null && renderer.lastScreenshotSaved == null)

@@ -4,40 +4,78 @@ using RL = Raylib_cs.Raylib;
 
 namespace Ziradodu.Engine.Raylib;
 
-/// <summary>Keyboard, mouse and typed characters from the window; the pointer is turned to a bottom-left origin.</summary>
+/// <summary>
+/// Keyboard, mouse and typed characters from the window; the pointer is turned to a bottom-left origin.
+/// raylib keeps only the state its last event poll left (a button is down or up, the wheel's last move, the
+/// characters of that poll), and one poll hands over every event queued since the one before: a press and a
+/// release that both arrive between two polls leave no trace in any of its calls. So the host polls far more
+/// often than once a frame (about every millisecond while it waits for the next frame, after the update, and before
+/// the buffer swap),
+/// and after every poll <see cref="Capture"/> keeps each button change, in order, with the place it happened.
+/// </summary>
 internal sealed class RaylibInput : IInputSource
 {
+    private readonly bool[] down = new bool[3];
+    private readonly Queue<PointerButtonChange> changes = new(64);
+    private readonly Queue<char> chars = new(64);
+    private Vector2 position;
+    private Vector2 wheel;
+
+    // Far more than a player makes between two frames; a stalled frame must not grow them without end.
+    private const int MaxKept = 256;
+
+    /// <summary>Reads the window's events now and keeps what they changed.</summary>
+    public void Poll()
+    {
+        RL.PollInputEvents();
+        Capture();
+    }
+
+    /// <summary>Keeps what the last event poll brought: call it after every poll, the one that ends each drawn frame too.</summary>
+    public void Capture()
+    {
+        var p = RL.GetMousePosition();
+        position = new Vector2(p.X, RL.GetScreenHeight() - p.Y);
+        for (var b = 0; b < down.Length; b++)
+        {
+            var now = RL.IsMouseButtonDown(Button(b));
+            if (now == down[b]) continue;
+            down[b] = now;
+            if (changes.Count == MaxKept) changes.Dequeue();
+            changes.Enqueue(new PointerButtonChange(b, now, position));
+        }
+        wheel += RL.GetMouseWheelMoveV();
+        // Characters outside the basic plane are dropped rather than split into halves.
+        int c;
+        while ((c = RL.GetCharPressed()) != 0)
+            if (c <= 0xFFFF && chars.Count < MaxKept) chars.Enqueue((char)c);
+    }
+
     public bool IsKeyDown(KeyCode key)
     {
         var k = RaylibKeys.For(key);
         return k != KeyboardKey.Null && RL.IsKeyDown(k);
     }
 
-    public bool IsMouseButtonDown(int button) => button switch
+    public bool IsMouseButtonDown(int button) => button >= 0 && button < down.Length && down[button];
+
+    public Vector2 mousePosition => position;
+
+    public Vector2 TakeScrollDelta()
     {
-        0 => RL.IsMouseButtonDown(MouseButton.Left),
-        1 => RL.IsMouseButtonDown(MouseButton.Right),
-        2 => RL.IsMouseButtonDown(MouseButton.Middle),
-        _ => false,
+        var w = wheel;
+        wheel = Vector2.Zero;
+        return w;
+    }
+
+    public char TakeTypedChar() => chars.TryDequeue(out var c) ? c : '\0';
+
+    public bool TakeButtonChange(out PointerButtonChange change) => changes.TryDequeue(out change);
+
+    private static MouseButton Button(int b) => b switch
+    {
+        0 => MouseButton.Left,
+        1 => MouseButton.Right,
+        _ => MouseButton.Middle,
     };
-
-    public Vector2 mousePosition
-    {
-        get
-        {
-            var p = RL.GetMousePosition();
-            return new Vector2(p.X, RL.GetScreenHeight() - p.Y);
-        }
-    }
-
-    public Vector2 TakeScrollDelta() => RL.GetMouseWheelMoveV();
-
-    public char TakeTypedChar()
-    {
-        // Characters outside the basic plane are dropped rather than split into halves.
-        int c;
-        while ((c = RL.GetCharPressed()) != 0)
-            if (c <= 0xFFFF) return (char)c;
-        return '\0';
-    }
 }

@@ -66,15 +66,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 
+    /// <summary>The window's input: read once more before drawing, and kept after the poll that ends the frame.</summary>
+    internal RaylibInput? input { get; set; }
+
     public void Draw(DrawList frame)
     {
+        // The frame's update is over: what the pointer did meanwhile is kept before the drawing takes its time.
+        input?.Poll();
         RL.BeginDrawing();
         var cmds = frame.commands;
         var points = frame.points;
         for (var i = 0; i < cmds.Count; i++) DrawOne(cmds[i], points, frame);
         RL.EndScissorMode();
         if (pendingScreenshot != null) SaveScreenshot(pendingScreenshot);
+        // The commands took their time too: the window is read once more before the buffer swap. The batch goes
+        // to the device first, so a resize the poll brings in changes nothing already drawn.
+        Rlgl.DrawRenderBatchActive();
+        input?.Poll();
         RL.EndDrawing();
+        input?.Capture();
     }
 
     // Text goes to the font as UTF-8 in a buffer kept between frames: nothing is made per label, whether the text

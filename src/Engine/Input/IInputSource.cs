@@ -4,7 +4,8 @@ namespace Ziradodu.Engine;
 
 /// <summary>
 /// Where keys and the pointer come from: the window host or a script in tests. <see cref="Input"/> samples it
-/// once at the start of each frame, so a frame sees one consistent state.
+/// once at the start of each frame, so a frame sees one consistent state; pointer presses and releases the source
+/// saw between two frames are played back one a frame, in order.
 /// </summary>
 public interface IInputSource
 {
@@ -21,4 +22,15 @@ public interface IInputSource
 
     /// <summary>The next character typed since the last sample, or '\0' when there is none.</summary>
     char TakeTypedChar();
+
+    /// <summary>
+    /// The next pointer press or release since the last sample, oldest first. A source that reads the window
+    /// more often than once a frame reports each one here, so a click shorter than a frame is not lost; a source
+    /// that only knows levels reports none, and <see cref="IsMouseButtonDown"/> alone is used.
+    /// </summary>
+    bool TakeButtonChange(out PointerButtonChange change)
+    {
+        change = default;
+        return false;
+    }
 }

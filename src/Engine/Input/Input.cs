@@ -17,6 +17,10 @@ public static partial class Input
     private static Vector2 previousMouse;
     private static Vector2 scroll;
     private static IInputSource? inputSource;
+    private static readonly Queue<PointerButtonChange> pendingChanges = new(MaxPendingChanges);
+
+    /// <summary>More presses and releases than a player makes in a few seconds; beyond it the oldest go.</summary>
+    private const int MaxPendingChanges = 64;
 
     /// <summary>The host's input; null means nothing is pressed (headless without a script).</summary>
     public static IInputSource? source
@@ -37,16 +41,30 @@ public static partial class Input
         {
             Array.Clear(keys);
             Array.Clear(buttons);
+            pendingChanges.Clear();
             scroll = Vector2.Zero;
             return;
         }
         for (var k = 1; k < (int)KeyCode.Mouse0; k++) keys[k] = src.IsKeyDown((KeyCode)k);
-        for (var b = 0; b < buttons.Length; b++)
+        while (src.TakeButtonChange(out var change))
         {
-            buttons[b] = src.IsMouseButtonDown(b);
-            keys[(int)KeyCode.Mouse0 + b] = buttons[b];
+            if (change.button < 0 || change.button >= buttons.Length) continue;
+            if (pendingChanges.Count == MaxPendingChanges) pendingChanges.Dequeue();
+            pendingChanges.Enqueue(change);
         }
-        mouse = src.mousePosition;
+        // A press and a release that both came between two frames would cancel out in a level: each change the
+        // window reported gets a frame of its own, at the place it happened, so every click is seen whole.
+        if (pendingChanges.TryDequeue(out var next))
+        {
+            buttons[next.button] = next.down;
+            mouse = next.position;
+        }
+        else
+        {
+            for (var b = 0; b < buttons.Length; b++) buttons[b] = src.IsMouseButtonDown(b);
+            mouse = src.mousePosition;
+        }
+        for (var b = 0; b < buttons.Length; b++) keys[(int)KeyCode.Mouse0 + b] = buttons[b];
         scroll = src.TakeScrollDelta();
         char c;
         while ((c = src.TakeTypedChar()) != '\0')
@@ -62,6 +80,7 @@ public static partial class Input
         typedCount = 0;
         typedString = null;
         mouse = previousMouse = scroll = Vector2.Zero;
+        pendingChanges.Clear();
         inputSource = null;
     }
 

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<KeyCode> held = new();
     private readonly bool[] mouseButtons = new bool[3];
     private readonly Queue<char> chars = new();
+    private readonly Queue<PointerButtonChange> changes = new();
     private Vector2 wheel;
 
     public Vector2 mousePosition { get; set; }
@@ -33,6 +34,20 @@ public sealed class ScriptedInput : IInputSource
     }
 
     public char TakeTypedChar() => chars.Count > 0 ? chars.Dequeue() : '\0';
+
+    public bool TakeButtonChange(out PointerButtonChange change) => changes.TryDequeue(out change);
+
+    /// <summary>
+    /// A click too short for any frame to see the button down: the press and the release are both reported
+    /// before the next frame, as a window read between frames reports them. The button is up again afterwards.
+    /// </summary>
+    public void QuickClick(float x, float y, int button = 0)
+    {
+        MoveTo(x, y);
+        changes.Enqueue(new PointerButtonChange(button, true, mousePosition));
+        changes.Enqueue(new PointerButtonChange(button, false, mousePosition));
+        mouseButtons[button] = false;
+    }
 
     public void Press(KeyCode key) => held.Add(key);
     public void Release(KeyCode key) => held.Remove(key);

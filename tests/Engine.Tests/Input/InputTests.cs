@@ -79,4 +79,25 @@ public class InputTests
         Assert.Null(Input.source);
         Assert.False(Input.GetKey(KeyCode.Space));
     }
+
+    [Fact]
+    public void Presses_and_releases_that_fell_between_two_frames_each_get_a_frame_in_order_where_they_happened()
+    {
+        using var host = new HeadlessHost();
+        var input = ScriptedInput.Install();
+        input.MoveTo(500, 500);
+        host.Step();
+        input.QuickClick(10, 20);
+        input.QuickClick(30, 40, 1);
+        var seen = new List<string>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            host.Step();
+            var p = Input.mousePosition;
+            seen.Add($"{(Input.GetMouseButtonDown(0) ? "down0 " : "")}{(Input.GetMouseButtonUp(0) ? "up0 " : "")}" +
+                     $"{(Input.GetMouseButtonDown(1) ? "down1 " : "")}{(Input.GetMouseButtonUp(1) ? "up1 " : "")}@{p.X},{p.Y}");
+        }
+        // After the last change the live pointer takes over again.
+        Assert.Equal(new[] { "down0 @10,20", "up0 @10,20", "down1 @30,40", "up1 @30,40", "@30,40", "@30,40" }, seen);
+    }
 }

@@ -21,6 +21,28 @@ public class ControlTests
     }
 
     [Fact]
+    public void Clicks_shorter_than_a_frame_each_reach_the_button_they_were_made_on()
+    {
+        using var s = new UIScene();
+        var left = s.Button("left", s.root, new Vector2(-300, 0), new Vector2(200, 100));
+        var right = s.Button("right", s.root, new Vector2(300, 0), new Vector2(200, 100));
+        var clicks = new List<string>();
+        left.onClick.AddListener(() => clicks.Add("left"));
+        right.onClick.AddListener(() => clicks.Add("right"));
+        var l = UIScene.ToScreen(new Vector2(-300, 0));
+        var r = UIScene.ToScreen(new Vector2(300, 0));
+
+        // Three clicks in the time of one frame, the pointer ending far from both buttons.
+        s.input.QuickClick(l.X, l.Y);
+        s.input.QuickClick(r.X, r.Y);
+        s.input.QuickClick(l.X, l.Y);
+        s.input.MoveTo(0, 0);
+        s.host.Step(8);
+
+        Assert.Equal(new[] { "left", "right", "left" }, clicks);
+    }
+
+    [Fact]
     public void A_button_clicks_only_when_pressed_and_released_over_it_while_interactable()
     {
         using var s = new UIScene();
