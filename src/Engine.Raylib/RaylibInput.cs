@@ -10,8 +10,8 @@ namespace Ziradodu.Engine.Raylib;
 /// characters of that poll), and one poll hands over every event queued since the one before: a press and a
 /// release that both arrive between two polls leave no trace in any of its calls. So the host polls far more
 /// often than once a frame (about every millisecond while it waits for the next frame, after the update, and before
-/// the buffer swap),
-/// and after every poll <see cref="Capture"/> keeps each button change, in order, with the place it happened.
+/// the buffer swap), and after every poll <see cref="Capture"/> keeps each button change, in order, with the place
+/// it happened. A click that starts and ends within one stretch of work between two polls is still lost.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
