@@ -30,10 +30,31 @@ public sealed class RenderPipeline : IFrameRenderer
         CanvasDrawing.LayoutForDraw();
         list.Begin(Screen.width, Screen.height);
         var cam = Camera.main;
-        list.Clear(cam != null ? cam.backgroundColor : Color.black);
-        if (cam != null) DrawWorld(cam);
+        if (cam == null)
+        {
+            list.Clear(Color.black);
+        }
+        else if (CoversWindow(cam.pixelRect))
+        {
+            list.Clear(cam.backgroundColor);
+            DrawWorld(cam);
+        }
+        else
+        {
+            // A camera given part of the window draws only there: its background and its world stay inside
+            // its rectangle, and the rest of the window is black.
+            var area = cam.pixelRect;
+            list.Clear(Color.black);
+            list.FillRect(area, cam.backgroundColor);
+            list.PushClip(area);
+            DrawWorld(cam);
+            list.PopClip();
+        }
         CanvasDrawing.DrawScreenCanvases(list);
     }
+
+    private static bool CoversWindow(Rect r) =>
+        r.x <= 0.5f && r.y <= 0.5f && r.x + r.width >= Screen.width - 0.5f && r.y + r.height >= Screen.height - 0.5f;
 
     private void DrawWorld(Camera cam)
     {

@@ -37,6 +37,34 @@ public class PipelineTests
     }
 
     [Fact]
+    public void A_camera_given_part_of_a_wide_window_keeps_its_background_and_world_inside_its_rectangle()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        Screen.width = 900;
+        Screen.height = 600;
+        var cam = Camera.main!;
+        cam.backgroundColor = Color.green;
+        cam.rect = new Rect(0.3125f, 0f, 0.375f, 1f);
+        // Wider than the camera's view: without a clip it would reach across the bars.
+        var ground = Unit("ground", Color.red, "Background", 0);
+        ground.transform.localScale = new Vector3(40f, 1f, 1f);
+
+        host.Step();
+        var frame = new Rect(281.25f, 0f, 337.5f, 600f);
+        Assert.Equal(DrawKind.Clear, rec.commands[0].kind);
+        Assert.Equal(Color.black, rec.commands[0].color);
+        var background = rec.OfKind(DrawKind.FillRect).First();
+        Assert.Equal((Color.green, frame), (background.color, background.rect));
+        var commands = rec.commands.ToList();
+        var clip = commands.FindIndex(c => c.kind == DrawKind.PushClip);
+        var groundAt = commands.FindIndex(c => c.kind == DrawKind.FillRect && c.color == Color.red);
+        Assert.True(clip >= 0 && clip < groundAt, "the world is not clipped to the camera");
+        Assert.Equal(frame, rec.commands[clip].rect);
+        Assert.Contains(rec.commands.Skip(groundAt), c => c.kind == DrawKind.PopClip);
+    }
+
+    [Fact]
     public void World_renderers_draw_back_to_front_by_layer_then_order_and_then_the_canvases()
     {
         var (host, rec) = Host();

@@ -3,12 +3,16 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
-/// <summary>In the running game, the screen opened last is the one in front, and a prompt stands over the screen that raised it.</summary>
-public class ScreenOrderInGameTests : IDisposable
+/// <summary>
+/// In the running game, the screen opened last is the one in front, a prompt stands over the screen that raised it,
+/// the fade and the banners keep their layer, the guiding arrow never points through a screen, and a window of
+/// another shape keeps the whole game in its portrait frame.
+/// </summary>
+public class LayersInGameTests : IDisposable
 {
     private readonly GameSceneFixture f = new();
 
-    public ScreenOrderInGameTests()
+    public LayersInGameTests()
     {
         View.ResetStatics();
         UIManager.ResetStatics();
@@ -17,6 +21,8 @@ public class ScreenOrderInGameTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
+        Ziradodu.Engine.Screen.width = 540;
+        Ziradodu.Engine.Screen.height = 960;
         UIManager.ResetStatics();
         View.ResetStatics();
     }
@@ -180,6 +186,27 @@ public class ScreenOrderInGameTests : IDisposable
             CloseAll(cover);
             Assert.True(Seen(), "the arrow stayed hidden after " + cover.GetType().Name + " closed");
         }
+    }
+
+    [Fact]
+    public void A_wide_window_letterboxes_the_battlefield_with_the_screens()
+    {
+        Ziradodu.Engine.Screen.width = 900;
+        Ziradodu.Engine.Screen.height = 600;
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var frame = CanvasLetterbox.Current.pixelRect;
+        Assert.Equal((281.25f, 337.5f), (frame.x, frame.width));
+        Assert.Equal(frame, Camera.main!.pixelRect);
+
+        // The field, its sky and its ground are drawn inside the frame only; the bars are black.
+        var pipeline = new RenderPipeline(new RecordingRenderer());
+        pipeline.BuildFrame();
+        var commands = pipeline.list.commands;
+        Assert.Equal((DrawKind.Clear, Color.black), (commands[0].kind, commands[0].color));
+        var clip = Enumerable.Range(0, commands.Count).First(i => commands[i].kind == DrawKind.PushClip);
+        Assert.Equal(frame, commands[clip].rect);
+        Assert.All(commands.Take(clip).Skip(1), c => Assert.Equal(frame, c.rect));
     }
 
     private T Find<T>() where T : EngineObject => f.Find<T>();
