@@ -11,6 +11,9 @@ internal sealed class GalleryContext
 
     public UIManager UI { get; }
 
+    /// <summary>What an opener left open besides the screen it returned: undone once its picture is taken.</summary>
+    public readonly List<Action> afterPicture = new();
+
     /// <summary>Where screens that the UI manager does not hold are made: its canvas.</summary>
     public Transform Canvas => UI.cnvMain != null ? UI.cnvMain.transform : UI.transform;
 

@@ -100,6 +100,8 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
             yield return null;
             if (opened != null && opened != UIManager.Instance!.StageInfoHUDView) opened.Hide(false, ViewAnimationType.Disappear);
+            foreach (var undo in context.afterPicture) undo();
+            context.afterPicture.Clear();
             yield return null;
         }
         Application.Quit();

@@ -47,6 +47,8 @@ internal static class GalleryScreens
         new("missions-repeatable", g => g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>()))),
         new("missions-daily", g => GalleryQuests.DailyPage(g.Show(GalleryQuests.SeedMissions(g.Find<MissionView>())) as MissionView)),
         new("tutorial-quest", g => GalleryQuests.TutorialPanel(g.Find<TutorialQuestView>())),
+        new("missions-claim-all-summary", GalleryLayers.ClaimAllSummary),
+        new("stage-clear-banner", GalleryLayers.StageClearBanner),
         new("login-7days", g => g.Show(g.UI.LoginRewardViews().First())),
         new("login-daily", g => g.Show(g.UI.LoginRewardViews().Last())),
         new("offline-reward", g => g.Show(g.Find<OfflineRewardView>()!, v => v.UpdateUI(TimeSpan.FromMinutes(323), new()
@@ -59,6 +61,7 @@ internal static class GalleryScreens
         new("settings", g => g.Tap(g.UI.TypedTopRightHUDView?.btnSettings, g.Find<SettingsView>())),
         new("settings-account", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[1]!.ForceUpdateToggleState(true, true, false); return v; }),
         new("settings-community", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[2]!.ForceUpdateToggleState(true, true, false); return v; }),
+        new("settings-support-prompt", GalleryLayers.SupportPrompt),
         new("profile", g => g.Show(g.Find<ProfileDetailsView>())),
         new("nickname", g => g.Show(g.Find<ChangeNicknameView>())),
         new("cut-scene", g => { var c = g.Find<CutSceneView>()!; c.PlayCutScene(true); c.timeForNextScene = 1000f; return c; }),
