@@ -17,7 +17,7 @@ public sealed class RequestCheckTests(LoopbackServer server)
         { "empty map", u => WebRequest.Get<Dictionary<string, int>>(true, u, new Dictionary<string, object>(), new byte[] { 1 }), "[Header_Data-Internal_Get-Task_Generic] headers is empty" },
         { "blank token", u => WebRequest.Post<JsonCat>(true, u, " \t", TokenType.Bearer, new WebForm()), "[Token_Form-Internal_Post-Task_Generic] token is empty or null" },
         { "map checked before token", u => WebRequest.Delete(true, u, new Dictionary<string, object>(), "", TokenType.Bearer, CertificateType.None, false, 0, (string _) => { }), "[Header_Token-Internal_Delete-Task] headers is empty" },
-        { "text GET member given no data", u => WebRequest.Internal_Get(true, u, ReadOnlyMemory<byte>.Empty, CertificateType.None, false, 0, (string _) => { }), "[Data-Internal_Get-Task] data is empty" },
+        { "text GET member given no data", u => WebRequest.RunTextMember(WebRequest.HttpMethod.Get, carriesData: true, true, u, ReadOnlyMemory<byte>.Empty, CertificateType.None, false, 0, _ => { }), "[Data-Internal_Get-Task] data is empty" },
         { "facade, typed", u => Shared.API.Engine.WebRequest.Put<JsonCat>(true, u, new Dictionary<string, object>(), new WebForm(), new byte[] { 1 }), "[Header_Form_Data-Internal_Put-Task_Generic] headers is empty" },
     };
 

@@ -17,7 +17,11 @@ public static partial class WebRequest
 
     private enum BodyStep : byte { None, Attach, AttachWithBuffer, BufferOnly }
 
-    /// <summary>What one request member does beyond the shared steps: its verb, tags and body step.</summary>
+    /// <summary>
+    /// What one request member does beyond the shared steps: its verb, tags and body step. A member is a
+    /// verb and an argument set, not a method: every verb of every family reaches its member's plan
+    /// through the dispatcher, and the one request routine runs it.
+    /// </summary>
     private sealed class Plan
     {
         private static readonly Plan?[] cache = new Plan?[5 * 32];

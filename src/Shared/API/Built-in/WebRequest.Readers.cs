@@ -31,11 +31,12 @@ public static partial class WebRequest
         WebForm? form = null, ReadOnlyMemory<byte> data = default, bool fetchData = false)
         => new(showDebug, url, headers, token, tokenType, form, data, fetchData, certificateType, haveTimeOut, duration);
 
-    private static Task RunText(HttpMethod verb, Kind kind, Args a, Action<string>? result)
-        => Run<Done, TextCallback>(Plan.Of(verb, kind), a, new(result));
-
-    private static Task RunBytes(HttpMethod verb, Kind kind, Args a, Action<ReadOnlySpan<byte>>? result)
-        => Run<Done, BytesCallback>(Plan.Of(verb, kind), a, new(result));
+    /// <summary>
+    /// Runs one text member as it stands, past the dispatcher's choice: the only way to hand a member an
+    /// input the dispatcher never gives it, such as the data-carrying text GET with no data.
+    /// </summary>
+    internal static Task RunTextMember(HttpMethod verb, bool carriesData, bool showDebug, string? url, ReadOnlyMemory<byte> data, CertificateType certificateType, bool haveTimeOut, int duration, Action<string>? getResult)
+        => Run<Done, TextCallback>(Plan.Of(verb, carriesData ? Kind.Data : Kind.Blank), Make(showDebug, url, certificateType, haveTimeOut, duration, data: data), new(getResult));
 
     private static Task SendText(HttpMethod state, Kind set, Args a, Action<string>? result)
         => Dispatch<Done, TextCallback>(state, set, bytes: false, a, new(result));

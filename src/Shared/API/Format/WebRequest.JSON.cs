@@ -13,9 +13,6 @@ public static partial class WebRequest
             => HandleResult<T>(request, showDebug, url, result, identity)!;
     }
 
-    private static Task<T?> RunJson<T>(HttpMethod verb, Kind kind, Args a, Func<string, bool>? result)
-        => Run<T, JsonReply<T>>(Plan.Of(verb, kind), a, new(result));
-
     private static Task<T?> SendJson<T>(HttpMethod state, Kind set, Args a, Func<string, bool>? result)
         => Dispatch<T, JsonReply<T>>(state, set, bytes: false, a, new(result));
 

@@ -19,9 +19,6 @@ public static partial class WebRequest
             => HandleResult<T>(request, showDebug, url, result, identity)!;
     }
 
-    private static Task<T?> RunPack<T>(HttpMethod verb, Kind kind, Args a, Func<ReadOnlySpan<byte>, bool>? result)
-        => Run<T, PackReply<T>>(Plan.Of(verb, kind), a, new(result));
-
     private static Task<T?> SendPack<T>(HttpMethod state, Kind set, Args a, Func<ReadOnlySpan<byte>, bool>? result)
         => Dispatch<T, PackReply<T>>(state, set, bytes: true, a, new(result));
 
