@@ -1,6 +1,6 @@
 using System.Buffers;
 using MessagePack;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Bench.Database;
 

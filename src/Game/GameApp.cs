@@ -1,6 +1,6 @@
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Engine;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Dovozovo.Game;
 

@@ -1,7 +1,7 @@
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Raylib;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Dovozovo.ScreenGallery;
 

@@ -8,7 +8,7 @@ using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using MessagePack;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 

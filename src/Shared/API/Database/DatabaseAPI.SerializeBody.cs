@@ -1,5 +1,5 @@
 using MessagePack;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 

@@ -2,7 +2,7 @@ using System.Text;
 using MessagePack;
 using Ziradodu.Engine;
 using Ziradodu.Shared;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 using ReplyCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;

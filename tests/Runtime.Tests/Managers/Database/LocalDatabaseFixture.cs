@@ -4,7 +4,7 @@ using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers.Database;
 

@@ -1,7 +1,7 @@
 using MessagePack;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
-using Ziradodu.Shared.Tests.Generated;
+using Ziradodu.Shared.Tests.Serialization;
 
 namespace Ziradodu.Shared.Tests.API.Database;
 

@@ -2,7 +2,7 @@ using System.Net;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
-using Ziradodu.Shared.Tests.Generated;
+using Ziradodu.Shared.Tests.Serialization;
 
 namespace Ziradodu.Shared.Tests.API.Database;
 

@@ -1,6 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Platform.RestDatabase;
-using Ziradodu.Shared.Tests.Generated;
+using Ziradodu.Shared.Tests.Serialization;
 
 namespace Ziradodu.Shared.Tests.API.Database;
 

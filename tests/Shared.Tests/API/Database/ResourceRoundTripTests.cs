@@ -1,5 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Shared.Tests.Generated;
+using Ziradodu.Shared.Tests.Serialization;
 
 namespace Ziradodu.Shared.Tests.API.Database;
 

@@ -5,7 +5,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
-using Ziradodu.Shared.Generated;
+using Ziradodu.Shared.Serialization;
 
 namespace Ziradodu.Shared.Tests.API.Database;
 

@@ -1,0 +1,7 @@
+using Ziradodu.Dovozovo.Runtime.Database;
+
+namespace Ziradodu.Shared.Serialization;
+
+public sealed class EquipmentTypeDataFormatter : ByteEnumFormatter<EquipmentTypeData>
+{
+}
