@@ -23,8 +23,11 @@ public class Skill : DamagerBase
     protected bool isPlayerSkillFetched;
     protected bool isPlayerCompanionDataFetched;
 
-    protected static Inventory? inventory;
-    protected static bool isInventoryReady;
+    /// <summary>The inventory every data-driven skill reads its records from; the other skill family keeps its own.</summary>
+    protected static readonly SkillInventoryLink inventoryLink = new();
+
+    protected static Inventory? inventory => inventoryLink.Inventory;
+    protected static bool isInventoryReady => inventoryLink.IsReady;
 
     public static event Action<int, int, SFXType>? OnSFXTriggered;
     public static event Action<Action<Inventory>>? OnGetInventory;
@@ -114,7 +117,7 @@ public class Skill : DamagerBase
         isVfxCheckPending = false;
         // Switched off before its end (a restart, a pool reset): the end still runs, so nothing it undoes stays.
         if (isEndScheduled) OnSkillEnd();
-        if (!IsInventoryUsable() && OnGetInventory != null) OnGetInventory(inventoryReceived);
+        inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived);
         FetchPlayerSkill();
         FetchPlayerCompanionData();
     }
@@ -136,9 +139,7 @@ public class Skill : DamagerBase
 
     protected virtual void OnInventoryReceived(Inventory received)
     {
-        if (IsInventoryUsable()) return;
-        inventory = received;
-        isInventoryReady = true;
+        if (!inventoryLink.Accept(received)) return;
         FetchPlayerSkill();
         FetchPlayerCompanionData();
     }
@@ -146,7 +147,7 @@ public class Skill : DamagerBase
     protected virtual void FetchPlayerSkill()
     {
         if (!isUsingPlayerSkill || isPlayerSkillFetched) return;
-        if (IsInventoryUsable() && soSkill != null) playerSkill = inventory!.GetPlayerSkillBySkillID(soSkill.skillID);
+        if (inventoryLink.TryGetRecord(soSkill, out var record)) playerSkill = record;
         isPlayerSkillFetched = true;
     }
 
@@ -160,13 +161,6 @@ public class Skill : DamagerBase
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
 
-    // An inventory of an earlier scene is gone once that scene unloads; it is asked for again then.
-    private static bool IsInventoryUsable() => isInventoryReady && IsAlive(inventory);
-
     /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
-    internal static void ResetSharedState()
-    {
-        inventory = null;
-        isInventoryReady = false;
-    }
+    internal static void ResetSharedState() => inventoryLink.Forget();
 }

@@ -30,9 +30,7 @@ public partial class SkillOld
             }
             if (isUsingPlayerSkill && playerSkill == null)
             {
-                if (!IsInventoryUsable() && OnGetInventory != null) OnGetInventory(inventoryReceived);
-                // Nobody answered: the profile holds the same inventory.
-                if (!IsInventoryUsable() && PlayerData.Instance?.Inventory is { } owned && IsAlive(owned)) OnInventoryReceived(owned);
+                inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived, orFromProfile: true);
                 isPlayerSkillFetched = false;
                 FetchPlayerSkill();
             }

@@ -26,8 +26,11 @@ public partial class SkillOld : DamagerBase
     /// <summary>The unit casting the current cast, taken anew at every cast.</summary>
     protected IUnitInfo? casterUnitInfo;
 
-    protected static Inventory? inventory;
-    protected static bool isInventoryReady;
+    /// <summary>The inventory every legacy skill reads its records from; the other skill family keeps its own.</summary>
+    protected static readonly SkillInventoryLink inventoryLink = new();
+
+    protected static Inventory? inventory => inventoryLink.Inventory;
+    protected static bool isInventoryReady => inventoryLink.IsReady;
 
     public static event Action<int, int, SFXType>? OnSFXTriggered;
     public static event Action<Action<Inventory>>? OnGetInventory;
@@ -129,7 +132,7 @@ public partial class SkillOld : DamagerBase
         if (settings != null) settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
         // Switched off before its end (a restart, a pool reset): the end still runs, so no buff or multiplier stays.
         if (isEndScheduled) OnSkillEnd();
-        if (!IsInventoryUsable() && OnGetInventory != null) OnGetInventory(inventoryReceived);
+        inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived);
         FetchPlayerSkill();
         FetchPlayerCompanionData();
     }
@@ -145,9 +148,7 @@ public partial class SkillOld : DamagerBase
 
     protected virtual void OnInventoryReceived(Inventory received)
     {
-        if (IsInventoryUsable()) return;
-        inventory = received;
-        isInventoryReady = true;
+        if (!inventoryLink.Accept(received)) return;
         FetchPlayerSkill();
         FetchPlayerCompanionData();
     }
@@ -155,7 +156,7 @@ public partial class SkillOld : DamagerBase
     protected virtual void FetchPlayerSkill()
     {
         if (!isUsingPlayerSkill || isPlayerSkillFetched) return;
-        if (IsInventoryUsable() && soSkill != null) playerSkill = inventory!.GetPlayerSkillBySkillID(soSkill.skillID);
+        if (inventoryLink.TryGetRecord(soSkill, out var record)) playerSkill = record;
         isPlayerSkillFetched = true;
     }
 
@@ -169,12 +170,6 @@ public partial class SkillOld : DamagerBase
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
 
-    private static bool IsInventoryUsable() => isInventoryReady && IsAlive(inventory);
-
     /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
-    internal static void ResetSharedState()
-    {
-        inventory = null;
-        isInventoryReady = false;
-    }
+    internal static void ResetSharedState() => inventoryLink.Forget();
 }
