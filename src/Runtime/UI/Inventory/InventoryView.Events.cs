@@ -14,26 +14,7 @@ public partial class InventoryView
         Relay(helmetInventory, HelmetSlotClicked, true);
         Relay(skinInventory, SkinSlotClicked, true);
         Relay(consumableInventory, ConsumableSlotClicked, true);
-        for (var i = 0; i < tglEquipmentTabs.Length && i < equipmentTabHandlers.Length; i++)
-        {
-            var tab = tglEquipmentTabs[i];
-            if (tab == null) continue;
-            var index = i;
-            var handler = equipmentTabHandlers[i] ??= isOn => OnEquipmentTabToggled(isOn, index);
-            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
-            if (i == 0) continue;
-            var name = i == 1 ? glovesTabName : i == 2 ? armorTabName : helmetTabName;
-            var locked = lockedTabHandlers[i] ??= () => RaiseUnlockInfo(name);
-            tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, locked);
-        }
-        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
-        {
-            var tab = tglMainPages[i];
-            if (tab == null) continue;
-            var page = i;
-            var handler = mainPageHandlers[i] ??= isOn => OnMainPageToggled(isOn, page);
-            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
-        }
+        BindTabs(true);
         Handlers.AddClick(btnMergeAll, MergeAllClicked);
         Handlers.AddClick(btnClose, CloseClicked);
     }
@@ -47,17 +28,20 @@ public partial class InventoryView
         Relay(helmetInventory, HelmetSlotClicked, false);
         Relay(skinInventory, SkinSlotClicked, false);
         Relay(consumableInventory, ConsumableSlotClicked, false);
-        for (var i = 0; i < tglEquipmentTabs.Length && i < equipmentTabHandlers.Length; i++)
-        {
-            var tab = tglEquipmentTabs[i];
-            if (tab == null) continue;
-            if (equipmentTabHandlers[i] is { } handler) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, handler);
-            if (lockedTabHandlers[i] is { } locked) tab.OnLockedInputClicked = Handlers.Remove(tab.OnLockedInputClicked, locked);
-        }
-        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
-            if (tglMainPages[i] is { } tab && mainPageHandlers[i] is { } handler) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, handler);
+        BindTabs(false);
         Handlers.RemoveClick(btnMergeAll, MergeAllClicked);
         Handlers.RemoveClick(btnClose, CloseClicked);
+    }
+
+    private void BindTabs(bool add)
+    {
+        InventoryTabs.BindPages(tglEquipmentTabs, equipmentTabHandlers, showEquipmentTab ??= tab => OnEquipmentTabToggled(true, tab), add);
+        InventoryTabs.BindLocked(tglEquipmentTabs, lockedTabHandlers, tab =>
+        {
+            var name = InventoryTabs.LockedTabName(tab, glovesTabName, armorTabName, helmetTabName);
+            return () => RaiseUnlockInfo(name);
+        }, add);
+        InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true), add);
     }
 
     private static void Relay(InventoryHolder? holder, Action<ItemSlot> handler, bool add)
@@ -78,11 +62,6 @@ public partial class InventoryView
         shown?.gameObject.SetActive(true);
         shown?.UpdateItemSlots();
         curActiveEquipmentPage = kind;
-    }
-
-    private void OnMainPageToggled(bool isOn, int page)
-    {
-        if (isOn) ShowMainPage(page, true);
     }
 
     private void ShowMainPage(int page, bool playSfx)

@@ -40,6 +40,7 @@ public partial class InventoryView : View, IResetsFirstPage
     private readonly Action<bool>?[] equipmentTabHandlers = new Action<bool>?[4];
     private readonly Action<bool>?[] mainPageHandlers = new Action<bool>?[3];
     private readonly Action?[] lockedTabHandlers = new Action?[4];
+    private Action<int>? showEquipmentTab, showMainPage;
 
     public CustomToggleGroup? CustomToggleGroup => customToggleGroup;
     public ItemType CurActiveEquipmentPage => curActiveEquipmentPage;
@@ -121,17 +122,7 @@ public partial class InventoryView : View, IResetsFirstPage
         consumableInventory?.UpdateItemSlots();
     }
 
-    public void UpdateEquippedItems()
-    {
-        var inv = Items;
-        if (inv == null) return;
-        foreach (var type in new[] { ItemType.Weapon, ItemType.Armor, ItemType.Glove, ItemType.Helmet, ItemType.Skin })
-        {
-            var index = inv.GetEquippedItemIndex(type);
-            var items = inv.GetPlayerItems(type);
-            if (index >= 0 && items != null && index < items.Length) UpdateOnItemEquipped(items[index]);
-        }
-    }
+    public void UpdateEquippedItems() => InventoryTabs.MarkEquipped(Items, UpdateOnItemEquipped);
 
     public void UpdateOnItemEquipped(PlayerItem item)
     {
@@ -165,8 +156,7 @@ public partial class InventoryView : View, IResetsFirstPage
 
     public void CheckAnyUnlockableToggles(int questIndex)
     {
-        if (questIndex <= UnlockInfoView.InventoryArmorUnlockQuestID) return;
-        for (var i = 1; i < tglEquipmentTabs.Length && i < 4; i++) tglEquipmentTabs[i]?.SetIsLocked(false);
+        if (!InventoryTabs.AreLocked(questIndex)) InventoryTabs.SetLocked(tglEquipmentTabs, false);
     }
 
     public void ShowItemDetails(PlayerItem[] items, PlayerItem item, SOItemUpgradeData? upgradeData)
@@ -183,8 +173,7 @@ public partial class InventoryView : View, IResetsFirstPage
         OnViewOpened?.Invoke(ViewType.Inventory);
         SetupPlayerItems(false);
         var quest = CurrentQuestIndex;
-        if (quest <= UnlockInfoView.InventoryArmorUnlockQuestID)
-            for (var i = 1; i < tglEquipmentTabs.Length && i < 4; i++) tglEquipmentTabs[i]?.SetIsLocked(true);
+        if (InventoryTabs.AreLocked(quest)) InventoryTabs.SetLocked(tglEquipmentTabs, true);
         if (tglMainPages.Length > 0) tglMainPages[0]?.ForceUpdateToggleState(true);
         if (isForceSetActiveFirstPage && tglEquipmentTabs.Length > 0) tglEquipmentTabs[0]?.ForceUpdateToggleState(true);
         UpdateItemSlots(curActiveEquipmentPage == ItemType.Nothing ? ItemType.Weapon : curActiveEquipmentPage);
@@ -203,7 +192,5 @@ public partial class InventoryView : View, IResetsFirstPage
         OnMergeAllButtonClickedEvent = null;
     }
 
-    private static void RaiseUnlockInfo(string feature) =>
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty,
-            SafeFormat.Fill(UnlockInfoView.DefaultDescriptionFormat, feature, NumberText(UnlockInfoView.InventoryArmorUnlockQuestID + 1))));
+    private static void RaiseUnlockInfo(string feature) => OnUnlockInfoTriggeredEvent?.Invoke(InventoryTabs.UnlockInfo(feature));
 }

@@ -33,6 +33,7 @@ public class InventoryViewOld : View
     private bool isPlayerItemsSetUp;
     private readonly Action<bool>?[] mainPageHandlers = new Action<bool>?[2];
     private readonly Action?[] lockedTabHandlers = new Action?[4];
+    private Action<int>? showMainPage;
 
     public CustomToggleGroup? CustomToggleGroup => customToggleGroup;
     public Action? OnBtnCloseClickedEvent { get; set; }
@@ -134,17 +135,7 @@ public class InventoryViewOld : View
         ViewOf(type)?.SetEquippedItemSlot(ItemDetailsPageParts.IndexOf(Items?.GetPlayerItems(type), item), true);
     }
 
-    public void UpdateEquippedItems()
-    {
-        var inv = Items;
-        if (inv == null) return;
-        foreach (var type in new[] { ItemType.Weapon, ItemType.Armor, ItemType.Glove, ItemType.Helmet, ItemType.Skin })
-        {
-            var index = inv.GetEquippedItemIndex(type);
-            var items = inv.GetPlayerItems(type);
-            if (index >= 0 && items != null && index < items.Length) UpdateOnItemEquipped(items[index]);
-        }
-    }
+    public void UpdateEquippedItems() => InventoryTabs.MarkEquipped(Items, UpdateOnItemEquipped);
 
     public void UpdateOnItemMerged(PlayerItem item)
     {
@@ -168,9 +159,7 @@ public class InventoryViewOld : View
 
     public void CheckAnyUnlockableToggles(int questIndex)
     {
-        if (UnlockInfoView.InventoryArmorUnlockQuestID >= questIndex) return;
-        var tabs = TglViewTabs;
-        for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++) tabs[i]?.SetIsLocked(false);
+        if (!InventoryTabs.AreLocked(questIndex)) InventoryTabs.SetLocked(TglViewTabs, false);
     }
 
     protected override void SubscribeEvents()
@@ -181,20 +170,7 @@ public class InventoryViewOld : View
         InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
         InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
         InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
-        var tabs = TglViewTabs;
-        for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++)
-        {
-            var name = i == 1 ? glovesTabName : i == 2 ? armorTabName : helmetTabName;
-            var handler = lockedTabHandlers[i] ??= () => OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty,
-                SafeFormat.Fill(UnlockInfoView.DefaultDescriptionFormat, name, NumberText(UnlockInfoView.InventoryArmorUnlockQuestID + 1))));
-            if (tabs[i] is { } tab) tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, handler);
-        }
-        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
-        {
-            var page = i;
-            var handler = mainPageHandlers[i] ??= isOn => { if (isOn) ShowMainPage(page, true); };
-            if (tglMainPages[i] is { } tab) tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
-        }
+        BindTabs(true);
         Handlers.AddClick(btnClose, CloseClicked);
     }
 
@@ -206,12 +182,18 @@ public class InventoryViewOld : View
         InventoryArmorView.OnItemSlotClickedEvent -= ArmorClicked;
         InventoryHelmetView.OnItemSlotClickedEvent -= HelmetClicked;
         InventorySkinView.OnItemSlotClickedEvent -= SkinClicked;
-        var tabs = TglViewTabs;
-        for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++)
-            if (tabs[i] is { } tab && lockedTabHandlers[i] is { } h) tab.OnLockedInputClicked = Handlers.Remove(tab.OnLockedInputClicked, h);
-        for (var i = 0; i < tglMainPages.Length && i < mainPageHandlers.Length; i++)
-            if (tglMainPages[i] is { } tab && mainPageHandlers[i] is { } h) tab.OnToggleUpdated = Handlers.Remove(tab.OnToggleUpdated, h);
+        BindTabs(false);
         Handlers.RemoveClick(btnClose, CloseClicked);
+    }
+
+    private void BindTabs(bool add)
+    {
+        InventoryTabs.BindLocked(TglViewTabs, lockedTabHandlers, tab =>
+        {
+            var name = InventoryTabs.LockedTabName(tab, glovesTabName, armorTabName, helmetTabName);
+            return () => OnUnlockInfoTriggeredEvent?.Invoke(InventoryTabs.UnlockInfo(name));
+        }, add);
+        InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true), add);
     }
 
     private void CloseClicked()
@@ -247,8 +229,7 @@ public class InventoryViewOld : View
         OnViewOpened?.Invoke(ViewType.Inventory);
         var quest = PlayerData.Instance?.soTutorialQuestMain?.curTutorialQuestIndex ?? 0;
         var tabs = TglViewTabs;
-        if (UnlockInfoView.InventoryArmorUnlockQuestID >= quest)
-            for (var i = 1; tabs != null && i < tabs.Length && i < 4; i++) tabs[i]?.SetIsLocked(true);
+        if (InventoryTabs.AreLocked(quest)) InventoryTabs.SetLocked(tabs, true);
         tglMainPages.FirstOrDefault()?.ForceUpdateToggleState(true);
         if (isForceSetActiveFirstPage) tabs?[0]?.ForceUpdateToggleState(true);
         UpdateItemSlots(KindOfPage(CurrentPageIndex));
