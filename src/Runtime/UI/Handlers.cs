@@ -38,4 +38,21 @@ public static class Handlers
         RemoveClick(button, handler);
         button.OnHold = Remove(button.OnHold, handler);
     }
+
+    // The two-way forms: a screen lists its bindings once, in one method that subscribing and unsubscribing
+    // both run, so the two lists cannot drift apart.
+
+    public static T? Bind<T>(T? list, T handler, bool attach) where T : Delegate => attach ? AddOnce(list, handler) : Remove(list, handler);
+
+    public static void Click(CustomInput? input, Action handler, bool attach)
+    {
+        if (attach) AddClick(input, handler);
+        else RemoveClick(input, handler);
+    }
+
+    public static void ClickAndHold(CustomButton? button, Action handler, bool attach)
+    {
+        if (attach) AddClickAndHold(button, handler);
+        else RemoveClickAndHold(button, handler);
+    }
 }

@@ -138,24 +138,24 @@ public partial class DungeonDetailsView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Handlers.AddClick(btnSweep, SweepClicked);
-        Handlers.AddClick(btnEnter, EnterClicked);
-        Handlers.AddClickAndHold(btnPrev, PrevClicked);
-        Handlers.AddClickAndHold(btnNext, NextClicked);
-        Handlers.AddClick(btnWatchAd, WatchAdClicked);
-        DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
-        DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed;
+        Bind(true);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnSweep, SweepClicked);
-        Handlers.RemoveClick(btnEnter, EnterClicked);
-        Handlers.RemoveClickAndHold(btnPrev, PrevClicked);
-        Handlers.RemoveClickAndHold(btnNext, NextClicked);
-        Handlers.RemoveClick(btnWatchAd, WatchAdClicked);
+        Bind(false);
+    }
+
+    private void Bind(bool attach)
+    {
+        Handlers.Click(btnSweep, SweepClicked, attach);
+        Handlers.Click(btnEnter, EnterClicked, attach);
+        Handlers.ClickAndHold(btnPrev, PrevClicked, attach);
+        Handlers.ClickAndHold(btnNext, NextClicked, attach);
+        Handlers.Click(btnWatchAd, WatchAdClicked, attach);
         DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
+        if (attach) DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed;
     }
 
     private void SweepClicked()

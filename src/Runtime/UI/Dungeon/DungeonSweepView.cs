@@ -60,21 +60,22 @@ public partial class DungeonSweepView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Handlers.AddClickAndHold(btnPrev, PrevClicked);
-        Handlers.AddClickAndHold(btnNext, NextClicked);
-        Handlers.AddClick(btnMin, MinClicked);
-        Handlers.AddClick(btnMax, MaxClicked);
-        Handlers.AddClick(btnSweep, SweepClicked);
+        Bind(true);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClickAndHold(btnPrev, PrevClicked);
-        Handlers.RemoveClickAndHold(btnNext, NextClicked);
-        Handlers.RemoveClick(btnMin, MinClicked);
-        Handlers.RemoveClick(btnMax, MaxClicked);
-        Handlers.RemoveClick(btnSweep, SweepClicked);
+        Bind(false);
+    }
+
+    private void Bind(bool attach)
+    {
+        Handlers.ClickAndHold(btnPrev, PrevClicked, attach);
+        Handlers.ClickAndHold(btnNext, NextClicked, attach);
+        Handlers.Click(btnMin, MinClicked, attach);
+        Handlers.Click(btnMax, MaxClicked, attach);
+        Handlers.Click(btnSweep, SweepClicked, attach);
     }
 
     private void PrevClicked() => Step(curSweepCount - 1);

@@ -247,12 +247,7 @@ public class PartyDetailsGrantView : View
             var handler = lockHandlers[i] ??= isOn => LockToggled(index, isOn);
             row.OnTglRollLockSlotUpdatedEvent = Handlers.AddOnce(row.OnTglRollLockSlotUpdatedEvent, handler);
         }
-        Handlers.AddClick(btnRollOnce, RollOnceClicked);
-        Handlers.AddClick(btnRateInfo, RateInfoClicked);
-        Handlers.AddClick(btnAutoRoll, AutoRollClicked);
-        Handlers.AddClick(btnStopAutoRoll, StopAutoRollGrant);
-        PartyDetailsGrantAutoRollView.OnAutoRollConfigured -= AutoRollConfigured;
-        PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured;
+        Bind(true);
     }
 
     protected override void UnsubscribeEvents()
@@ -260,11 +255,17 @@ public class PartyDetailsGrantView : View
         base.UnsubscribeEvents();
         foreach (var row in grantEffectSlots)
             if (row != null) row.OnTglRollLockSlotUpdatedEvent = null;
-        Handlers.RemoveClick(btnRollOnce, RollOnceClicked);
-        Handlers.RemoveClick(btnRateInfo, RateInfoClicked);
-        Handlers.RemoveClick(btnAutoRoll, AutoRollClicked);
-        Handlers.RemoveClick(btnStopAutoRoll, StopAutoRollGrant);
+        Bind(false);
+    }
+
+    private void Bind(bool attach)
+    {
+        Handlers.Click(btnRollOnce, RollOnceClicked, attach);
+        Handlers.Click(btnRateInfo, RateInfoClicked, attach);
+        Handlers.Click(btnAutoRoll, AutoRollClicked, attach);
+        Handlers.Click(btnStopAutoRoll, StopAutoRollGrant, attach);
         PartyDetailsGrantAutoRollView.OnAutoRollConfigured -= AutoRollConfigured;
+        if (attach) PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured;
     }
 
     public static void ResetStaticEvents()

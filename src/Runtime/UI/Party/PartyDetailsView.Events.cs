@@ -8,38 +8,31 @@ public partial class PartyDetailsView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Handlers.AddClick(btnLevelUp, LevelUpClicked);
-        if (btnLevelUp != null)
-        {
-            btnLevelUp.OnHold = Handlers.AddOnce(btnLevelUp.OnHold, LevelUpHeld);
-            btnLevelUp.OnEndHold = Handlers.AddOnce(btnLevelUp.OnEndHold, LevelUpHoldEnded);
-        }
-        Handlers.AddClickAndHold(btnAscend, TryAscend);
-        Handlers.AddClick(btnPrev, ShowPrevious);
-        Handlers.AddClick(btnNext, ShowNext);
-        Handlers.AddClick(btnGrant, GrantClicked);
-        Handlers.AddClick(btnResetLevel, OpenResetDialog);
-        Handlers.AddClick(btnClose, CloseClicked);
-        PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
-        PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed;
+        Bind(true);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnLevelUp, LevelUpClicked);
+        Bind(false);
+    }
+
+    private void Bind(bool attach)
+    {
+        Handlers.Click(btnLevelUp, LevelUpClicked, attach);
         if (btnLevelUp != null)
         {
-            btnLevelUp.OnHold = Handlers.Remove(btnLevelUp.OnHold, LevelUpHeld);
-            btnLevelUp.OnEndHold = Handlers.Remove(btnLevelUp.OnEndHold, LevelUpHoldEnded);
+            btnLevelUp.OnHold = Handlers.Bind(btnLevelUp.OnHold, LevelUpHeld, attach);
+            btnLevelUp.OnEndHold = Handlers.Bind(btnLevelUp.OnEndHold, LevelUpHoldEnded, attach);
         }
-        Handlers.RemoveClickAndHold(btnAscend, TryAscend);
-        Handlers.RemoveClick(btnPrev, ShowPrevious);
-        Handlers.RemoveClick(btnNext, ShowNext);
-        Handlers.RemoveClick(btnGrant, GrantClicked);
-        Handlers.RemoveClick(btnResetLevel, OpenResetDialog);
-        Handlers.RemoveClick(btnClose, CloseClicked);
+        Handlers.ClickAndHold(btnAscend, TryAscend, attach);
+        Handlers.Click(btnPrev, ShowPrevious, attach);
+        Handlers.Click(btnNext, ShowNext, attach);
+        Handlers.Click(btnGrant, GrantClicked, attach);
+        Handlers.Click(btnResetLevel, OpenResetDialog, attach);
+        Handlers.Click(btnClose, CloseClicked, attach);
         PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
+        if (attach) PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed;
     }
 
     // Letting go after a hold also counts as a click of the button; the hold's end has already paid its level.

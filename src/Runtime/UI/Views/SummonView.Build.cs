@@ -13,15 +13,7 @@ public partial class SummonView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Handlers.AddClick(btnSummonOnce, SummonOnce);
-        Handlers.AddClick(btnSummonMany, SummonMany);
-        Handlers.AddClick(btnSummonOverwhelm, SummonOverwhelm);
-        Handlers.AddClick(btnSummonRewards, OpenSummonRewards);
-        Handlers.AddClick(btnSummonInfo, OpenSummonInfo);
-        SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;
-        SummonResultView.OnSummonManyButtonClickedEvent += SummonMany;
-        SummonResultView.OnSummonOverwhelmButtonClickedEvent += SummonOverwhelm;
-        SummonManager.OnSummonRewardObtained += HandleSummonRewardObtained;
+        Bind(true);
         if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[2]!.OnLockedInputClicked, OnLockedCompanionTabClicked);
         if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[1]!.OnLockedInputClicked, OnLockedArmorTabClicked);
         for (var i = 0; i < tglSummonTypes.Length && i < tabHandlers.Length; i++)
@@ -41,19 +33,29 @@ public partial class SummonView
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnSummonOnce, SummonOnce);
-        Handlers.RemoveClick(btnSummonMany, SummonMany);
-        Handlers.RemoveClick(btnSummonOverwhelm, SummonOverwhelm);
-        Handlers.RemoveClick(btnSummonRewards, OpenSummonRewards);
-        Handlers.RemoveClick(btnSummonInfo, OpenSummonInfo);
-        SummonResultView.OnSummonOnceButtonClickedEvent -= SummonOnce;
-        SummonResultView.OnSummonManyButtonClickedEvent -= SummonMany;
-        SummonResultView.OnSummonOverwhelmButtonClickedEvent -= SummonOverwhelm;
-        SummonManager.OnSummonRewardObtained -= HandleSummonRewardObtained;
+        Bind(false);
         if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = null;
         if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = null;
         foreach (var tab in tglSummonTypes)
             if (tab != null) tab.OnToggleUpdated = null;
+    }
+
+    private void Bind(bool attach)
+    {
+        Handlers.Click(btnSummonOnce, SummonOnce, attach);
+        Handlers.Click(btnSummonMany, SummonMany, attach);
+        Handlers.Click(btnSummonOverwhelm, SummonOverwhelm, attach);
+        Handlers.Click(btnSummonRewards, OpenSummonRewards, attach);
+        Handlers.Click(btnSummonInfo, OpenSummonInfo, attach);
+        SummonResultView.OnSummonOnceButtonClickedEvent -= SummonOnce;
+        SummonResultView.OnSummonManyButtonClickedEvent -= SummonMany;
+        SummonResultView.OnSummonOverwhelmButtonClickedEvent -= SummonOverwhelm;
+        SummonManager.OnSummonRewardObtained -= HandleSummonRewardObtained;
+        if (!attach) return;
+        SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;
+        SummonResultView.OnSummonManyButtonClickedEvent += SummonMany;
+        SummonResultView.OnSummonOverwhelmButtonClickedEvent += SummonOverwhelm;
+        SummonManager.OnSummonRewardObtained += HandleSummonRewardObtained;
     }
 
     private void SwitchOffOtherTabs(int on)
