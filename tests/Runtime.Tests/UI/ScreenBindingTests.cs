@@ -2,6 +2,7 @@ using System.Reflection;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Summon;
 using Ziradodu.Dovozovo.Runtime.Tests.UI.Dungeon;
+using Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
 using Ziradodu.Dovozovo.Runtime.Tests.UI.Party;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -42,6 +43,16 @@ public sealed class ScreenBindingTests
                 (typeof(SummonResultView), nameof(SummonResultView.OnSummonOverwhelmButtonClickedEvent)),
                 (typeof(SummonManager), nameof(SummonManager.OnSummonRewardObtained)),
             }),
+        new Case("inventory", () => { var i = new InventoryScreenFixture(); return (i, i.view); }, Array.Empty<(Type, string)>()),
+        new Case("classic inventory", () => { var i = new InventoryScreenFixture(); return (i, InventoryViewOld.Create(i.canvas.transform)); },
+            new[]
+            {
+                (typeof(InventoryWeaponView), nameof(InventoryWeaponView.OnItemSlotClickedEvent)),
+                (typeof(InventoryGloveView), nameof(InventoryGloveView.OnItemSlotClickedEvent)),
+                (typeof(InventoryArmorView), nameof(InventoryArmorView.OnItemSlotClickedEvent)),
+                (typeof(InventoryHelmetView), nameof(InventoryHelmetView.OnItemSlotClickedEvent)),
+                (typeof(InventorySkinView), nameof(InventorySkinView.OnItemSlotClickedEvent)),
+            }),
     };
 
     [Theory]
@@ -72,16 +83,27 @@ public sealed class ScreenBindingTests
             foreach (var d in list?.GetInvocationList() ?? Array.Empty<Delegate>())
                 if (ReferenceEquals(d.Target, view)) found.Add(place + " " + d.Method.Name);
         }
-        foreach (var field in view.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        void AddInput(string place, CustomInput? input)
         {
-            if (field.GetValue(view) is not CustomInput input) continue;
-            Add(field.Name + ".OnClicked", input.OnClicked);
-            if (input is CustomButton button)
+            if (input == null) return;
+            Add(place + ".OnClicked", input.OnClicked);
+            Add(place + ".OnHold", input.OnHold);
+            Add(place + ".OnEndHold", input.OnEndHold);
+            if (input is CustomToggle toggle)
             {
-                Add(field.Name + ".OnHold", button.OnHold);
-                Add(field.Name + ".OnEndHold", button.OnEndHold);
+                Add(place + ".OnToggleUpdated", toggle.OnToggleUpdated);
+                Add(place + ".OnLockedInputClicked", toggle.OnLockedInputClicked);
             }
         }
+        foreach (var field in view.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = field.GetValue(view);
+            if (value is CustomInput input) AddInput(field.Name, input);
+            else if (value is CustomInput?[] inputs)
+                for (var i = 0; i < inputs.Length; i++) AddInput(field.Name + "[" + i + "]", inputs[i]);
+        }
+        var tabs = view.TglViewTabs ?? Array.Empty<CustomToggle?>();
+        for (var i = 0; i < tabs.Length; i++) AddInput("TglViewTabs[" + i + "]", tabs[i]);
         foreach (var (type, name) in events)
             Add(type.Name + "." + name, (Delegate?)type.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null));
         return found;

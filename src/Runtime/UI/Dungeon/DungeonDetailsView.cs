@@ -135,19 +135,7 @@ public partial class DungeonDetailsView : View
         }
     }
 
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Bind(true);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Bind(false);
-    }
-
-    private void Bind(bool attach)
+    protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnSweep, SweepClicked, attach);
         Handlers.Click(btnEnter, EnterClicked, attach);

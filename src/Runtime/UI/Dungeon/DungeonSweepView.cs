@@ -57,19 +57,7 @@ public partial class DungeonSweepView : View
         btnMax?.SetIsInteractable(curSweepCount < keys);
     }
 
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Bind(true);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Bind(false);
-    }
-
-    private void Bind(bool attach)
+    protected override void BindEvents(bool attach)
     {
         Handlers.ClickAndHold(btnPrev, PrevClicked, attach);
         Handlers.ClickAndHold(btnNext, NextClicked, attach);

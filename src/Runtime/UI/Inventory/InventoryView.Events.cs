@@ -5,32 +5,17 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class InventoryView
 {
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Relay(weaponInventory, WeaponSlotClicked, true);
-        Relay(gloveInventory, GloveSlotClicked, true);
-        Relay(armorInventory, ArmorSlotClicked, true);
-        Relay(helmetInventory, HelmetSlotClicked, true);
-        Relay(skinInventory, SkinSlotClicked, true);
-        Relay(consumableInventory, ConsumableSlotClicked, true);
-        BindTabs(true);
-        Handlers.AddClick(btnMergeAll, MergeAllClicked);
-        Handlers.AddClick(btnClose, CloseClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Relay(weaponInventory, WeaponSlotClicked, false);
-        Relay(gloveInventory, GloveSlotClicked, false);
-        Relay(armorInventory, ArmorSlotClicked, false);
-        Relay(helmetInventory, HelmetSlotClicked, false);
-        Relay(skinInventory, SkinSlotClicked, false);
-        Relay(consumableInventory, ConsumableSlotClicked, false);
-        BindTabs(false);
-        Handlers.RemoveClick(btnMergeAll, MergeAllClicked);
-        Handlers.RemoveClick(btnClose, CloseClicked);
+        Relay(weaponInventory, WeaponSlotClicked, attach);
+        Relay(gloveInventory, GloveSlotClicked, attach);
+        Relay(armorInventory, ArmorSlotClicked, attach);
+        Relay(helmetInventory, HelmetSlotClicked, attach);
+        Relay(skinInventory, SkinSlotClicked, attach);
+        Relay(consumableInventory, ConsumableSlotClicked, attach);
+        BindTabs(attach);
+        Handlers.Click(btnMergeAll, MergeAllClicked, attach);
+        Handlers.Click(btnClose, CloseClicked, attach);
     }
 
     private void BindTabs(bool add)

@@ -162,28 +162,23 @@ public class InventoryViewOld : View
         if (!InventoryTabs.AreLocked(questIndex)) InventoryTabs.SetLocked(TglViewTabs, false);
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
-        InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
-        InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
-        InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
-        InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
-        BindTabs(true);
-        Handlers.AddClick(btnClose, CloseClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
         InventoryWeaponView.OnItemSlotClickedEvent -= WeaponClicked;
         InventoryGloveView.OnItemSlotClickedEvent -= GloveClicked;
         InventoryArmorView.OnItemSlotClickedEvent -= ArmorClicked;
         InventoryHelmetView.OnItemSlotClickedEvent -= HelmetClicked;
         InventorySkinView.OnItemSlotClickedEvent -= SkinClicked;
-        BindTabs(false);
-        Handlers.RemoveClick(btnClose, CloseClicked);
+        if (attach)
+        {
+            InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
+            InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
+            InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
+            InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
+            InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
+        }
+        BindTabs(attach);
+        Handlers.Click(btnClose, CloseClicked, attach);
     }
 
     private void BindTabs(bool add)

@@ -247,7 +247,6 @@ public class PartyDetailsGrantView : View
             var handler = lockHandlers[i] ??= isOn => LockToggled(index, isOn);
             row.OnTglRollLockSlotUpdatedEvent = Handlers.AddOnce(row.OnTglRollLockSlotUpdatedEvent, handler);
         }
-        Bind(true);
     }
 
     protected override void UnsubscribeEvents()
@@ -255,10 +254,9 @@ public class PartyDetailsGrantView : View
         base.UnsubscribeEvents();
         foreach (var row in grantEffectSlots)
             if (row != null) row.OnTglRollLockSlotUpdatedEvent = null;
-        Bind(false);
     }
 
-    private void Bind(bool attach)
+    protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnRollOnce, RollOnceClicked, attach);
         Handlers.Click(btnRateInfo, RateInfoClicked, attach);

@@ -5,19 +5,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class PartyDetailsView
 {
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Bind(true);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Bind(false);
-    }
-
-    private void Bind(bool attach)
+    protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnLevelUp, LevelUpClicked, attach);
         if (btnLevelUp != null)

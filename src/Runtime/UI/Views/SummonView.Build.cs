@@ -13,7 +13,6 @@ public partial class SummonView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Bind(true);
         if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[2]!.OnLockedInputClicked, OnLockedCompanionTabClicked);
         if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[1]!.OnLockedInputClicked, OnLockedArmorTabClicked);
         for (var i = 0; i < tglSummonTypes.Length && i < tabHandlers.Length; i++)
@@ -33,14 +32,13 @@ public partial class SummonView
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Bind(false);
         if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = null;
         if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = null;
         foreach (var tab in tglSummonTypes)
             if (tab != null) tab.OnToggleUpdated = null;
     }
 
-    private void Bind(bool attach)
+    protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnSummonOnce, SummonOnce, attach);
         Handlers.Click(btnSummonMany, SummonMany, attach);

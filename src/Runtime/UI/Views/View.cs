@@ -91,20 +91,34 @@ public abstract partial class View : MonoBehaviour
     /// <summary>Attaches the view's handlers. Overrides call the base first and attach each handler once (see <see cref="Handlers"/>).</summary>
     protected virtual void SubscribeEvents()
     {
-        if (isEventsSubscribed) return;
-        isEventsSubscribed = true;
-        uiAnimationEvents ??= GetComponent<UIAnimationEvents>();
-        if (uiAnimationEvents != null)
+        // The view's own list runs on every call, like the code of an override after its base call, so a forced
+        // subscription reaches controls made since; its handlers attach once however often it runs.
+        if (!isEventsSubscribed)
         {
-            uiAnimationEvents.OnHideAnimationEnded -= OnHideAnimationEnded;
-            uiAnimationEvents.OnHideAnimationEnded += OnHideAnimationEnded;
+            isEventsSubscribed = true;
+            uiAnimationEvents ??= GetComponent<UIAnimationEvents>();
+            if (uiAnimationEvents != null)
+            {
+                uiAnimationEvents.OnHideAnimationEnded -= OnHideAnimationEnded;
+                uiAnimationEvents.OnHideAnimationEnded += OnHideAnimationEnded;
+            }
         }
+        BindEvents(true);
     }
 
     protected virtual void UnsubscribeEvents()
     {
         isEventsSubscribed = false;
         if (uiAnimationEvents != null) uiAnimationEvents.OnHideAnimationEnded -= OnHideAnimationEnded;
+        BindEvents(false);
+    }
+
+    /// <summary>
+    /// The view's own handlers, listed once: run with true when the view subscribes and with false when it
+    /// unsubscribes, so the two lists cannot drift apart. Uses the two-way forms of <see cref="Handlers"/>.
+    /// </summary>
+    protected virtual void BindEvents(bool attach)
+    {
     }
 
     /// <summary>The end of a hide: the screen's object goes off.</summary>
