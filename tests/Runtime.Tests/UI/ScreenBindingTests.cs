@@ -44,6 +44,8 @@ public sealed class ScreenBindingTests
                 (typeof(SummonManager), nameof(SummonManager.OnSummonRewardObtained)),
             }),
         new Case("inventory", () => { var i = new InventoryScreenFixture(); return (i, i.view); }, Array.Empty<(Type, string)>()),
+        new Case("consumable use", () => { var i = new InventoryScreenFixture(); return (i, i.view.genericConsumableDetailsView!); }, Array.Empty<(Type, string)>()),
+        new Case("consumable choice", () => { var i = new InventoryScreenFixture(); return (i, i.view.consumableSelectionView!); }, Array.Empty<(Type, string)>()),
         new Case("classic inventory", () => { var i = new InventoryScreenFixture(); return (i, InventoryViewOld.Create(i.canvas.transform)); },
             new[]
             {

@@ -58,22 +58,12 @@ public class InventoryConsumableItemDetailsView : View
         btnSubtract?.SetIsInteractable(any);
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, true);
-        ConsumableAmount.Bind(btnAdd, AddClicked, true, true);
-        ConsumableAmount.Bind(btnUse, UseClicked, false, true);
-        ConsumableAmount.Bind(btnCancel, CancelClicked, false, true);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, false);
-        ConsumableAmount.Bind(btnAdd, AddClicked, true, false);
-        ConsumableAmount.Bind(btnUse, UseClicked, false, false);
-        ConsumableAmount.Bind(btnCancel, CancelClicked, false, false);
+        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, attach);
+        ConsumableAmount.Bind(btnAdd, AddClicked, true, attach);
+        ConsumableAmount.Bind(btnUse, UseClicked, false, attach);
+        ConsumableAmount.Bind(btnCancel, CancelClicked, false, attach);
     }
 
     public void AddClicked() => StepAmount(1);

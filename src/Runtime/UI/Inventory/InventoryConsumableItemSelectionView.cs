@@ -111,24 +111,13 @@ public class InventoryConsumableItemSelectionView : View
         btnConfirm?.SetIsInteractable(any && curSOCompanionDatas.Length > 0 && curSelectedSOCompanionData != null);
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, true);
-        ConsumableAmount.Bind(btnAdd, AddClicked, true, true);
-        ConsumableAmount.Bind(btnConfirm, ConfirmClicked, false, true);
-        ConsumableAmount.Bind(btnCancel, CancelClicked, false, true);
-        foreach (var card in selectCompanionSlots) card.OnBtnSlotClicked = Handlers.AddOnce(card.OnBtnSlotClicked, CardClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, false);
-        ConsumableAmount.Bind(btnAdd, AddClicked, true, false);
-        ConsumableAmount.Bind(btnConfirm, ConfirmClicked, false, false);
-        ConsumableAmount.Bind(btnCancel, CancelClicked, false, false);
-        foreach (var card in selectCompanionSlots) card.OnBtnSlotClicked = Handlers.Remove(card.OnBtnSlotClicked, CardClicked);
+        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, attach);
+        ConsumableAmount.Bind(btnAdd, AddClicked, true, attach);
+        ConsumableAmount.Bind(btnConfirm, ConfirmClicked, false, attach);
+        ConsumableAmount.Bind(btnCancel, CancelClicked, false, attach);
+        foreach (var card in selectCompanionSlots) card.OnBtnSlotClicked = Handlers.Bind(card.OnBtnSlotClicked, CardClicked, attach);
     }
 
     protected override void OnHide() => curSelectedSOCompanionData = null;
