@@ -28,6 +28,18 @@ public sealed class RectTransform : Transform
 
     public RectTransform? parentRect => parent as RectTransform;
 
+    /// <summary>A new object named <paramref name="name"/> under <paramref name="parent"/> whose rect has these anchors, position and size.</summary>
+    public static RectTransform Create(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
+    {
+        var rt = new GameObject(name).AddComponent<RectTransform>();
+        rt.SetParent(parent, false);
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
     public Vector2 anchorMin { get => anchorMinValue; set { Sync(); anchorMinValue = value; Apply(); } }
     public Vector2 anchorMax { get => anchorMaxValue; set { Sync(); anchorMaxValue = value; Apply(); } }
     public Vector2 pivot { get => pivotValue; set { Sync(); pivotValue = value; Apply(); } }
