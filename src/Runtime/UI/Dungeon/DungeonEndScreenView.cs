@@ -131,20 +131,11 @@ public partial class DungeonEndScreenView : View
         returnTimeLeft = defaultReturnToHomeTime;
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnReturn, OnBtnReturnClicked);
-        Handlers.AddClick(btnRetry, OnBtnRetryClicked);
-        Handlers.AddClick(btnNextStage, OnBtnNextStageClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnReturn, OnBtnReturnClicked);
-        Handlers.RemoveClick(btnRetry, OnBtnRetryClicked);
-        Handlers.RemoveClick(btnNextStage, OnBtnNextStageClicked);
+        Handlers.Click(btnReturn, OnBtnReturnClicked, attach);
+        Handlers.Click(btnRetry, OnBtnRetryClicked, attach);
+        Handlers.Click(btnNextStage, OnBtnNextStageClicked, attach);
     }
 
     public static void ClearEventHandlers()

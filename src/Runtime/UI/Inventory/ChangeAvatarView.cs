@@ -60,17 +60,7 @@ public class ChangeAvatarView : View
         UpdateAvatarUI();
     }
 
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnClose, CloseClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnClose, CloseClicked);
-    }
+    protected override void BindEvents(bool attach) => Handlers.Click(btnClose, CloseClicked, attach);
 
     protected override void OnShow() => UpdateAvatarUI();
 

@@ -78,22 +78,12 @@ public class InventoryItemDetailsMergeView : View
 
     public int GetPlayerItemIndex(PlayerItem[] items, PlayerItem item) => ItemDetailsPageParts.IndexOf(items, item);
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClickAndHold(btnSubtractMergeCount, SubtractClicked);
-        Handlers.AddClickAndHold(btnAddMergeCount, AddClicked);
-        Handlers.AddClick(btnMinMergeCount, MinClicked);
-        Handlers.AddClick(btnMaxMergeCount, MaxClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClickAndHold(btnSubtractMergeCount, SubtractClicked);
-        Handlers.RemoveClickAndHold(btnAddMergeCount, AddClicked);
-        Handlers.RemoveClick(btnMinMergeCount, MinClicked);
-        Handlers.RemoveClick(btnMaxMergeCount, MaxClicked);
+        Handlers.ClickAndHold(btnSubtractMergeCount, SubtractClicked, attach);
+        Handlers.ClickAndHold(btnAddMergeCount, AddClicked, attach);
+        Handlers.Click(btnMinMergeCount, MinClicked, attach);
+        Handlers.Click(btnMaxMergeCount, MaxClicked, attach);
     }
 
     protected override void OnShow() => UpdateUI();

@@ -50,17 +50,7 @@ public class ItemInfoView : View
         OnConfirmButtonClickedEvent = onConfirm;
     }
 
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnConfirm, ConfirmClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
-    }
+    protected override void BindEvents(bool attach) => Handlers.Click(btnConfirm, ConfirmClicked, attach);
 
     protected override void OnHide() => OnConfirmButtonClickedEvent = null;
 

@@ -39,18 +39,10 @@ public class PartyDetailsResetLevelView : View
         btnConfirm?.SetIsInteractable(level > 1);
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnConfirm, ConfirmClicked);
-        Handlers.AddClick(btnCancel, CancelClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
-        Handlers.RemoveClick(btnCancel, CancelClicked);
+        Handlers.Click(btnConfirm, ConfirmClicked, attach);
+        Handlers.Click(btnCancel, CancelClicked, attach);
     }
 
     private void ConfirmClicked()

@@ -98,17 +98,7 @@ public class RewardScreenView : View
         foreach (var slot in rewardSlots) slot?.gameObject.SetActive(false);
     }
 
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnConfirm, ConfirmClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
-    }
+    protected override void BindEvents(bool attach) => Handlers.Click(btnConfirm, ConfirmClicked, attach);
 
     protected override void OnHide() => OnViewClosed?.Invoke();
 

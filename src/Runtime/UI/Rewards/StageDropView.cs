@@ -147,18 +147,10 @@ public class StageDropView : View
         foreach (var slot in rewardSlots) slot?.gameObject.SetActive(false);
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnReset, ResetClicked);
-        Handlers.AddClick(btnClose, CloseClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnReset, ResetClicked);
-        Handlers.RemoveClick(btnClose, CloseClicked);
+        Handlers.Click(btnReset, ResetClicked, attach);
+        Handlers.Click(btnClose, CloseClicked, attach);
     }
 
     public void ResetClicked()

@@ -57,18 +57,10 @@ public class ChangeNicknameView : View
         return view;
     });
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnConfirm, ConfirmClicked);
-        Handlers.AddClick(btnCancel, CancelClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
-        Handlers.RemoveClick(btnCancel, CancelClicked);
+        Handlers.Click(btnConfirm, ConfirmClicked, attach);
+        Handlers.Click(btnCancel, CancelClicked, attach);
     }
 
     private void ConfirmClicked() => OnConfirmButtonClickedEvent?.Invoke(inputField?.text ?? string.Empty);

@@ -68,17 +68,7 @@ public class PlayerHUDView : View
         UpdateTexts();
     }
 
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnAdRemovalEffect, ShowBuffs);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnAdRemovalEffect, ShowBuffs);
-    }
+    protected override void BindEvents(bool attach) => Handlers.Click(btnAdRemovalEffect, ShowBuffs, attach);
 
     private void ShowBuffs() => playerBuffView?.Show(true, ViewAnimationType.Custom);
 

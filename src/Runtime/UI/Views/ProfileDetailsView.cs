@@ -54,18 +54,10 @@ public class ProfileDetailsView : View
         return view;
     });
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnEditNickname, EditNickname);
-        Handlers.AddClick(btnEditAvatar, EditAvatar);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnEditNickname, EditNickname);
-        Handlers.RemoveClick(btnEditAvatar, EditAvatar);
+        Handlers.Click(btnEditNickname, EditNickname, attach);
+        Handlers.Click(btnEditAvatar, EditAvatar, attach);
     }
 
     private void EditNickname() => changeNicknameView?.Show(true, ViewAnimationType.Custom);

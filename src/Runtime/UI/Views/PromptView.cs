@@ -50,18 +50,10 @@ public class PromptView : View
         if (onCancel != null) OnCancelButtonClickedEvent = onCancel;
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnConfirm, ConfirmClicked);
-        Handlers.AddClick(btnCancel, CancelClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnConfirm, ConfirmClicked);
-        Handlers.RemoveClick(btnCancel, CancelClicked);
+        Handlers.Click(btnConfirm, ConfirmClicked, attach);
+        Handlers.Click(btnCancel, CancelClicked, attach);
     }
 
     protected override void OnHide()

@@ -50,20 +50,11 @@ public class RatingView : View
     // Reminding later only closes the prompt; it will be asked again at its next occasion.
     private void RemindLater() => Hide(true, ViewAnimationType.Custom);
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnNo, No);
-        Handlers.AddClick(btnRating, Rate);
-        Handlers.AddClick(btnRemindLater, RemindLater);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnNo, No);
-        Handlers.RemoveClick(btnRating, Rate);
-        Handlers.RemoveClick(btnRemindLater, RemindLater);
+        Handlers.Click(btnNo, No, attach);
+        Handlers.Click(btnRating, Rate, attach);
+        Handlers.Click(btnRemindLater, RemindLater, attach);
     }
 
     public static RatingView Create(Transform parent, SOSettings settings) => SceneBuilder.Build(() =>

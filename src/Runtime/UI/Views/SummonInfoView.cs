@@ -71,18 +71,10 @@ public class SummonInfoView : View
         UpdateSummonRates(CurSummonRateDatas[CurRateDataIndex]);
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnLeftSummonRate, ShowPreviousRateData);
-        Handlers.AddClick(btnRightSummonRate, ShowNextRateData);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnLeftSummonRate, ShowPreviousRateData);
-        Handlers.RemoveClick(btnRightSummonRate, ShowNextRateData);
+        Handlers.Click(btnLeftSummonRate, ShowPreviousRateData, attach);
+        Handlers.Click(btnRightSummonRate, ShowNextRateData, attach);
     }
 
     public static SummonInfoView Create(Transform parent, SOSummonGlobalSettings settings) => SceneBuilder.Build(() =>

@@ -127,20 +127,11 @@ public class SummonResultView : View
         UpdateButtons();
     }
 
-    protected override void SubscribeEvents()
+    protected override void BindEvents(bool attach)
     {
-        base.SubscribeEvents();
-        Handlers.AddClick(btnSummonOnce, RaiseSummonOnceClicked);
-        Handlers.AddClick(btnSummonMany, RaiseSummonManyClicked);
-        Handlers.AddClick(btnSummonOverwhelm, RaiseSummonOverwhelmClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnSummonOnce, RaiseSummonOnceClicked);
-        Handlers.RemoveClick(btnSummonMany, RaiseSummonManyClicked);
-        Handlers.RemoveClick(btnSummonOverwhelm, RaiseSummonOverwhelmClicked);
+        Handlers.Click(btnSummonOnce, RaiseSummonOnceClicked, attach);
+        Handlers.Click(btnSummonMany, RaiseSummonManyClicked, attach);
+        Handlers.Click(btnSummonOverwhelm, RaiseSummonOverwhelmClicked, attach);
     }
 
     public void RaiseSummonOnceClicked() => OnSummonOnceButtonClickedEvent?.Invoke();
