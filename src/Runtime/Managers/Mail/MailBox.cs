@@ -45,7 +45,12 @@ public sealed class MailBox
         if (reply == null || !reply.IsSuccess()) return false;
         IsGetMailFromServer = true;
         mailPostList = (reply.GetReturnValuetoJSON() as JsonObject)?["postList"] as JsonArray ?? new JsonArray();
-        Debug.Log(mailPostList.Count == 0 ? "[Mail]<color=yellow> Inbox is Empty </color>" : "[Mail]<color=green>Total Mail received : </color>" + mailPostList.Count);
+        if (mailPostList.Count == 0) Debug.Log("[Mail]<color=yellow> Inbox is Empty </color>");
+        else
+        {
+            Debug.Log("[Mail]<color=green>Total Mail received : </color>" + mailPostList.Count);
+            foreach (var post in mailPostList) Debug.Log("[Mail]<color=green>Title : </color>" + Text((post as JsonObject)?["title"]));
+        }
         BuildMailContents(ServerNow(backnd));
         return true;
     }

@@ -53,6 +53,18 @@ public sealed class MailBoxTests : IDisposable
     }
 
     [Fact]
+    public void The_fetch_logs_the_count_and_each_posts_title()
+    {
+        Post("p1");
+        Post("p2");
+        using var log = new LogCapture();
+        Assert.True(s.Run(box.FetchAsync));
+        Assert.True(log.Contains("[Mail]<color=green>Total Mail received : </color>2"));
+        Assert.True(log.Contains("[Mail]<color=green>Title : </color>Mail p1"));
+        Assert.True(log.Contains("[Mail]<color=green>Title : </color>Mail p2"));
+    }
+
+    [Fact]
     public void Claim_all_grants_what_the_server_handed_over_also_beyond_the_page_and_the_welcome_mail_once()
     {
         Post("p1", ("Gold", 100));
