@@ -132,7 +132,7 @@ public sealed class DungeonsInGameTests : IDisposable
         var end = UI.DungeonEndScreenView!;
         Assert.False(end.IsOpened);
         Assert.True(f.host.RunUntil(() => end.IsOpened, 90), "the result screen did not follow the loss");
-        Assert.Equal("Golden Vault Lv. 4", end.txtDungeonName!.text);
+        Assert.Equal("Golden Vault", end.txtDungeonName!.text);
         Assert.False(end.rewardSlot!.gameObject.activeSelf || end.btnNextStage!.IsInteractable);
         Assert.True(end.btnRetry!.IsInteractable);
 

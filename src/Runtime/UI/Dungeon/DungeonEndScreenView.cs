@@ -54,7 +54,7 @@ public partial class DungeonEndScreenView : View
         curDungeonLevel = level;
         var info = dungeon.data.dungeonInfo;
         var stage = dungeon.ComputeDungeonLevelStats(level);
-        if (txtDungeonName != null) txtDungeonName.text = info.dungeonName + SpaceText + LevelPrefix + NumberText(level);
+        if (txtDungeonName != null) txtDungeonName.text = info.dungeonName;
         if (txtDungeonKey != null) txtDungeonKey.text = NumberText(Keys) + SlashText + digitStrings[1];
         if (imgDungeonKey != null) imgDungeonKey.sprite = IconPainters.For(info.usedResourceType);
         if (rewardSlot != null)

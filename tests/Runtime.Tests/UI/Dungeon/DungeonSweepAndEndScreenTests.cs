@@ -120,7 +120,7 @@ public sealed class DungeonSweepAndEndScreenTests : IDisposable
         Assert.Equal(rewardShown, f.end.rewardSlot!.gameObject.activeSelf);
         Assert.Equal(!rewardShown, f.end.txtNoReward!.gameObject.activeSelf);
         Assert.Equal((retry, next, true), (f.end.btnRetry!.IsInteractable, f.end.btnNextStage!.IsInteractable, f.end.btnReturn!.IsInteractable));
-        Assert.Equal("Vault Lv. 3", f.end.txtDungeonName!.text);
+        Assert.Equal("Vault", f.end.txtDungeonName!.text); // the level belongs to the sweep panel and the details, not the result
         if (rewardShown) Assert.Equal(new RewardItem(RewardItemType.Gold, 0, 0, 1200, 0), f.end.rewardSlot.CurRewardItem);
         f.end.btnNextStage.OnPointerClick();
         f.end.btnReturn.OnPointerClick();
