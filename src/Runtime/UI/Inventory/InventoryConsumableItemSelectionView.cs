@@ -96,6 +96,7 @@ public class InventoryConsumableItemSelectionView : View
             card.UpdateCompanionData(companions[i]);
             var owned = PlayerData.Instance?.inventory?.GetPlayerCompanionData(companions[i].data.race, companions[i].data.companionID);
             card.SetActiveLockedIndicator(false);
+            card.HideOwnedCompanionParts();
             card.SetActiveEquippedIndicator(owned is { isEquipped: true });
             card.SetActiveSelectedIndicator(false);
         }

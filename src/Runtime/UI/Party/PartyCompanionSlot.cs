@@ -226,6 +226,21 @@ public class PartyCompanionSlot : MonoBehaviour
         btnRemove?.gameObject.SetActive(c is { isUnlocked: true, isEquipped: true });
     }
 
+    /// <summary>
+    /// For a card that stands for a definition, not an owned companion: the level, stars, copies and red dot have
+    /// nothing to show, so none of them keeps what the card showed before (or its built-in look).
+    /// </summary>
+    public void HideOwnedCompanionParts()
+    {
+        levelHolderGO?.SetActive(false);
+        foreach (var star in imgStars)
+            star?.gameObject.SetActive(false);
+        if (txtCount != null) txtCount.transform.parent?.gameObject.SetActive(false);
+        else imgCountBarFill?.gameObject.SetActive(false);
+        uiNotification?.TryRemoveActiveNotice(uiNotification);
+        SetActiveOptionsPanel(false);
+    }
+
     public void SetActiveLockedIndicator(bool show)
     {
         lockedIndicatorGO?.SetActive(show);

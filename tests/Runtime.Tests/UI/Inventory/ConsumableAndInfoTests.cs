@@ -79,6 +79,26 @@ public class ConsumableAndInfoTests : IDisposable
     }
 
     [Fact]
+    public void A_companion_choice_card_shows_the_companion_it_offers_and_nothing_of_an_owned_one()
+    {
+        var item = Consumable(4, 3);
+        s.inv.items.data.companionSelectionRewardsForConsumable = new[] { new CompanionRewardItemForItemData { soItemData = item.soItemData, rarity = Rarity.Any, race = CompanionRace.Any } };
+        var dialog = s.view.consumableSelectionView!;
+        dialog.Show(false, ViewAnimationType.Disappear);
+        dialog.UpdateItem(item);
+        dialog.UpdateUI();
+        var card = dialog.selectCompanionSlots[0];
+        Assert.Equal(dialog.CurSOCompanionDatas[0].data.name, card.txtName!.text);
+        Assert.True(card.imgRoleIcon!.gameObject.activeInHierarchy);
+        // Stars, the copies bar and the level area are an owned companion's; a card that stands for a definition
+        // would otherwise show their built-in look (five filled stars, a full bar).
+        Assert.All(card.imgStars, star => Assert.False(star.gameObject.activeInHierarchy));
+        Assert.False(card.imgCountBarFill!.gameObject.activeInHierarchy);
+        Assert.False(card.levelHolderGO!.activeInHierarchy);
+        Assert.False(card.uiNotification!.IsLit);
+    }
+
+    [Fact]
     public void The_item_information_shows_defaults_for_blank_texts_and_keeps_a_confirm_action_until_it_hides()
     {
         var info = ItemInfoView.Create(s.canvas.transform);
