@@ -32,7 +32,6 @@ public static class UIPrefab
             manager.autoDisableUITimer = () => settings.AutoDisableUITimer;
             manager.disableUI = () => settings.SetEnableUI(false);
         }
-        ClassicInventoryButton(View.GetView<InventoryView>(screens), View.GetView<InventoryViewOld>(screens));
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
@@ -66,8 +65,15 @@ public static class UIPrefab
         player.playerBuffView = buffs;
         var prompt = PromptView.Create(root);
         var nickname = ChangeNicknameView.Create(root);
+        ClosesOnCancel(nickname);
         var profile = ProfileDetailsView.Create(root);
         profile.changeNicknameView = nickname;
+        if (View.GetView<ChangeAvatarView>(bodies) is { } avatars)
+        {
+            profile.changeAvatarView = avatars;
+            // The profile's picture is one of those the picker keeps showing the chosen avatar.
+            if (profile.imgProfilePicture != null) avatars.imgAvatarProfiles = avatars.imgAvatarProfiles.Append(profile.imgProfilePicture).ToArray();
+        }
         var settings = SettingsView.Create(root);
         if (View.GetView<RatingView>(shop) is { } rating) rating.settingsView = settings;
         settings.changeNickNameView = nickname;
@@ -162,17 +168,18 @@ public static class UIPrefab
         }
     }
 
-    // The inventory keeps a way into the classic bag, the single-list layout some players still prefer; it sits in
-    // the title bar, clear of the page tabs.
-    private static void ClassicInventoryButton(InventoryView? inventory, InventoryViewOld? classic)
+    // Here only the intro listens for Cancel (to move on with the name it has), so in the battlefield Cancel and a
+    // tap on the dimmed backdrop close the editor.
+    private static void ClosesOnCancel(ChangeNicknameView editor)
     {
-        if (inventory?.ViewHolder == null || classic == null) return;
-        var button = UIFactory.Button("BtnClassicInventory", inventory.ViewHolder.transform, UIFactory.TopLeft, new Vector2(150f, -150f), new Vector2(190f, 76f),
-            "Classic", UITheme.Secondary, UITheme.SmallSize);
-        button.OnClicked += () =>
+        if (editor.btnCancel == null || editor.PnlBackgroundOverlay == null) return;
+        var backdrop = editor.PnlBackgroundOverlay.gameObject.AddComponent<CustomButton>();
+        backdrop.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        backdrop.addedAnimationTypes = Array.Empty<InputAnimationType>();
+        editor.ViewTriggerButtonDatas = new[]
         {
-            inventory.Hide(true, ViewAnimationType.Custom);
-            classic.Show(true, ViewAnimationType.Custom);
+            new ViewTriggerButtonData { triggerButton = editor.btnCancel, views = new View?[] { editor }, triggerType = ViewTriggerType.Hide },
+            new ViewTriggerButtonData { triggerButton = backdrop, views = new View?[] { editor }, triggerType = ViewTriggerType.Hide },
         };
     }
 

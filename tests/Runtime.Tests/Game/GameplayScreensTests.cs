@@ -104,20 +104,71 @@ public class GameplayScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_inventorys_classic_button_opens_the_classic_bag()
+    public void The_inventory_offers_no_way_into_the_old_bag_which_stays_built()
     {
         f.SignInAsGuestAndPlay();
         f.host.Step(10);
         var screens = UIManager.Instance!.views;
         var inventory = View.GetView<InventoryView>(screens)!;
-        var classic = View.GetView<InventoryViewOld>(screens)!;
-        inventory.Show(false, ViewAnimationType.Nothing);
-        f.host.Step(2);
-        var button = inventory.ViewHolder!.transform.Find("BtnClassicInventory")!.GetComponent<CustomButton>()!;
-        button.OnPointerClick();
+        // Nothing answers the old bag's buttons, so the player is never sent there.
+        Assert.DoesNotContain(inventory.ViewHolder!.GetComponentsInChildren<CustomButton>(true), b => b.name == "BtnClassicInventory");
+        var old = View.GetView<InventoryViewOld>(screens);
+        Assert.NotNull(old);
+        Assert.False(old!.IsOpened);
+    }
+
+    [Theory]
+    [InlineData("profile", "cancel")]
+    [InlineData("profile", "backdrop")]
+    [InlineData("settings", "cancel")]
+    public void The_nickname_editor_opened_in_the_battlefield_closes_on_cancel_and_on_its_backdrop(string from, string how)
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var screens = UIManager.Instance!.views;
+        var editor = View.GetView<ChangeNicknameView>(screens)!;
+        var name = Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!.PlayerNickname;
+        if (from == "profile")
+        {
+            var profile = View.GetView<ProfileDetailsView>(screens)!;
+            profile.Show(false, ViewAnimationType.Nothing);
+            f.host.Step(2);
+            f.Click(profile.btnEditNickname!);
+        }
+        else
+        {
+            var settings = View.GetView<SettingsView>(screens)!;
+            settings.Show(false, ViewAnimationType.Nothing);
+            f.host.Step(2);
+            f.Click(settings.btnChangeNickname!);
+        }
         f.host.RunSeconds(0.5f);
-        Assert.True(classic.IsOpened);
-        Assert.False(inventory.IsOpened);
+        Assert.True(editor.IsOpened);
+
+        editor.inputField!.text = "Somebody";
+        f.Click(how == "cancel" ? editor.btnCancel! : editor.PnlBackgroundOverlay!.GetComponent<CustomButton>()!);
+        f.host.RunSeconds(0.5f);
+        Assert.False(editor.IsOpened);
+        Assert.Equal(name, Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!.PlayerNickname);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
+    public void The_profiles_avatar_button_opens_the_avatar_picker_and_shows_the_avatar_chosen()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var screens = UIManager.Instance!.views;
+        var profile = View.GetView<ProfileDetailsView>(screens)!;
+        var picker = View.GetView<ChangeAvatarView>(screens)!;
+        profile.Show(false, ViewAnimationType.Nothing);
+        f.host.Step(2);
+        f.Click(profile.btnEditAvatar!);
+        f.host.RunSeconds(0.5f);
+        Assert.True(picker.IsOpened);
+
+        f.Click(picker.btnAvatars[4]);
+        Assert.Same(picker.sprAvatars[4], profile.imgProfilePicture!.sprite);
     }
 
     [Fact]

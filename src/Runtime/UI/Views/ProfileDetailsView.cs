@@ -6,10 +6,11 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
-/// <summary>The profile: nickname and level, the hero's stats, and the button to the nickname editor.</summary>
+/// <summary>The profile: avatar, nickname and level, the hero's stats, and the buttons to the avatar and nickname editors.</summary>
 public class ProfileDetailsView : View
 {
     public Text? txtPlayerNickname, txtPlayerLevel, txtGuildName, txtPlayerTitle;
+    public Image? imgProfilePicture;
     public ScrollRect? scrollRect;
     public ProfileDetailsStatusInfo?[] profileDetailsStatusInfos = Array.Empty<ProfileDetailsStatusInfo?>();
     public ChangeNicknameView? changeNicknameView;
@@ -33,8 +34,11 @@ public class ProfileDetailsView : View
         view.ViewType = ViewType.ProfileDetails;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1400f), out var backdrop, out _, "Profile");
         view.PnlBackgroundOverlay = backdrop;
-        view.txtPlayerNickname = UIFactory.Label("Nickname", window, UIFactory.Top, new Vector2(-60f, -190f), new Vector2(560f, 70f), "", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleLeft, true);
-        view.txtPlayerLevel = UIFactory.Label("Level", window, UIFactory.Top, new Vector2(-60f, -260f), new Vector2(560f, 56f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        view.btnEditAvatar = UIFactory.Button("BtnEditAvatar", window, UIFactory.TopLeft, new Vector2(125f, -230f), new Vector2(150f, 150f), "", UITheme.PanelInner);
+        view.imgProfilePicture = UIFactory.Icon("Avatar", view.btnEditAvatar.transform, UIFactory.Centre, Vector2.Zero, new Vector2(126f, 126f), IconPainters.Get(IconPainters.IconKind.Companion));
+        view.imgProfilePicture.transform.SetAsFirstSibling();
+        view.txtPlayerNickname = UIFactory.Label("Nickname", window, UIFactory.Top, new Vector2(-5f, -190f), new Vector2(430f, 70f), "", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        view.txtPlayerLevel = UIFactory.Label("Level", window, UIFactory.Top, new Vector2(-5f, -260f), new Vector2(430f, 56f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleLeft, true);
         view.btnEditNickname = UIFactory.Button("BtnEditNickname", window, UIFactory.TopRight, new Vector2(-130f, -200f), new Vector2(180f, 80f), "Rename", UITheme.Secondary, UITheme.SmallSize);
         var rows = new List<ProfileDetailsStatusInfo?>();
         for (var i = 0; i < Rows.Length; i++)
