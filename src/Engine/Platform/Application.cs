@@ -46,17 +46,20 @@ public static class Application
         set => services.Clipboard = value ?? string.Empty;
     }
 
-    public static void OpenURL(string url)
+    public static void OpenURL(string url) => TryOpenURL(url);
+
+    /// <summary>Opens a web or mail link; false when there was none, it was refused, or the desktop could not open it.</summary>
+    public static bool TryOpenURL(string url)
     {
-        if (string.IsNullOrWhiteSpace(url)) return;
+        if (string.IsNullOrWhiteSpace(url)) return false;
         // Only web and mail links leave the game; anything else could start a program on the desktop.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
             (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
         {
             Debug.LogWarning($"[app] refused to open a link with an unsupported scheme");
-            return;
+            return false;
         }
-        services.OpenURL(url);
+        return services.TryOpenURL(url);
     }
 
     public static void Quit()

@@ -113,13 +113,13 @@ public partial class SettingsView
 
     /// <summary>
     /// Hands the mail to the desktop's mail program, and, since a desktop may have none, also saves it in the
-    /// game's data folder and puts it on the clipboard; a prompt says where it is.
+    /// game's data folder and puts it on the clipboard; a prompt says which of these worked and where the mail is.
     /// </summary>
     public void SendInquiryMail(string subject, string prompt)
     {
         var body = ComposeInquiryBody(prompt);
-        var to = sOSettings?.inquiryEmailTo ?? string.Empty;
-        Application.OpenURL(BuildMailLink(to, subject, body));
+        var to = sOSettings?.inquiryEmailTo?.Trim() ?? string.Empty;
+        var opened = Application.TryOpenURL(BuildMailLink(to, subject, body));
         var text = "To: " + to + "\nSubject: " + subject + "\n\n" + body + "\n";
         try
         {
@@ -133,9 +133,21 @@ public partial class SettingsView
             LastSupportMailPath = null;
         }
         Application.systemCopyBuffer = text;
-        var where = LastSupportMailPath != null ? $"It is also saved in {LastSupportMailPath} and" : "It is";
-        promptView?.UpdatePrompt(new PromptData("Support Mail", $"Your mail to {to} was handed to your mail program. {where} copied to the clipboard."), null);
+        promptView?.UpdatePrompt(new PromptData("Support Mail", SupportMailReport(to, opened, LastSupportMailPath)), null);
         promptView?.Show(true, ViewAnimationType.Custom);
+    }
+
+    /// <summary>What became of a support mail: whether the mail program took it, and where the mail can be found.</summary>
+    public static string SupportMailReport(string to, bool opened, string? savedPath)
+    {
+        var address = string.IsNullOrWhiteSpace(to) ? "our support team" : to;
+        var head = opened
+            ? $"Your mail to {address} was handed to your mail program."
+            : $"Your mail program could not be opened, so the mail to {address} was not sent.";
+        var kept = savedPath != null
+            ? $" The mail is saved in {savedPath} and copied to the clipboard."
+            : " The mail could not be saved, but it is copied to the clipboard.";
+        return head + kept + (opened ? string.Empty : " Please send it yourself.");
     }
 
     private void JoinDiscord() => OpenCommunityLink(0);
