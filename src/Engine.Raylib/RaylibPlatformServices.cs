@@ -9,9 +9,13 @@ namespace Ziradodu.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibPlatformServices : IPlatformServices
 {
+    private const int OpenerVerdictMilliseconds = 300;
+
     public bool quitRequested { get; private set; }
 
-    public void OpenURL(string url)
+    public void OpenURL(string url) => TryOpenURL(url);
+
+    public bool TryOpenURL(string url)
     {
         try
         {
@@ -23,10 +27,18 @@ internal sealed class RaylibPlatformServices : IPlatformServices
                 start.ArgumentList.Add(url);
             }
             using var process = Process.Start(start);
+            if (process == null) return OperatingSystem.IsWindows();
+            // An opener with no program for the link gives up at once with a failure code; one that found a
+            // program either hands over and exits cleanly or is still busy handing over. The wait is short, once
+            // per tap on a link.
+            if (!process.WaitForExit(OpenerVerdictMilliseconds) || process.ExitCode == 0) return true;
+            Debug.LogWarning($"[app] the desktop found no program for the link (opener exit code {process.ExitCode})");
+            return false;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             Debug.LogWarning($"[app] could not open a link: {e.Message}");
+            return false;
         }
     }
 

@@ -217,6 +217,22 @@ public sealed class ContentSetTests : IDisposable
     }
 
     [Fact]
+    public void EverySkillShowsTheSettingsAPlayerReads()
+    {
+        var skills = Items.soPlayerSkills.Concat(Items.soCompanionDatas.SelectMany(c => c.data.skills)).Distinct();
+        Assert.All(skills, skill =>
+        {
+            // The screens show the name as it stands: a class's code name ("MageSkill01") is not one.
+            Assert.DoesNotMatch(@"^\s*$|Skill\d", skill.skillName);
+            Assert.False(string.IsNullOrWhiteSpace(skill.skillDescription), skill.skillName + " has no description");
+        });
+    }
+
+    [Fact]
+    public void ThePlayersSupportMailHasAnAddress() =>
+        Assert.Matches(@"^[^@\s]+@[^@\s]+\.[a-z]+$", GameAssets.Settings.inquiryEmailTo);
+
+    [Fact]
     public void ConsumablesHaveContentsThatResolve()
     {
         var settings = GameAssets.ItemGlobalSettings;

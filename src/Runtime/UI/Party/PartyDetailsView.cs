@@ -212,6 +212,10 @@ public partial class PartyDetailsView : View
             var desc = i < txtSkillDescs.Length ? txtSkillDescs[i] : null;
             var cool = i < txtSkillCoolDowns.Length ? txtSkillCoolDowns[i] : null;
             var coolHolder = cool?.transform.parent?.gameObject;
+            // A companion has fewer skills than the screen has rows: a row with no skill is not shown at all,
+            // rather than as an empty "-" line.
+            var row = icon?.transform.parent?.gameObject;
+            if (row != null && row != gameObject) row.SetActive(skill != null);
             if (skill != null)
             {
                 if (icon != null)

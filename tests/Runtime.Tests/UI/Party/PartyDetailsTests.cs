@@ -244,5 +244,8 @@ public class PartyDetailsTests : IDisposable
         Assert.Equal("-", details.txtSkillDescs[1]!.text); // as the row was before
         Assert.False(details.txtSkillCoolDowns[1]!.transform.parent!.gameObject.activeSelf);
         Assert.Equal("-", details.txtSkillNames[2]!.text);
+        // The companion has two skills; the third row is not shown rather than shown empty.
+        Assert.True(details.txtSkillNames[1]!.gameObject.activeInHierarchy);
+        Assert.False(details.txtSkillNames[2]!.gameObject.activeInHierarchy);
     }
 }
