@@ -179,10 +179,17 @@ public partial class PartyView : View
         return n;
     }
 
-    /// <summary>The cards shown over every companion of the game, "12/40".</summary>
+    /// <summary>
+    /// The companions owned among those the cards show, over the cards shown: "3/24" with no filter, "1/4" with a
+    /// filter that shows four. A count of cards alone would read as a full collection for a player who owns none.
+    /// </summary>
     public void UpdateUnlockedCompanionCountText()
     {
-        if (txtCompanionCount != null) txtCompanionCount.text = NumberText(sortedPlayerCompanionDatas.Count) + SlashText + NumberText(GetCompanionCount(false));
+        if (txtCompanionCount == null) return;
+        var owned = 0;
+        foreach (var c in sortedPlayerCompanionDatas)
+            if (c.isUnlocked) owned++;
+        txtCompanionCount.text = NumberText(owned) + SlashText + NumberText(sortedPlayerCompanionDatas.Count);
     }
 
     /// <summary>Puts the companion's portrait into a party position, or empties the position when there is none.</summary>

@@ -98,7 +98,7 @@ public class PartyViewTests : IDisposable
     }
 
     [Fact]
-    public void Cards_list_owned_then_party_then_rarity_grade_and_level_and_the_counter_counts_over_every_companion()
+    public void Cards_list_owned_then_party_then_rarity_grade_and_level_and_the_counter_counts_the_owned_among_the_shown()
     {
         s.Own("Catus0", level: 3, grade: 1);
         s.Own("Bieti2", level: 5, grade: 1);
@@ -106,14 +106,14 @@ public class PartyViewTests : IDisposable
         s.Open();
         s.CardOption("Catus0", c => c.btnEquip);
         Assert.Equal(new[] { "Catus0", "Lybica1", "Bieti2", "Miacis3" }, Shown());
-        Assert.Equal("4/4", s.view.txtCompanionCount!.text);
+        Assert.Equal("3/4", s.view.txtCompanionCount!.text); // Miacis3 is not owned
 
-        // The rarity filter keeps the order among what it shows; the counter is over all companions.
+        // The rarity filter keeps the order among what it shows; the counter is over what it shows.
         s.Click(s.view.btnShowRaritySorting);
         Assert.True(s.view.pnlRarityFilterGO!.activeSelf);
         s.Click(s.view.tglFilterRarities[Array.IndexOf(s.view.filteredRarities, Rarity.Rare)]);
         Assert.Equal(new[] { "Catus0", "Bieti2" }, Shown());
-        Assert.Equal("2/4", s.view.txtCompanionCount.text);
+        Assert.Equal("2/2", s.view.txtCompanionCount.text);
         Assert.Equal("Rare", s.view.txtCurFilteredRarity!.text);
         Assert.False(s.view.partyCompanionSlots[2]!.gameObject.activeSelf);
 
@@ -121,13 +121,20 @@ public class PartyViewTests : IDisposable
         Assert.False(s.view.pnlRarityFilterGO.activeSelf);
         s.Click(s.view.tglFilterRoles[Array.IndexOf(s.view.filteredRoles, CompanionRole.Support)]);
         Assert.Empty(Shown());
-        Assert.Equal("0/4", s.view.txtCompanionCount.text);
+        Assert.Equal("0/0", s.view.txtCompanionCount.text);
         s.Click(s.view.btnTouchAnywhere);
         Assert.False(s.view.pnlRoleFilterGO!.activeSelf);
         Assert.False(s.view.IsFilterRoleShowed);
     }
 
     private string[] Shown() => s.view.partyCompanionSlots.Where(c => c!.gameObject.activeSelf).Select(c => c!.CurPlayerCompanionData!.soCompanionData!.data.name).ToArray();
+
+    [Fact]
+    public void With_no_companion_owned_the_counter_reads_none_of_all()
+    {
+        s.Open();
+        Assert.Equal("0/4", s.view.txtCompanionCount!.text);
+    }
 
     [Fact]
     public void A_locked_party_position_says_which_stage_opens_it_and_a_won_stage_opens_it()
