@@ -44,4 +44,38 @@ public class QuestSceneTests : IDisposable
         Assert.False(screen!.IsOpened);
         Assert.Empty(f.Errors());
     }
+
+    [Fact]
+    public void Once_every_mission_is_claimed_no_red_dot_is_left_on_the_screen_or_its_button()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => f.Find<MissionManager>().IsQuestsInitialized && GameManager.IsSetupDone, 600));
+        var daily = GameAssets.DailyMissionGroup.quests;
+        var repeatable = GameAssets.RepeatableMissionGroup.quests;
+        foreach (var q in daily.Take(2)) q.SetIsCompleted(true, false);
+        repeatable[0].goals[0].SetGoalCurrentAmount(repeatable[0].goals[0].requiredAmount, false);
+        repeatable[0].SetCompletedAmount(1, false);
+        repeatable[0].SetIsCompleted(true, false);
+        var screen = UIManager.GetView<MissionView>()!;
+        screen.UpdateMissionSlots(QuestType.Daily);
+        screen.UpdateMissionSlots(QuestType.Repeatable);
+        screen.UpdateMissionSlotsUINotifications();
+        var button = screen.uiNotification!._parentNotification!;
+        Assert.True(button.IsLit);
+
+        screen.Show(false, ViewAnimationType.Custom);
+        f.host.Step(2);
+        f.Click(screen.btnClaimAll!); // the repeatable page
+        screen.tglMissionTabs[1].UpdateToggleState(true);
+        f.host.Step(2);
+        Assert.True(button.IsLit, "the daily missions still wait");
+        f.Click(screen.btnClaimAll!);
+        f.host.Step(2);
+
+        Assert.All(daily.Take(2), q => Assert.True(q.IsClaimed));
+        Assert.False(screen.uiNotification.IsLit);
+        Assert.False(button.IsLit);
+        Assert.False(button.noticeIndicatorGO!.activeSelf);
+        Assert.Empty(f.Errors());
+    }
 }
