@@ -61,4 +61,36 @@ public class InputFieldTests
         Assert.False(field.isFocused);
         Assert.Equal(new[] { "Neko", "Neko" }, ended);
     }
+
+    [Fact]
+    public void A_caret_blinks_after_the_text_while_focused_and_the_hint_stays_until_the_first_character()
+    {
+        using var s = new UIScene();
+        var (field, label) = Field(s);
+        var hint = s.Rect("hint", field.transform, Vector2.Zero, new Vector2(380, 70)).gameObject.AddComponent<Text>();
+        hint.text = "Type here";
+        field.placeholder = hint;
+        var caret = s.Rect("caret", label.transform, Vector2.Zero, new Vector2(4, 40));
+        field.caretRect = caret;
+        label.alignment = TextAnchor.MiddleLeft;
+
+        s.host.Step();
+        Assert.False(caret.gameObject.activeSelf);
+        s.Click(Vector2.Zero);
+        Assert.True(s.host.RunUntil(() => caret.gameObject.activeSelf, 120), "the caret never showed while focused");
+        Assert.False(hint.hiddenByControl);
+        Assert.Equal(new Vector2(0f, 0.5f), caret.anchorMin);
+
+        s.input.Type("Neko");
+        s.host.Step();
+        Assert.True(hint.hiddenByControl);
+        Assert.Equal("Neko", label.text); // the caret is drawn, not written into the text
+        Assert.True(s.host.RunUntil(() => caret.gameObject.activeSelf, 120));
+        Assert.Equal(label.preferredWidth + 3f, caret.anchoredPosition.X, 3);
+        Assert.True(s.host.RunUntil(() => !caret.gameObject.activeSelf, 120), "the caret did not blink");
+
+        s.Click(new Vector2(0, 600));
+        s.host.Step(70);
+        Assert.False(caret.gameObject.activeSelf);
+    }
 }

@@ -56,6 +56,18 @@ public sealed class CouponViewTests : IDisposable
     private bool ErrorShown => view.txtErrorMessage!.gameObject.activeSelf;
 
     [Fact]
+    public void The_code_field_is_ready_to_type_in_with_its_text_set_in_from_the_edge()
+    {
+        var field = view.inpFieldCoupon!;
+        Assert.True(field.isFocused);
+        Assert.NotNull(field.caretRect);
+        var box = ((RectTransform)field.transform).rect;
+        var text = field.textComponent!.rectTransform.rect;
+        Assert.InRange(text.xMin - box.xMin, 20f, 60f);
+        Assert.Equal(TextAnchor.MiddleLeft, field.textComponent.alignment);
+    }
+
+    [Fact]
     public void A_good_code_grants_its_rewards_once_and_clears_the_field()
     {
         var gold = m.profile.CurrentGold;

@@ -105,7 +105,10 @@ public sealed class SettingsViewTests : IDisposable
     [Fact]
     public void The_music_slider_stores_and_announces_its_value()
     {
-        view.bgmSlider!.value = 0.5f;
+        // Its knob rides at the end of the fill.
+        Assert.NotNull(view.bgmSlider!.handleRect);
+        view.bgmSlider.value = 0.5f;
+        Assert.Equal(0.5f, view.bgmSlider.handleRect!.anchorMin.X);
         Assert.Equal(0.5f, f.profile.bgmVolume);
         Assert.Equal(0.5f, PlayerPrefs.GetFloat("Bgm_Volume", -1f));
         Assert.Contains("bgm 0.5", events);

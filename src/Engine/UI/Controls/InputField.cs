@@ -18,6 +18,13 @@ public class InputField : Selectable, IPointerClickHandler
 
     public Text? textComponent { get; set; }
     public Graphic? placeholder { get; set; }
+
+    /// <summary>
+    /// A caret graphic (a child of <see cref="textComponent"/>'s rectangle) that blinks at the end of the text
+    /// while the field is being typed in; the hint then stays until the first character. Without one, a "|" is
+    /// written after the text instead and the hint goes as soon as the field is focused.
+    /// </summary>
+    public RectTransform? caretRect { get; set; }
     public int characterLimit { get; set; }
     public ContentType contentType { get; set; } = ContentType.Standard;
     public bool readOnly { get; set; }
@@ -135,7 +142,8 @@ public class InputField : Selectable, IPointerClickHandler
         if (textComponent != null)
         {
             var display = contentType is ContentType.Password or ContentType.Pin && value.Length > 0 ? new string('*', value.Length) : value;
-            if (focused && Time.unscaledTime % 1f < 0.5f) display += "|";
+            var blinkOn = focused && Time.unscaledTime % 1f < 0.5f;
+            if (blinkOn && caretRect == null) display += "|";
             // Only hand the label a new string when it changes, so an idle field allocates nothing.
             if (display != shown)
             {
@@ -143,6 +151,23 @@ public class InputField : Selectable, IPointerClickHandler
                 textComponent.text = display;
             }
         }
-        if (placeholder != null) placeholder.hiddenByControl = value.Length > 0 || focused;
+        if (caretRect != null) PlaceCaret(focused && Time.unscaledTime % 1f < 0.5f);
+        if (placeholder != null) placeholder.hiddenByControl = value.Length > 0 || (focused && caretRect == null);
+    }
+
+    /// <summary>Puts the caret just after the text as the label aligns it: from the left edge, or about the middle.</summary>
+    private void PlaceCaret(bool show)
+    {
+        var caret = caretRect!;
+        if (caret.gameObject.activeSelf != show) caret.gameObject.SetActive(show);
+        if (!show || textComponent == null) return;
+        var width = textComponent.text.Length == 0 ? 0f : textComponent.preferredWidth;
+        var column = (int)textComponent.alignment % 3;
+        var x = column switch { 0 => 0f, 1 => 0.5f, _ => 1f };
+        var anchor = new System.Numerics.Vector2(x, 0.5f);
+        if (caret.anchorMin != anchor) caret.anchorMin = anchor;
+        if (caret.anchorMax != anchor) caret.anchorMax = anchor;
+        var offset = column switch { 0 => width + 3f, 1 => width / 2f + 3f, _ => 3f };
+        caret.anchoredPosition = new System.Numerics.Vector2(offset, 0f);
     }
 }

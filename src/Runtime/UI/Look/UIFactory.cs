@@ -95,6 +95,32 @@ public static class UIFactory
         return image;
     }
 
+    /// <summary>
+    /// A one-line text field on a rounded box: the typed text and its hint start a little in from the left edge,
+    /// and a caret blinks after the text while the player types.
+    /// </summary>
+    public static InputField TextField(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string hint, Color box, Color ink, Color hintInk,
+        float fontSize = UITheme.BodySize)
+    {
+        var rt = Rect(name, parent, anchor, position, size);
+        Fill(rt, box, UITheme.CornerMedium);
+        var input = rt.gameObject.AddComponent<InputField>();
+        var inset = MathF.Max(24f, size.Y * 0.3f);
+        var textRect = Stretched("Text", rt);
+        textRect.offsetMin = new Vector2(inset, 0f);
+        textRect.offsetMax = new Vector2(-inset, 0f);
+        input.textComponent = Label(textRect, string.Empty, fontSize, ink, TextAnchor.MiddleLeft);
+        var hintRect = Stretched("Placeholder", rt);
+        hintRect.offsetMin = new Vector2(inset, 0f);
+        hintRect.offsetMax = new Vector2(-inset, 0f);
+        input.placeholder = Label(hintRect, hint, fontSize, hintInk, TextAnchor.MiddleLeft);
+        var caret = Rect("Caret", textRect, Left, Vector2.Zero, new Vector2(4f, fontSize * 1.15f));
+        Fill(caret, ink).raycastTarget = false;
+        caret.gameObject.SetActive(false);
+        input.caretRect = caret;
+        return input;
+    }
+
     /// <summary>A rounded button with a label, pressed and disabled looks, and a lock that shows while it is locked.</summary>
     public static CustomButton Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string label, Color color,
         float fontSize = UITheme.BodySize)

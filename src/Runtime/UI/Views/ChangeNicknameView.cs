@@ -43,12 +43,8 @@ public class ChangeNicknameView : View
         view.ViewType = ViewType.ProfileChangeProfile;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(880f, 700f), out var backdrop, out _, "Nickname");
         view.PnlBackgroundOverlay = backdrop;
-        var field = UIFactory.Rect("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f));
-        UIFactory.Fill(field, UITheme.Text, UITheme.CornerMedium);
-        var input = field.gameObject.AddComponent<InputField>();
+        var input = UIFactory.TextField("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f), "Type a nickname", UITheme.Text, UITheme.TextDark, UITheme.TextDim);
         input.characterLimit = 24;
-        input.textComponent = UIFactory.Label(UIFactory.Stretched("Text", field), "", UITheme.BodySize, UITheme.TextDark, TextAnchor.MiddleLeft);
-        input.placeholder = UIFactory.Label(UIFactory.Stretched("Placeholder", field), "Type a nickname", UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleLeft);
         view.inputField = input;
         view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.Danger);
         view.txtChangeNicknameCost = UIFactory.Label("Cost", window, UIFactory.Top, new Vector2(0f, -400f), new Vector2(760f, 60f), "", UITheme.BodySize, UITheme.Text);
@@ -66,7 +62,12 @@ public class ChangeNicknameView : View
     private void ConfirmClicked() => OnConfirmButtonClickedEvent?.Invoke(inputField?.text ?? string.Empty);
     private void CancelClicked() => OnCancelButtonClickedEvent?.Invoke();
 
-    protected override void OnShow() => UpdateUI();
+    protected override void OnShow()
+    {
+        UpdateUI();
+        // Ready to type into, with its caret showing, as soon as it opens.
+        inputField?.ActivateInputField();
+    }
 
     public void UpdateUI()
     {

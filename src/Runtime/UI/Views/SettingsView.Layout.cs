@@ -68,8 +68,12 @@ public partial class SettingsView
         UIFactory.Fill(back, UITheme.BarBack, 18f);
         var fill = UIFactory.Stretched("Fill", back);
         UIFactory.Fill(fill, UITheme.BarFill, 18f);
+        // A knob at the end of the fill shows that the bar can be dragged.
+        var handle = UIFactory.Rect("Handle", back, UIFactory.Right, Vector2.Zero, new Vector2(64f, 64f));
+        UIFactory.Panel(handle, UITheme.Text, 32f).raycastTarget = false;
         var slider = back.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
+        slider.handleRect = handle;
         slider.minValue = 0f;
         slider.maxValue = 1f;
         slider.SetValueWithoutNotify(1f);

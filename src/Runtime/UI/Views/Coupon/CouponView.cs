@@ -47,15 +47,13 @@ public class CouponView : View
 
     private static InputField Field(Transform window)
     {
-        var rt = UIFactory.Rect("InputCoupon", window, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(760f, 110f));
-        UIFactory.Fill(rt, UITheme.PanelInner, UITheme.CornerMedium);
-        var input = rt.gameObject.AddComponent<InputField>();
+        var input = UIFactory.TextField("InputCoupon", window, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(760f, 110f), "CODE", UITheme.PanelInner, UITheme.Text, UITheme.TextDim);
         input.characterLimit = 40;
-        input.textComponent = UIFactory.Label(UIFactory.Stretched("Text", rt), string.Empty, UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter);
-        var hint = UIFactory.Label(UIFactory.Stretched("Placeholder", rt), "CODE", UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleCenter);
-        input.placeholder = hint;
         return input;
     }
+
+    // Ready to type into, with its caret showing, as soon as it opens.
+    protected override void OnShow() => inpFieldCoupon?.ActivateInputField();
 
     protected override void SubscribeEvents()
     {
