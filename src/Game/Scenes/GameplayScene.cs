@@ -17,6 +17,7 @@ public static class GameplayScene
     /// <summary>The stage-change fade covers the battlefield only: the HUD and every open screen stay over it and keep taking clicks.</summary>
     public const int FadeSortingOrder = 10;
     public const float FadeSeconds = 0.5f;
+    public static readonly Vector2 FrameRateLabelPosition = new(110f, 400f);
 
     public static void Build(Scene scene)
     {
@@ -114,10 +115,12 @@ public static class GameplayScene
     private static FPSCounter FrameRateLabel()
     {
         var canvas = UiBuild.ScreenCanvas("HudCanvas", HudSortingOrder);
-        var corner = new Vector2(0f, 1f);
-        var rt = UiBuild.Rect("FPS", canvas.transform, corner, corner, new Vector2(110, -40), new Vector2(200, 60));
+        // The canvas lies under the interface, so the counter sits where the interface leaves the field bare: at
+        // the left edge, between the speed button and the skill strip. Screens opened over it hide it.
+        var corner = Vector2.Zero;
+        var rt = UiBuild.Rect("FPS", canvas.transform, corner, corner, FrameRateLabelPosition, new Vector2(180, 48));
         var counter = canvas.gameObject.AddComponent<FPSCounter>();
-        counter.fpsCounterText = UiBuild.Label(rt, "", 32f, Color.white, TextAnchor.MiddleLeft);
+        counter.fpsCounterText = UiBuild.Label(rt, "", 28f, new Color(1f, 1f, 1f, 0.85f), TextAnchor.MiddleLeft);
         counter.showFPSText = true;
         counter.showFPSCounterPerSecond = true;
         return counter;
