@@ -65,8 +65,13 @@ public partial class GrowthUpgradeStatusSlot
         UIFactory.Icon("Padlock", cover, UIFactory.Left, new Vector2(20f + badge / 2f, 0f), new Vector2(badge * 0.7f, badge * 0.7f), IconPainters.Get(IconPainters.IconKind.Lock));
         slot.lockedIndicatorGO = cover.gameObject;
         cover.gameObject.SetActive(false);
-        slot.txtUnlockRequirement = UIFactory.Label("Requirement", rt, UIFactory.Centre, new Vector2(60f, 0f), new Vector2(size.X - 200f, size.Y - 20f),
-            string.Empty, UITheme.SmallSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        // A locked row hides its buttons; what it waits for takes their place, clear of the name and the values.
+        var actionsWidth = ButtonWidth + (withReset ? ResetWidth + 20f : 0f);
+        slot.txtUnlockRequirement = UIFactory.Label("Requirement", rt, UIFactory.Centre, new Vector2(size.X / 2f - 20f - actionsWidth / 2f, 0f),
+            new Vector2(actionsWidth, size.Y - 16f), string.Empty, UITheme.SmallSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        slot.txtUnlockRequirement.enableAutoSizing = true;
+        slot.txtUnlockRequirement.fontSizeMin = UITheme.SmallSize * 0.7f;
+        slot.txtUnlockRequirement.fontSizeMax = UITheme.SmallSize;
         slot.txtUnlockRequirement.raycastTarget = false;
         slot.txtUnlockRequirement.gameObject.SetActive(false);
         slot.Initialize();

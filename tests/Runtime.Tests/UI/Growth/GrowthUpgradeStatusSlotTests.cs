@@ -42,6 +42,33 @@ public sealed class GrowthUpgradeStatusSlotTests : IDisposable
         Assert.False(row.lockedIndicatorGO!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_locked_rows_requirement_stands_where_its_buttons_were_clear_of_the_name_and_values(bool withReset)
+    {
+        var shaped = GrowthUpgradeStatusSlot.Create(scene.root, StatusType.Hp, "Movement Speed", Vector2.Zero, new Vector2(980f, 118f), !withReset, withReset, "+1");
+        scene.host.Step();
+        shaped.UpdateStatusValue(false, 0, 10, 1f, 0, 1, Needs(RequirementType.PlayerLevel, 150f));
+        var label = shaped.txtUnlockRequirement!;
+        var at = Box(label.rectTransform);
+        foreach (var text in shaped.GetComponentsInChildren<Ziradodu.Engine.Text>().Where(t => t != label && t.transform.parent == shaped.transform))
+            Assert.False(Overlap(at, Box(text.rectTransform)), $"the requirement lies over {text.name}");
+        // At its smallest size the longest requirement still fits its place, on two lines at most.
+        label.fontSize = label.fontSizeMin;
+        Assert.True(label.preferredHeight <= label.rectTransform.rect.height, "the requirement does not fit where the buttons were");
+    }
+
+    private static (float x0, float y0, float x1, float y1) Box(Ziradodu.Engine.RectTransform rt)
+    {
+        var c = new Vector3[4];
+        rt.GetWorldCorners(c);
+        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
+    private static bool Overlap((float x0, float y0, float x1, float y1) a, (float x0, float y0, float x1, float y1) b) =>
+        a.x0 < b.x1 && b.x0 < a.x1 && a.y0 < b.y1 && b.y0 < a.y1;
+
     [Fact]
     public void A_locked_row_names_its_requirement_and_hides_its_buttons_unless_it_has_none()
     {
