@@ -124,6 +124,17 @@ public sealed class TopHUDTests : IDisposable
         {
             top.btnAdBuff.OnLockedInputClicked?.Invoke();
             Assert.Contains("36", Assert.Single(unlocks).description);
+            // The padlock keeps to a corner, off the speed the button names.
+            var padlock = (RectTransform)top.btnAdBuff.lockedIndicatorGO!.transform.Find("Padlock")!;
+            var words = top.inactiveAdBuffGOs[4]!.GetComponent<Text>()!;
+            var c = new System.Numerics.Vector3[4];
+            padlock.GetWorldCorners(c);
+            var (lx0, lx1, ly0, ly1) = (c[0].X, c[2].X, c[0].Y, c[2].Y);
+            words.rectTransform.GetWorldCorners(c);
+            var centre = (c[0] + c[2]) / 2f;
+            var half = words.preferredWidth / 2f;
+            var overWords = lx0 < centre.X + half && centre.X - half < lx1 && ly0 < centre.Y + words.fontSize / 2f && centre.Y - words.fontSize / 2f < ly1;
+            Assert.False(overWords, "the padlock lies over the button's words");
         }
     }
 

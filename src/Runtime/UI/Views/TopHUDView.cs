@@ -27,6 +27,8 @@ public class TopHUDView : View
         view.ViewType = ViewType.TopHUD;
         var root = UIFactory.Content(view);
         view.btnAdBuff = UIFactory.Button("BtnAdBuff", root, UIFactory.TopLeft, new Vector2(80f, -1400f), new Vector2(130f, 130f), "", UITheme.Info);
+        // The button carries words of its own (the speed it gives): while locked its padlock keeps to a corner.
+        UIFactory.PlacePadlock(view.btnAdBuff.lockedIndicatorGO, new Vector2(-45f, 45f), 32f);
         var row = UIFactory.Rect("BuffIndicators", (RectTransform)view.btnAdBuff.transform, UIFactory.Bottom, new Vector2(0f, 22f), new Vector2(120f, 26f));
         view.activeAdBuffGOs = new GameObject?[AllBuffsIndicator + 1];
         view.inactiveAdBuffGOs = new GameObject?[AllBuffsIndicator + 1];
