@@ -15,6 +15,10 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public class ItemSlot : MonoBehaviour
 {
     public const float DefaultSize = 160f;
+    /// <summary>The smallest size the grade and level shrink to: still readable in the default window.</summary>
+    public const float MinCornerTextSize = 20f;
+    /// <summary>What the grade leaves free of the top edge, for the red dot's corner.</summary>
+    public const float GradeRightMargin = 36f;
 
     public bool isShowItemInfo;
     public SOItemGlobalSettings? soItemGlobalSettings;
@@ -59,26 +63,36 @@ public class ItemSlot : MonoBehaviour
         slot.imgRarityIndicator = frame;
         var inner = UIFactory.Rect("Inner", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side - 12f, side - 12f));
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(side * 0.62f, side * 0.62f), IconPainters.Get(IconPainters.IconKind.None));
-        var small = MathF.Max(22f, side * 0.17f);
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(side * 0.28f, -small * 0.7f), new Vector2(side * 0.48f, small * 1.2f), "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
-        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.TopRight, new Vector2(-side * 0.32f, -small * 0.7f), new Vector2(side * 0.36f, small * 1.2f), "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
-        // One line each that shrinks to its half of the top edge (the level's stops short of the red dot's corner):
-        // a small cell would otherwise wrap "Grade 1" above its frame and run it into the level.
+        var small = MathF.Max(22f, side * 0.16f);
+        var bar = small * 1.15f;
+        var barCentre = small * 0.75f;
+        var aboveBar = barCentre + bar / 2f;
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, side * 0.03f), new Vector2(side * 0.56f, side * 0.56f), IconPainters.Get(IconPainters.IconKind.None));
+        // The grade has the top edge to itself up to the red dot's corner, the level the corner above the count
+        // bar: each on one line at a size that stays readable in the smallest cell (they only shrink a little
+        // for a long number).
+        var gradeWidth = side - GradeRightMargin - 8f;
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(8f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
+            "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
+        var levelWidth = side * 0.55f;
+        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.15f),
+            "", small * 0.85f, UITheme.Accent, TextAnchor.MiddleRight, true);
         foreach (var corner in new[] { slot.txtGradeValue, slot.txtLevel })
         {
             corner.enableWordWrapping = false;
             corner.enableAutoSizing = true;
-            corner.fontSizeMin = 12f;
-            corner.fontSizeMax = small;
+            corner.fontSizeMin = MinCornerTextSize;
+            corner.fontSizeMax = corner.fontSize;
         }
-        slot.imgCountBar = UIFactory.Bar("CountBar", rt, UIFactory.Bottom, new Vector2(0f, small * 0.75f), new Vector2(side - 20f, small * 1.15f), UITheme.BarFill);
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, small * 0.75f), new Vector2(side - 20f, small * 1.2f), "", small * 0.9f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.imgCountBar = UIFactory.Bar("CountBar", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, bar), UITheme.BarFill);
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", small * 0.9f, UITheme.Text, TextAnchor.MiddleCenter, true);
         if (withName)
             slot.txtItemName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, -30f), new Vector2(side + 60f, 44f), "", UITheme.SmallSize * 0.8f, UITheme.Text);
-        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.TopLeft, new Vector2(22f, -22f), new Vector2(44f, 44f));
-        UIFactory.Panel(equipped, UITheme.Primary, 22f, false).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("E", equipped), "E", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        // The equipped mark takes the corner across from the level, clear of the grade.
+        var mark = MathF.Min(40f, side * 0.27f);
+        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.BottomLeft, new Vector2(6f + mark / 2f, aboveBar + 4f + mark / 2f), new Vector2(mark, mark));
+        UIFactory.Panel(equipped, UITheme.Primary, mark / 2f, false).raycastTarget = false;
+        UIFactory.Label(UIFactory.Stretched("E", equipped), "E", mark * 0.64f, UITheme.Text, TextAnchor.MiddleCenter, true);
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));

@@ -34,10 +34,17 @@ public class RewardSlot : MonoBehaviour
         slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.RarityColor(0), UITheme.CornerSmall);
         var inner = UIFactory.Rect("Inner", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side - 12f, side - 12f));
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(side * 0.6f, side * 0.6f), IconPainters.Get(IconPainters.IconKind.None));
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 2f), new Vector2(side * 0.56f, side * 0.56f), IconPainters.Get(IconPainters.IconKind.None));
         var small = MathF.Max(22f, side * 0.17f);
-        var grade = UIFactory.Rect("GradeHolder", rt, UIFactory.TopLeft, new Vector2(side * 0.3f, -small * 0.7f), new Vector2(side * 0.6f, small * 1.2f));
-        slot.txtGradeValue = UIFactory.Label(UIFactory.Stretched("Grade", grade), "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
+        // The grade runs along the top edge on one line, inside the tile, shrinking a little for a long number
+        // rather than wrapping out over the tile above.
+        var gradeSize = MathF.Max(22f, side * 0.16f);
+        var grade = UIFactory.Rect("GradeHolder", rt, UIFactory.Top, new Vector2(0f, -(4f + gradeSize * 0.62f)), new Vector2(side - 16f, gradeSize * 1.25f));
+        slot.txtGradeValue = UIFactory.Label(UIFactory.Stretched("Grade", grade), "", gradeSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        slot.txtGradeValue.enableWordWrapping = false;
+        slot.txtGradeValue.enableAutoSizing = true;
+        slot.txtGradeValue.fontSizeMin = ItemSlot.MinCornerTextSize;
+        slot.txtGradeValue.fontSizeMax = gradeSize;
         grade.gameObject.SetActive(false);
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, small * 0.8f), new Vector2(side - 16f, small * 1.3f), "", small * 1.05f, UITheme.Text, TextAnchor.MiddleCenter, true);
         var button = rt.gameObject.AddComponent<CustomButton>();
