@@ -54,4 +54,22 @@ public class RichTextTests
         Assert.Single(text.GetLayout().lines);
         Assert.True(text.preferredWidth > 300);
     }
+
+    [Fact]
+    public void A_word_longer_than_the_line_breaks_at_the_edge_after_a_separator_and_loses_nothing()
+    {
+        using var s = new UIScene();
+        var rt = s.Rect("label", s.root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 100));
+        var text = rt.gameObject.AddComponent<Text>();
+        text.fontSize = 30;
+        const string path = "/home/somebody/.local/share/Ziradodu/Dovozovo/support-mail.txt";
+        text.text = "Saved in " + path + " now";
+        var layout = text.GetLayout();
+        Assert.True(layout.lines.Count >= 3);
+        Assert.All(layout.lines, l => Assert.True(l.width <= 300.01f, "a line runs past the edge"));
+        Assert.Equal(text.text, string.Concat(layout.pieces.Select(p => p.text)));
+        // Every line but the last of the path ends just after a separator.
+        var lineTexts = layout.lines.Select(l => string.Concat(layout.pieces.Skip(l.first).Take(l.count).Select(p => p.text)).TrimEnd()).ToArray();
+        Assert.All(lineTexts.Skip(1).SkipLast(1), t => Assert.Contains(t[^1], "/-_."));
+    }
 }

@@ -50,6 +50,40 @@ public sealed class TextLayout
                 var wordEnd = end;
                 while (end < text.Length && text[end] == ' ') end++;
                 var wordWidth = m.MeasureWidth(text, i, wordEnd - i, size, span.bold);
+                if (wrap && maxWidth > 0f && wordWidth > maxWidth + 0.01f)
+                {
+                    // A word longer than a whole line (a file path, an id) is broken where the line ends, after a
+                    // '/' or another separator when one falls near the end, so it never runs out of its rectangle.
+                    var start = i;
+                    while (start < wordEnd)
+                    {
+                        var fit = Fitting(text, start, wordEnd, size, span.bold, maxWidth - cursor);
+                        if (fit == 0 && cursor > 0f)
+                        {
+                            AddPiece(text, pieceStart, start - pieceStart, pieceX, size, span);
+                            EndLine(size * TextMetrics.LineSpacing);
+                            pieceStart = start;
+                            pieceX = 0f;
+                            continue;
+                        }
+                        fit = Math.Max(fit, 1);
+                        if (start + fit < wordEnd)
+                        {
+                            var cut = text.AsSpan(start, fit).LastIndexOfAny(Separators);
+                            if (cut >= fit / 2) fit = cut + 1;
+                        }
+                        cursor += m.MeasureWidth(text, start, fit, size, span.bold);
+                        start += fit;
+                        if (start >= wordEnd) break;
+                        AddPiece(text, pieceStart, start - pieceStart, pieceX, size, span);
+                        EndLine(size * TextMetrics.LineSpacing);
+                        pieceStart = start;
+                        pieceX = 0f;
+                    }
+                    cursor += m.MeasureWidth(text, wordEnd, end - wordEnd, size, span.bold);
+                    i = end;
+                    continue;
+                }
                 if (wrap && cursor > 0f && cursor + wordWidth > maxWidth + 0.01f)
                 {
                     AddPiece(text, pieceStart, i - pieceStart, pieceX, size, span);
@@ -63,6 +97,17 @@ public sealed class TextLayout
             AddPiece(text, pieceStart, text.Length - pieceStart, pieceX, size, span);
         }
         if (pieces.Count > lineFirst || lines.Count == 0) EndLine(lineHeight);
+    }
+
+    private static readonly char[] Separators = { '/', '\\', '-', '_', '.', ',' };
+
+    /// <summary>How many characters of the word from <paramref name="start"/> fit in <paramref name="room"/>.</summary>
+    private static int Fitting(string text, int start, int wordEnd, float size, bool bold, float room)
+    {
+        var m = TextMetrics.measurer;
+        var n = 0;
+        while (start + n < wordEnd && m.MeasureWidth(text, start, n + 1, size, bold) <= room + 0.01f) n++;
+        return n;
     }
 
     private void AddPiece(string text, int start, int length, float x, float size, TextSpan span)
