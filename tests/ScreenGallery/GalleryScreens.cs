@@ -23,6 +23,7 @@ internal static class GalleryScreens
         new("growth-upgrades", g => g.Show(g.UI.GrowthView)),
         new("growth-level-up", g => g.Show(g.UI.GrowthView!, v => v.ForceShowPageByPageIndex(GrowthView.LevelUpPageIndex, false))),
         new("growth-reset-prompt", g => OpenStatReset(g)),
+        new("growth-level-up-locked", g => LockedLevelUpRows(g)),
         new("inventory", g => g.Show(g.UI.InventoryView)),
         new("inventory-skins", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[1]!.ForceUpdateToggleState(true))),
         new("inventory-consumables", g => g.Show(g.UI.InventoryView!, v => v.tglMainPages[2]!.ForceUpdateToggleState(true))),
@@ -60,11 +61,14 @@ internal static class GalleryScreens
         new("mail-read", g => { var m = g.Find<MailView>()!; m.Show(false, ViewAnimationType.Custom); m.mailReadView!.MailContent = m.mailContents.FirstOrDefault(); g.Show(m.mailReadView); return m; }),
         new("settings", g => g.Tap(g.UI.TypedTopRightHUDView?.btnSettings, g.Find<SettingsView>())),
         new("settings-account", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[1]!.ForceUpdateToggleState(true, true, false); return v; }),
+        new("support-mail", g => SupportMail(g)),
         new("settings-community", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[2]!.ForceUpdateToggleState(true, true, false); return v; }),
         new("settings-support-prompt", GalleryLayers.SupportPrompt),
         new("profile", g => g.Show(g.Find<ProfileDetailsView>())),
         new("nickname", g => g.Show(g.Find<ChangeNicknameView>())),
-        new("cut-scene", g => { var c = g.Find<CutSceneView>()!; c.PlayCutScene(true); c.timeForNextScene = 1000f; return c; }),
+        new("cut-scene", g => CutScenePage(g, 0)),
+        new("cut-scene-raid", g => CutScenePage(g, 1)),
+        new("cut-scene-dawn", g => CutScenePage(g, 2)),
         new("resource-list", g => g.Show(g.Find<ResourceListView>())),
         new("coupon", g => { var v = g.Tap(g.UI.TypedTopRightHUDView?.btnCoupon, g.Find<CouponView>()) as CouponView; v!.inpFieldCoupon!.text = "SPRINGCATS"; return v; }),
         new("coupon-refused", g => g.Show(g.Find<CouponView>()!, v => { v.inpFieldCoupon!.text = "EXPIRED2025"; v.txtErrorMessage!.gameObject.SetActive(true); })),
@@ -84,6 +88,12 @@ internal static class GalleryScreens
         new("zadire", g => GallerySkills.Book(g, false)),
         new("zadire-ascend", g => GallerySkills.Book(g, true)),
         new("bottom-hud-skills", g => BottomStripWithSkills(g)),
+        new("ad-buff-locked", g =>
+        {
+            g.UI.TypedTopHUDView?.btnAdBuff?.SetIsLocked(true);
+            g.afterPicture.Add(() => g.UI.TypedTopHUDView?.btnAdBuff?.SetIsLocked(false));
+            return null;
+        }),
         new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
         new("explore", g => g.Show(g.Find<ExploreView>())),
         new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
@@ -103,6 +113,48 @@ internal static class GalleryScreens
         new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
         new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
     };
+
+    // The intro on one of its pages, held there.
+    private static View? CutScenePage(GalleryContext g, int page)
+    {
+        var c = g.Find<CutSceneView>()!;
+        c.PlayCutScene(true);
+        c.timeForNextScene = 1000f;
+        c.currentTimer = 1000f;
+        for (var i = 0; i < page; i++)
+        {
+            c.NextScene();
+            c.NextScene();
+        }
+        c.NextScene(); // the picture shown whole
+        return c;
+    }
+
+    // The level-up page as a new player sees it: the rows of the later stats wait for player levels.
+    private static View? LockedLevelUpRows(GalleryContext g)
+    {
+        var growth = g.UI.GrowthView;
+        var page = growth?.TypedLevelUpView;
+        if (growth == null || page == null) return null;
+        growth.Show(false, ViewAnimationType.Custom);
+        growth.ForceShowPageByPageIndex(GrowthView.LevelUpPageIndex, false);
+        var waits = new[] { (StatusType.MovementSpeed, 30f), (StatusType.IncreaseFinalDamage, 45f), (StatusType.IncreaseGoldGain, 150f) };
+        foreach (var (type, level) in waits)
+            page.GetStatusSlotByStatusType(type)?.UpdatePercentageStatusValue(false, 0, 100, 0f, 0, 1,
+                new Requirement { requirementType = RequirementType.PlayerLevel, value = level });
+        return growth;
+    }
+
+    // A support mail asked from the account page; on a machine without a mail program the prompt says so.
+    private static View? SupportMail(GalleryContext g)
+    {
+        var v = g.Find<SettingsView>()!;
+        v.Show(false, ViewAnimationType.Custom);
+        v.tglSettings[1]!.ForceUpdateToggleState(true, true, false);
+        v.SendInquiryMail(SettingsView.AccountInquirySubject, SettingsView.AccountInquiryPrompt);
+        if (v.promptView is { } prompt) g.afterPicture.Add(() => prompt.Hide(false, ViewAnimationType.Disappear));
+        return v;
+    }
 
     // The level-up page with a few points spent on attack, and the reset of them asked.
     private static View? OpenStatReset(GalleryContext g)

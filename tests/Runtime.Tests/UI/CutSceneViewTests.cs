@@ -50,6 +50,21 @@ public sealed class CutSceneViewTests : IDisposable
     }
 
     [Fact]
+    public void Every_scene_shows_a_picture_of_its_own_that_comes_in_with_the_scene()
+    {
+        Assert.Equal(view.sceneNames.Count, view.scenePictures.Count);
+        Assert.Equal(view.scenePictures.Count, view.scenePictures.Select(p => p.sprite).Distinct().Count());
+        Assert.All(view.scenePictures, p => Assert.NotNull(p.sprite));
+        view.PlayCutScene(false);
+        var first = view.scenePictures[0];
+        Assert.True(first.color.a < 0.5f);
+        view.NextScene(); // a tap completes the picture first
+        Assert.Equal(1f, first.color.a);
+        Assert.True(first.gameObject.activeInHierarchy);
+        Assert.False(view.scenePictures[1].gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_intro_asks_for_a_free_first_name_and_only_its_own_step_listens_to_the_editor()
     {
         // Before the nickname step the editor's confirm is not the intro's business.

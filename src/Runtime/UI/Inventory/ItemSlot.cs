@@ -76,7 +76,7 @@ public class ItemSlot : MonoBehaviour
             "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
         var levelWidth = side * 0.55f;
         slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.15f),
-            "", small * 0.85f, UITheme.Accent, TextAnchor.MiddleRight, true);
+            "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
         foreach (var corner in new[] { slot.txtGradeValue, slot.txtLevel })
         {
             corner.enableWordWrapping = false;

@@ -25,6 +25,8 @@ public class CutSceneView : View
     public float currentTimer;
     public ChangeNicknameView? changeNicknameView;
     public readonly List<string> sceneNames = new();
+    /// <summary>Each scene's picture, in scene order; it comes in as the scene does.</summary>
+    public readonly List<Image> scenePictures = new();
     private bool isEnded, isLoadingGameplay, isReplay, isListeningForNickname;
 
     /// <summary>How far the current scene's picture has come in (0 to 1); a skip first completes it.</summary>
@@ -56,6 +58,9 @@ public class CutSceneView : View
             var scene = UIFactory.Rect("Scene" + i, content, UIFactory.Centre, new Vector2(0f, 120f), new Vector2(960f, 1300f));
             UIFactory.Panel(scene, Story[i].tint, UITheme.CornerLarge);
             UIFactory.Label("Title", scene, UIFactory.Top, new Vector2(0f, -120f), new Vector2(880f, 100f), Story[i].title, UITheme.TitleSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+            var picture = UIFactory.Icon("Picture", scene, UIFactory.Top, new Vector2(0f, -200f - StoryPictures.Height / 2f), new Vector2(StoryPictures.Width, StoryPictures.Height), StoryPictures.For(i));
+            picture.preserveAspect = false;
+            view.scenePictures.Add(picture);
             UIFactory.Label("Text", scene, UIFactory.Bottom, new Vector2(0f, 220f), new Vector2(860f, 300f), Story[i].text, UITheme.BodySize, UITheme.Text);
             scene.gameObject.SetActive(i == 0);
         }
@@ -98,6 +103,7 @@ public class CutSceneView : View
         if (!IsOpened && (ViewHolder == null || !ViewHolder.activeInHierarchy)) return;
         if (currentScene >= SceneCount || isEnded) return;
         SceneProgress = MathF.Min(1f, SceneProgress + Time.unscaledDeltaTime / 0.8f);
+        ShowPictureProgress();
         if (currentTimer > 0f)
         {
             currentTimer -= Time.unscaledDeltaTime;
@@ -116,6 +122,16 @@ public class CutSceneView : View
         currentScene = index;
         SceneProgress = 0f;
         for (var i = 0; i < SceneCount; i++) pnlContent!.transform.GetChild(i).gameObject.SetActive(i == index);
+        ShowPictureProgress();
+    }
+
+    // The picture fades in over the scene's first moments; a tap that completes the scene shows it whole.
+    private void ShowPictureProgress()
+    {
+        if (currentScene < 0 || currentScene >= scenePictures.Count) return;
+        var picture = scenePictures[currentScene];
+        var alpha = 0.15f + 0.85f * SceneProgress;
+        if (picture.color.a != alpha) picture.color = new Color(1f, 1f, 1f, alpha);
     }
 
     public void NextScene()
@@ -123,6 +139,7 @@ public class CutSceneView : View
         if (SceneProgress < 1f)
         {
             SceneProgress = 1f; // a tap first finishes the picture coming in
+            ShowPictureProgress();
             return;
         }
         if (currentScene < SceneCount - 1)
