@@ -93,4 +93,22 @@ public class InputFieldTests
         s.host.Step(70);
         Assert.False(caret.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_field_asked_to_focus_while_its_screen_comes_in_takes_the_focus_once_the_screen_is_in()
+    {
+        using var s = new UIScene();
+        var (field, _) = Field(s);
+        var group = field.gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        field.FocusWhenReady();
+        s.host.Step(3);
+        Assert.False(field.isFocused);
+        group.interactable = true;
+        s.host.Step();
+        Assert.True(field.isFocused);
+        s.input.Type("Mog");
+        s.host.Step();
+        Assert.Equal("Mog", field.text);
+    }
 }

@@ -60,6 +60,24 @@ public class InputField : Selectable, IPointerClickHandler
         PointerEventSystem.selectedObject = gameObject;
     }
 
+    /// <summary>
+    /// Focuses the field as soon as it can take input: a field on a screen still coming in (its canvas group not
+    /// yet interactable) is focused once the screen is in.
+    /// </summary>
+    public void FocusWhenReady()
+    {
+        focusPending = true;
+        if (IsInteractable() && !readOnly) TakePendingFocus();
+    }
+
+    private bool focusPending;
+
+    private void TakePendingFocus()
+    {
+        focusPending = false;
+        ActivateInputField();
+    }
+
     public void DeactivateInputField()
     {
         if (!focused) return;
@@ -75,11 +93,13 @@ public class InputField : Selectable, IPointerClickHandler
     protected override void OnDisable()
     {
         base.OnDisable();
+        focusPending = false;
         DeactivateInputField();
     }
 
     protected override void Update()
     {
+        if (focusPending && !readOnly && IsInteractable()) TakePendingFocus();
         if (focused && !focusedThisFrame && PointerEventSystem.selectedObject != gameObject)
         {
             DeactivateInputField();

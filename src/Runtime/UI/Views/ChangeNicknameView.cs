@@ -66,7 +66,7 @@ public class ChangeNicknameView : View
     {
         UpdateUI();
         // Ready to type into, with its caret showing, as soon as it opens.
-        inputField?.ActivateInputField();
+        inputField?.FocusWhenReady();
     }
 
     public void UpdateUI()

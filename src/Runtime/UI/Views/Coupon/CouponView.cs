@@ -53,7 +53,7 @@ public class CouponView : View
     }
 
     // Ready to type into, with its caret showing, as soon as it opens.
-    protected override void OnShow() => inpFieldCoupon?.ActivateInputField();
+    protected override void OnShow() => inpFieldCoupon?.FocusWhenReady();
 
     protected override void SubscribeEvents()
     {
