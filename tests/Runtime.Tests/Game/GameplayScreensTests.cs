@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
+using static Ziradodu.Dovozovo.Runtime.Tests.UI.WidgetBoxes;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
@@ -177,23 +178,13 @@ public class GameplayScreensTests : IDisposable
         f.SignInAsGuestAndPlay();
         f.host.Step(30);
         var counter = f.Find<Ziradodu.Dovozovo.Runtime.Utils.FPSCounter>().fpsCounterText!;
-        var own = Corners(counter.rectTransform);
+        var own = Box(counter.rectTransform);
         // Its canvas lies under the interface's: any widget of the battle screen over it would hide it.
         var over = UIManager.Instance!.cnvMain!.GetComponentsInChildren<Graphic>()
-            .Where(g => g.gameObject.activeInHierarchy && g.color.a > 0.05f && Overlap(own, Corners(g.rectTransform)))
+            .Where(g => g.gameObject.activeInHierarchy && g.color.a > 0.05f && Overlap(own, Box(g.rectTransform)))
             .Select(g => g.name).ToArray();
         Assert.Empty(over);
     }
-
-    private static (float x0, float y0, float x1, float y1) Corners(RectTransform rt)
-    {
-        var c = new System.Numerics.Vector3[4];
-        rt.GetWorldCorners(c);
-        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
-    }
-
-    private static bool Overlap((float x0, float y0, float x1, float y1) a, (float x0, float y0, float x1, float y1) b) =>
-        a.x0 < b.x1 && b.x0 < a.x1 && a.y0 < b.y1 && b.y0 < a.y1;
 
     [Fact]
     public void The_shops_resource_button_opens_the_resource_list()

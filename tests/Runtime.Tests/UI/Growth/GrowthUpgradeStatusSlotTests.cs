@@ -2,6 +2,7 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using static Ziradodu.Dovozovo.Runtime.Tests.UI.WidgetBoxes;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Growth;
 
@@ -58,16 +59,6 @@ public sealed class GrowthUpgradeStatusSlotTests : IDisposable
         label.fontSize = label.fontSizeMin;
         Assert.True(label.preferredHeight <= label.rectTransform.rect.height, "the requirement does not fit where the buttons were");
     }
-
-    private static (float x0, float y0, float x1, float y1) Box(Ziradodu.Engine.RectTransform rt)
-    {
-        var c = new Vector3[4];
-        rt.GetWorldCorners(c);
-        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
-    }
-
-    private static bool Overlap((float x0, float y0, float x1, float y1) a, (float x0, float y0, float x1, float y1) b) =>
-        a.x0 < b.x1 && b.x0 < a.x1 && a.y0 < b.y1 && b.y0 < a.y1;
 
     [Fact]
     public void A_locked_row_names_its_requirement_and_hides_its_buttons_unless_it_has_none()
