@@ -101,6 +101,18 @@ public sealed class TopHUDTests : IDisposable
         Assert.Equal(1, fresh.LoginRewardSlots[0]!.StampsPlayed); // once per page and run
     }
 
+    [Fact]
+    public void A_currency_counter_rolling_through_a_long_number_stays_on_one_line_in_its_pill()
+    {
+        var hud = CurrencyHUDView.Create(root);
+        f.host.Step();
+        var gold = hud.txtGold!;
+        gold.text = "1,251,400";
+        Assert.Single(gold.GetLayout().lines);
+        gold.fontSize = gold.fontSizeMin;
+        Assert.True(gold.preferredWidth <= gold.rectTransform.rect.width);
+    }
+
     [Theory]
     [InlineData(35, true, false)]
     [InlineData(36, false, true)]

@@ -29,7 +29,13 @@ public class CurrencyHUDView : View
         var pill = UIFactory.Rect(name, root, UIFactory.Centre, new Vector2(x, 0f), new Vector2(255f, 80f));
         UIFactory.Panel(pill, UITheme.HudStrip, 40f).edgeWidth = 2f;
         UIFactory.Icon("Icon", pill, UIFactory.Left, new Vector2(40f, 0f), new Vector2(64f, 64f), IconPainters.For(icon));
-        return UIFactory.Label("Amount", pill, UIFactory.Centre, new Vector2(30f, 0f), new Vector2(170f, 70f), "0", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleRight, true);
+        var amount = UIFactory.Label("Amount", pill, UIFactory.Centre, new Vector2(30f, 0f), new Vector2(170f, 70f), "0", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleRight, true);
+        // A counter rolling up to a new amount passes through long whole numbers: one line, a little smaller.
+        amount.enableWordWrapping = false;
+        amount.enableAutoSizing = true;
+        amount.fontSizeMin = UITheme.SmallSize * 0.75f;
+        amount.fontSizeMax = UITheme.BodySize;
+        return amount;
     }
 
     public void UpdateGold(ulong amount)
