@@ -46,7 +46,8 @@ public partial class UIManager
         settingsView = Nested(topRightHUDView, ViewType.Settings);
         rankView = Nested(topRightHUDView, ViewType.Rank);
         couponView = Nested(topRightHUDView, ViewType.Coupon);
-        missionView = Nested(topRightHUDView, ViewType.Mission);
+        // The missions screen is built over the whole window, not inside the top-right menu that opens it.
+        missionView = Nested(topRightHUDView, ViewType.Mission) ?? Top(ViewType.Mission);
         bottomHUDView = Top(ViewType.BottomHUD);
         communityView = Nested(bottomHUDView, ViewType.Community);
         stageSelectionView = Nested(bottomHUDView, ViewType.StageSelection);

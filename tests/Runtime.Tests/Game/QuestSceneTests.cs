@@ -46,6 +46,27 @@ public class QuestSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_completed_before_the_screen_was_ever_opened_lights_the_missions_button()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => f.Find<MissionManager>().IsQuestsInitialized && UIManager.IsInitialized, 600));
+        var screen = UIManager.GetView<MissionView>()!;
+        Assert.False(screen.IsOpened);
+        var button = screen.uiNotification!._parentNotification!;
+        Assert.False(button.IsLit);
+
+        var quest = GameAssets.DailyMissionGroup.quests[0];
+        var goal = quest.goals[0];
+        goal.SetGoalCurrentAmount(goal.requiredAmount, true);
+        goal.EvaluateGoal();
+        f.host.Step(2);
+
+        Assert.True(quest.IsCompleted);
+        Assert.True(button.IsLit, "a finished daily mission waits to be claimed");
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
     public void Once_every_mission_is_claimed_no_red_dot_is_left_on_the_screen_or_its_button()
     {
         f.SignInAsGuestAndPlay();
