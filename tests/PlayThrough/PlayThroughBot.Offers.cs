@@ -34,6 +34,53 @@ public sealed partial class PlayThroughBot
         return false;
     }
 
+    /// <summary>Game seconds between two looks at the red dots of the missions and the mail.</summary>
+    private const float RoundSeconds = 300f;
+    private double nextRound;
+
+    private static bool Lit(GameObject button) => button.GetComponentsInChildren<UINotification>().Any(n => n.IsLit);
+
+    /// <summary>Now and then, the buttons whose red dot says something waits: the missions and the mail, claimed whole.</summary>
+    private bool CollectWaitingRewards()
+    {
+        if (Now < nextRound) return false;
+        nextRound = Now + RoundSeconds;
+        var any = false;
+        if (EngineObject.FindFirstObjectByType<Game.Scenes.WalkthroughBuilder>()?.openMissions is { } missions && Lit(missions.gameObject) && Pointer.Reaches(missions.gameObject))
+            any |= ClaimAllOn(missions.gameObject, UIManager.GetView<MissionView>(), null);
+        var hud = UIManager.GetView<TopRightHUDView>();
+        if (hud?.btnMail is { } mail && !mail.IsLocked && Lit(mail.gameObject))
+            any |= ClaimAllOn(mail.gameObject, hud.mailView, hud.btnHMenu?.gameObject);
+        return any;
+    }
+
+    /// <summary>Opens a screen by its button (through its menu first when the button is folded away), claims all on each tab, and closes it.</summary>
+    private bool ClaimAllOn(GameObject opener, View? screen, GameObject? menu)
+    {
+        if (screen == null) return false;
+        if (!Pointer.Reaches(opener) && menu != null && Pointer.Reaches(menu)) Tap(menu);
+        if (!RunUntil(() => Pointer.Reaches(opener), 3f)) return false;
+        Tap(opener);
+        if (!RunUntil(() => screen.IsOpened, 3f)) return false;
+        host.RunSeconds(1f);
+        var tabs = screen is MissionView m ? m.tglMissionTabs.Cast<CustomInput>().ToArray() : Array.Empty<CustomInput>();
+        for (var i = -1; i < tabs.Length; i++)
+        {
+            if (i >= 0 && Pointer.Reaches(tabs[i].gameObject)) Tap(tabs[i].gameObject);
+            host.RunSeconds(0.5f);
+            if (ButtonOf(screen, new[] { "BtnClaimAll" }) is { } claim && claim.GetComponent<CustomButton>() is { IsInteractable: true })
+            {
+                Note($"claimed all on {screen.GetType().Name}");
+                Tap(claim);
+                host.RunSeconds(1f);
+                while (TakeOffer()) host.RunSeconds(0.5f);
+            }
+        }
+        if (ButtonOf(screen, CloseButtons) is { } close) Tap(close);
+        if (menu != null && UIManager.GetView<TopRightHUDView>() is { IsExtended: true } && Pointer.Reaches(menu)) Tap(menu);
+        return true;
+    }
+
     /// <summary>The first reachable button of the view, by the order of the names.</summary>
     private static GameObject? ButtonOf(View view, string[] names)
     {

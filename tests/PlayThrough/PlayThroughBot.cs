@@ -155,7 +155,7 @@ public sealed partial class PlayThroughBot
     /// <summary>One look at the screen and at most one thing done, as a player would.</summary>
     private void Decide()
     {
-        if (TakeOffer()) return;
+        if (TakeOffer() || CollectWaitingRewards()) return;
         var quests = TutorialQuestManager.Instance!;
         var panel = UIManager.GetView<TutorialQuestView>()?.btnTutorialQuest?.gameObject;
         if (quests.IsCurTutorialQuestCompleted && panel != null)
