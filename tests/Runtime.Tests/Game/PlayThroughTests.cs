@@ -28,7 +28,9 @@ public sealed class PlayThroughTests : IDisposable
         f.Compose();
         var result = new PlayThroughBot(f.host, Environment.GetEnvironmentVariable("PLAYTHROUGH_TRACE") == "1" ? Console.WriteLine : null).Run();
         output.WriteLine(result.Summary);
-        Console.WriteLine(result.Summary);
+        // CI prints the figures as one line of its own.
+        if (Environment.GetEnvironmentVariable("PLAYTHROUGH_SUMMARY") is { Length: > 0 } file)
+            File.WriteAllText(file, result.Summary + (result.passed ? "" : " - failed: " + result.failure) + "\n");
         Assert.True(result.passed, result.failure + "\n" + string.Join("\n", result.trace.TakeLast(40)));
     }
 }

@@ -17,6 +17,8 @@ public class StageInfoHUDView : View
     public string stageText = "Stage ";
     public string dungeonText = "Dungeon ";
     public string deradedaraduText = "Deradedaradu ";
+    /// <summary>Said under the repeat switch while the game itself turned it on after a lost stage.</summary>
+    public string repeatAfterLossText = "Stage lost: repeating the last stage won";
     public Text? txtStageName;
     public Text? txtCurrentStageLevel;
     public Text? txtCurrentStageWave;
@@ -24,6 +26,7 @@ public class StageInfoHUDView : View
     public CustomButton? btnRestartStage;
     public CustomToggle? tglStageProgressionMode;
     public Image? imgStageProgressBar;
+    public Text? txtRepeatReason;
 
     private Color defaultTimerColor = Color.white;
     private bool isToggleInteractedByUser;
@@ -48,6 +51,10 @@ public class StageInfoHUDView : View
         view.imgStageProgressBar.fillAmount = 0f;
         view.btnRestartStage = UIFactory.Button("BtnRestart", panel, UIFactory.TopRight, new Vector2(-110f, -55f), new Vector2(160f, 80f), "Retry", UITheme.Danger, UITheme.SmallSize);
         view.tglStageProgressionMode = UIFactory.Toggle("TglRepeat", panel, UIFactory.TopRight, new Vector2(-110f, -145f), new Vector2(160f, 70f), "Repeat");
+        // Below the panel, right-aligned under the switch, so the farming after a loss never goes unexplained.
+        view.txtRepeatReason = UIFactory.Label("RepeatReason", panel, UIFactory.TopRight, new Vector2(-330f, -232f), new Vector2(640f, 56f), view.repeatAfterLossText, UITheme.SmallSize - 8f, UITheme.Accent, TextAnchor.MiddleRight);
+        view.txtRepeatReason.raycastTarget = false;
+        view.txtRepeatReason.gameObject.SetActive(false);
         return view;
     });
 
@@ -129,6 +136,17 @@ public class StageInfoHUDView : View
         isToggleInteractedByUser = false;
         tglStageProgressionMode?.ForceUpdateToggleState(isOn);
         isToggleInteractedByUser = true;
+        SetRepeatReasonShown(isOn);
+    }
+
+    /// <summary>Whether the note that the game is repeating a stage after a loss is showing.</summary>
+    public bool IsRepeatReasonShown => txtRepeatReason != null && txtRepeatReason.gameObject.activeSelf;
+
+    private void SetRepeatReasonShown(bool shown)
+    {
+        if (txtRepeatReason == null) return;
+        txtRepeatReason.text = repeatAfterLossText;
+        txtRepeatReason.gameObject.SetActive(shown);
     }
 
     /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
@@ -146,7 +164,12 @@ public class StageInfoHUDView : View
         if (IsAlive(this)) btnRestartStage?.SetIsLocked(false);
     }
 
-    private void ProgressionModeToggled(bool isOn) => OnStageProgressionModeToggleUpdatedEvent?.Invoke(isOn, isToggleInteractedByUser);
+    private void ProgressionModeToggled(bool isOn)
+    {
+        // The player's own choice needs no explaining; switching repeat off ends the farming the note was about.
+        if (isToggleInteractedByUser || !isOn) SetRepeatReasonShown(false);
+        OnStageProgressionModeToggleUpdatedEvent?.Invoke(isOn, isToggleInteractedByUser);
+    }
 
     public static void ResetEvents()
     {
