@@ -32,5 +32,6 @@ public sealed class PlayThroughTests : IDisposable
         if (Environment.GetEnvironmentVariable("PLAYTHROUGH_SUMMARY") is { Length: > 0 } file)
             File.WriteAllText(file, result.Summary + (result.passed ? "" : " - failed: " + result.failure) + "\n");
         Assert.True(result.passed, result.failure + "\n" + string.Join("\n", result.trace.TakeLast(40)));
+        Assert.Empty(f.Errors());
     }
 }
