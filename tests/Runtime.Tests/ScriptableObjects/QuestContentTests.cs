@@ -135,6 +135,11 @@ public sealed class QuestContentTests : IDisposable
         var costume = line.FindIndex(q => q.questGoalType == QuestGoalType.EquipCostume);
         var tower = line.FindIndex(q => q.questGoalType == QuestGoalType.ChallengeDeradedaradu);
         Assert.True(tower >= 0 && tower < costume, "the costume quest comes before the tower's first floor, the first thing that pays a skin");
-        Assert.Equal(RewardItemType.Skin, GameAssets.DeradedaraduGlobalSettings.data.soDeradedaraduDatas[0].data.reward.rewardType);
+        var floor = GameAssets.DeradedaraduGlobalSettings.data.soDeradedaraduDatas[0].data;
+        Assert.Equal(RewardItemType.Skin, floor.reward.rewardType);
+        // A stage quest is done once the best stage reached lies past its number: before the tower's quest, one
+        // such quest must have taken the player to the first floor's stage, or farming after a loss may never get there.
+        var reached = line.Take(tower).Where(q => q.questGoalType == QuestGoalType.CompleteStage).Select(q => q.requiredValue + 1).DefaultIfEmpty(1).Max();
+        Assert.True(reached >= floor.minStageNumber, $"the line asks for the tower at quest index {tower} with stage {reached} reached, the first floor needs {floor.minStageNumber}");
     }
 }
