@@ -30,6 +30,8 @@ public class StageInfoHUDView : View
 
     private Color defaultTimerColor = Color.white;
     private bool isToggleInteractedByUser;
+    private bool isRepeatingAfterLoss;
+    private bool isNormalMode = true;
 
     /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
     public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get; set; }
@@ -52,7 +54,7 @@ public class StageInfoHUDView : View
         view.btnRestartStage = UIFactory.Button("BtnRestart", panel, UIFactory.TopRight, new Vector2(-110f, -55f), new Vector2(160f, 80f), "Retry", UITheme.Danger, UITheme.SmallSize);
         view.tglStageProgressionMode = UIFactory.Toggle("TglRepeat", panel, UIFactory.TopRight, new Vector2(-110f, -145f), new Vector2(160f, 70f), "Repeat");
         // Below the panel, right-aligned under the switch, so the farming after a loss never goes unexplained.
-        view.txtRepeatReason = UIFactory.Label("RepeatReason", panel, UIFactory.TopRight, new Vector2(-330f, -232f), new Vector2(640f, 56f), view.repeatAfterLossText, UITheme.SmallSize - 8f, UITheme.Accent, TextAnchor.MiddleRight);
+        view.txtRepeatReason = UIFactory.Label("RepeatReason", panel, UIFactory.TopRight, new Vector2(-350f, -234f), new Vector2(680f, 60f), view.repeatAfterLossText, UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleRight);
         view.txtRepeatReason.raycastTarget = false;
         view.txtRepeatReason.gameObject.SetActive(false);
         return view;
@@ -108,6 +110,8 @@ public class StageInfoHUDView : View
         var waveRow = txtCurrentStageWave?.transform.parent;
         if (waveRow != null) waveRow.gameObject.SetActive(normal);
         if (tglStageProgressionMode != null) tglStageProgressionMode.gameObject.SetActive(normal);
+        isNormalMode = normal;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
         if (txtStageName != null)
             txtStageName.text = mode switch { GameMode.Deradedaradu => deradedaraduText, GameMode.Dungeon => dungeonText, _ => stageText };
     }
@@ -142,11 +146,13 @@ public class StageInfoHUDView : View
     /// <summary>Whether the note that the game is repeating a stage after a loss is showing.</summary>
     public bool IsRepeatReasonShown => txtRepeatReason != null && txtRepeatReason.gameObject.activeSelf;
 
-    private void SetRepeatReasonShown(bool shown)
+    /// <summary>The note follows the switch, and shows only beside it, in a Normal stage.</summary>
+    private void SetRepeatReasonShown(bool repeatingAfterLoss)
     {
+        isRepeatingAfterLoss = repeatingAfterLoss;
         if (txtRepeatReason == null) return;
         txtRepeatReason.text = repeatAfterLossText;
-        txtRepeatReason.gameObject.SetActive(shown);
+        txtRepeatReason.gameObject.SetActive(repeatingAfterLoss && isNormalMode);
     }
 
     /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
