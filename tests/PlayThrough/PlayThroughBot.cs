@@ -17,8 +17,8 @@ public sealed partial class PlayThroughBot
 {
     /// <summary>The frame step of the fast-forward benchmark: the loop's delta cap.</summary>
     public const float FrameStep = 1f / 3f;
-    /// <summary>The highest quest index that opens a feature; the line counts as played once past it.</summary>
-    public const int LastUnlockQuestIndex = 90;
+    /// <summary>The highest quest index that opens a feature (the Explore tab's); the line counts as played once past it.</summary>
+    public const int LastUnlockQuestIndex = UnlockInfoView.ExploreUnlockQuestID;
     public static readonly TimeSpan StallLimit = TimeSpan.FromHours(2);
     /// <summary>Game seconds between two decisions of the player.</summary>
     private const float DecisionSeconds = 1f;

@@ -6,7 +6,8 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// <summary>
 /// A new guest played by a bot that follows the guide, from the start screen to the end of the tutorial line,
 /// with nothing handed over: each quest's needs must come from play at the line's pace. It runs for minutes,
-/// so the main test run leaves it out and CI runs it as a step of its own (trait PlayThrough).
+/// so the main test run leaves it out and CI runs it as a step of its own (trait PlayThrough). With
+/// PLAYTHROUGH_TRACE=1 every tap and quest is printed as it happens.
 /// </summary>
 [Trait("Category", "PlayThrough")]
 public sealed class PlayThroughTests : IDisposable
