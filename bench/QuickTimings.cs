@@ -16,13 +16,14 @@ public static class QuickTimings
         if (filter != null && filter.StartsWith("--", StringComparison.Ordinal)) filter = null;
         // Timings that measure against a second process or the network are best run alone: what earlier timings
         // leave running (pools, servers, a loaded heap) moves their figures far more than the code does.
-        var skip = args.SkipWhile(a => a != "--skip").Skip(1).FirstOrDefault();
+        // `--skip A,B` leaves out every timing whose name holds one of the words.
+        var skip = args.SkipWhile(a => a != "--skip").Skip(1).FirstOrDefault()?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (var type in typeof(QuickTimings).Assembly.GetTypes())
             System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         foreach (var (name, run) in All.OrderBy(t => t.name))
         {
             if (filter != null && !name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
-            if (skip != null && name.Contains(skip, StringComparison.OrdinalIgnoreCase)) continue;
+            if (skip != null && skip.Any(s => name.Contains(s, StringComparison.OrdinalIgnoreCase))) continue;
             // A timing that ran the engine loop can leave the loop's main-thread context installed; a later timing
             // that blocks on async work would then wait for a queue nobody drains.
             SynchronizationContext.SetSynchronizationContext(null);

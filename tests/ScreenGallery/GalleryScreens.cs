@@ -112,6 +112,8 @@ internal static class GalleryScreens
         // The result screens come last: closing one asks for the return to the stages.
         new("dungeon-end-win", g => GalleryDungeons.EndScreen(g, 0, 6, true)),
         new("dungeon-end-lost", g => GalleryDungeons.EndScreen(g, 1, 4, false)),
+        // Last, as it leaves the stage loop repeating: the switch the game turns on after a lost stage, and why.
+        new("stage-repeat-after-loss", g => g.Show(g.UI.StageInfoHUDView!, v => v.ForceUpdateStageProgressionModeToggle(true))),
     };
 
     // The intro on one of its pages, held there.

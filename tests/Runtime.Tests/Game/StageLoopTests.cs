@@ -201,4 +201,35 @@ public sealed class StageLoopTests : IDisposable
         Assert.Equal(slots, GameManager.PlayerCompanionSlotUsed.Count);
         Assert.Equal(0, GameManager.GetPlayerCompanionEmptySlot());
     }
+    [Fact]
+    public void A_hero_killed_in_a_stage_turns_repeat_on_where_the_player_sees_it_and_why_until_they_switch_it_off()
+    {
+        // A hero who falls to the first blows: the stage is lost by a real death in the fight.
+        GameAssets.HeroAI.baseMaxHp = 1;
+        Play(strongHero: false);
+        var hud = UIManager.GetView<Ziradodu.Dovozovo.Runtime.UI.StageInfoHUDView>()!;
+        var toggle = hud.tglStageProgressionMode!;
+        Assert.False(toggle.isOn);
+        Assert.False(hud.IsRepeatReasonShown);
+        Assert.True(f.host.RunUntil(() => losses.Count > 0, 60 * 120), "the weak hero lost no stage");
+        Assert.True(f.host.RunUntil(() => starts.Count >= 2, 60 * 10), "no stage started after the loss");
+
+        Assert.True(Stage.IsRepeatStage);
+        Assert.True(toggle.isOn);
+        Assert.True(toggle.activeIndicator!.activeInHierarchy, "the switch does not look on");
+        Assert.True(hud.IsRepeatReasonShown && hud.txtRepeatReason!.gameObject.activeInHierarchy, "nothing says why the stage repeats");
+        Assert.Contains("lost", hud.txtRepeatReason.text, StringComparison.OrdinalIgnoreCase);
+
+        // The player's tap switches repeat off, and the note goes with it.
+        var input = ScriptedInput.Install();
+        try
+        {
+            var at = CanvasLetterbox.Current.CanvasToScreen(new System.Numerics.Vector2(toggle.transform.position.X, toggle.transform.position.Y));
+            Assert.True(f.host.RunUntil(() => PointerEventSystem.RaycastAt(at) is { } hit && hit.transform.IsChildOf(toggle.transform), 60 * 5), "the switch cannot be tapped");
+            input.Click(at.X, at.Y, f.host);
+        }
+        finally { Input.source = null; }
+        Assert.False(Stage.IsRepeatStage);
+        Assert.False(hud.IsRepeatReasonShown);
+    }
 }

@@ -17,6 +17,8 @@ public class StageInfoHUDView : View
     public string stageText = "Stage ";
     public string dungeonText = "Dungeon ";
     public string deradedaraduText = "Deradedaradu ";
+    /// <summary>Said under the repeat switch while the game itself turned it on after a lost stage.</summary>
+    public string repeatAfterLossText = "Stage lost: repeating the last stage won";
     public Text? txtStageName;
     public Text? txtCurrentStageLevel;
     public Text? txtCurrentStageWave;
@@ -24,9 +26,12 @@ public class StageInfoHUDView : View
     public CustomButton? btnRestartStage;
     public CustomToggle? tglStageProgressionMode;
     public Image? imgStageProgressBar;
+    public Text? txtRepeatReason;
 
     private Color defaultTimerColor = Color.white;
     private bool isToggleInteractedByUser;
+    private bool isRepeatingAfterLoss;
+    private bool isNormalMode = true;
 
     /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
     public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get; set; }
@@ -48,6 +53,10 @@ public class StageInfoHUDView : View
         view.imgStageProgressBar.fillAmount = 0f;
         view.btnRestartStage = UIFactory.Button("BtnRestart", panel, UIFactory.TopRight, new Vector2(-110f, -55f), new Vector2(160f, 80f), "Retry", UITheme.Danger, UITheme.SmallSize);
         view.tglStageProgressionMode = UIFactory.Toggle("TglRepeat", panel, UIFactory.TopRight, new Vector2(-110f, -145f), new Vector2(160f, 70f), "Repeat");
+        // Below the panel, right-aligned under the switch, so the farming after a loss never goes unexplained.
+        view.txtRepeatReason = UIFactory.Label("RepeatReason", panel, UIFactory.TopRight, new Vector2(-350f, -234f), new Vector2(680f, 60f), view.repeatAfterLossText, UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleRight);
+        view.txtRepeatReason.raycastTarget = false;
+        view.txtRepeatReason.gameObject.SetActive(false);
         return view;
     });
 
@@ -101,6 +110,8 @@ public class StageInfoHUDView : View
         var waveRow = txtCurrentStageWave?.transform.parent;
         if (waveRow != null) waveRow.gameObject.SetActive(normal);
         if (tglStageProgressionMode != null) tglStageProgressionMode.gameObject.SetActive(normal);
+        isNormalMode = normal;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
         if (txtStageName != null)
             txtStageName.text = mode switch { GameMode.Deradedaradu => deradedaraduText, GameMode.Dungeon => dungeonText, _ => stageText };
     }
@@ -129,6 +140,19 @@ public class StageInfoHUDView : View
         isToggleInteractedByUser = false;
         tglStageProgressionMode?.ForceUpdateToggleState(isOn);
         isToggleInteractedByUser = true;
+        SetRepeatReasonShown(isOn);
+    }
+
+    /// <summary>Whether the note that the game is repeating a stage after a loss is showing.</summary>
+    public bool IsRepeatReasonShown => txtRepeatReason != null && txtRepeatReason.gameObject.activeSelf;
+
+    /// <summary>The note follows the switch, and shows only beside it, in a Normal stage.</summary>
+    private void SetRepeatReasonShown(bool repeatingAfterLoss)
+    {
+        isRepeatingAfterLoss = repeatingAfterLoss;
+        if (txtRepeatReason == null) return;
+        txtRepeatReason.text = repeatAfterLossText;
+        txtRepeatReason.gameObject.SetActive(repeatingAfterLoss && isNormalMode);
     }
 
     /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
@@ -146,7 +170,12 @@ public class StageInfoHUDView : View
         if (IsAlive(this)) btnRestartStage?.SetIsLocked(false);
     }
 
-    private void ProgressionModeToggled(bool isOn) => OnStageProgressionModeToggleUpdatedEvent?.Invoke(isOn, isToggleInteractedByUser);
+    private void ProgressionModeToggled(bool isOn)
+    {
+        // The player's own choice needs no explaining; switching repeat off ends the farming the note was about.
+        if (isToggleInteractedByUser || !isOn) SetRepeatReasonShown(false);
+        OnStageProgressionModeToggleUpdatedEvent?.Invoke(isOn, isToggleInteractedByUser);
+    }
 
     public static void ResetEvents()
     {
