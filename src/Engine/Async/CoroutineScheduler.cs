@@ -32,6 +32,12 @@ internal static class CoroutineScheduler
             var co = buffer[i];
             buffer[i] = null!;
             if (co.isDone) continue;
+            // A routine never outlives its behaviour, however it was started.
+            if (co.owner.destroyed)
+            {
+                co.Stop();
+                continue;
+            }
             if (endOfFrame ? !co.waitsForEndOfFrame : co.waitsForEndOfFrame || co.lastStepFrame == frame) continue;
             if (co.Ready()) co.Step();
         }

@@ -25,6 +25,8 @@ public abstract class Component : EngineObject
     internal bool awakened;
     // True between the engine's enable and disable steps for this component.
     internal bool enabledInWorld;
+    // Set once its destruction has begun: OnDisable and OnDestroy still run, but nothing new may start on it.
+    internal bool tearingDown;
 
     internal void Attach(GameObject go) => owner = go;
 

@@ -93,6 +93,8 @@ public abstract class MonoBehaviour : Behaviour
             Debug.LogWarning($"Coroutine couldn't be started because '{name}' ({GetType().Name}) is not active");
             return Coroutine.Finished(this);
         }
+        // A routine started from OnDisable or OnDestroy of a behaviour being destroyed would outlive it.
+        if (tearingDown) return Coroutine.Finished(this);
         var co = Coroutine.Rent(this, routine);
         (coroutines ??= new List<Coroutine>()).Add(co);
         CoroutineScheduler.Start(co);

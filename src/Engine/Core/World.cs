@@ -312,11 +312,20 @@ internal static class World
     private static void DestroyGameObject(GameObject go)
     {
         if (go.destroyed) return;
+        MarkTearingDown(go);
         if (go.activeInHierarchy) DeactivateHierarchy(go);
         var parent = go.transform.parent;
         if (parent != null) parent.ChildList.Remove(go.transform);
         else go.ownerScene?.RemoveRoot(go);
         DestroyTree(go);
+    }
+
+    private static void MarkTearingDown(GameObject go)
+    {
+        var comps = go.components;
+        for (var i = 0; i < comps.Count; i++) comps[i].tearingDown = true;
+        var children = go.transform.ChildList;
+        for (var i = 0; i < children.Count; i++) MarkTearingDown(children[i].gameObject);
     }
 
     private static void DestroyTree(GameObject go)
@@ -337,6 +346,7 @@ internal static class World
     private static void DestroyComponent(Component c)
     {
         if (c.destroyed) return;
+        c.tearingDown = true;
         DisableComponent(c);
         if (c.awakened && c is MonoBehaviour mb) Guard(mb, static m => m.CallOnDestroy());
         c.EngineDestroy();

@@ -222,6 +222,45 @@ public class CoroutineTests : IDisposable
         log.Add("waited");
     }
 
+    private sealed class StartsOnTeardown : MonoBehaviour
+    {
+        public bool onDisable, onDestroy;
+        public int steps;
+        public Coroutine? routine;
+
+        protected override void OnDisable() { if (onDisable) routine = StartCoroutine(Count()); }
+        protected override void OnDestroy() { if (onDestroy) routine = StartCoroutine(Count()); }
+
+        private IEnumerator Count()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_routine_started_while_its_behaviour_is_torn_down_never_outlives_it(bool inDisable, bool inDestroy, bool wholeObject)
+    {
+        var probe = new GameObject("t").AddComponent<StartsOnTeardown>();
+        probe.onDisable = inDisable;
+        probe.onDestroy = inDestroy;
+        if (wholeObject) EngineObject.Destroy(probe.gameObject);
+        else EngineObject.Destroy(probe);
+        host.Step();
+        var stepsAtDestroy = probe.steps;
+        host.Step(10);
+        Assert.False(EngineObject.IsAlive(probe));
+        Assert.Equal(stepsAtDestroy, probe.steps);
+        Assert.True(probe.routine is null || probe.routine.isDone);
+    }
+
     [Fact]
     public void ARoutineWhoseLastStepSwitchesItsObjectOffEndsQuietly()
     {
