@@ -1,4 +1,4 @@
-namespace Ziradodu.Engine.Tests.Input;
+namespace Ziradodu.Engine.Tests.InputHandling;
 
 using Input = Ziradodu.Engine.Input;
 

@@ -1,6 +1,6 @@
 using Ziradodu.Engine;
 
-namespace Ziradodu.Engine.Tests.Time;
+namespace Ziradodu.Engine.Tests.Timing;
 
 public class InvokeTests : IDisposable
 {

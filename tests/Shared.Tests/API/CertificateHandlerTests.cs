@@ -1,4 +1,4 @@
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 public sealed class CertificateHandlerTests
 {

@@ -3,7 +3,7 @@ using System.Text;
 using Ziradodu.Engine.Net;
 using Ziradodu.Shared.BuiltIn;
 
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>
 /// Every public verb of the request class and of the facade, driven against the server with the same

@@ -1,4 +1,4 @@
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>The JSON reply the loopback server sends, as a typed call decodes it.</summary>
 public sealed class JsonCat

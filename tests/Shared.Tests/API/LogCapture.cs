@@ -1,6 +1,6 @@
 using Ziradodu.Engine;
 
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Collects what reaches the engine log while it lives.</summary>
 internal sealed class LogCapture : IDisposable

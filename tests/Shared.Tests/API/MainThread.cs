@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Ziradodu.Engine.Async;
 
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Runs test code as the game would: on one thread whose context is drained like a frame loop.</summary>
 internal static class MainThread

@@ -2,7 +2,7 @@ using Ziradodu.Engine.Net;
 using Ziradodu.Shared.BuiltIn;
 using static Ziradodu.Shared.BuiltIn.WebRequest;
 
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Which body and content type each verb puts on the wire, and when calls complete.</summary>
 [Collection(WebCollection.Name)]

@@ -2,7 +2,7 @@ using Ziradodu.Engine.Net;
 using Ziradodu.Shared.BuiltIn;
 using static Ziradodu.Shared.BuiltIn.WebRequest;
 
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Refused requests, header and token rules, and what the log is allowed to show.</summary>
 [Collection(WebCollection.Name)]

@@ -5,7 +5,7 @@ using Ziradodu.Shared.BuiltIn;
 using static Ziradodu.Shared.BuiltIn.WebRequest;
 using Facade = Ziradodu.Shared.API.Engine.WebRequest;
 
-namespace Ziradodu.Shared.Tests.API;
+namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Transfers that fail, certificates that are refused, replies that cannot be used.</summary>
 [Collection(WebCollection.Name)]

@@ -3,7 +3,7 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
 
-namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;
 
 public class ConsumableAndInfoTests : IDisposable
 {

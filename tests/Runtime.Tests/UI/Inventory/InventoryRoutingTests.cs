@@ -2,7 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;
 
 /// <summary>The UI manager shows again what the inventory manager changed, and opens the reward and info pop-ups.</summary>
 public class InventoryRoutingTests : IDisposable

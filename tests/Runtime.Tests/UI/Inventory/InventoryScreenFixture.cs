@@ -4,7 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Tests.Managers;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;
 
 /// <summary>
 /// The inventory fixture's profile, catalogue and manager, with the inventory screen and its dialogs built on a

@@ -2,7 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
-namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;
 
 public class InventoryViewTests : IDisposable
 {

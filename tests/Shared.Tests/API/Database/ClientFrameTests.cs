@@ -3,7 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>The client's own rules, without a service: batches, status codes, the reply test, header maps, where lines go.</summary>
 public class ClientFrameTests

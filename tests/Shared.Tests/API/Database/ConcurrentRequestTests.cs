@@ -1,7 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>Several operations in flight on one client share its builders: each still gets its own result and its own line.</summary>
 [Collection(RestDatabaseCollection.Name)]

@@ -4,7 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>
 /// Every way a request can go wrong, for each verb: the operation reports false (and no rows), writes one error line

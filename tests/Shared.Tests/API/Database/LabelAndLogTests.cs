@@ -1,7 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>The labels that name each operation in its lines, and the rows line.</summary>
 [Collection(RestDatabaseCollection.Name)]

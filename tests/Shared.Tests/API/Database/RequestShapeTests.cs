@@ -2,7 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>What one request of each verb puts on the wire: method, URL, headers and body, exactly.</summary>
 [Collection(RestDatabaseCollection.Name)]

@@ -1,7 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>A resource that has every verb: a record, a second version of it under the same identity, and its operations.</summary>
 public interface IResourceCase

@@ -1,7 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 [Collection(RestDatabaseCollection.Name)]
 public class ResourceRoundTripTests(RestDatabaseFixture fixture)

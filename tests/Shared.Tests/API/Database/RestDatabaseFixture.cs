@@ -7,7 +7,7 @@ using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>
 /// The local REST database service in a temporary folder, and a client whose pinned key is the service's: one that

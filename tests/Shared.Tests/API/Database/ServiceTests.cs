@@ -4,7 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>The local service itself: its certificate, what it refuses, and what it keeps of a password.</summary>
 [Collection(RestDatabaseCollection.Name)]

@@ -2,7 +2,7 @@ using System.Text;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 [Collection(RestDatabaseCollection.Name)]
 public sealed class TokenServiceTests : IDisposable

@@ -3,7 +3,7 @@ using Ziradodu.Engine.Async;
 using Ziradodu.Platform.GameServer;
 using Ziradodu.Platform.Tests.GameServer;
 
-namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
+namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
 /// <summary>
 /// The local server fixture plus a frame pump: each frame polls the SDK as the back-end manager does,

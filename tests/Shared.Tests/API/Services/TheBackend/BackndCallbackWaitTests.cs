@@ -1,7 +1,7 @@
 using Services.TheBackend;
 using Ziradodu.Engine.Async;
 
-namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
+namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
 public sealed class BackndCallbackWaitTests
 {

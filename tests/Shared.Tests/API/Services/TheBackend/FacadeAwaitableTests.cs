@@ -2,7 +2,7 @@ using global::Services;
 using global::Services.TheBackend;
 using Ziradodu.Platform.GameServer;
 
-namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
+namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
 [Collection("GameServer")]
 public class FacadeAwaitableTests

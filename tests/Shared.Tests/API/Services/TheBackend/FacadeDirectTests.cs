@@ -3,7 +3,7 @@ using global::Services.TheBackend;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 
-namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
+namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
 [Collection("GameServer")]
 public class FacadeDirectTests

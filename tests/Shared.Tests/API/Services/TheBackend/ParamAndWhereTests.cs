@@ -2,7 +2,7 @@ using global::Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Platform.GameServer;
 
-namespace Ziradodu.Shared.Tests.API.Services.TheBackend;
+namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
 public class ParamAndWhereTests
 {
