@@ -19,6 +19,7 @@ public sealed class EngineLoop
     private float fixedAccumulator;
     private double realTime;
     private double unscaledTime;
+    private double fixedTime;
 
     public EngineLoop(EngineOptions? options = null)
     {
@@ -121,7 +122,8 @@ public sealed class EngineLoop
         while (fixedAccumulator >= step && steps++ < maxSteps)
         {
             fixedAccumulator -= step;
-            Time.fixedTime += step;
+            fixedTime += step;
+            Time.fixedTime = (float)fixedTime;
             Time.deltaTime = step;
             Time.inFixedTimeStep = true;
             World.RunFixedUpdate();
