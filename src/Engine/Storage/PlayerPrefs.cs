@@ -41,6 +41,7 @@ public static class PlayerPrefs
         get => filePath ??= Path.Combine(Application.persistentDataPath, FileName);
         set
         {
+            WaitForWrite();
             filePath = value;
             loaded = false;
             entries.Clear();
@@ -57,6 +58,10 @@ public static class PlayerPrefs
 
     internal static void Reset()
     {
+        // The last world's write lands before this one starts; how it went was that world's to hear.
+        try { inFlight?.Wait(); }
+        catch (AggregateException) { }
+        inFlight = null;
         entries.Clear();
         filePath = null;
         loaded = false;
@@ -65,7 +70,8 @@ public static class PlayerPrefs
         retryDue = false;
         retryAt = 0f;
         wasSetAside = false;
-        lastWriteTimestamp = 0;
+        anyWritten = false;
+        lastWriteAt = 0f;
     }
 
     public static bool HasKey(string key)
@@ -138,14 +144,17 @@ public static class PlayerPrefs
 
     /// <summary>
     /// Ends the frame: writes the store if a save was asked for during it, or if an earlier save failed and its
-    /// retry is due.
+    /// retry is due. The store is copied here, on the main thread; the file is written and flushed to disk off it,
+    /// so a slow disk never stalls a frame. A save asked for while the last one is still on its way waits a frame.
     /// </summary>
     internal static void FlushPendingSave()
     {
+        ObserveFinishedWrite();
         if (savePending && !IsFrameSaveDue()) return;
         if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
+        if (inFlight != null) return;
         savePending = false;
-        WriteFile();
+        BeginWrite(background: true);
     }
 
     /// <summary>
@@ -154,22 +163,25 @@ public static class PlayerPrefs
     /// </summary>
     public static void FlushNow()
     {
+        WaitForWrite();
         if (savePending) WriteFile();
     }
 
     /// <summary>
-    /// Real seconds between two writes asked for by frames. A fight changes the profile many times a second (every
-    /// kill counts towards missions); writing the whole file, flushed to disk, at most this often keeps the disk
-    /// work bounded while a crash still loses no more than this much play. 0 writes at the end of every frame that
-    /// asked. Saves asked for outside a frame, at pause and at quit are written at once.
+    /// Seconds of the engine's real time between two writes asked for by frames. A fight changes the profile many
+    /// times a second (every kill counts towards missions); writing the whole file, flushed to disk, at most this
+    /// often keeps the disk work bounded while a crash still loses no more than this much play. 0 writes at the end
+    /// of every frame that asked. Saves asked for outside a frame, at pause and at quit are written at once.
     /// </summary>
     public static float minimumFrameSaveInterval { get; set; } = 1f;
 
-    private static long lastWriteTimestamp;
+    private static bool anyWritten;
+    private static float lastWriteAt;
 
+    // The loop's own clock, so a headless run at many frames a second saves at the pace of its game, not the wall's.
     private static bool IsFrameSaveDue() =>
-        lastWriteTimestamp == 0 || minimumFrameSaveInterval <= 0f
-        || System.Diagnostics.Stopwatch.GetElapsedTime(lastWriteTimestamp).TotalSeconds >= minimumFrameSaveInterval;
+        !anyWritten || minimumFrameSaveInterval <= 0f
+        || Time.realtimeSinceStartup - lastWriteAt >= minimumFrameSaveInterval;
 
     /// <summary>Seconds between tries after a save failed (a full disk, a folder that went away).</summary>
     public const float RetryInterval = 5f;
@@ -177,10 +189,41 @@ public static class PlayerPrefs
     private static bool retryDue;
     private static float retryAt;
 
+    // The write on its way to disk, if any, with what it wrote to. Only one at a time: the copy it writes is reused.
+    private static Task<Exception?>? inFlight;
+    private static string inFlightTarget = string.Empty;
+    private static readonly MemoryStream snapshot = new();
+
+    /// <summary>Blocks until the write on its way (if any) is on disk, and reports how it went.</summary>
+    public static void WaitForWrite()
+    {
+        if (inFlight == null) return;
+        try { inFlight.Wait(); }
+        catch (AggregateException) { }
+        ObserveFinishedWrite();
+    }
+
+    private static void ObserveFinishedWrite()
+    {
+        var write = inFlight;
+        if (write == null || !write.IsCompleted) return;
+        inFlight = null;
+        var failure = write.IsFaulted ? write.Exception!.GetBaseException() : write.Result;
+        if (failure == null) retryDue = false;
+        else Failed(inFlightTarget, failure);
+    }
+
     private static bool WriteFile()
     {
+        WaitForWrite();
+        return BeginWrite(background: false);
+    }
+
+    private static bool BeginWrite(bool background)
+    {
         savePending = false;
-        lastWriteTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        anyWritten = true;
+        lastWriteAt = Time.realtimeSinceStartup;
         string target = "(no data folder)";
         try
         {
@@ -190,24 +233,57 @@ public static class PlayerPrefs
             // Something that is not a file where the store or its temporary file goes would fail every save.
             SetAsideIfFolder(temp);
             SetAsideIfFolder(target);
-            // No stream buffer: the JSON writer buffers, and hands over in slices (see WriteTo).
-            using (var stream = OwnerOnlyFile.Create(temp, 0))
-            {
-                WriteTo(stream);
-                stream.Flush(true);
-            }
-            File.Move(temp, target, overwrite: true);
+            snapshot.SetLength(0);
+            WriteTo(snapshot);
             dirty = false;
+            if (background)
+            {
+                inFlightTarget = target;
+                inFlight = Task.Run(() => WriteToDisk(temp, target));
+                return true;
+            }
+            var failure = WriteToDisk(temp, target);
+            if (failure != null) return Failed(target, failure);
             retryDue = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (IsDiskFault(e))
         {
-            retryDue = true;
-            retryAt = Time.realtimeSinceStartup + RetryInterval;
-            Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
-            return false;
+            return Failed(target, e);
         }
+    }
+
+    // Runs on a pool thread for frame saves: touches only the copy and the two paths it is given.
+    private static Exception? WriteToDisk(string temp, string target)
+    {
+        try
+        {
+            // Readable by this user only, like every file of the player's.
+            using (var stream = OwnerOnlyFile.Create(temp, 0))
+            {
+                stream.Write(snapshot.GetBuffer(), 0, (int)snapshot.Length);
+                stream.Flush(true);
+            }
+            File.Move(temp, target, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            return e;
+        }
+    }
+
+    private static bool IsDiskFault(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
+
+    private static bool Failed(string target, Exception e)
+    {
+        // What the failed write held is not on disk: it is still to be saved.
+        dirty = true;
+        retryDue = true;
+        retryAt = Time.realtimeSinceStartup + RetryInterval;
+        Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
+        return false;
     }
 
     private static void SetAsideIfFolder(string file)
@@ -227,6 +303,7 @@ public static class PlayerPrefs
     /// <summary>Reads the file again, dropping unsaved changes.</summary>
     public static void Reload()
     {
+        WaitForWrite();
         loaded = false;
         EnsureLoaded();
     }

@@ -75,6 +75,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // A frame's save may still be on its way into the folder about to go.
+        PlayerPrefs.WaitForWrite();
         if (!ownsDataDirectory) return;
         try { Directory.Delete(dataDirectory, true); }
         catch (IOException) { }

@@ -197,6 +197,7 @@ public class PlayerPrefsTests : IDisposable
         var saver = new GameObject().AddComponent<Saver>();
         host.Step();
         Assert.False(saver.fileExistedRightAfterSave);
+        PlayerPrefs.WaitForWrite();
         Assert.True(File.Exists(PlayerPrefs.path));
         PlayerPrefs.Reload();
         Assert.Equal(99, PlayerPrefs.GetInt("k99"));
@@ -211,15 +212,18 @@ public class PlayerPrefsTests : IDisposable
             PlayerPrefs.minimumFrameSaveInterval = 3600f;
             var saver = new GameObject().AddComponent<Saver>();
             host.Step(); // the first save of a run is written at once
+            PlayerPrefs.WaitForWrite();
             Assert.True(File.Exists(PlayerPrefs.path));
             var first = File.ReadAllText(PlayerPrefs.path);
 
             saver.enabled = true;
             host.Step(); // asked again well inside the interval: it waits
+            PlayerPrefs.WaitForWrite();
             Assert.Equal(first, File.ReadAllText(PlayerPrefs.path));
             PlayerPrefs.SetInt("late", 7);
             saver.enabled = true;
             host.Step();
+            PlayerPrefs.WaitForWrite();
             Assert.DoesNotContain("late", File.ReadAllText(PlayerPrefs.path));
 
             host.loop.RaisePause(true);
@@ -229,6 +233,55 @@ public class PlayerPrefsTests : IDisposable
         finally
         {
             PlayerPrefs.minimumFrameSaveInterval = interval;
+        }
+    }
+
+    private sealed class FrameStamper : MonoBehaviour
+    {
+        protected override void Update()
+        {
+            PlayerPrefs.SetInt("frame", Time.frameCount);
+            PlayerPrefs.Save();
+        }
+    }
+
+    [Fact]
+    public void Frame_saves_are_paced_by_the_loop_clock_not_the_wall_clock()
+    {
+        // Headless frames run far faster than the wall clock: 90 frames of 1/60 s are a second and a half of game.
+        // Each write is let finish before the next frame, so only the pacing decides which frames write.
+        new GameObject().AddComponent<FrameStamper>();
+        for (var i = 0; i < 90; i++)
+        {
+            host.Step();
+            PlayerPrefs.WaitForWrite();
+        }
+        var onDisk = System.Text.Json.JsonDocument.Parse(File.ReadAllText(PlayerPrefs.path))
+            .RootElement.GetProperty("entries").GetProperty("frame").GetProperty("i").GetInt32();
+        Assert.InRange(onDisk, 60, 62);
+        Assert.False(File.Exists(PlayerPrefs.path + ".tmp"));
+    }
+
+    [Fact]
+    public void A_frame_save_that_the_disk_refuses_is_logged_and_still_counts_as_unsaved()
+    {
+        var log = new CapturingLogHandler();
+        var previous = Debug.logHandler;
+        Debug.logHandler = log;
+        try
+        {
+            // A name longer than the file system takes passes every check made before the write, so the refusal
+            // comes from the write itself, off the frame.
+            PlayerPrefs.path = Path.Combine(host.dataDirectory, new string('p', 300));
+            new GameObject().AddComponent<FrameStamper>();
+            host.Step();
+            PlayerPrefs.WaitForWrite();
+            Assert.True(log.Contains("could not save", LogType.Error));
+            Assert.True(PlayerPrefs.hasUnsavedChanges);
+        }
+        finally
+        {
+            Debug.logHandler = previous;
         }
     }
 }
