@@ -8,11 +8,19 @@ namespace Ziradodu.Platform.GameServer;
 public static class Backend
 {
     private static LocalGameServer? server;
+    // The start-up load opens the server on a pool thread while the main thread may already ask for it: whoever
+    // comes first opens it, the other waits and gets the same one, never a second connection to the same file.
+    private static readonly object opening = new();
 
-    public static LocalGameServer Server => server ??= new LocalGameServer();
+    public static LocalGameServer Server => Volatile.Read(ref server) ?? Open();
+
+    private static LocalGameServer Open()
+    {
+        lock (opening) return server ??= new LocalGameServer();
+    }
 
     /// <summary>The server in use, without opening one.</summary>
-    internal static LocalGameServer? Opened => server;
+    internal static LocalGameServer? Opened => Volatile.Read(ref server);
 
     public static BackendMember BMember { get; } = new();
     public static BackendGameData GameData { get; } = new();
@@ -31,13 +39,21 @@ public static class Backend
     public static string UserInDate => server?.CurrentAccount?.InDate ?? string.Empty;
 
     /// <summary>Points the SDK at another server (tests, another data folder). The old one is not closed.</summary>
-    public static void UseServer(LocalGameServer? localServer) => server = localServer;
+    public static void UseServer(LocalGameServer? localServer)
+    {
+        lock (opening) server = localServer;
+    }
 
     /// <summary>Closes the current server; the next use opens the default one.</summary>
     public static void ResetServer()
     {
-        server?.Dispose();
-        server = null;
+        LocalGameServer? closing;
+        lock (opening)
+        {
+            closing = server;
+            server = null;
+        }
+        closing?.Dispose();
     }
 
     /// <summary>
