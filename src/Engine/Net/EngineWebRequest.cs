@@ -56,6 +56,28 @@ public sealed class EngineWebRequest : IDisposable
     /// <summary>The time-out of a request that asked for none: long, but not for ever (a silent or dripping server).</summary>
     public static int defaultTimeoutSeconds { get; set; } = 60;
 
+    private static readonly AsyncLocal<TimeSpan?> timeoutSecond = new();
+
+    /// <summary>
+    /// Until the result is disposed, a second of time-out lasts <paramref name="second"/> for requests sent from
+    /// this flow of calls (and what it awaits), and only for them: a test waits out a five-second time-out in a
+    /// fraction of that without slowing or hurrying anything that runs beside it.
+    /// </summary>
+    public static IDisposable ShortenTimeouts(TimeSpan second)
+    {
+        var previous = timeoutSecond.Value;
+        timeoutSecond.Value = second;
+        return new TimeoutScope(previous);
+    }
+
+    /// <summary>How long a request with a time-out of <paramref name="seconds"/> waits, sent from the calling flow.</summary>
+    internal static TimeSpan TimeoutLength(int seconds) => (timeoutSecond.Value ?? TimeSpan.FromSeconds(1)) * seconds;
+
+    private sealed class TimeoutScope(TimeSpan? previous) : IDisposable
+    {
+        public void Dispose() => timeoutSecond.Value = previous;
+    }
+
     /// <summary>
     /// The largest reply body read, in bytes. A larger one fails as a data processing error instead of being
     /// read whole into memory. Generous: the game's own replies are a few hundred KB at most.

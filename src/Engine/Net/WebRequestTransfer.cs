@@ -12,7 +12,7 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
     private readonly HttpClient client;
     private readonly CancellationTokenSource abort;
     private readonly WebRequestOperation operation;
-    private readonly int seconds;
+    private readonly TimeSpan waitAtMost;
     private readonly bool readsBody;
     private readonly long maxBytes;
 
@@ -26,7 +26,7 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         this.client = client;
         this.abort = abort;
         this.operation = operation;
-        seconds = request.timeout > 0 ? request.timeout : EngineWebRequest.defaultTimeoutSeconds;
+        waitAtMost = EngineWebRequest.TimeoutLength(request.timeout > 0 ? request.timeout : EngineWebRequest.defaultTimeoutSeconds);
         maxBytes = EngineWebRequest.maxReplyBytes;
         readsBody = request.downloadHandler != null;
         message = WebRequestMessage.Describe(request);
@@ -43,7 +43,7 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         try
         {
             sent = WebRequestMessage.Build(message, headers);
-            if (seconds > 0) abort.CancelAfter(TimeSpan.FromSeconds(seconds));
+            if (waitAtMost > TimeSpan.Zero) abort.CancelAfter(waitAtMost);
             outcome = await Exchange(sent, abort.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)

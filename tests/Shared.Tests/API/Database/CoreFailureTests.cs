@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
+using Ziradodu.Engine.Net;
 using Ziradodu.Platform.RestDatabase;
 
 namespace Ziradodu.Shared.Tests.ApiLayer.Database;
@@ -153,10 +154,13 @@ public sealed class CoreFailureTests : IDisposable
     [InlineData("PATCH")]
     public void A_service_that_does_not_answer_in_time(string verb)
     {
+        // A second of time-out lasts 40 ms here: the five-second time-out is 200 ms, the held reply 8 s of those.
+        using var shorter = EngineWebRequest.ShortenTimeouts(TimeSpan.FromMilliseconds(40));
         fixture.service.faults.replyDelayMilliseconds = 8000;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         FailsWithOneLine(api, verb, "timeout");
-        Assert.InRange(clock.Elapsed.TotalSeconds, 4.5, 7.5);
+        // Never before the time-out, and long before the reply.
+        Assert.InRange(clock.Elapsed.TotalSeconds, DatabaseAPI.TimeOutSeconds * 0.04, 6.0);
     }
 
     [Fact]
