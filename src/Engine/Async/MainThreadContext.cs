@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Ziradodu.Engine.Async;
 
@@ -20,10 +19,10 @@ public sealed class MainThreadContext : SynchronizationContext
     public int PendingCount => queue.Count;
 
     /// <summary>
-    /// Debug builds: throws when an engine entry point is called from a thread other than the game's. Work from
+    /// Throws when an engine entry point is called from a thread other than the game's, in every build: a player's
+    /// build is where a stray thread would corrupt the world unseen. One comparison of thread ids. Work from
     /// another thread comes back through <see cref="Post(Action)"/> or an await on the main thread.
     /// </summary>
-    [Conditional("DEBUG")]
     public static void AssertMainThread(string what)
     {
         var main = Instance;
