@@ -6,18 +6,16 @@ namespace Ziradodu.Engine.Tests;
 public abstract class LoggedHostTest : IDisposable
 {
     protected readonly HeadlessHost host;
-    protected readonly CapturingLogHandler logs = new();
-    private readonly ILogHandler previous = Debug.logHandler;
+    protected readonly LogCapture logs = new();
 
     protected LoggedHostTest(float frameStep = 1f / 60f)
     {
         host = new HeadlessHost(frameStep: frameStep);
-        Debug.logHandler = logs;
     }
 
     public void Dispose()
     {
-        Debug.logHandler = previous;
+        logs.Dispose();
         host.Dispose();
     }
 }

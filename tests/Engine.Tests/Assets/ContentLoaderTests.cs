@@ -5,10 +5,10 @@ namespace Ziradodu.Engine.Tests.Assets;
 
 public class ContentLoaderTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("content", create: false);
+    private string folder => temp.path;
     private readonly string previousRoot = ContentLoader.Root;
-    private readonly ILogHandler previousLog = Debug.logHandler;
-    private readonly CapturingLogHandler log = new();
+    private readonly LogCapture log = new();
 
     public sealed class Sample
     {
@@ -22,14 +22,13 @@ public class ContentLoaderTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(folder, "data"));
         ContentLoader.Root = folder;
-        Debug.logHandler = log;
     }
 
     public void Dispose()
     {
         ContentLoader.Root = previousRoot;
-        Debug.logHandler = previousLog;
-        Directory.Delete(folder, true);
+        log.Dispose();
+        temp.Dispose();
     }
 
     private void Write(string name, string json) => File.WriteAllText(Path.Combine(folder, "data", name + ".json"), json);

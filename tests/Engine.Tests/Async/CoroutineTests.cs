@@ -144,21 +144,12 @@ public class CoroutineTests : IDisposable
     [Fact]
     public void AFailingRoutineEndsWithALogLine()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            var r = NewRunner();
-            var co = r.StartCoroutine(r.Failing());
-            host.Step(2);
-            Assert.True(co.isDone);
-            Assert.True(log.Contains("routine failed", LogType.Exception));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var r = NewRunner();
+        var co = r.StartCoroutine(r.Failing());
+        host.Step(2);
+        Assert.True(co.isDone);
+        Assert.True(log.Contains("routine failed", LogType.Exception));
     }
 
     [Fact]
@@ -264,21 +255,12 @@ public class CoroutineTests : IDisposable
     [Fact]
     public void ARoutineWhoseLastStepSwitchesItsObjectOffEndsQuietly()
     {
-        var previous = Debug.logHandler;
-        var log = new CapturingLogHandler();
-        Debug.logHandler = log;
-        try
-        {
-            var runner = new GameObject("r").AddComponent<Runner>();
-            runner.StartCoroutine(runner.SwitchesItselfOff());
-            host.Step(3);
-            Assert.Equal(new[] { "off" }, runner.log);
-            Assert.False(runner.gameObject.activeSelf);
-            Assert.DoesNotContain(log.lines, l => l.type == LogType.Exception);
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        runner.StartCoroutine(runner.SwitchesItselfOff());
+        host.Step(3);
+        Assert.Equal(new[] { "off" }, runner.log);
+        Assert.False(runner.gameObject.activeSelf);
+        Assert.DoesNotContain(log.lines, l => l.type == LogType.Exception);
     }
 }

@@ -148,22 +148,13 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void AnExceptionInOneBehaviourDoesNotStopTheOthers()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            new GameObject("bad").AddComponent<Throwing>();
-            new GameObject("good").AddComponent<LifecycleProbe>().label = "good";
-            LifecycleProbe.journal.Clear();
-            host.Step();
-            Assert.Contains("good.Update", LifecycleProbe.journal);
-            Assert.True(log.Contains("boom", LogType.Exception));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        new GameObject("bad").AddComponent<Throwing>();
+        new GameObject("good").AddComponent<LifecycleProbe>().label = "good";
+        LifecycleProbe.journal.Clear();
+        host.Step();
+        Assert.Contains("good.Update", LifecycleProbe.journal);
+        Assert.True(log.Contains("boom", LogType.Exception));
     }
 
     private sealed class Throwing : MonoBehaviour

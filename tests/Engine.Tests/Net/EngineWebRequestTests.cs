@@ -14,29 +14,19 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
     /// <summary>Sends on a fresh main-thread context and drains it like frames until the send is done.</summary>
     private static (EngineWebRequest request, Exception? error) Exchange(EngineWebRequest request, Action<EngineWebRequest>? whileInFlight = null)
     {
-        var frames = new MainThreadContext();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(frames);
-        try
+        Exception? error = null;
+        MainThread.Run(async () =>
         {
-            Exception? error = null;
             async Task Await()
             {
                 try { await request.SendWebRequest(); }
                 catch (WebRequestException e) { error = e; }
             }
-            var task = Await();
+            var sending = Await();
             whileInFlight?.Invoke(request);
-            var clock = Stopwatch.StartNew();
-            while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
-                if (frames.Drain() == 0) Thread.Sleep(1);
-            Assert.True(task.IsCompleted, "the send never completed");
-            return (request, error);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+            await sending;
+        });
+        return (request, error);
     }
 
     [Fact]

@@ -51,28 +51,19 @@ public class PlayerPrefsTests : IDisposable
     [InlineData("{\"version\":1,\"entries\":{\"k\":{\"f\":\"loud\"}}}")]
     public void AnUnreadableFileIsKeptAsideAndTheGameStartsOnDefaults(string content)
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            File.WriteAllText(PlayerPrefs.path, content);
-            PlayerPrefs.Reload();
-            Assert.Equal(0, PlayerPrefs.count);
-            Assert.True(log.Contains("could not be read", LogType.Error));
-            var aside = Directory.GetFiles(host.dataDirectory, PlayerPrefs.FileName + ".corrupt-*");
-            Assert.Single(aside);
-            Assert.Equal(content, File.ReadAllText(aside[0]));
+        using var log = new LogCapture();
+        File.WriteAllText(PlayerPrefs.path, content);
+        PlayerPrefs.Reload();
+        Assert.Equal(0, PlayerPrefs.count);
+        Assert.True(log.Contains("could not be read", LogType.Error));
+        var aside = Directory.GetFiles(host.dataDirectory, PlayerPrefs.FileName + ".corrupt-*");
+        Assert.Single(aside);
+        Assert.Equal(content, File.ReadAllText(aside[0]));
 
-            PlayerPrefs.SetInt("fresh", 1);
-            Assert.True(PlayerPrefs.Save());
-            PlayerPrefs.Reload();
-            Assert.Equal(1, PlayerPrefs.GetInt("fresh"));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        PlayerPrefs.SetInt("fresh", 1);
+        Assert.True(PlayerPrefs.Save());
+        PlayerPrefs.Reload();
+        Assert.Equal(1, PlayerPrefs.GetInt("fresh"));
     }
 
     [Theory]
@@ -80,63 +71,43 @@ public class PlayerPrefsTests : IDisposable
     [InlineData(true)] // its temporary file
     public void AFolderWhereTheStoreGoesIsSetAsideAndSavesWorkAgain(bool temporary)
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            var blocked = PlayerPrefs.path + (temporary ? ".tmp" : "");
-            Directory.CreateDirectory(Path.Combine(blocked, "inside"));
-            PlayerPrefs.Reload();
-            PlayerPrefs.SetInt("gold", 7);
-            Assert.True(PlayerPrefs.Save());
-            PlayerPrefs.Reload();
-            Assert.Equal(7, PlayerPrefs.GetInt("gold"));
-            Assert.True(log.Contains("is a folder", LogType.Error));
-            // Kept, not deleted.
-            Assert.Single(Directory.GetDirectories(host.dataDirectory, Path.GetFileName(blocked) + ".corrupt-*"));
-            Assert.Equal(!temporary, PlayerPrefs.wasSetAside);
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var blocked = PlayerPrefs.path + (temporary ? ".tmp" : "");
+        Directory.CreateDirectory(Path.Combine(blocked, "inside"));
+        PlayerPrefs.Reload();
+        PlayerPrefs.SetInt("gold", 7);
+        Assert.True(PlayerPrefs.Save());
+        PlayerPrefs.Reload();
+        Assert.Equal(7, PlayerPrefs.GetInt("gold"));
+        Assert.True(log.Contains("is a folder", LogType.Error));
+        // Kept, not deleted.
+        Assert.Single(Directory.GetDirectories(host.dataDirectory, Path.GetFileName(blocked) + ".corrupt-*"));
+        Assert.Equal(!temporary, PlayerPrefs.wasSetAside);
     }
 
     [Fact]
     public void ASaveThatFailsIsLoggedAndTriedAgainUntilItWorks()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
+        using var log = new LogCapture();
         var folder = Path.Combine(host.dataDirectory, "later");
-        try
-        {
-            // The store's folder is a file for now: the disk refuses every write.
-            File.WriteAllText(folder, "");
-            PlayerPrefs.path = Path.Combine(folder, PlayerPrefs.FileName);
-            PlayerPrefs.SetInt("gold", 3);
-            Assert.False(PlayerPrefs.Save());
-            Assert.True(log.Contains("could not save", LogType.Error));
+        // The store's folder is a file for now: the disk refuses every write.
+        File.WriteAllText(folder, "");
+        PlayerPrefs.path = Path.Combine(folder, PlayerPrefs.FileName);
+        PlayerPrefs.SetInt("gold", 3);
+        Assert.False(PlayerPrefs.Save());
+        Assert.True(log.Contains("could not save", LogType.Error));
 
-            File.Delete(folder);
-            host.RunSeconds(PlayerPrefs.RetryInterval + 1f);
-            Assert.False(PlayerPrefs.hasUnsavedChanges);
-            PlayerPrefs.Reload();
-            Assert.Equal(3, PlayerPrefs.GetInt("gold"));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        File.Delete(folder);
+        host.RunSeconds(PlayerPrefs.RetryInterval + 1f);
+        Assert.False(PlayerPrefs.hasUnsavedChanges);
+        PlayerPrefs.Reload();
+        Assert.Equal(3, PlayerPrefs.GetInt("gold"));
     }
 
     [Fact]
     public void QuittingWithADataFolderThatIsAFileLogsInsteadOfCrashing()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
+        using var log = new LogCapture();
         try
         {
             var file = Path.Combine(host.dataDirectory, "not-a-folder");
@@ -148,7 +119,6 @@ public class PlayerPrefsTests : IDisposable
         }
         finally
         {
-            Debug.logHandler = previous;
             Application.persistentDataPath = host.dataDirectory;
         }
     }
@@ -265,23 +235,14 @@ public class PlayerPrefsTests : IDisposable
     [Fact]
     public void A_frame_save_that_the_disk_refuses_is_logged_and_still_counts_as_unsaved()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            // A name longer than the file system takes passes every check made before the write, so the refusal
-            // comes from the write itself, off the frame.
-            PlayerPrefs.path = Path.Combine(host.dataDirectory, new string('p', 300));
-            new GameObject().AddComponent<FrameStamper>();
-            host.Step();
-            PlayerPrefs.WaitForWrite();
-            Assert.True(log.Contains("could not save", LogType.Error));
-            Assert.True(PlayerPrefs.hasUnsavedChanges);
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        // A name longer than the file system takes passes every check made before the write, so the refusal
+        // comes from the write itself, off the frame.
+        PlayerPrefs.path = Path.Combine(host.dataDirectory, new string('p', 300));
+        new GameObject().AddComponent<FrameStamper>();
+        host.Step();
+        PlayerPrefs.WaitForWrite();
+        Assert.True(log.Contains("could not save", LogType.Error));
+        Assert.True(PlayerPrefs.hasUnsavedChanges);
     }
 }

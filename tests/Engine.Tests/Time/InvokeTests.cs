@@ -75,20 +75,11 @@ public class InvokeTests : IDisposable
     [Fact]
     public void UnknownMethodNamesAreReportedNotThrown()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            var t = new GameObject().AddComponent<Ticker>();
-            t.Invoke("Missing", 0f);
-            host.Step();
-            Assert.True(log.Contains("Missing", LogType.Error));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var t = new GameObject().AddComponent<Ticker>();
+        t.Invoke("Missing", 0f);
+        host.Step();
+        Assert.True(log.Contains("Missing", LogType.Error));
     }
 
     /// <summary>Cancels the other ticker's timer from inside its own call and starts a fresh one there.</summary>

@@ -80,23 +80,14 @@ public class ControlTests
     public void A_listener_that_throws_is_logged_and_the_others_still_run()
     {
         using var s = new UIScene();
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            var button = s.Button("ok", s.root, Vector2.Zero, new Vector2(200, 100));
-            var ran = false;
-            button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
-            button.onClick.AddListener(() => ran = true);
-            s.Click(Vector2.Zero);
-            Assert.True(ran);
-            Assert.True(log.Contains("boom"));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var button = s.Button("ok", s.root, Vector2.Zero, new Vector2(200, 100));
+        var ran = false;
+        button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+        button.onClick.AddListener(() => ran = true);
+        s.Click(Vector2.Zero);
+        Assert.True(ran);
+        Assert.True(log.Contains("boom"));
     }
 
     [Fact]

@@ -6,15 +6,13 @@ namespace Ziradodu.Platform.Tests.GameServer;
 /// <summary>A local server in a fresh folder on a manual clock, installed as the SDK's server.</summary>
 public sealed class ServerFixture : IDisposable
 {
-    public readonly string Folder = Path.Combine(Path.GetTempPath(), "gs-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("gs-test", create: false);
+    public string Folder => temp.path;
     public readonly ManualClock Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
-    public readonly CapturingLogHandler Log = new();
-    private readonly ILogHandler previousLog;
+    public readonly LogCapture Log = new();
 
     public ServerFixture(Action<GameServerSettings>? configure = null)
     {
-        previousLog = Debug.logHandler;
-        Debug.logHandler = Log;
         if (configure != null)
         {
             var settings = new GameServerSettings();
@@ -43,8 +41,8 @@ public sealed class ServerFixture : IDisposable
     {
         Backend.UseServer(null);
         Server.Dispose();
-        Debug.logHandler = previousLog;
-        try { Directory.Delete(Folder, true); } catch (IOException) { }
+        Log.Dispose();
+        temp.Dispose();
     }
 
     private LocalGameServer Open()

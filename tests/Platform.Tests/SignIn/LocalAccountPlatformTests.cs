@@ -25,12 +25,13 @@ public sealed class LocalAccountPlatformTests : IDisposable
         public void Close() => open = null;
     }
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "dovozovo-accounts-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-accounts", create: false);
+    private string folder => temp.path;
 
     public void Dispose()
     {
         LocalAccountPlatform.ResetInstance();
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        temp.Dispose();
     }
 
     private (LocalAccountPlatform platform, ScriptedChooser chooser) Start(string? answer = null)

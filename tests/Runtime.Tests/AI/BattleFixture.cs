@@ -19,8 +19,7 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, ISpawnManager
 {
     public readonly HeadlessHost host;
-    public readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previousLog;
+    public readonly LogCapture log = new();
     private readonly SynchronizationContext? previousContext;
     public readonly PlayerData profile;
     public readonly ObjectPoolerManager pools;
@@ -40,8 +39,6 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
 
     public BattleFixture(int seed = 7, bool withHero = true, params SOAI[] companionTemplates)
     {
-        previousLog = Debug.logHandler;
-        Debug.logHandler = log;
         AIBase.ResetStatics();
         DamagerBase.ClearProviderHandlers();
         PlayerData.ResetStatics();
@@ -144,7 +141,7 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
         host.Dispose();
         SynchronizationContext.SetSynchronizationContext(previousContext);
         GameAssets.Clear();
-        Debug.logHandler = previousLog;
+        log.Dispose();
     }
 
     // ---- the managers' stand-ins ---------------------------------------------------------------------------

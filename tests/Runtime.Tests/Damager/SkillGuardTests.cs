@@ -9,20 +9,17 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
 /// <summary>Every skill cast with nothing to work with: no parameters, no targets, no record, no game manager.</summary>
 public class SkillGuardTests : SkillTest
 {
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previous;
+    private readonly LogCapture log = new();
 
     public SkillGuardTests()
     {
-        previous = Debug.logHandler;
-        Debug.logHandler = log;
         GameAssets.Clear();
         DamagerBase.SharedGameManager = null;
     }
 
     public override void Dispose()
     {
-        Debug.logHandler = previous;
+        log.Dispose();
         GameAssets.Clear();
         base.Dispose();
     }

@@ -26,13 +26,10 @@ internal sealed class ProfileFixture : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly PlayerData profile;
-    public readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previousLog;
+    public readonly LogCapture log = new();
 
     public ProfileFixture(FakeBackndServices? backnd = null, DateTime? start = null)
     {
-        previousLog = Debug.logHandler;
-        Debug.logHandler = log;
         host = new HeadlessHost(clock: start != null ? new ManualClock(start.Value) : null);
         Clock.Current = host.clock;
         PlayerData.ResetStatics();
@@ -88,6 +85,6 @@ internal sealed class ProfileFixture : IDisposable
         SettingManager.Instance = null;
         host.Dispose();
         Clock.Current = SystemClock.Instance;
-        Debug.logHandler = previousLog;
+        log.Dispose();
     }
 }

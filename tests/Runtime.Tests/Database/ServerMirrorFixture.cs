@@ -44,7 +44,7 @@ internal sealed class ServerMirrorFixture : IDisposable
 
     public PlayerData profile => f.profile;
     public HeadlessHost host => f.host;
-    public CapturingLogHandler log => f.log;
+    public LogCapture log => f.log;
 
     public T Run<T>(Func<Task<T>> start, int maxFrames = 2000)
     {

@@ -18,8 +18,7 @@ internal sealed class GameSceneFixture : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly LocalGameServer server;
-    public readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previousLog;
+    public readonly LogCapture log = new();
 
     /// <param name="serverFolder">Where the game server keeps its database; two fixtures on one folder are two devices of one server.</param>
     /// <param name="dataDirectory">The device's data folder, kept after the fixture when given: a later fixture on it is the next start.</param>
@@ -27,8 +26,6 @@ internal sealed class GameSceneFixture : IDisposable
     public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null, bool introPlayed = true)
     {
         this.introPlayed = introPlayed;
-        previousLog = Debug.logHandler;
-        Debug.logHandler = log;
         ResetStatics();
         host = new HeadlessHost(dataDirectory: dataDirectory, clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
         Clock.Current = host.clock;
@@ -103,7 +100,7 @@ internal sealed class GameSceneFixture : IDisposable
         server.Dispose();
         host.Dispose();
         Clock.Current = SystemClock.Instance;
-        Debug.logHandler = previousLog;
+        log.Dispose();
     }
 
     private static void ResetStatics()

@@ -5,14 +5,14 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// <summary>The game as a player starts it: what it cannot run with, it refuses at once with a reason.</summary>
 public class GameStartRefusalTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-start-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-start", create: false);
+    private string root => temp.path;
 
     public GameStartRefusalTests() => Directory.CreateDirectory(root);
 
     public void Dispose()
     {
-        try { Directory.Delete(root, true); }
-        catch (IOException) { }
+        temp.Dispose();
     }
 
     private static (int code, string errors) RunGame(string arguments, bool withDisplay) => GameProcess.Run(arguments, withDisplay);

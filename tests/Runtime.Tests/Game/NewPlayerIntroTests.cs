@@ -11,13 +11,14 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// </summary>
 public sealed class NewPlayerIntroTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-intro-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-intro", create: false);
+    private string root => temp.path;
     private GameSceneFixture? current;
 
     public void Dispose()
     {
         current?.Dispose();
-        if (Directory.Exists(root)) Directory.Delete(root, true);
+        temp.Dispose();
     }
 
     /// <summary>A start of the game on the one device, signed in as a guest, with nothing marked beforehand.</summary>

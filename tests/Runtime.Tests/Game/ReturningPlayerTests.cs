@@ -14,14 +14,15 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// </summary>
 public sealed class ReturningPlayerTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-devices-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-devices", create: false);
+    private string root => temp.path;
     private string ServerFolder => Path.Combine(root, "server");
     private GameSceneFixture? current;
 
     public void Dispose()
     {
         current?.Dispose();
-        if (Directory.Exists(root)) Directory.Delete(root, true);
+        temp.Dispose();
     }
 
     /// <summary>Starts the game on a device (ending the previous start); runs until the first frame has passed.</summary>

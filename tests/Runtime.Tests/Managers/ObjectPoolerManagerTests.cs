@@ -95,20 +95,11 @@ public sealed class ObjectPoolerManagerTests : HeadlessTest
     [InlineData(0, 0, 5)]
     public void An_address_that_names_no_pool_is_reported_and_yields_nothing(int itemType, int group, int detail)
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 1 });
-            Assert.Null(manager.GetPooledObject(itemType, group, detail));
-            Assert.Empty(manager.GetAllPooledObjects(itemType, group, detail));
-            Assert.True(log.Contains($"no pool at ({itemType}, {group}, {detail})", LogType.Error));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 1 });
+        Assert.Null(manager.GetPooledObject(itemType, group, detail));
+        Assert.Empty(manager.GetAllPooledObjects(itemType, group, detail));
+        Assert.True(log.Contains($"no pool at ({itemType}, {group}, {detail})", LogType.Error));
     }
 
     [Fact]

@@ -172,23 +172,14 @@ public sealed class ChapterDataTests
     [Fact]
     public void ABlockWhoseStagesHaveNoWaveOrGroupIsRefusedWhenRead()
     {
-        var log = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = log;
-        try
-        {
-            var broken = Fixture();
-            var block = broken.data.chapterDatas[0];
-            block.data.waveSettings = Curve(0, 0, 0, 0, 0);
-            block.data.enemyDatas[1].enemySettings = Curve(0, 0, 0, 0, 0);
-            broken.Prepare();
-            // Block 1 is refused; chapter 3 then has no earlier block to inherit from and is refused too.
-            Assert.Null(broken.GetChapterDataByChapter(1));
-            Assert.Contains(log.lines, l => l.type == LogType.Error && l.message.Contains("no wave"));
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        using var log = new LogCapture();
+        var broken = Fixture();
+        var block = broken.data.chapterDatas[0];
+        block.data.waveSettings = Curve(0, 0, 0, 0, 0);
+        block.data.enemyDatas[1].enemySettings = Curve(0, 0, 0, 0, 0);
+        broken.Prepare();
+        // Block 1 is refused; chapter 3 then has no earlier block to inherit from and is refused too.
+        Assert.Null(broken.GetChapterDataByChapter(1));
+        Assert.Contains(log.lines, l => l.type == LogType.Error && l.message.Contains("no wave"));
     }
 }

@@ -10,31 +10,25 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 /// The authored content set: every file loads cleanly, every reference resolves, and the numbers keep the
 /// rules the look-ups and formulas rely on (identities equal to positions, rates that sum, tables long enough).
 /// </summary>
+[Collection(ShippedContentCollection.Name)]
 public sealed class ContentSetTests : IDisposable
 {
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previous;
+    private readonly ShippedContentFixture content;
+    private readonly LogCapture log = new();
 
-    public ContentSetTests()
-    {
-        previous = Debug.logHandler;
-        Debug.logHandler = log;
-        GameAssets.Clear();
-        GameAssets.LoadAll();
-    }
+    public ContentSetTests(ShippedContentFixture content) => this.content = content;
 
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        GameAssets.Clear();
-    }
+    public void Dispose() => log.Dispose();
+
+    // What reading the content logged, then what this test did.
+    private IEnumerable<(LogType type, string message)> Logged => content.loadLog.Concat(log.lines);
 
     private static ItemGlobalSettings Items => GameAssets.ItemGlobalSettings.data;
 
     [Fact]
     public void EveryFileLoadsWithoutAnError()
     {
-        Assert.DoesNotContain(log.lines, l => l.type >= LogType.Error);
+        Assert.DoesNotContain(Logged, l => l.type >= LogType.Error);
         foreach (var file in Directory.GetFiles(ContentLoader.DataFolder, "*.json"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
@@ -270,7 +264,7 @@ public sealed class ContentSetTests : IDisposable
                 previous = cost;
             }
         }
-        Assert.DoesNotContain(log.lines, l => l.type >= LogType.Error);
+        Assert.DoesNotContain(Logged, l => l.type >= LogType.Error);
         // Records answer to the type of their place in the group.
         foreach (var t in Enum.GetValues<StatusType>())
         {

@@ -9,7 +9,8 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 public sealed class GameAssetsTests : IDisposable
 {
     private readonly string previousRoot = ContentLoader.Root;
-    private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-assets", create: false);
+    private string root => temp.path;
     private readonly LogCapture capture = new();
 
     public GameAssetsTests()
@@ -24,7 +25,7 @@ public sealed class GameAssetsTests : IDisposable
         capture.Dispose();
         ContentLoader.Root = previousRoot;
         GameAssets.Clear();
-        Directory.Delete(root, true);
+        temp.Dispose();
     }
 
     private void Write(string name, string json) => File.WriteAllText(Path.Combine(root, "data", name + ".json"), json);

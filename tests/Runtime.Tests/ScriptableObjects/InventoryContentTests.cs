@@ -8,24 +8,18 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 /// The shipped tuning of the inventory rules: shop packs and products, consumable contents, drop tables and
 /// pickups, and the collection book all refer to things that exist and keep the numbers their rules rely on.
 /// </summary>
+[Collection(ShippedContentCollection.Name)]
 public sealed class InventoryContentTests : IDisposable
 {
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previous;
+    private readonly ShippedContentFixture content;
+    private readonly LogCapture log = new();
 
-    public InventoryContentTests()
-    {
-        previous = Debug.logHandler;
-        Debug.logHandler = log;
-        GameAssets.Clear();
-        GameAssets.LoadAll();
-    }
+    public InventoryContentTests(ShippedContentFixture content) => this.content = content;
 
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        GameAssets.Clear();
-    }
+    public void Dispose() => log.Dispose();
+
+    // What reading the content logged, then what this test did.
+    private IEnumerable<(LogType type, string message)> Logged => content.loadLog.Concat(log.lines);
 
     private static void AssertGrants(RewardItem reward, string where)
     {

@@ -7,29 +7,23 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 
 /// <summary>The shipped missions and tutorial line: complete, consistent and long enough for every feature gate.</summary>
+[Collection(ShippedContentCollection.Name)]
 public sealed class QuestContentTests : IDisposable
 {
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previous;
+    private readonly ShippedContentFixture content;
+    private readonly LogCapture log = new();
 
-    public QuestContentTests()
-    {
-        previous = Debug.logHandler;
-        Debug.logHandler = log;
-        GameAssets.Clear();
-        GameAssets.LoadAll();
-    }
+    public QuestContentTests(ShippedContentFixture content) => this.content = content;
 
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        GameAssets.Clear();
-    }
+    public void Dispose() => log.Dispose();
+
+    // What reading the content logged, then what this test did.
+    private IEnumerable<(LogType type, string message)> Logged => content.loadLog.Concat(log.lines);
 
     [Fact]
     public void Mission_groups_hold_playable_quests_whose_ids_are_their_slots()
     {
-        Assert.DoesNotContain(log.lines, l => l.type >= LogType.Error);
+        Assert.DoesNotContain(Logged, l => l.type >= LogType.Error);
         foreach (var (group, type) in new[] { (GameAssets.DailyMissionGroup, QuestType.Daily), (GameAssets.RepeatableMissionGroup, QuestType.Repeatable) })
         {
             Assert.NotEmpty(group.quests);
@@ -44,7 +38,7 @@ public sealed class QuestContentTests : IDisposable
                 Assert.True(q.rewards.Length > 0 && q.rewards[0].count1 >= 1, q.info.questName);
             }
         }
-        Assert.DoesNotContain(log.lines, l => l.type >= LogType.Warning && l.message.Contains("[mission]"));
+        Assert.DoesNotContain(Logged, l => l.type >= LogType.Warning && l.message.Contains("[mission]"));
     }
 
     [Fact]

@@ -9,20 +9,17 @@ public sealed class QuestModelTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly EventManager events;
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previous;
+    private readonly LogCapture log = new();
 
     public QuestModelTests()
     {
-        previous = Debug.logHandler;
-        Debug.logHandler = log;
         events = new GameObject("events").AddComponent<EventManager>();
         host.Step();
     }
 
     public void Dispose()
     {
-        Debug.logHandler = previous;
+        log.Dispose();
         host.Dispose();
     }
 

@@ -5,24 +5,18 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 
 /// <summary>The shipped stage content: every chapter plays, every enemy it names exists with the right grade, and the side stages and drops point at real things.</summary>
+[Collection(ShippedContentCollection.Name)]
 public sealed class StageContentTests : IDisposable
 {
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previous;
+    private readonly ShippedContentFixture content;
+    private readonly LogCapture log = new();
 
-    public StageContentTests()
-    {
-        previous = Debug.logHandler;
-        Debug.logHandler = log;
-        GameAssets.Clear();
-        GameAssets.LoadAll();
-    }
+    public StageContentTests(ShippedContentFixture content) => this.content = content;
 
-    public void Dispose()
-    {
-        Debug.logHandler = previous;
-        GameAssets.Clear();
-    }
+    public void Dispose() => log.Dispose();
+
+    // What reading the content logged, then what this test did.
+    private IEnumerable<(LogType type, string message)> Logged => content.loadLog.Concat(log.lines);
 
     private static EnemyPoolEntry? Enemy(int group, int id)
     {
@@ -33,7 +27,7 @@ public sealed class StageContentTests : IDisposable
     [Fact]
     public void TenChaptersOfFiftyStagesPlayAndNameEnemiesOfTheirGrade()
     {
-        Assert.DoesNotContain(log.lines, l => l.type >= LogType.Error);
+        Assert.DoesNotContain(Logged, l => l.type >= LogType.Error);
         var chapters = GameAssets.ChapterGlobalSettings;
         Assert.True(chapters.GetMaxChapter() >= 10);
         Assert.Equal(50, chapters.data.stagePerChapter);

@@ -5,17 +5,14 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Utils;
 
 public sealed class EventManagerTests : IDisposable
 {
-    private readonly CapturingLogHandler capture = new();
-    private readonly ILogHandler previousHandler = Debug.logHandler;
+    private readonly LogCapture capture = new();
     private readonly EventManager bus = new();
     private readonly List<string> calls = new();
 
     private class BaseEvent : GameEvent { }
     private sealed class DerivedEvent : BaseEvent { }
 
-    public EventManagerTests() => Debug.logHandler = capture;
-
-    public void Dispose() => Debug.logHandler = previousHandler;
+    public void Dispose() => capture.Dispose();
 
     private void OnEnemy(DefeatAnyEnemyGameEvent e) => calls.Add("enemy" + e.amount);
     private void OnStage(CompleteAnyStageGameEvent e) => calls.Add("stage" + e.amount);

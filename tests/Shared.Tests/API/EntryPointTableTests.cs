@@ -10,7 +10,7 @@ namespace Ziradodu.Shared.Tests.ApiLayer;
 /// arguments: what reaches the wire and what comes back must follow from the overload's parameters alone.
 /// </summary>
 [Collection(WebCollection.Name)]
-public sealed class EntryPointTableTests(LoopbackServer server)
+public sealed class EntryPointTableTests(PinnedLoopbackServer server)
 {
     private static readonly string[] verbs = { "Get", "Post", "Put", "Patch", "Delete" };
     private static readonly byte[] data = { 1, 2, 3 };

@@ -6,7 +6,7 @@ namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Which body and content type each verb puts on the wire, and when calls complete.</summary>
 [Collection(WebCollection.Name)]
-public sealed class RequestBodyTests(LoopbackServer server)
+public sealed class RequestBodyTests(PinnedLoopbackServer server)
 {
     private SeenRequest Send(Func<string, Task> call)
     {

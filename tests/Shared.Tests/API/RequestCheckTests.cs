@@ -6,7 +6,7 @@ namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Refused requests, header and token rules, and what the log is allowed to show.</summary>
 [Collection(WebCollection.Name)]
-public sealed class RequestCheckTests(LoopbackServer server)
+public sealed class RequestCheckTests(PinnedLoopbackServer server)
 {
     private static readonly Dictionary<string, object> cat = new() { ["X-Cat"] = "tabby" };
 
@@ -106,7 +106,7 @@ public sealed class RequestCheckTests(LoopbackServer server)
         Assert.Contains("[Blank-Internal_Get-Task] getResult Action is null", log.All);
         Assert.Contains("[Blank-Internal_Get-Task_Generic] getResult Func is null", log.All);
         Assert.Contains("[Blank-Internal_Get-Task] set certificate type EccPublic", log.All);
-        Assert.DoesNotContain(log.lines, l => l.warning);
+        Assert.DoesNotContain(log.lines, l => l.type == Ziradodu.Engine.LogType.Warning);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class RequestCheckTests(LoopbackServer server)
         {
             using var log = new LogCapture();
             MainThread.Run(() => WebRequest.Get<JsonCat>(true, server.pinnedBase + "/json", CertificateType.EccPublic, true, 0));
-            Assert.Equal(new[] { "[Blank-Internal_Get-Task_Generic] duration value must be more than 0" }, log.lines.Select(l => l.text));
+            Assert.Equal(new[] { "[Blank-Internal_Get-Task_Generic] duration value must be more than 0" }, log.lines.Select(l => l.message));
         }
         finally
         {

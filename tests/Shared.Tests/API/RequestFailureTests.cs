@@ -9,7 +9,7 @@ namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>Transfers that fail, certificates that are refused, replies that cannot be used.</summary>
 [Collection(WebCollection.Name)]
-public sealed class RequestFailureTests(LoopbackServer server)
+public sealed class RequestFailureTests(PinnedLoopbackServer server)
 {
     private static readonly Dictionary<string, object> headers = new() { ["Content-Type"] = "application/msgpack" };
 

@@ -40,27 +40,18 @@ public class GeneratedResolverTests
     [Fact]
     public void Unknown_types_are_left_to_the_standard_resolver_and_logged_once()
     {
-        var capture = new CapturingLogHandler();
-        var previous = Debug.logHandler;
-        Debug.logHandler = capture;
-        try
-        {
-            for (var i = 0; i < 3; i++) Assert.Null(GeneratedResolver.Instance.GetFormatter<Unlisted>());
-            Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
-            Assert.Null(GeneratedResolver.Instance.GetFormatter<DataOutMessage<ChapterData>>());
-            Assert.Single(Snapshot(capture), l => l == (LogType.Log, LogPrefix + typeof(Unlisted).FullName));
+        using var capture = new LogCapture();
+        for (var i = 0; i < 3; i++) Assert.Null(GeneratedResolver.Instance.GetFormatter<Unlisted>());
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<DataOutMessage<ChapterData>>());
+        Assert.Single(capture.lines, l => l == (LogType.Log, LogPrefix + typeof(Unlisted).FullName));
 
-            capture.Clear();
-            Assert.NotNull(GeneratedResolverGetFormatterHelper.GetFormatter(typeof(QuestData)));
-            Assert.Null(GeneratedResolverGetFormatterHelper.GetFormatter(null));
-            // Other test classes may log their own first requests meanwhile; only these two lines are ours.
-            var ours = Snapshot(capture).Where(l => l.message == LogPrefix + typeof(QuestData).FullName || l.message == LogPrefix).ToArray();
-            Assert.Equal(new[] { (LogType.Log, LogPrefix + typeof(QuestData).FullName), (LogType.Log, LogPrefix) }, ours);
-        }
-        finally
-        {
-            Debug.logHandler = previous;
-        }
+        capture.Clear();
+        Assert.NotNull(GeneratedResolverGetFormatterHelper.GetFormatter(typeof(QuestData)));
+        Assert.Null(GeneratedResolverGetFormatterHelper.GetFormatter(null));
+        // Other test classes may log their own first requests meanwhile; only these two lines are ours.
+        var ours = capture.lines.Where(l => l.message == LogPrefix + typeof(QuestData).FullName || l.message == LogPrefix).ToArray();
+        Assert.Equal(new[] { (LogType.Log, LogPrefix + typeof(QuestData).FullName), (LogType.Log, LogPrefix) }, ours);
     }
 
     [Fact]
@@ -70,12 +61,6 @@ public class GeneratedResolverTests
         Assert.NotSame(first, GeneratedResolverGetFormatterHelper.GetFormatter(typeof(LevelData)));
         Assert.Same(GeneratedResolver.Instance.GetFormatter<LevelData>(), DatabaseResolver.Instance.GetFormatter<LevelData>());
         Assert.NotNull(DatabaseResolver.Instance.GetFormatter<string>());
-    }
-
-    // Tests of other classes run meanwhile and may be logging into the same handler.
-    private static (LogType type, string message)[] Snapshot(CapturingLogHandler capture)
-    {
-        lock (capture.lines) return capture.lines.ToArray();
     }
 
     private struct Unlisted

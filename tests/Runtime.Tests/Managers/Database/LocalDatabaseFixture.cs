@@ -11,7 +11,8 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Managers.Database;
 /// <summary>The local REST database service for the managers' tests, with the client pinned to its key.</summary>
 public sealed class LocalDatabaseFixture : IAsyncLifetime
 {
-    public string folder { get; } = Path.Combine(Path.GetTempPath(), "dovozovo-rest-rt-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-rest-rt", create: false);
+    public string folder => temp.path;
     public RestDatabaseService service { get; private set; } = null!;
 
     public async Task InitializeAsync()
@@ -24,8 +25,7 @@ public sealed class LocalDatabaseFixture : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await service.DisposeAsync();
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
+        temp.Dispose();
     }
 
     public static PathURL Paths() => new()

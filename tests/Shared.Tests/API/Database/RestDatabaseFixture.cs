@@ -17,7 +17,8 @@ public sealed class RestDatabaseFixture : IAsyncLifetime
 {
     private readonly ConcurrentQueue<RestRequest> seen = new();
 
-    public string folder { get; } = Path.Combine(Path.GetTempPath(), "dovozovo-rest-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder temp = new("dovozovo-rest", create: false);
+    public string folder => temp.path;
     public RestDatabaseService service { get; private set; } = null!;
     internal DatabaseAPI api { get; private set; } = null!;
     internal DatabaseURL urls { get; private set; } = null!;
@@ -76,8 +77,7 @@ public sealed class RestDatabaseFixture : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await service.DisposeAsync();
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
+        temp.Dispose();
     }
 }
 
@@ -90,17 +90,11 @@ public sealed class RestDatabaseCollection : ICollectionFixture<RestDatabaseFixt
 /// <summary>What reached the engine log while a test ran, by level.</summary>
 internal sealed class DatabaseLog : IDisposable
 {
-    private readonly ILogHandler previous = Debug.logHandler;
-    private readonly CapturingLogHandler capture = new();
+    private readonly LogCapture capture = new();
 
-    public DatabaseLog() => Debug.logHandler = capture;
+    public IReadOnlyList<(LogType type, string text)> Lines => capture.lines;
 
-    public IReadOnlyList<(LogType type, string text)> Lines
-    {
-        get { lock (capture.lines) return capture.lines.ToArray(); }
-    }
-
-    public IEnumerable<string> Of(LogType type) => Lines.Where(l => l.type == type).Select(l => l.text);
+    public IEnumerable<string> Of(LogType type) => capture.Of(type);
 
     /// <summary>The client's own lines: warnings and errors that open with a label or "failed", and the "JSON:" lines.</summary>
     public IEnumerable<string> ClientErrors => Of(LogType.Error);
@@ -109,5 +103,5 @@ internal sealed class DatabaseLog : IDisposable
 
     public void Clear() => capture.Clear();
 
-    public void Dispose() => Debug.logHandler = previous;
+    public void Dispose() => capture.Dispose();
 }

@@ -18,7 +18,7 @@ public sealed class BackendFixture : IDisposable
 
     public LocalGameServer Server => server.Server;
     public ManualClock Clock => server.Clock;
-    public CapturingLogHandler Log => server.Log;
+    public LogCapture Log => server.Log;
 
     public void Reopen() => server.Reopen();
 

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Ziradodu.Engine.Tests.Net;
+namespace Ziradodu.TestSupport;
 
 /// <summary>A plain HTTP server on 127.0.0.1 with a few scripted paths; it keeps what it was sent.</summary>
 public sealed class PlainHttpServer : IDisposable
@@ -41,7 +41,7 @@ public sealed class PlainHttpServer : IDisposable
     /// <summary>What /huge-unsized sends without a length: more than a reader takes in one block, in a pattern that shows a lost or doubled block.</summary>
     public static readonly byte[] HugeReply = Enumerable.Range(0, 300_000).Select(i => (byte)(i % 251)).ToArray();
 
-    internal (string method, NameValueHeaders headers, byte[] body) Last => seen.Last();
+    public (string method, NameValueHeaders headers, byte[] body) Last => seen.Last();
 
     private int loopHops;
 
@@ -129,7 +129,7 @@ public sealed class PlainHttpServer : IDisposable
     public void Dispose() => listener.Close();
 }
 
-internal sealed record NameValueHeaders(Dictionary<string, string> values)
+public sealed record NameValueHeaders(Dictionary<string, string> values)
 {
     public string? this[string name] => values.TryGetValue(name, out var v) ? v : null;
 }

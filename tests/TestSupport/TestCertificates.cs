@@ -2,10 +2,10 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
-namespace Ziradodu.Shared.Tests.ApiLayer;
+namespace Ziradodu.TestSupport;
 
 /// <summary>Throw-away server certificates for 127.0.0.1, made fresh for each test run.</summary>
-internal static class TestCertificates
+public static class TestCertificates
 {
     public static X509Certificate2 Ecdsa() => Sign(new CertificateRequest("CN=127.0.0.1", ECDsa.Create(ECCurve.NamedCurves.nistP256), HashAlgorithmName.SHA256));
 

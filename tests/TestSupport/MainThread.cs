@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Ziradodu.Engine.Async;
 
-namespace Ziradodu.Shared.Tests.ApiLayer;
+namespace Ziradodu.TestSupport;
 
 /// <summary>Runs test code as the game would: on one thread whose context is drained like a frame loop.</summary>
-internal static class MainThread
+public static class MainThread
 {
     public static int threadId { get; private set; }
 

@@ -7,11 +7,12 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Logging;
+using Xunit;
 
-namespace Ziradodu.Shared.Tests.ApiLayer;
+namespace Ziradodu.TestSupport;
 
 /// <summary>What the server saw of one request.</summary>
-internal sealed record SeenRequest(string method, string path, Dictionary<string, string> headers, byte[] body)
+public sealed record SeenRequest(string method, string path, Dictionary<string, string> headers, byte[] body)
 {
     public string? Header(string name) => headers.TryGetValue(name, out var value) ? value : null;
 }
@@ -19,8 +20,9 @@ internal sealed record SeenRequest(string method, string path, Dictionary<string
 /// <summary>
 /// An HTTPS server on 127.0.0.1 with scripted replies, on three ports: one whose certificate carries the
 /// pinned EC key, one with another EC key and one with an RSA key. Every request it receives is kept.
+/// Whoever pins a key learns the pinned certificate in <see cref="Started"/>.
 /// </summary>
-public sealed class LoopbackServer : IAsyncLifetime
+public class LoopbackServer : IAsyncLifetime
 {
     public const string JsonReply = "{\"name\":\"cat\",\"level\":3}";
     public const string SecretBody = "reply-secret-7f3a";
@@ -37,7 +39,7 @@ public sealed class LoopbackServer : IAsyncLifetime
     public string otherEcBase { get; private set; } = "";
     public string rsaBase { get; private set; } = "";
 
-    internal IReadOnlyList<SeenRequest> Seen => seen.ToArray();
+    public IReadOnlyList<SeenRequest> Seen => seen.ToArray();
 
     public void ClearSeen() => seen.Clear();
 
@@ -61,8 +63,11 @@ public sealed class LoopbackServer : IAsyncLifetime
         pinnedBase = $"https://127.0.0.1:{ports[0]}";
         otherEcBase = $"https://127.0.0.1:{ports[1]}";
         rsaBase = $"https://127.0.0.1:{ports[2]}";
-        AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(TestCertificates.PublicKeyHex(pinnedCertificate));
+        Started();
     }
+
+    /// <summary>Runs once the server listens on its three ports.</summary>
+    protected virtual void Started() { }
 
     public async Task DisposeAsync()
     {
@@ -128,10 +133,4 @@ public sealed class LoopbackServer : IAsyncLifetime
         bytes[depth] = 0x01;
         return bytes;
     }
-}
-
-[CollectionDefinition(Name)]
-public sealed class WebCollection : ICollectionFixture<LoopbackServer>
-{
-    public const string Name = "loopback web server";
 }

@@ -1,0 +1,16 @@
+using Ziradodu.TestSupport;
+
+namespace Ziradodu.Shared.Tests.ApiLayer;
+
+/// <summary>The loopback HTTPS server, with the client's pinned key set to its pinned certificate's.</summary>
+public sealed class PinnedLoopbackServer : LoopbackServer
+{
+    protected override void Started() =>
+        AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(TestCertificates.PublicKeyHex(pinnedCertificate));
+}
+
+[CollectionDefinition(Name)]
+public sealed class WebCollection : ICollectionFixture<PinnedLoopbackServer>
+{
+    public const string Name = "loopback web server";
+}
