@@ -3,16 +3,19 @@ namespace Ziradodu.Engine;
 /// <summary>Moves every running routine on once per frame, after Update and the invokes.</summary>
 internal static class CoroutineScheduler
 {
-    private static readonly List<Coroutine> running = new();
-    private static Coroutine[] buffer = new Coroutine[64];
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Coroutine> running = new();
+        internal Coroutine[] buffer = new Coroutine[64];
+    }
+
+    private static State S => EngineState.current.coroutines;
+
+    private static List<Coroutine> running => S.running;
+    private static Coroutine[] buffer { get => S.buffer; set => S.buffer = value; }
 
     internal static int count => running.Count;
-
-    internal static void Reset()
-    {
-        running.Clear();
-        Coroutine.ResetPool();
-    }
 
     internal static void Start(Coroutine co)
     {

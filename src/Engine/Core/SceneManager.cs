@@ -11,38 +11,40 @@ public enum LoadSceneMode { Single, Additive }
 /// </summary>
 public static class SceneManager
 {
-    private sealed record Definition(int buildIndex, string name, Action<Scene> build);
+    internal sealed record Definition(int buildIndex, string name, Action<Scene> build);
 
-    private static readonly Dictionary<int, Definition> definitions = new();
-    private static readonly List<Scene> loaded = new();
-    private static readonly List<AsyncOperation> operations = new();
-    private static readonly List<Action> pendingLoads = new();
-    private static Scene persistent = new("DontDestroyOnLoad", -1);
-    private static Scene active = new("Untitled", -1);
-    private static Scene? building;
-    private static Scene? incoming;
-
-    public static event Action<Scene, LoadSceneMode>? sceneLoaded;
-    public static event Action<Scene>? sceneUnloaded;
-    public static event Action<Scene, Scene>? activeSceneChanged;
-
-    internal static void Reset()
+    /// <summary>What the scene list keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
     {
-        definitions.Clear();
-        loaded.Clear();
-        operations.Clear();
-        pendingLoads.Clear();
-        persistent = new Scene("DontDestroyOnLoad", -1) { isLoaded = true };
-        active = new Scene("Untitled", -1) { isLoaded = true };
-        loaded.Add(active);
-        building = null;
-        incoming = null;
-        sceneLoaded = null;
-        sceneUnloaded = null;
-        activeSceneChanged = null;
+        internal readonly Dictionary<int, Definition> definitions = new();
+        internal readonly List<Scene> loaded = new();
+        internal readonly List<AsyncOperation> operations = new();
+        internal readonly List<Action> pendingLoads = new();
+        internal readonly Scene persistent = new("DontDestroyOnLoad", -1) { isLoaded = true };
+        internal Scene active = new("Untitled", -1) { isLoaded = true };
+        internal Scene? building;
+        internal Scene? incoming;
+        internal Action<Scene, LoadSceneMode>? sceneLoaded;
+        internal Action<Scene>? sceneUnloaded;
+        internal Action<Scene, Scene>? activeSceneChanged;
+
+        internal State() => loaded.Add(active);
     }
 
-    static SceneManager() => Reset();
+    private static State S => EngineState.current.scenes;
+
+    private static Dictionary<int, Definition> definitions => S.definitions;
+    private static List<Scene> loaded => S.loaded;
+    private static List<AsyncOperation> operations => S.operations;
+    private static List<Action> pendingLoads => S.pendingLoads;
+    private static Scene persistent => S.persistent;
+    private static Scene active { get => S.active; set => S.active = value; }
+    private static Scene? building { get => S.building; set => S.building = value; }
+    private static Scene? incoming { get => S.incoming; set => S.incoming = value; }
+
+    public static event Action<Scene, LoadSceneMode>? sceneLoaded { add => S.sceneLoaded += value; remove => S.sceneLoaded -= value; }
+    public static event Action<Scene>? sceneUnloaded { add => S.sceneUnloaded += value; remove => S.sceneUnloaded -= value; }
+    public static event Action<Scene, Scene>? activeSceneChanged { add => S.activeSceneChanged += value; remove => S.activeSceneChanged -= value; }
 
     public static void Register(int buildIndex, string name, Action<Scene> build) =>
         definitions[buildIndex] = new Definition(buildIndex, name, build);
@@ -60,7 +62,7 @@ public static class SceneManager
         if (!scene.isLoaded || scene == persistent) return false;
         var old = active;
         active = scene;
-        if (old != scene) activeSceneChanged?.Invoke(old, scene);
+        if (old != scene) S.activeSceneChanged?.Invoke(old, scene);
         return true;
     }
 
@@ -210,7 +212,7 @@ public static class SceneManager
         }
         fresh.isLoaded = true;
         if (mode == LoadSceneMode.Single || active == null || !active.isLoaded) SetActiveScene(fresh);
-        sceneLoaded?.Invoke(fresh, mode);
+        S.sceneLoaded?.Invoke(fresh, mode);
     }
 
     private static void Unload(Scene scene) => Unload(scene, replaceActive: true);
@@ -228,6 +230,6 @@ public static class SceneManager
             if (!loaded.Contains(next)) loaded.Add(next);
             active = next;
         }
-        sceneUnloaded?.Invoke(scene);
+        S.sceneUnloaded?.Invoke(scene);
     }
 }

@@ -7,20 +7,38 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal static class World
 {
-    internal static readonly List<GameObject> objects = new();
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<GameObject> objects = new();
+        internal readonly List<MonoBehaviour> updaters = new();
+        internal readonly List<MonoBehaviour> fixedUpdaters = new();
+        internal readonly List<MonoBehaviour> lateUpdaters = new();
+        internal readonly List<MonoBehaviour> pendingStart = new();
+        internal MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
+        internal readonly List<EngineObject> destroyQueue = new();
+        internal readonly List<(EngineObject obj, float time)> delayedDestroys = new();
+        internal bool anyDestroyed;
+        internal int constructionDepth;
+        internal readonly List<GameObject> constructed = new();
+    }
 
-    private static readonly List<MonoBehaviour> updaters = new();
-    private static readonly List<MonoBehaviour> fixedUpdaters = new();
-    private static readonly List<MonoBehaviour> lateUpdaters = new();
-    private static readonly List<MonoBehaviour> pendingStart = new();
-    private static MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
+    private static State S => EngineState.current.world;
 
-    private static readonly List<EngineObject> destroyQueue = new();
-    private static readonly List<(EngineObject obj, float time)> delayedDestroys = new();
-    private static bool anyDestroyed;
+    internal static List<GameObject> objects => S.objects;
 
-    private static int constructionDepth;
-    private static readonly List<GameObject> constructed = new();
+    private static List<MonoBehaviour> updaters => S.updaters;
+    private static List<MonoBehaviour> fixedUpdaters => S.fixedUpdaters;
+    private static List<MonoBehaviour> lateUpdaters => S.lateUpdaters;
+    private static List<MonoBehaviour> pendingStart => S.pendingStart;
+    private static MonoBehaviour[] iterationBuffer { get => S.iterationBuffer; set => S.iterationBuffer = value; }
+
+    private static List<EngineObject> destroyQueue => S.destroyQueue;
+    private static List<(EngineObject obj, float time)> delayedDestroys => S.delayedDestroys;
+    private static bool anyDestroyed { get => S.anyDestroyed; set => S.anyDestroyed = value; }
+
+    private static int constructionDepth { get => S.constructionDepth; set => S.constructionDepth = value; }
+    private static List<GameObject> constructed => S.constructed;
 
     internal static bool InConstruction => constructionDepth > 0;
 
@@ -33,24 +51,18 @@ internal static class World
     /// </summary>
     internal static int structureVersion;
 
-    internal static void Reset()
+    /// <summary>
+    /// The world <paramref name="old"/> is over: whatever it left behind is gone for good and must not read as
+    /// alive in the next one.
+    /// </summary>
+    internal static void Retire(State old)
     {
-        // Whatever an earlier loop left behind is gone for good: it must not read as alive in the new world.
         structureVersion++;
-        foreach (var go in objects)
+        foreach (var go in old.objects)
         {
             foreach (var c in go.components) c.destroyed = true;
             go.destroyed = true;
         }
-        objects.Clear();
-        updaters.Clear();
-        fixedUpdaters.Clear();
-        lateUpdaters.Clear();
-        pendingStart.Clear();
-        destroyQueue.Clear();
-        delayedDestroys.Clear();
-        constructed.Clear();
-        constructionDepth = 0;
     }
 
     internal static void Register(GameObject go)

@@ -35,12 +35,13 @@ public sealed class ConsoleLogHandler : ILogHandler
 /// <summary>The engine log: three levels plus exceptions.</summary>
 public static class Debug
 {
-    private static ILogHandler handler = new ConsoleLogHandler();
+    // Kept in the engine state, and handed on from one world to the next: where lines go is the process's choice.
+    private static ILogHandler handler => EngineState.current.logHandler;
 
     public static ILogHandler logHandler
     {
         get => handler;
-        set => handler = value ?? new ConsoleLogHandler();
+        set => EngineState.current.logHandler = value ?? new ConsoleLogHandler();
     }
 
     /// <summary>Lines below this level are dropped (Log lets everything through).</summary>

@@ -3,10 +3,21 @@ namespace Ziradodu.Engine;
 /// <summary>The enabled renderers, cameras and virtual cameras, kept as they switch on and off so drawing never searches the scene.</summary>
 internal static class RenderRegistry
 {
-    internal static readonly List<Renderer> renderers = new();
-    internal static readonly List<Camera> cameras = new();
-    internal static readonly List<VirtualCamera> virtualCameras = new();
-    private static int stamp;
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Renderer> renderers = new();
+        internal readonly List<Camera> cameras = new();
+        internal readonly List<VirtualCamera> virtualCameras = new();
+        internal int stamp;
+    }
+
+    private static State S => EngineState.current.rendering;
+
+    internal static List<Renderer> renderers => S.renderers;
+    internal static List<Camera> cameras => S.cameras;
+    internal static List<VirtualCamera> virtualCameras => S.virtualCameras;
+    private static int stamp { get => S.stamp; set => S.stamp = value; }
 
     internal static void Add(Renderer r)
     {
@@ -23,13 +34,10 @@ internal static class RenderRegistry
         ReferenceLists.RemoveOnce(renderers, r);
     }
 
-    internal static void Reset()
+    /// <summary>The renderers of a world that is over are registered nowhere, and its camera follows nothing.</summary>
+    internal static void Retire(State old)
     {
-        foreach (var r in renderers) r.registered = false;
-        renderers.Clear();
-        cameras.Clear();
-        virtualCameras.Clear();
-        stamp = 0;
+        foreach (var r in old.renderers) r.registered = false;
         CameraBrain.ActiveBrain = null;
     }
 }

@@ -11,9 +11,37 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class PlayerPrefs
 {
-    private enum Kind : byte { Int, Float, String }
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+        internal string? filePath;
+        internal bool loaded;
+        internal bool dirty;
+        internal bool savePending;
+        internal bool anyWritten;
+        internal float lastWriteAt;
+        internal bool retryDue;
+        internal float retryAt;
+        internal Task<Exception?>? inFlight;
+        internal string inFlightTarget = string.Empty;
+        internal readonly MemoryStream snapshot = new();
+        internal bool wasSetAside;
 
-    private readonly struct Entry
+        /// <summary>A world that is over lets its last write land before the next world reads the file.</summary>
+        internal void Retire()
+        {
+            try { inFlight?.Wait(); }
+            catch (AggregateException) { }
+            inFlight = null;
+        }
+    }
+
+    private static State S => EngineState.current.prefs;
+
+    internal enum Kind : byte { Int, Float, String }
+
+    internal readonly struct Entry
     {
         public Entry(Kind kind, long number, string? text)
         {
@@ -27,11 +55,11 @@ public static class PlayerPrefs
         public readonly string? text;
     }
 
-    private static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    private static string? filePath;
-    private static bool loaded;
-    private static bool dirty;
-    private static bool savePending;
+    private static Dictionary<string, Entry> entries => S.entries;
+    private static string? filePath { get => S.filePath; set => S.filePath = value; }
+    private static bool loaded { get => S.loaded; set => S.loaded = value; }
+    private static bool dirty { get => S.dirty; set => S.dirty = value; }
+    private static bool savePending { get => S.savePending; set => S.savePending = value; }
 
     public const string FileName = "prefs.json";
 
@@ -54,25 +82,7 @@ public static class PlayerPrefs
     /// True when the store on disk could not be read this run and was set aside: the defaults now in memory are
     /// not the player's, so nothing should treat them as the player's progress.
     /// </summary>
-    public static bool wasSetAside { get; private set; }
-
-    internal static void Reset()
-    {
-        // The last world's write lands before this one starts; how it went was that world's to hear.
-        try { inFlight?.Wait(); }
-        catch (AggregateException) { }
-        inFlight = null;
-        entries.Clear();
-        filePath = null;
-        loaded = false;
-        dirty = false;
-        savePending = false;
-        retryDue = false;
-        retryAt = 0f;
-        wasSetAside = false;
-        anyWritten = false;
-        lastWriteAt = 0f;
-    }
+    public static bool wasSetAside { get => S.wasSetAside; private set => S.wasSetAside = value; }
 
     public static bool HasKey(string key)
     {
@@ -175,8 +185,8 @@ public static class PlayerPrefs
     /// </summary>
     public static float minimumFrameSaveInterval { get; set; } = 1f;
 
-    private static bool anyWritten;
-    private static float lastWriteAt;
+    private static bool anyWritten { get => S.anyWritten; set => S.anyWritten = value; }
+    private static float lastWriteAt { get => S.lastWriteAt; set => S.lastWriteAt = value; }
 
     // The loop's own clock, so a headless run at many frames a second saves at the pace of its game, not the wall's.
     private static bool IsFrameSaveDue() =>
@@ -186,13 +196,13 @@ public static class PlayerPrefs
     /// <summary>Seconds between tries after a save failed (a full disk, a folder that went away).</summary>
     public const float RetryInterval = 5f;
 
-    private static bool retryDue;
-    private static float retryAt;
+    private static bool retryDue { get => S.retryDue; set => S.retryDue = value; }
+    private static float retryAt { get => S.retryAt; set => S.retryAt = value; }
 
     // The write on its way to disk, if any, with what it wrote to. Only one at a time: the copy it writes is reused.
-    private static Task<Exception?>? inFlight;
-    private static string inFlightTarget = string.Empty;
-    private static readonly MemoryStream snapshot = new();
+    private static Task<Exception?>? inFlight { get => S.inFlight; set => S.inFlight = value; }
+    private static string inFlightTarget { get => S.inFlightTarget; set => S.inFlightTarget = value; }
+    private static MemoryStream snapshot => S.snapshot;
 
     /// <summary>Blocks until the write on its way (if any) is on disk, and reports how it went.</summary>
     public static void WaitForWrite()
@@ -239,10 +249,11 @@ public static class PlayerPrefs
             if (background)
             {
                 inFlightTarget = target;
-                inFlight = Task.Run(() => WriteToDisk(temp, target));
+                var copy = snapshot;
+                inFlight = Task.Run(() => WriteToDisk(copy, temp, target));
                 return true;
             }
-            var failure = WriteToDisk(temp, target);
+            var failure = WriteToDisk(snapshot, temp, target);
             if (failure != null) return Failed(target, failure);
             retryDue = false;
             return true;
@@ -254,14 +265,14 @@ public static class PlayerPrefs
     }
 
     // Runs on a pool thread for frame saves: touches only the copy and the two paths it is given.
-    private static Exception? WriteToDisk(string temp, string target)
+    private static Exception? WriteToDisk(MemoryStream copy, string temp, string target)
     {
         try
         {
             // Readable by this user only, like every file of the player's.
             using (var stream = OwnerOnlyFile.Create(temp, 0))
             {
-                stream.Write(snapshot.GetBuffer(), 0, (int)snapshot.Length);
+                stream.Write(copy.GetBuffer(), 0, (int)copy.Length);
                 stream.Flush(true);
             }
             File.Move(temp, target, overwrite: true);

@@ -11,7 +11,7 @@ namespace Ziradodu.Engine;
 /// the preferences write asked for during the frame; UI layout of the canvases that changed; then drawing, only
 /// when a renderer is set.
 ///
-/// Creating a loop resets every engine static (objects, scenes, time, timers, physics, prefs), so each test
+/// Creating a loop starts a new engine state (see <see cref="EngineState"/>: objects, scenes, time, timers, physics, prefs), so each test
 /// starts from nothing. Awake and OnEnable are not frame steps: they run when objects are created or activated.
 /// </summary>
 public sealed class EngineLoop
@@ -24,7 +24,7 @@ public sealed class EngineLoop
     public EngineLoop(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        ResetStatics();
+        EngineState.BeginWorld();
         Current = this;
         context = new MainThreadContext();
         context.BindToCurrentThread();
@@ -171,22 +171,5 @@ public sealed class EngineLoop
         try { action(); }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
         context.Drain();
-    }
-
-    private static void ResetStatics()
-    {
-        World.Reset();
-        SceneManager.Reset();
-        Time.Reset();
-        InvokeScheduler.Reset();
-        CoroutineScheduler.Reset();
-        EngineTask.Reset();
-        Input.Reset();
-        PointerEventSystem.Reset();
-        Physics2D.Reset();
-        AnimationSystem.Reset();
-        TweenRunner.Reset();
-        AudioSystem.Reset();
-        PlayerPrefs.Reset();
     }
 }

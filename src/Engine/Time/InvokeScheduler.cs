@@ -10,7 +10,19 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal static class InvokeScheduler
 {
-    private sealed class Entry
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Entry> entries = new();
+        internal readonly Stack<Entry> spare = new();
+        internal readonly List<Entry> endedDuringTick = new();
+        internal Entry[] buffer = new Entry[64];
+        internal bool ticking;
+    }
+
+    private static State S => EngineState.current.invokes;
+
+    internal sealed class Entry
     {
         public MonoBehaviour owner = null!;
         public string name = string.Empty;
@@ -20,23 +32,15 @@ internal static class InvokeScheduler
         public bool cancelled;
     }
 
-    private static readonly List<Entry> entries = new();
+    private static List<Entry> entries => S.entries;
     private static readonly ConcurrentDictionary<(Type, string), Action<MonoBehaviour>?> methods = new();
-    private static readonly Stack<Entry> spare = new();
+    private static Stack<Entry> spare => S.spare;
     // Entries that ended while a tick walks its copy of the list go back only after the walk, so a call made
     // from an invoked method never reuses an entry the walk is about to look at.
-    private static readonly List<Entry> endedDuringTick = new();
-    private static Entry[] buffer = new Entry[64];
-    private static bool ticking;
+    private static List<Entry> endedDuringTick => S.endedDuringTick;
+    private static Entry[] buffer { get => S.buffer; set => S.buffer = value; }
+    private static bool ticking { get => S.ticking; set => S.ticking = value; }
     private const int SpareLimit = 1024;
-
-    internal static void Reset()
-    {
-        entries.Clear();
-        spare.Clear();
-        endedDuringTick.Clear();
-        ticking = false;
-    }
 
     internal static void Schedule(MonoBehaviour owner, string methodName, float delay, float period)
     {

@@ -10,10 +10,19 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Canvas> all = new();
+        internal int stampCounter;
+    }
+
+    private static State S => EngineState.current.canvases;
+
     public static Vector2 referenceResolution = new(1080f, 1920f);
 
-    internal static readonly List<Canvas> all = new();
-    private static int stampCounter;
+    internal static List<Canvas> all => S.all;
+    private static int stampCounter { get => S.stampCounter; set => S.stampCounter = value; }
     internal int registrationStamp;
 
     // What its last layout pass read, to skip the next one when none of it changed.
@@ -83,12 +92,6 @@ public sealed class Canvas : Behaviour
 
     internal override void EngineDisable() => all.Remove(this);
     internal override void EngineDestroy() => all.Remove(this);
-
-    internal static void ResetAll()
-    {
-        all.Clear();
-        stampCounter = 0;
-    }
 
     /// <summary>
     /// Lays out and positions every rectangle of every canvas now. The frame does it once, before drawing, for the

@@ -73,8 +73,6 @@ public static partial class PointerEventSystem
         data.pointerCurrentRaycast = data.pointerPressRaycast = null;
         data.dragging = false;
         data.position = data.delta = Vector2.Zero;
-        Canvas.ResetAll();
-        RenderRegistry.Reset();
     }
 
     /// <summary>The object a press at <paramref name="screen"/> would hit now, for tests and tools.</summary>
