@@ -3,7 +3,7 @@ using MessagePack;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>
 /// Who reaches which rows: requests sent straight at the service, as another program on the machine could send

@@ -4,7 +4,7 @@ using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared.Tests.Serialization;
 
-namespace Ziradodu.Shared.Tests.API.Database;
+namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 
 /// <summary>What the service keeps of a password, and what checking one may cost it.</summary>
 [Collection(RestDatabaseCollection.Name)]
