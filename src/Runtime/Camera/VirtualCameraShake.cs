@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -13,13 +14,13 @@ public sealed class VirtualCameraShake : MonoBehaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SingleInstance.LastWins(Instance, this);
         virtualCamera = GetComponent<VirtualCamera>();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     public void ShakeCamera(float intensity, float time)

@@ -59,7 +59,7 @@ public partial class PlayerData : MonoBehaviour
     protected override void Awake()
     {
         // The first profile wins; a stray copy keeps running but never replaces it.
-        if (Instance == null) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         GameStartMenuManager.OnLoadGameplaySceneStarted += OnLoadGameplaySceneStarted;
         _backndServices = ServiceLocator.Get<IBackndServicesManager>();
         lastUpdateStatLevelDateTime = Clock.UtcNow;

@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -38,7 +39,7 @@ public partial class AdsManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         EnsureTimers();
         Subscribe();
     }
@@ -46,7 +47,7 @@ public partial class AdsManager : MonoBehaviour
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     /// <summary>The timer arrays follow the settings; a scene that sets the settings after creation gets them here.</summary>

@@ -5,6 +5,7 @@ using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -73,7 +74,7 @@ public partial class GameManager : MonoBehaviour, IGameManager
     {
         IsSetupDone = false;
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
-        Instance = this;
+        Instance = SingleInstance.LastWins(Instance, this);
         // A hero left from an unloaded scene is dead: look again rather than use it.
         if (Player == null || !IsAlive(Player)) Player = GameObject.FindWithTag("Player")?.GetComponent<Player>();
         (EnemiesPool, EnemySpawnMarkPool, EnemySpawnPositions, PlayersPool, PlayerCompanionPool) =
@@ -98,7 +99,7 @@ public partial class GameManager : MonoBehaviour, IGameManager
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     protected override void Start() => StartCoroutine(Boot());

@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -62,7 +63,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         if (inventory == null)
         {
             inventory = PlayerData.Instance?.inventory ?? FindFirstObjectByType<Inventory>();
@@ -106,7 +107,7 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private void Subscribe()

@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -37,7 +38,7 @@ public partial class ItemDropObjectManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         Enemy.OnDead -= OnEnemyDead;
         Enemy.OnDead += OnEnemyDead;
         ItemDropObject.OnItemDropObjectReachedMoveDestination -= OnItemDropObjectReachedMoveDestination;
@@ -60,7 +61,7 @@ public partial class ItemDropObjectManager : MonoBehaviour
         GameManager.OnStageWin -= OnStageWin;
         GameManager.OnStageLose -= OnStageLose;
         WatchDungeonBoss(false);
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private SOItemDropObjectGlobalSettings Settings => soItemDropObjectGlobalSettings ??= new SOItemDropObjectGlobalSettings();

@@ -6,6 +6,7 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -37,7 +38,7 @@ public partial class MissionManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         SubscribeSignals();
         foreach (var quest in Quests(curDailyQuestGroup))
         {
@@ -54,7 +55,7 @@ public partial class MissionManager : MonoBehaviour
     protected override void OnDestroy()
     {
         UnsubscribeSignals();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private IEnumerator SetupRoutine()
@@ -109,7 +110,7 @@ public partial class MissionManager : MonoBehaviour
     {
         if (IsAlive(this)) return false;
         UnsubscribeSignals();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
         return true;
     }
 

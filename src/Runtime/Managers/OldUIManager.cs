@@ -2,6 +2,7 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -41,7 +42,7 @@ public class OldUIManager : MonoBehaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SingleInstance.LastWins(Instance, this);
         AIBase.OnCoinAnimationTriggered -= PlayCoinAnimation;
         AIBase.OnCoinAnimationTriggered += PlayCoinAnimation;
         AIBase.OnCoinTextAnimationTriggered -= PlayTextCoinAnimation;
@@ -74,7 +75,7 @@ public class OldUIManager : MonoBehaviour
         AIBase.OnCoinTextAnimationTriggered -= PlayTextCoinAnimation;
         GameManager.OnStartGame -= HandleGameBanner;
         GameManager.OnWinGame -= HandleGameBanner;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     public void OpenMenu(int index)

@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Managers;
 
@@ -21,7 +22,7 @@ public class SettingManager : MonoBehaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SingleInstance.LastWins(Instance, this);
         UI.SettingsView.OnSkillVFXUpdated -= SkillVFXSettingUpdated;
         UI.SettingsView.OnSkillVFXUpdated += SkillVFXSettingUpdated;
         UI.SettingsView.OnBGMVolumeUpdated -= BGMVolumeUpdated;
@@ -35,7 +36,7 @@ public class SettingManager : MonoBehaviour
         UI.SettingsView.OnSkillVFXUpdated -= SkillVFXSettingUpdated;
         UI.SettingsView.OnBGMVolumeUpdated -= BGMVolumeUpdated;
         UI.SettingsView.OnSFXVolumeUpdated -= SFXVolumeUpdated;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     public void SkillVFXSettingUpdated() => OnSkillVFXSettingUpdated?.Invoke();

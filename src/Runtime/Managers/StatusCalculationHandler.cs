@@ -1,6 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -18,7 +19,7 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
 
     protected override void Awake()
     {
-        if (Instance == null || !EngineObject.IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         AI.AIBase.OnGetStatusCalculator += ProvideStatusCalculator;
         UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
         UI.View.OnGetStatusCalculator += ProvideStatusCalculator;

@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -29,7 +30,7 @@ public class TimeManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         AI.Enemy.OnDead -= HandleEnemyDeadForFinalBlow;
         AI.Enemy.OnDead += HandleEnemyDeadForFinalBlow;
     }
@@ -37,7 +38,7 @@ public class TimeManager : MonoBehaviour
     protected override void OnDestroy()
     {
         AI.Enemy.OnDead -= HandleEnemyDeadForFinalBlow;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private void HandleEnemyDeadForFinalBlow(AI.IUnitInfo unit, EnemyGrade grade, ulong coins) => HandleEnemyDeadForFinalBlow(grade);

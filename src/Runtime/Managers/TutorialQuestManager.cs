@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -49,7 +50,7 @@ public partial class TutorialQuestManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         SubscribeSignals();
         var main = soTutorialQuestMain;
         if (main == null || !main.isResetQuestDataOnStart) return;
@@ -64,7 +65,7 @@ public partial class TutorialQuestManager : MonoBehaviour
     protected override void OnDestroy()
     {
         UnsubscribeSignals();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private IEnumerator SetupRoutine()
@@ -89,7 +90,7 @@ public partial class TutorialQuestManager : MonoBehaviour
     {
         if (IsAlive(this)) return false;
         UnsubscribeSignals();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
         return true;
     }
 

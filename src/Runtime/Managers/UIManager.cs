@@ -62,7 +62,7 @@ public partial class UIManager : MonoBehaviour, IUIManager
     protected override void Awake()
     {
         IsInitialized = false;
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         FindScreens();
         for (var i = 0; i < numberStrings.Length; i++) numberStrings[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SubscribeEvents();

@@ -5,6 +5,7 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -37,7 +38,7 @@ public class UnitLevelingManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         SubscribeScreens();
         _currentUpgradeMultiplier = 1;
     }
@@ -51,7 +52,7 @@ public class UnitLevelingManager : MonoBehaviour
     protected override void OnDestroy()
     {
         UnsubscribeScreens();
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     // The growth pages ask; every gold request is saved at once, a level-up request is always saved too.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Utils;
 
@@ -25,7 +26,7 @@ public class FadeInOutManager : MonoBehaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SingleInstance.LastWins(Instance, this);
         pnlScreenFade?.gameObject.SetActive(false);
         if (pnlScreenSlideIn is not null)
         {

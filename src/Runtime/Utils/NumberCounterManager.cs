@@ -1,5 +1,6 @@
 using System.Collections;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Utils;
 
@@ -16,7 +17,7 @@ public class NumberCounterManager : MonoBehaviour
     // One count per label: a new count on a label replaces the old one instead of both writing to it.
     private readonly Dictionary<Text, Coroutine> runningCounts = new();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SingleInstance.LastWins(Instance, this);
 
     protected override void OnDisable() => runningCounts.Clear();
 

@@ -1,4 +1,5 @@
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -20,7 +21,7 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SingleInstance.LastWins(Instance, this);
         AI.AIBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
         Damager.DamagerBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
         foreach (var itemType in itemsToPool)

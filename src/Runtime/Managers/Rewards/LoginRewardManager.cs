@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -28,7 +29,7 @@ public class LoginRewardManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         PlayerData.OnDayChangedWhileGameRunning -= OnDayChangedWhileGameRunning;
         PlayerData.OnDayChangedWhileGameRunning += OnDayChangedWhileGameRunning;
         TutorialQuestManager.OnQuestUpdated -= HandleTutorialQuestUpdated;
@@ -49,7 +50,7 @@ public class LoginRewardManager : MonoBehaviour
         UI.RewardScreenView.OnViewClosed = Handlers.Remove(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
         isWaitingForUnlock = false;
         isWaitingForRewardScreen = false;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private static int CurrentQuestIndex => Profile?.soTutorialQuestMain?.curTutorialQuestIndex ?? 0;

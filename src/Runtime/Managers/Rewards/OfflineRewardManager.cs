@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using StageData = Ziradodu.Dovozovo.Runtime.ScriptableObjects.StageData;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -33,12 +34,12 @@ public class OfflineRewardManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     protected override void Start() => StartCoroutine(StartWhenSetupDone());

@@ -21,7 +21,7 @@ public partial class BackndServicesManager : MonoBehaviour, IBackndServicesManag
 
     protected override void Awake()
     {
-        if (Instance == null) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         ServiceLocator.Register(this);
         ServiceLocator.Register<IBackndServicesManager>(this);
         try
@@ -63,7 +63,7 @@ public partial class BackndServicesManager : MonoBehaviour, IBackndServicesManag
     {
         if (ReferenceEquals(ServiceLocator.Get<BackndServicesManager>(), this)) ServiceLocator.Unregister<BackndServicesManager>();
         if (ReferenceEquals(ServiceLocator.Get<IBackndServicesManager>(), this)) ServiceLocator.Unregister<IBackndServicesManager>();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     public static LoginMethod GetCurrentLoginMethodOnPref() =>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -54,7 +55,7 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         AIBase.OnGetSpawnManager -= ProvideSpawnManager;
         AIBase.OnGetSpawnManager += ProvideSpawnManager;
         Enemy.OnReachedRandomTargetDestination -= MoveRoamingEnemyTarget;
@@ -65,7 +66,7 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
     {
         AIBase.OnGetSpawnManager -= ProvideSpawnManager;
         Enemy.OnReachedRandomTargetDestination -= MoveRoamingEnemyTarget;
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     protected override void Start()

@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using StageData = Ziradodu.Dovozovo.Runtime.ScriptableObjects.StageData;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -99,7 +100,7 @@ public partial class StageManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         PlayerData.OnDayChangedWhileGameRunning += HandleDayChanged;
         SubscribeUnitEvents();
         IsInitializeStageDone = false;
@@ -109,7 +110,7 @@ public partial class StageManager : MonoBehaviour
     {
         PlayerData.OnDayChangedWhileGameRunning -= HandleDayChanged;
         UnsubscribeUnitEvents();
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     protected override void Start() => StartCoroutine(StartWhenSetupDone());

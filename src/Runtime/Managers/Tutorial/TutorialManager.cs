@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -47,7 +48,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
 
     protected override void Awake()
     {
-        if (Instance == null || !IsAlive(Instance)) Instance = this;
+        Instance = SingleInstance.FirstWins(Instance, this);
         currentInputToTriggerNextTutorialStage = null;
         currentTutorialIndex = 0;
         currentTutorialStageIndex = 0;
@@ -63,7 +64,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
     }
 
     private void Unsubscribe()
@@ -108,7 +109,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
     {
         if (IsAlive(this)) return false;
         Unsubscribe();
-        if (Instance == this) Instance = null;
+        Instance = SingleInstance.Release(Instance, this);
         return true;
     }
 
