@@ -39,11 +39,7 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
 
     public BattleFixture(int seed = 7, bool withHero = true, params SOAI[] companionTemplates)
     {
-        AIBase.ResetStatics();
-        DamagerBase.ClearProviderHandlers();
-        PlayerData.ResetStatics();
-        PlayerData.ClearEventHandlers();
-        StatusCalculationHandler.ResetInstance();
+        RuntimeStatics.ResetAll();
         GameAssets.Clear();
         host = new HeadlessHost(seed: seed);
         // Units await frames from their enable on; the test thread runs as the game's main thread, so their
@@ -132,12 +128,7 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
         AIBase.OnGetStageManager -= answerStage;
         AIBase.OnGetSpawnManager -= answerSpawn;
         DamagerBase.OnGetGameManager -= answerGame;
-        AIBase.ResetStatics();
-        DamagerBase.ClearProviderHandlers();
-        PlayerData.ResetStatics();
-        PlayerData.ClearEventHandlers();
-        StatusCalculationHandler.ResetInstance();
-        ServiceLocator.Unregister<AudioManager>();
+        RuntimeStatics.ResetAll();
         host.Dispose();
         SynchronizationContext.SetSynchronizationContext(previousContext);
         GameAssets.Clear();

@@ -32,9 +32,7 @@ internal sealed class ProfileFixture : IDisposable
     {
         host = new HeadlessHost(clock: start != null ? new ManualClock(start.Value) : null);
         Clock.Current = host.clock;
-        PlayerData.ResetStatics();
-        PlayerData.ClearEventHandlers();
-        ServiceLocator.Unregister<IBackndServicesManager>();
+        RuntimeStatics.ResetAll();
         if (backnd != null) ServiceLocator.Register<IBackndServicesManager>(backnd);
 
         var settings = new GameObject("settings").AddComponent<SettingManager>();
@@ -79,10 +77,7 @@ internal sealed class ProfileFixture : IDisposable
 
     public void Dispose()
     {
-        PlayerData.ClearEventHandlers();
-        PlayerData.ResetStatics();
-        ServiceLocator.Unregister<IBackndServicesManager>();
-        SettingManager.Instance = null;
+        RuntimeStatics.ResetAll();
         host.Dispose();
         Clock.Current = SystemClock.Instance;
         log.Dispose();

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
@@ -106,34 +107,7 @@ internal sealed class GameSceneFixture : IDisposable
     private static void ResetStatics()
     {
         GameAssets.Clear();
-        PlayerData.ClearEventHandlers();
-        GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
-        PlayerData.ResetStatics();
-        SettingManager.Instance = null;
-        StatusCalculationHandler.ResetInstance();
-        ServiceLocator.Unregister<BackndServicesManager>();
-        ServiceLocator.Unregister<IBackndServicesManager>();
-        ServiceLocator.Unregister<InternalDebug>();
-        ServiceLocator.Unregister<AudioManager>();
-        ServiceLocator.Unregister<GooglePlayServicesManager>();
-        ServiceLocator.Unregister<AppleServicesManager>();
-        Ziradodu.Platform.SignIn.LocalAccountPlatform.ResetInstance();
-        ServiceLocator.Unregister<LoadingManager>();
-        LoadingManager.ClearLoadFinishedHandlers();
-        StageManager.Instance = null;
-        StageManager.ClearEventHandlers();
-        GameManager.ClearEventHandlers();
-        SpawnManager.ClearEventHandlers();
-        Runtime.AI.AIBase.ResetStatics();
-        InventoryManager.ResetStatics();
-        UnitLevelingManager.ResetStatics();
-        Ziradodu.Dovozovo.Runtime.UI.GrowthView.ClearEventHandlers();
-        ItemDropObjectManager.ResetStatics();
-        UIManager.ResetStatics();
-        Ziradodu.Dovozovo.Runtime.UI.View.ResetStatics();
-        GameManager.Player = null;
-        GameManager.IsSetupDone = false;
-        TimeManager.Instance = null;
+        RuntimeStatics.ResetAll();
         Time.timeScale = 1f;
     }
 }
