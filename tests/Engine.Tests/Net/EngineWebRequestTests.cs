@@ -5,6 +5,8 @@ using Ziradodu.Engine.Net;
 
 namespace Ziradodu.Engine.Tests.Net;
 
+// Sends on a main-thread context of its own and touches no engine world: it runs beside the other tests.
+[Collection("engine web requests")]
 public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
 {
     private readonly PlainHttpServer server;
@@ -126,7 +128,9 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
         string closedPort;
         using (var spare = new PlainHttpServer()) closedPort = spare.root;
         var refused = Exchange(EngineWebRequest.Get(closedPort + "/ok"));
-        var timedOut = Exchange(new EngineWebRequest(server.root + "/slow", "GET") { timeout = 1 });
+        (EngineWebRequest request, Exception? error) timedOut;
+        using (EngineWebRequest.ShortenTimeouts(TimeSpan.FromMilliseconds(200)))
+            timedOut = Exchange(new EngineWebRequest(server.root + "/slow", "GET") { timeout = 1 });
         var aborted = Exchange(EngineWebRequest.Get(server.root + "/slow"), r => r.Dispose());
         refused.request.Dispose();
         timedOut.request.Dispose();
@@ -241,6 +245,8 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
     {
         var previous = EngineWebRequest.defaultTimeoutSeconds;
         EngineWebRequest.defaultTimeoutSeconds = 1;
+        // A second of time-out lasts 200 ms here.
+        using var shorter = EngineWebRequest.ShortenTimeouts(TimeSpan.FromMilliseconds(200));
         try
         {
             var (request, _) = Exchange(EngineWebRequest.Get(server.root + path));

@@ -6,7 +6,10 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Database;
 /// <summary>
 /// A child process saves the store in a loop and is killed at random moments. After every kill the file must
 /// load, and hold one whole generation of values: the one before the kill or a later one, never a mix.
+/// The file is read here as the JSON it is, not through the store, so the test shares no state with the rest and
+/// runs beside them.
 /// </summary>
+[Collection("child process: preferences store killed")]
 public class PrefsKillTests
 {
     private const int Kills = 50;
@@ -30,7 +33,6 @@ public class PrefsKillTests
         var file = Path.Combine(folder, PlayerPrefs.FileName);
         var random = new System.Random(20261230);
         var previous = 0;
-        using var log = new LogCapture();
         try
         {
             for (var round = 0; round < Kills; round++)
@@ -47,22 +49,22 @@ public class PrefsKillTests
                 child.Kill(entireProcessTree: true);
                 child.WaitForExit(10_000);
 
-                PlayerPrefs.path = file;
-                var generation = PlayerPrefs.GetInt("generation", -1);
+                using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+                var entries = saved.RootElement.GetProperty("entries");
+                int Number(string key) => entries.GetProperty(key).GetProperty("i").GetInt32();
+                var generation = Number("generation");
                 Assert.True(generation > previous, $"round {round}: generation {generation} after {previous}");
                 for (var k = 0; k < Keys; k++)
                 {
-                    Assert.Equal(generation, PlayerPrefs.GetInt("int_" + k, -1));
-                    Assert.Equal("gold " + generation, PlayerPrefs.GetString("text_" + k));
+                    Assert.Equal(generation, Number("int_" + k));
+                    Assert.Equal("gold " + generation, entries.GetProperty("text_" + k).GetProperty("s").GetString());
                 }
                 previous = generation;
             }
             Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
-            Assert.DoesNotContain(log.log.lines, l => l.message.Contains("could not be read"));
         }
         finally
         {
-            PlayerPrefs.path = Path.Combine(folder, "unused.json");
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }

@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Game;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>The game as a player starts it: what it cannot run with, it refuses at once with a reason.</summary>
+[Collection("child process: the game refuses to start")]
 public class GameStartRefusalTests : IDisposable
 {
     private readonly TempFolder temp = new("dovozovo-start", create: false);

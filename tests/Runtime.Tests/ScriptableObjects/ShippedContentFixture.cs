@@ -23,7 +23,7 @@ public sealed class ShippedContentFixture : IDisposable
     public void Dispose() => GameAssets.Clear();
 }
 
-[CollectionDefinition(Name)]
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ShippedContentCollection : ICollectionFixture<ShippedContentFixture>
 {
     public const string Name = "shipped content";

@@ -72,7 +72,7 @@ public sealed class LocalDatabaseFixture : IAsyncLifetime
     }
 }
 
-[CollectionDefinition(Name)]
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class LocalDatabaseCollection : ICollectionFixture<LocalDatabaseFixture>
 {
     public const string Name = "local REST database";
