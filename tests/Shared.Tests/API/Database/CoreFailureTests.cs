@@ -159,8 +159,8 @@ public sealed class CoreFailureTests : IDisposable
         fixture.service.faults.replyDelayMilliseconds = 8000;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         FailsWithOneLine(api, verb, "timeout");
-        // Never before the time-out, and long before the reply.
-        Assert.InRange(clock.Elapsed.TotalSeconds, DatabaseAPI.TimeOutSeconds * 0.04, 6.0);
+        // Not before the time-out (a timer may fire a little early), and long before the reply.
+        Assert.InRange(clock.Elapsed.TotalSeconds, DatabaseAPI.TimeOutSeconds * 0.04 * 0.9, 6.0);
     }
 
     [Fact]
