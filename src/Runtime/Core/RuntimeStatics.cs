@@ -5,7 +5,7 @@ namespace Ziradodu.Dovozovo.Runtime.Core;
 
 /// <summary>
 /// The one registry of the game's statics that outlive a world: static events, instance slots, caches. A class
-/// that keeps such statics offers a parameterless static method named <c>ResetStatics</c>, <c>ResetInstance</c>,
+/// that keeps such statics offers a parameterless static method named <c>ResetStatics</c>, <c>ResetInstance</c>, <c>ResetSharedState</c>,
 /// <c>ClearEventHandlers</c> or <c>Clear…Handlers</c>; <see cref="ResetAll"/> finds them all (in the game, its
 /// shared helpers and the platform stand-ins) and calls each, so a fresh start never depends on a hand-kept list.
 /// The content assets are not state and are left loaded (<c>GameAssets.Clear</c> drops them).
@@ -49,6 +49,6 @@ public static class RuntimeStatics
     private static bool IsReset(MethodInfo method) =>
         method.ReturnType == typeof(void) && method.GetParameters().Length == 0 && !method.IsSpecialName
         && !method.Name.Contains('<')
-        && (method.Name is "ResetStatics" or "ResetInstance" or "ClearEventHandlers"
+        && (method.Name is "ResetStatics" or "ResetInstance" or "ResetSharedState" or "ClearEventHandlers"
             || method.Name.StartsWith("Clear", StringComparison.Ordinal) && method.Name.EndsWith("Handlers", StringComparison.Ordinal));
 }
