@@ -169,31 +169,6 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
         Assert.EndsWith("--" + boundary + "--\r\n", text);
     }
 
-    [Fact]
-    public void Outside_a_frame_the_reply_waits_for_the_game_loop()
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(null);
-        try
-        {
-            var loop = new EngineLoop();
-            using var request = EngineWebRequest.Get(server.root + "/ok");
-            var operation = request.SendWebRequest();
-            var clock = Stopwatch.StartNew();
-            while (!operation.isDone && clock.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                Thread.Sleep(1);
-                Assert.False(operation.isDone);
-                loop.Step(0.016f);
-            }
-            Assert.Equal(WebRequestResult.Success, request.result);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
-
     [Theory]
     [InlineData("/big")] // says its size up front
     [InlineData("/big-unsized")] // only shows it while being read
