@@ -9,14 +9,13 @@ public class BackendOpeningTests
     public void Threads_asking_for_the_server_at_once_all_get_the_one_it_opens()
     {
         var previousPath = Application.persistentDataPath;
-        var folder = Path.Combine(Path.GetTempPath(), "gs-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var folder = new TempFolder("gs-test");
         const int threads = 8;
         var seen = new LocalGameServer[threads];
         var failures = new System.Collections.Concurrent.ConcurrentBag<Exception>();
         try
         {
-            Application.persistentDataPath = folder;
+            Application.persistentDataPath = folder.path;
             Backend.UseServer(null);
             using var start = new Barrier(threads);
             var workers = Enumerable.Range(0, threads).Select(i => new Thread(() =>
@@ -35,7 +34,6 @@ public class BackendOpeningTests
             foreach (var s in seen.Distinct()) s?.Dispose();
             Backend.UseServer(null);
             Application.persistentDataPath = previousPath;
-            try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
 }

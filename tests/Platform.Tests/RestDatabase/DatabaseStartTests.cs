@@ -7,20 +7,19 @@ namespace Ziradodu.Platform.Tests.RestDatabase;
 /// <summary>What the service's start does with a database file it cannot open.</summary>
 public sealed class DatabaseStartTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "dovozovo-rest-start-" + Guid.NewGuid().ToString("N"));
-    private readonly CapturingLogHandler log = new();
-    private readonly ILogHandler previousLog = Debug.logHandler;
+    private readonly TempFolder temp = new("dovozovo-rest-start", create: false);
+    private string folder => temp.path;
+    private readonly LogCapture log = new();
 
     public DatabaseStartTests()
     {
         Directory.CreateDirectory(Path.Combine(folder, RestDatabaseService.Folder));
-        Debug.logHandler = log;
     }
 
     public void Dispose()
     {
-        Debug.logHandler = previousLog;
-        Directory.Delete(folder, true);
+        log.Dispose();
+        temp.Dispose();
     }
 
     private string Database => Path.Combine(folder, RestDatabaseService.Folder, RestDatabaseStore.FileName);

@@ -28,44 +28,36 @@ public class PrefsKillTests
     {
         var helper = HelperPath();
         Assert.True(File.Exists(helper), "the helper is built with the tests: " + helper);
-        var folder = Path.Combine(Path.GetTempPath(), "prefs-kill-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, PlayerPrefs.FileName);
+        using var folder = new TempFolder("prefs-kill");
+        var file = folder.Combine(PlayerPrefs.FileName);
         var random = new System.Random(20261230);
         var previous = 0;
-        try
+        for (var round = 0; round < Kills; round++)
         {
-            for (var round = 0; round < Kills; round++)
+            using var child = Process.Start(new ProcessStartInfo("dotnet", $"\"{helper}\" \"{file}\" {Keys}")
             {
-                using var child = Process.Start(new ProcessStartInfo("dotnet", $"\"{helper}\" \"{file}\" {Keys}")
-                {
-                    RedirectStandardOutput = true,
-                    UseShellExecute = false,
-                })!;
-                // Wait until the child has saved at least once, then kill it somewhere in its loop.
-                var line = child.StandardOutput.ReadLine();
-                Assert.StartsWith("saved", line);
-                Thread.Sleep(random.Next(0, 40));
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit(10_000);
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            // Wait until the child has saved at least once, then kill it somewhere in its loop.
+            var line = child.StandardOutput.ReadLine();
+            Assert.StartsWith("saved", line);
+            Thread.Sleep(random.Next(0, 40));
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit(10_000);
 
-                using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
-                var entries = saved.RootElement.GetProperty("entries");
-                int Number(string key) => entries.GetProperty(key).GetProperty("i").GetInt32();
-                var generation = Number("generation");
-                Assert.True(generation > previous, $"round {round}: generation {generation} after {previous}");
-                for (var k = 0; k < Keys; k++)
-                {
-                    Assert.Equal(generation, Number("int_" + k));
-                    Assert.Equal("gold " + generation, entries.GetProperty("text_" + k).GetProperty("s").GetString());
-                }
-                previous = generation;
+            using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+            var entries = saved.RootElement.GetProperty("entries");
+            int Number(string key) => entries.GetProperty(key).GetProperty("i").GetInt32();
+            var generation = Number("generation");
+            Assert.True(generation > previous, $"round {round}: generation {generation} after {previous}");
+            for (var k = 0; k < Keys; k++)
+            {
+                Assert.Equal(generation, Number("int_" + k));
+                Assert.Equal("gold " + generation, entries.GetProperty("text_" + k).GetProperty("s").GetString());
             }
-            Assert.Empty(Directory.GetFiles(folder, "*.corrupt-*"));
+            previous = generation;
         }
-        finally
-        {
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        Assert.Empty(Directory.GetFiles(folder.path, "*.corrupt-*"));
     }
 }

@@ -65,17 +65,11 @@ public sealed class LocalDatabaseTests : HeadlessTest
         Directory.CreateDirectory(folder);
         var database = Path.Combine(folder, RestDatabaseStore.FileName);
         File.CreateSymbolicLink(database, "/dev/full");
-        var log = new CapturingLogHandler();
-        var previousLog = Debug.logHandler;
-        Debug.logHandler = log;
-        try
+        var log = new LogCapture();
+        using (log)
         {
             LocalDatabase.Start();
             Assert.Null(LocalDatabaseFixture.Await(host, () => LocalDatabase.Started, timeoutMs: 60_000));
-        }
-        finally
-        {
-            Debug.logHandler = previousLog;
         }
         Assert.Equal("/dev/full", new FileInfo(database).LinkTarget);
         Assert.Empty(Directory.GetFiles(folder, RestDatabaseStore.FileName + ".damaged-*"));
