@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Services;
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
@@ -73,8 +74,7 @@ internal sealed class ServerMirrorFixture : IDisposable
 
     public void Dispose()
     {
-        ServiceLocator.Unregister<BackndServicesManager>();
-        GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
+        RuntimeStatics.ResetAll();
         server.Faults.Clear();
         f.Dispose();
         Backend.UseServer(null);

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Tests.Game;
@@ -28,8 +29,7 @@ public sealed class DevelopmentStartTests : IDisposable
         Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.OnLoadGameplaySceneStarted -= CountLoadStart;
         f.Dispose();
         PlayerPrefs.DeleteAll();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private void CountLoadStart(bool _) => loadStarts++;

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -23,8 +24,7 @@ public sealed class BottomMenuInGameTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private UIManager UI => UIManager.Instance!;

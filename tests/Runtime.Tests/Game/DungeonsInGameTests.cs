@@ -26,8 +26,7 @@ public sealed class DungeonsInGameTests : IDisposable
     {
         StageManager.OnStageStarted -= Started;
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private void Started(GameMode mode, int chapter, int stage) => starts.Add(mode);

@@ -20,8 +20,7 @@ public sealed class GrantScreensInGameTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -23,8 +24,7 @@ public class LayersInGameTests : IDisposable
         f.Dispose();
         Ziradodu.Engine.Screen.width = 540;
         Ziradodu.Engine.Screen.height = 960;
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private UIManager Ui => UIManager.Instance!;

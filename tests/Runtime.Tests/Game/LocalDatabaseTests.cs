@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using System.Net;
 using System.Net.Sockets;
 using Ziradodu.Dovozovo.Game;
@@ -19,8 +20,7 @@ public sealed class LocalDatabaseTests : HeadlessTest
     {
         LocalDatabase.Stop();
         AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(null);
-        ServiceLocator.Unregister<DatabaseManager>();
-        ServiceLocator.Unregister<VersionManager>();
+        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

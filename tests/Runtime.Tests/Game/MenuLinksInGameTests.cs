@@ -23,8 +23,7 @@ public sealed class MenuLinksInGameTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private CustomButton Button(string name) =>

@@ -25,10 +25,7 @@ public sealed class PartyInGameTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        PartyView.ClearEventHandlers();
-        PartyDetailsView.ClearEventHandlers();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     [Fact]

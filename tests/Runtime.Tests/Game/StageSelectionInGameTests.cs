@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -22,8 +23,7 @@ public sealed class StageSelectionInGameTests : IDisposable
     {
         StageManager.OnStageStarted -= Started;
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private void Started(GameMode m, int c, int s) => starts.Add((m, c, s));

@@ -32,8 +32,7 @@ public sealed class TowerScreensTests : IDisposable
         DeradedaraduView.OnUnlockInfoTriggeredEvent -= notices.Add;
         DeradedaraduEndScreenView.OnReturnAttemptedEvent -= CountReturn;
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
     }
 
     private void CountReturn() => returns++;

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using System.Numerics;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.AI;
@@ -46,8 +47,7 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
         // Destroying runs the manager's clean-up, so no handler of it outlives the test.
         EngineObject.Destroy(manager.gameObject);
         host.Step(1);
-        ItemDropObjectManager.ResetStatics();
-        ItemDropObject.ClearEventHandlers();
+        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

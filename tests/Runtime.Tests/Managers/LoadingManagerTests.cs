@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Engine;
 using Ziradodu.Shared;
 
@@ -37,8 +38,7 @@ public sealed class LoadingManagerTests : IDisposable
 
     public void Dispose()
     {
-        LoadingManager.ClearLoadFinishedHandlers();
-        ServiceLocator.Unregister<LoadingManager>();
+        RuntimeStatics.ResetAll();
         host.Dispose();
     }
 

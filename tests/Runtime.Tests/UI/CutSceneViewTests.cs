@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Tests.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -29,8 +30,7 @@ public sealed class CutSceneViewTests : IDisposable
     public void Dispose()
     {
         CutSceneView.sendProgression = previous;
-        ChangeNicknameView.ClearEventHandlers();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -36,8 +36,7 @@ public sealed class SettingsViewTests : IDisposable
     public void Dispose()
     {
         SettingsView.applyTargetFrameRate = previousFrameRate;
-        SettingsView.ClearEventHandlers();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

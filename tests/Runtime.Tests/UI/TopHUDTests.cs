@@ -29,10 +29,7 @@ public sealed class TopHUDTests : IDisposable
 
     public void Dispose()
     {
-        TopHUDView.ClearEventHandlers();
-        TopRightHUDView.ClearEventHandlers();
-        LoginRewardManager.ClearEventHandlers();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Engine;
 using Ziradodu.Shared;
@@ -21,8 +22,7 @@ public sealed class VersionManagerTests : HeadlessTest
         fixture.service.faults.Clear();
         fixture.service.SetVersion("1.0.0");
         Application.version = appVersion;
-        ServiceLocator.Unregister<DatabaseManager>();
-        ServiceLocator.Unregister<VersionManager>();
+        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

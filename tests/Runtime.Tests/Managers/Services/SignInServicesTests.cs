@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using System.Collections;
 using Services;
 using Services.TheBackend;
@@ -47,9 +48,7 @@ public sealed class SignInServicesTests : IDisposable
 
     public void Dispose()
     {
-        ServiceLocator.Unregister<GooglePlayServicesManager>();
-        ServiceLocator.Unregister<AppleServicesManager>();
-        LocalAccountPlatform.ResetInstance();
+        RuntimeStatics.ResetAll();
         m.Dispose();
     }
 

@@ -25,8 +25,7 @@ public sealed class LoginRewardSequenceTests : IDisposable
 
     public void Dispose()
     {
-        UIManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -64,11 +64,7 @@ internal sealed class DungeonScreenFixture : IDisposable
 
     public void Dispose()
     {
-        DungeonView.ClearEventHandlers();
-        DungeonDetailsView.ClearEventHandlers();
-        DungeonSweepView.ClearEventHandlers();
-        DungeonEndScreenView.ClearEventHandlers();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
         p.Dispose();
     }
 }

@@ -119,8 +119,7 @@ internal sealed class GrowthScreenFixture : IDisposable
         EngineObject.Destroy(canvas.gameObject);
         host.Step();
         ClearScreenEvents();
-        UnitLevelingManager.ResetStatics();
-        View.ResetStatics();
+        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 }

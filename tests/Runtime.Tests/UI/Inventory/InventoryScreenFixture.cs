@@ -39,11 +39,7 @@ internal sealed class InventoryScreenFixture : IDisposable
 
     public void Dispose()
     {
-        InventoryView.ClearEventHandlers();
-        InventoryItemDetailsView.ClearEventHandlers();
-        InventoryConsumableItemDetailsView.ClearEventHandlers();
-        InventoryConsumableItemSelectionView.ClearEventHandlers();
-        ItemSlot.ResetStatics();
+        RuntimeStatics.ResetAll();
         inv.Dispose();
         View.ResetStatics();
     }

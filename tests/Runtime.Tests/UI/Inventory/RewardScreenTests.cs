@@ -19,8 +19,7 @@ public class RewardScreenTests : IDisposable
 
     public void Dispose()
     {
-        RewardSlot.ClearEventHandlers();
-        StageDropView.ClearEventHandlers();
+        RuntimeStatics.ResetAll();
         RewardScreenView.OnViewClosed = null;
         scene.Dispose();
     }
