@@ -2,7 +2,7 @@ using System.Reflection;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Summon;
 using Ziradodu.Dovozovo.Runtime.Tests.UI.Dungeon;
-using Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
+using Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;
 using Ziradodu.Dovozovo.Runtime.Tests.UI.Party;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;

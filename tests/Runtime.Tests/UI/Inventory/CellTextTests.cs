@@ -3,7 +3,7 @@ using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using static Ziradodu.Dovozovo.Runtime.Tests.UI.WidgetBoxes;
 
-namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Inventory;
+namespace Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;
 
 /// <summary>
 /// The words in the corners of item cells and reward tiles, at the sizes the screens build them: each on one line
