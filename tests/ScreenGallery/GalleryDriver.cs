@@ -20,6 +20,8 @@ internal sealed class GalleryDriver : MonoBehaviour
 
     public string outputDirectory = ".";
     public Action<string>? requestScreenshot;
+    /// <summary>Whether a screen is pictured by this run: a run may take a share of them.</summary>
+    public Func<string, bool> inShare = _ => true;
     public readonly List<string> written = new();
     public string? failure;
 
@@ -44,6 +46,7 @@ internal sealed class GalleryDriver : MonoBehaviour
         for (var i = 0; i < SettleFrames * 3; i++) yield return null;
         foreach (var screen in TitleGalleryScreens.All)
         {
+            if (!inShare(screen.name)) continue;
             Action? close = null;
             try { close = screen.open(menu); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
@@ -55,6 +58,11 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
             close?.Invoke();
             yield return null;
+        }
+        if (!GalleryScreens.All.Any(g => inShare(g.name)))
+        {
+            Application.Quit();
+            yield break;
         }
         // The gallery plays a returning player: the intro has its own picture, taken from the settings' replay.
         PlayerPrefs.SetInt(PlayerData.IsCutScenePlayeKeyInString, 1);
@@ -89,6 +97,7 @@ internal sealed class GalleryDriver : MonoBehaviour
         var context = new GalleryContext(UIManager.Instance!);
         foreach (var screen in GalleryScreens.All)
         {
+            if (!inShare(screen.name)) continue;
             View? opened = null;
             try { opened = screen.open(context); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
