@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Ziradodu.Bench.StartupFloor;
+
+/// <summary>
+/// Opens a portrait window, draws one frame and closes, then prints how long after the process started the frame was
+/// drawn, in the game's own words, so the start-up timing reads both the same way.
+/// </summary>
+internal static class Program
+{
+    private static int Main()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "floor");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.DarkBlue);
+        Raylib.DrawText("floor", 20, 20, 20, Color.White);
+        Raylib.EndDrawing();
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"[startup] first frame drawn {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after the process started");
+        Raylib.CloseWindow();
+        return 0;
+    }
+}
