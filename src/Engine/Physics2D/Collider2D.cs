@@ -18,6 +18,8 @@ public abstract partial class Collider2D : Behaviour
     internal Vector2 aabbMin, aabbMax;
     // Whether the physics step's sweep holds this collider (it may still, for a step, after leaving play).
     internal bool inSweep;
+    // Queued to join the sweep at the next step.
+    internal bool joining;
     // The live trigger contacts this collider is part of, so finding or ending them never scans them all.
     internal readonly List<TriggerContact> contacts = new();
     // Set by the physics step while it looks at the pairs of one collider: the contact this one has with it.

@@ -57,6 +57,7 @@ public static partial class Physics2D
     {
         foreach (var c in colliders) c.ForgetContacts();
         for (var i = 0; i < sweepCount; i++) sweep[i].inSweep = false;
+        foreach (var c in joining) c.joining = false;
         colliders.Clear();
         bodies.Clear();
         contacts.Clear();
@@ -127,8 +128,11 @@ public static partial class Physics2D
         if (collider.registryIndex >= 0) return;
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
-        // Taken out and put back before a step: it still holds its place in the sweep.
-        if (!collider.inSweep) joining.Add(collider);
+        // Taken out and put back before a step: it still holds its place in the sweep. While the steps stand
+        // still (time scale 0), a collider switched on and off again is queued once.
+        if (collider.inSweep || collider.joining) return;
+        collider.joining = true;
+        joining.Add(collider);
     }
 
     /// <summary>Takes the collider out of play and reports exit for each contact it had.</summary>
@@ -236,6 +240,7 @@ public static partial class Physics2D
         if (sweep.Length < need) Array.Resize(ref sweep, Math.Max(need, sweep.Length * 2));
         foreach (var c in joining)
         {
+            c.joining = false;
             if (c.inSweep || c.registryIndex < 0) continue;
             c.inSweep = true;
             sweep[sweepCount++] = c;
@@ -403,6 +408,9 @@ public static partial class Physics2D
             }
         }
     }
+
+    /// <summary>Colliders queued to join the sweep at the next step.</summary>
+    internal static int joiningCount => joining.Count;
 
     /// <summary>Number of trigger contacts that are currently reported as touching.</summary>
     internal static int ContactCount

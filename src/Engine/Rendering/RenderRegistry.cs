@@ -49,6 +49,9 @@ internal static class RenderRegistry
         r.registered = true;
         r.registrationStamp = ++stamp;
         joining.Add(new DrawEntry(r));
+        // Nothing may draw for a long while (a headless run, a scene without a camera): the newcomers are merged
+        // in before they outnumber the rest, so the lists never hold more than twice what is switched on.
+        if (joining.Count >= Math.Max(256, ordered.Count)) MergeJoining();
     }
 
     internal static void Remove(Renderer r)
@@ -111,12 +114,19 @@ internal static class RenderRegistry
         var a = 0;
         var b = 0;
         while (a < ordered.Count && b < joining.Count)
-            merged.Add(DrawEntry.Compare(ordered[a], joining[b]) <= 0 ? ordered[a++] : joining[b++]);
-        while (a < ordered.Count) merged.Add(ordered[a++]);
+        {
+            if (ordered[a].Stale) a++;
+            else merged.Add(DrawEntry.Compare(ordered[a], joining[b]) <= 0 ? ordered[a++] : joining[b++]);
+        }
+        for (; a < ordered.Count; a++)
+            if (!ordered[a].Stale) merged.Add(ordered[a]);
         while (b < joining.Count) merged.Add(joining[b++]);
         joining.Clear();
         (ordered, merged) = (merged, ordered);
     }
+
+    /// <summary>Entries held for the drawing order, switched-off ones not yet dropped included.</summary>
+    internal static int heldEntries => ordered.Count + joining.Count;
 
     internal static void Reset()
     {

@@ -118,6 +118,30 @@ public class PipelineTests
     }
 
     [Fact]
+    public void Renderers_switching_on_and_off_while_nothing_draws_are_not_kept_without_end()
+    {
+        using var host = new HeadlessHost();
+        var pooled = Enumerable.Range(0, 20).Select(i => Unit("shot" + i, Color.red, "Units", i)).ToList();
+        for (var frame = 0; frame < 500; frame++)
+        {
+            foreach (var r in pooled) r.enabled = !r.enabled;
+            host.Step();
+        }
+        Assert.True(RenderRegistry.heldEntries <= 2 * pooled.Count + 256, $"{RenderRegistry.heldEntries} entries held for {pooled.Count} renderers");
+
+        // Colliders switched on and off while the steps stand still are queued once each.
+        var boxes = Enumerable.Range(0, 20).Select(i => new GameObject("box" + i).AddComponent<BoxCollider2D>()).ToList();
+        Ziradodu.Engine.Time.timeScale = 0f;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            foreach (var b in boxes) b.enabled = !b.enabled;
+            host.Step();
+        }
+        Assert.True(Physics2D.joiningCount <= boxes.Count, $"{Physics2D.joiningCount} colliders queued for {boxes.Count}");
+        Ziradodu.Engine.Time.timeScale = 1f;
+    }
+
+    [Fact]
     public void Sprite_bounds_follow_position_and_scale_and_flipping_mirrors_the_picture()
     {
         var (host, rec) = Host();
