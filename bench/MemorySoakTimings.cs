@@ -9,7 +9,7 @@ namespace Ziradodu.Bench;
 /// </summary>
 public static class MemorySoakTimings
 {
-    private static readonly double Minutes = double.Parse(Environment.GetEnvironmentVariable("SOAKMIN") ?? "30");
+    private const double Minutes = 30;
     private const double WarmUpMinutes = 10;
     private const double GrowthTarget = 0.05;
 
@@ -36,7 +36,6 @@ public static class MemorySoakTimings
                 using var self = Process.GetCurrentProcess();
                 report.Line($"after {minute:F0} min of play: heap {heap:F1} MB, working set {self.WorkingSet64 / (1024.0 * 1024.0):F0} MB ({watch.Elapsed.TotalSeconds:F0} s in)");
                 if (minute >= WarmUpMinutes && heapAtWarm == null) heapAtWarm = heap;
-                if (Environment.GetEnvironmentVariable("SOAKPAUSE") != null) { Console.Out.Flush(); Thread.Sleep(8000); }
             }
             var growth = heap / heapAtWarm!.Value - 1;
             report.Line($"heap growth from {WarmUpMinutes:F0} to {Minutes:F0} min: {growth * 100:F1}% (target under {GrowthTarget * 100:F0}%)");
