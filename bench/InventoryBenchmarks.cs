@@ -64,6 +64,8 @@ public class MergeAllBenchmark : IDisposable
         {
             var m = new GameObject("InventoryManager").AddComponent<InventoryManager>();
             m.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            // Its own bag: a profile an earlier timing left behind must not stand in for it.
+            m.inventory = inventory;
             return m;
         });
         host.Step(1);
