@@ -73,7 +73,9 @@ public sealed class RenderPipeline : IFrameRenderer
         {
             var entry = renderers[i];
             var r = entry.renderer;
-            if (!r.isActiveAndEnabled) continue;
+            // A renderer is in the registry only while it is switched on in the world, which it stops being the moment
+            // it, or any object above it, is switched off: no need to walk up its parents for every one of them.
+            if (r.destroyed || !r.enabledInWorld) continue;
             if (cullOutsideView && !view.Overlaps(Grow(r.worldRect))) continue;
             var item = new WorldItem(entry.layer, entry.order, entry.stamp, r, null);
             while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
