@@ -30,13 +30,16 @@ public static class StartupTimings
         var headless = new List<double>();
         var window = new List<double>();
         var floorTimes = new List<double>();
+        var flaggedFloorTimes = new List<double>();
         var hasScreen = Exists("xvfb-run");
         for (var run = 0; run < 3; run++)
         {
             headless.AddRange(Times(game, headless: true, runs: 1));
             if (!hasScreen) continue;
             window.AddRange(Times(game, headless: false, runs: 1));
-            if (File.Exists(floor)) floorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false));
+            if (!File.Exists(floor)) continue;
+            floorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false));
+            flaggedFloorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false, extra: " --game-flags"));
         }
         var headlessMedian = Report(report, "headless", headless);
         if (!hasScreen)
@@ -46,6 +49,8 @@ public static class StartupTimings
         }
         var windowMedian = Report(report, "window (xvfb)", window);
         var floorMedian = Report(report, "floor: a minimal Raylib-cs window (xvfb)", floorTimes);
+        var flaggedMedian = Report(report, "floor with the game's window flags, resizable and multisampled (xvfb)", flaggedFloorTimes);
+        if (windowMedian is { } gw && flaggedMedian is { } ff) report.Line($"window against the floor with the game's flags: ratio {gw / ff:F2}");
         // A loaded machine moves these figures a lot, so a miss is said plainly but fails nothing.
         if (windowMedian is { } w && floorMedian is { } f)
         {
@@ -72,7 +77,7 @@ public static class StartupTimings
         return median;
     }
 
-    private static List<double> Times(string program, bool headless, int runs, bool gameArgs = true)
+    private static List<double> Times(string program, bool headless, int runs, bool gameArgs = true, string extra = "")
     {
         var times = new List<double>();
         for (var run = 0; run < runs; run++)
@@ -80,7 +85,7 @@ public static class StartupTimings
             var data = Path.Combine(Path.GetTempPath(), "dovozovo-startup-" + Guid.NewGuid().ToString("N"));
             try
             {
-                var args = $"\"{program}\"" + (gameArgs ? $" --frames 2 --data-dir \"{data}\"" : "") + (headless ? " --headless" : "");
+                var args = $"\"{program}\"" + (gameArgs ? $" --frames 2 --data-dir \"{data}\"" : "") + (headless ? " --headless" : "") + extra;
                 var start = headless
                     ? new ProcessStartInfo("dotnet", args)
                     : new ProcessStartInfo("xvfb-run", "-a dotnet " + args);
