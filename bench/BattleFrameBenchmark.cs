@@ -12,29 +12,65 @@ using Ziradodu.Engine;
 namespace Ziradodu.Bench;
 
 /// <summary>
-/// One frame of a busy fight, drawn into a null renderer: the hero, 4 companions (2 archers) and 60 enemies (half
-/// of them shooting) trading blows, with their projectiles, hit effects and damage texts. Nobody dies, so every
-/// measured frame is a steady battle frame. Target: no bytes allocated per frame after warm-up.
+/// One frame of a busy fight, drawn into a null renderer: the hero, 4 companions (2 archers) and a ring of enemies
+/// (half of them shooting) trading blows, with their projectiles, hit effects and damage texts. Nobody dies, so
+/// every measured frame is a steady battle frame. Targets: no bytes allocated per frame after warm-up at every
+/// size, and a cost that grows about linearly with the units: 500 enemies within 3x of 200, under 2 ms a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
 {
-    public const int Enemies = 60;
     public const int Companions = 4;
+    private const double GrowthTarget = 3.0;
+    private const double LargeFrameTargetMs = 2.0;
+
+    [Params(60, 200, 500)]
+    public int Enemies { get; set; } = 60;
 
     private HeadlessHost? host;
     private StandIns? managers;
 
     static BattleFrameBenchmark()
     {
-        QuickTimings.All.Add(("battle: hero, 4 companions, 60 enemies", report =>
+        QuickTimings.All.Add(("battle: hero, 4 companions, 60/200/500 enemies", report =>
         {
-            var bench = new BattleFrameBenchmark();
-            bench.Setup();
-            report.Measure("frame step", 1200, bench.Frame, warmup: 600);
-            report.Line($"active shots {bench.Count(3, 0, 1) + bench.Count(3, 0, 0)}, damage texts {bench.Count(2, 0, 0)}, hits {bench.Count(1, 1, 0) + bench.Count(1, 3, 0)}");
-            bench.Cleanup();
+            var cpuMs = new Dictionary<int, double>();
+            var wallMs = new Dictionary<int, double>();
+            foreach (var (enemies, frames) in new[] { (60, 1200), (200, 600), (500, 300) })
+            {
+                var bench = new BattleFrameBenchmark { Enemies = enemies };
+                bench.Setup();
+                var (wall, cpu, bytes) = FrameCost(bench, frames);
+                wallMs[enemies] = wall;
+                cpuMs[enemies] = cpu;
+                report.Line($"{enemies} enemies: {wall:F3} ms per frame, {cpu:F3} ms processor, {bytes:F1} bytes per frame ({frames} frames after 900 of warm-up)");
+                report.Line($"{enemies} enemies: active shots {bench.Count(3, 0, 1) + bench.Count(3, 0, 0)}, damage texts {bench.Count(2, 0, 0)}, hits {bench.Count(1, 1, 0) + bench.Count(1, 3, 0)}, trigger contacts {Physics2D.ContactCount}");
+                // A pool that meets a new peak grows by an object now and then; that is not a steady frame's cost.
+                if (bytes >= 1.0) report.Line($"below target: {enemies} enemies allocate {bytes:F1} bytes per steady frame, not 0");
+                bench.Cleanup();
+            }
+            // Processor time moves less than wall time on a shared machine, so the ratio reads it.
+            var ratio = cpuMs[500] / cpuMs[200];
+            report.Line($"500 vs 200 enemies: ratio {ratio:F2} (processor time; target within {GrowthTarget:F1}x)");
+            if (ratio > GrowthTarget) report.Line($"below target: 500 enemies cost {ratio:F2}x of 200, not within {GrowthTarget:F1}x");
+            if (cpuMs[500] >= LargeFrameTargetMs) report.Line($"below target: a frame of 500 enemies takes {cpuMs[500]:F2} ms, not under {LargeFrameTargetMs:F0} ms");
         }));
+    }
+
+    private static (double wallMs, double cpuMs, double bytes) FrameCost(BattleFrameBenchmark bench, int frames)
+    {
+        // Pools, contact lists and draw lists grow to the fight's size over its first seconds.
+        for (var i = 0; i < 900; i++) bench.Frame();
+        GC.Collect();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = ThreadCpu.Seconds();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) bench.Frame();
+        watch.Stop();
+        var cpu = (ThreadCpu.Seconds() - cpuBefore) * 1000.0 / frames;
+        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames;
+        var wall = watch.Elapsed.TotalMilliseconds / frames;
+        return (wall, double.IsNaN(cpu) ? wall : cpu, bytes);
     }
 
     private int Count(int type, int group, int detail) =>

@@ -12,8 +12,9 @@ using Ziradodu.Engine;
 namespace Ziradodu.Bench;
 
 /// <summary>
-/// Merge-all over a full inventory: every equipment chain of the shipped catalogue holding copies all the way
-/// up, each step one merge with its store save, paced by the pass's 25 ms frames. `--quick merge-all` times it.
+/// Merge-all over a full inventory: every equipment chain of the shipped catalogue (all four kinds) holding copies
+/// all the way up, each step one merge with its store save, paced by the pass's 25 ms frames. Printed: the merges of
+/// each kind, the processor time and the longest frame. `--quick merge-all` times it.
 /// </summary>
 [MemoryDiagnoser]
 public class MergeAllBenchmark : IDisposable
@@ -29,14 +30,28 @@ public class MergeAllBenchmark : IDisposable
         using var bench = new MergeAllBenchmark();
         bench.Setup();
         bench.Refill();
-        var steps = bench.MergeAll();
-        report.Line($"one pass over the four equipment types makes {steps} merges");
+        bench.MergeAll();
+        bench.Refill();
+        bench.longestFrameMs = 0;
+        var cpu = ThreadCpu.Seconds();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var merges = bench.MergeAll();
+        watch.Stop();
+        cpu = ThreadCpu.Seconds() - cpu;
+        report.Line($"one pass over a full bag makes {merges} merges ({string.Join(", ", bench.mergesByType.Select(m => $"{m.Key} {m.Value}"))}) in {watch.Elapsed.TotalMilliseconds:F0} ms, "
+            + $"{cpu * 1000:F0} ms of processor time; longest frame {bench.longestFrameMs:F2} ms over {bench.frames} frames");
+        foreach (var (type, count) in bench.mergesByType)
+            if (count == 0) report.Line($"below target: the merge-all pass made no {type} merge");
         report.Measure("merge-all of a full inventory (four types, store saves included)", 5, () =>
         {
             bench.Refill();
             bench.MergeAll();
         }, warmup: 1);
     }
+
+    private readonly Dictionary<ItemType, int> mergesByType = new();
+    private double longestFrameMs;
+    private int frames;
 
     [GlobalSetup]
     public void Setup()
@@ -49,6 +64,8 @@ public class MergeAllBenchmark : IDisposable
         {
             var m = new GameObject("InventoryManager").AddComponent<InventoryManager>();
             m.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            // Its own bag: a profile an earlier timing left behind must not stand in for it.
+            m.inventory = inventory;
             return m;
         });
         host.Step(1);
@@ -62,18 +79,34 @@ public class MergeAllBenchmark : IDisposable
                 (entry.isUnlocked, entry.item.itemCount) = (true, 60);
     }
 
-    /// <summary>Runs the four passes one after the other; the number of merges made.</summary>
+    /// <summary>Runs the four passes one after the other, frame by frame; the number of merges made.</summary>
     [Benchmark]
     public int MergeAll()
     {
         var merges = 0;
-        void Count(PlayerItem _) => merges++;
-        InventoryManager.OnItemMerged += Count;
-        foreach (var type in new[] { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet })
+        var type = ItemType.Weapon;
+        void Count(PlayerItem _)
         {
+            merges++;
+            mergesByType[type] = mergesByType.GetValueOrDefault(type) + 1;
+        }
+        mergesByType.Clear();
+        frames = 0;
+        InventoryManager.OnItemMerged += Count;
+        var watch = new System.Diagnostics.Stopwatch();
+        foreach (var kind in new[] { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet })
+        {
+            type = kind;
+            mergesByType[kind] = 0;
             Task? pass = null;
-            host!.loop.context.Post(() => pass = manager!.TryMergeAllItem(type));
-            host.RunUntil(() => pass is { IsCompleted: true }, 1_000_000);
+            host!.loop.context.Post(() => pass = manager!.TryMergeAllItem(kind));
+            for (var frame = 0; frame < 1_000_000 && pass is not { IsCompleted: true }; frame++)
+            {
+                watch.Restart();
+                host.Step(1);
+                longestFrameMs = Math.Max(longestFrameMs, watch.Elapsed.TotalMilliseconds);
+                frames++;
+            }
         }
         InventoryManager.OnItemMerged -= Count;
         return merges;

@@ -46,8 +46,11 @@ public class LocalSaveAllBenchmark : IDisposable
         host = null;
     }
 
-    /// <summary>Hundreds of owned items, dozens of companions with grants and skills: a player months into the game.</summary>
-    private static void Fill(PlayerData p)
+    /// <summary>
+    /// Hundreds of owned items, dozens of companions with grants and skills: a player months into the game.
+    /// <paramref name="scale"/> multiplies the items, companions and skills.
+    /// </summary>
+    internal static void Fill(PlayerData p, int scale = 1)
     {
         var rarities = Enum.GetValues<Rarity>().Where(r => r is > Rarity.Nothing and < Rarity.Any).ToArray();
         SOItemData Asset(ItemType type, int i) =>
@@ -62,20 +65,20 @@ public class LocalSaveAllBenchmark : IDisposable
             .Select(id => new SODungeonData { data = new DungeonData { dungeonInfo = new DungeonInfo { dungeonID = id } } }).ToArray();
         var inv = p.inventory = new GameObject("inventory").AddComponent<Inventory>();
         inv.soItemGlobalSettings = p.soItemGlobalSettings;
-        inv.weaponItems = Owned(ItemType.Weapon, 120);
-        inv.armorItems = Owned(ItemType.Armor, 120);
-        inv.gloveItems = Owned(ItemType.Glove, 60);
-        inv.helmetItems = Owned(ItemType.Helmet, 60);
-        inv.consumableItems = Enumerable.Range(0, 30).Select(i => new Item(Asset(ItemType.Consumable, i), 5 + i)).ToArray();
+        inv.weaponItems = Owned(ItemType.Weapon, 120 * scale);
+        inv.armorItems = Owned(ItemType.Armor, 120 * scale);
+        inv.gloveItems = Owned(ItemType.Glove, 60 * scale);
+        inv.helmetItems = Owned(ItemType.Helmet, 60 * scale);
+        inv.consumableItems = Enumerable.Range(0, 30 * scale).Select(i => new Item(Asset(ItemType.Consumable, i), 5 + i)).ToArray();
         var races = Enum.GetValues<CompanionRace>().Where(r => r is > CompanionRace.Nothing and < CompanionRace.Any).ToArray();
-        inv.playerCompanionDatas = Enumerable.Range(0, 64).Select(i => new PlayerCompanionData
+        inv.playerCompanionDatas = Enumerable.Range(0, 64 * scale).Select(i => new PlayerCompanionData
         {
             soCompanionData = new SOCompanionData { data = new CompanionData { race = races[i % races.Length], companionID = i, rarity = rarities[i % rarities.Length] } },
             isUnlocked = true, level = 10 + i, grade = 1 + i % 5, count = i % 3,
             grantDatas = Enumerable.Range(0, 3).Select(g => new PlayerCompanionGrantData { statType = StatusType.Attack, rarity = Rarity.Rare, tier = g, isUnlocked = true }).ToArray(),
         }).ToArray();
         inv.selectedPlayerCompanionDatas = inv.playerCompanionDatas.Take(4).ToArray();
-        inv.playerSkills = Enumerable.Range(0, 40).Select(i => new PlayerSkill { soSkill = new SOSkill { skillID = i }, isUnlocked = true, level = 1 + i % 9, skillBookCount = i }).ToArray();
+        inv.playerSkills = Enumerable.Range(0, 40 * scale).Select(i => new PlayerSkill { soSkill = new SOSkill { skillID = i }, isUnlocked = true, level = 1 + i % 9, skillBookCount = i }).ToArray();
         inv.playerSkillPresets = Enumerable.Range(0, 3).Select(_ => new PlayerSkillPreset { skillIDs = new[] { 1, 2, 3, 4 } }).ToArray();
         p.soLoginRewardList = new SOLoginRewardList();
         p.soLoginRewardList.soLoginRewards.AddRange(new[] { 7, 30 }.Select(id => new SOLoginReward { loginRewardData = new LoginRewardData { loginRewardID = id } }));

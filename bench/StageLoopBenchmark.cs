@@ -12,13 +12,15 @@ namespace Ziradodu.Bench;
 /// <summary>
 /// The running game's stage loop without a window: the title signs in on a local server, the field loads and
 /// a strong hero fights chapter stages. Reported: the simulated seconds of stage play per real second when the
-/// loop is run as fast as it goes (target at least 2,000 with the largest frame step), and the time and bytes of
-/// one battle frame at 60 frames a second.
+/// loop is run as fast as it goes (target at least 3,000 with the largest frame step, and the real time within
+/// 1.2x of the main thread's processor time: the loop should keep its core busy), and the time and bytes of one
+/// battle frame at 60 frames a second.
 /// </summary>
 [MemoryDiagnoser]
 public class StageLoopBenchmark
 {
-    private const double FastForwardTarget = 2000;
+    private const double FastForwardTarget = 3000;
+    private const double BusyTarget = 1.2;
 
     private HeadlessHost? host;
     private LocalGameServer? server;
@@ -31,10 +33,17 @@ public class StageLoopBenchmark
             bench.Setup();
             foreach (var step in new[] { 1f / 60f, 1f / 3f })
             {
+                var counting = new CountingLogHandler(Ziradodu.Engine.Debug.logHandler);
+                Ziradodu.Engine.Debug.logHandler = counting;
                 var (simulated, real, cpu, wins) = bench.FastForward(step, 20_000);
-                report.Line($"fast-forward at {step:F3} s a frame: {simulated / real:F0} simulated seconds per real second ({simulated:F0} s in {real:F1} s, {wins} stages won; {simulated / cpu:F0} per second of the main thread's processor time)");
-                if (step >= 1f / 3f && simulated / real < FastForwardTarget)
+                Ziradodu.Engine.Debug.logHandler = counting.inner;
+                var lines = counting.lines;
+                report.Line($"fast-forward at {step:F3} s a frame: {simulated / real:F0} simulated seconds per real second ({simulated:F0} s in {real:F1} s, {wins} stages won; {simulated / cpu:F0} per second of the main thread's processor time; wall {real / cpu:F2}x processor; {lines} log lines)");
+                if (step < 1f / 3f) continue;
+                if (simulated / real < FastForwardTarget)
                     report.Line($"below target: fast-forward at {step:F3} s a frame reached {simulated / real:F0} simulated seconds per real second, under {FastForwardTarget:F0}");
+                if (real / cpu > BusyTarget)
+                    report.Line($"below target: fast-forward at {step:F3} s a frame took {real / cpu:F2}x its main thread's processor time, not within {BusyTarget:F1}x");
             }
             bench.host!.frameStep = 1f / 60f;
             report.Measure("one battle frame at 60 frames a second", 3000, bench.Frame, warmup: 600);
@@ -83,6 +92,19 @@ public class StageLoopBenchmark
 
     [Benchmark]
     public void Frame() => host!.Step();
+
+    /// <summary>Passes the log on and counts its lines: their volume is part of what a fast run costs.</summary>
+    private sealed class CountingLogHandler(ILogHandler inner) : ILogHandler
+    {
+        public readonly ILogHandler inner = inner;
+        public int lines;
+
+        public void Write(LogType type, string message)
+        {
+            lines++;
+            inner.Write(type, message);
+        }
+    }
 
     [GlobalCleanup]
     public void Cleanup()

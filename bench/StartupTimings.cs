@@ -6,12 +6,13 @@ namespace Ziradodu.Bench;
 
 /// <summary>
 /// Process start to the first frame: the game started as a player starts it, headless and (when a virtual screen
-/// is at hand) in a window, three times each on a fresh data folder; the game logs the figure itself. The window's
-/// first drawn frame should come within a second.
+/// is at hand) in a window, three times each on a fresh data folder, beside the floor: a minimal Raylib-cs program
+/// that opens a window and draws once (bench/StartupFloor). The programs log the figure themselves. Targets: the
+/// window's first frame within 1.3x of the floor's, and the headless start no slower than the window's.
 /// </summary>
 public static class StartupTimings
 {
-    private const double WindowTargetMs = 1000;
+    private const double FloorRatioTarget = 1.3;
     private static readonly Regex Figure = new(@"\[startup\] first frame (?:drawn|run) (\d+) ms");
 
     static StartupTimings() => QuickTimings.All.Add(("startup", Run));
@@ -19,40 +20,72 @@ public static class StartupTimings
     private static void Run(QuickReport report)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Dovozovo.dll");
+        var floor = Path.Combine(AppContext.BaseDirectory, "StartupFloor.dll");
         if (!File.Exists(game))
         {
             report.Line("the game is not next to the benchmarks; skipped");
             return;
         }
-        Report(report, "headless", Times(game, headless: true), null);
-        if (Exists("xvfb-run")) Report(report, "window (xvfb)", Times(game, headless: false), WindowTargetMs);
-        else report.Line("window: no xvfb-run on this machine; skipped");
+        // Taken in turns, so a busy spell on the machine falls on all three alike.
+        var headless = new List<double>();
+        var window = new List<double>();
+        var floorTimes = new List<double>();
+        var flaggedFloorTimes = new List<double>();
+        var hasScreen = Exists("xvfb-run");
+        for (var run = 0; run < 3; run++)
+        {
+            headless.AddRange(Times(game, headless: true, runs: 1));
+            if (!hasScreen) continue;
+            window.AddRange(Times(game, headless: false, runs: 1));
+            if (!File.Exists(floor)) continue;
+            floorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false));
+            flaggedFloorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false, extra: " --game-flags"));
+        }
+        var headlessMedian = Report(report, "headless", headless);
+        if (!hasScreen)
+        {
+            report.Line("window: no xvfb-run on this machine; skipped");
+            return;
+        }
+        var windowMedian = Report(report, "window (xvfb)", window);
+        var floorMedian = Report(report, "floor: a minimal Raylib-cs window (xvfb)", floorTimes);
+        var flaggedMedian = Report(report, "floor with the game's window flags, resizable and multisampled (xvfb)", flaggedFloorTimes);
+        if (windowMedian is { } gw && flaggedMedian is { } ff) report.Line($"window against the floor with the game's flags: ratio {gw / ff:F2}");
+        // A loaded machine moves these figures a lot, so a miss is said plainly but fails nothing.
+        if (windowMedian is { } w && floorMedian is { } f)
+        {
+            report.Line($"window against the floor: ratio {w / f:F2} (target within {FloorRatioTarget:F1}x)");
+            if (w / f > FloorRatioTarget) report.Line($"below target: the window's first frame takes {w / f:F2}x the floor's, not within {FloorRatioTarget:F1}x");
+        }
+        if (windowMedian is { } win && headlessMedian is { } head)
+        {
+            report.Line($"headless against the window: ratio {head / win:F2} (target no slower)");
+            if (head > win) report.Line($"below target: the headless start ({head:F0} ms) is slower than the window's ({win:F0} ms)");
+        }
     }
 
-    private static void Report(QuickReport report, string what, List<double> times, double? target)
+    private static double? Report(QuickReport report, string what, List<double> times)
     {
         if (times.Count == 0)
         {
-            report.Line($"{what}: the game printed no start-up figure");
-            return;
+            report.Line($"{what}: printed no start-up figure");
+            return null;
         }
         times.Sort();
         var median = times[times.Count / 2];
-        report.Line($"{what}: first frame {median:F0} ms after process start (median of {times.Count}: {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))})"
-            + (target is { } t ? $" (target under {t:F0} ms)" : ""));
-        // A loaded machine moves these figures a lot, so a miss is said plainly but fails nothing.
-        if (target is { } goal && median >= goal) report.Line($"below target: {what} first frame {median:F0} ms, not under {goal:F0} ms");
+        report.Line($"{what}: first frame {median:F0} ms after process start (median of {times.Count}: {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))})");
+        return median;
     }
 
-    private static List<double> Times(string game, bool headless)
+    private static List<double> Times(string program, bool headless, int runs, bool gameArgs = true, string extra = "")
     {
         var times = new List<double>();
-        for (var run = 0; run < 3; run++)
+        for (var run = 0; run < runs; run++)
         {
             var data = Path.Combine(Path.GetTempPath(), "dovozovo-startup-" + Guid.NewGuid().ToString("N"));
             try
             {
-                var args = $"\"{game}\" --frames 2 --data-dir \"{data}\"" + (headless ? " --headless" : "");
+                var args = $"\"{program}\"" + (gameArgs ? $" --frames 2 --data-dir \"{data}\"" : "") + (headless ? " --headless" : "") + extra;
                 var start = headless
                     ? new ProcessStartInfo("dotnet", args)
                     : new ProcessStartInfo("xvfb-run", "-a dotnet " + args);

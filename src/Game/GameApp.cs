@@ -35,37 +35,25 @@ public static class GameApp
             Console.Error.WriteLine($"Dovozovo is {DataFolderLock.InUseMessage} ({Application.persistentDataPath}): another copy of the game uses it");
             return InUseExitCode;
         }
-        if (options.headless)
-        {
-            // Nobody reads the start screen of a headless run: broken content ends it here, with the file named.
-            if (Scenes.BrokenContent.Check() is { } broken)
-            {
-                Console.Error.WriteLine($"{StartMenuPrefab.ServerProblemTitle}: {broken}");
-                return BrokenContentExitCode;
-            }
-            try
-            {
-                StartServices();
-                Compose(options.devStart);
-                return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames);
-            }
-            finally
-            {
-                StopServices();
-            }
-        }
         // Opening the window takes a while, and reading the content longer still: both start now, the title
         // shows its picture and bar as soon as the window is open and builds the rest once the content is read.
+        // A headless run starts the same way, its first frame run while the content is read.
         var load = BackgroundContentLoad.Start(WarmUp);
         BackgroundContentLoad.current = load;
+        void Opened()
+        {
+            // The development start screen reads the content as it opens.
+            if (options.devStart) load.Wait(Timeout.InfiniteTimeSpan);
+            Compose(options.devStart);
+        }
         try
         {
-            return WindowHost.Run(loop, options, () =>
+            if (options.headless)
             {
-                // The development start screen reads the content as it opens.
-                if (options.devStart) load.Wait(Timeout.InfiniteTimeSpan);
-                Compose(options.devStart);
-            });
+                Opened();
+                return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, load);
+            }
+            return WindowHost.Run(loop, options, Opened);
         }
         finally
         {
@@ -126,15 +114,28 @@ public static class GameApp
         SceneManager.LoadScene(SceneIndex.Title);
     }
 
-    private static int RunHeadless(EngineLoop loop, ManualClock clock, int frames)
+    private static int RunHeadless(EngineLoop loop, ManualClock clock, int frames, BackgroundContentLoad load)
     {
         for (var i = 0; i < frames && !Application.isQuitting; i++)
         {
             clock.AdvanceSeconds(HeadlessFrameStep);
             loop.Step(HeadlessFrameStep);
-            if (i == 0) Debug.Log($"[startup] first frame run {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+            if (i > 0) continue;
+            Debug.Log($"[startup] first frame run {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+            // From the second frame on the run goes at its own pace, on content read in full.
+            if (ContentRefused(load)) return BrokenContentExitCode;
         }
+        if (frames <= 0 && ContentRefused(load)) return BrokenContentExitCode;
         loop.RaiseQuit();
         return 0;
+    }
+
+    // Nobody reads the start screen of a headless run: broken content ends it, with the file named.
+    private static bool ContentRefused(BackgroundContentLoad load)
+    {
+        load.Wait(Timeout.InfiniteTimeSpan);
+        if (Scenes.BrokenContent.Check() is not { } broken) return false;
+        Console.Error.WriteLine($"{StartMenuPrefab.ServerProblemTitle}: {broken}");
+        return true;
     }
 }

@@ -17,9 +17,14 @@ internal sealed class GalleryDriver : MonoBehaviour
 {
     public const int StartFrameLimit = 1800;
     public const int SettleFrames = 45;
+    // A screen settles for the time 45 frames take at 60 a second; on a slow virtual screen that is fewer frames,
+    // but never fewer than these.
+    private const int SettleMinFrames = 10;
 
     public string outputDirectory = ".";
     public Action<string>? requestScreenshot;
+    /// <summary>Whether a screen is pictured by this run: a run may take a share of them.</summary>
+    public Func<string, bool> inShare = _ => true;
     public readonly List<string> written = new();
     public string? failure;
 
@@ -41,13 +46,14 @@ internal sealed class GalleryDriver : MonoBehaviour
             }
             yield return null;
         }
-        for (var i = 0; i < SettleFrames * 3; i++) yield return null;
+        yield return Settle(SettleFrames * 3);
         foreach (var screen in TitleGalleryScreens.All)
         {
+            if (!inShare(screen.name)) continue;
             Action? close = null;
             try { close = screen.open(menu); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
-            for (var i = 0; i < SettleFrames; i++) yield return null;
+            yield return Settle(SettleFrames);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
             written.Add(path);
@@ -55,6 +61,11 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
             close?.Invoke();
             yield return null;
+        }
+        if (!GalleryScreens.All.Any(g => inShare(g.name)))
+        {
+            Application.Quit();
+            yield break;
         }
         // The gallery plays a returning player: the intro has its own picture, taken from the settings' replay.
         PlayerPrefs.SetInt(PlayerData.IsCutScenePlayeKeyInString, 1);
@@ -75,12 +86,12 @@ internal sealed class GalleryDriver : MonoBehaviour
         // The title stays over the field while the start flow speaks; the gallery looks at the field.
         foreach (var canvas in FindObjectsByType<Canvas>())
             if (canvas.gameObject.name == "TitleCanvas") canvas.gameObject.SetActive(false);
-        for (var i = 0; i < SettleFrames * 3; i++) yield return null;
+        yield return Settle(SettleFrames * 3);
         // The quest line moves on the way the game moves it, so the screens hear of it: the tabs a player of quest
         // 40 has reached open, and the first quests' guiding arrow goes away.
         var quests = TutorialQuestManager.Instance;
         if (quests?.soTutorialQuestMain != null) quests.SetCurrentTutorialQuestInfo(quests.soTutorialQuestMain.curTutorialQuestIndex);
-        for (var i = 0; i < SettleFrames; i++) yield return null;
+        yield return Settle(SettleFrames);
         // The fight is held still once the field is in view: a stage ending mid-gallery would fade the pictures
         // to black. Screens move on unscaled time, so they still open and settle.
         yield return WaitForClearField();
@@ -89,10 +100,11 @@ internal sealed class GalleryDriver : MonoBehaviour
         var context = new GalleryContext(UIManager.Instance!);
         foreach (var screen in GalleryScreens.All)
         {
+            if (!inShare(screen.name)) continue;
             View? opened = null;
             try { opened = screen.open(context); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
-            for (var i = 0; i < SettleFrames; i++) yield return null;
+            yield return Settle(SettleFrames);
             yield return WaitForClearField();
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
@@ -105,6 +117,13 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
         }
         Application.Quit();
+    }
+
+    /// <summary>Waits as long as <paramref name="frames"/> frames take at 60 a second, and that many frames at most.</summary>
+    private static IEnumerator Settle(int frames)
+    {
+        var until = Time.realtimeSinceStartup + frames / 60f;
+        for (var i = 0; i < frames && (i < SettleMinFrames || Time.realtimeSinceStartup < until); i++) yield return null;
     }
 
     /// <summary>Waits (a few seconds at most) until the screen fade no longer covers the field.</summary>

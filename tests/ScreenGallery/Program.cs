@@ -8,7 +8,9 @@ namespace Ziradodu.Dovozovo.ScreenGallery;
 /// <summary>
 /// Opens every screen of the game on a mid-game profile in a real window (run it under xvfb-run on a machine
 /// without a display) and saves one picture per screen into the output folder, listed in "screens.txt".
-/// Usage: ScreenGallery --out DIR [--seed N]. Exits 1 when the game did not reach play or a picture was not written.
+/// Usage: ScreenGallery --out DIR [--seed N] [--part K/N]. With a part, the run pictures only the K-th of N
+/// consecutive shares of the screens (counting from 0), so several runs side by side share the work; "screens.txt"
+/// always lists every screen. Exits 1 when the game did not reach play or a picture of its share was not written.
 /// </summary>
 internal static class Program
 {
@@ -18,6 +20,13 @@ internal static class Program
     {
         var output = Arg(args, "--out") ?? Path.Combine(Directory.GetCurrentDirectory(), "gallery");
         var seed = int.TryParse(Arg(args, "--seed"), out var s) ? s : 7;
+        if (!TryPart(Arg(args, "--part"), out var part, out var parts))
+        {
+            Console.Error.WriteLine("gallery: --part takes K/N with 0 <= K < N");
+            return 2;
+        }
+        var names = TitleGalleryScreens.All.Select(g => g.name).Concat(GalleryScreens.All.Select(g => g.name)).ToList();
+        var share = names.Skip(part * names.Count / parts).Take((part + 1) * names.Count / parts - part * names.Count / parts).ToHashSet();
         Directory.CreateDirectory(output);
         var data = Path.Combine(Path.GetTempPath(), "dovozovo-gallery-" + Guid.NewGuid().ToString("N"));
 
@@ -31,6 +40,7 @@ internal static class Program
         EngineObject.DontDestroyOnLoad(driverObject);
         var driver = driverObject.AddComponent<GalleryDriver>();
         driver.outputDirectory = output;
+        driver.inShare = share.Contains;
         driver.requestScreenshot = path =>
         {
             if (loop.renderer is RenderPipeline { renderer: RaylibRenderer raylib }) raylib.RequestScreenshot(path);
@@ -41,17 +51,27 @@ internal static class Program
         try { Directory.Delete(data, true); }
         catch (IOException) { }
 
-        var names = TitleGalleryScreens.All.Select(g => g.name).Concat(GalleryScreens.All.Select(g => g.name)).ToList();
-        File.WriteAllLines(Path.Combine(output, "screens.txt"), names.Select(n => n + ".png"));
+        // Every share writes the whole list, each through a file of its own, so the list never reads half written.
+        var list = Path.Combine(output, $"screens.txt.{part}-of-{parts}");
+        File.WriteAllLines(list, names.Select(n => n + ".png"));
+        File.Move(list, Path.Combine(output, "screens.txt"), overwrite: true);
         if (driver.failure != null)
         {
             Console.Error.WriteLine("gallery: " + driver.failure);
             return 1;
         }
-        var missing = names.Select(n => Path.Combine(output, n + ".png")).Where(p => !File.Exists(p)).ToList();
+        var missing = names.Where(share.Contains).Select(n => Path.Combine(output, n + ".png")).Where(p => !File.Exists(p)).ToList();
         foreach (var m in missing) Console.Error.WriteLine("gallery: no picture " + m);
-        Console.WriteLine($"gallery: {names.Count - missing.Count} of {names.Count} pictures in {output}");
+        Console.WriteLine($"gallery: {share.Count - missing.Count} of {share.Count} pictures in {output}" + (parts > 1 ? $" (share {part} of {parts}, {names.Count} in all)" : ""));
         return missing.Count == 0 ? 0 : 1;
+    }
+
+    private static bool TryPart(string? text, out int part, out int parts)
+    {
+        (part, parts) = (0, 1);
+        if (text == null) return true;
+        var bits = text.Split('/');
+        return bits.Length == 2 && int.TryParse(bits[0], out part) && int.TryParse(bits[1], out parts) && parts > 0 && part >= 0 && part < parts;
     }
 
     private static string? Arg(string[] args, string name)

@@ -16,6 +16,15 @@ public abstract partial class Collider2D : Behaviour
     internal int registryIndex = -1;
     internal Shape2D shape;
     internal Vector2 aabbMin, aabbMax;
+    // Whether the physics step's sweep holds this collider (it may still, for a step, after leaving play).
+    internal bool inSweep;
+    // Queued to join the sweep at the next step.
+    internal bool joining;
+    // The live trigger contacts this collider is part of, so finding or ending them never scans them all.
+    internal readonly List<TriggerContact> contacts = new();
+    // Set by the physics step while it looks at the pairs of one collider: the contact this one has with it.
+    internal int markStamp;
+    internal TriggerContact? markedContact;
 
     public bool isTrigger
     {
@@ -105,6 +114,19 @@ public abstract partial class Collider2D : Behaviour
         var h = shape.AabbHalf();
         aabbMin = shape.center - h;
         aabbMax = shape.center + h;
+    }
+
+    // Kept oldest first, as the step reports them.
+    internal void DropContact(TriggerContact c)
+    {
+        var i = contacts.IndexOf(c);
+        if (i >= 0) contacts.RemoveAt(i);
+    }
+
+    internal void ForgetContacts()
+    {
+        contacts.Clear();
+        markedContact = null;
     }
 
     internal override void EngineEnable() => Physics2D.AddCollider(this);

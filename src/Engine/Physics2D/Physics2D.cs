@@ -25,19 +25,25 @@ public static partial class Physics2D
 
     private static readonly int[] layerCollisionMasks = NewMatrix();
     private static readonly List<TriggerContact> contacts = new();
-    private static readonly Dictionary<long, TriggerContact> contactsByKey = new();
     private static readonly Stack<TriggerContact> contactPool = new();
     // A fight of 60 enemies with their shots and skills peaks just above 512 contacts.
     private const int WarmContacts = 1024;
     private static readonly List<Collider2D> queryResults = new();
     private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
+    // The sweep order is kept from step to step: bodies move a little each step, so it stays nearly sorted and
+    // the insertion sort has little to do. Colliders that come join at the end and sort into place; those that
+    // go leave a gap that the next step closes without disturbing the order of the rest.
     private static Collider2D[] sweep = new Collider2D[64];
-    private static Rigidbody2D?[] sweepBodies = noBodies;
-    private static int stepId;
-    // The sweep order is kept from step to step (bodies move a little each step, so it stays nearly sorted)
-    // and rebuilt only when colliders come or go.
-    private static bool sweepDirty = true;
     private static int sweepCount;
+    private static bool sweepHasGaps;
+    private static readonly List<Collider2D> joining = new();
+    private static readonly List<TriggerContact> ending = new();
+    private static Rigidbody2D?[] sweepBodies = noBodies;
+    // For each sweep slot, the first slot at or after it that holds a trigger: a solid collider only needs to
+    // look at triggers, since two solid colliders never make a contact.
+    private static int[] nextTrigger = Array.Empty<int>();
+    private static int stepId;
+    private static int markStamp;
     private static bool anyDeadContact;
 
     private static int[] NewMatrix()
@@ -49,18 +55,21 @@ public static partial class Physics2D
 
     internal static void Reset()
     {
+        foreach (var c in colliders) c.ForgetContacts();
+        for (var i = 0; i < sweepCount; i++) sweep[i].inSweep = false;
+        foreach (var c in joining) c.joining = false;
         colliders.Clear();
         bodies.Clear();
         contacts.Clear();
-        contactsByKey.Clear();
         // Room for a busy battle up front, so contacts coming and going never allocate mid-fight.
         contacts.EnsureCapacity(WarmContacts);
-        contactsByKey.EnsureCapacity(WarmContacts);
         while (contactPool.Count < WarmContacts) contactPool.Push(new TriggerContact());
         Array.Fill(layerCollisionMasks, -1);
         Array.Clear(sweep);
-        sweepDirty = true;
         sweepCount = 0;
+        sweepHasGaps = false;
+        joining.Clear();
+        ending.Clear();
         gravity = new Vector2(0f, -9.81f);
         queriesHitTriggers = true;
         anyDeadContact = false;
@@ -119,7 +128,11 @@ public static partial class Physics2D
         if (collider.registryIndex >= 0) return;
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
-        sweepDirty = true;
+        // Taken out and put back before a step: it still holds its place in the sweep. While the steps stand
+        // still (time scale 0), a collider switched on and off again is queued once.
+        if (collider.inSweep || collider.joining) return;
+        collider.joining = true;
+        joining.Add(collider);
     }
 
     /// <summary>Takes the collider out of play and reports exit for each contact it had.</summary>
@@ -132,14 +145,17 @@ public static partial class Physics2D
         colliders[i].registryIndex = i;
         colliders.RemoveAt(last);
         collider.registryIndex = -1;
-        sweepDirty = true;
+        if (collider.inSweep) sweepHasGaps = true;
 
-        for (var k = 0; k < contacts.Count; k++)
-        {
-            var c = contacts[k];
-            if (c.dead || (c.a != collider && c.b != collider)) continue;
-            EndContact(c);
-        }
+        // Its own contacts only, oldest first. An exit callback may end more of them or take out another
+        // collider (which comes back here), so each call reads a copy of its list kept on a shared stack.
+        var own = collider.contacts;
+        if (own.Count == 0) return;
+        var start = ending.Count;
+        ending.AddRange(own);
+        for (var k = start; k < ending.Count; k++)
+            if (!ending[k].dead) EndContact(ending[k]);
+        ending.RemoveRange(start, ending.Count - start);
     }
 
     // ---- the step ----------------------------------------------------------------------------------------
@@ -155,19 +171,18 @@ public static partial class Physics2D
 
     private static void FindOverlaps()
     {
-        var n = colliders.Count;
-        if (sweepDirty)
-        {
-            if (sweep.Length < n) sweep = new Collider2D[Math.Max(n, sweep.Length * 2)];
-            colliders.CopyTo(sweep);
-            Array.Clear(sweep, n, Math.Max(0, sweepCount - n));
-            sweepCount = n;
-            sweepDirty = false;
-        }
+        UpdateSweepMembers();
+        var n = sweepCount;
         if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
+        if (nextTrigger.Length < sweep.Length + 1) nextTrigger = new int[sweep.Length + 1];
         for (var i = 0; i < n; i++) sweep[i].RefreshShape();
         SortByLeftEdge(n);
-        for (var i = 0; i < n; i++) sweepBodies[i] = sweep[i].attachedRigidbody;
+        nextTrigger[n] = n;
+        for (var i = n - 1; i >= 0; i--)
+        {
+            sweepBodies[i] = sweep[i].attachedRigidbody;
+            nextTrigger[i] = sweep[i].isTrigger ? i : nextTrigger[i + 1];
+        }
 
         for (var i = 0; i < n; i++)
         {
@@ -175,11 +190,13 @@ public static partial class Physics2D
             var aGo = a.gameObject;
             var aLayer = aGo.layer & 31;
             var aBody = sweepBodies[i];
-            for (var j = i + 1; j < n; j++)
+            var aTrigger = a.isTrigger;
+            var marked = false;
+            // Pairs come in the order of their first collider, then the second, whichever kind each is.
+            for (var j = aTrigger ? i + 1 : nextTrigger[i + 1]; j < n; j = aTrigger ? j + 1 : nextTrigger[j + 1])
             {
                 var b = sweep[j];
                 if (b.aabbMin.X > a.aabbMax.X) break;
-                if (!a.isTrigger && !b.isTrigger) continue;
                 if (b.aabbMin.Y > a.aabbMax.Y || b.aabbMax.Y < a.aabbMin.Y) continue;
                 var bGo = b.gameObject;
                 if (bGo == aGo) continue;
@@ -187,10 +204,48 @@ public static partial class Physics2D
                 if (aBody != null && aBody == bBody) continue;
                 if ((layerCollisionMasks[aLayer] & (1 << (bGo.layer & 31))) == 0) continue;
                 if (!Shape2D.Overlap(a.shape, b.shape)) continue;
+                if (!marked)
+                {
+                    MarkPartners(a);
+                    marked = true;
+                }
                 NoteOverlap(a, b);
             }
         }
         Array.Clear(sweepBodies, 0, n);
+    }
+
+    /// <summary>Closes the gaps left by colliders taken out of play and adds the newcomers at the end.</summary>
+    private static void UpdateSweepMembers()
+    {
+        if (sweepHasGaps)
+        {
+            var w = 0;
+            for (var r = 0; r < sweepCount; r++)
+            {
+                var c = sweep[r];
+                if (c.registryIndex < 0)
+                {
+                    c.inSweep = false;
+                    continue;
+                }
+                sweep[w++] = c;
+            }
+            Array.Clear(sweep, w, sweepCount - w);
+            sweepCount = w;
+            sweepHasGaps = false;
+        }
+        if (joining.Count == 0) return;
+        var need = sweepCount + joining.Count;
+        if (sweep.Length < need) Array.Resize(ref sweep, Math.Max(need, sweep.Length * 2));
+        foreach (var c in joining)
+        {
+            c.joining = false;
+            if (c.inSweep || c.registryIndex < 0) continue;
+            c.inSweep = true;
+            sweep[sweepCount++] = c;
+        }
+        joining.Clear();
     }
 
     private static void SortByLeftEdge(int n)
@@ -200,6 +255,7 @@ public static partial class Physics2D
             var item = sweep[i];
             var key = item.aabbMin.X;
             var j = i - 1;
+            if (sweep[j].aabbMin.X <= key) continue;
             while (j >= 0 && sweep[j].aabbMin.X > key)
             {
                 sweep[j + 1] = sweep[j];
@@ -209,25 +265,41 @@ public static partial class Physics2D
         }
     }
 
+    // Before the pairs of a collider are looked at, each partner of its contacts is marked with the contact, so
+    // finding the contact of a pair reads one field instead of searching a list.
+    private static void MarkPartners(Collider2D a)
+    {
+        markStamp++;
+        var own = a.contacts;
+        for (var k = 0; k < own.Count; k++)
+        {
+            var c = own[k];
+            var partner = c.a == a ? c.b : c.a;
+            partner.markStamp = markStamp;
+            partner.markedContact = c;
+        }
+    }
+
     private static void NoteOverlap(Collider2D a, Collider2D b)
     {
-        var key = TriggerContact.KeyOf(a, b);
-        if (contactsByKey.TryGetValue(key, out var existing))
+        if (b.markStamp == markStamp && b.markedContact is { dead: false } known && (known.a == a || known.b == a))
         {
-            existing.seenStep = stepId;
+            known.seenStep = stepId;
             return;
         }
+        var first = a;
+        var second = b;
         // Keep the older collider first so that callbacks come in a stable order.
-        if (a.GetInstanceID() > b.GetInstanceID()) (a, b) = (b, a);
+        if (first.GetInstanceID() > second.GetInstanceID()) (first, second) = (second, first);
         var c = contactPool.Count > 0 ? contactPool.Pop() : new TriggerContact();
-        c.a = a;
-        c.b = b;
-        c.key = key;
+        c.a = first;
+        c.b = second;
         c.seenStep = stepId;
         c.reported = false;
         c.dead = false;
         contacts.Add(c);
-        contactsByKey.Add(key, c);
+        a.contacts.Add(c);
+        b.contacts.Add(c);
     }
 
     private static void ReportContacts()
@@ -261,7 +333,8 @@ public static partial class Physics2D
     {
         c.dead = true;
         anyDeadContact = true;
-        contactsByKey.Remove(c.key);
+        c.a.DropContact(c);
+        c.b.DropContact(c);
         if (!c.reported) return;
         c.reported = false;
         Deliver(c.a, c.b, ContactEvent.Exit);
@@ -335,6 +408,9 @@ public static partial class Physics2D
             }
         }
     }
+
+    /// <summary>Colliders queued to join the sweep at the next step.</summary>
+    internal static int joiningCount => joining.Count;
 
     /// <summary>Number of trigger contacts that are currently reported as touching.</summary>
     internal static int ContactCount

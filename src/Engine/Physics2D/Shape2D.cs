@@ -71,6 +71,9 @@ internal struct Shape2D
     private static bool BoxBox(in Shape2D a, in Shape2D b)
     {
         var d = b.center - a.center;
+        // Most boxes are not turned: then the four axes are the two world axes, twice.
+        if (a.sin == 0f && b.sin == 0f)
+            return !(MathF.Abs(d.X) > a.half.X + b.half.X) && !(MathF.Abs(d.Y) > a.half.Y + b.half.Y);
         var ax = new Vector2(a.cos, a.sin);
         var ay = new Vector2(-a.sin, a.cos);
         var bx = new Vector2(b.cos, b.sin);

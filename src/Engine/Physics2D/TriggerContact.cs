@@ -5,16 +5,8 @@ internal sealed class TriggerContact
 {
     public Collider2D a = null!;
     public Collider2D b = null!;
-    public long key;
     public int seenStep;
     // Enter has been reported, so leaving must report exit.
     public bool reported;
     public bool dead;
-
-    public static long KeyOf(Collider2D x, Collider2D y)
-    {
-        var i = x.GetInstanceID();
-        var j = y.GetInstanceID();
-        return i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i;
-    }
 }

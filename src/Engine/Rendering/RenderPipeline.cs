@@ -3,7 +3,7 @@ namespace Ziradodu.Engine;
 /// <summary>
 /// Builds each frame's draw list: the main camera's background, the world's renderers (and world-space canvases)
 /// back to front by sorting layer and order, then every screen canvas by its sorting order, and hands the list to
-/// the <see cref="IRenderer"/>. The lists it sorts are reused, so a steady frame allocates nothing.
+/// the <see cref="IRenderer"/>. The lists it fills are reused, so a steady frame allocates nothing.
 /// </summary>
 public sealed class RenderPipeline : IFrameRenderer
 {
@@ -58,30 +58,41 @@ public sealed class RenderPipeline : IFrameRenderer
 
     private void DrawWorld(Camera cam)
     {
+        // The renderers come in drawing order already; the few world-space canvases are sorted here and merged in.
         items.Clear();
-        var view = cam.worldView;
-        foreach (var r in RenderRegistry.renderers)
-        {
-            if (!r.isActiveAndEnabled) continue;
-            if (cullOutsideView && !view.Overlaps(Grow(r.worldRect))) continue;
-            items.Add(new WorldItem(r.sortingLayerID, r.sortingOrder, r.registrationStamp, r, null));
-        }
         foreach (var c in Canvas.all)
             if (c.renderMode == RenderMode.WorldSpace && c.isRootCanvas && c.isActiveAndEnabled)
                 items.Add(new WorldItem(c.sortingLayerID, c.sortingOrder, c.registrationStamp, null, c));
-        items.Sort(WorldItemOrder);
+        if (items.Count > 1) items.Sort(WorldItemOrder);
 
+        var view = cam.worldView;
+        var renderers = RenderRegistry.InDrawingOrder();
         list.PushSpace(cam.worldToPixels);
-        foreach (var item in items)
+        var nextCanvas = 0;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            list.sortingLayer = item.layer;
-            list.sortingOrder = item.order;
-            if (item.renderer != null) item.renderer.Draw(list);
-            else CanvasDrawing.DrawWorldCanvas(list, item.canvas!);
+            var entry = renderers[i];
+            var r = entry.renderer;
+            // A renderer is in the registry only while it is switched on in the world, which it stops being the moment
+            // it, or any object above it, is switched off: no need to walk up its parents for every one of them.
+            if (r.destroyed || !r.enabledInWorld) continue;
+            if (cullOutsideView && !view.Overlaps(Grow(r.worldRect))) continue;
+            var item = new WorldItem(entry.layer, entry.order, entry.stamp, r, null);
+            while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
+            Draw(item);
         }
+        while (nextCanvas < items.Count) Draw(items[nextCanvas++]);
         list.PopSpace();
         list.sortingLayer = 0;
         list.sortingOrder = 0;
+    }
+
+    private void Draw(in WorldItem item)
+    {
+        list.sortingLayer = item.layer;
+        list.sortingOrder = item.order;
+        if (item.renderer != null) item.renderer.Draw(list);
+        else CanvasDrawing.DrawWorldCanvas(list, item.canvas!);
     }
 
     // Points and lines have empty bounds; give them a little room so they are not culled at the edge.

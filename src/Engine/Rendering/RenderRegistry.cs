@@ -1,43 +1,151 @@
 namespace Ziradodu.Engine;
 
-/// <summary>The enabled renderers, cameras and virtual cameras, kept as they switch on and off so drawing never searches the scene.</summary>
+/// <summary>
+/// The enabled renderers, cameras and virtual cameras, kept as they switch on and off so drawing never searches the
+/// scene. The renderers are held in drawing order (sorting layer, order, then the order they were enabled) and the
+/// order is mended each frame rather than sorted anew: orders change a little from frame to frame (units sort by
+/// their height on screen), renderers that switch on are merged in, and those that switch off leave a gap closed on
+/// the next frame, so switching costs no search.
+/// </summary>
 internal static class RenderRegistry
 {
     /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
     internal sealed class State
     {
-        internal readonly List<Renderer> renderers = new();
         internal readonly List<Camera> cameras = new();
         internal readonly List<VirtualCamera> virtualCameras = new();
+        internal List<DrawEntry> ordered = new(256);
+        internal List<DrawEntry> merged = new(256);
+        internal readonly List<DrawEntry> joining = new(64);
         internal int stamp;
     }
 
     private static State S => EngineState.current.rendering;
 
-    internal static List<Renderer> renderers => S.renderers;
     internal static List<Camera> cameras => S.cameras;
     internal static List<VirtualCamera> virtualCameras => S.virtualCameras;
+    private static List<DrawEntry> ordered { get => S.ordered; set => S.ordered = value; }
+    private static List<DrawEntry> merged { get => S.merged; set => S.merged = value; }
+    private static List<DrawEntry> joining => S.joining;
     private static int stamp { get => S.stamp; set => S.stamp = value; }
+
+    /// <summary>One renderer with the sort key it had when the order was last mended.</summary>
+    internal struct DrawEntry
+    {
+        public int layer;
+        public int order;
+        public int stamp;
+        public Renderer renderer;
+
+        public DrawEntry(Renderer r)
+        {
+            renderer = r;
+            stamp = r.registrationStamp;
+            layer = r.sortingLayerID;
+            order = r.sortingOrder;
+        }
+
+        // Switched off since, or switched off and on again (then it has a newer entry among those joining).
+        public readonly bool Stale => !renderer.registered || renderer.registrationStamp != stamp;
+
+        public static int Compare(in DrawEntry a, in DrawEntry b)
+        {
+            if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
+            if (a.order != b.order) return a.order.CompareTo(b.order);
+            return a.stamp.CompareTo(b.stamp);
+        }
+    }
 
     internal static void Add(Renderer r)
     {
         if (r.registered) return;
         r.registered = true;
         r.registrationStamp = ++stamp;
-        renderers.Add(r);
+        joining.Add(new DrawEntry(r));
+        // Nothing may draw for a long while (a headless run, a scene without a camera): the newcomers are merged
+        // in before they outnumber the rest, so the lists never hold more than twice what is switched on.
+        if (joining.Count >= Math.Max(256, ordered.Count)) MergeJoining();
     }
 
     internal static void Remove(Renderer r)
     {
         if (!r.registered) return;
         r.registered = false;
-        ReferenceLists.RemoveOnce(renderers, r);
     }
+
+    /// <summary>The enabled renderers in drawing order, with the keys read now.</summary>
+    internal static List<DrawEntry> InDrawingOrder()
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ordered);
+        var w = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (span[i].Stale) continue;
+            var r = span[i].renderer;
+            span[i].layer = r.sortingLayerID;
+            span[i].order = r.sortingOrder;
+            span[w++] = span[i];
+        }
+        if (w < span.Length) ordered.RemoveRange(w, span.Length - w);
+        SortNearlySorted(ordered);
+        if (joining.Count > 0) MergeJoining();
+        return ordered;
+    }
+
+    // Insertion sort: linear when nothing moved, and stable (the keys are unique anyway).
+    private static void SortNearlySorted(List<DrawEntry> list)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < span.Length; i++)
+        {
+            if (DrawEntry.Compare(span[i - 1], span[i]) <= 0) continue;
+            var item = span[i];
+            var j = i - 1;
+            while (j >= 0 && DrawEntry.Compare(span[j], item) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = item;
+        }
+    }
+
+    private static void MergeJoining()
+    {
+        var w = 0;
+        var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(joining);
+        for (var i = 0; i < fresh.Length; i++)
+        {
+            if (fresh[i].Stale) continue;
+            fresh[i] = new DrawEntry(fresh[i].renderer);
+            fresh[w++] = fresh[i];
+        }
+        joining.RemoveRange(w, joining.Count - w);
+        SortNearlySorted(joining);
+        merged.Clear();
+        merged.EnsureCapacity(ordered.Count + joining.Count);
+        var a = 0;
+        var b = 0;
+        while (a < ordered.Count && b < joining.Count)
+        {
+            if (ordered[a].Stale) a++;
+            else merged.Add(DrawEntry.Compare(ordered[a], joining[b]) <= 0 ? ordered[a++] : joining[b++]);
+        }
+        for (; a < ordered.Count; a++)
+            if (!ordered[a].Stale) merged.Add(ordered[a]);
+        while (b < joining.Count) merged.Add(joining[b++]);
+        joining.Clear();
+        (ordered, merged) = (merged, ordered);
+    }
+
+    /// <summary>Entries held for the drawing order, switched-off ones not yet dropped included.</summary>
+    internal static int heldEntries => ordered.Count + joining.Count;
 
     /// <summary>The renderers of a world that is over are registered nowhere, and its camera follows nothing.</summary>
     internal static void Retire(State old)
     {
-        foreach (var r in old.renderers) r.registered = false;
+        foreach (var e in old.ordered) e.renderer.registered = false;
+        foreach (var e in old.joining) e.renderer.registered = false;
         CameraBrain.ActiveBrain = null;
     }
 }

@@ -93,6 +93,14 @@ public sealed class BackendGameData
         if (!server.Settings.HasTable(tableName)) return NoTable();
         if (CheckParam(param) is { } bad) return bad;
         var gamerId = server.SignedInGamerId!;
+        if ((where == null || where.Count == 0) && (!calculate || param.Entries.All(e => e.Operator == null)))
+        {
+            // The usual save: the player's one row, columns set as given, spliced into the row as it is stored.
+            var stored = server.Store.RowColumns(gamerId, tableName);
+            if (stored == null) return BackendReturnObject.Failure(404, "NotFoundException", "no row matches");
+            server.Store.UpdateRowColumns(gamerId, tableName, server.NowText(), stored, param.Entries);
+            return BackendReturnObject.Status(204);
+        }
         var matching = server.Store.GetRows(gamerId, tableName)
             .Where(r => where == null || where.Count == 0 || WhereMatcher.Matches(GameDataRows.Plain(r), where)).ToList();
         if (matching.Count == 0) return BackendReturnObject.Failure(404, "NotFoundException", "no row matches");
@@ -103,7 +111,7 @@ public sealed class BackendGameData
             {
                 if (entry.Operator == null || !calculate)
                 {
-                    columns[entry.Key] = entry.Operator == null ? entry.Value?.DeepClone() : JsonValue.Create(entry.Operand);
+                    columns[entry.Key] = entry.Operator == null ? entry.Value : JsonValue.Create(entry.Operand);
                     continue;
                 }
                 if (!Calculate(columns[entry.Key], entry, out var result))

@@ -15,7 +15,7 @@ internal sealed class GameServerStore : IDisposable
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS accounts(
             gamer_id TEXT PRIMARY KEY, in_date TEXT NOT NULL UNIQUE, nickname TEXT UNIQUE, country TEXT,
             kind TEXT NOT NULL, login_key TEXT NOT NULL UNIQUE, secret TEXT, federation_id TEXT, withdraw_at TEXT);
@@ -76,6 +76,7 @@ internal sealed class GameServerStore : IDisposable
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             Debug.LogError($"[game-server] a group of writes could not be committed ({Describe(e)}); they were not kept");
+            rowCache.Clear();
             try { pending.Rollback(); }
             catch (Exception again) when (again is SqliteException or InvalidOperationException) { }
             groupEnded?.Invoke(false);
@@ -357,10 +358,72 @@ internal sealed class GameServerStore : IDisposable
         }
     }
 
+    // The periodic checkpoint copies the log into the main file and syncs both to disk, tens of milliseconds on a
+    // busy disk: it runs on a connection of its own off the main thread, and never holds the game's writes up.
+    private Task? backgroundCheckpoint;
+    private SqliteConnection? checkpointConnection;
+
+    /// <summary>Starts a checkpoint that lets writes go on meanwhile, unless one is running; the close finishes the job.</summary>
+    internal void CheckpointInBackground()
+    {
+        if (disposed || backgroundCheckpoint is { IsCompleted: false }) return;
+        ReportDeferredCheckpoint();
+        CommitGroup();
+        hasUncheckpointedWrites = false;
+        backgroundCheckpoint = Task.Run(() =>
+        {
+            try
+            {
+                if (checkpointConnection == null)
+                {
+                    checkpointConnection = new SqliteConnection(new SqliteConnectionStringBuilder
+                    {
+                        DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false,
+                    }.ToString());
+                    checkpointConnection.Open();
+                }
+                using var command = checkpointConnection.CreateCommand();
+                command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                command.ExecuteNonQuery();
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
+            {
+                // Said on the main thread, with the next checkpoint: the log's handlers belong to the frame.
+                checkpointProblem = e.Message;
+            }
+        });
+    }
+
+    private volatile string? checkpointProblem;
+
+    private void ReportDeferredCheckpoint()
+    {
+        if (checkpointProblem is not { } problem) return;
+        checkpointProblem = null;
+        Debug.LogWarning($"[game-server] checkpoint deferred: {problem}");
+    }
+
+    /// <summary>Waits for the running background checkpoint, if any.</summary>
+    internal void FinishBackgroundCheckpoint()
+    {
+        try { backgroundCheckpoint?.Wait(); }
+        catch (AggregateException) { }
+    }
+
+    private void EndBackgroundCheckpoint()
+    {
+        FinishBackgroundCheckpoint();
+        backgroundCheckpoint = null;
+        checkpointConnection?.Dispose();
+        checkpointConnection = null;
+        ReportDeferredCheckpoint();
+    }
+
     /// <summary>Checkpoints, then closes the connection, so the main file alone holds everything.</summary>
     public void Dispose()
     {
         if (disposed) return;
+        EndBackgroundCheckpoint();
         Checkpoint();
         disposed = true;
         connection.Dispose();
@@ -425,6 +488,7 @@ internal sealed class GameServerStore : IDisposable
     public void DeleteAccount(string gamerId)
     {
         CommitGroup();
+        rowCache.Clear();
         using var transaction = connection.BeginTransaction();
         foreach (var sql in new[]
                  {
@@ -454,13 +518,44 @@ internal sealed class GameServerStore : IDisposable
     }
 
     /// <summary>Adds the player's row of a table; false when the player has one already.</summary>
-    public bool InsertRow(string gamerId, string tableName, string inDate, string data) =>
-        Execute("INSERT INTO game_rows(gamer_id, table_name, in_date, updated_at, data) VALUES($g, $t, $d, $d, $data) ON CONFLICT DO NOTHING",
+    public bool InsertRow(string gamerId, string tableName, string inDate, string data)
+    {
+        rowCache.Remove((gamerId, tableName));
+        return Execute("INSERT INTO game_rows(gamer_id, table_name, in_date, updated_at, data) VALUES($g, $t, $d, $d, $data) ON CONFLICT DO NOTHING",
             ("$g", gamerId), ("$t", tableName), ("$d", inDate), ("$data", data)) == 1;
+    }
 
-    public bool UpdateRow(string gamerId, string tableName, string updatedAt, string data) =>
-        Execute("UPDATE game_rows SET data = $data, updated_at = $u WHERE gamer_id = $g AND table_name = $t",
+    public bool UpdateRow(string gamerId, string tableName, string updatedAt, string data)
+    {
+        rowCache.Remove((gamerId, tableName));
+        return Execute("UPDATE game_rows SET data = $data, updated_at = $u WHERE gamer_id = $g AND table_name = $t",
             ("$data", data), ("$u", updatedAt), ("$g", gamerId), ("$t", tableName)) == 1;
+    }
+
+    // The player's row of a table as this store last wrote or read it. Dropped by every other write of the row, and
+    // all of it when a group of writes is lost or an account goes, so it never stands for what is not on disk.
+    private readonly Dictionary<(string gamer, string table), StoredColumns> rowCache = new();
+
+    /// <summary>The columns of the player's row of a table, or null when there is none.</summary>
+    internal StoredColumns? RowColumns(string gamerId, string tableName)
+    {
+        if (rowCache.TryGetValue((gamerId, tableName), out var known)) return known;
+        var data = Scalar("SELECT data FROM game_rows WHERE gamer_id = $g AND table_name = $t", ("$g", gamerId), ("$t", tableName));
+        if (data == null) return null;
+        var columns = StoredColumns.Read(data);
+        rowCache[(gamerId, tableName)] = columns;
+        return columns;
+    }
+
+    /// <summary>Writes the row's new columns; a row whose text would not change is left as it is.</summary>
+    internal bool UpdateRowColumns(string gamerId, string tableName, string updatedAt, StoredColumns before, IReadOnlyList<ParamEntry> entries)
+    {
+        var after = before.With(entries);
+        if (after.Data == before.Data) return true;
+        if (!UpdateRow(gamerId, tableName, updatedAt, after.Data)) return false;
+        rowCache[(gamerId, tableName)] = after;
+        return true;
+    }
 
     // ---- posts, coupons, friends ----
 

@@ -64,14 +64,17 @@ public sealed class LocalGameServer : IDisposable
 
     private DateTime lastCheckpoint = DateTime.MinValue;
 
-    /// <summary>Checkpoints the database when there were writes and the interval has passed; the SDK's poll calls it.</summary>
+    /// <summary>
+    /// Checkpoints the database, off the main thread, when there were writes and the interval has passed; the SDK's
+    /// poll calls it.
+    /// </summary>
     public void CheckpointIfDue()
     {
         var now = Clock.UtcNow;
         if (lastCheckpoint == DateTime.MinValue) lastCheckpoint = now;
         if (!Store.hasUncheckpointedWrites || (now - lastCheckpoint).TotalSeconds < CheckpointIntervalSeconds) return;
         lastCheckpoint = now;
-        Store.Checkpoint();
+        Store.CheckpointInBackground();
     }
 
     /// <summary>Whether an account with this gamer id is in the database.</summary>

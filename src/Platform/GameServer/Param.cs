@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Ziradodu.Platform.GameServer;
 
 /// <summary>
-/// Column values for an insert, update or function call. A value is turned into JSON when it is added,
+/// Column values for an insert, update or function call. A value is turned into JSON text when it is added,
 /// so changing the object afterwards does not change what is sent.
 /// </summary>
 public sealed class Param
@@ -19,7 +19,7 @@ public sealed class Param
 
     public Param Add(string key, object? value)
     {
-        entries.Add(new ParamEntry(key, ToNode(value), null, 0, false));
+        entries.Add(new ParamEntry(key, ToText(value), null, 0, false));
         return this;
     }
 
@@ -36,7 +36,7 @@ public sealed class Param
     {
         var result = new JsonObject();
         foreach (var entry in entries)
-            result[entry.Key] = entry.Operator == null ? entry.Value?.DeepClone() : JsonValue.Create(entry.Operand);
+            result[entry.Key] = entry.Operator == null ? entry.Value : JsonValue.Create(entry.Operand);
         return result;
     }
 
@@ -53,5 +53,14 @@ public sealed class Param
             null => null,
             JsonNode node => node.DeepClone(),
             _ => JsonSerializer.SerializeToNode(value, value.GetType(), ValueOptions),
+        };
+
+    // Straight to text: building a tree first and writing it out cost as much again as the save's disk work.
+    internal static string? ToText(object? value) =>
+        value switch
+        {
+            null => null,
+            JsonNode node => node.ToJsonString(),
+            _ => JsonSerializer.Serialize(value, value.GetType(), ValueOptions),
         };
 }

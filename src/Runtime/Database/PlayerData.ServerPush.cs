@@ -1,4 +1,5 @@
 using Ziradodu.Engine;
+using Ziradodu.Engine.Async;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -28,15 +29,22 @@ public partial class PlayerData
         return true;
     }
 
+    /// <summary>
+    /// Pushes the changed tables one a frame: building a large table's row and writing it takes a few milliseconds,
+    /// and all of them in one frame would stall it. A table changed again before its turn goes out as it is then.
+    /// </summary>
     public async Task TryUpdateAllDataToServerDB()
     {
-        foreach (var table in activeTableTypes)
+        var pushed = false;
+        foreach (var table in activeTableTypes.ToArray())
         {
             if (!GetIsAnyLocalDataChanged(table)) continue;
+            if (pushed) await EngineTask.NextFrame();
+            if (!IsAlive(this) || !GetIsAnyLocalDataChanged(table)) continue;
             SetIsAnyLocalDataChanged(table, false);
             _ = PushAndRemark(table);
+            pushed = true;
         }
-        await Task.CompletedTask;
     }
 
     private async Task PushAndRemark(ServerTableType table)

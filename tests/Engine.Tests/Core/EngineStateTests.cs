@@ -25,13 +25,13 @@ public sealed class EngineStateTests
             first.Step();
             prefsFile = PlayerPrefs.path;
             Assert.NotEmpty(Canvas.all);
-            Assert.NotEmpty(RenderRegistry.renderers);
+            Assert.NotEqual(0, RenderRegistry.heldEntries);
 
             using var second = new HeadlessHost(dataDirectory: first.dataDirectory);
             Assert.False(EngineObject.IsAlive(old));
             Assert.Empty(World.objects);
             Assert.Empty(Canvas.all);
-            Assert.Empty(RenderRegistry.renderers);
+            Assert.Equal(0, RenderRegistry.heldEntries);
             Assert.Equal(1, SceneManager.sceneCount);
             // The last world's frame save landed before the new world could read the file.
             Assert.True(File.Exists(prefsFile));

@@ -86,6 +86,62 @@ public class PipelineTests
     }
 
     [Fact]
+    public void The_drawing_order_follows_changes_of_order_and_renderers_switched_off_and_on_between_frames()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var a = Unit("a", Color.red, "Units", 1);
+        var b = Unit("b", Color.green, "Units", 2);
+        var c = Unit("c", Color.blue, "Units", 3);
+        List<Color> Drawn()
+        {
+            host.Step();
+            return rec.OfKind(DrawKind.FillRect).Select(x => x.color).ToList();
+        }
+
+        Assert.Equal(new[] { Color.red, Color.green, Color.blue }, Drawn());
+        // A unit walking down the screen moves in front of the others.
+        a.sortingOrder = 4;
+        Assert.Equal(new[] { Color.green, Color.blue, Color.red }, Drawn());
+        // Switched off and on within a frame: it draws after the renderers of its order that stayed on.
+        b.sortingOrder = 3;
+        Assert.Equal(new[] { Color.green, Color.blue, Color.red }, Drawn());
+        b.enabled = false;
+        b.enabled = true;
+        Assert.Equal(new[] { Color.blue, Color.green, Color.red }, Drawn());
+        c.gameObject.SetActive(false);
+        var d = Unit("d", Color.white, "Units", 0);
+        Assert.Equal(new[] { Color.white, Color.green, Color.red }, Drawn());
+        c.gameObject.SetActive(true);
+        EngineObject.Destroy(d.gameObject);
+        Assert.Equal(new[] { Color.green, Color.blue, Color.red }, Drawn());
+    }
+
+    [Fact]
+    public void Renderers_switching_on_and_off_while_nothing_draws_are_not_kept_without_end()
+    {
+        using var host = new HeadlessHost();
+        var pooled = Enumerable.Range(0, 20).Select(i => Unit("shot" + i, Color.red, "Units", i)).ToList();
+        for (var frame = 0; frame < 500; frame++)
+        {
+            foreach (var r in pooled) r.enabled = !r.enabled;
+            host.Step();
+        }
+        Assert.True(RenderRegistry.heldEntries <= 2 * pooled.Count + 256, $"{RenderRegistry.heldEntries} entries held for {pooled.Count} renderers");
+
+        // Colliders switched on and off while the steps stand still are queued once each.
+        var boxes = Enumerable.Range(0, 20).Select(i => new GameObject("box" + i).AddComponent<BoxCollider2D>()).ToList();
+        Ziradodu.Engine.Time.timeScale = 0f;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            foreach (var b in boxes) b.enabled = !b.enabled;
+            host.Step();
+        }
+        Assert.True(Physics2D.joiningCount <= boxes.Count, $"{Physics2D.joiningCount} colliders queued for {boxes.Count}");
+        Ziradodu.Engine.Time.timeScale = 1f;
+    }
+
+    [Fact]
     public void Sprite_bounds_follow_position_and_scale_and_flipping_mirrors_the_picture()
     {
         var (host, rec) = Host();

@@ -94,6 +94,8 @@ public class DurabilityTests
 
         f.Clock.AdvanceSeconds(2);
         f.Poll();
+        // The checkpoint runs beside the game; a frame later it is done.
+        f.Server.Store.FinishBackgroundCheckpoint();
         var crashed = CrashCopy(f);
         DropLog(crashed);
         using var copy = new LocalGameServer(crashed, f.Clock);

@@ -113,6 +113,42 @@ public class GameDataTests
     }
 
     [Fact]
+    public void Updates_keep_the_other_columns_whichever_way_the_row_was_last_written()
+    {
+        using var f = new ServerFixture();
+        Backend.BMember.GuestLogin();
+        Backend.GameData.Insert("Resources", new Param().Add("gold", 10).Add("name", "cat").Add("name", "kit"));
+        JsonObject Row() => Backend.GameData.GetMyData("Resources", new Where()).FlattenRows()[0]!.AsObject();
+        string Stamp() => f.Server.Store.GetRows(f.Server.SignedInGamerId!, "Resources").Single().UpdatedAt;
+
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("gold", 11).Add("bag", new[] { 1, 2 })).IsSuccess());
+        // A calculation and a filtered update write the row by another road; the next plain update builds on them.
+        Assert.True(Backend.GameData.UpdateWithCalculation("Resources", new Where(), new Param().AddCalculation("gold", GameInfoOperator.addition, 5)).IsSuccess());
+        Assert.True(Backend.GameData.Update("Resources", new Where().Equal("name", "kit"), new Param().Add("flag", true)).IsSuccess());
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("bag", new[] { 3 }).Add("gone", null)).IsSuccess());
+        var row = Row();
+        Assert.Equal(16, (long)row["gold"]!);
+        Assert.Equal("kit", (string)row["name"]!);
+        Assert.True((bool)row["flag"]!);
+        Assert.Equal("[3]", row["bag"]!.ToJsonString());
+        Assert.True(row.ContainsKey("gone") && row["gone"] is null);
+
+        // Writing what the row holds already leaves it, stamp and all; a change writes it again.
+        f.Clock.AdvanceSeconds(5);
+        var stamp = Stamp();
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("name", "kit")).IsSuccess());
+        Assert.Equal(stamp, Stamp());
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("name", "tom")).IsSuccess());
+        Assert.NotEqual(stamp, Stamp());
+
+        // A new database under the same folder holds only what reached the disk.
+        f.Reopen();
+        Backend.BMember.GuestLogin();
+        Assert.Equal("tom", (string)Row()["name"]!);
+        Assert.Equal(16, (long)Row()["gold"]!);
+    }
+
+    [Fact]
     public void Outside_text_in_names_keys_and_filters_stays_data()
     {
         using var f = new ServerFixture();

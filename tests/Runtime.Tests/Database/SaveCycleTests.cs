@@ -37,6 +37,25 @@ public class SaveCycleTests
     }
 
     [Fact]
+    public void The_changed_tables_go_out_one_a_frame()
+    {
+        using var m = new ServerMirrorFixture();
+        m.f.ClearMarks();
+        var tables = new[] { ServerTableType.Resources, ServerTableType.Stages, ServerTableType.Equipments };
+        foreach (var table in tables) m.profile.SetIsAnyLocalDataChanged(table, true);
+        m.host.loop.context.Post(() => _ = m.profile.TryUpdateAllDataToServerDB());
+        for (var frame = 1; frame <= tables.Length; frame++)
+        {
+            m.host.Step(1);
+            Assert.Equal(frame, tables.Count(t => !m.profile.GetIsAnyLocalDataChanged(t)));
+        }
+        m.host.RunUntil(() => tables.All(t => Pushes(m, t) > 0), 120);
+        m.host.RunSeconds(0.5f);
+        Assert.All(tables, t => Assert.Equal(1, Pushes(m, t)));
+        Assert.Equal(m.profile.currentGold, ServerGold(m));
+    }
+
+    [Fact]
     public void A_failed_push_marks_its_table_again_so_the_next_period_sends_it()
     {
         using var m = new ServerMirrorFixture();
