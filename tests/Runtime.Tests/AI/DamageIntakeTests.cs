@@ -141,17 +141,23 @@ public sealed class DamageIntakeTests : IDisposable
         Assert.Equal(int.MaxValue, e.Status.attack.FinalValue);
     }
 
-    [Fact]
-    public void AHitKeepsAnEnemysSlowAndItsMoverSpeed()
+    [Theory]
+    [InlineData(0f, 1f, 2f)]    // no slow: from the quicker approach down to the template's 2
+    [InlineData(-1f, 1f, 1f)]   // a slowing buff of 1 stays on top
+    [InlineData(0f, 0.5f, 1f)]  // a field that halved the base keeps it halved
+    public void AStruckEnemyWalksAtItsTemplateSpeedWithItsSlowsKept(float slowBuff, float baseFactor, float expected)
     {
         var e = ReadyEnemy();
-        e.Status.movementSpeed.AddBuffValue(-1f);
-        var slowed = e.Status.movementSpeed.FinalValue;
-        var moverSpeed = e.Pathfinder!.maxSpeed;
-        e.TakeDamage(1, ulong.MaxValue, 0f, f.Hero.transform, AIBase.DefaultHitEffectPoolId, false);
-        Assert.Equal(slowed, e.Status.movementSpeed.FinalValue);
-        Assert.Equal(moverSpeed, e.Pathfinder.maxSpeed);
-        Assert.Equal(1.5f * slowed, moverSpeed, 3);
+        Assert.Equal(2f, f.meleeEnemy.baseMovementSpeed);
+        if (slowBuff != 0f) e.Status.movementSpeed.AddBuffValue(slowBuff);
+        if (baseFactor != 1f) e.Status.movementSpeed.BaseValue *= baseFactor;
+        Assert.Equal(1.5f * e.Status.movementSpeed.FinalValue, e.Pathfinder!.maxSpeed, 3);
+        e.TakeDamage(1, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        Assert.Equal(expected, e.Pathfinder.maxSpeed, 3);
+        Assert.Equal(2f * baseFactor, e.Status.movementSpeed.BaseValue, 3);
+        // A second hit changes nothing more.
+        e.TakeDamage(1, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        Assert.Equal(expected, e.Pathfinder.maxSpeed, 3);
     }
 
     [Fact]

@@ -81,6 +81,21 @@ public class DataSkillTests : SkillTest
     }
 
     [Fact]
+    public void TheColliderFilterKeepsActiveUnitsOfTheOtherSideInOrder()
+    {
+        var first = Enemy(new Vector3(1f, 0f, 0f), "First");
+        var asleep = Enemy(new Vector3(2f, 0f, 0f), "Inactive");
+        asleep.gameObject.SetActive(false);
+        var ally = SkillTestUnit.Make("Ally", new Vector3(-1f, 0f, 0f), PlayerLayer, "PlayerCompanion");
+        var second = Enemy(new Vector3(3f, 0f, 0f), "Second");
+        var skill = Data<ActiveSkill>(2f, new[] { 1f }, Step(SubSkillKind.Damage, SkillTargetKind.AroundTheCaster));
+        Cast(skill, Caster());
+        var found = new Collider2D?[] { first.GetComponent<Collider2D>(), null, asleep.GetComponent<Collider2D>(), ally.GetComponent<Collider2D>(), second.GetComponent<Collider2D>() };
+        Assert.Equal(new[] { "First", "Second" }, skill.GetFilteredRealEnemyCollider2ds(found).Select(c => c.gameObject.name));
+        Assert.Empty(skill.GetFilteredRealEnemyCollider2ds(null));
+    }
+
+    [Fact]
     public void ALaterStepCanRepeatTheQueryWhereTheTargetStood()
     {
         var near = Enemy(new Vector3(1f, 0f, 0f));

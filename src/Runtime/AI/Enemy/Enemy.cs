@@ -166,10 +166,26 @@ public class Enemy : AIBase
         var hero = gameManager?.GetPlayerTransform();
         if (source is not null && hero is not null && source == hero && type is not (AIType.Static or AIType.Roaming))
             Force(false, source, type == AIType.Ranged ? 0.25f : 15f, 0.1f);
+        DropToTemplateSpeed();
         TriggerSFX(0, 0, SFXType.Object);
         if (gameObject.activeInHierarchy) StartHitFlash();
         base.TakeDamage(damage, accuracy, force, source, hitEffectPoolId, isCritical);
         OnCurrentHpDecreased?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
+    }
+
+    /// <summary>
+    /// A struck enemy gives up its quicker approach and walks at its template's speed. Slows in force stay on top:
+    /// a field that lowered the base keeps it lowered, and slowing buffs still take their share off the mover.
+    /// </summary>
+    private void DropToTemplateSpeed()
+    {
+        var speed = status.movementSpeed;
+        var before = speed.BaseValue;
+        var walk = MathF.Min(before, aiData.baseMovementSpeed);
+        // Stored without recomputing the final value, which would hand the quicker approach back to the mover.
+        speed.BaseValueWithNoAnim = walk;
+        var slowing = MathF.Min(0f, speed.FinalValue - before);
+        if (pathfinder is not null) pathfinder.maxSpeed = MathF.Max(0f, walk + slowing);
     }
 
     protected override void GenerateDamageTakenFX(int[] hitEffectPoolId) => ShowPooledHitEffect(hitEffectPoolId);

@@ -123,6 +123,19 @@ public partial class ActiveSkill
         return n;
     }
 
+    /// <summary>
+    /// The colliders of active units of the other side, in their order, in a new array. The steps themselves
+    /// filter into the skill's own buffer; this is for callers holding a query result of their own.
+    /// </summary>
+    public Collider2D[] GetFilteredRealEnemyCollider2ds(Collider2D?[]? colliders)
+    {
+        if (colliders == null || colliders.Length == 0) return Array.Empty<Collider2D>();
+        var kept = new List<Collider2D>(colliders.Length);
+        foreach (var col in colliders)
+            if (IsOpponentCollider(col)) kept.Add(col!);
+        return kept.ToArray();
+    }
+
     public void ApplySkillEffectsBySubSkillIndex(IUnitInfo target, int subSkillIndex)
     {
         if ((uint)subSkillIndex >= (uint)subSkills.Length) return;
