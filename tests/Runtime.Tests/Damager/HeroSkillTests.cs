@@ -64,6 +64,21 @@ public class HeroSkillTests : SkillTest
     }
 
     [Fact]
+    public void DashStrikeLandsOnATargetAlreadyWithinCastRange()
+    {
+        // The hero casts it on an enemy inside its execute distance, so the box starts next to the target.
+        var hero = Hero();
+        var enemy = Enemy(new Vector3(1f, 0f, 0f));
+        var skill = PooledSkills.Make<DashStrike>("Skill_DashStrike");
+        Assert.True(1f <= skill.soSkill!.minDistanceToExecute);
+        Cast(skill, hero, enemy.transform);
+        host.RunSeconds(0.4f);
+        Assert.Empty(enemy.hits);
+        host.RunSeconds(0.2f);
+        Assert.Equal(new[] { ((int)(100 * Level1("Skill_DashStrike", 0)), false) }, enemy.hits);
+    }
+
+    [Fact]
     public void DashStrikeWithoutATargetEndsInsteadOfWaitingForever()
     {
         var skill = PooledSkills.Make<DashStrike>("Skill_DashStrike");

@@ -15,7 +15,9 @@ public class DashStrike : ActiveSkillOld
         FillCaster();
         RollCritical();
         IsDisableSelfOnHit = true;
-        // Nothing is dealt until the strike; the box may already touch enemies during the dash.
+        // The box stays shut through the dash: a target it touched with nothing to deal would never enter it
+        // again, and the strike would land nothing.
+        StopHitWindows();
         Damage = 0;
         var target = FirstTarget;
         var caster = CasterTransform;
@@ -24,7 +26,6 @@ public class DashStrike : ActiveSkillOld
             ScheduleSkillEnd(0f);
             return;
         }
-        PlaceAtCaster();
         caster.position = target.position;
         isStrikePending = true;
         strikeAt = Time.time + strikeAfterDashDelay;
@@ -48,6 +49,8 @@ public class DashStrike : ActiveSkillOld
         }
         PlaceAtCaster();
         Damage = StrikeDamage();
+        // Opened where the hero now stands, so whatever is there enters it with the strike's damage.
+        SetHitWindow(true);
         Shake(20f, 0.1f);
         AimEffects();
         GetComponentInChildren<EffectRenderer>()?.Restart();
