@@ -62,7 +62,7 @@ internal static class HeroSkillPrefabs
         var skill = Setup<T>(go, s);
         skill.heavyStrikeSkills = new HeavyStrike[strikes];
         for (var i = 0; i < strikes; i++)
-            skill.heavyStrikeSkills[i] = SubStrike(go.transform, name + "Strike" + i, s, EffectShape.Slash, color, 1.2f + 0.1f * i);
+            skill.heavyStrikeSkills[i] = SubStrike(go.transform, name + "Strike" + i, s, EffectShape.Slash, color, 1.2f + 0.1f * i, SeriesBox(i));
         var aura = Vfx(go, EffectShape.Burst, color, 1.6f, 0.3f).gameObject;
         aura.SetActive(false);
         skill.vfxObject = aura;
@@ -74,6 +74,19 @@ internal static class HeroSkillPrefabs
         if (skill is TwinSlash twin) twin.vfxs = new ParticleSystem?[] { sparks, sparks };
         if (skill is MultiStrike multi) multi.vfx = sparks;
         return go;
+    }
+
+    // Each strike of a series knocks its target back, so each later box reaches further: strike n covers a target
+    // that stood at cast range (within 1.25 of the hero, plus its own half-width) and was pushed back up to n times.
+    private const float SeriesCastReach = 1.25f + 0.45f;
+    private const float SeriesPushReach = 1.4f;
+    // The strikes of a fast series land inside one push's halt, so past the second the target moves no further.
+    private const int SeriesPushesAtMost = 2;
+
+    private static System.Numerics.Vector2 SeriesBox(int strike)
+    {
+        var pushes = Math.Min(strike, SeriesPushesAtMost);
+        return new System.Numerics.Vector2(2f * (SeriesCastReach + SeriesPushReach * pushes), 2f * (1f + SeriesPushReach * 0.75f * pushes));
     }
 
     private static GameObject KnifeThrow(SOSkill s)

@@ -82,11 +82,12 @@ internal static class SkillPrefabParts
     }
 
     /// <summary>A single-hit strike child driven by a combo or lightning skill.</summary>
-    public static HeavyStrike SubStrike(Transform parent, string name, SOSkill? settings, EffectShape shape, Color color, float radius)
+    public static HeavyStrike SubStrike(Transform parent, string name, SOSkill? settings, EffectShape shape, Color color, float radius, Vector2? boxSize = null)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
-        Box(go, radius * 2f, radius * 1.6f);
+        var size = boxSize ?? new Vector2(radius * 2f, radius * 1.6f);
+        Box(go, size.X, size.Y);
         var strike = go.AddComponent<HeavyStrike>();
         strike.soSkill = SubStrikeSettings(settings);
         strike.isUsingPlayerSkill = false;

@@ -114,4 +114,41 @@ public class SkillSceneTests
         battle.host.Step(5);
         Assert.True(enemy.GetStatus().hp < hp);
     }
+    [Theory]
+    [InlineData("Skill_TwinSlash", 2, 1f, 0f)]
+    [InlineData("Skill_TwinSlash", 2, -1.25f, 0f)]
+    [InlineData("Skill_MultiStrike", 5, 1f, 0f)]
+    [InlineData("Skill_MultiStrike", 5, -0.9f, 0.9f)]
+    [InlineData("Skill_MultiStrike", 5, 0.6f, -1f)]
+    public void EveryStrikeOfASeriesLandsOnAnEnemyPushedBackFromCastRange(string settings, int strikes, float dx, float dy)
+    {
+        using var battle = new BattleFixture();
+        battle.enemyStats = new Ziradodu.Dovozovo.Runtime.AI.EnemyStatusData(hp: 1_000_000, attack: 0, evasion: 0);
+        SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
+        var hero = battle.Hero;
+        var enemy = battle.SpawnEnemy(hero.transform.position + new Vector3(dx, dy, 0f));
+        battle.host.Step(2);
+        var skill = GameAssets.Get<SOSkill>(settings)!;
+        var strikeDamage = (int)(hero.GetStatus().finalDamage.FinalValue * skill.skillParameter[0].parameters[0]);
+        var landed = 0;
+        Action<Ziradodu.Dovozovo.Runtime.AI.IUnitInfo, Ziradodu.Dovozovo.Runtime.AI.EnemyGrade, ulong, ulong> count = (u, _, damage, _) =>
+        {
+            if (ReferenceEquals(u, enemy) && Math.Abs((long)damage - strikeDamage) <= 1) landed++;
+        };
+        Ziradodu.Dovozovo.Runtime.AI.Enemy.OnCurrentHpDecreased += count;
+        try
+        {
+            hero.UpdateSkills(new List<SOSkill> { skill });
+            hero.SkillIDToUse = 0;
+            hero.ExecuteSkill();
+            // The hero's own attacks would hit as hard; only the series counts.
+            hero.enabled = false;
+            battle.host.RunSeconds(1.5f);
+        }
+        finally
+        {
+            Ziradodu.Dovozovo.Runtime.AI.Enemy.OnCurrentHpDecreased -= count;
+        }
+        Assert.Equal(strikes, landed);
+    }
 }
