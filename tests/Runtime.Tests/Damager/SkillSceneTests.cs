@@ -151,4 +151,33 @@ public class SkillSceneTests
         }
         Assert.Equal(strikes, landed);
     }
+    [Theory]
+    [InlineData("AI_Companion_Cleric", "Skill_ClericSkill01")]
+    [InlineData("AI_Companion_Tinker", "Skill_TinkerSkill02")]
+    public void ARangedCompanionCastsItsSupportSkillFromWhereItFights(string companionTemplate, string support)
+    {
+        var template = ContentOnly(companionTemplate);
+        using var battle = new BattleFixture(companionTemplates: template);
+        battle.enemyStats = new Ziradodu.Dovozovo.Runtime.AI.EnemyStatusData(hp: 1_000_000, attack: 1, evasion: 0);
+        SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
+        var hero = battle.Hero;
+        var companion = battle.battle.companions[0];
+        battle.SpawnEnemy(companion.transform.position + new Vector3(template.rangeAttackRadius, 0f, 0f));
+        battle.host.Step(2);
+        // The hero is hurt, as it is in any fight a heal is wanted in.
+        hero.GetStatus().Hp = hero.GetStatus().maxHp.FinalValue / 2;
+        var used = new List<string>();
+        companion.OnSkillUsed = s => used.Add(s.skillName);
+        battle.host.RunSeconds(30f);
+        Assert.Contains(GameAssets.Get<SOSkill>(support)!.skillName, used);
+    }
+
+    // A template read from the shipped content, its skills resolved, before a fixture resets the asset cache.
+    private static SOAI ContentOnly(string name)
+    {
+        GameAssets.Clear();
+        var template = GameAssets.Get<SOAI>(name)!;
+        GameAssets.Clear();
+        return template;
+    }
 }
