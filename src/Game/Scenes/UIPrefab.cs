@@ -32,6 +32,7 @@ public static class UIPrefab
             manager.autoDisableUITimer = () => settings.AutoDisableUITimer;
             manager.disableUI = () => settings.SetEnableUI(false);
         }
+        BodyViewSpots.Place(manager, (RectTransform)canvas.transform);
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);

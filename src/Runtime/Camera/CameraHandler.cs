@@ -26,29 +26,37 @@ public sealed class CameraHandler : MonoBehaviour
     public VirtualCamera[] virtualCameras = Array.Empty<VirtualCamera>();
     public VirtualCamera? playerCam, bottomMenuCam;
     public Transform? bottomMenuTargetTransform;
-    /// <summary>The screen points of the top bar and of each bottom panel's top edge, from the UI.</summary>
-    public Transform? topUISpotTransform;
-    public Transform[] bottomUISpotTransforms = Array.Empty<Transform>();
     /// <summary>The hero the bottom-menu camera frames.</summary>
     public Transform? hero;
 
+    private static UIManager? uiManager;
     private bool isReady;
+    private Action<UI.ViewType, bool>? bodyViewHandler;
 
     protected override void Awake()
     {
         if (mainCam == null) mainCam = GameManager.MainCamera;
+        bodyViewHandler ??= SetActiveBodyViewCamera;
+        UIManager.OnSetActiveBodyView -= bodyViewHandler;
+        UIManager.OnSetActiveBodyView += bodyViewHandler;
         UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
         UI.BottomHUDView.OnCameraPerspectiveButtonClicked += UpdateLensOrthoSize;
     }
 
-    protected override void OnDestroy() => UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
+    protected override void OnDestroy()
+    {
+        if (bodyViewHandler is not null) UIManager.OnSetActiveBodyView -= bodyViewHandler;
+        UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
+    }
 
-    protected override void Start() => StartCoroutine(StartWhenProfileLoaded());
+    protected override void Start() => StartCoroutine(StartWhenUIAndProfileReady());
 
-    private IEnumerator StartWhenProfileLoaded()
+    private IEnumerator StartWhenUIAndProfileReady()
     {
         if (playerCam != null) playerCam.Lens.OrthographicSize = DefaultLensSize;
+        while (UIManager.Instance == null || !IsAlive(UIManager.Instance)) yield return null;
         while (!PlayerData.IsGetLocalDataFinished) yield return null;
+        uiManager = UIManager.Instance;
         isReady = true;
     }
 
@@ -62,8 +70,10 @@ public sealed class CameraHandler : MonoBehaviour
         _ => 0,
     };
 
+    public static int GetBodyViewIndex(UI.ViewType viewType) => GetBodyViewIndex((int)viewType);
+
     /// <summary>A bottom-menu tab toggled: frame the hero above the panel while it is open.</summary>
-    public void SetActiveBodyViewCamera(int viewType, bool isOn)
+    public void SetActiveBodyViewCamera(UI.ViewType viewType, bool isOn)
     {
         if (!isReady) return;
         var index = GetBodyViewIndex(viewType);
@@ -128,17 +138,28 @@ public sealed class CameraHandler : MonoBehaviour
     // The timer is never advanced: once a panel opened, the framing point follows the hero every frame.
     private void UpdateBottomTarget()
     {
-        if (!isUpdatingBottomTarget || mainCam == null || topUISpotTransform == null || bottomMenuTargetTransform == null || hero == null) return;
+        var ui = uiManager;
+        if (!isUpdatingBottomTarget || mainCam == null || ui == null || !IsAlive(ui) || bottomMenuTargetTransform == null || hero == null) return;
         if (bottomTargetTimer >= 2f)
         {
             isUpdatingBottomTarget = false;
             return;
         }
-        if (bodyViewIndex < 0 || bodyViewIndex >= bottomUISpotTransforms.Length || bottomUISpotTransforms[bodyViewIndex] == null) return;
-        var top = mainCam.ScreenToWorldPoint(topUISpotTransform.position);
-        var bottom = mainCam.ScreenToWorldPoint(bottomUISpotTransforms[bodyViewIndex].position);
+        var topSpot = ui.topUISpotTransform;
+        var spots = ui.bottomUISpotTransforms;
+        if (topSpot == null || bodyViewIndex < 0 || bodyViewIndex >= spots.Length || spots[bodyViewIndex] is not { } bottomSpot) return;
+        var top = mainCam.ScreenToWorldPoint(ScreenPointOf(topSpot));
+        var bottom = mainCam.ScreenToWorldPoint(ScreenPointOf(bottomSpot));
         var a = (top.Y + bottom.Y) / 2f - top.Y;
         var h = hero.position;
         bottomMenuTargetTransform.position = new System.Numerics.Vector3(h.X, a - a * uiBottomCameraOffsetMultiplier + h.Y, top.Z + (bottom.Z - top.Z) / 2f);
+    }
+
+    // A spot on the screen canvas sits in canvas units; the camera takes window pixels.
+    private static System.Numerics.Vector3 ScreenPointOf(RectTransform spot)
+    {
+        var p = spot.position;
+        var screen = RectTransformUtility.CanvasToScreenPoint(p);
+        return new System.Numerics.Vector3(screen.X, screen.Y, p.Z);
     }
 }

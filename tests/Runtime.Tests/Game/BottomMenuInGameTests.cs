@@ -50,6 +50,42 @@ public sealed class BottomMenuInGameTests : IDisposable
     });
 
     [Fact]
+    public void Opening_a_body_tab_hands_the_view_to_the_panel_camera_that_frames_the_hero_above_it_and_closing_hands_it_back()
+    {
+        Play();
+        f.OnMainThread(() => TutorialQuestManager.Instance!.SetCurrentTutorialQuestInfo(UnlockInfoView.Dungeon1UnlockQuestID + 1));
+        f.host.Step(3);
+        var handler = f.Find<CameraHandler>();
+        var cameras = handler.virtualCameras;
+        int Live() => Array.FindIndex(cameras, c => c.Priority == 1);
+        Assert.All(cameras, c => Assert.InRange(c.Priority, 0, 1));
+
+        var framed = new List<float>();
+        foreach (var tab in new[] { BottomMenuView.InventoryViewIndex, BottomMenuView.PartyViewIndex })
+        {
+            Tap(Menu.Tab(tab)!);
+            f.host.Step(3);
+            Assert.Equal(2, Live());
+            Assert.Single(cameras, c => c.Priority == 1);
+            var hero = handler.hero!.position;
+            var target = handler.bottomMenuTargetTransform!.position;
+            Assert.Equal(hero.X, target.X, 3);
+            framed.Add(target.Y - hero.Y);
+            // The target follows the hero as it walks.
+            f.host.Step(30);
+            Assert.Equal(handler.hero.position.X, handler.bottomMenuTargetTransform.position.X, 3);
+        }
+        // The spots lie off the hero's line, so the framing point is lifted or lowered from it.
+        Assert.All(framed, d => Assert.NotEqual(0f, d, 3));
+
+        Tap(Menu.Tab(BottomMenuView.PartyViewIndex)!);
+        f.host.Step(3);
+        Assert.Equal(1, Live());
+        Assert.Single(cameras, c => c.Priority == 1);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
     public void Past_the_tutorial_every_tab_but_explore_opens_its_own_screen_and_closes_it_again()
     {
         Play();
