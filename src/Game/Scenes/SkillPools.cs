@@ -15,7 +15,7 @@ public static class SkillPools
 
     /// <summary>Every skill the game can cast, by its settings file, with the builder of its pooled object.</summary>
     public static IEnumerable<KeyValuePair<string, Func<SOSkill, GameObject>>> Builders =>
-        HeroSkillPrefabs.Builders.Concat(ClassSkillPrefabs.Builders);
+        HeroSkillPrefabs.Builders.Concat(ClassSkillPrefabs.Builders).Concat(EnemySkillPrefabs.Builders);
 
     /// <summary>True for a companion class skill, false for a hero skill.</summary>
     public static bool IsClassSkill(string name) => ClassSkillPrefabs.Builders.ContainsKey(name);

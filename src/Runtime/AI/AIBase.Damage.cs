@@ -172,8 +172,10 @@ public partial class AIBase
     {
         if (currentState == AIState.Dead) return;
         currentState = AIState.Stunned;
-        if (stunRoutine is not null) StopCoroutine(stunRoutine);
-        stunRoutine = isActiveAndEnabled ? StartCoroutine(ForceMoveToTargetWithDelay(duration)) : null;
+        // Timed by the frame rather than by a routine: skills stun all fight long, and a routine per stun
+        // would be made mid-fight. A newer stun replaces the running one.
+        isStunTimerRunning = isActiveAndEnabled;
+        stunEndsAt = Time.time + duration;
         PlayIdleAnim();
     }
 
@@ -181,15 +183,22 @@ public partial class AIBase
     {
         if (currentState == AIState.Dead) return;
         currentState = AIState.Frozen;
-        if (stunRoutine is not null) StopCoroutine(stunRoutine);
+        isStunTimerRunning = false;
         PlayIdleAnim();
     }
 
     public virtual void ForceMoveToTarget() => StartRunning(true);
 
-    protected IEnumerator ForceMoveToTargetWithDelay(float delay)
+    private bool isStunTimerRunning;
+    private float stunEndsAt;
+
+    private void StopStunTimer() => isStunTimerRunning = false;
+
+    // The end of a stun: the unit runs at its target again.
+    protected void TickStun()
     {
-        yield return new WaitForSeconds(delay);
+        if (!isStunTimerRunning || Time.time < stunEndsAt) return;
+        isStunTimerRunning = false;
         ForceMoveToTarget();
     }
 

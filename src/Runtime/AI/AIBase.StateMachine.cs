@@ -17,6 +17,7 @@ public partial class AIBase
     protected override void Update()
     {
         TickPushes();
+        TickStun();
         DispatchState();
         TickSkillCooldowns();
         TickSkillEffects();

@@ -118,7 +118,6 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected List<float> skillEffectIntervals = new(10);
     protected bool isHandleSkillEffectTimerRunning;
     protected List<SkillEffectStatusBuffIndexData> appliedSkillEffectStatusBuffIndexes = new(5);
-    protected Coroutine? stunRoutine;
     protected Coroutine? victoryRoutine;
     protected WaitForSeconds victoryDelay = new(0.05f);
     protected bool isVictoryStarted;
@@ -277,6 +276,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     {
         CancelInvoke();
         ClearPushes();
+        StopStunTimer();
         UnsubscribeHp();
     }
 

@@ -25,6 +25,18 @@ public sealed class IntStatus : StatusValueBase<int, int>
             BuffSlotKind.ReusedFreeSlot => "TO EMPTY/0 BUFF",
             _ => "ON END ADD NEW BUFF",
         };
-        Ziradodu.Engine.Debug.Log($"<color=magenta>[skill] status buff add {value} with index = {index}, {where}</color>");
+        var key = (value, index, kind);
+        if (!addMessages.TryGetValue(key, out var message))
+        {
+            // Bounded: buff sizes follow the stats they scale, which grow over a long game.
+            if (addMessages.Count >= MaxKeptMessages) addMessages.Clear();
+            addMessages[key] = message = $"<color=magenta>[skill] status buff add {value} with index = {index}, {where}</color>";
+        }
+        Ziradodu.Engine.Debug.Log(message);
     }
+
+    private const int MaxKeptMessages = 512;
+
+    // Skill effects add the same buffs over and over in a fight: each line is made once and kept, keyed by value.
+    private static readonly Dictionary<(int value, int index, BuffSlotKind kind), string> addMessages = new();
 }

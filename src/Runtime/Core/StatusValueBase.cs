@@ -80,7 +80,7 @@ public abstract class StatusValueBase<TValue, TBuff>
     {
         var list = buffValues;
         if (list == null || list.Count == 0 || index < 0 || index >= list.Count) return;
-        Ziradodu.Engine.Debug.Log($"<color=magenta>[status] [skill] RemoveBuffValue on index = {index}</color>");
+        Ziradodu.Engine.Debug.Log(RemoveMessage(index));
         list[index] = default!;
         RecalculateFinalValue();
     }
@@ -108,4 +108,14 @@ public abstract class StatusValueBase<TValue, TBuff>
     }
 
     private List<TBuff> EnsureBuffList() => buffValues ??= new List<TBuff>();
+
+    // Skill effects come and go all fight long: each line is made once per slot and kept, keyed by the slot.
+    private static readonly Dictionary<int, string> removeMessages = new();
+
+    private static string RemoveMessage(int index)
+    {
+        if (!removeMessages.TryGetValue(index, out var message))
+            removeMessages[index] = message = $"<color=magenta>[status] [skill] RemoveBuffValue on index = {index}</color>";
+        return message;
+    }
 }

@@ -56,7 +56,10 @@ public sealed class SteadyBattleAllocationTests : IDisposable
             }
             return allocated;
         }
+        // Struck enemies close in at their walking pace, so more of them crowd the hero and the text pool takes
+        // two rounds to grow to the fight's size.
         HitBoth(1_000);
+        HitBoth(3_000);
         var heroHp = f.Hero.Status.hp;
 
         // Each hit a value no text was shown for yet, on an enemy and on the hero.
@@ -83,5 +86,53 @@ public sealed class SteadyBattleAllocationTests : IDisposable
         Assert.True(enemies.Count(e => e.Status.hp < enemyHp[enemies.IndexOf(e)]) >= 2, "the party kept hitting enemies");
         Assert.All(enemies, e => Assert.NotEqual(AIState.Dead, e.CurrentState));
         Assert.Equal(0, allocated);
+    }
+    [Fact]
+    public void AFightWithTheEnemiesSkillsAndTheirEffectsAllocatesNothingPerFrame()
+    {
+        // The captains', mini-bosses' and bosses' templates as the content ships them, skills and all.
+        GameAssets.Clear();
+        var templates = new[] { "AI_Enemy_CaptainMelee", "AI_Enemy_CaptainRanged", "AI_Enemy_MiniBossMelee", "AI_Enemy_MiniBossRanged", "AI_Enemy_BossMelee", "AI_Enemy_BossRanged" }
+            .Select(n => GameAssets.Get<SOAI>(n)!).ToArray();
+        var f = fixture = new BattleFixture(13, true, BattleFixture.Template(AIType.Melee, range: 1.2f, aspd: 1.5f, speed: 3f));
+        Ziradodu.Dovozovo.Game.Scenes.SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
+        f.enemyStats = new EnemyStatusData(hp: ulong.MaxValue / 4, attack: 1, evasion: 10);
+        var enemies = new List<Enemy>();
+        // One of each, as a chapter's pools hold them, plus the common ones around.
+        for (var i = 0; i < templates.Length; i++)
+        {
+            var angle = i * MathF.Tau / templates.Length;
+            enemies.Add(f.SpawnEnemy(new Vector3(MathF.Cos(angle) * 3f, MathF.Sin(angle) * 3f, 0f), templates[i], EnemyGrade.Boss));
+        }
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = (i + 0.5f) * MathF.Tau / 6;
+            enemies.Add(f.SpawnEnemy(new Vector3(MathF.Cos(angle) * 5f, MathF.Sin(angle) * 5f, 0f), i % 2 == 0 ? f.meleeEnemy : f.rangedEnemy));
+        }
+        var casts = 0;
+        foreach (var e in enemies) e.OnSkillUsed = _ => casts++;
+        f.host.Step(5);
+        f.Hero.Status.finalDef.BaseValue = 0;
+        f.Hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
+        f.Hero.Status.Hp = ulong.MaxValue / 4;
+        // Long enough for every skill to have been cast many times and every pool, list and cache to have grown.
+        f.host.Step(60 * 120);
+        var castsBefore = casts;
+        // The effects' stat buffs write log lines; the capturing log keeps every one in a growing list, which a
+        // terminal does not. The lines themselves are made once and kept.
+        var capturing = Debug.logHandler;
+        Debug.logHandler = new DroppingLog();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.host.Step(60 * 30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Debug.logHandler = capturing;
+
+        Assert.True(casts > castsBefore + 10, "the enemies kept casting");
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class DroppingLog : ILogHandler
+    {
+        public void Write(LogType type, string message) { }
     }
 }

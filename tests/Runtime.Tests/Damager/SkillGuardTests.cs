@@ -30,22 +30,29 @@ public class SkillGuardTests : SkillTest
     [MemberData(nameof(Names))]
     public void ASkillWithoutParametersOrTargetsCastsAndEndsQuietly(string name)
     {
-        var skill = PooledSkills.Make<SkillOld>(name, s =>
+        var skill = PooledSkills.Make<DamagerBase>(name, s =>
         {
             s.skillParameter = new List<SkillDetails>();
             s.skillParameterIndexDatas = Array.Empty<SkillParameterIndexData>();
         });
         var caster = SkillTestUnit.Make("Caster", Vector3.Zero, PlayerLayer, "PlayerCompanion");
-        Cast(skill, caster);
+        CastEither(skill, caster);
         host.RunSeconds(12f);
         Assert.False(skill.gameObject.activeSelf, name + " never ended");
         Assert.DoesNotContain(log.lines, l => l.type is LogType.Exception or LogType.Error);
         // A second cast on the same pooled object with a target gone missing also holds.
         var enemy = Enemy(new Vector3(2f, 0f, 0f));
-        Cast(skill, caster, enemy.transform);
+        CastEither(skill, caster, enemy.transform);
         EngineObject.DestroyImmediate(enemy.gameObject);
         host.RunSeconds(12f);
         Assert.False(skill.gameObject.activeSelf, name + " never ended after its target went");
         Assert.DoesNotContain(log.lines, l => l.type is LogType.Exception or LogType.Error);
+    }
+
+    // The enemies' skills are of the data-driven family, which finds its own targets.
+    private static void CastEither(DamagerBase skill, SkillTestUnit caster, params Transform?[] targets)
+    {
+        if (skill is SkillOld old) Cast(old, caster, targets);
+        else Cast((Skill)skill, caster);
     }
 }

@@ -10,12 +10,13 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
 /// <summary>The skills as the game ships them: every listed skill has a pooled object and a sound, and units cast them.</summary>
 public class SkillSceneTests
 {
-    /// <summary>Every skill the content lists: the hero's skill catalogue and the companions' skills.</summary>
+    /// <summary>Every skill the content lists: the hero's skill catalogue, the companions' and the enemies' skills.</summary>
     private static List<SOSkill> ListedSkills()
     {
         var items = GameAssets.ItemGlobalSettings.data;
         return items.soPlayerSkills
             .Concat(items.soCompanionDatas.SelectMany(c => c.data.soAI?.skills ?? new List<SOSkill>()))
+            .Concat(GameAssets.EnemyGlobalSettings.groups.SelectMany(g => g.enemies).SelectMany(e => e.ai?.skills ?? new List<SOSkill>()))
             .Distinct()
             .ToList();
     }
@@ -33,16 +34,17 @@ public class SkillSceneTests
             SkillPools.Register(pooler.itemsToPool, go.transform);
             go.SetActive(true);
             var skills = ListedSkills();
-            Assert.Equal(23, skills.Count);
+            Assert.Equal(31, skills.Count);
             foreach (var skill in skills)
             {
                 var name = GameAssets.NameOf(skill);
                 var id = skill.skillPoolerID;
                 var obj = pooler.GetPooledObject(id[0], id[1], id[2]);
                 Assert.True(obj != null, name + " has no pooled object");
-                var component = obj!.GetComponent<SkillOld>();
-                Assert.True(component != null, name + "'s object carries no skill");
-                Assert.Same(skill, component!.soSkill);
+                // The hero and the companions cast the per-class family, the enemies the data-driven one.
+                var component = (obj!.GetComponent<SkillOld>()?.soSkill, obj.GetComponent<Skill>()?.soSkill);
+                Assert.True(component != (null, null), name + "'s object carries no skill");
+                Assert.Same(skill, component.Item1 ?? component.Item2);
                 Assert.True(obj.GetComponentInChildren<EffectRenderer>(includeInactive: true) != null, name + " draws nothing");
             }
             Assert.Equal(skills.Count, skills.Select(s => (s.skillPoolerID[1], s.skillPoolerID[2])).Distinct().Count());

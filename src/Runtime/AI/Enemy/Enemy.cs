@@ -122,6 +122,10 @@ public class Enemy : AIBase
         status.maxHp.BaseValue = stats.hp;
         status.Hp = status.maxHp.FinalValue;
         status.evasion.BaseValue = stats.evasion;
+        // The skills an enemy casts deal and tick by its final damage, and heals stop at its final health:
+        // for an enemy those are its attack and its health.
+        status.finalDamage.BaseValue = status.attack.BaseValue;
+        status.finalHp.BaseValue = stats.hp;
         status.aspd.BaseValue = aiData.baseAspd;
         status.movementSpeed.BaseValue = aiData.baseMovementSpeed;
         status.ClearAllBuffValues();

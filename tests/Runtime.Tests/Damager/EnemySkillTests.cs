@@ -1,0 +1,55 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.AI;
+using Ziradodu.Dovozovo.Runtime.Damager;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Tests.AI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
+
+/// <summary>The enemies' skills as the content gives them: the stronger grades cast them and their effects land.</summary>
+public class EnemySkillTests
+{
+    private static SOAI Shipped(string name)
+    {
+        GameAssets.Clear();
+        var template = GameAssets.Get<SOAI>(name)!;
+        GameAssets.Clear();
+        return template;
+    }
+
+    [Theory]
+    [InlineData("AI_Enemy_CaptainMelee", EnemyGrade.Captain)]
+    [InlineData("AI_Enemy_MiniBossRanged", EnemyGrade.MiniBoss)]
+    [InlineData("AI_Enemy_BossMelee", EnemyGrade.Boss)]
+    public void AStrongerEnemyCastsItsSkillsOnTheHerosSideAndOnItself(string templateName, EnemyGrade grade)
+    {
+        var template = Shipped(templateName);
+        using var battle = new BattleFixture();
+        battle.enemyStats = new EnemyStatusData(hp: 1_000_000, attack: 5, evasion: 0);
+        SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
+        var hero = battle.Hero;
+        hero.Status.finalHp.BaseValue = 1_000_000;
+        hero.Status.Hp = 1_000_000;
+        var enemy = battle.SpawnEnemy(hero.transform.position + new Vector3(1.5f, 0f, 0f), template, grade);
+        var used = new List<string>();
+        enemy.OnSkillUsed = s => used.Add(s.skillName);
+        var seen = new HashSet<SkillEffectType>();
+        for (var i = 0; i < 60 * 40; i++)
+        {
+            battle.host.Step();
+            foreach (var e in hero.CurrentSkillEffects) seen.Add(e.skillEffect.effectType);
+            foreach (var e in enemy.CurrentSkillEffects) seen.Add(e.skillEffect.effectType);
+        }
+        Assert.Equal(template.skills.Select(s => s.skillName).OrderBy(n => n), used.Distinct().OrderBy(n => n));
+        // Every effect its skills hand out landed on the hero or on the caster.
+        var handedOut = template.skills.SelectMany(s =>
+        {
+            var id = s.skillPoolerID;
+            var skill = battle.pools.GetAllPooledObjects(id[0], id[1], id[2]).First().GetComponent<ActiveSkill>()!;
+            return skill.SubSkills.SelectMany(step => step.effects).Select(e => e.effectType);
+        });
+        Assert.Equal(handedOut.Distinct().OrderBy(t => t), seen.OrderBy(t => t));
+    }
+}
