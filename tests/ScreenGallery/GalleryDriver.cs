@@ -104,7 +104,9 @@ internal sealed class GalleryDriver : MonoBehaviour
             View? opened = null;
             try { opened = screen.open(context); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
+            if (screen.live) Time.timeScale = 1f;
             yield return Settle(SettleFrames);
+            Time.timeScale = 0f;
             yield return WaitForClearField();
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);

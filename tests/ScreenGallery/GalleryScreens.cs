@@ -15,6 +15,7 @@ internal static class GalleryScreens
     public static readonly GalleryScreen[] All =
     {
         new("battle", g => null),
+        new("battle-effects", GalleryBattle.EffectsOnBothSides, live: true),
         new("stage-info-hud", g => g.Show(g.UI.StageInfoHUDView)),
         new("prompt", g => g.Show(g.Make(t => PromptView.Create(t)), v => v.UpdatePrompt(new PromptData("Reset Stats", "Give back every stat point for 200 gems?"), null))),
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),

@@ -97,6 +97,42 @@ public static class Painters
 
     private static readonly Dictionary<string, Sprite> solids = new();
 
+    /// <summary>
+    /// A round badge for a named effect icon: its colour comes from the name, so each effect's icon looks its own
+    /// and the same on every run. One unit across.
+    /// </summary>
+    public static Sprite EffectIcon(string name)
+    {
+        if (effectIcons.TryGetValue(name, out var s)) return s;
+        return effectIcons[name] = NewEffectIcon(name);
+    }
+
+    private static Sprite NewEffectIcon(string name)
+    {
+        var colour = HueOf(name);
+        // Painted into whatever rectangle it is drawn at, so every size is a share of that rectangle.
+        return new Sprite("effect:" + name, 32, 32, (l, r) =>
+        {
+            var s = MathF.Min(r.width, r.height);
+            l.FillCircle(r.center, s * 0.48f, new Color(1f, 1f, 1f, 0.95f));
+            l.FillCircle(r.center, s * 0.40f, new Color(0.08f, 0.08f, 0.1f, 0.95f));
+            l.FillCircle(r.center, s * 0.30f, colour);
+        }, 32f);
+    }
+
+    // A stable hash of the name (the runtime's string hash changes from run to run) picks a bright hue.
+    private static Color HueOf(string name)
+    {
+        var h = 2166136261u;
+        foreach (var c in name) h = (h ^ c) * 16777619u;
+        var hue = (h % 360u) / 60f;
+        var x = 1f - MathF.Abs(hue % 2f - 1f);
+        var (r, g, b) = (int)hue switch { 0 => (1f, x, 0f), 1 => (x, 1f, 0f), 2 => (0f, 1f, x), 3 => (0f, x, 1f), 4 => (x, 0f, 1f), _ => (1f, 0f, x) };
+        return new Color(0.35f + 0.65f * r, 0.35f + 0.65f * g, 0.35f + 0.65f * b, 1f);
+    }
+
+    private static readonly Dictionary<string, Sprite> effectIcons = new();
+
     private static Sprite Cached(string key, float w, float h, SpritePainter painter)
     {
         if (!cache.TryGetValue(key, out var s)) cache[key] = s = new Sprite(key, w, h, painter);

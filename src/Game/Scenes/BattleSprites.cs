@@ -10,7 +10,8 @@ public static class BattleSprites
     public static readonly Sprite BarBack = new("bar-back", 32, 32, (l, r) => l.FillRect(r, new Color(0.1f, 0.1f, 0.12f, 0.85f)), 32f);
     public static readonly Sprite HeroFill = new("bar-hero", 32, 32, (l, r) => l.FillRect(r, new Color(0.35f, 0.85f, 0.35f)), 32f) { pivot = new Vector2(0f, 0.5f) };
     public static readonly Sprite EnemyFill = new("bar-enemy", 32, 32, (l, r) => l.FillRect(r, new Color(0.9f, 0.25f, 0.25f)), 32f) { pivot = new Vector2(0f, 0.5f) };
-    public static readonly Sprite ProgressFill = new("bar-progress", 32, 32, (l, r) => l.FillRect(r, new Color(1f, 0.85f, 0.3f)), 32f) { pivot = new Vector2(0f, 0.5f) };
+    /// <summary>An effect's remaining-time bar at full length: as wide as its icon.</summary>
+    public static readonly Sprite EffectProgressFill = new("effect-progress", 8, 32, (l, r) => l.FillRect(r, new Color(1f, 0.85f, 0.3f)), 32f) { pivot = new Vector2(0f, 0.5f) };
 
     public static readonly Sprite Slash = new("slash", 64, 64, (l, r) =>
         l.Wedge(new Vector2(r.center.X - r.width * 0.3f, r.center.Y), r.width * 0.6f, -50f, 100f, new Color(1f, 1f, 1f, 0.7f), 12), 64f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Damager;
+using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using static Ziradodu.Dovozovo.Game.Scenes.SkillPrefabParts;
@@ -22,24 +23,24 @@ internal static class EnemySkillPrefabs
     public static readonly IReadOnlyDictionary<string, Func<SOSkill, GameObject>> Builders = new Dictionary<string, Func<SOSkill, GameObject>>
     {
         ["Skill_EnemyCleave"] = s => Build(s, "EnemyCleave",
-            Strike(SkillTargetKind.AroundTheCaster, MeleeArea, 1f, EffectShape.Slash, Rgb(0.9f, 0.25f, 0.25f), 1.4f,
+            Strike(SkillTargetKind.AroundTheCaster, MeleeArea, 1f, EffectShape.Slash, Rgb(0.9f, 0.25f, 0.25f), 1f,
                 Debuff(0, SkillEffectType.Bleeding), Debuff(1, SkillEffectType.Weakness))),
         ["Skill_EnemyEmberBolt"] = s => Build(s, "EnemyEmberBolt",
-            Strike(SkillTargetKind.SingleNearestTarget, AimArea, 1f, EffectShape.Orb, Rgb(1f, 0.5f, 0.15f), 0.7f,
+            Strike(SkillTargetKind.SingleNearestTarget, AimArea, 1f, EffectShape.Orb, Rgb(1f, 0.5f, 0.15f), 0.5f,
                 Debuff(0, SkillEffectType.Burn), Debuff(1, SkillEffectType.EvasionDecrease)),
             SelfBuff(Rgb(1f, 0.75f, 0.4f), Buff(1, SkillEffectType.FinalAccuracyIncrease))),
         ["Skill_EnemyGroundSlam"] = s => Build(s, "EnemyGroundSlam",
-            Strike(SkillTargetKind.AroundTheCaster, MeleeArea, 0.8f, EffectShape.Burst, Rgb(0.85f, 0.7f, 0.4f), 1.6f,
+            Strike(SkillTargetKind.AroundTheCaster, MeleeArea, 0.8f, EffectShape.Burst, Rgb(0.85f, 0.7f, 0.4f), 0.9f,
                 Debuff(0, SkillEffectType.Stun), Debuff(1, SkillEffectType.Silent))),
         ["Skill_EnemyWarCry"] = s => Build(s, "EnemyWarCry",
             SelfBuff(Rgb(1f, 0.35f, 0.3f), Buff(0, SkillEffectType.FinalDamageIncrease), Buff(0, SkillEffectType.FinalASPDIncrease), Buff(1, SkillEffectType.CRITChanceIncrease))),
         ["Skill_EnemyFrostOrb"] = s => Build(s, "EnemyFrostOrb",
-            Strike(SkillTargetKind.AroundTheTarget, BurstArea, 0.8f, EffectShape.Field, Rgb(0.5f, 0.85f, 1f), 1.3f,
+            Strike(SkillTargetKind.AroundTheTarget, BurstArea, 0.8f, EffectShape.Burst, Rgb(0.5f, 0.85f, 1f), 0.8f,
                 Debuff(0, SkillEffectType.Freeze), Debuff(1, SkillEffectType.Bind))),
         ["Skill_EnemyMend"] = s => Build(s, "EnemyMend",
             SelfBuff(Rgb(0.45f, 1f, 0.5f), Buff(0, SkillEffectType.Regeneration), Buff(1, SkillEffectType.Heal), Buff(1, SkillEffectType.FinalHpIncrease))),
         ["Skill_EnemyCrushingBlow"] = s => Build(s, "EnemyCrushingBlow",
-            Strike(SkillTargetKind.AroundTheCaster, MeleeArea, 1.1f, EffectShape.Burst, Rgb(0.6f, 0.4f, 0.9f), 1.5f,
+            Strike(SkillTargetKind.AroundTheCaster, MeleeArea, 1.1f, EffectShape.Burst, Rgb(0.6f, 0.4f, 0.9f), 0.9f,
                 Debuff(0, SkillEffectType.Sleep), Debuff(1, SkillEffectType.BuffRemoval))),
         ["Skill_EnemyBerserk"] = s => Build(s, "EnemyBerserk",
             SelfBuff(Rgb(1f, 0.2f, 0.5f), Buff(0, SkillEffectType.CRITDamageIncrease), Buff(1, SkillEffectType.DebuffRemoval), Buff(1, SkillEffectType.DebuffImmunity))),
@@ -82,7 +83,7 @@ internal static class EnemySkillPrefabs
         targetType = SkillTargetKind.Caster,
         delay = 0.1f,
         effects = effects,
-    }, new Look(EffectShape.Aura, color, 0.9f));
+    }, new Look(EffectShape.Aura, color, 0.6f));
 
     private static GameObject Build(SOSkill settings, string name, params Step[] steps)
     {
@@ -99,8 +100,11 @@ internal static class EnemySkillPrefabs
         {
             var sub = steps[i].sub;
             var look = steps[i].look;
-            var vfx = Vfx(effects, look.shape, look.color, look.radius, look.shape == EffectShape.Aura ? 0.8f : 0.4f).gameObject;
+            var seconds = look.shape == EffectShape.Aura ? 0.8f : 0.4f;
+            var vfx = Vfx(effects, look.shape, look.color, look.radius, seconds).gameObject;
             vfx.name = name + "Step" + i;
+            // Shown once per cast, then gone, instead of lingering until the skill object goes back to its pool.
+            vfx.AddComponent<Lifetime>().seconds = seconds;
             vfx.SetActive(false);
             sub.objVfxs = new[] { vfx };
             // What the last cast showed is put away before this one shows anything.

@@ -194,15 +194,15 @@ public static class UnitPrefabs
         for (var i = 0; i < 3; i++)
         {
             var icon = Child(icons, "Icon" + i, new Vector3(0.3f * i, 0f, 0f));
-            icon.transform.localScale = new Vector3(0.25f, 0.25f, 1f);
+            icon.transform.localScale = new Vector3(0.26f, 0.26f, 1f);
             var iconSprite = icon.AddComponent<SpriteRenderer>();
             iconSprite.sortingOrder = BarSortingOrder + 2;
             icon.SetActive(false);
             holder.imgSkillIndicators[i] = iconSprite;
             var progress = Child(icons, "Progress" + i, new Vector3(0.3f * i - 0.125f, -0.16f, 0f));
-            progress.transform.localScale = new Vector3(0f, 0.05f, 1f);
+            progress.transform.localScale = new Vector3(0f, 0.06f, 1f);
             var progressSprite = progress.AddComponent<SpriteRenderer>();
-            progressSprite.sprite = BattleSprites.ProgressFill;
+            progressSprite.sprite = BattleSprites.EffectProgressFill;
             progressSprite.sortingOrder = BarSortingOrder + 2;
             progress.SetActive(false);
             holder.imgProgressBars[i] = progressSprite;

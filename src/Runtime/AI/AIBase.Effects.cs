@@ -266,7 +266,7 @@ public partial class AIBase
     {
         var names = entry.soSkill.effectIconSprites;
         var k = entry.soSkill.GetSkillParameterIndex(SkillParameterType.EffectIndex0Value);
-        icon.sprite = names is { Length: > 0 } ? Painters.Solid(names[Math.Clamp(k - 1, 0, names.Length - 1)], colour) : null;
+        icon.sprite = names is { Length: > 0 } ? Painters.EffectIcon(names[Math.Clamp(k - 1, 0, names.Length - 1)]) : null;
         icon.color = colour;
     }
 
