@@ -122,6 +122,9 @@ public sealed class SteadyBattleAllocationTests : IDisposable
         // terminal does not. The lines themselves are made once and kept.
         var capturing = Debug.logHandler;
         Debug.logHandler = new DroppingLog();
+        // A first half minute with the log quiet lets what still grows with the fight's busiest moment (the
+        // physics sweep, the pools) reach its size; the next half minute is the measured one.
+        f.host.Step(60 * 30);
         var before = GC.GetAllocatedBytesForCurrentThread();
         f.host.Step(60 * 30);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
