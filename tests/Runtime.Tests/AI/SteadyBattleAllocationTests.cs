@@ -91,9 +91,8 @@ public sealed class SteadyBattleAllocationTests : IDisposable
     public void AFightWithTheEnemiesSkillsAndTheirEffectsAllocatesNothingPerFrame()
     {
         // The captains', mini-bosses' and bosses' templates as the content ships them, skills and all.
-        GameAssets.Clear();
         var templates = new[] { "AI_Enemy_CaptainMelee", "AI_Enemy_CaptainRanged", "AI_Enemy_MiniBossMelee", "AI_Enemy_MiniBossRanged", "AI_Enemy_BossMelee", "AI_Enemy_BossRanged" }
-            .Select(n => GameAssets.Get<SOAI>(n)!).ToArray();
+            .Select(Ziradodu.Dovozovo.Runtime.Tests.Damager.PooledSkills.ShippedTemplate).ToArray();
         var f = fixture = new BattleFixture(13, true, BattleFixture.Template(AIType.Melee, range: 1.2f, aspd: 1.5f, speed: 3f));
         Ziradodu.Dovozovo.Game.Scenes.SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
         f.enemyStats = new EnemyStatusData(hp: ulong.MaxValue / 4, attack: 1, evasion: 10);

@@ -11,21 +11,13 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
 /// <summary>The enemies' skills as the content gives them: the stronger grades cast them and their effects land.</summary>
 public class EnemySkillTests
 {
-    private static SOAI Shipped(string name)
-    {
-        GameAssets.Clear();
-        var template = GameAssets.Get<SOAI>(name)!;
-        GameAssets.Clear();
-        return template;
-    }
-
     [Theory]
     [InlineData("AI_Enemy_CaptainMelee", EnemyGrade.Captain)]
     [InlineData("AI_Enemy_MiniBossRanged", EnemyGrade.MiniBoss)]
     [InlineData("AI_Enemy_BossMelee", EnemyGrade.Boss)]
     public void AStrongerEnemyCastsItsSkillsOnTheHerosSideAndOnItself(string templateName, EnemyGrade grade)
     {
-        var template = Shipped(templateName);
+        var template = PooledSkills.ShippedTemplate(templateName);
         using var battle = new BattleFixture();
         battle.enemyStats = new EnemyStatusData(hp: 1_000_000, attack: 5, evasion: 0);
         SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);

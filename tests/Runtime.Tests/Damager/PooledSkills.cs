@@ -16,4 +16,13 @@ internal static class PooledSkills
         go.SetActive(false);
         return go.GetComponent<T>()!;
     }
+
+    /// <summary>A unit template read from the shipped content, its skills resolved, before a fixture resets the asset cache.</summary>
+    public static SOAI ShippedTemplate(string name)
+    {
+        GameAssets.Clear();
+        var template = GameAssets.Get<SOAI>(name) ?? throw new InvalidOperationException(name + " did not load");
+        GameAssets.Clear();
+        return template;
+    }
 }

@@ -158,7 +158,7 @@ public class SkillSceneTests
     [InlineData("AI_Companion_Tinker", "Skill_TinkerSkill02")]
     public void ARangedCompanionCastsItsSupportSkillFromWhereItFights(string companionTemplate, string support)
     {
-        var template = ContentOnly(companionTemplate);
+        var template = PooledSkills.ShippedTemplate(companionTemplate);
         using var battle = new BattleFixture(companionTemplates: template);
         battle.enemyStats = new Ziradodu.Dovozovo.Runtime.AI.EnemyStatusData(hp: 1_000_000, attack: 1, evasion: 0);
         SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
@@ -172,14 +172,5 @@ public class SkillSceneTests
         companion.OnSkillUsed = s => used.Add(s.skillName);
         battle.host.RunSeconds(30f);
         Assert.Contains(GameAssets.Get<SOSkill>(support)!.skillName, used);
-    }
-
-    // A template read from the shipped content, its skills resolved, before a fixture resets the asset cache.
-    private static SOAI ContentOnly(string name)
-    {
-        GameAssets.Clear();
-        var template = GameAssets.Get<SOAI>(name)!;
-        GameAssets.Clear();
-        return template;
     }
 }
