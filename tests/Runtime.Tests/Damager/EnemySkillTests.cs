@@ -44,4 +44,30 @@ public class EnemySkillTests
         });
         Assert.Equal(handedOut.Distinct().OrderBy(t => t), seen.OrderBy(t => t));
     }
+
+    [Fact]
+    public void ABleedingHeroShowsEachTickAsADamageNumber()
+    {
+        var template = PooledSkills.ShippedTemplate("AI_Enemy_CaptainMelee");
+        using var battle = new BattleFixture();
+        battle.enemyStats = new EnemyStatusData(hp: 1_000_000, attack: 50, evasion: 0);
+        SkillPools.Register(battle.pools.itemsToPool, battle.pools.transform);
+        var hero = battle.Hero;
+        hero.Status.finalHp.BaseValue = 1_000_000;
+        hero.Status.Hp = 1_000_000;
+        var enemy = battle.SpawnEnemy(hero.transform.position + new Vector3(1.5f, 0f, 0f), template, EnemyGrade.Captain);
+        var cleave = template.skills.Single();
+        var bleeding = cleave.skillParameter[cleave.GetSkillParameterIndex(Ziradodu.Dovozovo.Runtime.ScriptableObjects.SkillParameterType.EffectIndex0Value)].parameters[0];
+        var tick = AIBase.ReduceByDefence((int)MathF.Round(bleeding * 50), hero.Status.finalDef.FinalValue).ToString();
+        var shownWhileBleeding = new List<string>();
+        for (var i = 0; i < 60 * 20; i++)
+        {
+            battle.host.Step();
+            if (!hero.CurrentSkillEffects.Any(e => e.skillEffect.effectType == SkillEffectType.Bleeding)) continue;
+            foreach (var text in battle.pools.GetAllPooledObjects(AIBase.DamageTextPoolId[0], AIBase.DamageTextPoolId[1], AIBase.DamageTextPoolId[2]))
+                if (text.activeInHierarchy && text.GetComponentInChildren<WorldText>() is { } label) shownWhileBleeding.Add(label.text);
+        }
+        Assert.NotNull(enemy);
+        Assert.Contains(tick, shownWhileBleeding);
+    }
 }
