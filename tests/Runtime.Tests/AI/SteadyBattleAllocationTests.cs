@@ -95,6 +95,8 @@ public sealed class SteadyBattleAllocationTests : IDisposable
             .Select(Ziradodu.Dovozovo.Runtime.Tests.Damager.PooledSkills.ShippedTemplate).ToArray();
         var f = fixture = new BattleFixture(13, true, BattleFixture.Template(AIType.Melee, range: 1.2f, aspd: 1.5f, speed: 3f));
         Ziradodu.Dovozovo.Game.Scenes.SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
+        // The game's settings manager is there, so every cast looks at the skill-effect setting.
+        var settings = SceneBuilder.Build(() => new GameObject("settings").AddComponent<Ziradodu.Dovozovo.Runtime.Managers.SettingManager>());
         f.enemyStats = new EnemyStatusData(hp: ulong.MaxValue / 4, attack: 1, evasion: 10);
         var enemies = new List<Enemy>();
         // One of each, as a chapter's pools hold them, plus the common ones around.
@@ -130,6 +132,7 @@ public sealed class SteadyBattleAllocationTests : IDisposable
         Debug.logHandler = capturing;
 
         Assert.True(casts > castsBefore + 10, "the enemies kept casting");
+        Assert.Same(settings, Ziradodu.Dovozovo.Runtime.Managers.SettingManager.Instance);
         Assert.Equal(0, allocated);
     }
 

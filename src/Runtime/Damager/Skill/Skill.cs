@@ -34,6 +34,7 @@ public class Skill : DamagerBase
 
     private readonly Action<Inventory> inventoryReceived;
     private readonly Action checkSkillVfx;
+    private readonly SkillVfxSettingLink vfxLink;
     private bool isEndScheduled;
     private float endAt;
     private bool isVfxCheckPending;
@@ -41,7 +42,8 @@ public class Skill : DamagerBase
     public Skill()
     {
         inventoryReceived = OnInventoryReceived;
-        checkSkillVfx = CheckSkillVFX;
+        checkSkillVfx = () => { if (isActiveAndEnabled) CheckSkillVFX(); };
+        vfxLink = new SkillVfxSettingLink(checkSkillVfx);
     }
 
     public SOSkill? SOSkill => soSkill;
@@ -103,17 +105,15 @@ public class Skill : DamagerBase
 
     protected override void OnEnable()
     {
-        var settings = SettingManager.Instance;
-        if (settings == null) return;
+        if (vfxLink.Follow() == null) return;
         CheckSkillVFX();
-        settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
-        settings.OnSkillVFXSettingUpdated += checkSkillVfx;
     }
+
+    protected override void OnDestroy() => vfxLink.Leave();
 
     protected override void OnDisable()
     {
-        var settings = SettingManager.Instance;
-        if (settings != null) settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
+        // The link to the skill-effect setting stays: its handler skips an object that is switched off.
         isVfxCheckPending = false;
         // Switched off before its end (a restart, a pool reset): the end still runs, so nothing it undoes stays.
         if (isEndScheduled) OnSkillEnd();

@@ -37,6 +37,7 @@ public partial class SkillOld : DamagerBase
 
     private readonly Action<Inventory> inventoryReceived;
     private readonly Action checkSkillVfx;
+    private readonly SkillVfxSettingLink vfxLink;
     private bool isEndScheduled;
     private float endAt;
     private Transform? followAnchor;
@@ -44,7 +45,8 @@ public partial class SkillOld : DamagerBase
     public SkillOld()
     {
         inventoryReceived = OnInventoryReceived;
-        checkSkillVfx = CheckSkillVFX;
+        checkSkillVfx = () => { if (isActiveAndEnabled) CheckSkillVFX(); };
+        vfxLink = new SkillVfxSettingLink(checkSkillVfx);
     }
 
     public SOSkill? SOSkill => soSkill;
@@ -119,17 +121,15 @@ public partial class SkillOld : DamagerBase
 
     protected override void OnEnable()
     {
-        var settings = SettingManager.Instance;
-        if (settings == null) return;
+        if (vfxLink.Follow() == null) return;
         CheckSkillVFX();
-        settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
-        settings.OnSkillVFXSettingUpdated += checkSkillVfx;
     }
+
+    protected override void OnDestroy() => vfxLink.Leave();
 
     protected override void OnDisable()
     {
-        var settings = SettingManager.Instance;
-        if (settings != null) settings.OnSkillVFXSettingUpdated -= checkSkillVfx;
+        // The link to the skill-effect setting stays: its handler skips an object that is switched off.
         // Switched off before its end (a restart, a pool reset): the end still runs, so no buff or multiplier stays.
         if (isEndScheduled) OnSkillEnd();
         inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived);
