@@ -26,6 +26,12 @@ internal static class GalleryBattle
         Put(hero, boss, "Skill_EnemyEmberBolt", (0, SkillEffectType.Burn));
         Put(miniBoss, miniBoss, "Skill_EnemyMend", (0, SkillEffectType.Regeneration), (1, SkillEffectType.FinalHpIncrease));
         Put(boss, boss, "Skill_EnemyWarCry", (0, SkillEffectType.FinalDamageIncrease), (1, SkillEffectType.CRITChanceIncrease));
+        // The three go back to their pools once pictured, so the later pictures show the stage as it was.
+        g.afterPicture.Add(() =>
+        {
+            foreach (var e in new[] { captain, miniBoss, boss })
+                if (e != null) e.gameObject.SetActive(false);
+        });
         return null;
     }
 
