@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Ziradodu.Dovozovo.Game;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
@@ -66,6 +67,15 @@ public sealed class GameProcess : IDisposable
         process.WaitForExit(); // lets the last output lines arrive
         return process.ExitCode;
     }
+
+    /// <summary>Sends the game a signal, as a terminal's Ctrl+C (2) or a session's end (15) does.</summary>
+    public void Signal(int signal)
+    {
+        if (kill(process.Id, signal) != 0) throw new InvalidOperationException($"could not signal the game: {Marshal.GetLastPInvokeError()}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     /// <summary>Ends the game at once, as a crash would (no quit callbacks, nothing closed).</summary>
     public void Kill()

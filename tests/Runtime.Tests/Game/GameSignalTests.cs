@@ -1,0 +1,28 @@
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>The game started from a terminal ends when the terminal or the session asks it to.</summary>
+public sealed class GameSignalTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-signal-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, true); }
+        catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData(2)]  // Ctrl+C
+    [InlineData(15)] // the session ends, or kill
+    public void A_running_game_ends_on_an_interrupt_or_a_terminate_signal(int signal)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        using var game = new GameProcess($"--headless --frames 100000000 --data-dir \"{root}\"");
+        // Once the local database service listens, since that is what used to take the signal for itself.
+        Assert.True(game.WaitForLine("the local service listens on"), game.Output + game.Errors);
+        Assert.True(game.WaitForLine("first frame run"), game.Errors);
+        game.Signal(signal);
+        var ended = Record.Exception(() => game.WaitForExit(20_000));
+        Assert.True(ended == null, "the game ran on after the signal");
+    }
+}
