@@ -44,4 +44,37 @@ public sealed class GrowthInGameTests : IDisposable
         Assert.Equal(3, ItemDropObjectManager.Instance.spawnedItemDropObjects.Count);
         Assert.Empty(f.Errors());
     }
+
+    /// <summary>After an upgrade on its own page, the item's information page gives the new level's effects, as a fresh opening does.</summary>
+    [Fact]
+    public void The_item_information_page_shows_the_upgraded_level_s_effects()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(5);
+        var inv = InventoryManager.Inventory!;
+        PlayerData.Instance!.GivePlayerRewardItem(new RewardItem(RewardItemType.Weapon, 0, 0, 1, 0), false);
+        PlayerData.Instance.AddVevodev(1_000_000);
+        var bag = UIManager.GetView<Ziradodu.Dovozovo.Runtime.UI.InventoryView>()!;
+        var details = bag.itemDetailsView!;
+        var info = details.itemDetailsInfoView!;
+        var table = GameAssets.ItemGlobalSettings.GetItemUpgradeData(ItemType.Weapon);
+        string[] Shown() => info.equippedEffectSlots.Concat(info.ownedEffectSlots).Where(r => r.gameObject.activeSelf).Select(r => r.txtEffectValue!.text).ToArray();
+
+        f.OnMainThread(() => bag.ShowItemDetails(inv.weaponItems, inv.weaponItems[0], table));
+        f.host.Step(30);
+        var atFirstLevel = Shown();
+        f.OnMainThread(() => details.ForceShowPageByPageIndex(1, false));
+        f.Click(details.btnUpgrade!);
+        f.host.Step(5);
+        Assert.Equal(2, inv.weaponItems[0].level);
+        f.OnMainThread(() => details.ForceShowPageByPageIndex(0, false));
+        f.host.Step(5);
+        var afterUpgrade = Shown();
+        Assert.NotEqual(atFirstLevel, afterUpgrade);
+
+        f.OnMainThread(() => bag.ShowItemDetails(inv.weaponItems, inv.weaponItems[0], table));
+        f.host.Step(5);
+        Assert.Equal(Shown(), afterUpgrade);
+        Assert.Empty(f.Errors());
+    }
 }

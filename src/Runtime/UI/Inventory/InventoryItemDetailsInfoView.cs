@@ -52,9 +52,15 @@ public class InventoryItemDetailsInfoView : View
         curPlayerItems = items;
         curPlayerItemIndex = ItemDetailsPageParts.Clamp(items, index);
         curSOItemUpgradeData = upgradeData;
+        TakeCurrentLevelData();
+    }
+
+    // The item's level moves while the details stay open (an upgrade on the next page), so the page reads it anew.
+    private void TakeCurrentLevelData()
+    {
         var item = CurPlayerItem;
-        if (item?.item.soItemData is { } definition && definition.data.canLevelUp && upgradeData != null)
-            curItemLevelData = upgradeData.GetItemLevelData(definition, item.level);
+        if (item?.item.soItemData is { } definition && definition.data.canLevelUp && curSOItemUpgradeData != null)
+            curItemLevelData = curSOItemUpgradeData.GetItemLevelData(definition, item.level);
         else curItemLevelData = ItemLevelData.Empty;
     }
 
@@ -67,6 +73,7 @@ public class InventoryItemDetailsInfoView : View
         var item = CurPlayerItem;
         var definition = item?.item.soItemData;
         if (item == null || definition == null) return;
+        TakeCurrentLevelData();
         var data = definition.data;
         if (txtItemName != null) txtItemName.text = data.name;
         ItemDetailsPageParts.ShowRarity(txtItemRarity, soItemGlobalSettings, data.rarity);
