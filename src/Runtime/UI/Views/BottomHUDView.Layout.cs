@@ -8,7 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public partial class BottomHUDView
 {
     public const float StripHeight = 170f;
-    public const float SlotSide = 136f;
+    public const float SlotSide = 130f;
 
     /// <summary>
     /// The strip, standing on the bottom menu. <paramref name="nested"/> are the screens it opens (community,
@@ -33,12 +33,12 @@ public partial class BottomHUDView
 
         view.skillPresetSlots = new SkillPresetSlot?[Inventory.SkillSlotCount];
         for (var i = 0; i < view.skillPresetSlots.Length; i++)
-            view.skillPresetSlots[i] = SkillPresetSlot.Create(root, UIFactory.Left, new Vector2(190f + i * (SlotSide + 14f), 0f), SlotSide, i);
+            view.skillPresetSlots[i] = SkillPresetSlot.Create(root, UIFactory.Left, new Vector2(187f + i * (SlotSide + 12f), 0f), SlotSide, i);
 
-        view.btnCameraPerspective = UIFactory.Button("BtnCameraPerspective", root, UIFactory.Right, new Vector2(-350f, 0f), new Vector2(110f, 130f), "", UITheme.Secondary);
+        view.btnCameraPerspective = UIFactory.Button("BtnCameraPerspective", root, UIFactory.Right, new Vector2(-340f, 0f), new Vector2(100f, 130f), "", UITheme.Secondary);
         var camera = (RectTransform)view.btnCameraPerspective.transform;
-        UIFactory.Label("Caption", camera, UIFactory.Top, new Vector2(0f, -24f), new Vector2(110f, 36f), "Zoom", 26f, UITheme.TextDim);
-        view.txtCameraPerspectiveValue = UIFactory.Label("Value", camera, UIFactory.Centre, new Vector2(0f, -4f), new Vector2(110f, 50f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        UIFactory.Label("Caption", camera, UIFactory.Top, new Vector2(0f, -24f), new Vector2(100f, 36f), "Zoom", 26f, UITheme.TextDim);
+        view.txtCameraPerspectiveValue = UIFactory.Label("Value", camera, UIFactory.Centre, new Vector2(0f, -4f), new Vector2(100f, 50f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.activeCameraPerspectiveIndicatorsGO = new GameObject?[CameraPerspectiveCount];
         for (var i = 0; i < CameraPerspectiveCount; i++)
         {

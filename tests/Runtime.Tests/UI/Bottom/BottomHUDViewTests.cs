@@ -42,6 +42,21 @@ public sealed class BottomHUDViewTests : IDisposable
 
     private SkillPresetSlot Slot(int i) => hud.SkillPresetSlots[i]!;
 
+    /// <summary>Every control of the strip can be seen and tapped whole: none lies over another.</summary>
+    [Fact]
+    public void The_strip_s_controls_do_not_overlap()
+    {
+        var controls = hud.tglPlayerSkillPresets.Select(t => (name: t!.name, rt: (RectTransform)t.transform))
+            .Concat(hud.SkillPresetSlots.Select((slot, i) => (name: "skill slot " + i, rt: (RectTransform)slot!.transform)))
+            .Append((name: "zoom", rt: (RectTransform)hud.btnCameraPerspective!.transform))
+            .Append((name: "drops", rt: (RectTransform)hud.btnStageDrop!.transform))
+            .Append((name: "explore", rt: (RectTransform)hud.btnExplore!.transform))
+            .ToArray();
+        for (var i = 0; i < controls.Length; i++)
+            for (var k = i + 1; k < controls.Length; k++)
+                Assert.False(WidgetBoxes.Overlap(WidgetBoxes.Box(controls[i].rt), WidgetBoxes.Box(controls[k].rt)), $"{controls[i].name} overlaps {controls[k].name}");
+    }
+
     [Fact]
     public void It_starts_at_the_saved_camera_distance_and_each_tap_steps_close_medium_far()
     {
