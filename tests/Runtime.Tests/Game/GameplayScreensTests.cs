@@ -187,6 +187,19 @@ public class GameplayScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_corner_avatar_button_covers_no_text_of_the_battle_screen()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(30);
+        var avatar = UIManager.Instance!.cnvMain!.GetComponentsInChildren<CustomButton>().Single(b => b.name == "BtnAvatar");
+        var own = Box((RectTransform)avatar.transform);
+        var covered = UIManager.Instance.cnvMain.GetComponentsInChildren<Text>()
+            .Where(t => t.gameObject.activeInHierarchy && !t.transform.IsChildOf(avatar.transform) && t.text.Length > 0 && Overlap(own, Box(t.rectTransform)))
+            .Select(t => $"{t.name} \"{t.text}\"").ToArray();
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void The_shops_resource_button_opens_the_resource_list()
     {
         f.SignInAsGuestAndPlay();

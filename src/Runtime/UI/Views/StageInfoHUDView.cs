@@ -43,9 +43,10 @@ public class StageInfoHUDView : View
         view.ViewType = ViewType.StageInfoHUD;
         var panel = UIFactory.Stretched("Panel", UIFactory.Content(view));
         UIFactory.Panel(panel, UITheme.HudStrip, UITheme.CornerLarge).edgeWidth = 3f;
-        view.txtStageName = UIFactory.Label("StageName", panel, UIFactory.TopLeft, new Vector2(180f, -50f), new Vector2(340f, 70f), view.stageText, UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleRight);
+        view.txtStageName = UIFactory.Label("StageName", panel, UIFactory.TopLeft, new Vector2(260f, -50f), new Vector2(180f, 70f), view.stageText, UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleRight);
         view.txtCurrentStageLevel = UIFactory.Label("StageLevel", panel, UIFactory.TopLeft, new Vector2(470f, -50f), new Vector2(220f, 80f), "1-1", UITheme.TitleSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
-        var waveRow = UIFactory.Rect("WaveRow", panel, UIFactory.TopLeft, new Vector2(200f, -130f), new Vector2(360f, 60f));
+        // The player's picture stands over the panel's left end: the texts start to its right.
+        var waveRow = UIFactory.Rect("WaveRow", panel, UIFactory.TopLeft, new Vector2(330f, -130f), new Vector2(360f, 60f));
         UIFactory.Label("WaveCaption", waveRow, UIFactory.Left, new Vector2(70f, 0f), new Vector2(140f, 60f), "Wave", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
         view.txtCurrentStageWave = UIFactory.Label("Wave", waveRow, UIFactory.Left, new Vector2(230f, 0f), new Vector2(180f, 60f), "1/1", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft, true);
         view.txtCurrentStageTimer = UIFactory.Label("Timer", panel, UIFactory.TopRight, new Vector2(-330f, -50f), new Vector2(140f, 80f), "0", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleRight, true);
