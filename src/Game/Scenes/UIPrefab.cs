@@ -154,13 +154,15 @@ public static class UIPrefab
         }
     }
 
-    // The stage banners lie over the HUD's panels and buttons, and under the screens the player opens.
+    // The stage banners and the combat-power pop-up lie over the HUD's panels and buttons, and under the screens the
+    // player opens.
     private static void BannersOverHud(UIManager manager)
     {
         var menu = View.GetView<BottomMenuView>(manager.views);
         var firstPage = menu?.NestedViews?.FirstOrDefault(p => p != null && EngineObject.IsAlive(p) && p.transform.parent == menu.transform.parent);
         if (firstPage == null) return;
-        foreach (var banner in new[] { manager.pnlStageStartAndClear, manager.pnlBossWarning })
+        var power = View.GetView<CombatPowerPopUpView>(manager.views)?.gameObject;
+        foreach (var banner in new[] { manager.pnlStageStartAndClear, manager.pnlBossWarning, power })
         {
             if (banner == null || !EngineObject.IsAlive(banner) || banner.transform.parent != firstPage.transform.parent) continue;
             var at = firstPage.transform.GetSiblingIndex();

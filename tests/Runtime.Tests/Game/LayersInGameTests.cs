@@ -128,14 +128,14 @@ public class LayersInGameTests : IDisposable
     }
 
     [Fact]
-    public void The_stage_banners_lie_over_the_hud_and_under_the_screens_and_the_arrow_over_all()
+    public void The_stage_banners_and_the_combat_power_pop_up_lie_over_the_hud_and_under_the_screens_and_the_arrow_over_all()
     {
         f.SignInAsGuestAndPlay();
         f.host.Step(10);
         var root = Ui.cnvMain!.transform;
         int At(string name) => Enumerable.Range(0, root.childCount).Single(i => root.GetChild(i).gameObject.name == name);
         var hud = new[] { "TopHUDView", "TutorialQuestView", "BtnMissions", "StageInfoHUDView", "BottomHUDView" }.Max(At);
-        foreach (var banner in new[] { Ui.pnlStageStartAndClear!, Ui.pnlBossWarning! })
+        foreach (var banner in new[] { Ui.pnlStageStartAndClear!, Ui.pnlBossWarning!, Screen<CombatPowerPopUpView>().gameObject })
         {
             Assert.True(banner.transform.GetSiblingIndex() > hud, banner.name + " lies under the HUD");
             Assert.True(banner.transform.GetSiblingIndex() < Screen<InventoryView>().transform.GetSiblingIndex(), banner.name + " lies over the bag");
