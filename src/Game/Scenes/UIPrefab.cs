@@ -154,15 +154,15 @@ public static class UIPrefab
         }
     }
 
-    // The stage banners and the combat-power pop-up lie over the HUD's panels and buttons, and under the screens the
-    // player opens.
+    // The combat-power pop-up and, over it, the stage banners lie over the HUD's panels and buttons, and under the
+    // screens the player opens.
     private static void BannersOverHud(UIManager manager)
     {
         var menu = View.GetView<BottomMenuView>(manager.views);
         var firstPage = menu?.NestedViews?.FirstOrDefault(p => p != null && EngineObject.IsAlive(p) && p.transform.parent == menu.transform.parent);
         if (firstPage == null) return;
         var power = View.GetView<CombatPowerPopUpView>(manager.views)?.gameObject;
-        foreach (var banner in new[] { manager.pnlStageStartAndClear, manager.pnlBossWarning, power })
+        foreach (var banner in new[] { power, manager.pnlStageStartAndClear, manager.pnlBossWarning })
         {
             if (banner == null || !EngineObject.IsAlive(banner) || banner.transform.parent != firstPage.transform.parent) continue;
             var at = firstPage.transform.GetSiblingIndex();

@@ -140,6 +140,8 @@ public class LayersInGameTests : IDisposable
             Assert.True(banner.transform.GetSiblingIndex() > hud, banner.name + " lies under the HUD");
             Assert.True(banner.transform.GetSiblingIndex() < Screen<InventoryView>().transform.GetSiblingIndex(), banner.name + " lies over the bag");
         }
+        // Both come up at a stage's end in the same place: "STAGE CLEAR" stays readable.
+        Assert.True(Ui.pnlStageStartAndClear!.transform.GetSiblingIndex() > Screen<CombatPowerPopUpView>().transform.GetSiblingIndex());
         Open(Screen<SettingsView>());
         Assert.Equal("TutorialArrow", root.GetChild(root.childCount - 1).gameObject.name);
     }
