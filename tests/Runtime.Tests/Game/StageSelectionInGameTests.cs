@@ -46,6 +46,37 @@ public sealed class StageSelectionInGameTests : IDisposable
     private static string Offers(StageSelectionView view) =>
         string.Concat(view.stageSlots.Select(s => s!.CanEnter ? (s.IsCleared ? '?' : 'E') : s.IsCleared ? 'C' : '-'));
 
+    /// <summary>The wheel scrolls the list wherever the pointer is over it, a gap between two rows as well as a row.</summary>
+    [Fact]
+    public void The_wheel_scrolls_the_stage_list_wherever_the_pointer_is_over_it()
+    {
+        var view = Open(1, 1);
+        f.host.Step(60);
+        var scroll = view.GetComponentsInChildren<ScrollRect>().Single();
+        var list = (RectTransform)scroll.transform;
+        var input = ScriptedInput.Install();
+        try
+        {
+            var corners = new System.Numerics.Vector3[4];
+            list.GetWorldCorners(corners);
+            // Down the list's middle, and down its right end, where the rows leave room.
+            for (var k = 0; k < 2; k++)
+                for (var i = 1; i < 8; i++)
+                {
+                    var x = k == 0 ? (corners[0].X + corners[2].X) / 2f : corners[2].X - 4f;
+                    var at = CanvasLetterbox.Current.CanvasToScreen(new System.Numerics.Vector2(x, corners[0].Y + (corners[2].Y - corners[0].Y) * i / 8f));
+                    input.MoveTo(at.X, at.Y);
+                    f.host.Step(2);
+                    scroll.verticalNormalizedPosition = 0.5f;
+                    var before = scroll.content!.anchoredPosition.Y;
+                    input.Scroll(-1f);
+                    f.host.Step(2);
+                    Assert.True(scroll.content.anchoredPosition.Y != before, $"the wheel did nothing at {x},{at.Y} over {PointerEventSystem.hoveredObject?.name}");
+                }
+        }
+        finally { Input.source = null; }
+    }
+
     [Fact]
     public void Browsing_shows_the_cleared_farming_and_frontier_stages_of_each_chapter_and_stops_at_the_ends()
     {

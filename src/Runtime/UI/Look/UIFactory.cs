@@ -200,6 +200,7 @@ public static class UIFactory
     {
         var area = Rect(name, parent, Top, position, size);
         area.gameObject.AddComponent<RectMask2D>();
+        CatchesPointer(area);
         var list = Rect("Content", area, Top, Vector2.Zero, new Vector2(columnWidth, size.Y));
         list.pivot = new Vector2(0.5f, 1f);
         var column = list.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -214,6 +215,12 @@ public static class UIFactory
         scroll.horizontal = false;
         return list;
     }
+
+    /// <summary>
+    /// An unseen surface over the whole of a scrolling area, so the wheel and a drag that start between its rows
+    /// reach the list instead of the window behind it.
+    /// </summary>
+    public static Image CatchesPointer(RectTransform area) => Fill(area, new Color(0f, 0f, 0f, 0f));
 
     /// <summary>A bar whose fill shows a share from 0 to 1; returns the fill.</summary>
     public static Image Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)

@@ -153,6 +153,7 @@ public class DeradedaraduView : View
         var content = (RectTransform)UIFactory.Content(view);
         var area = UIFactory.Rect("TrialList", content, UIFactory.Top, new Vector2(0f, -10f - ListHeight / 2f), new Vector2(980f, ListHeight));
         area.gameObject.AddComponent<RectMask2D>();
+        UIFactory.CatchesPointer(area);
         var count = settings.data.soDeradedaraduDatas.Length;
         const float step = DeradedaraduSlot.Height + 16f;
         var list = UIFactory.Rect("Content", area, UIFactory.Top, new Vector2(0f, -step * count / 2f), new Vector2(980f, step * count));
