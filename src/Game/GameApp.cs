@@ -35,6 +35,7 @@ public static class GameApp
             Console.Error.WriteLine($"Dovozovo is {DataFolderLock.InUseMessage} ({Application.persistentDataPath}): another copy of the game uses it");
             return InUseExitCode;
         }
+        using var quitSignals = QuitSignals.Install();
         // Opening the window takes a while, and reading the content longer still: both start now, the title
         // shows its picture and bar as soon as the window is open and builds the rest once the content is read.
         // A headless run starts the same way, its first frame run while the content is read.

@@ -1,6 +1,6 @@
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
-/// <summary>The game started from a terminal ends when the terminal or the session asks it to.</summary>
+/// <summary>The game started from a terminal ends, through its own quit, when the terminal or the session asks it to.</summary>
 public sealed class GameSignalTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-signal-" + Guid.NewGuid().ToString("N"));
@@ -22,7 +22,12 @@ public sealed class GameSignalTests : IDisposable
         Assert.True(game.WaitForLine("the local service listens on"), game.Output + game.Errors);
         Assert.True(game.WaitForLine("first frame run"), game.Errors);
         game.Signal(signal);
-        var ended = Record.Exception(() => game.WaitForExit(20_000));
+        var code = -1;
+        var ended = Record.Exception(() => code = game.WaitForExit(20_000));
         Assert.True(ended == null, "the game ran on after the signal");
+        // It went out through its own quit, as the window's close button does (that is where the profile is
+        // saved), not cut short by the signal.
+        Assert.Equal(0, code);
+        Assert.Contains("saving and quitting", game.Errors);
     }
 }
