@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Platform.GameServer;
@@ -426,6 +427,8 @@ internal sealed class GameServerStore : IDisposable
         EndBackgroundCheckpoint();
         Checkpoint();
         disposed = true;
+        updateRowStatement?.Dispose();
+        updateRowStatement = null;
         connection.Dispose();
         // The copy from before this start goes only when a signed-in check found the files sound: a run that
         // never signed in (a headless one, a player who closed the title) has not shown that.
@@ -550,11 +553,62 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Writes the row's new columns; a row whose text would not change is left as it is.</summary>
     internal bool UpdateRowColumns(string gamerId, string tableName, string updatedAt, StoredColumns before, IReadOnlyList<ParamEntry> entries)
     {
+        if (!before.ChangedBy(entries)) return true;
         var after = before.With(entries);
-        if (after.Data == before.Data) return true;
-        if (!UpdateRow(gamerId, tableName, updatedAt, after.Data)) return false;
+        var length = after.WriteText(ref rowText);
+        rowCache.Remove((gamerId, tableName));
+        if (WriteRowText(gamerId, tableName, updatedAt, rowText.AsSpan(0, length)) != 1) return false;
         rowCache[(gamerId, tableName)] = after;
         return true;
+    }
+
+    private const string UpdateRowSql = "UPDATE game_rows SET data = ?1, updated_at = ?2 WHERE gamer_id = ?3 AND table_name = ?4";
+
+    // The save's rows are written from one buffer through one prepared statement, bound as UTF-8 where they lie:
+    // a row's text never becomes a string, nor is it encoded again, and no command is built per row.
+    private byte[] rowText = Array.Empty<byte>();
+    private sqlite3_stmt? updateRowStatement;
+
+    private int WriteRowText(string gamerId, string tableName, string updatedAt, ReadOnlySpan<byte> data)
+    {
+        if (group != null && !inGroupedCall) CommitGroup();
+        hasUncheckpointedWrites = true;
+        var db = connection.Handle!;
+        if (updateRowStatement == null)
+        {
+            Check(raw.sqlite3_prepare_v2(db, UpdateRowSql, out var prepared), db);
+            updateRowStatement = prepared;
+        }
+        var statement = updateRowStatement;
+        try
+        {
+            Check(raw.sqlite3_bind_text(statement, 1, data), db);
+            Check(raw.sqlite3_bind_text(statement, 2, updatedAt), db);
+            Check(raw.sqlite3_bind_text(statement, 3, gamerId), db);
+            Check(raw.sqlite3_bind_text(statement, 4, tableName), db);
+            int rc;
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            // Another connection holding the file (the checkpoint's) is waited out as a command would wait it out.
+            while ((rc = raw.sqlite3_step(statement)) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED && waited.Elapsed.TotalSeconds < BusyWaitSeconds)
+            {
+                raw.sqlite3_reset(statement);
+                Thread.Sleep(1);
+            }
+            if (rc != raw.SQLITE_DONE) Check(rc == raw.SQLITE_ROW ? raw.SQLITE_MISUSE : rc, db);
+            return raw.sqlite3_changes(db);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    private const double BusyWaitSeconds = 30;
+
+    private static void Check(int rc, sqlite3 db)
+    {
+        if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
     }
 
     // ---- posts, coupons, friends ----

@@ -11,12 +11,14 @@ internal sealed class StoredColumns
 {
     private readonly List<KeyValuePair<string, string>> columns;
 
-    public string Data { get; }
+    // False when the stored text is not what these columns write (other spacing, a key given twice): the next
+    // update writes the row out even when its values stand, as it always has.
+    private readonly bool written;
 
-    private StoredColumns(string data, List<KeyValuePair<string, string>> columns)
+    private StoredColumns(List<KeyValuePair<string, string>> columns, bool written)
     {
-        Data = data;
         this.columns = columns;
+        this.written = written;
     }
 
     /// <summary>The columns of a stored row's text; a text that is not a JSON object reads as no columns.</summary>
@@ -37,10 +39,23 @@ internal sealed class StoredColumns
                 }
         }
         catch (JsonException) { }
-        return new StoredColumns(data, columns);
+        var result = new StoredColumns(columns, false);
+        return new StoredColumns(columns, Encoding.UTF8.GetString(result.Text()) == data);
     }
 
-    /// <summary>The row with the given columns set (added at the end when new), as text and as columns.</summary>
+    /// <summary>Whether setting the given columns would change the row's stored text.</summary>
+    public bool ChangedBy(IReadOnlyList<ParamEntry> entries)
+    {
+        if (!written) return true;
+        foreach (var entry in entries)
+        {
+            var at = IndexOf(columns, entry.Key);
+            if (at < 0 || !string.Equals(columns[at].Value, entry.Raw ?? "null", StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The row with the given columns set (added at the end when new).</summary>
     public StoredColumns With(IReadOnlyList<ParamEntry> entries)
     {
         var next = new List<KeyValuePair<string, string>>(columns.Count + entries.Count);
@@ -48,20 +63,61 @@ internal sealed class StoredColumns
         foreach (var entry in entries)
         {
             var column = new KeyValuePair<string, string>(entry.Key, entry.Raw ?? "null");
-            var at = next.FindIndex(c => c.Key == entry.Key);
+            var at = IndexOf(next, entry.Key);
             if (at >= 0) next[at] = column;
             else next.Add(column);
         }
-        var length = 2;
-        foreach (var c in next) length += c.Key.Length + c.Value.Length + 4;
-        var text = new StringBuilder(length);
-        text.Append('{');
-        for (var i = 0; i < next.Count; i++)
+        return new StoredColumns(next, true);
+    }
+
+    /// <summary>
+    /// The row's text as UTF-8 into <paramref name="buffer"/>, grown when short and kept by the caller for the next
+    /// row, so a save of large rows makes no string of them; returns the text's length.
+    /// </summary>
+    public int WriteText(ref byte[] buffer)
+    {
+        var most = 2;
+        foreach (var c in columns) most += Encoding.UTF8.GetMaxByteCount(c.Key.Length) * 6 + Encoding.UTF8.GetMaxByteCount(c.Value.Length) + 4;
+        if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
+        var span = buffer.AsSpan();
+        var at = 0;
+        span[at++] = (byte)'{';
+        for (var i = 0; i < columns.Count; i++)
         {
-            if (i > 0) text.Append(',');
-            text.Append(JsonSerializer.Serialize(next[i].Key)).Append(':').Append(next[i].Value);
+            if (i > 0) span[at++] = (byte)',';
+            at += WriteKey(columns[i].Key, span[at..]);
+            span[at++] = (byte)':';
+            at += Encoding.UTF8.GetBytes(columns[i].Value, span[at..]);
         }
-        text.Append('}');
-        return new StoredColumns(text.ToString(), next);
+        span[at++] = (byte)'}';
+        return at;
+    }
+
+    private byte[] Text()
+    {
+        var buffer = Array.Empty<byte>();
+        var length = WriteText(ref buffer);
+        return buffer.AsSpan(0, length).ToArray();
+    }
+
+    // Keys of plain letters, digits and underscores are written as they stand; any other goes through the
+    // serializer, so its escaping is the serializer's.
+    private static int WriteKey(string key, Span<byte> target)
+    {
+        var plain = true;
+        foreach (var ch in key)
+            if (!(char.IsAsciiLetterOrDigit(ch) || ch == '_')) { plain = false; break; }
+        if (!plain) return Encoding.UTF8.GetBytes(JsonSerializer.Serialize(key), target);
+        target[0] = (byte)'"';
+        var length = Encoding.UTF8.GetBytes(key, target[1..]);
+        target[length + 1] = (byte)'"';
+        return length + 2;
+    }
+
+    private static int IndexOf(List<KeyValuePair<string, string>> list, string key)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (string.Equals(list[i].Key, key, StringComparison.Ordinal)) return i;
+        return -1;
     }
 }

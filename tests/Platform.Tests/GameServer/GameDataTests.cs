@@ -149,6 +149,31 @@ public class GameDataTests
     }
 
     [Fact]
+    public void A_spliced_row_is_stored_as_the_serializer_writes_its_columns()
+    {
+        using var f = new ServerFixture();
+        Backend.BMember.GuestLogin();
+        var gamer = f.Server.SignedInGamerId!;
+        string Stored() => f.Server.Store.GetRows(gamer, "Resources").Single().Data;
+        string Stamp() => f.Server.Store.GetRows(gamer, "Resources").Single().UpdatedAt;
+        // A peer's row with its own spacing: the first update writes it out in the usual form even though the
+        // value it sets is the one already there.
+        Backend.GameData.Insert("Resources", new Param().Add("gold", 1));
+        f.Server.Store.UpdateRow(gamer, "Resources", "2020-01-01T00:00:00.000Z", "{ \"gold\" : 1 }");
+        f.Clock.AdvanceSeconds(5);
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("gold", 1)).IsSuccess());
+        Assert.Equal("{\"gold\":1}", Stored());
+        Assert.NotEqual("2020-01-01T00:00:00.000Z", Stamp());
+
+        // Keys and values that need escaping or are outside ASCII come out as the serializer writes them.
+        var param = new Param().Add("naïve \"key\"", "café ☕ \u0001").Add("plain_key", new[] { 1, 2 }).Add("gold", 2);
+        Assert.True(Backend.GameData.Update("Resources", new Where(), param).IsSuccess());
+        var expected = new JsonObject { ["gold"] = 2 };
+        foreach (var (key, value) in param.ToJson()) expected[key] = value?.DeepClone();
+        Assert.Equal(expected.ToJsonString(), Stored());
+    }
+
+    [Fact]
     public void Outside_text_in_names_keys_and_filters_stays_data()
     {
         using var f = new ServerFixture();
