@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -55,12 +56,13 @@ public sealed class Param
             _ => JsonSerializer.SerializeToNode(value, value.GetType(), ValueOptions),
         };
 
-    // Straight to text: building a tree first and writing it out cost as much again as the save's disk work.
-    internal static string? ToText(object? value) =>
+    // Straight to UTF-8 text, the form the database stores: building a tree first and writing it out cost as much
+    // again as the save's disk work, and a string of it twice the bytes.
+    internal static byte[]? ToText(object? value) =>
         value switch
         {
             null => null,
-            JsonNode node => node.ToJsonString(),
-            _ => JsonSerializer.Serialize(value, value.GetType(), ValueOptions),
+            JsonNode node => Encoding.UTF8.GetBytes(node.ToJsonString()),
+            _ => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), ValueOptions),
         };
 }

@@ -9,13 +9,15 @@ namespace Ziradodu.Platform.GameServer;
 /// </summary>
 internal sealed class StoredColumns
 {
-    private readonly List<KeyValuePair<string, string>> columns;
+    private static readonly byte[] Null = "null"u8.ToArray();
+
+    private readonly List<KeyValuePair<string, byte[]>> columns;
 
     // False when the stored text is not what these columns write (other spacing, a key given twice): the next
     // update writes the row out even when its values stand, as it always has.
     private readonly bool written;
 
-    private StoredColumns(List<KeyValuePair<string, string>> columns, bool written)
+    private StoredColumns(List<KeyValuePair<string, byte[]>> columns, bool written)
     {
         this.columns = columns;
         this.written = written;
@@ -24,7 +26,7 @@ internal sealed class StoredColumns
     /// <summary>The columns of a stored row's text; a text that is not a JSON object reads as no columns.</summary>
     public static StoredColumns Read(string data)
     {
-        var columns = new List<KeyValuePair<string, string>>();
+        var columns = new List<KeyValuePair<string, byte[]>>();
         try
         {
             using var document = JsonDocument.Parse(data);
@@ -33,7 +35,7 @@ internal sealed class StoredColumns
                 {
                     // A key given twice keeps its last value, in the place of its first, as a JSON object reads it.
                     var at = columns.FindIndex(c => c.Key == property.Name);
-                    var column = new KeyValuePair<string, string>(property.Name, property.Value.GetRawText());
+                    var column = new KeyValuePair<string, byte[]>(property.Name, Encoding.UTF8.GetBytes(property.Value.GetRawText()));
                     if (at >= 0) columns[at] = column;
                     else columns.Add(column);
                 }
@@ -50,7 +52,7 @@ internal sealed class StoredColumns
         foreach (var entry in entries)
         {
             var at = IndexOf(columns, entry.Key);
-            if (at < 0 || !string.Equals(columns[at].Value, entry.Raw ?? "null", StringComparison.Ordinal)) return true;
+            if (at < 0 || !columns[at].Value.AsSpan().SequenceEqual(entry.Raw ?? Null)) return true;
         }
         return false;
     }
@@ -58,11 +60,11 @@ internal sealed class StoredColumns
     /// <summary>The row with the given columns set (added at the end when new).</summary>
     public StoredColumns With(IReadOnlyList<ParamEntry> entries)
     {
-        var next = new List<KeyValuePair<string, string>>(columns.Count + entries.Count);
+        var next = new List<KeyValuePair<string, byte[]>>(columns.Count + entries.Count);
         next.AddRange(columns);
         foreach (var entry in entries)
         {
-            var column = new KeyValuePair<string, string>(entry.Key, entry.Raw ?? "null");
+            var column = new KeyValuePair<string, byte[]>(entry.Key, entry.Raw ?? Null);
             var at = IndexOf(next, entry.Key);
             if (at >= 0) next[at] = column;
             else next.Add(column);
@@ -77,7 +79,7 @@ internal sealed class StoredColumns
     public int WriteText(ref byte[] buffer)
     {
         var most = 2;
-        foreach (var c in columns) most += Encoding.UTF8.GetMaxByteCount(c.Key.Length) * 6 + Encoding.UTF8.GetMaxByteCount(c.Value.Length) + 4;
+        foreach (var c in columns) most += Encoding.UTF8.GetMaxByteCount(c.Key.Length) * 6 + c.Value.Length + 4;
         if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
         var span = buffer.AsSpan();
         var at = 0;
@@ -87,7 +89,8 @@ internal sealed class StoredColumns
             if (i > 0) span[at++] = (byte)',';
             at += WriteKey(columns[i].Key, span[at..]);
             span[at++] = (byte)':';
-            at += Encoding.UTF8.GetBytes(columns[i].Value, span[at..]);
+            columns[i].Value.CopyTo(span[at..]);
+            at += columns[i].Value.Length;
         }
         span[at++] = (byte)'}';
         return at;
@@ -114,7 +117,7 @@ internal sealed class StoredColumns
         return length + 2;
     }
 
-    private static int IndexOf(List<KeyValuePair<string, string>> list, string key)
+    private static int IndexOf(List<KeyValuePair<string, byte[]>> list, string key)
     {
         for (var i = 0; i < list.Count; i++)
             if (string.Equals(list[i].Key, key, StringComparison.Ordinal)) return i;
