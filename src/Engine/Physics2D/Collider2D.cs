@@ -20,8 +20,9 @@ public abstract partial class Collider2D : Behaviour
     internal bool inSweep;
     // Queued to join the sweep at the next step.
     internal bool joining;
-    // The live trigger contacts this collider is part of, so finding or ending them never scans them all.
-    internal readonly List<TriggerContact> contacts = new();
+    // The live trigger contacts this collider is part of, oldest first, so finding or ending them never scans
+    // them all. They are chained through the contacts themselves.
+    internal TriggerContact? firstContact, lastContact;
     // Set by the physics step while it looks at the pairs of one collider: the contact this one has with it.
     internal int markStamp;
     internal TriggerContact? markedContact;
@@ -117,15 +118,51 @@ public abstract partial class Collider2D : Behaviour
     }
 
     // Kept oldest first, as the step reports them.
+    internal void AppendContact(TriggerContact c)
+    {
+        var tail = lastContact;
+        if (c.a == this)
+        {
+            c.prevA = tail;
+            c.nextA = null;
+        }
+        else
+        {
+            c.prevB = tail;
+            c.nextB = null;
+        }
+        if (tail == null) firstContact = c;
+        else if (tail.a == this) tail.nextA = c;
+        else tail.nextB = c;
+        lastContact = c;
+    }
+
     internal void DropContact(TriggerContact c)
     {
-        var i = contacts.IndexOf(c);
-        if (i >= 0) contacts.RemoveAt(i);
+        TriggerContact? prev, next;
+        if (c.a == this)
+        {
+            prev = c.prevA;
+            next = c.nextA;
+            c.prevA = c.nextA = null;
+        }
+        else
+        {
+            prev = c.prevB;
+            next = c.nextB;
+            c.prevB = c.nextB = null;
+        }
+        if (prev == null) firstContact = next;
+        else if (prev.a == this) prev.nextA = next;
+        else prev.nextB = next;
+        if (next == null) lastContact = prev;
+        else if (next.a == this) next.prevA = prev;
+        else next.prevB = prev;
     }
 
     internal void ForgetContacts()
     {
-        contacts.Clear();
+        firstContact = lastContact = null;
         markedContact = null;
     }
 

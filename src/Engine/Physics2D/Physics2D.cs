@@ -25,9 +25,12 @@ public static partial class Physics2D
 
     private static readonly int[] layerCollisionMasks = NewMatrix();
     private static readonly List<TriggerContact> contacts = new();
-    private static readonly Stack<TriggerContact> contactPool = new();
+    // Free contacts, chained through nextA.
+    private static TriggerContact? contactPool;
     // A fight of 60 enemies with their shots and skills peaks just above 512 contacts.
     private const int WarmContacts = 1024;
+    // Room for the contacts of the colliders being taken out at once.
+    private const int WarmEnding = 512;
     private static readonly List<Collider2D> queryResults = new();
     private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
     // The sweep order is kept from step to step: bodies move a little each step, so it stays nearly sorted and
@@ -63,7 +66,8 @@ public static partial class Physics2D
         contacts.Clear();
         // Room for a busy battle up front, so contacts coming and going never allocate mid-fight.
         contacts.EnsureCapacity(WarmContacts);
-        while (contactPool.Count < WarmContacts) contactPool.Push(new TriggerContact());
+        for (var k = CountPooled(); k < WarmContacts; k++) Pool(new TriggerContact());
+        ending.EnsureCapacity(WarmEnding);
         Array.Fill(layerCollisionMasks, -1);
         Array.Clear(sweep);
         sweepCount = 0;
@@ -149,10 +153,9 @@ public static partial class Physics2D
 
         // Its own contacts only, oldest first. An exit callback may end more of them or take out another
         // collider (which comes back here), so each call reads a copy of its list kept on a shared stack.
-        var own = collider.contacts;
-        if (own.Count == 0) return;
+        if (collider.firstContact == null) return;
         var start = ending.Count;
-        ending.AddRange(own);
+        for (var c = collider.firstContact; c != null; c = c.NextOf(collider)) ending.Add(c);
         for (var k = start; k < ending.Count; k++)
             if (!ending[k].dead) EndContact(ending[k]);
         ending.RemoveRange(start, ending.Count - start);
@@ -270,10 +273,8 @@ public static partial class Physics2D
     private static void MarkPartners(Collider2D a)
     {
         markStamp++;
-        var own = a.contacts;
-        for (var k = 0; k < own.Count; k++)
+        for (var c = a.firstContact; c != null; c = c.NextOf(a))
         {
-            var c = own[k];
             var partner = c.a == a ? c.b : c.a;
             partner.markStamp = markStamp;
             partner.markedContact = c;
@@ -291,15 +292,17 @@ public static partial class Physics2D
         var second = b;
         // Keep the older collider first so that callbacks come in a stable order.
         if (first.GetInstanceID() > second.GetInstanceID()) (first, second) = (second, first);
-        var c = contactPool.Count > 0 ? contactPool.Pop() : new TriggerContact();
+        var c = contactPool ?? new TriggerContact();
+        contactPool = c.nextA;
+        c.nextA = null;
         c.a = first;
         c.b = second;
         c.seenStep = stepId;
         c.reported = false;
         c.dead = false;
         contacts.Add(c);
-        a.contacts.Add(c);
-        b.contacts.Add(c);
+        a.AppendContact(c);
+        b.AppendContact(c);
     }
 
     private static void ReportContacts()
@@ -351,14 +354,28 @@ public static partial class Physics2D
             var c = contacts[r];
             if (c.dead)
             {
-                c.a = null!;
-                c.b = null!;
-                contactPool.Push(c);
+                Pool(c);
                 continue;
             }
             contacts[w++] = c;
         }
         contacts.RemoveRange(w, contacts.Count - w);
+    }
+
+    private static void Pool(TriggerContact c)
+    {
+        c.a = null!;
+        c.b = null!;
+        c.prevA = c.prevB = c.nextB = null;
+        c.nextA = contactPool;
+        contactPool = c;
+    }
+
+    private static int CountPooled()
+    {
+        var n = 0;
+        for (var c = contactPool; c != null; c = c.nextA) n++;
+        return n;
     }
 
     private enum ContactEvent { Enter, Stay, Exit }
