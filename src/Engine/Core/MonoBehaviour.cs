@@ -23,6 +23,8 @@ public abstract class MonoBehaviour : Behaviour
 {
     internal bool started;
     internal List<Coroutine>? coroutines;
+    // Timers of this behaviour in the invoke list, so switching off one that has none skips the search.
+    internal int pendingInvokes;
     internal readonly BehaviourCallbacks callbacks;
 
     protected MonoBehaviour()

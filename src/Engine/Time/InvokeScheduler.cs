@@ -59,10 +59,12 @@ internal static class InvokeScheduler
         e.period = period;
         e.cancelled = false;
         entries.Add(e);
+        owner.pendingInvokes++;
     }
 
     internal static void Cancel(MonoBehaviour owner, string? methodName)
     {
+        if (owner.pendingInvokes == 0) return;
         var any = false;
         foreach (var e in entries)
             if (e.owner == owner && (methodName == null || e.name == methodName)) any = e.cancelled = true;
@@ -71,6 +73,7 @@ internal static class InvokeScheduler
 
     internal static bool IsInvoking(MonoBehaviour owner, string? methodName)
     {
+        if (owner.pendingInvokes == 0) return false;
         foreach (var e in entries)
             if (!e.cancelled && e.owner == owner && (methodName == null || e.name == methodName)) return true;
         return false;
@@ -124,6 +127,7 @@ internal static class InvokeScheduler
                 entries[kept++] = e;
                 continue;
             }
+            e.owner.pendingInvokes--;
             if (ticking) endedDuringTick.Add(e);
             else Release(e);
         }
