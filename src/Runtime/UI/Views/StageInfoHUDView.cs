@@ -27,6 +27,8 @@ public class StageInfoHUDView : View
     public CustomToggle? tglStageProgressionMode;
     public Image? imgStageProgressBar;
     public Text? txtRepeatReason;
+    private GameObject? repeatReasonNote;
+    private static readonly Color RepeatReasonBacking = new(0.07f, 0.06f, 0.13f, 0.75f);
 
     private Color defaultTimerColor = Color.white;
     private bool isToggleInteractedByUser;
@@ -55,9 +57,13 @@ public class StageInfoHUDView : View
         view.btnRestartStage = UIFactory.Button("BtnRestart", panel, UIFactory.TopRight, new Vector2(-110f, -55f), new Vector2(160f, 80f), "Retry", UITheme.Danger, UITheme.SmallSize);
         view.tglStageProgressionMode = UIFactory.Toggle("TglRepeat", panel, UIFactory.TopRight, new Vector2(-110f, -145f), new Vector2(160f, 70f), "Repeat");
         // Below the panel, right-aligned under the switch, so the farming after a loss never goes unexplained.
-        view.txtRepeatReason = UIFactory.Label("RepeatReason", panel, UIFactory.TopRight, new Vector2(-350f, -234f), new Vector2(680f, 60f), view.repeatAfterLossText, UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleRight);
+        // On a dark backing: the field behind it is sky and clouds, on which the small yellow words did not read.
+        var note = UIFactory.Rect("RepeatReason", panel, UIFactory.TopRight, new Vector2(-350f, -222f), new Vector2(680f, 44f));
+        UIFactory.Fill(note, RepeatReasonBacking, 14f).raycastTarget = false;
+        view.txtRepeatReason = UIFactory.Label(UIFactory.Stretched("Text", note), view.repeatAfterLossText, UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleCenter);
         view.txtRepeatReason.raycastTarget = false;
-        view.txtRepeatReason.gameObject.SetActive(false);
+        view.repeatReasonNote = note.gameObject;
+        note.gameObject.SetActive(false);
         return view;
     });
 
@@ -145,7 +151,7 @@ public class StageInfoHUDView : View
     }
 
     /// <summary>Whether the note that the game is repeating a stage after a loss is showing.</summary>
-    public bool IsRepeatReasonShown => txtRepeatReason != null && txtRepeatReason.gameObject.activeSelf;
+    public bool IsRepeatReasonShown => txtRepeatReason != null && (repeatReasonNote ?? txtRepeatReason.gameObject).activeSelf;
 
     /// <summary>The note follows the switch, and shows only beside it, in a Normal stage.</summary>
     private void SetRepeatReasonShown(bool repeatingAfterLoss)
@@ -153,7 +159,7 @@ public class StageInfoHUDView : View
         isRepeatingAfterLoss = repeatingAfterLoss;
         if (txtRepeatReason == null) return;
         txtRepeatReason.text = repeatAfterLossText;
-        txtRepeatReason.gameObject.SetActive(repeatingAfterLoss && isNormalMode);
+        (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(repeatingAfterLoss && isNormalMode);
     }
 
     /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
