@@ -38,6 +38,8 @@ public sealed class RaylibHost
             return NoDisplayExitCode;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs are rasterised while the window opens, which takes far longer.
+        var fontRaster = RaylibRenderer.StartFont(FindFont(), options.fontAtlasSize);
         // Smooth shape edges where the device offers multisampling; without it raylib opens the window anyway.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.width, options.height, options.title ?? Application.productName);
@@ -57,7 +59,7 @@ public sealed class RaylibHost
         Application.platformServices = services;
         var input = new RaylibInput();
         Input.source = input;
-        using var renderer = new RaylibRenderer(FindFont(), options.fontAtlasSize) { input = input };
+        using var renderer = new RaylibRenderer(fontRaster) { input = input };
         TextMetrics.measurer = new RaylibTextMeasurer(renderer.Font);
         loop.renderer = new RenderPipeline(renderer);
         windowOpened?.Invoke();

@@ -23,36 +23,27 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal Font Font => font;
 
-    internal RaylibRenderer(string? fontPath, int atlasSize)
+    /// <summary>With the font's glyphs rasterised while the window opened (see <see cref="StartFont"/>); the built-in font when it cannot be loaded.</summary>
+    internal RaylibRenderer(FontRaster? raster)
     {
-        LoadFont(fontPath, atlasSize);
-    }
-
-    internal static float Spacing(float size) => size * 0.02f;
-    internal static float BoldOffset(float size) => MathF.Max(1f, size * 0.03f);
-
-    private void LoadFont(string? path, int atlasSize)
-    {
-        if (path != null && File.Exists(path))
+        if (raster?.TakeFont() is { } loaded && RL.IsFontValid(loaded) && loaded.GlyphCount > 0)
         {
-            var codepoints = Codepoints();
-            var loaded = RL.LoadFontEx(path, atlasSize, codepoints, codepoints.Length);
-            if (RL.IsFontValid(loaded) && loaded.GlyphCount > 0)
-            {
-                RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                font = loaded;
-                ownsFont = true;
-                return;
-            }
-            Debug.LogWarning($"[render] the font {path} could not be loaded; using the built-in font");
+            RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+            font = loaded;
+            ownsFont = true;
+            return;
         }
-        else
-        {
-            Debug.LogWarning("[render] no font file found; using the built-in font");
-        }
+        if (raster != null) Debug.LogWarning($"[render] the font {raster.path} could not be loaded; using the built-in font");
+        else Debug.LogWarning("[render] no font file found; using the built-in font");
         font = RL.GetFontDefault();
         usingFallbackFont = true;
     }
+
+    /// <summary>Starts rasterising the font's glyphs on a worker thread; it needs no window.</summary>
+    internal static FontRaster? StartFont(string? fontPath, int atlasSize) => FontRaster.Start(fontPath, atlasSize, Codepoints());
+
+    internal static float Spacing(float size) => size * 0.02f;
+    internal static float BoldOffset(float size) => MathF.Max(1f, size * 0.03f);
 
     private static int[] Codepoints()
     {

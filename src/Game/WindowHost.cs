@@ -9,8 +9,22 @@ internal static class WindowHost
 {
     public static int Run(EngineLoop loop, GameOptions options, Action? windowOpened = null)
     {
-        AudioSettings.device = RaylibAudioDevice.Open();
+        // The sound device opens on its own thread while the window opens; nothing plays before the first scene is
+        // built, and that waits for it.
+        var audio = Task.Run(RaylibAudioDevice.Open);
         var host = new RaylibHost(loop, new RaylibHostOptions());
-        return host.Run(options.frames, options.screenshotPath, windowOpened);
+        try
+        {
+            return host.Run(options.frames, options.screenshotPath, () =>
+            {
+                AudioSettings.device = audio.Result;
+                windowOpened?.Invoke();
+            });
+        }
+        finally
+        {
+            // A window that never opened still waits for the device, so the process does not end under its set-up.
+            audio.Wait();
+        }
     }
 }
