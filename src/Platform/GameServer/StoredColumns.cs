@@ -34,7 +34,7 @@ internal sealed class StoredColumns
                 foreach (var property in document.RootElement.EnumerateObject())
                 {
                     // A key given twice keeps its last value, in the place of its first, as a JSON object reads it.
-                    var at = columns.FindIndex(c => c.Key == property.Name);
+                    var at = IndexOf(columns, property.Name);
                     var column = new KeyValuePair<string, byte[]>(property.Name, Encoding.UTF8.GetBytes(property.Value.GetRawText()));
                     if (at >= 0) columns[at] = column;
                     else columns.Add(column);
