@@ -70,7 +70,9 @@ public sealed class RaylibHost
         var pacer = new FramePacer();
         try
         {
-            while (!RL.WindowShouldClose() && !services.quitRequested && (maxFrames == null || frames < maxFrames.Value))
+            // A quit asked for while the window was still opening (Ctrl+C, say) went to the services in place before
+            // these: the application's own flag carries it.
+            while (!RL.WindowShouldClose() && !services.quitRequested && !Application.isQuitting && (maxFrames == null || frames < maxFrames.Value))
             {
                 Screen.width = Math.Max(1, RL.GetScreenWidth());
                 Screen.height = Math.Max(1, RL.GetScreenHeight());
