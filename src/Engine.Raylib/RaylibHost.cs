@@ -68,6 +68,8 @@ public sealed class RaylibHost
         var minimized = false;
         var frames = 0;
         var pacer = new FramePacer();
+        // Made once: a method group handed over in the loop would be a new delegate every frame.
+        Action poll = input.Poll;
         try
         {
             // A quit asked for while the window was still opening (Ctrl+C, say) went to the services in place before
@@ -85,7 +87,7 @@ public sealed class RaylibHost
                 if (screenshotPath != null && maxFrames != null && frames == maxFrames.Value) renderer.RequestScreenshot(screenshotPath);
                 loop.Step(pacer.BeginFrame());
                 if (frames == 1) Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
-                pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, input.Poll);
+                pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll);
             }
             // A run stopped another way (closed window, quit) still leaves the picture it was asked for.
             if (screenshotPath != null && renderer.lastScreenshotSaved == null)

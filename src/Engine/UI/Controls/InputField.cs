@@ -159,10 +159,10 @@ public class InputField : Selectable, IPointerClickHandler
 
     private void ShowText()
     {
+        var blinkOn = focused && Time.unscaledTime % 1f < 0.5f;
         if (textComponent != null)
         {
             var display = contentType is ContentType.Password or ContentType.Pin && value.Length > 0 ? new string('*', value.Length) : value;
-            var blinkOn = focused && Time.unscaledTime % 1f < 0.5f;
             if (blinkOn && caretRect == null) display += "|";
             // Only hand the label a new string when it changes, so an idle field allocates nothing.
             if (display != shown)
@@ -171,7 +171,7 @@ public class InputField : Selectable, IPointerClickHandler
                 textComponent.text = display;
             }
         }
-        if (caretRect != null) PlaceCaret(focused && Time.unscaledTime % 1f < 0.5f);
+        if (caretRect != null) PlaceCaret(blinkOn);
         if (placeholder != null) placeholder.hiddenByControl = value.Length > 0 || (focused && caretRect == null);
     }
 

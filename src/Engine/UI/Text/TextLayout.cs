@@ -42,6 +42,16 @@ public sealed class TextLayout
             var pieceStart = 0;
             var pieceX = cursor;
             var i = 0;
+
+            // The text so far goes on the line, which ends; the next piece starts at the left edge from `at`.
+            void BreakLineAt(int at)
+            {
+                AddPiece(text, pieceStart, at - pieceStart, pieceX, size, span);
+                EndLine(size * TextMetrics.LineSpacing);
+                pieceStart = at;
+                pieceX = 0f;
+            }
+
             while (i < text.Length)
             {
                 // One word and the spaces after it.
@@ -60,10 +70,7 @@ public sealed class TextLayout
                         var fit = Fitting(text, start, wordEnd, size, span.bold, maxWidth - cursor);
                         if (fit == 0 && cursor > 0f)
                         {
-                            AddPiece(text, pieceStart, start - pieceStart, pieceX, size, span);
-                            EndLine(size * TextMetrics.LineSpacing);
-                            pieceStart = start;
-                            pieceX = 0f;
+                            BreakLineAt(start);
                             continue;
                         }
                         fit = Math.Max(fit, 1);
@@ -75,10 +82,7 @@ public sealed class TextLayout
                         cursor += m.MeasureWidth(text, start, fit, size, span.bold);
                         start += fit;
                         if (start >= wordEnd) break;
-                        AddPiece(text, pieceStart, start - pieceStart, pieceX, size, span);
-                        EndLine(size * TextMetrics.LineSpacing);
-                        pieceStart = start;
-                        pieceX = 0f;
+                        BreakLineAt(start);
                     }
                     cursor += m.MeasureWidth(text, wordEnd, end - wordEnd, size, span.bold);
                     i = end;
@@ -86,10 +90,7 @@ public sealed class TextLayout
                 }
                 if (wrap && cursor > 0f && cursor + wordWidth > maxWidth + 0.01f)
                 {
-                    AddPiece(text, pieceStart, i - pieceStart, pieceX, size, span);
-                    EndLine(size * TextMetrics.LineSpacing);
-                    pieceStart = i;
-                    pieceX = 0f;
+                    BreakLineAt(i);
                 }
                 cursor += m.MeasureWidth(text, i, end - i, size, span.bold);
                 i = end;
