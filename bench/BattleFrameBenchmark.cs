@@ -53,7 +53,7 @@ public class BattleFrameBenchmark
             var ratio = cpuMs[500] / cpuMs[200];
             report.Line($"500 vs 200 enemies: ratio {ratio:F2} (processor time; target within {GrowthTarget:F1}x)");
             if (ratio > GrowthTarget) report.Line($"below target: 500 enemies cost {ratio:F2}x of 200, not within {GrowthTarget:F1}x");
-            if (cpuMs[500] >= LargeFrameTargetMs) report.Line($"below target: a frame of 500 enemies takes {cpuMs[500]:F2} ms, not under {LargeFrameTargetMs:F0} ms");
+            if (cpuMs[500] >= LargeFrameTargetMs) report.Line($"below target: a frame of 500 enemies takes {cpuMs[500]:F2} ms of processor time, not under {LargeFrameTargetMs:F0} ms");
         }));
     }
 

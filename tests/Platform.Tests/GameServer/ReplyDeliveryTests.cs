@@ -106,7 +106,7 @@ public class ReplyDeliveryTests
     public void Asking_about_the_queue_opens_no_server_so_one_that_cannot_open_is_not_retried()
     {
         var previousPath = Application.persistentDataPath;
-        var folder = Path.Combine(Path.GetTempPath(), "gs-test-" + Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder("gs-test", create: false);
         // A file where the data folder should be: the server cannot open.
         File.WriteAllText(folder, "");
         try
@@ -121,7 +121,6 @@ public class ReplyDeliveryTests
         {
             Backend.UseServer(null);
             Application.persistentDataPath = previousPath;
-            File.Delete(folder);
         }
     }
 }

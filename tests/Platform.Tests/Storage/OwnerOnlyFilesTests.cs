@@ -8,12 +8,9 @@ namespace Ziradodu.Platform.Tests.Storage;
 /// <summary>The data folder's files that hold a player's data or a key, as each service makes them.</summary>
 public sealed class OwnerOnlyFilesTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "dovozovo-modes-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("dovozovo-modes", create: false);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>Starts each service on the folder and has it write; its files are checked while they are open.</summary>
     private async Task StartEverything(int files)

@@ -46,9 +46,9 @@ public class AudioPrefabTests
     public void ASheetWithNullListsStillMakesTheManager()
     {
         var previousRoot = ContentLoader.Root;
-        var root = Path.Combine(Path.GetTempPath(), "dovozovo-audio-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "data"));
-        File.WriteAllText(Path.Combine(root, "data", AudioPrefab.SettingsName + ".json"),
+        using var root = new TempFolder("dovozovo-audio");
+        Directory.CreateDirectory(root.Combine("data"));
+        File.WriteAllText(root.Combine("data", AudioPrefab.SettingsName + ".json"),
             """{ "voiceLimits": null, "uiSFXClip": null, "objSFXClip": [ null, { "sounds": null } ] }""");
         try
         {
@@ -63,7 +63,6 @@ public class AudioPrefabTests
         finally
         {
             ContentLoader.Root = previousRoot;
-            Directory.Delete(root, true);
         }
     }
 }

@@ -45,25 +45,17 @@ public class GameOptionsTests
     [Fact]
     public void ADataFolderThatCannotBeWrittenIsRefusedAtStart()
     {
-        var root = Path.Combine(Path.GetTempPath(), "dovozovo-options-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(root);
-        try
-        {
-            var file = Path.Combine(root, "a-file");
-            File.WriteAllText(file, "");
-            GameOptions.ParseAndCheck(new[] { "--data-dir", file }, out var error);
-            Assert.Contains("is a file", error);
-            GameOptions.ParseAndCheck(new[] { "--data-dir", Path.Combine(file, "below") }, out error);
-            Assert.Contains("cannot be written", error);
+        using var root = new TempFolder("dovozovo-options");
+        var file = root.Combine("a-file");
+        File.WriteAllText(file, "");
+        GameOptions.ParseAndCheck(new[] { "--data-dir", file }, out var error);
+        Assert.Contains("is a file", error);
+        GameOptions.ParseAndCheck(new[] { "--data-dir", Path.Combine(file, "below") }, out error);
+        Assert.Contains("cannot be written", error);
 
-            var fresh = Path.Combine(root, "new", "folder");
-            GameOptions.ParseAndCheck(new[] { "--data-dir", fresh }, out error);
-            Assert.Null(error);
-            Assert.Empty(Directory.GetFileSystemEntries(fresh));
-        }
-        finally
-        {
-            Directory.Delete(root, true);
-        }
+        var fresh = root.Combine("new", "folder");
+        GameOptions.ParseAndCheck(new[] { "--data-dir", fresh }, out error);
+        Assert.Null(error);
+        Assert.Empty(Directory.GetFileSystemEntries(fresh));
     }
 }

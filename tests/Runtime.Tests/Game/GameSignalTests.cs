@@ -3,13 +3,9 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// <summary>The game started from a terminal ends, through its own quit, when the terminal or the session asks it to.</summary>
 public sealed class GameSignalTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "dovozovo-signal-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder root = new("dovozovo-signal", create: false);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(root, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => root.Dispose();
 
     [Theory]
     [InlineData(2)]  // Ctrl+C

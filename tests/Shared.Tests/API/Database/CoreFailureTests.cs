@@ -134,18 +134,11 @@ public sealed class CoreFailureTests : IDisposable
     [Fact]
     public async Task A_certificate_without_the_pinned_key()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "dovozovo-rest-other-" + Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder("dovozovo-rest-other", create: false);
         await using var other = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder });
-        try
-        {
-            Assert.NotEqual(fixture.service.publicKeyHex, other.publicKeyHex);
-            var elsewhere = new DatabaseAPI(RestDatabaseFixture.UrlsFor(other.baseAddress));
-            foreach (var verb in new[] { "GET", "POST", "FETCH", "PUT", "PATCH", "DELETE" }) FailsWithOneLine(elsewhere, verb, "SSL");
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        Assert.NotEqual(fixture.service.publicKeyHex, other.publicKeyHex);
+        var elsewhere = new DatabaseAPI(RestDatabaseFixture.UrlsFor(other.baseAddress));
+        foreach (var verb in new[] { "GET", "POST", "FETCH", "PUT", "PATCH", "DELETE" }) FailsWithOneLine(elsewhere, verb, "SSL");
     }
 
     [Theory]

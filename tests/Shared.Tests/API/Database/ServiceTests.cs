@@ -18,19 +18,12 @@ public sealed class ServiceTests(RestDatabaseFixture fixture) : IDisposable
     [Fact]
     public async Task The_certificate_is_made_once_and_its_key_stays_across_starts()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "dovozovo-rest-restart-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            string first;
-            await using (var service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder })) first = service.publicKeyHex;
-            await using (var again = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder }))
-                Assert.Equal(first, again.publicKeyHex);
-            Assert.Matches("^04[0-9A-F]{128}$", first);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var folder = new TempFolder("dovozovo-rest-restart", create: false);
+        string first;
+        await using (var service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder })) first = service.publicKeyHex;
+        await using (var again = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder }))
+            Assert.Equal(first, again.publicKeyHex);
+        Assert.Matches("^04[0-9A-F]{128}$", first);
     }
 
     [Fact]
