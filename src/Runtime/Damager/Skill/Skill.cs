@@ -161,7 +161,6 @@ public class Skill : DamagerBase
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
 
-    /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
     /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
     internal static void ResetSharedState()
     {

@@ -170,7 +170,6 @@ public partial class SkillOld : DamagerBase
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
 
-    /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
     /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
     internal static void ResetSharedState()
     {
