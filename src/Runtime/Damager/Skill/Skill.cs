@@ -26,9 +26,6 @@ public class Skill : DamagerBase
     /// <summary>The inventory every data-driven skill reads its records from; the other skill family keeps its own.</summary>
     protected static readonly SkillInventoryLink inventoryLink = new();
 
-    protected static Inventory? inventory => inventoryLink.Inventory;
-    protected static bool isInventoryReady => inventoryLink.IsReady;
-
     public static event Action<int, int, SFXType>? OnSFXTriggered;
     public static event Action<Action<Inventory>>? OnGetInventory;
 
