@@ -26,9 +26,6 @@ public class Skill : DamagerBase
     /// <summary>The inventory every data-driven skill reads its records from; the other skill family keeps its own.</summary>
     protected static readonly SkillInventoryLink inventoryLink = new();
 
-    protected static Inventory? inventory => inventoryLink.Inventory;
-    protected static bool isInventoryReady => inventoryLink.IsReady;
-
     public static event Action<int, int, SFXType>? OnSFXTriggered;
     public static event Action<Action<Inventory>>? OnGetInventory;
 
@@ -161,7 +158,6 @@ public class Skill : DamagerBase
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
 
-    /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
     /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
     internal static void ResetSharedState()
     {

@@ -29,9 +29,6 @@ public partial class SkillOld : DamagerBase
     /// <summary>The inventory every legacy skill reads its records from; the other skill family keeps its own.</summary>
     protected static readonly SkillInventoryLink inventoryLink = new();
 
-    protected static Inventory? inventory => inventoryLink.Inventory;
-    protected static bool isInventoryReady => inventoryLink.IsReady;
-
     public static event Action<int, int, SFXType>? OnSFXTriggered;
     public static event Action<Action<Inventory>>? OnGetInventory;
 
@@ -170,7 +167,6 @@ public partial class SkillOld : DamagerBase
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
 
-    /// <summary>Forgets the shared inventory (a new profile or a test).</summary>
     /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
     internal static void ResetSharedState()
     {

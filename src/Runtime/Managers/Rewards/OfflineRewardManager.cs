@@ -29,28 +29,18 @@ public class OfflineRewardManager : MonoBehaviour
     /// <summary>Draws one equipment or skill-book drop; the stage manager's by default.</summary>
     public Func<Item>? drawEquipment, drawSkillBook;
 
-    private static Action<SOQuest>? missionRewardClaimed;
-
     /// <summary>
     /// Declared beside the reward event for listeners of mission claims; this manager never raises it (the
     /// mission manager raises its own).
     /// </summary>
     public static event Action<SOQuest>? OnMissionRewardSuccessfullyClaimed
     {
-        add => SwapHandler(h => (Action<SOQuest>?)Delegate.Combine(h, value));
-        remove => SwapHandler(h => (Action<SOQuest>?)Delegate.Remove(h, value));
+        add => missionRewardClaimed += value;
+        remove => missionRewardClaimed -= value;
     }
 
-    // The combined handler is replaced by compare-and-swap, as the compiler does for a plain event.
-    private static void SwapHandler(Func<Action<SOQuest>?, Action<SOQuest>?> change)
-    {
-        Action<SOQuest>? seen, next;
-        do
-        {
-            seen = missionRewardClaimed;
-            next = change(seen);
-        } while (!ReferenceEquals(System.Threading.Interlocked.CompareExchange(ref missionRewardClaimed, next, seen), seen));
-    }
+    // Listeners join and leave on the main thread, like every other event of the game's.
+    private static Action<SOQuest>? missionRewardClaimed;
 
     public static void ClearEventHandlers()
     {
