@@ -17,8 +17,8 @@ public sealed partial class PlayThroughBot
 {
     /// <summary>The frame step of the fast-forward benchmark: the loop's delta cap.</summary>
     public const float FrameStep = 1f / 3f;
-    /// <summary>The highest quest index that opens a feature (the Explore tab's); the line counts as played once past it.</summary>
-    public const int LastUnlockQuestIndex = UnlockInfoView.ExploreUnlockQuestID;
+    /// <summary>Repeatable quests played after the line's last one, to see the quest panel carry on past its end.</summary>
+    public const int RepeatablesAfterTheLine = 1;
     public static readonly TimeSpan StallLimit = TimeSpan.FromHours(2);
     /// <summary>Game seconds between two decisions of the player.</summary>
     private const float DecisionSeconds = 1f;
@@ -118,7 +118,13 @@ public sealed partial class PlayThroughBot
         Note($"quest {lastIndex}: {Describe(quests.CurTutorialQuestInfo)}");
         while (Now < end)
         {
-            if (main.curTutorialQuestIndex > LastUnlockQuestIndex && AllTabsOpen()) return null;
+            if (main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count + RepeatablesAfterTheLine)
+            {
+                if (!AllTabsOpen()) return $"the line is done but a bottom tab is still locked; the screen showed {Screen()}";
+                // Past the line the panel goes on with repeatable quests; an empty panel would leave the player without a goal.
+                if (UIManager.GetView<TutorialQuestView>()?.txtQuestTitle?.text is not { Length: > 0 }) return $"past the line's end the quest panel shows no quest; the screen showed {Screen()}";
+                return null;
+            }
             host.RunSeconds(DecisionSeconds);
             Decide();
             if (main.curTutorialQuestIndex != lastIndex)
