@@ -53,6 +53,7 @@ public sealed class Param
         {
             null => null,
             JsonNode node => node.DeepClone(),
+            JsonText text => JsonNode.Parse(text.Utf8),
             _ => JsonSerializer.SerializeToNode(value, value.GetType(), ValueOptions),
         };
 
@@ -63,6 +64,7 @@ public sealed class Param
         {
             null => null,
             JsonNode node => Encoding.UTF8.GetBytes(node.ToJsonString()),
+            JsonText text => text.Utf8,
             _ => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), ValueOptions),
         };
 }

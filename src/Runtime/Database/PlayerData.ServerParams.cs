@@ -27,15 +27,15 @@ public partial class PlayerData
             case ServerTableType.GrowthUpgrades: param.Add(LevelsColumn, BuildGrowthUpgradesRecord()); break;
             case ServerTableType.GrowthLevelUps: param.Add(LevelsColumn, BuildGrowthLevelUpsRecord()); break;
             case ServerTableType.ItemGeneral: param.Add(MainDataColumn, BuildItemGeneralRecord()); break;
-            case ServerTableType.Items: param.Add(ConsumableColumn, BuildItemsRecords()); break;
-            case ServerTableType.Equipments: param.Add(MainDataColumn, BuildEquipmentsRecords()); break;
-            case ServerTableType.Companions: param.Add(MainDataColumn, BuildCompanionsRecords()); break;
+            case ServerTableType.Items: param.Add(ConsumableColumn, InventoryRowsJson.Items(Inv)); break;
+            case ServerTableType.Equipments: param.Add(MainDataColumn, InventoryRowsJson.Equipments(Inv)); break;
+            case ServerTableType.Companions: param.Add(MainDataColumn, InventoryRowsJson.Companions(Inv)); break;
             case ServerTableType.CompanionGeneral: param.Add(MainDataColumn, BuildCompanionGeneralRecord()); break;
             case ServerTableType.Summon: param.Add(MainDataColumn, BuildSummonRecord()); break;
             case ServerTableType.Tutorial: param.Add(MainDataColumn, BuildTutorialRecord()); break;
             case ServerTableType.LoginRewards: param.Add(MainDataColumn, BuildLoginRewardsRecord()); break;
             case ServerTableType.SkillGeneral: param.Add(MainDataColumn, BuildSkillGeneralRecord()); break;
-            case ServerTableType.Skills: param.Add(MainDataColumn, BuildSkillsRecords()); break;
+            case ServerTableType.Skills: param.Add(MainDataColumn, InventoryRowsJson.Skills(Inv)); break;
             case ServerTableType.AdData: param.Add(MainDataColumn, BuildAdDataRecord()); break;
             case ServerTableType.Settings: param.Add(SettingColumn, new SettingsDataWrapperForDB(BuildSettingsRecord())); break;
         }

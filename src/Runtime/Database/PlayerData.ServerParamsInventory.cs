@@ -5,7 +5,10 @@ using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
-/// <summary>The column sets of the tables that mirror the inventory. Locked things are never written.</summary>
+/// <summary>
+/// The column sets of the tables that mirror the inventory. Locked things are never written; the tables that grow with
+/// it are written by <see cref="InventoryRowsJson"/>.
+/// </summary>
 public partial class PlayerData
 {
     private static readonly ItemType[] EquippableKinds = { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet, ItemType.Skin };
@@ -37,20 +40,6 @@ public partial class PlayerData
         };
     }
 
-    private ItemsDataWrapperForDB[] BuildItemsRecords() =>
-        Inv.consumableItems.Where(c => c.itemCount >= 1).Select(c => new ItemsDataWrapperForDB(c)).ToArray();
-
-    /// <summary>Skins are left out: their unlock state follows the tower level when the stages row is read.</summary>
-    private EquipmentsDataWrapperForDB[] BuildEquipmentsRecords() =>
-        new[] { Inv.weaponItems, Inv.armorItems, Inv.gloveItems, Inv.helmetItems }
-            .SelectMany(list => list)
-            .Where(p => p != null && p.isUnlocked)
-            .Select(p => new EquipmentsDataWrapperForDB(p))
-            .ToArray();
-
-    private CompanionDataWrapperForDB[] BuildCompanionsRecords() =>
-        Inv.playerCompanionDatas.Where(c => c != null && c.isUnlocked).Select(c => new CompanionDataWrapperForDB(c)).ToArray();
-
     private CompanionGeneralDataWrapperForDB BuildCompanionGeneralRecord()
     {
         var party = new List<EquippedCompanionDataForDB>();
@@ -79,7 +68,4 @@ public partial class PlayerData
         var t = TutorialTotals;
         return new SkillGeneralDataWrapperForDB(Inv.selectedPlayerSkillPresetID, presets.ToArray(), t.totalEquippedPlayerSkillCount, t.totalUpgradedPlayerSkillCount);
     }
-
-    private SkillDataForDB[] BuildSkillsRecords() =>
-        Inv.playerSkills.Where(s => s != null && s.isUnlocked).Select(s => new SkillDataForDB(s)).ToArray();
 }
