@@ -88,7 +88,7 @@ public static class GameServerSaveTimings
                     frameTimes.Add(call + watch.Elapsed.TotalMilliseconds);
                 }
                 var outstanding = tables.Length - (replies - before);
-                WaitForReplies(outstanding, ref replies);
+                WaitForReplies(outstanding, ref replies, frameTimes, ref longestPoll);
             }
 
             var runs = scale == 1 ? 200 : 40;
@@ -137,13 +137,22 @@ public static class GameServerSaveTimings
         }
     }
 
-    // Polls as the frames would until every reply of the save has come back.
-    private static void WaitForReplies(int count, ref int replies)
+    // Polls as the frames would until every reply of the save has come back. A poll that hands replies over is a
+    // frame of the save (the one that commits writes held open over the push's frames): it counts with the others.
+    private static void WaitForReplies(int count, ref int replies, List<double> frameTimes, ref double longestPoll)
     {
         var target = replies + count;
+        var watch = new Stopwatch();
         for (var spin = 0; replies < target && spin < 10_000; spin++)
         {
+            var before = replies;
+            watch.Restart();
             Backend.AsyncPoll();
+            if (replies != before)
+            {
+                frameTimes.Add(watch.Elapsed.TotalMilliseconds);
+                longestPoll = Math.Max(longestPoll, watch.Elapsed.TotalMilliseconds);
+            }
             if (replies < target) Thread.Yield();
         }
         if (replies < target) throw new InvalidOperationException("the save's replies never came");

@@ -80,8 +80,8 @@ public static class Backend
         var local = server;
         if (local == null) return;
         // Grouped writes reach the disk before any of their replies is handed over.
-        local.CommitGroupedWrites();
-        local.Replies.Poll(local.Clock.UtcNow);
+        local.CommitGroupedWritesWhenDone();
+        local.Replies.Poll(local.Clock.UtcNow, local.HeldRepliesFrom);
         local.CheckpointIfDue();
     }
 }

@@ -23,11 +23,15 @@ public sealed class GameServerFaults
 
     public double TimeOutMilliseconds;
 
+    /// <summary>The disk refuses to commit grouped writes: each group is lost, and its replies fail.</summary>
+    public bool CommitRefused;
+
     public void Clear()
     {
         Offline = false;
         Maintenance = false;
         FailureRate = 0;
         TimeOut = false;
+        CommitRefused = false;
     }
 }

@@ -62,14 +62,21 @@ internal sealed class GameServerStore : IDisposable
         finally { inGroupedCall = false; }
     }
 
-    /// <summary>Commits the open group of writes; false when that failed and none of them was kept.</summary>
-    internal bool CommitGroup()
+    /// <summary>Whether grouped writes are waiting for their commit.</summary>
+    internal bool HasOpenGroup => group != null;
+
+    /// <summary>
+    /// Commits the open group of writes; false when that failed and none of them was kept. <paramref name="refused"/>
+    /// stands for a disk that refuses the commit (a fault put on for tests): the group is lost as a failed commit loses it.
+    /// </summary>
+    internal bool CommitGroup(bool refused = false)
     {
         if (group == null) return true;
         var pending = group;
         group = null;
         try
         {
+            if (refused) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
             pending.Commit();
             groupEnded?.Invoke(true);
             return true;

@@ -144,15 +144,37 @@ public sealed class LocalGameServer : IDisposable
     // Replies of grouped writes not yet committed: they turn into failures if their group is lost.
     private readonly List<StrongBox<BackendReturnObject>> groupedReplies = new();
 
+    // The number of the first reply of the open group; it and every later reply wait for the group's commit.
+    private long heldFrom = long.MaxValue;
+    private bool wroteSincePoll;
+    private bool wroteBeforeLastPoll;
+    private int groupPolls;
+    private DateTime groupOpenedAt;
+
+    /// <summary>The most polls a group of writes made in consecutive frames stays open before it is committed.</summary>
+    public int GroupMaxPolls { get; set; } = 60;
+
+    /// <summary>The longest, in seconds of the server's clock, a group of writes stays open before it is committed.</summary>
+    public double GroupMaxSeconds { get; set; } = 1;
+
     /// <summary>
-    /// A game-data write with a callback: run now, inside the group of such writes that the next poll commits before it
-    /// hands any reply over (see <see cref="GameServerStore.InGroup{T}"/>).
+    /// A game-data write with a callback: run now, inside the group of such writes that a later poll commits before it
+    /// hands any reply of them over (see <see cref="GameServerStore.InGroup{T}"/>).
     /// </summary>
     internal void CallAsyncGrouped(CallRules rules, Func<BackendReturnObject> operation, BackendCallback? callback)
     {
+        if (!Store.HasOpenGroup)
+        {
+            groupOpenedAt = Clock.UtcNow;
+            groupPolls = 0;
+        }
+        wroteSincePoll = true;
         var box = new StrongBox<BackendReturnObject>(Store.InGroup(() => Call(rules, operation)));
+        var number = ScheduleReply(box, callback);
+        // A closed store writes without a group: nothing is left to wait for.
+        if (!Store.HasOpenGroup) return;
+        if (groupedReplies.Count == 0) heldFrom = number;
         groupedReplies.Add(box);
-        ScheduleReply(box, callback);
     }
 
     private void GroupEnded(bool kept)
@@ -162,10 +184,28 @@ public sealed class LocalGameServer : IDisposable
                 if (box.Value!.IsSuccess())
                     box.Value = BackendReturnObject.Failure(500, "InternalServerError", "the server failed to answer");
         groupedReplies.Clear();
+        heldFrom = long.MaxValue;
     }
 
-    /// <summary>Commits the grouped writes; the poll does it before it hands replies over.</summary>
-    internal void CommitGroupedWrites() => Store.CommitGroup();
+    /// <summary>
+    /// The poll's part in grouped writes, before it hands replies over. The periodic push sends one table a frame:
+    /// while writes come in consecutive frames the group stays open, so a push is one commit, not one a table; the
+    /// first poll after a frame without a write commits it, as does a group open for <see cref="GroupMaxPolls"/> polls
+    /// or <see cref="GroupMaxSeconds"/>. A crash meanwhile loses that group, whose replies nobody has seen.
+    /// </summary>
+    internal void CommitGroupedWritesWhenDone()
+    {
+        var writesGoOn = wroteSincePoll && wroteBeforeLastPoll;
+        wroteBeforeLastPoll = wroteSincePoll;
+        wroteSincePoll = false;
+        if (!Store.HasOpenGroup) return;
+        groupPolls++;
+        if (writesGoOn && groupPolls < GroupMaxPolls && (Clock.UtcNow - groupOpenedAt).TotalSeconds < GroupMaxSeconds) return;
+        Store.CommitGroup(Faults.CommitRefused);
+    }
+
+    /// <summary>Replies numbered from this one on wait for the open group's commit.</summary>
+    internal long HeldRepliesFrom => heldFrom;
 
     /// <summary>Runs a call now and hands its reply to the callback at a later <see cref="Backend.AsyncPoll"/>.</summary>
     internal void CallAsync(CallRules rules, Func<BackendReturnObject> operation, BackendCallback? callback)
@@ -177,10 +217,10 @@ public sealed class LocalGameServer : IDisposable
     internal void ScheduleReply(BackendReturnObject reply, BackendCallback? callback) =>
         ScheduleReply(new StrongBox<BackendReturnObject>(reply), callback);
 
-    private void ScheduleReply(StrongBox<BackendReturnObject> box, BackendCallback? callback)
+    private long ScheduleReply(StrongBox<BackendReturnObject> box, BackendCallback? callback)
     {
         var timedOut = box.Value!.StatusNumber == 408;
-        Replies.Schedule(() => callback?.Invoke(box.Value!),
+        return Replies.Schedule(() => callback?.Invoke(box.Value!),
             timedOut ? Math.Max(Latency.Frames, Faults.TimeOutFrames) : Latency.Frames,
             timedOut ? Math.Max(Latency.Milliseconds, Faults.TimeOutMilliseconds) : Latency.Milliseconds,
             Clock.UtcNow);

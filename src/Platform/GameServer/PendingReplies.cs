@@ -5,25 +5,33 @@ namespace Ziradodu.Platform.GameServer;
 /// <summary>
 /// Replies waiting for their poll. A reply is handed over only by <see cref="Poll"/>, in the order its
 /// call was made, and never during the poll in which it was scheduled, so a callback that starts a new
-/// call sees that reply no earlier than the next poll.
+/// call sees that reply no earlier than the next poll. Replies from a given one on can be held back (those of writes
+/// not yet committed, and every later one, so the order stands).
 /// </summary>
 internal sealed class PendingReplies
 {
-    private readonly List<(Action deliver, int duePoll, DateTime dueTime)> pending = new();
+    private readonly List<(Action deliver, int duePoll, DateTime dueTime, long number)> pending = new();
     private readonly List<Action> due = new();
     private int polls;
+    private long scheduled;
 
     public int Count => pending.Count;
 
-    public void Schedule(Action deliver, int frames, double milliseconds, DateTime now) =>
-        pending.Add((deliver, polls + Math.Max(1, frames), now.AddMilliseconds(Math.Max(0, milliseconds))));
+    /// <summary>Schedules a reply and returns its number; later replies have higher ones.</summary>
+    public long Schedule(Action deliver, int frames, double milliseconds, DateTime now)
+    {
+        pending.Add((deliver, polls + Math.Max(1, frames), now.AddMilliseconds(Math.Max(0, milliseconds)), ++scheduled));
+        return scheduled;
+    }
 
-    public int Poll(DateTime now)
+    /// <summary>Hands over the replies that are due, except those numbered <paramref name="heldFrom"/> or later.</summary>
+    public int Poll(DateTime now, long heldFrom = long.MaxValue)
     {
         polls++;
         due.Clear();
         for (var i = 0; i < pending.Count; i++)
         {
+            if (pending[i].number >= heldFrom) break;
             if (pending[i].duePoll > polls || pending[i].dueTime > now) continue;
             due.Add(pending[i].deliver);
             pending.RemoveAt(i--);

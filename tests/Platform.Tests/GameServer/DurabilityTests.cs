@@ -23,7 +23,7 @@ public class DurabilityTests
     private static int RowCount() => Backend.GameData.GetMyData(GameServerSettings.DefaultTables[0], new Where(), 10).FlattenRows().Count;
 
     /// <summary>The files as a crash would leave them: copied while the server still has them open.</summary>
-    private static string CrashCopy(ServerFixture f, string name = "crashed")
+    internal static string CrashCopy(ServerFixture f, string name = "crashed")
     {
         var copy = Path.Combine(f.Folder, name);
         Directory.CreateDirectory(copy);

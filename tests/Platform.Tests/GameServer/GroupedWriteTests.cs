@@ -1,0 +1,123 @@
+using Ziradodu.Engine;
+using Ziradodu.Platform.GameServer;
+
+namespace Ziradodu.Platform.Tests.GameServer;
+
+/// <summary>
+/// Writes with callbacks made in consecutive frames (a push of one table a frame) share one transaction: what a crash
+/// meanwhile can lose, and what the replies may say before and after the commit.
+/// </summary>
+[Collection("GameServer")]
+public class GroupedWriteTests
+{
+    private static readonly string[] Tables = GameServerSettings.DefaultTables;
+
+    private static string SignInWithRows(ServerFixture f, int rows)
+    {
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        for (var i = 0; i < rows; i++) Assert.True(Backend.GameData.Insert(Tables[i], new Param().Add("v", "before")).IsSuccess());
+        return f.Server.SignedInGamerId!;
+    }
+
+    private static string[] Values(string folder, ServerFixture f, string gamer, int rows)
+    {
+        using var copy = new LocalGameServer(folder, f.Clock);
+        return Enumerable.Range(0, rows).Select(i => copy.Store.GetRows(gamer, Tables[i]).Single().Data).ToArray();
+    }
+
+    [Fact]
+    public void A_push_over_several_frames_is_committed_once_it_stops_and_no_reply_comes_before_that()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInWithRows(f, 4);
+        var seen = new List<string>();
+        var copies = new List<string>();
+        void Reply(string what, BackendReturnObject reply)
+        {
+            seen.Add(what + " " + reply.IsSuccess());
+            copies.Add(DurabilityTests.CrashCopy(f, "at-reply-" + copies.Count));
+        }
+
+        // A write alone in its frame is committed and answered at the next poll, as ever.
+        Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "lone"), r => Reply("lone", r));
+        f.Poll();
+        Assert.Equal(new[] { "lone True" }, seen);
+
+        for (var i = 1; i < 4; i++)
+        {
+            Backend.GameData.Update(Tables[i], new Where(), new Param().Add("v", "push" + i), r => Reply("push", r));
+            f.Poll();
+        }
+        // A call made meanwhile is answered after the writes before it.
+        Backend.Utils.GetServerTime(r => Reply("time", r));
+        Assert.Single(seen);
+        // A crash now loses the push, of which nobody has heard, and nothing before it.
+        Assert.Equal(new[] { "{\"v\":\"lone\"}", "{\"v\":\"before\"}", "{\"v\":\"before\"}", "{\"v\":\"before\"}" },
+            Values(DurabilityTests.CrashCopy(f, "mid-push"), f, gamer, 4));
+
+        f.Poll();
+        Assert.Equal(new[] { "lone True", "push True", "push True", "push True", "time True" }, seen);
+        var pushed = new[] { "{\"v\":\"lone\"}", "{\"v\":\"push1\"}", "{\"v\":\"push2\"}", "{\"v\":\"push3\"}" };
+        foreach (var copy in copies.Skip(1)) Assert.Equal(pushed, Values(copy, f, gamer, 4));
+    }
+
+    public static TheoryData<string, int, double, double> Bounds => new()
+    {
+        { "polls", 5, 100, 0.01 },
+        { "seconds", 100, 0.35, 0.1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public void Writes_that_never_stop_are_still_committed_and_answered_within_the_bound(string bound, int maxPolls, double maxSeconds, double secondsPerFrame)
+    {
+        using var f = new ServerFixture();
+        f.Server.GroupMaxPolls = maxPolls;
+        f.Server.GroupMaxSeconds = maxSeconds;
+        var gamer = SignInWithRows(f, 1);
+        var waits = new List<int>();
+        var poll = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var madeAt = poll;
+            Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", frame), r =>
+            {
+                Assert.True(r.IsSuccess(), bound);
+                waits.Add(poll - madeAt);
+            });
+            f.Clock.AdvanceSeconds(secondsPerFrame);
+            poll++;
+            f.Poll();
+        }
+        var longest = waits.Max();
+        Assert.InRange(longest, 3, 5);
+        Assert.True(waits.Count >= 30 - longest, $"{bound}: {waits.Count} replies");
+        var copy = Values(DurabilityTests.CrashCopy(f), f, gamer, 1)[0];
+        Assert.True(int.Parse(copy[5..^1]) >= 29 - longest, copy);
+    }
+
+    [Fact]
+    public void A_refused_commit_fails_every_reply_of_its_group_and_keeps_nothing_of_it_even_in_the_row_cache()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInWithRows(f, 2);
+        var seen = new List<bool>();
+        f.Server.Faults.CommitRefused = true;
+        Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
+        f.Poll();
+        Backend.GameData.Update(Tables[1], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
+        f.Poll(2);
+        Assert.Equal(new[] { false, false }, seen);
+        Assert.True(f.Log.Contains("could not be committed", LogType.Error));
+        Assert.Equal("{\"v\":\"before\"}", f.Server.Store.GetRows(gamer, Tables[1]).Single().Data);
+
+        // The same value again is a change to what is on disk, and is written.
+        f.Server.Faults.Clear();
+        Backend.GameData.Update(Tables[1], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
+        f.Poll(2);
+        Assert.True(seen[^1]);
+        f.Reopen();
+        Assert.Equal("{\"v\":\"lost\"}", f.Server.Store.GetRows(gamer, Tables[1]).Single().Data);
+        Assert.Equal("{\"v\":\"before\"}", f.Server.Store.GetRows(gamer, Tables[0]).Single().Data);
+    }
+}
