@@ -10,7 +10,7 @@ namespace Ziradodu.Bench;
 
 /// <summary>
 /// The profile's save of every table to the embedded game server, as the periodic push sends it (grouped writes
-/// committed by the next poll), against plain SQLite updates of the same row texts in one transaction. A
+/// committed by a poll), against plain SQLite updates of the same row texts in one transaction. A
 /// late-game profile and one with 10 times its items, companions and skills; the profile changes between saves, so
 /// the rows that hold it are written each time. Targets: within 2x of plain SQLite in time and in bytes allocated,
 /// and no frame over 4 ms: each frame that pushes a table (the profile pushes one a frame), and the poll that commits
@@ -67,8 +67,8 @@ public static class GameServerSaveTimings
             var replies = 0;
             void Save()
             {
-                // The profile pushes its changed tables every 10 s of play, one a frame, and each frame's poll
-                // commits what the frame wrote; the server checkpoints on its own clock.
+                // The profile pushes its changed tables every 10 s of play, one a frame, with a poll each frame
+                // (the server decides which poll commits); the server checkpoints on its own clock.
                 clock.AdvanceSeconds(10);
                 var watch = new Stopwatch();
                 var before = replies;

@@ -7,8 +7,8 @@ namespace Ziradodu.Platform.GameServer;
 
 /// <summary>
 /// The local server's database. Every statement is fixed text with parameters; table names, keys and
-/// codes from callers only ever travel as parameter values. Each write is its own transaction, so a
-/// reply is sent only for what is already on disk.
+/// codes from callers only ever travel as parameter values. A write is its own transaction, or one of a group
+/// of writes committed together; either way a reply is sent only for what is already on disk.
 /// </summary>
 internal sealed class GameServerStore : IDisposable
 {
@@ -41,7 +41,8 @@ internal sealed class GameServerStore : IDisposable
     private const int Corrupt = 11;
     private bool disposed;
 
-    // Game-data writes made between two polls share one transaction (see BeginGroup); anything else commits it first.
+    // Game-data writes with callbacks share one transaction until a poll commits it (see InGroup and
+    // LocalGameServer.CommitGroupedWritesWhenDone); any other statement commits it first.
     private SqliteTransaction? group;
     private bool inGroupedCall;
 
@@ -51,7 +52,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>
     /// Runs <paramref name="call"/> inside the open group of game-data writes, opening one when there is none. The
     /// group is committed by <see cref="CommitGroup"/> before any reply of it is handed over, so a reply still stands
-    /// only for what is on disk, while the rows a fast run writes in one frame cost one sync of the log, not one each.
+    /// only for what is on disk, while the rows of a push written over several frames cost one commit, not one each.
     /// </summary>
     internal T InGroup<T>(Func<T> call)
     {
