@@ -40,9 +40,11 @@ public sealed class BackendReturnObject
     /// A reply whose flattened form is plain JSON and whose raw value is the typed form of it, built only
     /// when someone asks (most callers read the flattened rows only).
     /// </summary>
-    internal static BackendReturnObject SuccessWithRows(JsonNode flattened)
+    internal static BackendReturnObject SuccessWithRows(JsonNode flattened) => SuccessWithRowsText(flattened.ToJsonString());
+
+    /// <summary>As <see cref="SuccessWithRows"/>, from the flattened form's text.</summary>
+    internal static BackendReturnObject SuccessWithRowsText(string flatText)
     {
-        var flatText = flattened.ToJsonString();
         return new BackendReturnObject(200, string.Empty, "Success", null, flatText, string.Empty)
         {
             returnValueFactory = () => TypedJson.TypedRows(JsonNode.Parse(flatText)).ToJsonString(),
@@ -59,6 +61,9 @@ public sealed class BackendReturnObject
         new(statusCode, errorCode, message, null, null, string.Empty);
 
     internal int StatusNumber => statusCode;
+
+    /// <summary>The flattened form's text as the reply holds it.</summary>
+    internal string? FlattenedText => flattenedValue;
 
     public bool IsSuccess() => statusCode >= 200 && statusCode < 300;
 

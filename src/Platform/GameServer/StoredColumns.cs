@@ -45,6 +45,15 @@ internal sealed class StoredColumns
         return new StoredColumns(columns, Encoding.UTF8.GetString(result.Text()) == data);
     }
 
+    /// <summary>Whether the stored text is these columns as they are written (see <see cref="WriteText"/>).</summary>
+    public bool IsWritten => written;
+
+    public int Count => columns.Count;
+
+    public string KeyAt(int index) => columns[index].Key;
+
+    public byte[] ValueAt(int index) => columns[index].Value;
+
     /// <summary>Whether setting the given columns would change the row's stored text.</summary>
     public bool ChangedBy(IReadOnlyList<ParamEntry> entries)
     {

@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+using Ziradodu.Platform.GameServer;
+
+namespace Ziradodu.Platform.Tests.GameServer;
+
+/// <summary>A plain read written from the stored text must be the reply the parsed row would give, to the byte.</summary>
+[Collection("GameServer")]
+public class PlainRowReplyTests
+{
+    // Each case: the row's stored text (null: written by the server from the columns below), and whether it is
+    // already in the form the reply writes, so the read can take it as it stands.
+    public static TheoryData<string, string?, bool> Rows => new()
+    {
+        { "written by the server", null, true },
+        { "no columns", "{}", true },
+        { "numbers as a peer wrote them", "{\"n\":1E+300,\"m\":-0.0,\"k\":[1.50,2e-7]}", true },
+        { "a peer's spacing", "{ \"gold\" : 1 }", false },
+        { "spacing inside a value", "{\"list\":[1, 2]}", false },
+        { "an escape the writer writes otherwise", "{\"name\":\"caf\\u00e9\"}", false },
+        { "a plus the writer escapes", "{\"s\":\"a+b\"}", false },
+        { "marks the writer escapes for HTML", "{\"s\":\"<i>&'`\"}", false },
+        { "text outside ASCII", "{\"s\":\"café\"}", false },
+        { "a column named as a stamp", "{\"inDate\":\"x\",\"v\":1}", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_plain_read_replies_as_the_parsed_row_would(string what, string? stored, bool asItStands)
+    {
+        using var f = new ServerFixture();
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        var gamer = f.Server.SignedInGamerId!;
+        Assert.True(Backend.GameData.Insert("Resources", new Param().Add("gold", 1)).IsSuccess());
+        if (stored == null)
+        {
+            var param = new Param().Add("name", "Whis kers: 100% [done]").Add("rate", 0.1).Add("big", long.MaxValue)
+                .Add("nested", new JsonObject { ["a"] = new JsonArray(1, true, null, "x y"), ["b"] = -2.5e-9 });
+            Assert.True(Backend.GameData.Update("Resources", new Where(), param).IsSuccess());
+        }
+        else f.Server.Store.UpdateRow(gamer, "Resources", "2026-03-01T09:00:00.000Z", stored);
+
+        var row = f.Server.Store.GetRows(gamer, "Resources").Single();
+        var expected = new JsonObject { ["rows"] = new JsonArray(GameDataRows.Plain(row)), ["firstKey"] = null }.ToJsonString();
+        foreach (var reply in new[] { Backend.GameData.GetMyData("Resources", new Where()), Backend.GameData.GetMyData("Resources", new Where()) })
+        {
+            Assert.True(reply.IsSuccess(), what);
+            Assert.Equal(expected, reply.FlattenedText);
+            Assert.Equal(TypedJson.TypedRows(JsonNode.Parse(expected)).ToJsonString(), reply.GetReturnValue());
+        }
+        Assert.Equal(asItStands, PlainRowReply.Text(row, f.Server.Store.RowColumns(gamer, "Resources")!) != null);
+    }
+}
