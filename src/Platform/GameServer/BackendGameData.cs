@@ -65,7 +65,7 @@ public sealed class BackendGameData
         if (page.Count == 1 && rows.Count == 1 && select == null && (where == null || where.Count == 0) &&
             server.Store.RowColumns(server.SignedInGamerId!, tableName) is { } columns &&
             PlainRowReply.Text(page[0], columns) is { } text)
-            return BackendReturnObject.SuccessWithRowsText(text);
+            return BackendReturnObject.SuccessWithRowsText(text, 1);
         var flat = new JsonArray();
         foreach (var row in page) flat.Add(GameDataRows.Plain(row, select));
         var nextKey = rows.Count > page.Count ? page[^1].InDate : null;

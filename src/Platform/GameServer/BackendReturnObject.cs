@@ -16,6 +16,7 @@ public sealed class BackendReturnObject
     private Func<string>? returnValueFactory;
     private readonly string? flattenedValue;
     private readonly string inDate;
+    private int? rowCount;
 
     public BackendReturnObject() : this(0, string.Empty, string.Empty, null, null, string.Empty) { }
 
@@ -40,14 +41,16 @@ public sealed class BackendReturnObject
     /// A reply whose flattened form is plain JSON and whose raw value is the typed form of it, built only
     /// when someone asks (most callers read the flattened rows only).
     /// </summary>
-    internal static BackendReturnObject SuccessWithRows(JsonNode flattened) => SuccessWithRowsText(flattened.ToJsonString());
+    internal static BackendReturnObject SuccessWithRows(JsonNode flattened) =>
+        SuccessWithRowsText(flattened.ToJsonString(), ((flattened as JsonObject)?["rows"] as JsonArray)?.Count ?? 0);
 
-    /// <summary>As <see cref="SuccessWithRows"/>, from the flattened form's text.</summary>
-    internal static BackendReturnObject SuccessWithRowsText(string flatText)
+    /// <summary>As <see cref="SuccessWithRows"/>, from the flattened form's text and the number of rows in it.</summary>
+    internal static BackendReturnObject SuccessWithRowsText(string flatText, int rowCount)
     {
         return new BackendReturnObject(200, string.Empty, "Success", null, flatText, string.Empty)
         {
             returnValueFactory = () => TypedJson.TypedRows(JsonNode.Parse(flatText)).ToJsonString(),
+            rowCount = rowCount,
         };
     }
 
@@ -85,6 +88,12 @@ public sealed class BackendReturnObject
 
     /// <summary>The rows of a game-data or list reply as plain JSON objects; empty when the reply has none.</summary>
     public JsonArray FlattenRows() => (GetFlattenJSON() as JsonObject)?["rows"] as JsonArray ?? new JsonArray();
+
+    /// <summary>
+    /// How many rows <see cref="FlattenRows"/> holds, without parsing them when the reply knows: asking whether a
+    /// large row came back need not copy it.
+    /// </summary>
+    public int FlattenRowCount() => rowCount ?? FlattenRows().Count;
 
     public override string ToString() =>
         $"StatusCode : {GetStatusCode()}\nErrorCode : {errorCode}\nMessage : {message}\nReturnValue : {RawValue()}\n";

@@ -46,7 +46,7 @@ public partial class PlayerData
         try
         {
             var reply = await GetMyDataFromServerDB(name, new BackndWhere(), -1, string.Empty, BackndAPIType.Sync);
-            if (reply.IsSuccess() && reply.FlattenRows().Count > 0)
+            if (reply.IsSuccess() && reply.FlattenRowCount() > 0)
             {
                 var result = !isSetDataRuntime || SetRuntimeDataFromServerDB(table, reply);
                 if (isSetDataRuntime && result) restoredFromServer.Add(table);

@@ -29,7 +29,7 @@ public partial class PlayerData
     {
         try
         {
-            if (result != null && result.Bro!.FlattenRows().Count >= 1)
+            if (result != null && result.Bro!.FlattenRowCount() >= 1)
             {
                 LogServerDB("CheckDataInBackndReturnResult()", ",   <color=red>ROW(S) FOUND, DATA ALREADY EXIST</color>");
                 return true;
@@ -48,5 +48,5 @@ public partial class PlayerData
     /// A table may only be inserted after the server said, in a good reply, that it holds no row; a failed
     /// fetch says nothing, and inserting then would give the player a second row.
     /// </summary>
-    private static bool ServerConfirmedNoRow(BackndResultWrapper? result) => result?.Bro != null && result.Bro.IsSuccess() && result.Bro.FlattenRows().Count == 0;
+    private static bool ServerConfirmedNoRow(BackndResultWrapper? result) => result?.Bro != null && result.Bro.IsSuccess() && result.Bro.FlattenRowCount() == 0;
 }

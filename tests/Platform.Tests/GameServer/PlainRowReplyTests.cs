@@ -49,4 +49,33 @@ public class PlainRowReplyTests
         }
         Assert.Equal(asItStands, PlainRowReply.Text(row, f.Server.Store.RowColumns(gamer, "Resources")!) != null);
     }
+
+    [Fact]
+    public void The_row_count_of_a_reply_is_the_count_of_its_flattened_rows()
+    {
+        using var f = new ServerFixture();
+        Assert.Equal(0, new BackendReturnObject().FlattenRowCount());
+        Assert.Equal(0, Backend.GameData.GetMyData("Resources", new Where()).FlattenRowCount());
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.True(Backend.GameData.Insert("Resources", new Param().Add("gold", 5)).IsSuccess());
+        f.Server.Store.UpdateRow(f.Server.SignedInGamerId!, "Resources", "2026-03-01T09:00:00.000Z", "{ \"gold\" : 5 }");
+        var replies = new[]
+        {
+            Backend.GameData.GetMyData("Resources", new Where()),
+            Backend.GameData.GetMyData("Resources", new Where()),
+            Backend.GameData.GetMyData("Stages", new Where()),
+            Backend.GameData.GetMyData("Resources", new Where().Equal("gold", 5)),
+            Backend.GameData.GetMyData("Resources", new Where().Equal("gold", 6)),
+            Backend.GameData.GetMyData("Resources", new Where(), new[] { "gold" }),
+            Backend.GameData.GetMyData("NoSuchTable", new Where()),
+            Backend.Friend.GetFriendList(),
+        };
+        foreach (var reply in replies) Assert.Equal(reply.FlattenRows().Count, reply.FlattenRowCount());
+        Assert.Equal(new[] { 1, 1, 0, 1, 0, 1, 0, 0 }, replies.Select(r => r.FlattenRowCount()));
+        // A row in the written form is answered as it stands.
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("gold", 7)).IsSuccess());
+        var written = Backend.GameData.GetMyData("Resources", new Where());
+        Assert.Equal(1, written.FlattenRowCount());
+        Assert.Single(written.FlattenRows());
+    }
 }

@@ -93,7 +93,7 @@ public partial class BackndServicesManager
         try
         {
             reply = await BackndInformationManagement.Instance.GetMyDataAsync(PlayerInfoTable, new BackndWhere(), -1);
-            if (reply.FlattenRows().Count == 0)
+            if (reply.FlattenRowCount() == 0)
             {
                 ServicesLog.Write(string.Format("Error: BackndServicesManager.CheckDataExistInServer() --> bro.IsSuccess() == true, but ROW NOT FOUND (bro.FlattenRows().Count == 0), bro = {0}", reply));
             }
