@@ -66,18 +66,18 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Whether grouped writes are waiting for their commit.</summary>
     internal bool HasOpenGroup => group != null;
 
-    /// <summary>
-    /// Commits the open group of writes; false when that failed and none of them was kept. <paramref name="refused"/>
-    /// stands for a disk that refuses the commit (a fault put on for tests): the group is lost as a failed commit loses it.
-    /// </summary>
-    internal bool CommitGroup(bool refused = false)
+    /// <summary>A disk that refuses commits (a fault put on for tests): each group is lost as a failed commit loses it.</summary>
+    internal Func<bool>? commitRefused;
+
+    /// <summary>Commits the open group of writes; false when that failed and none of them was kept.</summary>
+    internal bool CommitGroup()
     {
         if (group == null) return true;
         var pending = group;
         group = null;
         try
         {
-            if (refused) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
+            if (commitRefused?.Invoke() == true) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
             pending.Commit();
             groupEnded?.Invoke(true);
             return true;

@@ -20,7 +20,7 @@ public sealed class LocalGameServer : IDisposable
         DataFolder = dataFolder ?? Application.persistentDataPath;
         Clock = clock ?? Ziradodu.Engine.Clock.Current;
         Settings = GameServerSettings.Load(DataFolder);
-        Store = new GameServerStore(DataFolder) { groupEnded = GroupEnded };
+        Store = new GameServerStore(DataFolder) { groupEnded = GroupEnded, commitRefused = () => Faults.CommitRefused };
         if (DateTime.TryParse(Store.LatestInDate(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var latest))
             lastInDate = latest;
     }
@@ -201,7 +201,7 @@ public sealed class LocalGameServer : IDisposable
         if (!Store.HasOpenGroup) return;
         groupPolls++;
         if (writesGoOn && groupPolls < GroupMaxPolls && (Clock.UtcNow - groupOpenedAt).TotalSeconds < GroupMaxSeconds) return;
-        Store.CommitGroup(Faults.CommitRefused);
+        Store.CommitGroup();
     }
 
     /// <summary>Replies numbered from this one on wait for the open group's commit.</summary>
