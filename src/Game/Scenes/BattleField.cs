@@ -24,6 +24,7 @@ public sealed class BattleField
 
     public static BattleField Create(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions)
     {
+        KeepSidesApart();
         var field = new BattleField
         {
             playersPool = new GameObject(PlayersPoolName).transform,
@@ -46,5 +47,16 @@ public sealed class BattleField
             field.companions.Add(companion);
         }
         return field;
+    }
+
+    /// <summary>
+    /// A side's weapons, shots and skills carry their unit's layer and act only on the other side, so the layer
+    /// matrix lets a side's triggers meet only the other side and the field: in a crowd, a swing would otherwise
+    /// touch every ally around it, each contact found, kept and reported to a damager that ignores it.
+    /// </summary>
+    public static void KeepSidesApart()
+    {
+        Physics2D.IgnoreLayerCollision(UnitPrefabs.PlayerLayer, UnitPrefabs.PlayerLayer);
+        Physics2D.IgnoreLayerCollision(UnitPrefabs.EnemyLayer, UnitPrefabs.EnemyLayer);
     }
 }
