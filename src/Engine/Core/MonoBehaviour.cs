@@ -26,6 +26,8 @@ public abstract class MonoBehaviour : Behaviour
     // Timers of this behaviour in the invoke list, so switching off one that has none skips the search.
     internal int pendingInvokes;
     internal readonly BehaviourCallbacks callbacks;
+    // Where this behaviour sits in the world's frame-callback lists, -1 where it is not.
+    internal int updateSlot = -1, fixedUpdateSlot = -1, lateUpdateSlot = -1;
 
     protected MonoBehaviour()
     {

@@ -11,9 +11,9 @@ internal static class World
     internal sealed class State
     {
         internal readonly List<GameObject> objects = new();
-        internal readonly List<MonoBehaviour> updaters = new();
-        internal readonly List<MonoBehaviour> fixedUpdaters = new();
-        internal readonly List<MonoBehaviour> lateUpdaters = new();
+        internal readonly BehaviourList updaters = new(BehaviourList.Kind.Update);
+        internal readonly BehaviourList fixedUpdaters = new(BehaviourList.Kind.FixedUpdate);
+        internal readonly BehaviourList lateUpdaters = new(BehaviourList.Kind.LateUpdate);
         internal readonly List<MonoBehaviour> pendingStart = new();
         internal MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
         internal readonly List<EngineObject> destroyQueue = new();
@@ -27,9 +27,9 @@ internal static class World
 
     internal static List<GameObject> objects => S.objects;
 
-    private static List<MonoBehaviour> updaters => S.updaters;
-    private static List<MonoBehaviour> fixedUpdaters => S.fixedUpdaters;
-    private static List<MonoBehaviour> lateUpdaters => S.lateUpdaters;
+    private static BehaviourList updaters => S.updaters;
+    private static BehaviourList fixedUpdaters => S.fixedUpdaters;
+    private static BehaviourList lateUpdaters => S.lateUpdaters;
     private static List<MonoBehaviour> pendingStart => S.pendingStart;
     private static MonoBehaviour[] iterationBuffer { get => S.iterationBuffer; set => S.iterationBuffer = value; }
 
@@ -186,9 +186,9 @@ internal static class World
         c.EngineDisable();
         if (c.script is not { } mb) return;
         var cb = mb.callbacks;
-        if (cb.update) ReferenceLists.RemoveOnce(updaters, mb);
-        if (cb.fixedUpdate) ReferenceLists.RemoveOnce(fixedUpdaters, mb);
-        if (cb.lateUpdate) ReferenceLists.RemoveOnce(lateUpdaters, mb);
+        if (cb.update) updaters.Remove(mb);
+        if (cb.fixedUpdate) fixedUpdaters.Remove(mb);
+        if (cb.lateUpdate) lateUpdaters.Remove(mb);
         InvokeScheduler.Cancel(mb, null);
         mb.StopAllCoroutines();
         Guard(mb, static m => m.CallOnDisable());
@@ -218,9 +218,11 @@ internal static class World
     internal static void RunUpdate() => Run(updaters, 2);
     internal static void RunLateUpdate() => Run(lateUpdaters, 3);
 
-    private static void Run(List<MonoBehaviour> list, int which)
+    private static void Run(BehaviourList list, int which)
     {
-        var n = Snapshot(list);
+        var buffer = iterationBuffer;
+        var n = list.CopyTo(ref buffer);
+        iterationBuffer = buffer;
         for (var i = 0; i < n; i++)
         {
             var mb = iterationBuffer[i];
