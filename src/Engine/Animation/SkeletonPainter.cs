@@ -40,17 +40,25 @@ public sealed class SkeletonPainter : Renderer
 
     public bool IsRecoiling => Time.time < recoilUntil;
 
-    public override Rect worldRect
+    public override Rect worldRect => RectAt(transform.position, transform.lossyScale);
+
+    // The scale read by the last cull, for the draw that follows it.
+    private Vector3 culledScale;
+
+    private Rect RectAt(Vector3 p, Vector3 s)
     {
-        get
-        {
-            var p = transform.position;
-            var s = transform.lossyScale;
-            var h = Look.height * MathF.Abs(s.Y);
-            var w = h * 1.1f * MathF.Abs(s.X == 0f ? 1f : s.X) / MathF.Max(MathF.Abs(s.Y), 0.0001f);
-            return new Rect(p.X - w / 2f, p.Y, w, h * 1.25f);
-        }
+        var h = Look.height * MathF.Abs(s.Y);
+        var w = h * 1.1f * MathF.Abs(s.X == 0f ? 1f : s.X) / MathF.Max(MathF.Abs(s.Y), 0.0001f);
+        return new Rect(p.X - w / 2f, p.Y, w, h * 1.25f);
     }
+
+    internal override Rect CullRect()
+    {
+        culledScale = transform.lossyScale;
+        return RectAt(transform.position, culledScale);
+    }
+
+    internal override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
 
     /// <summary>The look of the skeleton's current skin (cached until the skin changes).</summary>
     public SkeletonLook Look
@@ -86,13 +94,18 @@ public sealed class SkeletonPainter : Renderer
 
     internal override void Draw(DrawList list)
     {
+        var scale = transform.lossyScale;
+        DrawAt(list, RectAt(transform.position, scale), scale);
+    }
+
+    private void DrawAt(DrawList list, in Rect r, Vector3 scale)
+    {
         var skeleton = skeletonAnimation?.skeleton;
         var tint = skeleton?.color ?? Color.white;
         if (tint.a <= 0f) return;
         var current = Look;
         var motion = CurrentMotion(out var t);
-        var r = worldRect;
-        var h = current.height * MathF.Abs(transform.lossyScale.Y);
+        var h = current.height * MathF.Abs(scale.Y);
         float dx = 0f, dy = 0f, squash = 1f;
         switch (motion)
         {
@@ -106,7 +119,7 @@ public sealed class SkeletonPainter : Renderer
         if (IsRecoiling) dx -= 0.12f * h;
 
         var body = new Rect(r.x + dx, r.y + dy, r.width, h * squash);
-        var mirror = transform.lossyScale.X < 0f;
+        var mirror = scale.X < 0f;
         var saved = list.tint;
         list.tint = saved * tint;
         if (mirror) list.PushSpace(list.space.MirroredX(r.center.X));

@@ -76,10 +76,19 @@ public sealed class RenderPipeline : IFrameRenderer
             // A renderer is in the registry only while it is switched on in the world, which it stops being the moment
             // it, or any object above it, is switched off: no need to walk up its parents for every one of them.
             if (r.destroyed || !r.enabledInWorld) continue;
-            if (cullOutsideView && !view.Overlaps(Grow(r.worldRect))) continue;
             var item = new WorldItem(entry.layer, entry.order, entry.stamp, r, null);
+            if (!cullOutsideView)
+            {
+                while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
+                Draw(item);
+                continue;
+            }
+            var rect = r.CullRect();
+            if (!view.Overlaps(Grow(rect))) continue;
             while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
-            Draw(item);
+            list.sortingLayer = item.layer;
+            list.sortingOrder = item.order;
+            r.DrawCulled(list, rect);
         }
         while (nextCanvas < items.Count) Draw(items[nextCanvas++]);
         list.PopSpace();

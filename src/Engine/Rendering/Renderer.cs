@@ -42,6 +42,16 @@ public abstract class Renderer : Behaviour
     /// <summary>Draws in world units; the list's space already maps them through the camera.</summary>
     internal abstract void Draw(DrawList list);
 
+    /// <summary>
+    /// The rectangle the pipeline culls with, worked out from the transform now. A renderer may keep what it read
+    /// for <see cref="DrawCulled"/>, which the pipeline calls next in the same frame if the rectangle is in view:
+    /// nothing moves between the two, so the parent chain is walked once per renderer and frame.
+    /// </summary>
+    internal virtual Rect CullRect() => worldRect;
+
+    /// <summary>Draws as <see cref="Draw"/> does, at the rectangle <see cref="CullRect"/> just gave.</summary>
+    internal virtual void DrawCulled(DrawList list, in Rect rect) => Draw(list);
+
     internal override void EngineEnable() => RenderRegistry.Add(this);
     internal override void EngineDisable() => RenderRegistry.Remove(this);
     internal override void EngineDestroy() => RenderRegistry.Remove(this);

@@ -10,25 +10,38 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX { get; set; }
     public bool flipY { get; set; }
 
-    public override Rect worldRect
+    public override Rect worldRect => RectAt(transform.position, transform.lossyScale);
+
+    // The scale read by the last cull, for the draw that follows it.
+    private Vector3 culledScale;
+
+    private Rect RectAt(Vector3 p, Vector3 scale)
     {
-        get
-        {
-            if (sprite == null) return new Rect(transform.position.X, transform.position.Y, 0f, 0f);
-            var size = sprite.worldSize;
-            var scale = transform.lossyScale;
-            var w = size.X * MathF.Abs(scale.X);
-            var h = size.Y * MathF.Abs(scale.Y);
-            var p = transform.position;
-            return new Rect(p.X - sprite.pivot.X * w, p.Y - sprite.pivot.Y * h, w, h);
-        }
+        if (sprite == null) return new Rect(p.X, p.Y, 0f, 0f);
+        var size = sprite.worldSize;
+        var w = size.X * MathF.Abs(scale.X);
+        var h = size.Y * MathF.Abs(scale.Y);
+        return new Rect(p.X - sprite.pivot.X * w, p.Y - sprite.pivot.Y * h, w, h);
     }
+
+    internal override Rect CullRect()
+    {
+        culledScale = transform.lossyScale;
+        return RectAt(transform.position, culledScale);
+    }
+
+    internal override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
 
     internal override void Draw(DrawList list)
     {
+        var scale = transform.lossyScale;
+        DrawAt(list, RectAt(transform.position, scale), scale);
+    }
+
+    private void DrawAt(DrawList list, in Rect r, Vector3 scale)
+    {
         if (sprite == null || color.a <= 0f) return;
-        var r = worldRect;
-        var mirror = flipX ^ (transform.lossyScale.X < 0f);
+        var mirror = flipX ^ (scale.X < 0f);
         var saved = list.tint;
         list.tint = saved * color;
         if (mirror) list.PushSpace(list.space.MirroredX(r.center.X));

@@ -61,24 +61,37 @@ public sealed class WorldText : Renderer
         return measuredWidth;
     }
 
-    public override Rect worldRect
+    public override Rect worldRect => RectAt(transform.position, transform.lossyScale);
+
+    // The scale read by the last cull, for the draw that follows it.
+    private Vector3 culledScale;
+
+    private Rect RectAt(Vector3 p, Vector3 s)
     {
-        get
-        {
-            var p = transform.position;
-            var s = transform.lossyScale;
-            var w = Width() * MathF.Abs(s.X);
-            var h = fontSize * TextMetrics.LineSpacing * MathF.Abs(s.Y);
-            return new Rect(p.X - w / 2f, p.Y - h / 2f, w, h);
-        }
+        var w = Width() * MathF.Abs(s.X);
+        var h = fontSize * TextMetrics.LineSpacing * MathF.Abs(s.Y);
+        return new Rect(p.X - w / 2f, p.Y - h / 2f, w, h);
     }
+
+    internal override Rect CullRect()
+    {
+        culledScale = transform.lossyScale;
+        return RectAt(transform.position, culledScale);
+    }
+
+    internal override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
 
     internal override void Draw(DrawList list)
     {
+        var scale = transform.lossyScale;
+        DrawAt(list, RectAt(transform.position, scale), scale);
+    }
+
+    private void DrawAt(DrawList list, in Rect r, Vector3 scale)
+    {
         var shown = Characters;
         if (shown.IsEmpty || color.a <= 0f) return;
-        var r = worldRect;
-        var size = fontSize * MathF.Abs(transform.lossyScale.Y);
+        var size = fontSize * MathF.Abs(scale.Y);
         var topLeft = new Vector2(r.xMin, r.yMax);
         if (outlineColor.a > 0f)
         {
