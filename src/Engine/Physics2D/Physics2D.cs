@@ -42,9 +42,10 @@ public static partial class Physics2D
     private static readonly List<Collider2D> joining = new();
     private static readonly List<TriggerContact> ending = new();
     private static Rigidbody2D?[] sweepBodies = noBodies;
-    // For each sweep slot, the first slot at or after it that holds a trigger: a solid collider only needs to
-    // look at triggers, since two solid colliders never make a contact.
-    private static int[] nextTrigger = Array.Empty<int>();
+    private static int[] sweepLayers = Array.Empty<int>();
+    // Rows of the next slot a collider of a layer can touch (see FillPartnerRows), and each layer's row.
+    private static int[] nextPartner = Array.Empty<int>();
+    private static readonly int[] layerRow = new int[32];
     private static int stepId;
     private static int markStamp;
     private static bool anyDeadContact;
@@ -177,35 +178,31 @@ public static partial class Physics2D
         UpdateSweepMembers();
         var n = sweepCount;
         if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
-        if (nextTrigger.Length < sweep.Length + 1) nextTrigger = new int[sweep.Length + 1];
+        if (sweepLayers.Length < sweep.Length) sweepLayers = new int[sweep.Length];
         for (var i = 0; i < n; i++) sweep[i].RefreshShape();
         SortByLeftEdge(n);
-        nextTrigger[n] = n;
-        for (var i = n - 1; i >= 0; i--)
+        for (var i = 0; i < n; i++)
         {
             sweepBodies[i] = sweep[i].attachedRigidbody;
-            nextTrigger[i] = sweep[i].isTrigger ? i : nextTrigger[i + 1];
+            sweepLayers[i] = sweep[i].gameObject.layer & 31;
         }
+        var stride = FillPartnerRows(n);
 
         for (var i = 0; i < n; i++)
         {
             var a = sweep[i];
             var aGo = a.gameObject;
-            var aLayer = aGo.layer & 31;
             var aBody = sweepBodies[i];
-            var aTrigger = a.isTrigger;
+            var row = layerRow[sweepLayers[i]] * 2 * stride + (a.isTrigger ? 0 : stride);
             var marked = false;
             // Pairs come in the order of their first collider, then the second, whichever kind each is.
-            for (var j = aTrigger ? i + 1 : nextTrigger[i + 1]; j < n; j = aTrigger ? j + 1 : nextTrigger[j + 1])
+            for (var j = nextPartner[row + i + 1]; j < n; j = nextPartner[row + j + 1])
             {
                 var b = sweep[j];
                 if (b.aabbMin.X > a.aabbMax.X) break;
                 if (b.aabbMin.Y > a.aabbMax.Y || b.aabbMax.Y < a.aabbMin.Y) continue;
-                var bGo = b.gameObject;
-                if (bGo == aGo) continue;
-                var bBody = sweepBodies[j];
-                if (aBody != null && aBody == bBody) continue;
-                if ((layerCollisionMasks[aLayer] & (1 << (bGo.layer & 31))) == 0) continue;
+                if (b.gameObject == aGo) continue;
+                if (aBody != null && aBody == sweepBodies[j]) continue;
                 if (!Shape2D.Overlap(a.shape, b.shape)) continue;
                 if (!marked)
                 {
@@ -216,6 +213,38 @@ public static partial class Physics2D
             }
         }
         Array.Clear(sweepBodies, 0, n);
+    }
+
+    /// <summary>
+    /// For each layer in the sweep, two rows over its slots: the first slot at or after each one whose layer meets
+    /// that layer, and the first such slot that holds a trigger (all a solid collider needs, since two solid
+    /// colliders never make a contact). A collider walks only partners it can touch: in a crowd of one side, the
+    /// colliders between them along the sweep are mostly that side's own, which the layers keep apart.
+    /// </summary>
+    private static int FillPartnerRows(int n)
+    {
+        Array.Fill(layerRow, -1);
+        var rows = 0;
+        for (var i = 0; i < n; i++)
+            if (layerRow[sweepLayers[i]] < 0) layerRow[sweepLayers[i]] = rows++;
+        var stride = n + 1;
+        if (nextPartner.Length < rows * 2 * stride) nextPartner = new int[Math.Max(rows * 2 * stride, nextPartner.Length * 2)];
+        for (var layer = 0; layer < 32; layer++)
+        {
+            if (layerRow[layer] < 0) continue;
+            var mask = layerCollisionMasks[layer];
+            var any = layerRow[layer] * 2 * stride;
+            var triggers = any + stride;
+            nextPartner[any + n] = n;
+            nextPartner[triggers + n] = n;
+            for (var i = n - 1; i >= 0; i--)
+            {
+                var meets = (mask & (1 << sweepLayers[i])) != 0;
+                nextPartner[any + i] = meets ? i : nextPartner[any + i + 1];
+                nextPartner[triggers + i] = meets && sweep[i].isTrigger ? i : nextPartner[triggers + i + 1];
+            }
+        }
+        return stride;
     }
 
     /// <summary>Closes the gaps left by colliders taken out of play and adds the newcomers at the end.</summary>

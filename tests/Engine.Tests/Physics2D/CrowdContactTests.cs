@@ -5,7 +5,8 @@ namespace Ziradodu.Engine.Tests.Physics2DTests;
 
 /// <summary>
 /// A crowd that keeps crossing itself, with colliders switched off and on between steps: the contacts the step
-/// reports must always be exactly the overlapping pairs, however the order of the boxes along the sweep changes.
+/// reports must always be exactly the overlapping pairs whose layers meet, however the order of the boxes along
+/// the sweep changes.
 /// </summary>
 public sealed class CrowdContactTests : IDisposable
 {
@@ -31,14 +32,26 @@ public sealed class CrowdContactTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Reported_contacts_match_the_overlapping_pairs_while_the_crowd_reorders_and_switches()
+    // Layers 8 and 9 as two sides that never meet their own; 10 meets only 8; the rest meet everything.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reported_contacts_match_the_overlapping_pairs_while_the_crowd_reorders_and_switches(bool sides)
     {
+        if (sides)
+        {
+            Physics2D.IgnoreLayerCollision(8, 8);
+            Physics2D.IgnoreLayerCollision(9, 9);
+            Physics2D.IgnoreLayerCollision(10, 9);
+            Physics2D.IgnoreLayerCollision(10, 10);
+            Physics2D.IgnoreLayerCollision(10, 0);
+        }
         var rng = new System.Random(5);
         var boxes = new List<(Collider2D collider, Touches touches)>();
         for (var i = 0; i < 40; i++)
         {
             var go = new GameObject("box" + i);
+            if (sides) go.layer = (i % 5) switch { 0 or 1 => 8, 2 or 3 => 9, _ => i % 10 == 4 ? 10 : 0 };
             go.transform.position = new Vector3((float)rng.NextDouble() * 8f - 4f, (float)rng.NextDouble() * 2f, 0f);
             var body = go.AddComponent<Rigidbody2D>();
             body.bodyType = RigidbodyType2D.Kinematic;
@@ -71,7 +84,8 @@ public sealed class CrowdContactTests : IDisposable
             {
                 var expected = boxes
                     .Select(o => o.collider)
-                    .Where(o => o != collider && (o.isTrigger || collider.isTrigger) && collider.IsTouching(o))
+                    .Where(o => o != collider && (o.isTrigger || collider.isTrigger) && collider.IsTouching(o)
+                        && !Physics2D.GetIgnoreLayerCollision(o.gameObject.layer, collider.gameObject.layer))
                     .ToHashSet();
                 Assert.True(expected.SetEquals(touches.now),
                     $"round {round}, {collider.name}: touching [{string.Join(", ", expected.Select(c => c.name))}], reported [{string.Join(", ", touches.now.Select(c => c.name))}]");
