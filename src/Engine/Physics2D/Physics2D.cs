@@ -40,9 +40,12 @@ public static partial class Physics2D
     private static int sweepCount;
     private static bool sweepHasGaps;
     private static readonly List<Collider2D> joining = new();
+    private static Collider2D[] merging = Array.Empty<Collider2D>();
     private static readonly List<TriggerContact> ending = new();
     private static Rigidbody2D?[] sweepBodies = noBodies;
     private static int[] sweepLayers = Array.Empty<int>();
+    // The boxes in sweep order (min x, min y, max x, max y), side by side: most pairs fail on them alone.
+    private static Vector4[] sweepBoxes = Array.Empty<Vector4>();
     // Rows of the next slot a collider of a layer can touch (see FillPartnerRows), and each layer's row.
     private static int[] nextPartner = Array.Empty<int>();
     private static readonly int[] layerRow = new int[32];
@@ -175,16 +178,23 @@ public static partial class Physics2D
 
     private static void FindOverlaps()
     {
-        UpdateSweepMembers();
+        var settled = UpdateSweepMembers();
         var n = sweepCount;
         if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
-        if (sweepLayers.Length < sweep.Length) sweepLayers = new int[sweep.Length];
+        if (sweepLayers.Length < sweep.Length)
+        {
+            sweepLayers = new int[sweep.Length];
+            sweepBoxes = new Vector4[sweep.Length];
+        }
         for (var i = 0; i < n; i++) sweep[i].RefreshShape();
-        SortByLeftEdge(n);
+        SortByLeftEdge(0, settled);
+        if (settled < n) MergeNewcomers(settled, n);
         for (var i = 0; i < n; i++)
         {
-            sweepBodies[i] = sweep[i].attachedRigidbody;
-            sweepLayers[i] = sweep[i].gameObject.layer & 31;
+            var c = sweep[i];
+            sweepBodies[i] = c.attachedRigidbody;
+            sweepLayers[i] = c.gameObject.layer & 31;
+            sweepBoxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
         }
         var stride = FillPartnerRows(n);
 
@@ -193,14 +203,16 @@ public static partial class Physics2D
             var a = sweep[i];
             var aGo = a.gameObject;
             var aBody = sweepBodies[i];
+            var aBox = sweepBoxes[i];
             var row = layerRow[sweepLayers[i]] * 2 * stride + (a.isTrigger ? 0 : stride);
             var marked = false;
             // Pairs come in the order of their first collider, then the second, whichever kind each is.
             for (var j = nextPartner[row + i + 1]; j < n; j = nextPartner[row + j + 1])
             {
+                ref readonly var bBox = ref sweepBoxes[j];
+                if (bBox.X > aBox.Z) break;
+                if (bBox.Y > aBox.W || bBox.W < aBox.Y) continue;
                 var b = sweep[j];
-                if (b.aabbMin.X > a.aabbMax.X) break;
-                if (b.aabbMin.Y > a.aabbMax.Y || b.aabbMax.Y < a.aabbMin.Y) continue;
                 if (b.gameObject == aGo) continue;
                 if (aBody != null && aBody == sweepBodies[j]) continue;
                 if (!Shape2D.Overlap(a.shape, b.shape)) continue;
@@ -247,8 +259,11 @@ public static partial class Physics2D
         return stride;
     }
 
-    /// <summary>Closes the gaps left by colliders taken out of play and adds the newcomers at the end.</summary>
-    private static void UpdateSweepMembers()
+    /// <summary>
+    /// Closes the gaps left by colliders taken out of play and adds the newcomers at the end; returns where they
+    /// start.
+    /// </summary>
+    private static int UpdateSweepMembers()
     {
         if (sweepHasGaps)
         {
@@ -267,7 +282,8 @@ public static partial class Physics2D
             sweepCount = w;
             sweepHasGaps = false;
         }
-        if (joining.Count == 0) return;
+        var settled = sweepCount;
+        if (joining.Count == 0) return settled;
         var need = sweepCount + joining.Count;
         if (sweep.Length < need) Array.Resize(ref sweep, Math.Max(need, sweep.Length * 2));
         foreach (var c in joining)
@@ -278,23 +294,44 @@ public static partial class Physics2D
             sweep[sweepCount++] = c;
         }
         joining.Clear();
+        return settled;
     }
 
-    private static void SortByLeftEdge(int n)
+    // Insertion sort of a range: stable, and linear for the settled colliders, which moved only a little.
+    private static void SortByLeftEdge(int from, int to)
     {
-        for (var i = 1; i < n; i++)
+        for (var i = from + 1; i < to; i++)
         {
             var item = sweep[i];
             var key = item.aabbMin.X;
             var j = i - 1;
             if (sweep[j].aabbMin.X <= key) continue;
-            while (j >= 0 && sweep[j].aabbMin.X > key)
+            while (j >= from && sweep[j].aabbMin.X > key)
             {
                 sweep[j + 1] = sweep[j];
                 j--;
             }
             sweep[j + 1] = item;
         }
+    }
+
+    /// <summary>
+    /// Sorts the newcomers at the end of the sweep among themselves and merges them in, the settled ones first
+    /// among equal edges: the order a stable sort of the whole gives, without moving every settled collider
+    /// once for each newcomer that lands before it (a fight switches dozens of swings and shots on each step).
+    /// </summary>
+    private static void MergeNewcomers(int settled, int n)
+    {
+        SortByLeftEdge(settled, n);
+        if (merging.Length < sweep.Length) merging = new Collider2D[sweep.Length];
+        var a = 0;
+        var b = settled;
+        var w = 0;
+        while (a < settled && b < n) merging[w++] = sweep[b].aabbMin.X < sweep[a].aabbMin.X ? sweep[b++] : sweep[a++];
+        while (a < settled) merging[w++] = sweep[a++];
+        while (b < n) merging[w++] = sweep[b++];
+        Array.Copy(merging, sweep, n);
+        Array.Clear(merging, 0, n);
     }
 
     // Before the pairs of a collider are looked at, each partner of its contacts is marked with the contact, so
@@ -457,6 +494,9 @@ public static partial class Physics2D
 
     /// <summary>Colliders queued to join the sweep at the next step.</summary>
     internal static int joiningCount => joining.Count;
+
+    /// <summary>The sweep as the last step left it, in the order pairs were taken.</summary>
+    internal static ReadOnlySpan<Collider2D> sweepOrder => sweep.AsSpan(0, sweepCount);
 
     /// <summary>Number of trigger contacts that are currently reported as touching.</summary>
     internal static int ContactCount
