@@ -192,4 +192,21 @@ public sealed class SettingsViewTests : IDisposable
         editor.UpdateErrorMessage(NicknameCheckResult.Nothing);
         Assert.False(editor.txtErrorMsg.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_full_length_gamer_id_reads_at_a_readable_size_inside_its_row_and_clear_of_copy()
+    {
+        var id = view.txtGamerID!;
+        id.text = "a8673a0bc52f4e7fa92c405bf03d961b";
+        var size = id.fontSize;
+        id.fontSize = id.fontSizeMin;
+        try
+        {
+            Assert.True(id.fontSizeMin >= 24f, "the gamer id may shrink past reading");
+            // At its smallest the id still fits its box, so the fitting never has to go below that size.
+            Assert.True(id.preferredHeight <= id.rectTransform.rect.height, $"the id needs {id.preferredHeight} of {id.rectTransform.rect.height} units at its smallest");
+        }
+        finally { id.fontSize = size; }
+        Assert.False(WidgetBoxes.Overlap(WidgetBoxes.Box(id.rectTransform), WidgetBoxes.Box((RectTransform)view.btnCopyGamerID!.transform)), "the id lies under its Copy button");
+    }
 }

@@ -89,10 +89,11 @@ public partial class SettingsView
         }
         v.txtVersion = Line(0, "Version");
         v.txtGamerID = Line(1, "Gamer ID");
-        // The ID is long: it is shrunk onto one line so that it stops short of its Copy button.
-        v.txtGamerID.enableWordWrapping = false;
+        // The ID is long: it breaks over two lines, shrunk only as far as stays readable, and stops short of its
+        // Copy button (one line took it down to a few pixels).
+        v.txtGamerID.enableWordWrapping = true;
         v.txtGamerID.enableAutoSizing = true;
-        v.txtGamerID.fontSizeMin = 14f;
+        v.txtGamerID.fontSizeMin = 24f;
         v.txtGamerID.fontSizeMax = UITheme.SmallSize;
         v.btnCopyGamerID = UIFactory.Button("BtnCopyGamerID", p, UIFactory.TopRight, new Vector2(-90f, Y(1)), new Vector2(150f, 76f), "Copy", UITheme.Secondary, UITheme.SmallSize);
         v.txtNickname = Line(2, "Nickname");
