@@ -38,10 +38,12 @@ public sealed class RaylibHost
             return NoDisplayExitCode;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The glyphs are rasterised while the window opens, which takes far longer.
+        // The glyphs are rasterised and the round shapes' texture made while the window opens, which takes far longer.
         var fontRaster = RaylibRenderer.StartFont(FindFont(), options.fontAtlasSize);
-        // Smooth shape edges where the device offers multisampling; without it raylib opens the window anyway.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var discPixels = SmoothShapes.StartDisc();
+        // No multisampling: on a software-drawn screen it costs about half the window's opening and a share of every
+        // frame; the renderer smooths the edges itself.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.width, options.height, options.title ?? Application.productName);
         if (!RL.IsWindowReady())
         {
@@ -59,7 +61,7 @@ public sealed class RaylibHost
         Application.platformServices = services;
         var input = new RaylibInput();
         Input.source = input;
-        using var renderer = new RaylibRenderer(fontRaster) { input = input };
+        using var renderer = new RaylibRenderer(fontRaster, discPixels) { input = input };
         TextMetrics.measurer = new RaylibTextMeasurer(renderer.Font);
         loop.renderer = new RenderPipeline(renderer);
         windowOpened?.Invoke();

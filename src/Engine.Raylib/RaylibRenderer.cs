@@ -6,14 +6,17 @@ namespace Ziradodu.Engine.Raylib;
 
 /// <summary>
 /// Draws a frame's commands into the window. Text uses the shipped TTF (the built-in font when it cannot be
-/// loaded); bold is the same glyphs drawn twice a hair apart. A screenshot asked for is read back before the
-/// frame is shown, so it holds exactly what was drawn.
+/// loaded); bold is the same glyphs drawn twice a hair apart. Round and slanted edges are smoothed by the
+/// shapes themselves (see <see cref="SmoothShapes"/>). A screenshot asked for is read back before the frame is
+/// shown, so it holds exactly what was drawn.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private Font font;
     private bool ownsFont;
     private Vector2[] fan = new Vector2[64];
+    private readonly Vector2[] triangle = new Vector2[3];
+    private readonly SmoothShapes shapes;
     private string? pendingScreenshot;
 
     public bool usingFallbackFont { get; private set; }
@@ -23,9 +26,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal Font Font => font;
 
-    /// <summary>With the font's glyphs rasterised while the window opened (see <see cref="StartFont"/>); the built-in font when it cannot be loaded.</summary>
-    internal RaylibRenderer(FontRaster? raster)
+    /// <summary>
+    /// With the font's glyphs rasterised and the disc's pixels made while the window opened (see <see cref="StartFont"/>
+    /// and <see cref="SmoothShapes.StartDisc"/>); the built-in font when it cannot be loaded.
+    /// </summary>
+    internal RaylibRenderer(FontRaster? raster, Task<byte[]>? discPixels = null)
     {
+        shapes = new SmoothShapes(discPixels?.Result ?? SoftDisc.Pixels(SmoothShapes.DiscSize));
+        if (!shapes.hasDisc) Debug.LogWarning("[render] the disc texture could not be made; round shapes have hard edges");
         if (raster?.TakeFont() is { } loaded && RL.IsFontValid(loaded) && loaded.GlyphCount > 0)
         {
             RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
@@ -142,24 +150,29 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 RL.DrawRectangleLinesEx(ToRaylib(c.rect), c.thickness, col);
                 break;
             case DrawKind.FillRoundedRect:
-                RL.DrawRectangleRounded(ToRaylib(c.rect), Roundness(c), 8, col);
+                shapes.FillRoundedRect(ToRaylib(c.rect), c.radius, col);
                 break;
             case DrawKind.OutlineRoundedRect:
                 RL.DrawRectangleRoundedLinesEx(ToRaylib(c.rect), Roundness(c), 8, c.thickness, col);
                 break;
             case DrawKind.FillCircle:
-                RL.DrawCircleV(c.a, c.radius, col);
+                shapes.FillCircle(c.a, c.radius, col);
                 break;
             case DrawKind.OutlineCircle:
-                RL.DrawRing(c.a, MathF.Max(0f, c.radius - c.thickness / 2f), c.radius + c.thickness / 2f, 0f, 360f, 36, col);
+                shapes.Ring(c.a, MathF.Max(0f, c.radius - c.thickness / 2f), c.radius + c.thickness / 2f, col);
                 break;
             case DrawKind.Line:
                 RL.DrawLineEx(c.a, c.b, c.thickness, col);
+                shapes.LineEdge(c.a, c.b, c.thickness, col);
                 break;
             case DrawKind.Triangle:
-                // Raylib fills only counter-clockwise triangles as seen on screen.
+                // Counter-clockwise as seen on screen, the only way raylib fills a triangle while it culls.
                 if (Cross(c.a, c.b, c.c) < 0f) RL.DrawTriangle(c.a, c.b, c.c, col);
                 else RL.DrawTriangle(c.a, c.c, c.b, col);
+                triangle[0] = c.a;
+                triangle[1] = c.b;
+                triangle[2] = c.c;
+                shapes.Edge(triangle, col);
                 break;
             case DrawKind.Polygon:
                 DrawFan(c, points, col);
@@ -186,6 +199,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // Reversing all but the first point keeps the fan's hub (a wedge's centre) in place.
         if (Cross(fan[0], fan[1], fan[2]) > 0f) Array.Reverse(fan, 1, n - 1);
         RL.DrawTriangleFan(fan, n, col);
+        shapes.Edge(fan.AsSpan(0, n), col);
     }
 
     private static void BeginClip(Rect r) =>
@@ -209,6 +223,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        shapes.Dispose();
         if (ownsFont) RL.UnloadFont(font);
         ownsFont = false;
     }
