@@ -49,7 +49,7 @@ public static class StartupTimings
         }
         var windowMedian = Report(report, "window (xvfb)", window);
         var floorMedian = Report(report, "floor: a minimal Raylib-cs window (xvfb)", floorTimes);
-        var flaggedMedian = Report(report, "floor with the game's window flags, resizable and multisampled (xvfb)", flaggedFloorTimes);
+        var flaggedMedian = Report(report, "floor with the game's window flags, resizable (xvfb)", flaggedFloorTimes);
         if (windowMedian is { } gw && flaggedMedian is { } ff) report.Line($"window against the floor with the game's flags: ratio {gw / ff:F2}");
         // A loaded machine moves these figures a lot, so a miss is said plainly but fails nothing.
         if (windowMedian is { } w && floorMedian is { } f)
