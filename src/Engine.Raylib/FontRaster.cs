@@ -4,9 +4,10 @@ using RL = Raylib_cs.Raylib;
 namespace Ziradodu.Engine.Raylib;
 
 /// <summary>
-/// The font's glyphs rasterised and packed into an atlas image on a worker thread, so that the work is done while
-/// the window opens; <see cref="TakeFont"/> makes the texture, which needs the window, on the thread that owns it.
-/// The result is the font raylib's own TTF loading gives for the same size and characters.
+/// The font file looked for, its glyphs rasterised, packed into an atlas image and each glyph's piece of it cut
+/// out, all on a worker thread, so that the work is done while the window opens; <see cref="TakeFont"/> makes the
+/// texture, which needs the window, on the thread that owns it. The result is the font raylib's own TTF loading
+/// gives for the same size and characters.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -14,17 +15,18 @@ internal sealed unsafe class FontRaster
     private const int GlyphPadding = 4;
     private readonly Task<(Font font, Raylib_cs.Image atlas)?> raster;
 
-    private FontRaster(string path, int size, int[] codepoints)
-    {
-        this.path = path;
-        raster = Task.Run(() => Rasterise(path, size, codepoints));
-    }
+    private FontRaster(Func<string?> find, int size, Func<int[]> codepoints) =>
+        raster = Task.Run(() =>
+        {
+            path = find();
+            return path != null && File.Exists(path) ? Rasterise(path, size, codepoints()) : null;
+        });
 
-    public string path { get; }
+    /// <summary>The file found, once <see cref="TakeFont"/> has returned; null when there was none.</summary>
+    public string? path { get; private set; }
 
-    /// <summary>Starts rasterising <paramref name="path"/>; null when there is no such file.</summary>
-    public static FontRaster? Start(string? path, int size, int[] codepoints) =>
-        path != null && File.Exists(path) ? new FontRaster(path, size, codepoints) : null;
+    /// <summary>Starts looking for the font with <paramref name="find"/> and rasterising it.</summary>
+    public static FontRaster Start(Func<string?> find, int size, Func<int[]> codepoints) => new(find, size, codepoints);
 
     private static (Font font, Raylib_cs.Image atlas)? Rasterise(string path, int size, int[] codepoints)
     {
@@ -41,6 +43,12 @@ internal sealed unsafe class FontRaster
         Rectangle* recs;
         var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, size, GlyphPadding, 0);
         font.Recs = recs;
+        // As raylib does: each glyph keeps its piece of the atlas, with alpha, for drawing into images.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = RL.ImageFromImage(atlas, font.Recs[i]);
+        }
         return (font, atlas);
     }
 
@@ -49,12 +57,6 @@ internal sealed unsafe class FontRaster
     {
         if (raster.Result is not var (font, atlas)) return null;
         font.Texture = RL.LoadTextureFromImage(atlas);
-        // As raylib does: each glyph keeps its piece of the atlas, with alpha, for drawing into images.
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            RL.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = RL.ImageFromImage(atlas, font.Recs[i]);
-        }
         RL.UnloadImage(atlas);
         return font;
     }

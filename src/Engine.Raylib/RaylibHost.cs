@@ -11,12 +11,19 @@ namespace Ziradodu.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost
 {
-    private readonly EngineLoop loop;
+    private readonly Func<EngineLoop?> takeLoop;
     private readonly RaylibHostOptions options;
 
-    public RaylibHost(EngineLoop loop, RaylibHostOptions? options = null)
+    public RaylibHost(EngineLoop loop, RaylibHostOptions? options = null) : this(() => loop, options) { }
+
+    /// <summary>
+    /// With the loop still being made elsewhere while the window opens: <paramref name="loopOnceOpen"/> runs on the
+    /// window's thread once the window is open and returns the loop to run there, or null when the game will not
+    /// run after all (the window then closes at once).
+    /// </summary>
+    public RaylibHost(Func<EngineLoop?> loopOnceOpen, RaylibHostOptions? options = null)
     {
-        this.loop = loop;
+        takeLoop = loopOnceOpen;
         this.options = options ?? new RaylibHostOptions();
     }
 
@@ -39,18 +46,24 @@ public sealed class RaylibHost
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are rasterised and the round shapes' texture made while the window opens, which takes far longer.
-        var fontRaster = RaylibRenderer.StartFont(FindFont(), options.fontAtlasSize);
+        var fontRaster = RaylibRenderer.StartFont(FindFont, options.fontAtlasSize);
         var discPixels = SmoothShapes.StartDisc();
         // No multisampling: on a software-drawn screen it costs about half the window's opening and a share of every
         // frame; the renderer smooths the edges itself.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.width, options.height, options.title ?? Application.productName);
+        var loop = takeLoop();
         if (!RL.IsWindowReady())
         {
             // Any further raylib call would touch a window that is not there.
             Console.Error.WriteLine(NoDisplayMessage);
-            loop.RaiseQuit();
+            loop?.RaiseQuit();
             return NoDisplayExitCode;
+        }
+        if (loop == null)
+        {
+            RL.CloseWindow();
+            return 0;
         }
         RL.SetExitKey(KeyboardKey.Null);
         // The host paces the frames itself: raylib's own wait would leave the window's events unread until the

@@ -41,14 +41,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             ownsFont = true;
             return;
         }
-        if (raster != null) Debug.LogWarning($"[render] the font {raster.path} could not be loaded; using the built-in font");
+        if (raster?.path != null) Debug.LogWarning($"[render] the font {raster.path} could not be loaded; using the built-in font");
         else Debug.LogWarning("[render] no font file found; using the built-in font");
         font = RL.GetFontDefault();
         usingFallbackFont = true;
     }
 
-    /// <summary>Starts rasterising the font's glyphs on a worker thread; it needs no window.</summary>
-    internal static FontRaster? StartFont(string? fontPath, int atlasSize) => FontRaster.Start(fontPath, atlasSize, Codepoints());
+    /// <summary>Starts looking for the font with <paramref name="find"/> and rasterising its glyphs on a worker thread; it needs no window.</summary>
+    internal static FontRaster StartFont(Func<string?> find, int atlasSize) => FontRaster.Start(find, atlasSize, Codepoints);
 
     internal static float Spacing(float size) => size * 0.02f;
     internal static float BoldOffset(float size) => MathF.Max(1f, size * 0.03f);

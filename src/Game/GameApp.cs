@@ -19,50 +19,24 @@ public static class GameApp
             Console.Error.WriteLine(Ziradodu.Engine.Raylib.RaylibHost.NoDisplayMessage);
             return Ziradodu.Engine.Raylib.RaylibHost.NoDisplayExitCode;
         }
-        var engineOptions = new EngineOptions
-        {
-            seed = options.seed,
-            dataDirectory = options.dataDirectory,
-            clock = options.headless ? new ManualClock(DateTime.UtcNow) : SystemClock.Instance,
-        };
         Application.productName = "Dovozovo";
         Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
-        var loop = new EngineLoop(engineOptions);
-        // Two games on one folder would each overwrite what the other saved; the second one stops here.
-        using var folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath);
-        if (folderLock == null)
-        {
-            Console.Error.WriteLine($"Dovozovo is {DataFolderLock.InUseMessage} ({Application.persistentDataPath}): another copy of the game uses it");
-            return InUseExitCode;
-        }
-        using var quitSignals = QuitSignals.Install();
-        // Opening the window takes a while, and reading the content longer still: both start now, the title
-        // shows its picture and bar as soon as the window is open and builds the rest once the content is read.
-        // A headless run starts the same way, its first frame run while the content is read.
-        var load = BackgroundContentLoad.Start(WarmUp);
-        BackgroundContentLoad.current = load;
+        // Opening the window takes a while: the game's own set-up is made beside it, on another thread, and the
+        // loop is taken over once the window is open. A headless run makes it here, its first frame run while the
+        // content is read.
+        using var start = new GameStart(options);
+        if (options.headless) start.MakeHere();
+        else start.MakeElsewhere();
+        if (start.WaitForFolder() is { } refused) return refused;
         void Opened()
         {
             // The development start screen reads the content as it opens.
-            if (options.devStart) load.Wait(Timeout.InfiniteTimeSpan);
+            if (options.devStart) start.load!.Wait(Timeout.InfiniteTimeSpan);
             Compose(options.devStart);
         }
-        try
-        {
-            if (options.headless)
-            {
-                Opened();
-                return RunHeadless(loop, (ManualClock)engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, load);
-            }
-            return WindowHost.Run(loop, options, Opened);
-        }
-        finally
-        {
-            // A window closed within its first frames must not shut the server down under the load still opening it.
-            if (!load.Wait(TimeSpan.FromSeconds(30))) Debug.LogWarning("[startup] the background load did not finish");
-            BackgroundContentLoad.current = null;
-            StopServices();
-        }
+        if (!options.headless) return WindowHost.Run(start.TakeLoop, options, Opened);
+        Opened();
+        return RunHeadless(start.loop!, (ManualClock)start.engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, start.load!);
     }
 
     private static void StartServices()
@@ -72,7 +46,7 @@ public static class GameApp
         LocalDatabase.Start();
     }
 
-    private static void StopServices()
+    internal static void StopServices()
     {
         LocalDatabase.Stop();
         // Closing the game server checkpoints its log, so the database file alone holds the session.
@@ -84,7 +58,7 @@ public static class GameApp
     /// and the local database service, read every content file and open the game server's database. Nothing on
     /// the main thread touches any of them until this is done.
     /// </summary>
-    private static void WarmUp(BackgroundContentLoad load)
+    internal static void WarmUp(BackgroundContentLoad load)
     {
         StartServices();
         // The asset types are described on other threads while the first files are read.

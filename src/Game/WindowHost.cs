@@ -7,12 +7,13 @@ namespace Ziradodu.Dovozovo.Game;
 /// <summary>Runs the game in a desktop window, with sound when a device opens.</summary>
 internal static class WindowHost
 {
-    public static int Run(EngineLoop loop, GameOptions options, Action? windowOpened = null)
+    /// <summary>Runs the loop <paramref name="takeLoop"/> gives once the window is open.</summary>
+    public static int Run(Func<EngineLoop?> takeLoop, GameOptions options, Action? windowOpened = null)
     {
         // The sound device opens on its own thread while the window opens; nothing plays before the first scene is
         // built, and that waits for it.
         var audio = Task.Run(RaylibAudioDevice.Open);
-        var host = new RaylibHost(loop, new RaylibHostOptions());
+        var host = new RaylibHost(takeLoop, new RaylibHostOptions());
         try
         {
             return host.Run(options.frames, options.screenshotPath, () =>

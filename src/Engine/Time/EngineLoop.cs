@@ -40,6 +40,12 @@ public sealed class EngineLoop
 
     public static EngineLoop? Current { get; private set; }
 
+    /// <summary>
+    /// Makes the calling thread the game's main thread from here on: a host that had the loop made on another
+    /// thread while it opened its window runs it on the window's thread.
+    /// </summary>
+    public void TakeOverThread() => context.BindToCurrentThread();
+
     /// <summary>True while a frame is running; scene loads asked for then wait for the frame's end.</summary>
     public static bool InFrame { get; private set; }
 

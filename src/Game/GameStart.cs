@@ -1,0 +1,87 @@
+using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Game;
+
+/// <summary>
+/// The game's set-up before its first frame: the data folder's lock, the frame loop, the quit signals and the
+/// content load, started. A window run has it made on another thread while the window opens, and takes the loop
+/// over on the window's thread; the folder is settled first, so a start that is refused opens no window.
+/// </summary>
+internal sealed class GameStart : IDisposable
+{
+    private readonly GameOptions options;
+    private readonly TaskCompletionSource<int?> folderSettled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private DataFolderLock? folderLock;
+    private QuitSignals? quitSignals;
+    private Task? making;
+
+    public GameStart(GameOptions options) => this.options = options;
+
+    public EngineOptions engineOptions { get; } = new();
+    public EngineLoop? loop { get; private set; }
+    public BackgroundContentLoad? load { get; private set; }
+
+    /// <summary>Makes everything on this thread, which becomes the main thread.</summary>
+    public void MakeHere() => Make();
+
+    /// <summary>Makes everything on a worker thread; <see cref="TakeLoop"/> hands the loop to the thread that will run it.</summary>
+    public void MakeElsewhere() => making = Task.Run(Make);
+
+    /// <summary>Waits until the data folder is settled: null when the game may start, else the exit code of a refusal (already explained).</summary>
+    public int? WaitForFolder() => folderSettled.Task.GetAwaiter().GetResult();
+
+    /// <summary>Waits for the set-up and makes the calling thread the loop's.</summary>
+    public EngineLoop TakeLoop()
+    {
+        making?.GetAwaiter().GetResult();
+        loop!.TakeOverThread();
+        return loop;
+    }
+
+    private void Make()
+    {
+        try
+        {
+            engineOptions.seed = options.seed;
+            engineOptions.dataDirectory = options.dataDirectory;
+            engineOptions.clock = options.headless ? new ManualClock(DateTime.UtcNow) : SystemClock.Instance;
+            if (options.dataDirectory != null) Application.persistentDataPath = options.dataDirectory;
+            // Two games on one folder would each overwrite what the other saved; the second one stops here.
+            folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath);
+            if (folderLock == null)
+            {
+                Console.Error.WriteLine($"Dovozovo is {DataFolderLock.InUseMessage} ({Application.persistentDataPath}): another copy of the game uses it");
+                folderSettled.TrySetResult(GameApp.InUseExitCode);
+                return;
+            }
+            folderSettled.TrySetResult(null);
+        }
+        catch (Exception e)
+        {
+            folderSettled.TrySetException(e);
+            throw;
+        }
+        loop = new EngineLoop(engineOptions);
+        quitSignals = QuitSignals.Install();
+        // Reading the content takes longer than opening the window: it starts now, and the title shows its picture
+        // and bar as soon as the window is open and builds the rest once the content is read.
+        load = BackgroundContentLoad.Start(GameApp.WarmUp);
+        BackgroundContentLoad.current = load;
+    }
+
+    public void Dispose()
+    {
+        // A window closed within its first frames must not shut the server down under the load still opening it.
+        try { making?.Wait(); }
+        catch (AggregateException) { }
+        if (load != null)
+        {
+            if (!load.Wait(TimeSpan.FromSeconds(30))) Debug.LogWarning("[startup] the background load did not finish");
+            BackgroundContentLoad.current = null;
+            GameApp.StopServices();
+        }
+        quitSignals?.Dispose();
+        folderLock?.Dispose();
+    }
+}
