@@ -24,18 +24,19 @@ public static class GameApp
         // Opening the window takes a while: the game's own set-up is made beside it, on another thread, and the
         // loop is taken over once the window is open. A headless run makes it here, its first frame run while the
         // content is read.
-        using var start = new GameStart(options);
+        // The development start screen reads the content as it opens, so it waits for the window.
+        using var start = new GameStart(options, options.devStart ? null : () => Compose());
         if (options.headless) start.MakeHere();
         else start.MakeElsewhere();
         if (start.WaitForFolder() is { } refused) return refused;
-        void Opened()
+        void DevelopmentStart()
         {
-            // The development start screen reads the content as it opens.
-            if (options.devStart) start.load!.Wait(Timeout.InfiniteTimeSpan);
-            Compose(options.devStart);
+            if (!options.devStart) return;
+            start.load!.Wait(Timeout.InfiniteTimeSpan);
+            Compose(devStart: true);
         }
-        if (!options.headless) return WindowHost.Run(start.TakeLoop, options, Opened);
-        Opened();
+        if (!options.headless) return WindowHost.Run(start.TakeLoop, options, DevelopmentStart);
+        DevelopmentStart();
         return RunHeadless(start.loop!, (ManualClock)start.engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, start.load!);
     }
 

@@ -4,19 +4,26 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game;
 
 /// <summary>
-/// The game's set-up before its first frame: the data folder's lock, the frame loop, the quit signals and the
-/// content load, started. A window run has it made on another thread while the window opens, and takes the loop
-/// over on the window's thread; the folder is settled first, so a start that is refused opens no window.
+/// The game's set-up before its first frame: the data folder's lock, the frame loop, the quit signals, the content
+/// load started and the first scene built. A window run has it made on another thread while the window opens, and
+/// takes the loop over on the window's thread; the folder is settled first, so a start that is refused opens no
+/// window.
 /// </summary>
 internal sealed class GameStart : IDisposable
 {
     private readonly GameOptions options;
+    private readonly Action? firstScene;
     private readonly TaskCompletionSource<int?> folderSettled = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private DataFolderLock? folderLock;
     private QuitSignals? quitSignals;
     private Task? making;
 
-    public GameStart(GameOptions options) => this.options = options;
+    /// <summary>With <paramref name="firstScene"/> building the first scene once the rest is made (null: the caller builds it).</summary>
+    public GameStart(GameOptions options, Action? firstScene)
+    {
+        this.options = options;
+        this.firstScene = firstScene;
+    }
 
     public EngineOptions engineOptions { get; } = new();
     public EngineLoop? loop { get; private set; }
@@ -68,6 +75,9 @@ internal sealed class GameStart : IDisposable
         // and bar as soon as the window is open and builds the rest once the content is read.
         load = BackgroundContentLoad.Start(GameApp.WarmUp);
         BackgroundContentLoad.current = load;
+        // The scene's objects need no window: the title is built while it opens, and what it measures is measured
+        // again once the window's font is in.
+        firstScene?.Invoke();
     }
 
     public void Dispose()
