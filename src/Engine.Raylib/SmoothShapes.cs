@@ -32,7 +32,7 @@ internal sealed unsafe class SmoothShapes : IDisposable
         try
         {
             fixed (byte* source = discPixels) Buffer.MemoryCopy(source, data, discPixels.Length, discPixels.Length);
-            var image = new Raylib_cs.Image { Data = data, Width = DiscSize, Height = DiscSize, Mipmaps = SoftDisc.Levels(DiscSize), Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = data, Width = DiscSize, Height = DiscSize, Mipmaps = SoftDisc.Levels(DiscSize), Format = PixelFormat.UncompressedGrayAlpha };
             disc = RL.LoadTextureFromImage(image);
         }
         finally { NativeMemory.Free(data); }

@@ -16,12 +16,12 @@ public static class SoftDisc
         return System.Numerics.BitOperations.Log2((uint)size) + 1;
     }
 
-    /// <summary>The chain as RGBA bytes, largest square first, each square's rows from the top.</summary>
+    /// <summary>The chain as grey and alpha bytes (white, and how much of each pixel the disc covers), largest square first, each square's rows from the top.</summary>
     public static byte[] Pixels(int size)
     {
         var levels = Levels(size);
         var total = 0;
-        for (var s = size; s >= 1; s /= 2) total += s * s * 4;
+        for (var s = size; s >= 1; s /= 2) total += s * s * 2;
         var pixels = new byte[total];
         var share = RadiusShare(size);
         var at = 0;
@@ -39,8 +39,6 @@ public static class SoftDisc
                     var dy = y + 0.5f - centre;
                     // The share of the pixel inside the edge, near enough for a pixel-wide band.
                     var cover = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
-                    pixels[at++] = 255;
-                    pixels[at++] = 255;
                     pixels[at++] = 255;
                     pixels[at++] = (byte)MathF.Round(cover * 255f);
                 }

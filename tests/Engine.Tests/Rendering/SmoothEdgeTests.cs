@@ -49,14 +49,14 @@ public class SmoothEdgeTests
         for (var s = size; s >= 1; s /= 2)
         {
             var covered = 0.0;
-            for (var p = 0; p < s * s; p++, at += 4)
+            for (var p = 0; p < s * s; p++, at += 2)
             {
                 Assert.Equal(255, pixels[at]);
-                covered += pixels[at + 3] / 255.0;
+                covered += pixels[at + 1] / 255.0;
             }
-            var start = at - s * s * 4;
-            if (s >= 8) Assert.Equal(0, pixels[start + 3]);
-            if (s >= 4) Assert.Equal(255, pixels[start + ((s / 2) * s + s / 2) * 4 + 3]);
+            var start = at - s * s * 2;
+            if (s >= 8) Assert.Equal(0, pixels[start + 1]);
+            if (s >= 4) Assert.Equal(255, pixels[start + ((s / 2) * s + s / 2) * 2 + 1]);
             // The painted area is the disc's, so a small square drawn from a small size is as large as from a big one.
             var area = Math.PI * (share * s) * (share * s);
             Assert.InRange(covered, area * 0.95 - 0.5, area * 1.05 + 0.5);
