@@ -10,6 +10,7 @@ public static class GameApp
     public const float HeadlessFrameStep = 1f / 60f;
     public const int DefaultHeadlessFrames = 3600;
     public const int InUseExitCode = 2;
+    public const int BadOptionsExitCode = 2;
     public const int BrokenContentExitCode = 2;
 
     public static int Run(GameOptions options)
@@ -26,16 +27,20 @@ public static class GameApp
         // content is read.
         // The development start screen reads the content as it opens, so it waits for the window.
         using var start = new GameStart(options, options.devStart ? null : () => Compose());
-        if (options.headless) start.MakeHere();
-        else start.MakeElsewhere();
-        if (start.WaitForFolder() is { } refused) return refused;
         void DevelopmentStart()
         {
             if (!options.devStart) return;
             start.load!.Wait(Timeout.InfiniteTimeSpan);
             Compose(devStart: true);
         }
-        if (!options.headless) return WindowHost.Run(start.TakeLoop, options, DevelopmentStart);
+        if (!options.headless)
+        {
+            start.MakeElsewhere();
+            var code = WindowHost.Run(start.TakeLoop, options, DevelopmentStart);
+            return start.WaitForFolder() ?? code;
+        }
+        start.MakeHere();
+        if (start.WaitForFolder() is { } refused) return refused;
         DevelopmentStart();
         return RunHeadless(start.loop!, (ManualClock)start.engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, start.load!);
     }

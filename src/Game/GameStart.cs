@@ -6,8 +6,8 @@ namespace Ziradodu.Dovozovo.Game;
 /// <summary>
 /// The game's set-up before its first frame: the data folder's lock, the frame loop, the quit signals, the content
 /// load started and the first scene built. A window run has it made on another thread while the window opens, and
-/// takes the loop over on the window's thread; the folder is settled first, so a start that is refused opens no
-/// window.
+/// takes the loop over on the window's thread. A start refused for its data folder (one that cannot be written,
+/// or one another copy of the game uses) makes nothing more; its window, if one opened meanwhile, closes at once.
 /// </summary>
 internal sealed class GameStart : IDisposable
 {
@@ -38,11 +38,11 @@ internal sealed class GameStart : IDisposable
     /// <summary>Waits until the data folder is settled: null when the game may start, else the exit code of a refusal (already explained).</summary>
     public int? WaitForFolder() => folderSettled.Task.GetAwaiter().GetResult();
 
-    /// <summary>Waits for the set-up and makes the calling thread the loop's.</summary>
-    public EngineLoop TakeLoop()
+    /// <summary>Waits for the set-up and makes the calling thread the loop's; null when the start was refused.</summary>
+    public EngineLoop? TakeLoop()
     {
         making?.GetAwaiter().GetResult();
-        loop!.TakeOverThread();
+        loop?.TakeOverThread();
         return loop;
     }
 
@@ -53,7 +53,17 @@ internal sealed class GameStart : IDisposable
             engineOptions.seed = options.seed;
             engineOptions.dataDirectory = options.dataDirectory;
             engineOptions.clock = options.headless ? new ManualClock(DateTime.UtcNow) : SystemClock.Instance;
-            if (options.dataDirectory != null) Application.persistentDataPath = options.dataDirectory;
+            if (options.dataDirectory != null)
+            {
+                if (GameOptions.CheckDataDirectory(options.dataDirectory) is { } problem)
+                {
+                    Console.Error.WriteLine(problem);
+                    Console.Error.WriteLine(GameOptions.Usage);
+                    folderSettled.TrySetResult(GameApp.BadOptionsExitCode);
+                    return;
+                }
+                Application.persistentDataPath = options.dataDirectory;
+            }
             // Two games on one folder would each overwrite what the other saved; the second one stops here.
             folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath);
             if (folderLock == null)

@@ -4,7 +4,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var options = GameOptions.ParseAndCheck(args, out var error);
+        // The data folder is checked by the game's set-up, beside the window's opening.
+        var options = GameOptions.Parse(args, out var error);
         if (error != null)
         {
             Console.Error.WriteLine(error);
