@@ -42,6 +42,9 @@ internal sealed unsafe class SmoothShapes : IDisposable
         RL.SetTextureFilter(disc, TextureFilter.Trilinear);
         // A small square samples its neighbour's border otherwise.
         RL.SetTextureWrap(disc, TextureWrap.Clamp);
+        // Plain shapes take their white from the disc's solid middle: one texture for every shape, so a frame of
+        // shapes is one batch, and a software-drawn screen prepares one way of drawing them instead of two.
+        RL.SetShapesTexture(disc, new Rectangle(DiscSize / 2f - 2f, DiscSize / 2f - 2f, 4f, 4f));
     }
 
     public bool hasDisc => disc.Id != 0;
@@ -135,8 +138,10 @@ internal sealed unsafe class SmoothShapes : IDisposable
         if (outer.Length < n) outer = new Vector2[Math.Max(n, outer.Length * 2)];
         EdgeFringe.Outward(outline, outer, width);
         Rlgl.CheckRenderBatchLimit(4 * n);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(hasDisc ? disc.Id : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
+        // Every corner on the white middle of the texture.
+        Rlgl.TexCoord2f(0.5f, 0.5f);
         for (var i = 0; i < n; i++)
         {
             var j = i + 1 == n ? 0 : i + 1;
@@ -153,7 +158,11 @@ internal sealed unsafe class SmoothShapes : IDisposable
 
     public void Dispose()
     {
-        if (disc.Id != 0) RL.UnloadTexture(disc);
+        if (disc.Id != 0)
+        {
+            RL.SetShapesTexture(default, default);
+            RL.UnloadTexture(disc);
+        }
         disc = default;
     }
 }
