@@ -68,6 +68,33 @@ public class SceneBuildAndTeardownTests : IDisposable
         }
     }
 
+    // A window host has the loop made on another thread while its window opens, and runs it on the window's thread.
+    [Fact]
+    public void ALoopTakenOverByAnotherThreadRunsThereAndNoLongerWhereItWasMade()
+    {
+        var made = new GameObject("made here");
+        Exception? failure = null;
+        var window = new Thread(() =>
+        {
+            try
+            {
+                host.loop.TakeOverThread();
+                host.loop.Step(0.016f);
+                EngineObject.Destroy(made);
+                _ = new GameObject("made there");
+                host.loop.Step(0.016f);
+            }
+            catch (Exception e) { failure = e; }
+        });
+        window.Start();
+        window.Join();
+        Assert.Null(failure);
+        Assert.False(EngineObject.IsAlive(made));
+        var refused = Assert.Throws<InvalidOperationException>(() => _ = new GameObject("back here"));
+        Assert.Contains("main thread", refused.Message);
+        host.loop.TakeOverThread();
+    }
+
     [Fact]
     public async Task EngineEntryPointsRefuseAnotherThread()
     {
