@@ -10,7 +10,8 @@ namespace Ziradodu.Dovozovo.ScreenGallery;
 /// without a display) and saves one picture per screen into the output folder, listed in "screens.txt".
 /// Usage: ScreenGallery --out DIR [--seed N] [--part K/N]. With a part, the run pictures only the K-th of N
 /// consecutive shares of the screens (counting from 0), so several runs side by side share the work; "screens.txt"
-/// always lists every screen. Exits 1 when the game did not reach play or a picture of its share was not written.
+/// always lists every screen, "share-K-of-N.txt" those of the run's share. Exits 1 when the game did not reach play
+/// or a picture of its share was not written.
 /// </summary>
 internal static class Program
 {
@@ -55,6 +56,8 @@ internal static class Program
         var list = Path.Combine(output, $"screens.txt.{part}-of-{parts}");
         File.WriteAllLines(list, names.Select(n => n + ".png"));
         File.Move(list, Path.Combine(output, "screens.txt"), overwrite: true);
+        // And its own share, so its pictures can be checked while the other shares still run.
+        File.WriteAllLines(Path.Combine(output, $"share-{part}-of-{parts}.txt"), names.Where(share.Contains).Select(n => n + ".png"));
         if (driver.failure != null)
         {
             Console.Error.WriteLine("gallery: " + driver.failure);
