@@ -23,28 +23,51 @@ def pixels(path):
     channels = {0: 1, 2: 3, 4: 2, 6: 4}[ctype]
     raw = zlib.decompress(idat)
     stride = width * channels
-    prev = bytearray(stride)
+    if len(raw) < height * (1 + stride):
+        raise ValueError("the image data is shorter than its size")
+    # A row filtered against the one above (the common case) is undone for the whole row at once: the bytes are
+    # added as one big number, with the carries kept inside each byte.
+    low = int.from_bytes(b"\x7f" * stride, "big")
+    high = int.from_bytes(b"\x80" * stride, "big")
+    prev = bytes(stride)
     rows = []
     i = 0
     for _ in range(height):
         filt = raw[i]
-        line = bytearray(raw[i + 1:i + 1 + stride])
+        cur = raw[i + 1:i + 1 + stride]
         i += 1 + stride
-        for x in range(stride):
-            a = line[x - channels] if x >= channels else 0
-            b = prev[x]
-            c = prev[x - channels] if x >= channels else 0
+        if filt == 2:
+            a = int.from_bytes(cur, "big")
+            b = int.from_bytes(prev, "big")
+            line = (((a & low) + (b & low)) ^ ((a ^ b) & high)).to_bytes(stride, "big")
+        elif filt in (1, 3, 4):
+            line = bytearray(cur)
             if filt == 1:
-                line[x] = (line[x] + a) & 255
-            elif filt == 2:
-                line[x] = (line[x] + b) & 255
+                for x in range(channels, stride):
+                    line[x] = (line[x] + line[x - channels]) & 255
             elif filt == 3:
-                line[x] = (line[x] + (a + b) // 2) & 255
-            elif filt == 4:
-                p = a + b - c
-                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
-                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-        rows.append(bytes(line))
+                for x in range(channels):
+                    line[x] = (line[x] + (prev[x] >> 1)) & 255
+                for x in range(channels, stride):
+                    line[x] = (line[x] + ((line[x - channels] + prev[x]) >> 1)) & 255
+            else:
+                # With nothing to the left, the predictor is the byte above.
+                for x in range(channels):
+                    line[x] = (line[x] + prev[x]) & 255
+                for x in range(channels, stride):
+                    a = line[x - channels]
+                    b = prev[x]
+                    c = prev[x - channels]
+                    pa = b - c if b > c else c - b
+                    pb = a - c if a > c else c - a
+                    pc = a + b - c - c
+                    if pc < 0:
+                        pc = -pc
+                    line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+            line = bytes(line)
+        else:
+            line = bytes(cur)
+        rows.append(line)
         prev = line
     return width, height, channels, rows
 

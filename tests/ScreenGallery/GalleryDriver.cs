@@ -46,7 +46,8 @@ internal sealed class GalleryDriver : MonoBehaviour
             }
             yield return null;
         }
-        yield return Settle(SettleFrames * 3);
+        // Only a run that pictures the title's panels waits for the title to settle; the others sign in at once.
+        if (TitleGalleryScreens.All.Any(g => inShare(g.name))) yield return Settle(SettleFrames * 3);
         foreach (var screen in TitleGalleryScreens.All)
         {
             if (!inShare(screen.name)) continue;
