@@ -20,11 +20,33 @@ public sealed partial class PlayThroughBot
     /// <summary>The buttons that close a screen without doing anything else.</summary>
     private static readonly string[] CloseButtons = { "BtnClose", "BtnBack", "BtnReturn", "BtnConfirm" };
 
+    /// <summary>Every view in the world, active or not, in the world's order; see <see cref="Views"/>.</summary>
+    private readonly List<View> views = new();
+    private int? viewsFoundAt;
+
+    /// <summary>
+    /// The views, searched for again only when an object, component or parent in the world changed since the last
+    /// search: a search of every object at each decision was most of the bot's time, and the world holds some
+    /// eighty views among thousands of objects.
+    /// </summary>
+    private List<View> Views()
+    {
+        if (viewsFoundAt != World.structureVersion)
+        {
+            views.Clear();
+            views.AddRange(EngineObject.FindObjectsByType<View>(FindObjectsInactive.Include));
+            viewsFoundAt = World.structureVersion;
+        }
+        return views;
+    }
+
     /// <summary>Takes what a screen in front offers; true when something was tapped.</summary>
     private bool TakeOffer()
     {
-        foreach (var view in EngineObject.FindObjectsByType<View>())
+        foreach (var view in Views())
         {
+            // What a search of the active objects alone would have found.
+            if (!EngineObject.IsAlive(view) || !EngineObject.IsAlive(view.gameObject) || !view.gameObject.activeInHierarchy) continue;
             if (!view.IsOpened || Array.IndexOf(OfferScreens, view.GetType().Name) < 0) continue;
             if (ButtonOf(view, TakeButtons) is not { } button) continue;
             Note($"took {view.GetType().Name} by {button.name}");
