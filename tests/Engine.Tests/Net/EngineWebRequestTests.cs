@@ -5,8 +5,8 @@ using Ziradodu.Engine.Net;
 
 namespace Ziradodu.Engine.Tests.Net;
 
-// Sends on a main-thread context of its own and touches no engine world: it runs beside the other tests.
-[Collection("engine web requests")]
+// Sends on a main-thread context of its own and touches no engine world, but counts the requests of the process.
+[Collection(EngineWebRequestCollection.Name)]
 public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
 {
     private readonly PlainHttpServer server;
