@@ -119,6 +119,26 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
         return enemy;
     }
 
+    /// <summary>
+    /// The given templates as bosses on a ring of radius 3 around the middle, then <paramref name="commons"/> common
+    /// enemies, melee and ranged in turn, on an outer ring between them: a chapter's mix in one crowd.
+    /// </summary>
+    public List<Enemy> SpawnRings(IReadOnlyList<SOAI> bosses, int commons, float commonRadius)
+    {
+        var enemies = new List<Enemy>();
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            var angle = i * MathF.Tau / bosses.Count;
+            enemies.Add(SpawnEnemy(new Vector3(MathF.Cos(angle) * 3f, MathF.Sin(angle) * 3f, 0f), bosses[i], EnemyGrade.Boss));
+        }
+        for (var i = 0; i < commons; i++)
+        {
+            var angle = (i + 0.5f) * MathF.Tau / commons;
+            enemies.Add(SpawnEnemy(new Vector3(MathF.Cos(angle) * commonRadius, MathF.Sin(angle) * commonRadius, 0f), i % 2 == 0 ? meleeEnemy : rangedEnemy));
+        }
+        return enemies;
+    }
+
     public int ActiveCopies(int type, int group, int detail) =>
         pools.GetAllPooledObjects(type, group, detail).Count(o => o.activeInHierarchy);
 

@@ -49,17 +49,7 @@ public sealed class SideContactTests
             Physics2D.IgnoreLayerCollision(UnitPrefabs.EnemyLayer, UnitPrefabs.EnemyLayer, false);
         }
         f.enemyStats = new EnemyStatusData(hp: 3_000, attack: 2, evasion: 10);
-        var enemies = new List<Enemy>();
-        for (var i = 0; i < templates.Length; i++)
-        {
-            var angle = i * MathF.Tau / templates.Length;
-            enemies.Add(f.SpawnEnemy(new Vector3(MathF.Cos(angle) * 3f, MathF.Sin(angle) * 3f, 0f), templates[i], EnemyGrade.Boss));
-        }
-        for (var i = 0; i < 14; i++)
-        {
-            var angle = (i + 0.5f) * MathF.Tau / 14;
-            enemies.Add(f.SpawnEnemy(new Vector3(MathF.Cos(angle) * 4f, MathF.Sin(angle) * 4f, 0f), i % 2 == 0 ? f.meleeEnemy : f.rangedEnemy));
-        }
+        var enemies = f.SpawnRings(templates, 14, 4f);
         var probes = enemies.Select(e => e.transform.GetChild(1).gameObject.AddComponent<OwnSideProbe>()).ToList();
         var casts = 0;
         foreach (var e in enemies) e.OnSkillUsed = _ => casts++;

@@ -101,18 +101,8 @@ public sealed class SteadyBattleAllocationTests : IDisposable
         // The game's settings manager is there, so every cast looks at the skill-effect setting.
         var settings = SceneBuilder.Build(() => new GameObject("settings").AddComponent<Ziradodu.Dovozovo.Runtime.Managers.SettingManager>());
         f.enemyStats = new EnemyStatusData(hp: ulong.MaxValue / 4, attack: 1, evasion: 10);
-        var enemies = new List<Enemy>();
         // One of each, as a chapter's pools hold them, plus the common ones around.
-        for (var i = 0; i < templates.Length; i++)
-        {
-            var angle = i * MathF.Tau / templates.Length;
-            enemies.Add(f.SpawnEnemy(new Vector3(MathF.Cos(angle) * 3f, MathF.Sin(angle) * 3f, 0f), templates[i], EnemyGrade.Boss));
-        }
-        for (var i = 0; i < 6; i++)
-        {
-            var angle = (i + 0.5f) * MathF.Tau / 6;
-            enemies.Add(f.SpawnEnemy(new Vector3(MathF.Cos(angle) * 5f, MathF.Sin(angle) * 5f, 0f), i % 2 == 0 ? f.meleeEnemy : f.rangedEnemy));
-        }
+        var enemies = f.SpawnRings(templates, 6, 5f);
         var casts = 0;
         foreach (var e in enemies) e.OnSkillUsed = _ => casts++;
         f.host.Step(5);
