@@ -44,11 +44,17 @@ public static partial class Physics2D
     private static readonly List<TriggerContact> ending = new();
     private static Rigidbody2D?[] sweepBodies = noBodies;
     private static int[] sweepLayers = Array.Empty<int>();
+    private static bool[] sweepTriggers = Array.Empty<bool>();
     // The boxes in sweep order (min x, min y, max x, max y), side by side: most pairs fail on them alone.
     private static Vector4[] sweepBoxes = Array.Empty<Vector4>();
     // Rows of the next slot a collider of a layer can touch (see FillPartnerRows), and each layer's row.
     private static int[] nextPartner = Array.Empty<int>();
     private static readonly int[] layerRow = new int[32];
+    // The rows hold from step to step while the sweep has the same layers and kinds in the same slots and no layer
+    // pair was switched: a steady fight reorders only colliders of one kind among themselves, if at all.
+    private static bool partnerRowsStale = true;
+    private static int partnerRowsCount = -1;
+    private static int partnerStride;
     private static int stepId;
     private static int markStamp;
     private static bool anyDeadContact;
@@ -73,6 +79,7 @@ public static partial class Physics2D
         for (var k = CountPooled(); k < WarmContacts; k++) Pool(new TriggerContact());
         ending.EnsureCapacity(WarmEnding);
         Array.Fill(layerCollisionMasks, -1);
+        partnerRowsStale = true;
         Array.Clear(sweep);
         sweepCount = 0;
         sweepHasGaps = false;
@@ -104,6 +111,7 @@ public static partial class Physics2D
             layerCollisionMasks[layer1] |= 1 << layer2;
             layerCollisionMasks[layer2] |= 1 << layer1;
         }
+        partnerRowsStale = true;
     }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
@@ -184,7 +192,9 @@ public static partial class Physics2D
         if (sweepLayers.Length < sweep.Length)
         {
             sweepLayers = new int[sweep.Length];
+            sweepTriggers = new bool[sweep.Length];
             sweepBoxes = new Vector4[sweep.Length];
+            partnerRowsStale = true;
         }
         for (var i = 0; i < n; i++) sweep[i].RefreshShape();
         SortByLeftEdge(0, settled);
@@ -193,10 +203,23 @@ public static partial class Physics2D
         {
             var c = sweep[i];
             sweepBodies[i] = c.attachedRigidbody;
-            sweepLayers[i] = c.gameObject.layer & 31;
+            var layer = c.gameObject.layer & 31;
+            var trigger = c.isTrigger;
+            if (sweepLayers[i] != layer || sweepTriggers[i] != trigger)
+            {
+                sweepLayers[i] = layer;
+                sweepTriggers[i] = trigger;
+                partnerRowsStale = true;
+            }
             sweepBoxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
         }
-        var stride = FillPartnerRows(n);
+        if (partnerRowsStale || partnerRowsCount != n)
+        {
+            partnerStride = FillPartnerRows(n);
+            partnerRowsCount = n;
+            partnerRowsStale = false;
+        }
+        var stride = partnerStride;
 
         for (var i = 0; i < n; i++)
         {
@@ -204,7 +227,7 @@ public static partial class Physics2D
             var aGo = a.gameObject;
             var aBody = sweepBodies[i];
             var aBox = sweepBoxes[i];
-            var row = layerRow[sweepLayers[i]] * 2 * stride + (a.isTrigger ? 0 : stride);
+            var row = layerRow[sweepLayers[i]] * 2 * stride + (sweepTriggers[i] ? 0 : stride);
             var marked = false;
             // Pairs come in the order of their first collider, then the second, whichever kind each is.
             for (var j = nextPartner[row + i + 1]; j < n; j = nextPartner[row + j + 1])
@@ -253,7 +276,7 @@ public static partial class Physics2D
             {
                 var meets = (mask & (1 << sweepLayers[i])) != 0;
                 nextPartner[any + i] = meets ? i : nextPartner[any + i + 1];
-                nextPartner[triggers + i] = meets && sweep[i].isTrigger ? i : nextPartner[triggers + i + 1];
+                nextPartner[triggers + i] = meets && sweepTriggers[i] ? i : nextPartner[triggers + i + 1];
             }
         }
         return stride;
