@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Ziradodu.Engine;
@@ -43,16 +44,20 @@ public static class PlayerPrefs
 
     internal readonly struct Entry
     {
-        public Entry(Kind kind, long number, string? text)
+        public Entry(Kind kind, long number, string? text, JsonEncodedText name = default)
         {
             this.kind = kind;
             this.number = number;
             this.text = text;
+            this.name = name;
         }
 
         public readonly Kind kind;
         public readonly long number; // an int, or a float's bits
         public readonly string? text;
+        // The key as the file spells it, worked out at its first write and kept while the key lives: a save writes
+        // every key again, a few times a minute of play.
+        public readonly JsonEncodedText name;
     }
 
     private static Dictionary<string, Entry> entries => S.entries;
@@ -323,8 +328,14 @@ public static class PlayerPrefs
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
-        entries[key] = entry;
+        Put(key, entry);
         dirty = true;
+    }
+
+    private static void Put(string key, Entry entry)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var exists);
+        slot = exists ? new Entry(entry.kind, entry.number, entry.text, slot.name) : entry;
     }
 
     private static void EnsureLoaded()
@@ -373,16 +384,24 @@ public static class PlayerPrefs
     {
         using var w = new Utf8JsonWriter(stream);
         w.WriteStartObject();
-        w.WriteNumber("version", 1);
-        w.WriteStartObject("entries");
+        w.WriteNumber(VersionName, 1);
+        w.WriteStartObject(EntriesName);
         foreach (var (key, e) in entries)
         {
-            w.WriteStartObject(key);
+            var name = e.name;
+            if (name.EncodedUtf8Bytes.IsEmpty)
+            {
+                // Spelt as the writer would spell it (a key it cannot write fails this save as it always did).
+                name = JsonEncodedText.Encode(key);
+                // Only the value changes, which leaves the walk over the store valid.
+                CollectionsMarshal.GetValueRefOrNullRef(entries, key) = new Entry(e.kind, e.number, e.text, name);
+            }
+            w.WriteStartObject(name);
             switch (e.kind)
             {
-                case Kind.Int: w.WriteNumber("i", (int)e.number); break;
+                case Kind.Int: w.WriteNumber(IntName, (int)e.number); break;
                 case Kind.Float: WriteFloat(w, BitConverter.Int32BitsToSingle((int)e.number)); break;
-                default: w.WriteString("s", e.text); break;
+                default: w.WriteString(StringName, e.text); break;
             }
             w.WriteEndObject();
             // Handed to the file in slices: the writer would otherwise hold the whole store, growing as it goes.
@@ -394,6 +413,12 @@ public static class PlayerPrefs
 
     private const int FlushSlice = 16 * 1024;
 
+    private static readonly JsonEncodedText VersionName = JsonEncodedText.Encode("version");
+    private static readonly JsonEncodedText EntriesName = JsonEncodedText.Encode("entries");
+    private static readonly JsonEncodedText IntName = JsonEncodedText.Encode("i");
+    private static readonly JsonEncodedText FloatName = JsonEncodedText.Encode("f");
+    private static readonly JsonEncodedText StringName = JsonEncodedText.Encode("s");
+
     private static void ReadFrom(byte[] bytes)
     {
         using var doc = JsonDocument.Parse(bytes);
@@ -403,9 +428,9 @@ public static class PlayerPrefs
             var value = item.Value.EnumerateObject().FirstOrDefault();
             switch (value.Name)
             {
-                case "i": entries[item.Name] = new Entry(Kind.Int, value.Value.GetInt32(), null); break;
-                case "f": entries[item.Name] = new Entry(Kind.Float, BitConverter.SingleToInt32Bits(ReadFloat(value.Value)), null); break;
-                case "s": entries[item.Name] = new Entry(Kind.String, 0, value.Value.GetString() ?? string.Empty); break;
+                case "i": Put(item.Name, new Entry(Kind.Int, value.Value.GetInt32(), null)); break;
+                case "f": Put(item.Name, new Entry(Kind.Float, BitConverter.SingleToInt32Bits(ReadFloat(value.Value)), null)); break;
+                case "s": Put(item.Name, new Entry(Kind.String, 0, value.Value.GetString() ?? string.Empty)); break;
                 default: throw new FormatException($"entry '{item.Name}' has no value");
             }
         }
@@ -414,8 +439,8 @@ public static class PlayerPrefs
     // JSON has no number for NaN or the infinities; they are kept as their names so one odd value cannot stop every save.
     private static void WriteFloat(Utf8JsonWriter w, float value)
     {
-        if (float.IsFinite(value)) w.WriteNumber("f", value);
-        else w.WriteString("f", value.ToString(CultureInfo.InvariantCulture));
+        if (float.IsFinite(value)) w.WriteNumber(FloatName, value);
+        else w.WriteString(FloatName, value.ToString(CultureInfo.InvariantCulture));
     }
 
     private static float ReadFloat(JsonElement value)

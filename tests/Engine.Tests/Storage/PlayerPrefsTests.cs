@@ -146,6 +146,69 @@ public class PlayerPrefsTests : IDisposable
         Assert.True(File.Exists(PlayerPrefs.path));
     }
 
+    // Each save spells every key again from what the store kept of it: the file must read as if each key were
+    // written afresh, through changes of value and kind, deletes and keys that come back, and keys read from disk.
+    [Fact]
+    public void The_file_spells_every_key_as_a_fresh_writer_would_through_changes_and_reloads()
+    {
+        var keys = new[] { "plain", "quote\"and\\slash", "고양이", "<tag>&", "tab\tkey", "" };
+        foreach (var (k, i) in keys.Select((k, i) => (k, i))) PlayerPrefs.SetInt(k, i);
+        Assert.True(PlayerPrefs.Save());
+        Assert.Equal(Expected(keys.Select((k, i) => (k, "i", (object)i))), File.ReadAllText(PlayerPrefs.path));
+
+        PlayerPrefs.SetString(keys[1], "now text");
+        PlayerPrefs.DeleteKey(keys[2]);
+        PlayerPrefs.SetFloat(keys[2], 1.5f);
+        PlayerPrefs.Reload();
+        PlayerPrefs.SetInt(keys[3], 7);
+        Assert.True(PlayerPrefs.Save());
+        // The reload dropped the unsaved changes; the value written after it joins the keys read from disk.
+        Assert.Equal(Expected(keys.Select((k, i) => (k, "i", (object)(i == 3 ? 7 : i)))), File.ReadAllText(PlayerPrefs.path));
+
+        PlayerPrefs.SetString(keys[1], "now text");
+        PlayerPrefs.DeleteKey(keys[2]);
+        PlayerPrefs.SetFloat(keys[2], 1.5f);
+        Assert.True(PlayerPrefs.Save());
+        var last = keys.Select((k, i) => i switch
+        {
+            1 => (k, "s", (object)"now text"),
+            2 => (k, "f", 1.5f),
+            3 => (k, "i", 7),
+            _ => (k, "i", (object)i),
+        });
+        Assert.Equal(Expected(last), File.ReadAllText(PlayerPrefs.path));
+    }
+
+    // In the order the file holds the keys: which order the store keeps is not what this compares.
+    private static string Expected(IEnumerable<(string key, string kind, object value)> values)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(PlayerPrefs.path));
+        var byKey = values.ToDictionary(v => v.key);
+        var entries = doc.RootElement.GetProperty("entries").EnumerateObject().Select(p => byKey[p.Name]).ToList();
+        Assert.Equal(byKey.Count, entries.Count);
+        using var stream = new MemoryStream();
+        using (var w = new System.Text.Json.Utf8JsonWriter(stream))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", 1);
+            w.WriteStartObject("entries");
+            foreach (var (key, kind, value) in entries)
+            {
+                w.WriteStartObject(key);
+                switch (value)
+                {
+                    case int n: w.WriteNumber(kind, n); break;
+                    case float f: w.WriteNumber(kind, f); break;
+                    default: w.WriteString(kind, (string)value); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
     private sealed class Saver : MonoBehaviour
     {
         public bool fileExistedRightAfterSave = true;
