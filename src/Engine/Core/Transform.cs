@@ -82,6 +82,48 @@ public class Transform : Component
         return parentTransform == null ? p : parentTransform.TransformPoint(p);
     }
 
+    /// <summary>
+    /// The world point of <paramref name="local"/> (or of the object itself when <paramref name="own"/>), with the
+    /// world rotation and scale, from one walk up the parents instead of one for each. Every number is worked out
+    /// in the same order as <see cref="TransformPoint"/>, <see cref="rotation"/> and <see cref="lossyScale"/> do, so
+    /// each comes out the same to the bit: colliders read all three on every physics step.
+    /// </summary>
+    internal void WorldPose(bool own, Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale)
+    {
+        if (!own)
+        {
+            PoseUp(local, out world, out worldRotation, out worldScale);
+            return;
+        }
+        var parent = parentTransform;
+        if (parent == null)
+        {
+            world = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            return;
+        }
+        parent.PoseUp(localPosition, out world, out var r, out var s);
+        worldRotation = r + localRotation;
+        worldScale = s * localScale;
+    }
+
+    private void PoseUp(Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale)
+    {
+        var p = localPosition + Rotate(local * localScale, localRotation);
+        var parent = parentTransform;
+        if (parent == null)
+        {
+            world = p;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            return;
+        }
+        parent.PoseUp(p, out world, out var r, out var s);
+        worldRotation = r + localRotation;
+        worldScale = s * localScale;
+    }
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = parentTransform == null ? world : parentTransform.InverseTransformPoint(world);

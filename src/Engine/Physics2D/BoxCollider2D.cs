@@ -7,5 +7,9 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
 
-    internal override Shape2D BuildShape() => Shape2D.Box(WorldCenter(), size * WorldScale(), transform.rotation);
+    internal override Shape2D BuildShape()
+    {
+        WorldPose(out var center, out var scale, out var rotation);
+        return Shape2D.Box(center, size * scale, rotation);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override Shape2D BuildShape()
     {
-        var s = WorldScale();
-        return Shape2D.Circle(WorldCenter(), radius * MathF.Max(s.X, s.Y));
+        WorldPose(out var center, out var s, out _);
+        return Shape2D.Circle(center, radius * MathF.Max(s.X, s.Y));
     }
 }

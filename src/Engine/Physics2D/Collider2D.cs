@@ -94,19 +94,12 @@ public abstract partial class Collider2D : Behaviour
 
     internal abstract Shape2D BuildShape();
 
-    internal Vector2 WorldCenter()
+    /// <summary>The shape's centre, the size of the transform's world scale and its world rotation, in one walk.</summary>
+    internal void WorldPose(out Vector2 center, out Vector2 scale, out float rotation)
     {
-        var t = transform;
-        var p = t.position;
-        if (offset == Vector2.Zero) return new Vector2(p.X, p.Y);
-        var w = t.TransformPoint(new Vector3(offset, 0f));
-        return new Vector2(w.X, w.Y);
-    }
-
-    internal Vector2 WorldScale()
-    {
-        var s = transform.lossyScale;
-        return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        transform.WorldPose(offset == Vector2.Zero, new Vector3(offset, 0f), out var w, out rotation, out var s);
+        center = new Vector2(w.X, w.Y);
+        scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
     }
 
     internal void RefreshShape()
