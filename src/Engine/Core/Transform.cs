@@ -90,36 +90,26 @@ public class Transform : Component
     /// </summary>
     internal void WorldPose(bool own, Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale)
     {
-        if (!own)
-        {
-            PoseUp(local, out world, out worldRotation, out worldScale);
-            return;
-        }
-        var parent = parentTransform;
-        if (parent == null)
-        {
-            world = localPosition;
-            worldRotation = localRotation;
-            worldScale = localScale;
-            return;
-        }
-        parent.PoseUp(localPosition, out world, out var r, out var s);
-        worldRotation = r + localRotation;
-        worldScale = s * localScale;
+        // The object's own point is its local position as its parent sees it.
+        if (own) Up(localPosition, out world, out worldRotation, out worldScale);
+        else PoseUp(local, out world, out worldRotation, out worldScale);
     }
 
-    private void PoseUp(Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale)
+    private void PoseUp(Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale) =>
+        Up(localPosition + Rotate(local * localScale, localRotation), out world, out worldRotation, out worldScale);
+
+    /// <summary>Carries a point already in the parent's space on up, gathering rotation and scale on the way.</summary>
+    private void Up(Vector3 inParent, out Vector3 world, out float worldRotation, out Vector3 worldScale)
     {
-        var p = localPosition + Rotate(local * localScale, localRotation);
         var parent = parentTransform;
         if (parent == null)
         {
-            world = p;
+            world = inParent;
             worldRotation = localRotation;
             worldScale = localScale;
             return;
         }
-        parent.PoseUp(p, out world, out var r, out var s);
+        parent.PoseUp(inParent, out world, out var r, out var s);
         worldRotation = r + localRotation;
         worldScale = s * localScale;
     }
