@@ -8,7 +8,7 @@ namespace Ziradodu.Engine;
 /// mirrored by the object's x scale. The animator's current state moves the body: idle bob, run, attack lunge,
 /// cast, death fall, victory hop; <see cref="Recoil"/> adds a short hit recoil.
 /// </summary>
-public sealed class SkeletonPainter : Renderer
+public sealed class SkeletonPainter : PlacedRenderer
 {
     public const string WeaponSlot = "weapon";
     private const float RecoilSeconds = 0.15f;
@@ -40,25 +40,12 @@ public sealed class SkeletonPainter : Renderer
 
     public bool IsRecoiling => Time.time < recoilUntil;
 
-    public override Rect worldRect => RectAt(transform.position, transform.lossyScale);
-
-    // The scale read by the last cull, for the draw that follows it.
-    private Vector3 culledScale;
-
-    private Rect RectAt(Vector3 p, Vector3 s)
+    private protected override Rect RectAt(Vector3 p, Vector3 s)
     {
         var h = Look.height * MathF.Abs(s.Y);
         var w = h * 1.1f * MathF.Abs(s.X == 0f ? 1f : s.X) / MathF.Max(MathF.Abs(s.Y), 0.0001f);
         return new Rect(p.X - w / 2f, p.Y, w, h * 1.25f);
     }
-
-    internal override Rect CullRect()
-    {
-        culledScale = transform.lossyScale;
-        return RectAt(transform.position, culledScale);
-    }
-
-    internal override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
 
     /// <summary>The look of the skeleton's current skin (cached until the skin changes).</summary>
     public SkeletonLook Look
@@ -92,13 +79,7 @@ public sealed class SkeletonPainter : Renderer
         return Motion.Idle;
     }
 
-    internal override void Draw(DrawList list)
-    {
-        var scale = transform.lossyScale;
-        DrawAt(list, RectAt(transform.position, scale), scale);
-    }
-
-    private void DrawAt(DrawList list, in Rect r, Vector3 scale)
+    private protected override void DrawAt(DrawList list, in Rect r, Vector3 scale)
     {
         var skeleton = skeletonAnimation?.skeleton;
         var tint = skeleton?.color ?? Color.white;

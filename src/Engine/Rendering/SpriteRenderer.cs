@@ -3,19 +3,14 @@ using System.Numerics;
 namespace Ziradodu.Engine;
 
 /// <summary>Draws a <see cref="Sprite"/> at the object's position and scale, tinted by <see cref="color"/>.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : PlacedRenderer
 {
     public Sprite? sprite { get; set; }
     public Color color { get; set; } = Color.white;
     public bool flipX { get; set; }
     public bool flipY { get; set; }
 
-    public override Rect worldRect => RectAt(transform.position, transform.lossyScale);
-
-    // The scale read by the last cull, for the draw that follows it.
-    private Vector3 culledScale;
-
-    private Rect RectAt(Vector3 p, Vector3 scale)
+    private protected override Rect RectAt(Vector3 p, Vector3 scale)
     {
         if (sprite == null) return new Rect(p.X, p.Y, 0f, 0f);
         var size = sprite.worldSize;
@@ -24,21 +19,7 @@ public sealed class SpriteRenderer : Renderer
         return new Rect(p.X - sprite.pivot.X * w, p.Y - sprite.pivot.Y * h, w, h);
     }
 
-    internal override Rect CullRect()
-    {
-        culledScale = transform.lossyScale;
-        return RectAt(transform.position, culledScale);
-    }
-
-    internal override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
-
-    internal override void Draw(DrawList list)
-    {
-        var scale = transform.lossyScale;
-        DrawAt(list, RectAt(transform.position, scale), scale);
-    }
-
-    private void DrawAt(DrawList list, in Rect r, Vector3 scale)
+    private protected override void DrawAt(DrawList list, in Rect r, Vector3 scale)
     {
         if (sprite == null || color.a <= 0f) return;
         var mirror = flipX ^ (scale.X < 0f);

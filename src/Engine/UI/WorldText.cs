@@ -7,7 +7,7 @@ namespace Ziradodu.Engine;
 /// renderers. <see cref="fontSize"/> is in world units. <see cref="SetText"/> takes characters instead of a string,
 /// so a number that changes on every hit is shown without making a string for each value.
 /// </summary>
-public sealed class WorldText : Renderer
+public sealed class WorldText : PlacedRenderer
 {
     // The text is either a string or, after SetText, the first `length` characters of `chars` (value is then null
     // until someone asks for it as a string).
@@ -61,33 +61,14 @@ public sealed class WorldText : Renderer
         return measuredWidth;
     }
 
-    public override Rect worldRect => RectAt(transform.position, transform.lossyScale);
-
-    // The scale read by the last cull, for the draw that follows it.
-    private Vector3 culledScale;
-
-    private Rect RectAt(Vector3 p, Vector3 s)
+    private protected override Rect RectAt(Vector3 p, Vector3 s)
     {
         var w = Width() * MathF.Abs(s.X);
         var h = fontSize * TextMetrics.LineSpacing * MathF.Abs(s.Y);
         return new Rect(p.X - w / 2f, p.Y - h / 2f, w, h);
     }
 
-    internal override Rect CullRect()
-    {
-        culledScale = transform.lossyScale;
-        return RectAt(transform.position, culledScale);
-    }
-
-    internal override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
-
-    internal override void Draw(DrawList list)
-    {
-        var scale = transform.lossyScale;
-        DrawAt(list, RectAt(transform.position, scale), scale);
-    }
-
-    private void DrawAt(DrawList list, in Rect r, Vector3 scale)
+    private protected override void DrawAt(DrawList list, in Rect r, Vector3 scale)
     {
         var shown = Characters;
         if (shown.IsEmpty || color.a <= 0f) return;
