@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
@@ -28,6 +29,11 @@ public static class PlayerPrefs
         internal string inFlightTarget = string.Empty;
         internal readonly MemoryStream snapshot = new();
         internal bool wasSetAside;
+        // Whether the folder and the two file names were found fit for a write since the last failure.
+        internal bool targetChecked;
+        internal bool inFlightChecked;
+        internal readonly ArrayBufferWriter<byte> member = new(256);
+        internal Utf8JsonWriter? memberWriter;
 
         /// <summary>A world that is over lets its last write land before the next world reads the file.</summary>
         internal void Retire()
@@ -44,12 +50,13 @@ public static class PlayerPrefs
 
     internal readonly struct Entry
     {
-        public Entry(Kind kind, long number, string? text, JsonEncodedText name = default)
+        public Entry(Kind kind, long number, string? text, JsonEncodedText name = default, Encoded? encoded = null)
         {
             this.kind = kind;
             this.number = number;
             this.text = text;
             this.name = name;
+            this.encoded = encoded;
         }
 
         public readonly Kind kind;
@@ -58,6 +65,16 @@ public static class PlayerPrefs
         // The key as the file spells it, worked out at its first write and kept while the key lives: a save writes
         // every key again, a few times a minute of play.
         public readonly JsonEncodedText name;
+        // The whole member as the file holds it, written again only when the value changed since the last save.
+        public readonly Encoded? encoded;
+    }
+
+    /// <summary>One key's member of the file (<c>"key":{"i":1}</c>); its bytes are reused when the value changes.</summary>
+    internal sealed class Encoded
+    {
+        public byte[] bytes = [];
+        public int length;
+        public bool current;
     }
 
     private static Dictionary<string, Entry> entries => S.entries;
@@ -76,6 +93,7 @@ public static class PlayerPrefs
         {
             WaitForWrite();
             filePath = value;
+            S.targetChecked = false;
             loaded = false;
             entries.Clear();
         }
@@ -225,7 +243,18 @@ public static class PlayerPrefs
         inFlight = null;
         var failure = write.IsFaulted ? write.Exception!.GetBaseException() : write.Result;
         if (failure == null) retryDue = false;
+        else if (!S.inFlightChecked) CheckAndRetry();
         else Failed(inFlightTarget, failure);
+    }
+
+    // A write that skipped the folder checks may have met a folder where a file goes: the next frame writes again
+    // with the checks, and only a failure then is reported, as when every write made them.
+    private static void CheckAndRetry()
+    {
+        dirty = true;
+        S.targetChecked = false;
+        retryDue = true;
+        retryAt = Time.realtimeSinceStartup;
     }
 
     private static bool WriteFile()
@@ -244,22 +273,35 @@ public static class PlayerPrefs
         {
             target = path;
             var temp = target + ".tmp";
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
-            // Something that is not a file where the store or its temporary file goes would fail every save.
-            SetAsideIfFolder(temp);
-            SetAsideIfFolder(target);
+            // Made once, and again after a failure: a frame save comes every second, and a folder that went away
+            // since is made again by the write itself.
+            var checkedNow = !S.targetChecked;
+            if (checkedNow)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
+                // Something that is not a file where the store or its temporary file goes would fail every save.
+                SetAsideIfFolder(temp);
+                SetAsideIfFolder(target);
+                S.targetChecked = true;
+            }
             snapshot.SetLength(0);
             WriteTo(snapshot);
             dirty = false;
             if (background)
             {
                 inFlightTarget = target;
+                S.inFlightChecked = checkedNow;
                 var copy = snapshot;
                 inFlight = Task.Run(() => WriteToDisk(copy, temp, target));
                 return true;
             }
             var failure = WriteToDisk(snapshot, temp, target);
-            if (failure != null) return Failed(target, failure);
+            if (failure != null)
+            {
+                if (checkedNow) return Failed(target, failure);
+                S.targetChecked = false;
+                return BeginWrite(background: false);
+            }
             retryDue = false;
             return true;
         }
@@ -274,11 +316,19 @@ public static class PlayerPrefs
     {
         try
         {
+            FileStream file;
             // Readable by this user only, like every file of the player's.
-            using (var stream = OwnerOnlyFile.Create(temp, 0))
+            try { file = OwnerOnlyFile.Create(temp, 0); }
+            catch (DirectoryNotFoundException)
             {
-                stream.Write(copy.GetBuffer(), 0, (int)copy.Length);
-                stream.Flush(true);
+                // The data folder was removed while the game ran: the write makes it again, as the first one did.
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temp))!);
+                file = OwnerOnlyFile.Create(temp, 0);
+            }
+            using (file)
+            {
+                file.Write(copy.GetBuffer(), 0, (int)copy.Length);
+                file.Flush(true);
             }
             File.Move(temp, target, overwrite: true);
             return null;
@@ -296,6 +346,7 @@ public static class PlayerPrefs
     {
         // What the failed write held is not on disk: it is still to be saved.
         dirty = true;
+        S.targetChecked = false;
         retryDue = true;
         retryAt = Time.realtimeSinceStartup + RetryInterval;
         Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
@@ -335,7 +386,14 @@ public static class PlayerPrefs
     private static void Put(string key, Entry entry)
     {
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var exists);
-        slot = exists ? new Entry(entry.kind, entry.number, entry.text, slot.name) : entry;
+        if (!exists)
+        {
+            slot = entry;
+            return;
+        }
+        var encoded = slot.encoded;
+        if (encoded != null) encoded.current = false;
+        slot = new Entry(entry.kind, entry.number, entry.text, slot.name, encoded);
     }
 
     private static void EnsureLoaded()
@@ -380,41 +438,58 @@ public static class PlayerPrefs
         }
     }
 
+    // Spelt as one Utf8JsonWriter would write the whole store; each member comes from what the last save kept.
     private static void WriteTo(Stream stream)
     {
-        using var w = new Utf8JsonWriter(stream);
-        w.WriteStartObject();
-        w.WriteNumber(VersionName, 1);
-        w.WriteStartObject(EntriesName);
+        stream.Write(Opening);
+        var first = true;
         foreach (var (key, e) in entries)
         {
-            var name = e.name;
-            if (name.EncodedUtf8Bytes.IsEmpty)
-            {
-                // Spelt as the writer would spell it (a key it cannot write fails this save as it always did).
-                name = JsonEncodedText.Encode(key);
-                // Only the value changes, which leaves the walk over the store valid.
-                CollectionsMarshal.GetValueRefOrNullRef(entries, key) = new Entry(e.kind, e.number, e.text, name);
-            }
-            w.WriteStartObject(name);
-            switch (e.kind)
-            {
-                case Kind.Int: w.WriteNumber(IntName, (int)e.number); break;
-                case Kind.Float: WriteFloat(w, BitConverter.Int32BitsToSingle((int)e.number)); break;
-                default: w.WriteString(StringName, e.text); break;
-            }
-            w.WriteEndObject();
-            // Handed to the file in slices: the writer would otherwise hold the whole store, growing as it goes.
-            if (w.BytesPending >= FlushSlice) w.Flush();
+            var encoded = e.encoded;
+            if (encoded == null || !encoded.current) encoded = Encode(key, e);
+            if (!first) stream.WriteByte((byte)',');
+            first = false;
+            stream.Write(encoded.bytes, 0, encoded.length);
+        }
+        stream.Write(Closing);
+    }
+
+    private static ReadOnlySpan<byte> Opening => "{\"version\":1,\"entries\":{"u8;
+    private static ReadOnlySpan<byte> Closing => "}}"u8;
+
+    private static Encoded Encode(string key, Entry e)
+    {
+        var name = e.name;
+        // Spelt as the writer would spell it (a key it cannot write fails this save as it always did).
+        if (name.EncodedUtf8Bytes.IsEmpty) name = JsonEncodedText.Encode(key);
+        var buffer = S.member;
+        buffer.ResetWrittenCount();
+        var w = S.memberWriter ??= new Utf8JsonWriter(buffer);
+        w.Reset(buffer);
+        // Inside an object of its own, so the writer spells the member as it would inside the store's.
+        w.WriteStartObject();
+        w.WriteStartObject(name);
+        switch (e.kind)
+        {
+            case Kind.Int: w.WriteNumber(IntName, (int)e.number); break;
+            case Kind.Float: WriteFloat(w, BitConverter.Int32BitsToSingle((int)e.number)); break;
+            default: w.WriteString(StringName, e.text); break;
         }
         w.WriteEndObject();
         w.WriteEndObject();
+        w.Flush();
+        var member = buffer.WrittenSpan[1..^1];
+        var encoded = e.encoded ?? new Encoded();
+        if (encoded.bytes.Length < member.Length) encoded.bytes = new byte[member.Length];
+        member.CopyTo(encoded.bytes);
+        encoded.length = member.Length;
+        encoded.current = true;
+        // Only the value changes, which leaves the walk over the store valid.
+        if (!ReferenceEquals(encoded, e.encoded) || e.name.EncodedUtf8Bytes.IsEmpty)
+            CollectionsMarshal.GetValueRefOrNullRef(entries, key) = new Entry(e.kind, e.number, e.text, name, encoded);
+        return encoded;
     }
 
-    private const int FlushSlice = 16 * 1024;
-
-    private static readonly JsonEncodedText VersionName = JsonEncodedText.Encode("version");
-    private static readonly JsonEncodedText EntriesName = JsonEncodedText.Encode("entries");
     private static readonly JsonEncodedText IntName = JsonEncodedText.Encode("i");
     private static readonly JsonEncodedText FloatName = JsonEncodedText.Encode("f");
     private static readonly JsonEncodedText StringName = JsonEncodedText.Encode("s");

@@ -308,4 +308,69 @@ public class PlayerPrefsTests : IDisposable
         Assert.True(log.Contains("could not save", LogType.Error));
         Assert.True(PlayerPrefs.hasUnsavedChanges);
     }
+
+    // The folder is checked when the first save of a run is written, not at every save: a change made under the
+    // running game afterwards must still end in a saved file, through a frame save and a direct one alike.
+    [Theory]
+    [InlineData("folder removed", true)]
+    [InlineData("folder removed", false)]
+    [InlineData("store is a folder", true)]
+    [InlineData("store is a folder", false)]
+    [InlineData("temporary file is a folder", true)]
+    [InlineData("temporary file is a folder", false)]
+    public void A_save_after_the_data_folder_changed_under_the_running_game_still_lands(string change, bool inFrame)
+    {
+        using var log = new LogCapture();
+        var folder = Path.Combine(host.dataDirectory, "sub");
+        PlayerPrefs.path = Path.Combine(folder, PlayerPrefs.FileName);
+        PlayerPrefs.SetInt("frame", -1);
+        Assert.True(PlayerPrefs.Save());
+        switch (change)
+        {
+            case "folder removed": Directory.Delete(folder, recursive: true); break;
+            case "store is a folder":
+                File.Delete(PlayerPrefs.path);
+                Directory.CreateDirectory(Path.Combine(PlayerPrefs.path, "inside"));
+                break;
+            default: Directory.CreateDirectory(Path.Combine(PlayerPrefs.path + ".tmp", "inside")); break;
+        }
+        int expected;
+        if (inFrame)
+        {
+            var interval = PlayerPrefs.minimumFrameSaveInterval;
+            PlayerPrefs.minimumFrameSaveInterval = 0f;
+            try
+            {
+                var stamper = new GameObject().AddComponent<FrameStamper>();
+                host.Step();
+                stamper.enabled = false;
+                // A write that met the change is written again, checked, at the next frame's end.
+                for (var i = 0; i < 2; i++)
+                {
+                    PlayerPrefs.WaitForWrite();
+                    host.Step();
+                }
+                PlayerPrefs.WaitForWrite();
+            }
+            finally
+            {
+                PlayerPrefs.minimumFrameSaveInterval = interval;
+            }
+            expected = PlayerPrefs.GetInt("frame");
+            Assert.True(expected > 0);
+        }
+        else
+        {
+            PlayerPrefs.SetInt("frame", 5);
+            Assert.True(PlayerPrefs.Save());
+            expected = 5;
+        }
+        Assert.False(PlayerPrefs.hasUnsavedChanges);
+        Assert.False(log.Contains("could not save"));
+        PlayerPrefs.Reload();
+        Assert.Equal(expected, PlayerPrefs.GetInt("frame"));
+        Assert.False(File.Exists(PlayerPrefs.path + ".tmp"));
+        if (change != "folder removed")
+            Assert.Single(Directory.GetDirectories(folder, Path.GetFileName(change == "store is a folder" ? PlayerPrefs.path : PlayerPrefs.path + ".tmp") + ".corrupt-*"));
+    }
 }
