@@ -17,11 +17,12 @@ public partial class PlayerData
         if (existing != null)
         {
             existing.Set(isSuccess, reply);
-            LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is ALREADY ASSIGNED, set data with isSuccess = {0}, bro = {1}", isSuccess, reply));
+            // The reply's text is the whole row: spelt out only for a log line that is written.
+            if (isDebugDatabase) LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is ALREADY ASSIGNED, set data with isSuccess = {0}, bro = {1}", isSuccess, reply));
             return;
         }
         backndResults[(int)table] = new BackndResultWrapper(isSuccess, reply);
-        LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is NULL, create new class . . . with isSuccess = {0}, bro = {1}", isSuccess, reply));
+        if (isDebugDatabase) LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is NULL, create new class . . . with isSuccess = {0}, bro = {1}", isSuccess, reply));
     }
 
     /// <summary>True when the cached reply holds a row. An unreadable result counts as a row, so no insert follows it.</summary>
