@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ziradodu.Engine;
 
 public enum LogType { Log = 0, Warning = 1, Error = 2, Exception = 3 }
@@ -11,24 +13,77 @@ public interface ILogHandler
 /// <summary>
 /// Writes to the terminal: plain lines to standard output, the rest to standard error. Rich-text colour tags in
 /// a message become terminal colours when the stream is a terminal, and are dropped when it is a file or a pipe.
+/// Plain lines written during a frame are held and written together at its end (a busy frame logs hundreds); a
+/// warning or an error first writes what is held, so the two streams keep the order the lines were logged in,
+/// and the process's exit or crash writes what is held before it ends.
 /// </summary>
 public sealed class ConsoleLogHandler : ILogHandler
 {
     private readonly bool colourOut = !Console.IsOutputRedirected && Environment.GetEnvironmentVariable("NO_COLOR") == null;
     private readonly bool colourError = !Console.IsErrorRedirected && Environment.GetEnvironmentVariable("NO_COLOR") == null;
 
+    // One for every handler: they all write to the one console.
+    private static readonly object gate = new();
+    private static readonly StringBuilder held = new(16 * 1024);
+    private static int holders;
+    private const int HeldLimit = 64 * 1024;
+
+    static ConsoleLogHandler()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => WriteHeld();
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => WriteHeld();
+    }
+
     public void Write(LogType type, string message)
     {
         var toOut = type == LogType.Log;
-        var writer = toOut ? Console.Out : Console.Error;
         var text = ConsoleColourTags.Render(message, toOut ? colourOut : colourError);
-        writer.WriteLine(type switch
+        lock (gate)
         {
-            LogType.Warning => "[warn] " + text,
-            LogType.Error => "[error] " + text,
-            LogType.Exception => "[exception] " + text,
-            _ => text,
-        });
+            if (toOut && holders > 0)
+            {
+                held.Append(text).Append(Environment.NewLine);
+                if (held.Length >= HeldLimit) WriteHeldLocked();
+                return;
+            }
+            WriteHeldLocked();
+            var writer = toOut ? Console.Out : Console.Error;
+            writer.WriteLine(type switch
+            {
+                LogType.Warning => "[warn] " + text,
+                LogType.Error => "[error] " + text,
+                LogType.Exception => "[exception] " + text,
+                _ => text,
+            });
+        }
+    }
+
+    /// <summary>Plain lines are held from here until the matching <see cref="EndHolding"/>.</summary>
+    internal static void BeginHolding()
+    {
+        lock (gate) holders++;
+    }
+
+    /// <summary>Writes what is held; lines are written at once again when no one else holds them.</summary>
+    internal static void EndHolding()
+    {
+        lock (gate)
+        {
+            if (holders > 0) holders--;
+            WriteHeldLocked();
+        }
+    }
+
+    internal static void WriteHeld()
+    {
+        lock (gate) WriteHeldLocked();
+    }
+
+    private static void WriteHeldLocked()
+    {
+        if (held.Length == 0) return;
+        try { Console.Out.Write(held); }
+        finally { held.Clear(); }
     }
 }
 

@@ -58,6 +58,7 @@ public sealed class EngineLoop
         MainThreadContext.AssertMainThread("a frame");
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(context);
+        ConsoleLogHandler.BeginHolding();
         try
         {
             InFrame = true;
@@ -71,6 +72,7 @@ public sealed class EngineLoop
         }
         finally
         {
+            ConsoleLogHandler.EndHolding();
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
         if (renderer == null) return;
