@@ -57,6 +57,12 @@ public sealed class BackendGameData
     {
         if (!server.Settings.HasTable(tableName)) return NoTable();
         limit = limit <= 0 ? DefaultLimit : Math.Min(limit, MaxLimit);
+        // The one row of a plain read, known to the store: a push reads its row before each write only to learn that
+        // it is there, so the row's text is neither read from disk nor written into the reply until asked for.
+        if (select == null && (where == null || where.Count == 0) && string.IsNullOrWhiteSpace(firstKey) &&
+            server.Store.RowColumns(server.SignedInGamerId!, tableName) is { RepliesAsItStands: true } known &&
+            server.Store.RowStamps(server.SignedInGamerId!, tableName) is { } stamps)
+            return BackendReturnObject.SuccessWithRowsText(() => PlainRowReply.Text(known, stamps), 1);
         var rows = server.Store.GetRows(server.SignedInGamerId!, tableName)
             .Where(r => string.IsNullOrWhiteSpace(firstKey) || string.CompareOrdinal(r.InDate, firstKey) > 0)
             .Where(r => where == null || where.Count == 0 || WhereMatcher.Matches(GameDataRows.Plain(r), where))

@@ -14,7 +14,8 @@ public sealed class BackendReturnObject
     private readonly string message;
     private string? returnValue;
     private Func<string>? returnValueFactory;
-    private readonly string? flattenedValue;
+    private string? flattenedValue;
+    private Func<string>? flattenedFactory;
     private readonly string inDate;
     private int? rowCount;
 
@@ -54,6 +55,21 @@ public sealed class BackendReturnObject
         };
     }
 
+    /// <summary>
+    /// As <see cref="SuccessWithRowsText(string, int)"/>, the text written only when someone reads it: a push reads
+    /// its row only to learn that it is there. <paramref name="flatText"/> must give the text as it stood at the call.
+    /// </summary>
+    internal static BackendReturnObject SuccessWithRowsText(Func<string> flatText, int rowCount)
+    {
+        var reply = new BackendReturnObject(200, string.Empty, "Success", null, null, string.Empty)
+        {
+            flattenedFactory = flatText,
+            rowCount = rowCount,
+        };
+        reply.returnValueFactory = () => TypedJson.TypedRows(JsonNode.Parse(reply.Flattened()!)).ToJsonString();
+        return reply;
+    }
+
     internal static BackendReturnObject Status(int statusCode) =>
         new(statusCode, string.Empty, "Success", null, null, string.Empty);
 
@@ -66,7 +82,7 @@ public sealed class BackendReturnObject
     internal int StatusNumber => statusCode;
 
     /// <summary>The flattened form's text as the reply holds it.</summary>
-    internal string? FlattenedText => flattenedValue;
+    internal string? FlattenedText => Flattened();
 
     public bool IsSuccess() => statusCode >= 200 && statusCode < 300;
 
@@ -84,7 +100,7 @@ public sealed class BackendReturnObject
 
     public JsonNode? GetReturnValuetoJSON() => Parse(RawValue());
 
-    public JsonNode? GetFlattenJSON() => Parse(flattenedValue ?? RawValue());
+    public JsonNode? GetFlattenJSON() => Parse(Flattened() ?? RawValue());
 
     /// <summary>The rows of a game-data or list reply as plain JSON objects; empty when the reply has none.</summary>
     public JsonArray FlattenRows() => (GetFlattenJSON() as JsonObject)?["rows"] as JsonArray ?? new JsonArray();
@@ -97,6 +113,16 @@ public sealed class BackendReturnObject
 
     public override string ToString() =>
         $"StatusCode : {GetStatusCode()}\nErrorCode : {errorCode}\nMessage : {message}\nReturnValue : {RawValue()}\n";
+
+    private string? Flattened()
+    {
+        if (flattenedFactory != null)
+        {
+            flattenedValue = flattenedFactory();
+            flattenedFactory = null;
+        }
+        return flattenedValue;
+    }
 
     private string? RawValue()
     {

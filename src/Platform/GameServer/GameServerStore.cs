@@ -528,6 +528,16 @@ internal sealed class GameServerStore : IDisposable
         return rows;
     }
 
+    /// <summary>The player's row of a table without its data (left empty), or null when there is none.</summary>
+    internal GameServerRow? RowStamps(string gamerId, string tableName)
+    {
+        using var command = Command("SELECT g.table_name, g.in_date, a.in_date, g.updated_at FROM game_rows g " +
+                                    "JOIN accounts a ON a.gamer_id = g.gamer_id WHERE g.gamer_id = $g AND g.table_name = $t",
+            null, ("$g", gamerId), ("$t", tableName));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new GameServerRow(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), string.Empty) : null;
+    }
+
     /// <summary>Adds the player's row of a table; false when the player has one already.</summary>
     public bool InsertRow(string gamerId, string tableName, string inDate, string data)
     {

@@ -11,15 +11,29 @@ namespace Ziradodu.Platform.GameServer;
 internal static class PlainRowReply
 {
     /// <summary>The reply's flattened text, or null when the row's text is not in the written form.</summary>
-    public static string? Text(GameServerRow row, StoredColumns columns)
+    public static string? Text(GameServerRow row, StoredColumns columns) =>
+        columns.RepliesAsItStands ? Join(row, row.Data, columns.Count) : null;
+
+    /// <summary>
+    /// The reply's flattened text from the row's stamps (its data unread) and its columns, which must reply as they
+    /// stand: when they are written, the stored text is theirs.
+    /// </summary>
+    public static string Text(StoredColumns columns, GameServerRow stamps) => Join(stamps, columns.TextString(), columns.Count);
+
+    /// <summary>Whether the row's columns are in the form the reply writes (see the class notes).</summary>
+    public static bool Fits(StoredColumns columns)
     {
-        if (!columns.IsWritten) return null;
+        if (!columns.IsWritten) return false;
         for (var i = 0; i < columns.Count; i++)
         {
-            if (Array.IndexOf(GameDataRows.SystemColumns, columns.KeyAt(i)) >= 0 || !WrittenAsItStands(columns.ValueAt(i))) return null;
+            if (Array.IndexOf(GameDataRows.SystemColumns, columns.KeyAt(i)) >= 0 || !WrittenAsItStands(columns.ValueAt(i))) return false;
         }
-        var data = row.Data;
-        var stamps = (columns.Count > 0 ? "," : "") +
+        return true;
+    }
+
+    private static string Join(GameServerRow row, string data, int count)
+    {
+        var stamps = (count > 0 ? "," : "") +
                      "\"inDate\":" + JsonSerializer.Serialize(row.InDate) +
                      ",\"updatedAt\":" + JsonSerializer.Serialize(row.UpdatedAt) +
                      ",\"owner_inDate\":" + JsonSerializer.Serialize(row.OwnerInDate) +

@@ -105,6 +105,20 @@ internal sealed class StoredColumns
         return at;
     }
 
+    /// <summary>The row's text as the store holds it when <see cref="IsWritten"/>.</summary>
+    public string TextString()
+    {
+        var buffer = Array.Empty<byte>();
+        var length = WriteText(ref buffer);
+        return Encoding.UTF8.GetString(buffer, 0, length);
+    }
+
+    // Worked out once: the columns never change, and a plain read of a large row asks at every push.
+    private bool? repliesAsItStands;
+
+    /// <summary>Whether a plain read may answer with these columns' text as it stands (see <see cref="PlainRowReply"/>).</summary>
+    public bool RepliesAsItStands => repliesAsItStands ??= PlainRowReply.Fits(this);
+
     private byte[] Text()
     {
         var buffer = Array.Empty<byte>();

@@ -50,6 +50,28 @@ public class PlainRowReplyTests
         Assert.Equal(asItStands, PlainRowReply.Text(row, f.Server.Store.RowColumns(gamer, "Resources")!) != null);
     }
 
+    // A plain read of a row the server wrote writes its text only when asked: asked after later writes, it must
+    // still give the row as it stood at the read, stamps and all.
+    [Fact]
+    public void A_plain_read_answers_with_the_row_as_it_was_read_whatever_was_written_since()
+    {
+        using var f = new ServerFixture();
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        var gamer = f.Server.SignedInGamerId!;
+        Assert.True(Backend.GameData.Insert("Resources", new Param().Add("gold", 1)).IsSuccess());
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("gold", 2)).IsSuccess());
+        var read = Backend.GameData.GetMyData("Resources", new Where());
+        var expected = new JsonObject { ["rows"] = new JsonArray(GameDataRows.Plain(f.Server.Store.GetRows(gamer, "Resources").Single())), ["firstKey"] = null }
+            .ToJsonString();
+        f.Clock.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(Backend.GameData.Update("Resources", new Where(), new Param().Add("gold", 3).Add("gems", 4)).IsSuccess());
+
+        Assert.Equal(1, read.FlattenRowCount());
+        Assert.Equal(expected, read.FlattenedText);
+        Assert.Equal(TypedJson.TypedRows(JsonNode.Parse(expected)).ToJsonString(), read.GetReturnValue());
+        Assert.NotEqual(expected, Backend.GameData.GetMyData("Resources", new Where()).FlattenedText);
+    }
+
     [Fact]
     public void The_row_count_of_a_reply_is_the_count_of_its_flattened_rows()
     {
