@@ -62,7 +62,9 @@ public partial class PlayerData
             {
                 LogServerDB(name, "TryUpdateDataToServerDB()   -->   Not yet Fetch Data from server, Fetching data from Server...");
                 await GetMyDataFromServerDB(table, false, fetched =>
-                    LogServerDB(name, string.Format("TryUpdateDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess)));
+                {
+                    if (isDebugDatabase) LogServerDB(name, string.Format("TryUpdateDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess));
+                });
                 result = GetBackndResultWrapper(table);
                 LogServerDB(name, "TryUpdateDataToServerDB()   -->   FINISHED Fetching data from Server");
             }
@@ -80,7 +82,7 @@ public partial class PlayerData
             {
                 pushed = await InsertDataToServerDB(table, false);
             }
-            LogServerDB(ServerDBAction.Update, name, pushed, string.Format("TryUpdateDataToServerDB()   -->   Trying to Update Data to Server DB with isSuccess = {0}", pushed));
+            if (isDebugDatabase) LogServerDB(ServerDBAction.Update, name, pushed, string.Format("TryUpdateDataToServerDB()   -->   Trying to Update Data to Server DB with isSuccess = {0}", pushed));
             return pushed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
