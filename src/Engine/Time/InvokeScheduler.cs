@@ -15,9 +15,8 @@ internal static class InvokeScheduler
     {
         internal readonly List<Entry> entries = new();
         internal readonly Stack<Entry> spare = new();
-        internal readonly List<Entry> endedDuringTick = new();
-        internal Entry[] buffer = new Entry[64];
         internal bool ticking;
+        internal bool cancelledDuringTick;
     }
 
     private static State S => EngineState.current.invokes;
@@ -35,10 +34,6 @@ internal static class InvokeScheduler
     private static List<Entry> entries => S.entries;
     private static readonly ConcurrentDictionary<(Type, string), Action<MonoBehaviour>?> methods = new();
     private static Stack<Entry> spare => S.spare;
-    // Entries that ended while a tick walks its copy of the list go back only after the walk, so a call made
-    // from an invoked method never reuses an entry the walk is about to look at.
-    private static List<Entry> endedDuringTick => S.endedDuringTick;
-    private static Entry[] buffer { get => S.buffer; set => S.buffer = value; }
     private static bool ticking { get => S.ticking; set => S.ticking = value; }
     private const int SpareLimit = 1024;
 
@@ -68,7 +63,10 @@ internal static class InvokeScheduler
         var any = false;
         foreach (var e in entries)
             if (e.owner == owner && (methodName == null || e.name == methodName)) any = e.cancelled = true;
-        if (any) RemoveCancelled();
+        if (!any) return;
+        // A tick walks the list in place: entries leave it, and go back for reuse, only after the walk.
+        if (ticking) S.cancelledDuringTick = true;
+        else RemoveCancelled();
     }
 
     internal static bool IsInvoking(MonoBehaviour owner, string? methodName)
@@ -81,19 +79,19 @@ internal static class InvokeScheduler
 
     internal static void Tick()
     {
-        var n = entries.Count;
+        var list = entries;
+        var n = list.Count;
         if (n == 0) return;
-        if (buffer.Length < n) buffer = new Entry[Math.Max(n, buffer.Length * 2)];
-        entries.CopyTo(buffer);
         var now = Time.time;
         var anyDone = false;
         ticking = true;
+        // Only the entries there when the tick began: one scheduled by an invoked method waits for the next frame.
+        // Nothing leaves the list during the walk (see Cancel), so their places hold.
         try
         {
         for (var i = 0; i < n; i++)
         {
-            var e = buffer[i];
-            buffer[i] = null!;
+            var e = list[i];
             // A repeating timer that fell behind catches up a few calls per frame at most.
             for (var guard = 0; guard < 8 && !e.cancelled && e.due <= now; guard++)
             {
@@ -110,9 +108,8 @@ internal static class InvokeScheduler
         {
             ticking = false;
         }
-        if (anyDone) RemoveCancelled();
-        for (var i = 0; i < endedDuringTick.Count; i++) Release(endedDuringTick[i]);
-        endedDuringTick.Clear();
+        if (anyDone || S.cancelledDuringTick) RemoveCancelled();
+        S.cancelledDuringTick = false;
     }
 
     /// <summary>Drops cancelled entries in place (no predicate delegate) and keeps them for reuse.</summary>
@@ -128,8 +125,7 @@ internal static class InvokeScheduler
                 continue;
             }
             e.owner.pendingInvokes--;
-            if (ticking) endedDuringTick.Add(e);
-            else Release(e);
+            Release(e);
         }
         entries.RemoveRange(kept, entries.Count - kept);
     }
