@@ -16,7 +16,10 @@ public sealed class Coroutine : YieldInstruction
     private static readonly Stack<Coroutine> pool = new();
     private const int PoolLimit = 256;
 
-    private readonly Stack<IEnumerator> stack = new();
+    // The routine running now, and the ones that yielded it (made only when a routine nests another): most
+    // routines never nest, and a stack for each start was most of what starting one allocated.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     internal MonoBehaviour owner;
     internal IEnumerator? root;
     private bool recyclable;
@@ -36,7 +39,7 @@ public sealed class Coroutine : YieldInstruction
     {
         this.owner = owner;
         root = routine;
-        stack.Push(routine);
+        top = routine;
     }
 
     private Coroutine(MonoBehaviour owner)
@@ -57,7 +60,7 @@ public sealed class Coroutine : YieldInstruction
         co.recyclable = false;
         co.wait = Wait.Frame;
         co.lastStepFrame = -1;
-        co.stack.Push(routine);
+        co.top = routine;
         return co;
     }
 
@@ -90,7 +93,8 @@ public sealed class Coroutine : YieldInstruction
     {
         if (isDone) return;
         isDone = true;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         owner.ForgetCoroutine(this);
     }
 
@@ -123,19 +127,19 @@ public sealed class Coroutine : YieldInstruction
         lastStepFrame = Time.frameCount;
         try
         {
-            while (!isDone && stack.Count > 0)
+            while (!isDone && top != null)
             {
-                var top = stack.Peek();
-                if (!top.MoveNext())
+                var current = top;
+                if (!current.MoveNext())
                 {
                     // A routine that switched its own object off was stopped inside its last step.
                     if (isDone) return;
-                    stack.Pop();
-                    if (stack.Count == 0) break;
+                    top = outer is { Count: > 0 } ? outer.Pop() : null;
+                    if (top == null) break;
                     continue;
                 }
                 if (isDone) return;
-                if (Suspend(top.Current)) return;
+                if (Suspend(current.Current)) return;
             }
         }
         catch (Exception e)
@@ -171,7 +175,8 @@ public sealed class Coroutine : YieldInstruction
                 awaitedGeneration = co.generation;
                 return true;
             case IEnumerator nested:
-                stack.Push(nested);
+                (outer ??= new Stack<IEnumerator>()).Push(top!);
+                top = nested;
                 return false;
             case Task t:
                 wait = Wait.Task;

@@ -65,6 +65,14 @@ public class CoroutineTests : IDisposable
             log.Add("inner-done");
         }
 
+        public IEnumerator Deep(int depth, string tag)
+        {
+            log.Add(tag + "-in" + depth);
+            if (depth > 0) yield return Deep(depth - 1, tag);
+            yield return null;
+            log.Add(tag + "-out" + depth);
+        }
+
         public IEnumerator Failing()
         {
             yield return null;
@@ -116,6 +124,28 @@ public class CoroutineTests : IDisposable
         r.flag = true;
         host.Step();
         Assert.Contains("flag", r.log);
+    }
+
+    // A handle is reused once its routine ends: the routines a stopped one was nested in must not come back
+    // under the routine that takes the handle next.
+    [Fact]
+    public void Nested_routines_unwind_in_order_and_a_reused_handle_starts_with_none_of_its_last_routine()
+    {
+        var r = NewRunner();
+        var first = r.StartCoroutine(r.Deep(2, "a")).SetRecyclable();
+        Assert.Equal(new[] { "a-in2", "a-in1", "a-in0" }, r.log);
+        host.Step(4);
+        Assert.Equal(new[] { "a-in2", "a-in1", "a-in0", "a-out0", "a-out1", "a-out2" }, r.log);
+
+        r.log.Clear();
+        var stopped = r.StartCoroutine(r.Deep(2, "b")).SetRecyclable();
+        Assert.Same(first, stopped);
+        r.StopCoroutine(stopped);
+        host.Step();
+        var next = r.StartCoroutine(r.Deep(0, "c")).SetRecyclable();
+        Assert.Same(first, next);
+        host.Step(4);
+        Assert.Equal(new[] { "b-in2", "b-in1", "b-in0", "c-in0", "c-out0" }, r.log);
     }
 
     [Fact]
