@@ -480,7 +480,8 @@ public static class PlayerPrefs
         w.Flush();
         var member = buffer.WrittenSpan[1..^1];
         var encoded = e.encoded ?? new Encoded();
-        if (encoded.bytes.Length < member.Length) encoded.bytes = new byte[member.Length];
+        // A value that grows (a counter gaining a digit) gets room to spare, so it does not allocate at every save.
+        if (encoded.bytes.Length < member.Length) encoded.bytes = new byte[member.Length + member.Length / 4];
         member.CopyTo(encoded.bytes);
         encoded.length = member.Length;
         encoded.current = true;
