@@ -8,8 +8,8 @@ namespace Ziradodu.Engine;
 /// <see cref="Time.maximumDeltaTime"/>); pending Start calls; fixed steps from an accumulator (FixedUpdate,
 /// then physics and trigger callbacks); Update; invokes; coroutines; async continuations and frame awaitables;
 /// animators; LateUpdate; tweens; audio; end-of-frame routines; end-of-frame destruction; scene loads;
-/// the preferences write asked for during the frame; UI layout of the canvases that changed; then drawing, only
-/// when a renderer is set.
+/// the preferences write asked for during the frame; UI layout of the canvases that changed; the console log lines
+/// held during the frame; then drawing, only when a renderer is set.
 ///
 /// Creating a loop starts a new engine state (see <see cref="EngineState"/>: objects, scenes, time, timers, physics, prefs), so each test
 /// starts from nothing. Awake and OnEnable are not frame steps: they run when objects are created or activated.
