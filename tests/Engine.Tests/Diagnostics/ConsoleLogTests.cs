@@ -11,21 +11,13 @@ public class ConsoleLogTests
 {
     private const int Lines = 3 * 200;
 
-    private static string HelperPath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var (framework, configuration) = (output.Name, output.Parent!.Name);
-        var tests = output.Parent!.Parent!.Parent!.Parent!.FullName;
-        return Path.Combine(tests, "LogHelper", "bin", configuration, framework, "LogHelper.dll");
-    }
-
     [Theory]
     [InlineData("return", 0)]
     [InlineData("exit", 3)]
     [InlineData("thread", -1)]
     public void Every_line_a_frame_logged_is_written_in_order_however_the_process_ends(string ending, int exitCode)
     {
-        var helper = HelperPath();
+        var helper = HelperProgram.PathOf("LogHelper");
         Assert.True(File.Exists(helper), "the helper is built with the tests: " + helper);
         var start = new ProcessStartInfo("/bin/sh", ["-c", "exec dotnet \"$0\" \"$1\" 2>&1", helper, ending])
         {

@@ -15,18 +15,10 @@ public class PrefsKillTests
     private const int Kills = 50;
     private const int Keys = 200;
 
-    private static string HelperPath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var (framework, configuration) = (output.Name, output.Parent!.Name);
-        var tests = output.Parent!.Parent!.Parent!.Parent!.FullName;
-        return Path.Combine(tests, "PrefsKillHelper", "bin", configuration, framework, "PrefsKillHelper.dll");
-    }
-
     [Fact]
     public void A_store_saved_in_a_loop_and_killed_at_random_always_loads_whole()
     {
-        var helper = HelperPath();
+        var helper = HelperProgram.PathOf("PrefsKillHelper");
         Assert.True(File.Exists(helper), "the helper is built with the tests: " + helper);
         using var folder = new TempFolder("prefs-kill");
         var file = folder.Combine(PlayerPrefs.FileName);
