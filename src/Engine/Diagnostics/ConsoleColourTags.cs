@@ -11,11 +11,19 @@ public static class ConsoleColourTags
     private const string Reset = "\u001b[0m";
     private static readonly string Unknown = new('?', 1);
 
+    // Reused by each thread that logs: a line with a tag is written many times a second in a busy stretch.
+    [ThreadStatic] private static StringBuilder? builder;
+    [ThreadStatic] private static Stack<string>? openColours;
+
     public static string Render(string message, bool ansi)
     {
-        if (message.IndexOf('<') < 0) return message;
-        var sb = new StringBuilder(message.Length);
-        var colours = new Stack<string>();
+        var first = message.IndexOf('<');
+        // No tag can close (the game log's "<path: ..." line), so the line stands as written.
+        if (first < 0 || message.IndexOf('>', first + 1) < 0) return message;
+        var sb = builder ??= new StringBuilder(256);
+        sb.Clear();
+        var colours = openColours ??= new Stack<string>();
+        colours.Clear();
         var i = 0;
         while (i < message.Length)
         {
@@ -63,7 +71,10 @@ public static class ConsoleColourTags
             i = close + 1;
         }
         if (ansi && Enclosing(colours).Length > 0) sb.Append(Reset);
-        return sb.ToString();
+        var text = sb.ToString();
+        // A line far longer than most is not worth keeping the room for.
+        if (sb.Capacity > 16 * 1024) builder = null;
+        return text;
     }
 
     private static string Enclosing(Stack<string> colours)
