@@ -437,6 +437,8 @@ internal sealed class GameServerStore : IDisposable
         disposed = true;
         updateRowStatement?.Dispose();
         updateRowStatement = null;
+        rowStampsCommand?.Dispose();
+        rowStampsCommand = null;
         connection.Dispose();
         // The copy from before this start goes only when a signed-in check found the files sound: a run that
         // never signed in (a headless one, a player who closed the title) has not shown that.
@@ -531,12 +533,19 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>The player's row of a table without its data (left empty), or null when there is none.</summary>
     internal GameServerRow? RowStamps(string gamerId, string tableName)
     {
-        using var command = Command("SELECT g.table_name, g.in_date, a.in_date, g.updated_at FROM game_rows g " +
-                                    "JOIN accounts a ON a.gamer_id = g.gamer_id WHERE g.gamer_id = $g AND g.table_name = $t",
+        // Asked before every push of a table: one command, its statement prepared once, serves them all.
+        var command = rowStampsCommand ??= Command("SELECT g.table_name, g.in_date, a.in_date, g.updated_at FROM game_rows g " +
+                                                   "JOIN accounts a ON a.gamer_id = g.gamer_id WHERE g.gamer_id = $g AND g.table_name = $t",
             null, ("$g", gamerId), ("$t", tableName));
+        if (group != null && !inGroupedCall) CommitGroup();
+        command.Transaction = group;
+        command.Parameters["$g"].Value = gamerId;
+        command.Parameters["$t"].Value = tableName;
         using var reader = command.ExecuteReader();
         return reader.Read() ? new GameServerRow(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), string.Empty) : null;
     }
+
+    private SqliteCommand? rowStampsCommand;
 
     /// <summary>Adds the player's row of a table; false when the player has one already.</summary>
     public bool InsertRow(string gamerId, string tableName, string inDate, string data)
