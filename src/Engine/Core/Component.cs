@@ -30,6 +30,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => owner = go;
 
+    // For checks that must not throw on a part not yet on an object.
+    internal GameObject? ownerOrNull => owner;
+
     public override string name
     {
         get => owner?.name ?? string.Empty;

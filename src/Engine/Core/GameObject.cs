@@ -75,6 +75,8 @@ public sealed class GameObject : EngineObject
     {
         componentsVersion++;
         World.structureVersion++;
+        // Parts a canvas has read may be what its layout depends on; objects no canvas ever read count for nothing.
+        if (transformComponent.uiPartsKnown) LayoutInputs.Touch();
         transformComponent.uiPartsKnown = false;
     }
 

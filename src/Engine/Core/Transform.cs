@@ -186,6 +186,7 @@ public class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        LayoutInputs.Touch();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

@@ -33,7 +33,7 @@ public sealed class Canvas : Behaviour
     public RenderMode renderMode
     {
         get => mode;
-        set => mode = value;
+        set => LayoutInputs.Set(ref mode, value, this);
     }
 
     public int sortingOrder { get; set; }

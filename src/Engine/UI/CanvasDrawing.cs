@@ -45,7 +45,7 @@ internal static class CanvasDrawing
             Prepare(rt);
             layoutPasses++;
             // The pass itself moves and sizes children: what it left is what the next frame compares with.
-            c.layoutSignature.Refresh(rt);
+            c.layoutSignature.Refresh(rt, full: true);
         }
     }
 

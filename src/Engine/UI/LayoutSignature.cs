@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Engine;
@@ -5,9 +6,19 @@ namespace Ziradodu.Engine;
 /// <summary>
 /// Everything a layout pass of one canvas reads, as it stood after the last pass: which objects are in the tree and
 /// active, their positions, anchors, pivots and sizes, the settings of layout groups, elements and fitters, and the
-/// text that sizes labels. Positions are public fields that tweens and game code write directly, so no setter can
-/// tell the canvas it changed; comparing this record once a frame can. It is refilled in place, so a steady frame
-/// allocates nothing.
+/// text that sizes labels. It is refilled in place, so a steady frame allocates nothing.
+///
+/// It is checked at the end of every frame, so most frames take a short way that walks no settings:
+/// - Settings change only through setters, and those move <see cref="LayoutInputs.version"/> (so does a change to
+///   the parts of an object a canvas has read).
+/// - Positions are public fields that tweens and game code write member by member, and pools switch objects on and
+///   off all the time: the last full walk keeps every object it met, in walk order, with its switch and (for active
+///   ones) its position, and each frame compares that flat record with the objects.
+/// - Which children an object has, and their order, change only when <see cref="World.structureVersion"/> moves
+///   (or a sibling index, which counts as a setting). That moves for objects anywhere, so when it does the record's
+///   lists of children are compared with the objects' own, and the frame still takes the short way if they match.
+/// Anything else walks the whole tree again and compares it number for number, so a pass still runs only where a
+/// value it reads is different.
 /// </summary>
 internal sealed class LayoutSignature
 {
@@ -19,9 +30,34 @@ internal sealed class LayoutSignature
     private int valueCount, refCount, lastValueCount = -1, previousRefs = -1;
     private bool refsChanged;
 
-    /// <summary>Walks the canvas, stores what it reads, and says whether any of it differs from the last walk.</summary>
-    internal bool Refresh(RectTransform root)
+    // The short way's record: every object the last full walk met, and the children of the active ones in order.
+    private struct Seen
     {
+        public Transform transform;
+        public int x, y, children;
+        public bool active;
+    }
+
+    private Seen[] seen = new Seen[64];
+    private Transform[] kids = new Transform[64];
+    private int seenCount, kidCount;
+    private bool recorded;
+    private int seenInputs, seenMeasurer, seenStructure;
+    private Vector2 seenResolution;
+
+    /// <summary>
+    /// Says whether anything a pass reads differs from the last walk, and records what it finds. With
+    /// <paramref name="full"/> the tree is walked whatever the short way says (after a pass, which moves things).
+    /// </summary>
+    internal bool Refresh(RectTransform root, bool full = false)
+    {
+        if (!full && Unchanged(root)) return false;
+        seenInputs = LayoutInputs.version;
+        seenMeasurer = TextMetrics.measurerVersion;
+        seenStructure = World.structureVersion;
+        seenResolution = Canvas.referenceResolution;
+        int lastSeen = seenCount, lastKids = kidCount;
+        seenCount = kidCount = 0;
         refsChanged = false;
         valueCount = refCount = 0;
         Put(Canvas.referenceResolution.X);
@@ -31,10 +67,68 @@ internal sealed class LayoutSignature
             || !values.AsSpan(0, valueCount).SequenceEqual(lastValues.AsSpan(0, valueCount));
         // What was stored past the end of a shrunk tree is let go, not kept alive.
         if (refCount < previousRefs) Array.Clear(refs, refCount, previousRefs - refCount);
+        if (seenCount < lastSeen) Array.Clear(seen, seenCount, lastSeen - seenCount);
+        if (kidCount < lastKids) Array.Clear(kids, kidCount, lastKids - kidCount);
         previousRefs = refCount;
         (values, lastValues) = (lastValues, values);
         lastValueCount = valueCount;
+        recorded = true;
         return changed;
+    }
+
+    /// <summary>The short way: true when no count moved and the record matches every object it holds.</summary>
+    private bool Unchanged(RectTransform root)
+    {
+        if (!recorded || seenInputs != LayoutInputs.version || seenMeasurer != TextMetrics.measurerVersion ||
+            !LayoutInputs.Same(seenResolution, Canvas.referenceResolution))
+            return false;
+        var n = seenCount;
+        var list = seen;
+        if (n == 0 || !ReferenceEquals(list[0].transform, root)) return false;
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var s = ref list[i];
+            var t = s.transform;
+            if (t.ownerActiveSelf != s.active) return false;
+            if (s.active && (Bits(t.localPosition.X) != s.x || Bits(t.localPosition.Y) != s.y)) return false;
+        }
+        if (seenStructure != World.structureVersion)
+        {
+            if (!SameChildren()) return false;
+            seenStructure = World.structureVersion;
+        }
+        return true;
+    }
+
+    private bool SameChildren()
+    {
+        var k = 0;
+        for (var i = 0; i < seenCount; i++)
+        {
+            ref readonly var s = ref seen[i];
+            if (!s.active) continue;
+            var own = s.transform.ChildList;
+            var count = own.Count;
+            if (count != s.children) return false;
+            for (var j = 0; j < count; j++)
+                if (!ReferenceEquals(own[j], kids[k++])) return false;
+        }
+        return true;
+    }
+
+    private void Note(Transform t, bool active, int x, int y, int children)
+    {
+        if (seenCount == seen.Length) Array.Resize(ref seen, seen.Length * 2);
+        ref var s = ref seen[seenCount++];
+        s.transform = t;
+        s.active = active;
+        s.x = x;
+        s.y = y;
+        s.children = children;
+        if (children == 0) return;
+        if (kids.Length - kidCount < children) Array.Resize(ref kids, Math.Max(kids.Length * 2, kidCount + children));
+        t.ChildList.CopyTo(kids, kidCount);
+        kidCount += children;
     }
 
     private void Walk(Transform t, bool inGroup)
@@ -44,11 +138,13 @@ internal sealed class LayoutSignature
         var children = t.ChildList;
         var count = children.Count;
         var lp = t.localPosition;
+        int x = Bits(lp.X), y = Bits(lp.Y);
+        Note(t, true, x, y, count);
         if (t is RectTransform rt)
         {
             // A widget's own numbers are stored as one block, with a single check for room.
             var s = Reserve(12);
-            s[0] = Bits(lp.X); s[1] = Bits(lp.Y);
+            s[0] = x; s[1] = y;
             var v = rt.anchorMin; s[2] = Bits(v.X); s[3] = Bits(v.Y);
             v = rt.anchorMax; s[4] = Bits(v.X); s[5] = Bits(v.Y);
             v = rt.pivot; s[6] = Bits(v.X); s[7] = Bits(v.Y);
@@ -60,7 +156,7 @@ internal sealed class LayoutSignature
         else
         {
             var s = Reserve(3);
-            s[0] = Bits(lp.X); s[1] = Bits(lp.Y);
+            s[0] = x; s[1] = y;
             s[2] = count;
         }
         var childrenInGroup = node.layout != null;
@@ -70,7 +166,11 @@ internal sealed class LayoutSignature
             var active = child.ownerActiveSelf;
             Put(active ? 1 : 0);
             if (active) Walk(child, childrenInGroup);
-            else Ref(child);
+            else
+            {
+                Ref(child);
+                Note(child, false, 0, 0, 0);
+            }
         }
     }
 

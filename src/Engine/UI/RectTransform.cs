@@ -40,10 +40,11 @@ public sealed class RectTransform : Transform
         return rt;
     }
 
-    public Vector2 anchorMin { get => anchorMinValue; set { Sync(); anchorMinValue = value; Apply(); } }
-    public Vector2 anchorMax { get => anchorMaxValue; set { Sync(); anchorMaxValue = value; Apply(); } }
-    public Vector2 pivot { get => pivotValue; set { Sync(); pivotValue = value; Apply(); } }
-    public Vector2 sizeDelta { get => sizeDeltaValue; set { Sync(); sizeDeltaValue = value; Apply(); } }
+    // Layout reads these: each change is counted (see LayoutInputs), a value written again is not.
+    public Vector2 anchorMin { get => anchorMinValue; set { Sync(); LayoutInputs.Set(ref anchorMinValue, value, this); Apply(); } }
+    public Vector2 anchorMax { get => anchorMaxValue; set { Sync(); LayoutInputs.Set(ref anchorMaxValue, value, this); Apply(); } }
+    public Vector2 pivot { get => pivotValue; set { Sync(); LayoutInputs.Set(ref pivotValue, value, this); Apply(); } }
+    public Vector2 sizeDelta { get => sizeDeltaValue; set { Sync(); LayoutInputs.Set(ref sizeDeltaValue, value, this); Apply(); } }
 
     public Vector2 anchoredPosition
     {
@@ -73,7 +74,7 @@ public sealed class RectTransform : Transform
         set
         {
             var d = value - offsetMin;
-            sizeDeltaValue -= d;
+            LayoutInputs.Set(ref sizeDeltaValue, sizeDeltaValue - d, this);
             anchoredValue += d * (Vector2.One - pivotValue);
             Apply();
         }
@@ -85,7 +86,7 @@ public sealed class RectTransform : Transform
         set
         {
             var d = value - offsetMax;
-            sizeDeltaValue += d;
+            LayoutInputs.Set(ref sizeDeltaValue, sizeDeltaValue + d, this);
             anchoredValue += d * pivotValue;
             Apply();
         }
@@ -98,8 +99,10 @@ public sealed class RectTransform : Transform
         var parentSize = ParentSize();
         var i = (int)axis;
         var stretch = (anchorMaxValue - anchorMinValue) * parentSize;
-        if (i == 0) sizeDeltaValue.X = size - stretch.X;
-        else sizeDeltaValue.Y = size - stretch.Y;
+        var next = sizeDeltaValue;
+        if (i == 0) next.X = size - stretch.X;
+        else next.Y = size - stretch.Y;
+        LayoutInputs.Set(ref sizeDeltaValue, next, this);
         Apply();
     }
 
@@ -107,9 +110,9 @@ public sealed class RectTransform : Transform
     public void Stretch()
     {
         Sync();
-        anchorMinValue = Vector2.Zero;
-        anchorMaxValue = Vector2.One;
-        sizeDeltaValue = Vector2.Zero;
+        LayoutInputs.Set(ref anchorMinValue, Vector2.Zero, this);
+        LayoutInputs.Set(ref anchorMaxValue, Vector2.One, this);
+        LayoutInputs.Set(ref sizeDeltaValue, Vector2.Zero, this);
         anchoredValue = Vector2.Zero;
         Apply();
     }

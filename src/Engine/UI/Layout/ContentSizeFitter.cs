@@ -5,8 +5,13 @@ public sealed class ContentSizeFitter : Behaviour
 {
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
-    public FitMode horizontalFit { get; set; } = FitMode.Unconstrained;
-    public FitMode verticalFit { get; set; } = FitMode.Unconstrained;
+    private FitMode horizontal = FitMode.Unconstrained, vertical = FitMode.Unconstrained;
+
+    // Layout reads these: each change is counted (see LayoutInputs).
+    public FitMode horizontalFit { get => horizontal; set => LayoutInputs.Set(ref horizontal, value, this); }
+    public FitMode verticalFit { get => vertical; set => LayoutInputs.Set(ref vertical, value, this); }
+
+    internal override void EnabledChanged() => LayoutInputs.Touch(this);
 
     internal bool Fits(int axis) => (axis == 0 ? horizontalFit : verticalFit) != FitMode.Unconstrained;
 

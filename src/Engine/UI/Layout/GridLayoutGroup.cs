@@ -11,11 +11,17 @@ public sealed class GridLayoutGroup : LayoutGroup
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
     public enum Axis { Horizontal, Vertical }
 
-    public Vector2 cellSize { get; set; } = new(100f, 100f);
-    public Vector2 spacing { get; set; }
-    public Axis startAxis { get; set; } = Axis.Horizontal;
-    public Constraint constraint { get; set; } = Constraint.Flexible;
-    public int constraintCount { get; set; } = 2;
+    private Vector2 cell = new(100f, 100f), gap;
+    private Axis start = Axis.Horizontal;
+    private Constraint fixedBy = Constraint.Flexible;
+    private int fixedCount = 2;
+
+    // Layout reads these: each change is counted (see LayoutInputs).
+    public Vector2 cellSize { get => cell; set => LayoutInputs.Set(ref cell, value, this); }
+    public Vector2 spacing { get => gap; set => LayoutInputs.Set(ref gap, value, this); }
+    public Axis startAxis { get => start; set => LayoutInputs.Set(ref start, value, this); }
+    public Constraint constraint { get => fixedBy; set => LayoutInputs.Set(ref fixedBy, value, this); }
+    public int constraintCount { get => fixedCount; set => LayoutInputs.Set(ref fixedCount, value, this); }
 
     private static int CountChildren(RectTransform self)
     {

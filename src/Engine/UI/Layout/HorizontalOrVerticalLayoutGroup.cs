@@ -7,12 +7,16 @@ namespace Ziradodu.Engine;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float spacing { get; set; }
-    public bool childForceExpandWidth { get; set; } = true;
-    public bool childForceExpandHeight { get; set; } = true;
-    public bool childControlWidth { get; set; }
-    public bool childControlHeight { get; set; }
-    public bool reverseArrangement { get; set; }
+    private float gap;
+    private bool expandWidth = true, expandHeight = true, controlWidth, controlHeight, reverse;
+
+    // Layout reads these: each change is counted (see LayoutInputs).
+    public float spacing { get => gap; set => LayoutInputs.Set(ref gap, value, this); }
+    public bool childForceExpandWidth { get => expandWidth; set => LayoutInputs.Set(ref expandWidth, value, this); }
+    public bool childForceExpandHeight { get => expandHeight; set => LayoutInputs.Set(ref expandHeight, value, this); }
+    public bool childControlWidth { get => controlWidth; set => LayoutInputs.Set(ref controlWidth, value, this); }
+    public bool childControlHeight { get => controlHeight; set => LayoutInputs.Set(ref controlHeight, value, this); }
+    public bool reverseArrangement { get => reverse; set => LayoutInputs.Set(ref reverse, value, this); }
 
     protected abstract int mainAxis { get; }
 

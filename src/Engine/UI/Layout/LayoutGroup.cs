@@ -8,8 +8,24 @@ namespace Ziradodu.Engine;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    public RectOffset padding { get; set; } = new();
-    public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+    private RectOffset paddingValue = new();
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+
+    // Layout reads these: each change is counted (see LayoutInputs), and so is one to the padding's own numbers.
+    public RectOffset padding
+    {
+        get => paddingValue;
+        set
+        {
+            if (ReferenceEquals(paddingValue, value)) return;
+            paddingValue = value;
+            LayoutInputs.Touch(this);
+        }
+    }
+
+    public TextAnchor childAlignment { get => alignment; set => LayoutInputs.Set(ref alignment, value, this); }
+
+    internal override void EnabledChanged() => LayoutInputs.Touch(this);
 
     public RectTransform rectTransform => Canvas.RectTransformOf(gameObject);
 

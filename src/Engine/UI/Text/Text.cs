@@ -9,6 +9,9 @@ namespace Ziradodu.Engine;
 public class Text : Graphic
 {
     private string value = string.Empty;
+    private float size = 36f;
+    private FontStyle style = FontStyle.Normal;
+    private bool wrap = true, rich = true;
     private readonly List<TextSpan> spans = new();
     private readonly TextLayout layout = new();
     private string? laidText;
@@ -39,16 +42,20 @@ public class Text : Graphic
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(this.value, value, StringComparison.Ordinal)) this.value = value;
+            if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            this.value = value;
+            SizeChanged();
         }
     }
 
-    public float fontSize { get; set; } = 36f;
-    public FontStyle fontStyle { get; set; } = FontStyle.Normal;
+    // What the label's preferred size depends on (the words too): a change may have to lay its canvas out again.
+    public float fontSize { get => size; set { if (LayoutInputs.Differs(size, value)) { size = value; SizeChanged(); } } }
+    public FontStyle fontStyle { get => style; set { if (style != value) { style = value; SizeChanged(); } } }
+    public bool enableWordWrapping { get => wrap; set { if (wrap != value) { wrap = value; SizeChanged(); } } }
+    public bool richText { get => rich; set { if (rich != value) { rich = value; SizeChanged(); } } }
+
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
-    public bool enableWordWrapping { get; set; } = true;
     public TextOverflow overflowMode { get; set; } = TextOverflow.Overflow;
-    public bool richText { get; set; } = true;
 
     /// <summary>Shrinks the size (down to <see cref="fontSizeMin"/>) until the text fits the rectangle.</summary>
     public bool enableAutoSizing { get; set; }
@@ -56,6 +63,22 @@ public class Text : Graphic
     public float fontSizeMax { get; set; } = 72f;
 
     public void SetText(string newText) => text = newText;
+
+    internal override void EnabledChanged() => SizeChanged();
+
+    /// <summary>
+    /// Only a fitter on the label or a layout group on its parent reads its size, so a label under neither (a
+    /// ticking timer) changes without moving the layout count.
+    /// </summary>
+    private void SizeChanged()
+    {
+        if (ownerOrNull != null)
+        {
+            var t = transform;
+            if (t.UIParts().fitter == null && (t.parent is not { } p || p.UIParts().layout == null)) return;
+        }
+        LayoutInputs.Touch(this);
+    }
 
     /// <summary>Width of the text on one line, without wrapping.</summary>
     public float preferredWidth
