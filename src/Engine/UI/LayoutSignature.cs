@@ -45,13 +45,23 @@ internal sealed class LayoutSignature
     private int seenInputs, seenMeasurer, seenStructure;
     private Vector2 seenResolution;
 
+    private enum Match { Same, Different, Unknown }
+
     /// <summary>
-    /// Says whether anything a pass reads differs from the last walk, and records what it finds. With
-    /// <paramref name="full"/> the tree is walked whatever the short way says (after a pass, which moves things).
+    /// Says whether anything a pass reads differs from the last walk, and records what it finds, except where the
+    /// short way already saw a difference: then the pass that follows must record the tree with <paramref name="full"/>,
+    /// which walks it whatever the short way says (the pass moves things itself).
     /// </summary>
     internal bool Refresh(RectTransform root, bool full = false)
     {
-        if (!full && Unchanged(root)) return false;
+        if (!full)
+        {
+            var match = Compare(root);
+            if (match == Match.Same) return false;
+            // A position, switch or child that differs is a difference in what the walk stores, so it is not walked
+            // only to be told so.
+            if (match == Match.Different) return true;
+        }
         seenInputs = LayoutInputs.version;
         seenMeasurer = TextMetrics.measurerVersion;
         seenStructure = World.structureVersion;
@@ -76,28 +86,31 @@ internal sealed class LayoutSignature
         return changed;
     }
 
-    /// <summary>The short way: true when no count moved and the record matches every object it holds.</summary>
-    private bool Unchanged(RectTransform root)
+    /// <summary>
+    /// The short way: the same when no count moved and the record matches every object it holds; unknown when a
+    /// count moved, since a setting may have been set and set back.
+    /// </summary>
+    private Match Compare(RectTransform root)
     {
         if (!recorded || seenInputs != LayoutInputs.version || seenMeasurer != TextMetrics.measurerVersion ||
             !LayoutInputs.Same(seenResolution, Canvas.referenceResolution))
-            return false;
+            return Match.Unknown;
         var n = seenCount;
         var list = seen;
-        if (n == 0 || !ReferenceEquals(list[0].transform, root)) return false;
+        if (n == 0 || !ReferenceEquals(list[0].transform, root)) return Match.Unknown;
         for (var i = 0; i < n; i++)
         {
             ref readonly var s = ref list[i];
             var t = s.transform;
-            if (t.ownerActiveSelf != s.active) return false;
-            if (s.active && (Bits(t.localPosition.X) != s.x || Bits(t.localPosition.Y) != s.y)) return false;
+            if (t.ownerActiveSelf != s.active) return Match.Different;
+            if (s.active && (Bits(t.localPosition.X) != s.x || Bits(t.localPosition.Y) != s.y)) return Match.Different;
         }
         if (seenStructure != World.structureVersion)
         {
-            if (!SameChildren()) return false;
+            if (!SameChildren()) return Match.Different;
             seenStructure = World.structureVersion;
         }
-        return true;
+        return Match.Same;
     }
 
     private bool SameChildren()
