@@ -1,14 +1,14 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Engine;
 
 /// <summary>
 /// A count that moves on whenever a setting a layout pass reads is given a different value: anchors, pivots and
 /// sizes of rectangles, a canvas's render mode, the settings of layout groups, elements and fitters (and their
-/// switching on and off), the words and type of labels that something sizes, and sibling order. While it holds, a
-/// canvas need not walk its settings again (see <see cref="LayoutSignature"/>). Values are compared by their bits,
-/// as the walk compares them, so writing the value a setting already has moves nothing.
+/// switching on and off), the words and type of labels that something sizes, sibling order, and the parts of an
+/// object a canvas has read joining or leaving it. While it holds, a canvas need not walk its settings again (see
+/// <see cref="LayoutSignature"/>). Values are compared by their bits, as the walk compares them, so writing the
+/// value a setting already has moves nothing.
 ///
 /// Changes to objects that are switched off (hidden screens keep their counters current) move nothing either: no
 /// walk reads them, and switching them on is seen by the walk itself.
