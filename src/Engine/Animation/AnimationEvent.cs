@@ -13,6 +13,8 @@ public sealed class AnimationEvent
     public float floatParameter;
     public string stringParameter = string.Empty;
 
+    internal AnimationEventDispatcher.ReceiverCache? receivers;
+
     public AnimationEvent() { }
 
     public AnimationEvent(float time, string functionName)

@@ -8,7 +8,21 @@ internal static class AnimationEventDispatcher
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Calls a receiver method on a behaviour, with the event's argument unboxed.</summary>
-    private delegate void Receiver(MonoBehaviour target, AnimationEvent evt);
+    internal delegate void Receiver(MonoBehaviour target, AnimationEvent evt);
+
+    /// <summary>
+    /// The receivers one event found on the behaviour types it met, kept on the event: the same few types hear
+    /// it all game long, and comparing a type is cheaper than hashing it with the method's name.
+    /// </summary>
+    internal sealed class ReceiverCache
+    {
+        internal readonly string name;
+        internal readonly Type[] types = new Type[6];
+        internal readonly Receiver?[] receivers = new Receiver?[6];
+        internal int count;
+
+        internal ReceiverCache(string name) => this.name = name;
+    }
 
     private static readonly Dictionary<(Type, string), Receiver?> cache = new();
     // Keyed by the pair, not a joined string: an event nobody receives fires all game long and must not allocate.
@@ -24,7 +38,7 @@ internal static class AnimationEventDispatcher
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not MonoBehaviour mb || mb.destroyed || !mb.awakened) continue;
-            var receiver = Find(mb.GetType(), evt.functionName);
+            var receiver = Find(evt, mb.GetType());
             if (receiver == null) continue;
             received = true;
             try
@@ -39,6 +53,24 @@ internal static class AnimationEventDispatcher
         }
         if (!received && reportedMissing.Add((clip.name, evt.functionName)))
             Debug.LogWarning($"Animation event '{evt.functionName}' of clip '{clip.name}' on '{go.name}' has no receiver");
+    }
+
+    private static Receiver? Find(AnimationEvent evt, Type type)
+    {
+        var name = evt.functionName;
+        var known = evt.receivers;
+        // A renamed event starts its list again.
+        if (known == null || !ReferenceEquals(known.name, name)) evt.receivers = known = new ReceiverCache(name);
+        for (var i = 0; i < known.count; i++)
+            if (ReferenceEquals(known.types[i], type)) return known.receivers[i];
+        var found = Find(type, name);
+        if (known.count < known.types.Length)
+        {
+            known.types[known.count] = type;
+            known.receivers[known.count] = found;
+            known.count++;
+        }
+        return found;
     }
 
     /// <summary>The receiver of <paramref name="name"/> on <paramref name="type"/>, made once: every later event is a plain delegate call.</summary>

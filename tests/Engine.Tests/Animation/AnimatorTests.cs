@@ -14,6 +14,15 @@ public sealed class EventListener : MonoBehaviour
     private void OnEndAttacking() => heard.Add("end");
 }
 
+/// <summary>A second kind of receiver on the same object, hearing one of the same events.</summary>
+public sealed class SecondListener : MonoBehaviour
+{
+    public readonly List<string> heard = new();
+
+    private void Hit() => heard.Add("hit");
+    private void Kick() => heard.Add("kick");
+}
+
 /// <summary>Plays a state on its child's animator when it comes on, as a pooled unit does on reuse.</summary>
 public sealed class PlaysOnEnable : MonoBehaviour
 {
@@ -110,6 +119,27 @@ public sealed class AnimatorTests : LoggedHostTest
         host.RunSeconds(1.05f);
         // Two loops of 0.5 s, each with a step at 0 and at 0.25 s, and the start of a third.
         Assert.Equal(new[] { "step0", "step2", "step0", "step2", "step0" }, listener.heard);
+    }
+
+    [Fact]
+    public void Each_kind_of_behaviour_hears_the_events_it_has_a_method_for_even_after_a_rename()
+    {
+        var (animator, listener) = Unit();
+        var second = animator.gameObject.AddComponent<SecondListener>();
+        var hit = animator.runtimeAnimatorController!.FindState("attack_1")!.motion!.events[0];
+        animator.Play("attack_1");
+        host.RunSeconds(0.7f);
+        Assert.Equal(new[] { "hit" }, second.heard);
+        Assert.Single(listener.heard, h => h.StartsWith("hit@", StringComparison.Ordinal));
+
+        // The same event renamed calls the new method, not the one it found before.
+        hit.functionName = "Kick";
+        listener.heard.Clear();
+        second.heard.Clear();
+        animator.Play("attack_1", 0, 0f);
+        host.RunSeconds(0.7f);
+        Assert.Equal(new[] { "kick" }, second.heard);
+        Assert.Equal(new[] { "end" }, listener.heard);
     }
 
     [Fact]
