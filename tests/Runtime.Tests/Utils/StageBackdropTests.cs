@@ -32,6 +32,55 @@ public sealed class StageBackdropTests : IDisposable
         Assert.Equal(0f, layer.transform.position.X);
     }
 
+    public static TheoryData<string> ChangesWhileTheCameraStandsStill => new() { "none", "parent moved", "reset", "factor", "tile jump", "layer moved" };
+
+    /// <summary>
+    /// A layer that has followed a still camera once and is then disturbed lands where a layer that never skipped
+    /// a step lands.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChangesWhileTheCameraStandsStill))]
+    public void ALayerFollowingAStillCameraStillSeesEveryOtherChange(string change)
+    {
+        var cam = new GameObject("cam").AddComponent<Ziradodu.Engine.Camera>();
+        var subject = new GameObject("hero").transform;
+        ParallaxBackground Layer(string name)
+        {
+            var root = new GameObject(name + "Root").transform;
+            var go = new GameObject(name);
+            go.transform.SetParent(root, false);
+            go.transform.position = new Vector3(0f, 2f, 20f);
+            var layer = go.AddComponent<ParallaxBackground>();
+            layer.cam = cam;
+            layer.subject = subject;
+            layer.overrideParallaxFactor = 0.5f;
+            layer.length = 10f;
+            return layer;
+        }
+        var watched = Layer("watched");
+        var fresh = Layer("fresh");
+        host.Step();
+        cam.transform.position = new Vector3(6f, 0f, -10f);
+        watched.Follow();
+        watched.Follow();
+        foreach (var layer in new[] { watched, fresh })
+        {
+            switch (change)
+            {
+                case "parent moved": layer.transform.parent!.position = new Vector3(0f, 1f, 0f); break;
+                case "reset": layer.Reset(); break;
+                case "factor": layer.overrideParallaxFactor = 0.25f; break;
+                case "tile jump": layer.tileOriginX = -30f; break;
+                case "layer moved": layer.transform.position = new Vector3(3f, 4f, 20f); break;
+            }
+        }
+        if (change is "none" or "factor") fresh.Follow();
+        watched.Follow();
+        fresh.Follow();
+        Assert.Equal(fresh.transform.position, watched.transform.position);
+        Assert.Equal(fresh.tileOriginX, watched.tileOriginX);
+    }
+
     [Fact]
     public void ALayerWithoutASubjectStays()
     {
