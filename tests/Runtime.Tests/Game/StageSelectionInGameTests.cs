@@ -128,6 +128,14 @@ public sealed class StageSelectionInGameTests : IDisposable
         Assert.Equal(2, view.CurViewedChapter);
         Assert.True(view.stageSlots[29]!.IsSelected);
         Assert.Equal(29, view.SelectedSlotIndex);
+        // The slot opened while the list was closed; the frame lays the shown list out as an immediate rebuild would.
+        f.host.Step(1);
+        var list = view.stageSlots[0]!.rectTransformVertLayout!;
+        var shown = view.stageSlots.Select(s => (((RectTransform)s!.transform).anchoredPosition, ((RectTransform)s.transform).rect)).ToArray();
+        Assert.Equal(StageSlot.HeaderHeight + StageSlot.DropDownHeight, shown[29].rect.height);
+        Assert.Equal(StageSlot.HeaderHeight, shown[28].rect.height);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        Assert.Equal(shown, view.stageSlots.Select(s => (((RectTransform)s!.transform).anchoredPosition, ((RectTransform)s.transform).rect)).ToArray());
         Assert.Empty(f.Errors());
     }
 

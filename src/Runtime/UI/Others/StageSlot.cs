@@ -91,7 +91,10 @@ public class StageSlot : MonoBehaviour
         isDropDownActive = show;
         var rt = transform as RectTransform;
         rt?.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, show ? HeaderHeight + DropDownHeight : HeaderHeight);
-        if (rectTransformVertLayout != null) LayoutRebuilder.ForceRebuildLayoutImmediate(rectTransformVertLayout);
+        // Laid out now so a shown list can be read in the same frame; a closed list is laid out by the frame's
+        // layout pass once it shows, and every stage start opens a slot while the list is usually closed.
+        if (rectTransformVertLayout != null && rectTransformVertLayout.gameObject.activeInHierarchy)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(rectTransformVertLayout);
     }
 
     public void SetActiveSelectedIndicator(bool show) => selectedIndicatorGO?.SetActive(show);
