@@ -104,4 +104,21 @@ public sealed class MissionViewTests : IDisposable
         daily[0].RaiseQuestProgressed();
         Assert.Equal("4 / 10", view.dailyMissionSlots[0].txtProgress!.text);
     }
+
+    /// <summary>A slot shown the same quest again writes its texts back when something else changed them in between.</summary>
+    [Fact]
+    public void A_slot_rewrites_texts_that_were_changed_behind_its_back()
+    {
+        var slot = view.dailyMissionSlots[0];
+        daily[0].goals[0].SetGoalCurrentAmount(4, false);
+        slot.UpdateMission(daily[0]);
+        Assert.Equal(("4 / 10", "100"), (slot.txtProgress!.text, slot.txtRewardAmount!.text));
+        slot.UpdateProgress(1f, 2f);
+        slot.txtRewardAmount.text = "";
+        slot.UpdateMission(daily[0]);
+        Assert.Equal(("4 / 10", "100"), (slot.txtProgress.text, slot.txtRewardAmount.text));
+        daily[0].goals[0].SetGoalCurrentAmount(5, false);
+        slot.UpdateMission(daily[0]);
+        Assert.Equal("5 / 10", slot.txtProgress.text);
+    }
 }

@@ -27,6 +27,12 @@ public class MissionSlot : MonoBehaviour
     public CustomButton? btnClaim;
     public SOItemGlobalSettings? soItemGlobalSettings;
     private SOQuest? curSOQuest;
+    // The numbers behind the texts last written, so a quest's progress, which moves with every enemy defeated,
+    // formats its texts only when they change. A text someone else rewrote is written again.
+    private long shownRewardAmount = -1;
+    private string? shownRewardText;
+    private int shownCurrent = -1, shownRequired = -1;
+    private string? shownProgressText;
 
     public UINotification? UINotification => uiNotification;
     public SOQuest? CurSOQuest => curSOQuest;
@@ -107,7 +113,10 @@ public class MissionSlot : MonoBehaviour
         if (imgRewardIcon != null) imgRewardIcon.sprite = IconPainters.For(reward.rewardType);
         if (imgRarityBackground != null) imgRarityBackground.color = UITheme.RarityColor(1);
         var amount = reward.count1 * (quest.IsRepeatable ? Math.Max(quest.CompletedAmount, 1) : 1);
+        if (amount == shownRewardAmount && ReferenceEquals(txtRewardAmount.text, shownRewardText)) return;
         txtRewardAmount.text = amount.ToString(CultureInfo.InvariantCulture);
+        shownRewardAmount = amount;
+        shownRewardText = txtRewardAmount.text;
     }
 
     public void UpdateProgress(List<SOQuestGoal> goals)
@@ -124,8 +133,13 @@ public class MissionSlot : MonoBehaviour
 
     public void UpdateProgress(int current, int required)
     {
-        if (txtProgress != null)
+        if (txtProgress != null && (current != shownCurrent || required != shownRequired || !ReferenceEquals(txtProgress.text, shownProgressText)))
+        {
             txtProgress.text = current.ToString(CultureInfo.InvariantCulture) + ProgressSeparator + required.ToString(CultureInfo.InvariantCulture);
+            shownCurrent = current;
+            shownRequired = required;
+            shownProgressText = txtProgress.text;
+        }
         if (imgProgressBar != null) imgProgressBar.fillAmount = required > 0 ? Math.Clamp(current / (float)required, 0f, 1f) : 1f;
     }
 
