@@ -175,7 +175,9 @@ public partial class AIBase
         for (var i = 0; i < count; i++)
         {
             var child = pool.GetChild(i);
-            if (!child.gameObject.activeInHierarchy) continue;
+            // Most of the pool is parked: its own switch turns those away before the walk up the parents.
+            var go = child.gameObject;
+            if (!go.activeSelf || !go.activeInHierarchy) continue;
             var unit = TargetUnitAt(i, child);
             if (unit is not null && unit.currentState != AIState.Dead) livingTargets.Add(child);
         }

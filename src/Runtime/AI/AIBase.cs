@@ -268,8 +268,11 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         if (bones is not null) bones.a = 1f;
         if (statusBar is not null) statusBar.SetActive(true);
         if (hpFill is not null) hpFill.localScale = hpFillDefaultScale;
-        InvokeRepeating(nameof(RefreshTarget), 0.3f, 0.3f);
+        if (RefreshesTargets) InvokeRepeating(nameof(RefreshTarget), 0.3f, 0.3f);
     }
+
+    /// <summary>Whether the unit looks for its closest target again every 0.3 s.</summary>
+    protected virtual bool RefreshesTargets => true;
 
     // Switching off already drops the unit's timed calls and routines; the health bar is unbound here.
     protected override void OnDisable()

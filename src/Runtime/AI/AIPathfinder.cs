@@ -14,6 +14,8 @@ public class AIPathfinder : MonoBehaviour
     private const float MinDirectionLength = 0.00001f;
 
     private AIDestinationSetter? destinationSetter;
+    // The object's transform, read on every physics step: the component's own property is a virtual call.
+    private Transform? own;
     private Rigidbody2D? body;
     public bool canMove = true;
     public float endReachedDistance = 1f;
@@ -67,6 +69,7 @@ public class AIPathfinder : MonoBehaviour
     {
         destinationSetter = GetComponent<AIDestinationSetter>();
         body = GetComponent<Rigidbody2D>();
+        own = transform;
         baseEndReachedDistance = endReachedDistance;
     }
 
@@ -107,7 +110,7 @@ public class AIPathfinder : MonoBehaviour
         var target = setter?.target;
         if (setter is null || !setter.isTargetAvailable || target is null || !IsAlive(target) || !target.gameObject.activeInHierarchy)
             return false;
-        var here = Plane(transform.position);
+        var here = Plane((own ??= transform).position);
         var there = Plane(target.position);
         bool near;
         if (_isCurrentlyUsingVectorTarget)
@@ -169,7 +172,7 @@ public class AIPathfinder : MonoBehaviour
             if (_isMoving) Stop();
             return;
         }
-        var position = body is not null ? body.position : Plane(transform.position);
+        var position = body is not null ? body.position : Plane((own ??= transform).position);
         var setter = destinationSetter;
         var target = setter?.target;
         if (_isCurrentlyUsingVectorTarget)

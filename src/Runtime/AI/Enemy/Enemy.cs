@@ -267,6 +267,9 @@ public class Enemy : AIBase
 
     protected override void RefreshTarget() { }
 
+    // An enemy goes for the hero it was sent at and never searches: no refresh is timed for it.
+    protected override bool RefreshesTargets => false;
+
     protected override IEnumerator DeathRoutine(Transform? source)
     {
         RollCoinDrop();
