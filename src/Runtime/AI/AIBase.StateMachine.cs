@@ -170,44 +170,8 @@ public partial class AIBase
         livingTargets.Clear();
         var pool = targetPools;
         if (pool is null || !IsAlive(pool)) return livingTargets;
-        var count = pool.childCount;
-        if (!ReferenceEquals(targetUnitsPool, pool) || targetUnitsChildren.Length < count) ResetTargetUnits(pool, count);
-        for (var i = 0; i < count; i++)
-        {
-            var child = pool.GetChild(i);
-            // Most of the pool is parked: its own switch turns those away before the walk up the parents.
-            var go = child.gameObject;
-            if (!go.activeSelf || !go.activeInHierarchy) continue;
-            var unit = TargetUnitAt(i, child);
-            if (unit is not null && unit.currentState != AIState.Dead) livingTargets.Add(child);
-        }
+        TargetPoolScan.For(pool).Fill(livingTargets);
         return livingTargets;
-    }
-
-    // The unit found on each child of the target pool, by child index: the pool holds every pooled enemy, most of
-    // them parked, and looking each one's unit up again on every refresh was most of the search.
-    private Transform? targetUnitsPool;
-    private Transform?[] targetUnitsChildren = Array.Empty<Transform?>();
-    private AIBase?[] targetUnits = Array.Empty<AIBase?>();
-
-    private void ResetTargetUnits(Transform pool, int count)
-    {
-        targetUnitsPool = pool;
-        var size = Math.Max(count, Math.Max(16, targetUnitsChildren.Length * 2));
-        targetUnitsChildren = new Transform?[size];
-        targetUnits = new AIBase?[size];
-    }
-
-    /// <summary>What <c>GetComponent&lt;AIBase&gt;</c> answers for the child, looked up again when the child or its unit changed.</summary>
-    private AIBase? TargetUnitAt(int index, Transform child)
-    {
-        var unit = targetUnits[index];
-        if (ReferenceEquals(targetUnitsChildren[index], child) && unit is not null && IsAlive(unit)) return unit;
-        // A child without a unit is asked again next time: one may be added to it later.
-        unit = child.GetComponent<AIBase>();
-        targetUnitsChildren[index] = child;
-        targetUnits[index] = unit;
-        return unit;
     }
 
     protected Transform? GetClosestTransform(List<Transform> list)

@@ -255,8 +255,12 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         leftFacingScale = new Vector3(-1f, 1f, 1f);
     }
 
+    /// <summary>Units switched on so far: a target pool's shared walk is made again once another comes on.</summary>
+    internal static int UnitsSwitchedOn { get; private set; }
+
     protected override void OnEnable()
     {
+        UnitsSwitchedOn++;
         RequestServices();
         UpdateStatus();
         SetupAI();

@@ -52,6 +52,40 @@ public sealed class TargetChoiceTests : IDisposable
         Assert.NotNull(middle);
     }
 
+    /// <summary>Two searches of the same pool in one frame: what changed between them shows in the second.</summary>
+    [Theory]
+    [InlineData("nothing", "enemy-0 enemy-1 enemy-2")]
+    [InlineData("one dies", "enemy-0 enemy-2")]
+    [InlineData("one switched off", "enemy-0 enemy-2")]
+    [InlineData("one spawned", "enemy-0 enemy-1 enemy-2 enemy-3")]
+    [InlineData("a parked one switched on again", "enemy-0 enemy-1 enemy-2")]
+    [InlineData("one moved to the end", "enemy-0 enemy-2 enemy-1")]
+    [InlineData("one taken out of the pool", "enemy-0 enemy-2")]
+    public void A_second_search_in_the_same_frame_sees_what_changed_since_the_first(string change, string expected)
+    {
+        var f = fixture = new BattleFixture(7, true);
+        f.enemyStats = new EnemyStatusData(hp: 1_000_000, attack: 0, evasion: 0);
+        var still = BattleFixture.Template(AIType.Melee, range: 1.2f, aspd: 1f, speed: 0f);
+        var enemies = Enumerable.Range(0, 3).Select(i => f.SpawnEnemy(new Vector3(4f + i, -1f, 0f), still)).ToList();
+        if (change == "a parked one switched on again") enemies[1].gameObject.SetActive(false);
+        f.host.Step(3);
+        var pool = f.battle.enemiesPool;
+        var found = new List<Transform>();
+        TargetPoolScan.For(pool).Fill(found);
+        switch (change)
+        {
+            case "one dies": enemies[1].TakeDamage(10_000_000); break;
+            case "one switched off": enemies[1].gameObject.SetActive(false); break;
+            case "one spawned": f.SpawnEnemy(new Vector3(9f, -1f, 0f), still); break;
+            case "a parked one switched on again": enemies[1].gameObject.SetActive(true); break;
+            case "one moved to the end": enemies[1].transform.SetAsLastSibling(); break;
+            case "one taken out of the pool": enemies[1].transform.SetParent(null, true); break;
+        }
+        found.Clear();
+        TargetPoolScan.For(pool).Fill(found);
+        Assert.Equal(expected, string.Join(" ", found.Select(t => t.gameObject.name)));
+    }
+
     private static string? TargetName(BattleFixture f)
     {
         var setter = f.Hero.GetComponent<AIPathfinder>()!.CurAIDestinationSetter!;
