@@ -255,12 +255,12 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         leftFacingScale = new Vector3(-1f, 1f, 1f);
     }
 
-    /// <summary>Units switched on so far: a target pool's shared walk is made again once another comes on.</summary>
-    internal static int UnitsSwitchedOn { get; private set; }
+    /// <summary>Units switched on or off so far: a target pool's walk is made again once any unit comes on or goes off.</summary>
+    internal static int UnitsSwitched { get; private set; }
 
     protected override void OnEnable()
     {
-        UnitsSwitchedOn++;
+        UnitsSwitched++;
         RequestServices();
         UpdateStatus();
         SetupAI();
@@ -281,6 +281,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     // Switching off already drops the unit's timed calls and routines; the health bar is unbound here.
     protected override void OnDisable()
     {
+        UnitsSwitched++;
         CancelInvoke();
         ClearPushes();
         StopStunTimer();

@@ -5,9 +5,10 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 
 /// <summary>
 /// The children of one target pool that are switched on and carry a unit, in child order, shared by every unit
-/// searching that pool. The pool holds every pooled enemy, most of them parked, and the hero and each companion
-/// search it in turn: the walk over the whole pool is made once a frame, again as soon as any unit comes on or the
-/// pool gains or loses a child, and each search checks the few found for being on and alive at that moment.
+/// searching that pool. The pool holds every pooled enemy, most of them parked, and is searched several times a
+/// second: the walk over the whole pool is made again only once a unit came on or went off (a unit's object
+/// switching on or off reaches its unit), the pool gained or lost a child or one of those found moved; each search
+/// checks the few found for being on and alive at that moment.
 /// </summary>
 internal sealed class TargetPoolScan
 {
@@ -20,8 +21,7 @@ internal sealed class TargetPoolScan
     // The unit on each child by child index, so a walk does not look each one up again.
     private Transform?[] children = Array.Empty<Transform?>();
     private AIBase?[] units = Array.Empty<AIBase?>();
-    private int walkedFrame = -1;
-    private int walkedEnables = -1;
+    private int walkedSwitches = -1;
     private int walkedChildCount = -1;
 
     private TargetPoolScan(Transform pool) => this.pool = pool;
@@ -32,7 +32,7 @@ internal sealed class TargetPoolScan
     public void Fill(List<Transform> into)
     {
         var count = pool.childCount;
-        if (walkedFrame != Time.frameCount || walkedEnables != AIBase.UnitsSwitchedOn || walkedChildCount != count || !StillInPlace())
+        if (walkedSwitches != AIBase.UnitsSwitched || walkedChildCount != count || !StillInPlace())
             Walk(count);
         for (var i = 0; i < found.Count; i++)
         {
@@ -50,8 +50,7 @@ internal sealed class TargetPoolScan
 
     private void Walk(int count)
     {
-        walkedFrame = Time.frameCount;
-        walkedEnables = AIBase.UnitsSwitchedOn;
+        walkedSwitches = AIBase.UnitsSwitched;
         walkedChildCount = count;
         foundAt.Clear();
         found.Clear();

@@ -52,7 +52,7 @@ public sealed class TargetChoiceTests : IDisposable
         Assert.NotNull(middle);
     }
 
-    /// <summary>Two searches of the same pool in one frame: what changed between them shows in the second.</summary>
+    /// <summary>Two searches of the same pool: whatever changed between them shows in the second.</summary>
     [Theory]
     [InlineData("nothing", "enemy-0 enemy-1 enemy-2")]
     [InlineData("one dies", "enemy-0 enemy-2")]
@@ -61,7 +61,7 @@ public sealed class TargetChoiceTests : IDisposable
     [InlineData("a parked one switched on again", "enemy-0 enemy-1 enemy-2")]
     [InlineData("one moved to the end", "enemy-0 enemy-2 enemy-1")]
     [InlineData("one taken out of the pool", "enemy-0 enemy-2")]
-    public void A_second_search_in_the_same_frame_sees_what_changed_since_the_first(string change, string expected)
+    public void A_second_search_sees_what_changed_since_the_first(string change, string expected)
     {
         var f = fixture = new BattleFixture(7, true);
         f.enemyStats = new EnemyStatusData(hp: 1_000_000, attack: 0, evasion: 0);
