@@ -38,7 +38,9 @@ public sealed class LocalDatabaseTests : HeadlessTest
             LocalDatabase.Start();
             var service = LocalDatabaseFixture.Await(host, () => LocalDatabase.Started, timeoutMs: 60_000);
             Assert.NotNull(service);
-            Assert.NotEqual(port, service.port);
+            // A port held by another program may be let go before the service looks (test runs side by side start
+            // their own services): only the port this test holds is sure to stay taken.
+            if (squatter != null) Assert.NotEqual(port, service.port);
             AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(service.publicKeyHex);
 
             var manager = LocalDatabaseFixture.Manager(configured);
