@@ -4,16 +4,60 @@ namespace Ziradodu.Engine;
 
 /// <summary>
 /// Position, rotation about z (degrees) and scale, relative to the parent. World values are worked out
-/// from the parent chain on demand; the game's hierarchies are shallow, so nothing is cached.
+/// from the parent chain on demand; the game's hierarchies are shallow, so nothing is cached here. What is worked
+/// out from them elsewhere (a collider's shape) is kept while no transform on its way up has changed since.
 /// </summary>
 public class Transform : Component
 {
     private Transform? parentTransform;
     private readonly List<Transform> children = new();
 
-    public Vector3 localPosition;
-    public float localRotation;
-    public Vector3 localScale = Vector3.One;
+    private Vector3 localPositionValue;
+    private float localRotationValue;
+    private Vector3 localScaleValue = Vector3.One;
+
+    // Moves on with every change of a local value or a parent, anywhere; never goes back, so a stamp taken from it
+    // tells whether a transform changed since.
+    private static long changeClock;
+
+    /// <summary>The clock's reading when this transform's own values or its parent last changed.</summary>
+    internal long changedAt = ++changeClock;
+
+    /// <summary>The latest change of any transform: whatever was worked out at this reading holds while none is newer.</summary>
+    internal static long clock => changeClock;
+
+    private void Touch() => changedAt = ++changeClock;
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set
+        {
+            localPositionValue = value;
+            Touch();
+        }
+    }
+
+    /// <summary>Rotation about z relative to the parent, in degrees.</summary>
+    public float localRotation
+    {
+        get => localRotationValue;
+        set
+        {
+            localRotationValue = value;
+            Touch();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set
+        {
+            localScaleValue = value;
+            Touch();
+        }
+    }
 
     public override Transform transform => this;
 
@@ -158,6 +202,7 @@ public class Transform : Component
         else go.ownerScene?.RemoveRoot(go);
 
         parentTransform = newParent;
+        Touch();
         World.structureVersion++;
         if (newParent != null) newParent.children.Add(this);
         else SceneManager.LiveScene(home).AddRoot(go);
@@ -237,6 +282,7 @@ public class Transform : Component
         foreach (var c in children)
         {
             c.parentTransform = replacement;
+            c.Touch();
             replacement.children.Add(c);
         }
         children.Clear();

@@ -5,7 +5,17 @@ namespace Ziradodu.Engine;
 /// <summary>A rectangle collider that turns and scales with its transform.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 size = Vector2.One;
+    private Vector2 sizeValue = Vector2.One;
+
+    public Vector2 size
+    {
+        get => sizeValue;
+        set
+        {
+            sizeValue = value;
+            ShapeChanged();
+        }
+    }
 
     internal override Shape2D BuildShape()
     {

@@ -3,7 +3,17 @@ namespace Ziradodu.Engine;
 /// <summary>A circle collider; its radius scales with the larger of the transform's x and y scale.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float radius = 0.5f;
+    private float radiusValue = 0.5f;
+
+    public float radius
+    {
+        get => radiusValue;
+        set
+        {
+            radiusValue = value;
+            ShapeChanged();
+        }
+    }
 
     internal override Shape2D BuildShape()
     {

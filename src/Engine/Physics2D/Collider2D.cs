@@ -14,8 +14,13 @@ public abstract partial class Collider2D : Behaviour
 
     // Index in the physics registry, -1 while not registered.
     internal int registryIndex = -1;
+    // The shape and its box as the physics step last built them. Most colliders stand still or ride along with
+    // an unmoved parent from one step to the next, so the shape is built again only once a transform on the way
+    // up has changed since (see Transform.changedAt) or the collider's own offset, size or radius was set.
     internal Shape2D shape;
     internal Vector2 aabbMin, aabbMax;
+    private long shapeBuiltAt;
+    private bool shapeStale = true;
     // Whether the physics step's sweep holds this collider (it may still, for a step, after leaving play).
     internal bool inSweep;
     // Queued to join the sweep at the next step.
@@ -33,8 +38,21 @@ public abstract partial class Collider2D : Behaviour
         set => trigger = value;
     }
 
+    private Vector2 offsetValue;
+
     /// <summary>Shift of the shape from the object's position, in the object's local space.</summary>
-    public Vector2 offset;
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set
+        {
+            offsetValue = value;
+            shapeStale = true;
+        }
+    }
+
+    /// <summary>For the kinds of collider: a value their shape is built from was set.</summary>
+    private protected void ShapeChanged() => shapeStale = true;
 
     private Rigidbody2D? bodyFound;
     private int bodyFoundAt = -1;
@@ -104,10 +122,22 @@ public abstract partial class Collider2D : Behaviour
 
     internal void RefreshShape()
     {
+        if (!shapeStale && !TransformsChangedSince(shapeBuiltAt)) return;
         shape = BuildShape();
         var h = shape.AabbHalf();
         aabbMin = shape.center - h;
         aabbMax = shape.center + h;
+        shapeBuiltAt = Transform.clock;
+        shapeStale = false;
+    }
+
+    // A new parent counts as a change of the child, so the walk follows the way up as it is now.
+    private bool TransformsChangedSince(long stamp)
+    {
+        if (Transform.clock == stamp) return false;
+        for (var t = transform; t != null; t = t.parent)
+            if (t.changedAt > stamp) return true;
+        return false;
     }
 
     // Kept oldest first, as the step reports them.

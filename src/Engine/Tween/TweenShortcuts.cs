@@ -47,10 +47,20 @@ public static class TweenShortcuts
     }
 
     public static Tweener<float> DOLocalMoveX(this Transform t, float endValue, float duration, bool snapping = false) =>
-        DOTween.To(() => t.localPosition.X, v => t.localPosition.X = snapping ? MathF.Round(v) : v, endValue, duration).SetTarget(t);
+        DOTween.To(() => t.localPosition.X, v =>
+        {
+            var p = t.localPosition;
+            p.X = snapping ? MathF.Round(v) : v;
+            t.localPosition = p;
+        }, endValue, duration).SetTarget(t);
 
     public static Tweener<float> DOLocalMoveY(this Transform t, float endValue, float duration, bool snapping = false) =>
-        DOTween.To(() => t.localPosition.Y, v => t.localPosition.Y = snapping ? MathF.Round(v) : v, endValue, duration).SetTarget(t);
+        DOTween.To(() => t.localPosition.Y, v =>
+        {
+            var p = t.localPosition;
+            p.Y = snapping ? MathF.Round(v) : v;
+            t.localPosition = p;
+        }, endValue, duration).SetTarget(t);
 
     public static Tweener<Vector3> DOScale(this Transform t, Vector3 endValue, float duration)
     {

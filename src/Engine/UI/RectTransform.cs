@@ -55,7 +55,7 @@ public sealed class RectTransform : Transform
     public Vector3 anchoredPosition3D
     {
         get { Sync(); return new Vector3(anchoredValue, localPosition.Z); }
-        set { Sync(); anchoredValue = new Vector2(value.X, value.Y); localPosition.Z = value.Z; Apply(); }
+        set { Sync(); anchoredValue = new Vector2(value.X, value.Y); localPosition = localPosition with { Z = value.Z }; Apply(); }
     }
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
@@ -187,8 +187,7 @@ public sealed class RectTransform : Transform
 
     private void SetLocal(Vector2 p)
     {
-        localPosition.X = p.X;
-        localPosition.Y = p.Y;
+        localPosition = new Vector3(p.X, p.Y, localPosition.Z);
         syncedLocal = p;
         synced = true;
     }

@@ -107,8 +107,8 @@ public class LayoutChangeTrackingTests
 
     private static readonly Dictionary<string, Action<Board>> Changes = new()
     {
-        ["position field"] = static b => b.free.localPosition.Y += 1,
-        ["position of a placed row"] = static b => b.rows[2].localPosition.X += 30,
+        ["position field"] = static b => b.free.localPosition += new Vector3(0, 1, 0),
+        ["position of a placed row"] = static b => b.rows[2].localPosition += new Vector3(30, 0, 0),
         ["anchor min"] = static b => b.free.anchorMin = new Vector2(0.4f, 0.5f),
         ["anchor max"] = static b => b.free.anchorMax = new Vector2(0.6f, 0.5f),
         ["pivot"] = static b => b.free.pivot = Vector2.Zero,
@@ -211,7 +211,7 @@ public class LayoutChangeTrackingTests
         ["a switched-off panel changed"] = static b =>
         {
             b.inner.sizeDelta = new Vector2(80, 80);
-            b.inner.localPosition.X += 10;
+            b.inner.localPosition += new Vector3(10, 0, 0);
             b.inner.gameObject.SetActive(false);
         },
     };

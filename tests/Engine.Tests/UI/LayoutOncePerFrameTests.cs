@@ -114,7 +114,7 @@ public class LayoutOncePerFrameTests
                 break;
             case "field":
                 // The group owns its rows' places: a row written elsewhere goes back to its slot before it is drawn.
-                c.changer.next = () => c.rows[2].localPosition.X += 300;
+                c.changer.next = () => c.rows[2].localPosition += new Vector3(300, 0, 0);
                 c.s.host.Step();
                 expected = new Vector2(0, 50);
                 break;
@@ -167,7 +167,7 @@ public class LayoutOncePerFrameTests
         using var c = new Column();
         c.changer.next = () => EngineObject.Destroy(c.column.GetComponent<VerticalLayoutGroup>());
         c.s.host.Step();
-        c.changer.next = () => c.rows[2].localPosition.X += 300;
+        c.changer.next = () => c.rows[2].localPosition += new Vector3(300, 0, 0);
         c.s.host.Step();
         Assert.Equal(new Vector2(300, 50), c.DrawnCentre(2));
 
