@@ -4,7 +4,9 @@ namespace Ziradodu.Engine;
 /// The behaviours that get one kind of frame callback, in the order they were switched on. A behaviour knows its
 /// slot, so switching it off clears the slot without a search or a shift of everything after it (a fight switches
 /// hundreds of pooled effects and texts off each frame among thousands of behaviours); the gaps are closed when the
-/// callbacks are next run, which keeps the order of the rest.
+/// callbacks are next run, which keeps the order of the rest. A run walks the behaviours as they were when it
+/// began, whatever its callbacks switch on or off; that copy is kept from run to run while nobody joins or leaves,
+/// since fixed updates run many times a frame over the same behaviours.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -15,6 +17,10 @@ internal sealed class BehaviourList
     private MonoBehaviour?[] items = new MonoBehaviour?[256];
     private int end;
     private int gaps;
+    private MonoBehaviour[] snapshot = new MonoBehaviour[256];
+    private int snapshotCount;
+    private bool snapshotStale;
+    private int runDepth;
 
     internal BehaviourList(Kind kind) => this.kind = kind;
 
@@ -26,6 +32,7 @@ internal sealed class BehaviourList
         if (end == items.Length) Array.Resize(ref items, items.Length * 2);
         items[end] = mb;
         Slot(mb) = end++;
+        snapshotStale = true;
     }
 
     internal void Remove(MonoBehaviour mb)
@@ -36,16 +43,35 @@ internal sealed class BehaviourList
         items[slot] = null;
         slot = -1;
         gaps++;
+        snapshotStale = true;
     }
 
-    /// <summary>Closes the gaps and copies the behaviours, in order, to the front of <paramref name="buffer"/>.</summary>
-    internal int CopyTo(ref MonoBehaviour[] buffer)
+    /// <summary>
+    /// The behaviours in order as a run begins, in the first <paramref name="count"/> items; each call is to be
+    /// followed by <see cref="EndRun"/> once the run is over.
+    /// </summary>
+    internal MonoBehaviour[] BeginRun(out int count)
     {
         if (gaps > 0) CloseGaps();
-        if (buffer.Length < end) buffer = new MonoBehaviour[Math.Max(end, buffer.Length * 2)];
-        Array.Copy(items, buffer, end);
-        return end;
+        count = end;
+        // A run started from inside another one of the same list must not rewrite what the outer one walks.
+        if (runDepth++ > 0)
+        {
+            var own = new MonoBehaviour[end];
+            Array.Copy(items, own, end);
+            return own;
+        }
+        if (!snapshotStale) return snapshot;
+        if (snapshot.Length < end) snapshot = new MonoBehaviour[Math.Max(end, snapshot.Length * 2)];
+        Array.Copy(items, snapshot, end);
+        // Behaviours that left stay out of reach of the copy, so it keeps nothing alive.
+        if (snapshotCount > end) Array.Clear(snapshot, end, snapshotCount - end);
+        snapshotCount = end;
+        snapshotStale = false;
+        return snapshot;
     }
+
+    internal void EndRun() => runDepth--;
 
     private void CloseGaps()
     {

@@ -220,27 +220,31 @@ internal static class World
 
     private static void Run(BehaviourList list, int which)
     {
-        var buffer = iterationBuffer;
-        var n = list.CopyTo(ref buffer);
-        iterationBuffer = buffer;
-        for (var i = 0; i < n; i++)
+        var items = list.BeginRun(out var n);
+        try
         {
-            var mb = iterationBuffer[i];
-            iterationBuffer[i] = null!;
-            if (!mb.enabledInWorld || !mb.started || mb.destroyed) continue;
-            try
+            for (var i = 0; i < n; i++)
             {
-                switch (which)
+                var mb = items[i];
+                if (!mb.enabledInWorld || !mb.started || mb.destroyed) continue;
+                try
                 {
-                    case 1: mb.CallFixedUpdate(); break;
-                    case 2: mb.CallUpdate(); break;
-                    default: mb.CallLateUpdate(); break;
+                    switch (which)
+                    {
+                        case 1: mb.CallFixedUpdate(); break;
+                        case 2: mb.CallUpdate(); break;
+                        default: mb.CallLateUpdate(); break;
+                    }
+                }
+                catch (Exception e)
+                {
+                    Debug.LogException(e);
                 }
             }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
+        }
+        finally
+        {
+            list.EndRun();
         }
     }
 

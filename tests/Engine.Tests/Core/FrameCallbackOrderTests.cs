@@ -47,6 +47,82 @@ public class FrameCallbackOrderTests : IDisposable
         }
     }
 
+    // Eight fixed steps a frame, most with nothing switched in between: each step still runs in the order of the
+    // moment it begins, including the step right after one in which a behaviour was switched off and on.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void FixedUpdatesFollowTheOrderOfSwitchingOnThroughManyStepsAFrame(int seed)
+    {
+        host.frameStep = 1f / 8f;
+        Time.fixedDeltaTime = 1f / 64f;
+        journal.Clear();
+        var probes = Enumerable.Range(0, 30).Select(i => new GameObject("f" + i).AddComponent<FixedProbe>()).ToList();
+        host.Step();
+        var model = new List<FixedProbe>(probes);
+        // On every third of its steps f5 switches f20 off and on: f20 runs at its old place in that step, then last.
+        var toggler = probes[5];
+        toggler.toggle = probes[20];
+        toggler.every = 3;
+        var random = new System.Random(seed);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var p = probes[random.Next(probes.Count)];
+                if (p == toggler) continue;
+                p.enabled = !p.enabled;
+                if (p.enabled) model.Add(p);
+                else model.Remove(p);
+            }
+            var expected = new List<string>();
+            for (var step = 0; step < 8; step++)
+            {
+                expected.AddRange(model.Select(p => p.name));
+                if ((toggler.calls + step) % 3 == 2 && model.Remove(probes[20])) model.Add(probes[20]);
+            }
+            journal.Clear();
+            host.Step();
+            Assert.Equal(expected, journal);
+        }
+    }
+
+    [Fact]
+    public void AFixedUpdateThatRunsTheFixedUpdatesAgainLeavesItsOwnRunAsItBegan()
+    {
+        var probes = Enumerable.Range(0, 4).Select(i => new GameObject("n" + i).AddComponent<FixedProbe>()).ToList();
+        host.Step();
+        // n0 sends n1 to the back, then runs every fixed update from inside its own.
+        probes[0].toggle = probes[1];
+        probes[0].nested = true;
+        journal.Clear();
+        World.RunFixedUpdate();
+        Assert.Equal(new[] { "n0", "n0", "n2", "n3", "n1", "n1", "n2", "n3" }, journal);
+    }
+
+    private sealed class FixedProbe : MonoBehaviour
+    {
+        public FixedProbe? toggle;
+        public int every = 1;
+        public bool nested;
+        public int calls;
+
+        protected override void FixedUpdate()
+        {
+            journal.Add(name);
+            if (toggle != null && calls % every == every - 1 && toggle.isActiveAndEnabled)
+            {
+                toggle.enabled = false;
+                toggle.enabled = true;
+            }
+            calls++;
+            if (!nested) return;
+            nested = false;
+            toggle = null;
+            World.RunFixedUpdate();
+        }
+    }
+
     private sealed class OrderProbe : MonoBehaviour
     {
         public OrderProbe? toggle;
