@@ -122,7 +122,11 @@ public abstract partial class Collider2D : Behaviour
 
     internal void RefreshShape()
     {
-        if (!shapeStale && !TransformsChangedSince(shapeBuiltAt)) return;
+        if (shapeStale || TransformsChangedSince(shapeBuiltAt)) Rebuild();
+    }
+
+    private void Rebuild()
+    {
         shape = BuildShape();
         var h = shape.AabbHalf();
         aabbMin = shape.center - h;

@@ -32,7 +32,6 @@ public static partial class Physics2D
     // Room for the contacts of the colliders being taken out at once.
     private const int WarmEnding = 512;
     private static readonly List<Collider2D> queryResults = new();
-    private static readonly Rigidbody2D?[] noBodies = Array.Empty<Rigidbody2D?>();
     // The sweep order is kept from step to step: bodies move a little each step, so it stays nearly sorted and
     // the insertion sort has little to do. Colliders that come join at the end and sort into place; those that
     // go leave a gap that the next step closes without disturbing the order of the rest.
@@ -42,7 +41,6 @@ public static partial class Physics2D
     private static readonly List<Collider2D> joining = new();
     private static Collider2D[] merging = Array.Empty<Collider2D>();
     private static readonly List<TriggerContact> ending = new();
-    private static Rigidbody2D?[] sweepBodies = noBodies;
     private static int[] sweepLayers = Array.Empty<int>();
     private static bool[] sweepTriggers = Array.Empty<bool>();
     // The boxes in sweep order (min x, min y, max x, max y), side by side: most pairs fail on them alone.
@@ -188,7 +186,6 @@ public static partial class Physics2D
     {
         var settled = UpdateSweepMembers();
         var n = sweepCount;
-        if (sweepBodies.Length < sweep.Length) sweepBodies = new Rigidbody2D?[sweep.Length];
         if (sweepLayers.Length < sweep.Length)
         {
             sweepLayers = new int[sweep.Length];
@@ -196,22 +193,26 @@ public static partial class Physics2D
             sweepBoxes = new Vector4[sweep.Length];
             partnerRowsStale = true;
         }
-        for (var i = 0; i < n; i++) sweep[i].RefreshShape();
+        // Nothing below calls out of the engine, so the arrays stay as they are read here.
+        var order = sweep;
+        for (var i = 0; i < n; i++) order[i].RefreshShape();
         SortByLeftEdge(0, settled);
         if (settled < n) MergeNewcomers(settled, n);
+        var layers = sweepLayers;
+        var triggers = sweepTriggers;
+        var boxes = sweepBoxes;
         for (var i = 0; i < n; i++)
         {
-            var c = sweep[i];
-            sweepBodies[i] = c.attachedRigidbody;
+            var c = order[i];
             var layer = c.gameObject.layer & 31;
             var trigger = c.isTrigger;
-            if (sweepLayers[i] != layer || sweepTriggers[i] != trigger)
+            if (layers[i] != layer || triggers[i] != trigger)
             {
-                sweepLayers[i] = layer;
-                sweepTriggers[i] = trigger;
+                layers[i] = layer;
+                triggers[i] = trigger;
                 partnerRowsStale = true;
             }
-            sweepBoxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
+            boxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
         }
         if (partnerRowsStale || partnerRowsCount != n)
         {
@@ -220,24 +221,26 @@ public static partial class Physics2D
             partnerRowsStale = false;
         }
         var stride = partnerStride;
+        var next = nextPartner;
+        var rowOf = layerRow;
 
         for (var i = 0; i < n; i++)
         {
-            var a = sweep[i];
-            var aGo = a.gameObject;
-            var aBody = sweepBodies[i];
-            var aBox = sweepBoxes[i];
-            var row = layerRow[sweepLayers[i]] * 2 * stride + (sweepTriggers[i] ? 0 : stride);
+            var aBox = boxes[i];
+            var row = rowOf[layers[i]] * 2 * stride + (triggers[i] ? 0 : stride);
+            Collider2D? a = null;
             var marked = false;
             // Pairs come in the order of their first collider, then the second, whichever kind each is.
-            for (var j = nextPartner[row + i + 1]; j < n; j = nextPartner[row + j + 1])
+            for (var j = next[row + i + 1]; j < n; j = next[row + j + 1])
             {
-                ref readonly var bBox = ref sweepBoxes[j];
+                ref readonly var bBox = ref boxes[j];
                 if (bBox.X > aBox.Z) break;
                 if (bBox.Y > aBox.W || bBox.W < aBox.Y) continue;
-                var b = sweep[j];
-                if (b.gameObject == aGo) continue;
-                if (aBody != null && aBody == sweepBodies[j]) continue;
+                a ??= order[i];
+                var b = order[j];
+                if (b.gameObject == a.gameObject) continue;
+                var aBody = a.attachedRigidbody;
+                if (aBody != null && aBody == b.attachedRigidbody) continue;
                 if (!Shape2D.Overlap(a.shape, b.shape)) continue;
                 if (!marked)
                 {
@@ -247,7 +250,6 @@ public static partial class Physics2D
                 NoteOverlap(a, b);
             }
         }
-        Array.Clear(sweepBodies, 0, n);
     }
 
     /// <summary>

@@ -95,12 +95,21 @@ public sealed class Rigidbody2D : Component
         }
         if (bodyType == RigidbodyType2D.Dynamic)
         {
-            velocity += (gravity * gravityScale + pendingForce / massValue) * step;
-            if (drag > 0f) velocity *= 1f / (1f + step * drag);
-            if (angularDrag > 0f) angularVelocity *= 1f / (1f + step * angularDrag);
+            // Most bodies stand still most steps (units between walks, with no gravity): a zero force divided by the
+            // mass, or a zero velocity slowed by drag, is that same zero, so the divisions are left out for them.
+            var push = pendingForce == Vector2.Zero ? pendingForce : pendingForce / massValue;
+            velocity += (gravity * gravityScale + push) * step;
+            if (drag > 0f && velocity != Vector2.Zero) velocity *= 1f / (1f + step * drag);
+            if (angularDrag > 0f && angularVelocity != 0f) angularVelocity *= 1f / (1f + step * angularDrag);
         }
         pendingForce = Vector2.Zero;
-        if (velocity != Vector2.Zero) position += velocity * step;
+        if (velocity != Vector2.Zero)
+        {
+            // One walk up the parents to read where the body is, instead of one for x and y and another for z.
+            var t = transform;
+            var p = t.position;
+            t.position = new Vector3(new Vector2(p.X, p.Y) + velocity * step, p.Z);
+        }
         if (!freezeRotation && angularVelocity != 0f) transform.rotation += angularVelocity * step;
     }
 
