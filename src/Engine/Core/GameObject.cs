@@ -38,7 +38,18 @@ public sealed class GameObject : EngineObject
 
     public string tag { get; set; } = "Untagged";
 
-    public int layer { get; set; }
+    private int layerValue;
+
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            if (layerValue == value) return;
+            layerValue = value;
+            Physics2D.NoteKindsChanged();
+        }
+    }
 
     public bool activeSelf => activeSelfFlag;
 

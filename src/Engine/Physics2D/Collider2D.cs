@@ -35,7 +35,12 @@ public abstract partial class Collider2D : Behaviour
     public bool isTrigger
     {
         get => trigger;
-        set => trigger = value;
+        set
+        {
+            if (trigger == value) return;
+            trigger = value;
+            Physics2D.NoteKindsChanged();
+        }
     }
 
     private Vector2 offsetValue;
@@ -120,9 +125,12 @@ public abstract partial class Collider2D : Behaviour
         scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
     }
 
-    internal void RefreshShape()
+    /// <summary>Builds the shape again if anything it is made from changed; returns whether it did.</summary>
+    internal bool RefreshShape()
     {
-        if (shapeStale || TransformsChangedSince(shapeBuiltAt)) Rebuild();
+        if (!shapeStale && !TransformsChangedSince(shapeBuiltAt)) return false;
+        Rebuild();
+        return true;
     }
 
     private void Rebuild()

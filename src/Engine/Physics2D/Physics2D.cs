@@ -51,6 +51,11 @@ public static partial class Physics2D
     // The rows hold from step to step while the sweep has the same layers and kinds in the same slots and no layer
     // pair was switched: a steady fight reorders only colliders of one kind among themselves, if at all.
     private static bool partnerRowsStale = true;
+    // Whether the per-slot copies of layers, kinds and boxes must all be read afresh at the next step: the sweep
+    // changed its members or order, or a layer or a collider's kind may have changed (see NoteKindsChanged).
+    // Otherwise only the boxes of the colliders whose shape was rebuilt are copied again.
+    private static bool slotsStale = true;
+    private static int[] rebuiltSlots = new int[64];
     private static int partnerRowsCount = -1;
     private static int partnerStride;
     private static int stepId;
@@ -78,6 +83,7 @@ public static partial class Physics2D
         ending.EnsureCapacity(WarmEnding);
         Array.Fill(layerCollisionMasks, -1);
         partnerRowsStale = true;
+        slotsStale = true;
         Array.Clear(sweep);
         sweepCount = 0;
         sweepHasGaps = false;
@@ -88,6 +94,9 @@ public static partial class Physics2D
         anyDeadContact = false;
         stepId = 0;
     }
+
+    /// <summary>A layer or whether a collider is a trigger may have changed: the next step reads them all again.</summary>
+    internal static void NoteKindsChanged() => slotsStale = true;
 
     // ---- layer matrix ------------------------------------------------------------------------------------
 
@@ -191,28 +200,50 @@ public static partial class Physics2D
             sweepLayers = new int[sweep.Length];
             sweepTriggers = new bool[sweep.Length];
             sweepBoxes = new Vector4[sweep.Length];
+            rebuiltSlots = new int[sweep.Length];
             partnerRowsStale = true;
+            slotsStale = true;
         }
         // Nothing below calls out of the engine, so the arrays stay as they are read here.
         var order = sweep;
-        for (var i = 0; i < n; i++) order[i].RefreshShape();
-        SortByLeftEdge(0, settled);
-        if (settled < n) MergeNewcomers(settled, n);
+        var slots = rebuiltSlots;
+        var rebuilt = 0;
+        for (var i = 0; i < n; i++)
+            if (order[i].RefreshShape()) slots[rebuilt++] = i;
+        if (SortByLeftEdge(0, settled)) slotsStale = true;
+        if (settled < n)
+        {
+            MergeNewcomers(settled, n);
+            slotsStale = true;
+        }
         var layers = sweepLayers;
         var triggers = sweepTriggers;
         var boxes = sweepBoxes;
-        for (var i = 0; i < n; i++)
+        if (slotsStale)
         {
-            var c = order[i];
-            var layer = c.gameObject.layer & 31;
-            var trigger = c.isTrigger;
-            if (layers[i] != layer || triggers[i] != trigger)
+            slotsStale = false;
+            for (var i = 0; i < n; i++)
             {
-                layers[i] = layer;
-                triggers[i] = trigger;
-                partnerRowsStale = true;
+                var c = order[i];
+                var layer = c.gameObject.layer & 31;
+                var trigger = c.isTrigger;
+                if (layers[i] != layer || triggers[i] != trigger)
+                {
+                    layers[i] = layer;
+                    triggers[i] = trigger;
+                    partnerRowsStale = true;
+                }
+                boxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
             }
-            boxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
+        }
+        else
+        {
+            // Every collider holds last step's slot: only the boxes that were built again change.
+            for (var k = 0; k < rebuilt; k++)
+            {
+                var c = order[slots[k]];
+                boxes[slots[k]] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
+            }
         }
         if (partnerRowsStale || partnerRowsCount != n)
         {
@@ -306,6 +337,7 @@ public static partial class Physics2D
             Array.Clear(sweep, w, sweepCount - w);
             sweepCount = w;
             sweepHasGaps = false;
+            slotsStale = true;
         }
         var settled = sweepCount;
         if (joining.Count == 0) return settled;
@@ -323,8 +355,10 @@ public static partial class Physics2D
     }
 
     // Insertion sort of a range: stable, and linear for the settled colliders, which moved only a little.
-    private static void SortByLeftEdge(int from, int to)
+    // Returns whether any collider changed place.
+    private static bool SortByLeftEdge(int from, int to)
     {
+        var moved = false;
         for (var i = from + 1; i < to; i++)
         {
             var item = sweep[i];
@@ -337,7 +371,9 @@ public static partial class Physics2D
                 j--;
             }
             sweep[j + 1] = item;
+            moved = true;
         }
+        return moved;
     }
 
     /// <summary>
