@@ -17,9 +17,9 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override Shape2D BuildShape()
+    internal override void BuildShape(out Shape2D s)
     {
         WorldPose(out var center, out var scale, out var rotation);
-        return Shape2D.Box(center, size * scale, rotation);
+        Shape2D.Box(center, size * scale, rotation, out s);
     }
 }

@@ -15,9 +15,9 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override Shape2D BuildShape()
+    internal override void BuildShape(out Shape2D s)
     {
-        WorldPose(out var center, out var s, out _);
-        return Shape2D.Circle(center, radius * MathF.Max(s.X, s.Y));
+        WorldPose(out var center, out var scale, out _);
+        Shape2D.Circle(center, radius * MathF.Max(scale.X, scale.Y), out s);
     }
 }

@@ -115,7 +115,15 @@ public abstract partial class Collider2D : Behaviour
         return false;
     }
 
-    internal abstract Shape2D BuildShape();
+    /// <summary>The shape where the collider is now.</summary>
+    internal Shape2D BuildShape()
+    {
+        BuildShape(out var s);
+        return s;
+    }
+
+    // Written in place: the step builds straight into the shape it keeps, with no copy of a returned one.
+    internal abstract void BuildShape(out Shape2D s);
 
     /// <summary>The shape's centre, the size of the transform's world scale and its world rotation, in one walk.</summary>
     internal void WorldPose(out Vector2 center, out Vector2 scale, out float rotation)
@@ -135,7 +143,7 @@ public abstract partial class Collider2D : Behaviour
 
     private void Rebuild()
     {
-        shape = BuildShape();
+        BuildShape(out shape);
         var h = shape.AabbHalf();
         aabbMin = shape.center - h;
         aabbMax = shape.center + h;

@@ -14,14 +14,39 @@ internal struct Shape2D
 
     public static Shape2D Box(Vector2 center, Vector2 size, float degrees)
     {
-        var half = Vector2.Abs(size) * 0.5f;
-        if (degrees == 0f) return new Shape2D { center = center, half = half, cos = 1f, sin = 0f };
-        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
-        return new Shape2D { center = center, half = half, cos = cos, sin = sin };
+        Box(center, size, degrees, out var s);
+        return s;
     }
 
-    public static Shape2D Circle(Vector2 center, float radius) =>
-        new() { isCircle = true, center = center, half = new Vector2(MathF.Abs(radius)), cos = 1f, sin = 0f };
+    // Field by field into the caller's shape: a collider's kept one is written where it lies.
+    public static void Box(Vector2 center, Vector2 size, float degrees, out Shape2D s)
+    {
+        s.isCircle = false;
+        s.center = center;
+        s.half = Vector2.Abs(size) * 0.5f;
+        if (degrees == 0f)
+        {
+            s.cos = 1f;
+            s.sin = 0f;
+            return;
+        }
+        (s.sin, s.cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+    }
+
+    public static Shape2D Circle(Vector2 center, float radius)
+    {
+        Circle(center, radius, out var s);
+        return s;
+    }
+
+    public static void Circle(Vector2 center, float radius, out Shape2D s)
+    {
+        s.isCircle = true;
+        s.center = center;
+        s.half = new Vector2(MathF.Abs(radius));
+        s.cos = 1f;
+        s.sin = 0f;
+    }
 
     public readonly float radius => half.X;
 
