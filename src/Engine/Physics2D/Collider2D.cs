@@ -128,7 +128,8 @@ public abstract partial class Collider2D : Behaviour
     /// <summary>The shape's centre, the size of the transform's world scale and its world rotation, in one walk.</summary>
     internal void WorldPose(out Vector2 center, out Vector2 scale, out float rotation)
     {
-        transform.WorldPose(offset == Vector2.Zero, new Vector3(offset, 0f), out var w, out rotation, out var s);
+        // The object's own transform, read without the virtual look-up: a collider is never a transform itself.
+        gameObject.transform.WorldPose(offset == Vector2.Zero, new Vector3(offset, 0f), out var w, out rotation, out var s);
         center = new Vector2(w.X, w.Y);
         scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
     }
@@ -155,7 +156,7 @@ public abstract partial class Collider2D : Behaviour
     private bool TransformsChangedSince(long stamp)
     {
         if (Transform.clock == stamp) return false;
-        for (var t = transform; t != null; t = t.parent)
+        for (var t = gameObject.transform; t != null; t = t.parent)
             if (t.changedAt > stamp) return true;
         return false;
     }
