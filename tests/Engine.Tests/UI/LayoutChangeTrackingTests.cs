@@ -10,18 +10,6 @@ namespace Ziradodu.Engine.Tests.UI;
 /// </summary>
 public class LayoutChangeTrackingTests
 {
-    private sealed class Changer : MonoBehaviour
-    {
-        public Action? next;
-
-        protected override void Update()
-        {
-            var change = next;
-            next = null;
-            change?.Invoke();
-        }
-    }
-
     /// <summary>
     /// A canvas with a column (an image, a label with a layout element, an image), a grid of two cells, a label
     /// its fitter sizes, a free panel, a timer label nothing sizes and a switched-off panel; beside it a world
@@ -39,7 +27,7 @@ public class LayoutChangeTrackingTests
         public readonly ContentSizeFitter fitter;
         public readonly Text label, fittedLabel, timerLabel;
         public readonly GameObject world;
-        private readonly Changer changer;
+        private readonly FrameChanger changer;
         private readonly Vector2 resolution = Canvas.referenceResolution;
 
         public Board()
@@ -76,7 +64,7 @@ public class LayoutChangeTrackingTests
 
             world = new GameObject("world");
             new GameObject("world child").transform.SetParent(world.transform);
-            changer = new GameObject("changer").AddComponent<Changer>();
+            changer = new GameObject("changer").AddComponent<FrameChanger>();
             s.host.Step();
             s.host.Step();
         }

@@ -5,19 +5,6 @@ namespace Ziradodu.Engine.Tests.UI;
 
 public class LayoutOncePerFrameTests
 {
-    /// <summary>Runs a change from inside a frame, the way game code makes it.</summary>
-    private sealed class Changer : MonoBehaviour
-    {
-        public Action? next;
-
-        protected override void Update()
-        {
-            var change = next;
-            next = null;
-            change?.Invoke();
-        }
-    }
-
     /// <summary>A 400x600 column of three 100-unit rows at the canvas centre, drawn into a recorder.</summary>
     private sealed class Column : IDisposable
     {
@@ -26,7 +13,7 @@ public class LayoutOncePerFrameTests
         public readonly RectTransform column;
         public readonly RectTransform[] rows = new RectTransform[3];
         public readonly Color[] colours = { new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f) };
-        public readonly Changer changer;
+        public readonly FrameChanger changer;
 
         public Column(bool labelFirst = false)
         {
@@ -48,7 +35,7 @@ public class LayoutOncePerFrameTests
                 image.color = colours[i];
                 rows[i] = image.rectTransform;
             }
-            changer = new GameObject("changer").AddComponent<Changer>();
+            changer = new GameObject("changer").AddComponent<FrameChanger>();
             s.host.Step();
             s.host.Step();
         }
