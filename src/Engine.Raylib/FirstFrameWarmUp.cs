@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ziradodu.Engine.Raylib;
+
+/// <summary>
+/// Compiles, on a worker thread while the window opens, what the first frame would otherwise stop to compile on the
+/// main thread: the marshalling stubs of the raylib functions this assembly calls and the binding's own wrappers (the
+/// runtime makes both on first call), and the framework's list code over the engine's drawing and text types (a
+/// precompiled assembly cannot carry another assembly's generic code over its own types). Nothing is drawn and nothing
+/// shared is touched: functions are only bound and compiled, and the lists are private ones. A function this raylib
+/// lacks is left for its first call to report, as before.
+/// </summary>
+internal static class FirstFrameWarmUp
+{
+    internal static Task Start() => Task.Run(() => Run());
+
+    /// <summary>Compiles it all on the calling thread; returns how many of the binding's members were compiled.</summary>
+    internal static int Run()
+    {
+        try
+        {
+            var bound = BindRaylibCalls();
+            CompileFrameLists();
+            return bound;
+        }
+        catch (Exception e)
+        {
+            // Only time is lost: whatever was not compiled here is compiled when the frame first needs it.
+            Debug.LogWarning($"[startup] the first frame's warm-up stopped early: {e.Message}");
+            return 0;
+        }
+    }
+
+    /// <summary>Binds and compiles every member of the binding that this assembly's code refers to.</summary>
+    private static unsafe int BindRaylibCalls()
+    {
+        var self = typeof(FirstFrameWarmUp).Assembly;
+        if (!self.TryGetRawMetadata(out var blob, out var length)) return 0;
+        var reader = new MetadataReader(blob, length);
+        var binding = typeof(Raylib_cs.Raylib).Assembly;
+        var wanted = new Dictionary<Type, HashSet<string>>();
+        foreach (var handle in reader.MemberReferences)
+        {
+            var member = reader.GetMemberReference(handle);
+            if (member.GetKind() != MemberReferenceKind.Method || member.Parent.Kind != HandleKind.TypeReference) continue;
+            var typeRef = reader.GetTypeReference((TypeReferenceHandle)member.Parent);
+            if (!reader.StringComparer.Equals(typeRef.Namespace, "Raylib_cs")) continue;
+            if (binding.GetType("Raylib_cs." + reader.GetString(typeRef.Name)) is not { } type) continue;
+            if (!wanted.TryGetValue(type, out var names)) wanted[type] = names = new HashSet<string>(StringComparer.Ordinal);
+            names.Add(reader.GetString(member.Name));
+        }
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var compiled = 0;
+        foreach (var (type, names) in wanted)
+        {
+            foreach (var method in type.GetMethods(All))
+                if (names.Contains(method.Name) && Compile(method)) compiled++;
+            if (!names.Contains(".ctor")) continue;
+            foreach (var ctor in type.GetConstructors(All))
+                if (Compile(ctor)) compiled++;
+        }
+        return compiled;
+    }
+
+    private static bool Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return false;
+        try
+        {
+            // A wrapper taking text calls the function of the same name that takes bytes: both are bound here.
+            if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) Marshal.Prelink((MethodInfo)method);
+            else RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Runs the list code a frame's drawing, its text and its input use, on lists of its own.</summary>
+    private static void CompileFrameLists()
+    {
+        var list = new DrawList();
+        list.Begin(540, 960);
+        list.Clear(Color.black);
+        var box = new Rect(0f, 0f, 10f, 10f);
+        list.FillRect(box, Color.white);
+        list.FillRoundedRect(box, 2f, Color.white);
+        list.FillCircle(Vector2.One, 2f, Color.white);
+        list.Triangle(Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Color.white);
+        list.PushClip(box);
+        list.Text("warm", Vector2.Zero, 12f, Color.white);
+        list.PopClip();
+        for (var i = 0; i < list.count; i++) _ = list.TextOf(list.commands[i]);
+
+        var spans = new List<TextSpan>();
+        RichText.Parse("<b>warm</b> <color=#ffffff>up</color>\n<size=20>now</size>", 12f, true, spans);
+        foreach (var span in spans) _ = span.text;
+        var layout = new TextLayout();
+        layout.pieces.Add(default);
+        layout.lines.Add(default);
+        _ = layout.pieces[0].width + layout.lines[0].width + layout.pieces.Count + layout.lines.Count;
+        layout.pieces.Clear();
+        layout.lines.Clear();
+
+        var changes = new Queue<PointerButtonChange>();
+        changes.Enqueue(default);
+        changes.TryDequeue(out _);
+        var chars = new Queue<char>();
+        chars.Enqueue('a');
+        chars.TryDequeue(out _);
+    }
+}
