@@ -85,6 +85,9 @@ public sealed class Canvas : Behaviour
 
     internal override void EngineEnable()
     {
+        // Settings written while the canvas was off moved no count, and its record still calls its root active:
+        // the first check after it comes back walks the whole tree.
+        layoutSignature.Forget();
         if (all.Contains(this)) return;
         registrationStamp = ++stampCounter;
         all.Add(this);

@@ -47,6 +47,9 @@ internal sealed class LayoutSignature
 
     private enum Match { Same, Different, Unknown }
 
+    /// <summary>Makes the next check walk the tree and compare it in full, whatever the short way would say.</summary>
+    internal void Forget() => recorded = false;
+
     /// <summary>
     /// Says whether anything a pass reads differs from the last walk, and records what it finds, except where the
     /// short way already saw a difference: then the pass that follows must record the tree with <paramref name="full"/>,

@@ -229,6 +229,24 @@ public class LayoutChangeTrackingTests
     }
 
     [Fact]
+    public void A_canvas_changed_while_switched_off_is_laid_out_as_it_now_stands_when_switched_on()
+    {
+        using var b = new Board();
+        var before = b.rows[2].anchoredPosition;
+        var canvas = b.s.canvas.gameObject;
+        Assert.Equal(0, b.PassesIn(_ => canvas.SetActive(false)));
+        Assert.Equal(0, b.PassesIn(x => x.element.preferredHeight = 300));
+
+        Assert.Equal(1, b.PassesIn(_ => canvas.SetActive(true)));
+        var laidOut = b.rows[2].anchoredPosition;
+        Assert.NotEqual(before, laidOut);
+        // What the frame left is what a full layout of the canvas gives.
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(laidOut, b.rows[2].anchoredPosition);
+        Assert.Equal(0, b.PassesInSteadyFrame());
+    }
+
+    [Fact]
     public void A_row_given_back_and_taken_again_in_one_frame_is_placed_last()
     {
         using var b = new Board();
