@@ -28,7 +28,8 @@ internal sealed class QuitSignals : IDisposable
     {
         if (Interlocked.Increment(ref received) > 1) return;
         context.Cancel = true;
-        Console.Error.WriteLine($"Dovozovo: {context.Signal} received; saving and quitting");
+        // Through the log: what the frame holds of its lines comes out first, even from a frame that never ends.
+        Debug.LogWarning($"Dovozovo: {context.Signal} received; saving and quitting");
         // Only flags are set here, off the main thread; the loop reads them at its next frame.
         Application.Quit();
     }
