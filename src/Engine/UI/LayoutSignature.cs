@@ -47,6 +47,9 @@ internal sealed class LayoutSignature
 
     private enum Match { Same, Different, Unknown }
 
+    /// <summary>Whether anything lays out by a label's size: its own fitter, or a layout group on its parent.</summary>
+    internal static bool SizesLabel(in UINode node, bool parentHasGroup) => node.fitter != null || parentHasGroup;
+
     /// <summary>Makes the next check walk the tree and compare it in full, whatever the short way would say.</summary>
     internal void Forget() => recorded = false;
 
@@ -232,7 +235,7 @@ internal sealed class LayoutSignature
         // A label's preferred size is what a fitter or a group sizes it by. Only its own fitter and the group of its
         // parent ever read it, so a label under neither (a ticking timer, a counter) changes its words without
         // laying out the canvas again. Either one joining is itself a change, after which the words are watched.
-        if (node.text is { } text && (node.fitter != null || inGroup))
+        if (node.text is { } text && SizesLabel(node, inGroup))
         {
             Ref(text);
             Ref(text.text);

@@ -75,7 +75,7 @@ public class Text : Graphic
         if (ownerOrNull != null)
         {
             var t = transform;
-            if (t.UIParts().fitter == null && (t.parent is not { } p || p.UIParts().layout == null)) return;
+            if (!LayoutSignature.SizesLabel(t.UIParts(), t.parent is { } p && p.UIParts().layout != null)) return;
         }
         LayoutInputs.Touch(this);
     }
