@@ -6,7 +6,7 @@ namespace Ziradodu.Bench;
 
 /// <summary>
 /// Process start to the first frame: the game started as a player starts it, headless and (when a virtual screen
-/// is at hand) in a window, three times each on a fresh data folder, beside the floor: a minimal Raylib-cs program
+/// is at hand) in a window, five times each on a fresh data folder, beside the floor: a minimal Raylib-cs program
 /// that opens a window and draws once (bench/StartupFloor). The programs log the figure themselves. Targets: the
 /// window's first frame within 1.3x of the floor's, and the headless start no slower than the window's.
 /// </summary>
@@ -26,13 +26,14 @@ public static class StartupTimings
             report.Line("the game is not next to the benchmarks; skipped");
             return;
         }
-        // Taken in turns, so a busy spell on the machine falls on all three alike.
+        // Taken in turns, so a busy spell on the machine falls on all of them alike. Each figure is a median of five:
+        // on this shared machine one start of the floor alone ranges over a fifth of its time.
         var headless = new List<double>();
         var window = new List<double>();
         var floorTimes = new List<double>();
         var flaggedFloorTimes = new List<double>();
         var hasScreen = Exists("xvfb-run");
-        for (var run = 0; run < 3; run++)
+        for (var run = 0; run < 5; run++)
         {
             headless.AddRange(Times(game, headless: true, runs: 1));
             if (!hasScreen) continue;
