@@ -35,15 +35,15 @@ public class BattleFrameBenchmark
         QuickTimings.All.Add(("battle: hero, 4 companions, 60/200/500 enemies", report =>
         {
             var cpuMs = new Dictionary<int, double>();
-            var wallMs = new Dictionary<int, double>();
-            foreach (var (enemies, frames) in new[] { (60, 1200), (200, 600), (500, 300) })
+            // The two sizes the ratio compares are fought twice, in turns, and each keeps its quieter fight: a busy
+            // spell of the machine that covers a whole fight of one size then does not decide the ratio.
+            foreach (var (enemies, frames) in new[] { (60, 1200), (200, 600), (500, 300), (200, 600), (500, 300) })
             {
                 var bench = new BattleFrameBenchmark { Enemies = enemies };
                 bench.Setup();
                 var (wall, cpu, bytes) = FrameCost(bench, frames);
-                wallMs[enemies] = wall;
-                cpuMs[enemies] = cpu;
-                report.Line($"{enemies} enemies: {wall:F3} ms per frame, {cpu:F3} ms processor, {bytes:F1} bytes per frame ({frames} frames after 900 of warm-up)");
+                if (!cpuMs.TryGetValue(enemies, out var quieter) || cpu < quieter) cpuMs[enemies] = cpu;
+                report.Line($"{enemies} enemies: {wall:F3} ms per frame, {cpu:F3} ms processor, {bytes:F1} bytes per frame (median of {Slices} slices of {frames / Slices} frames, after 900 of warm-up)");
                 report.Line($"{enemies} enemies: active shots {bench.Count(3, 0, 1) + bench.Count(3, 0, 0)}, damage texts {bench.Count(2, 0, 0)}, hits {bench.Count(1, 1, 0) + bench.Count(1, 3, 0)}, trigger contacts {Physics2D.ContactCount}");
                 // A pool that meets a new peak grows by an object now and then; that is not a steady frame's cost.
                 if (bytes >= 1.0) report.Line($"below target: {enemies} enemies allocate {bytes:F1} bytes per steady frame, not 0");
@@ -57,20 +57,38 @@ public class BattleFrameBenchmark
         }));
     }
 
+    // The frames are timed in slices and each size reads its median slice: a busy spell of the shared machine then
+    // spoils a slice, not the figure.
+    private const int Slices = 6;
+
     private static (double wallMs, double cpuMs, double bytes) FrameCost(BattleFrameBenchmark bench, int frames)
     {
         // Pools, contact lists and draw lists grow to the fight's size over its first seconds.
         for (var i = 0; i < 900; i++) bench.Frame();
         GC.Collect();
+        var perSlice = frames / Slices;
+        var walls = new double[Slices];
+        var cpus = new double[Slices];
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var cpuBefore = ThreadCpu.Seconds();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) bench.Frame();
-        watch.Stop();
-        var cpu = (ThreadCpu.Seconds() - cpuBefore) * 1000.0 / frames;
-        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames;
-        var wall = watch.Elapsed.TotalMilliseconds / frames;
+        for (var slice = 0; slice < Slices; slice++)
+        {
+            var cpuBefore = ThreadCpu.Seconds();
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            for (var i = 0; i < perSlice; i++) bench.Frame();
+            watch.Stop();
+            walls[slice] = watch.Elapsed.TotalMilliseconds / perSlice;
+            cpus[slice] = (ThreadCpu.Seconds() - cpuBefore) * 1000.0 / perSlice;
+        }
+        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (perSlice * Slices);
+        var wall = Median(walls);
+        var cpu = Median(cpus);
         return (wall, double.IsNaN(cpu) ? wall : cpu, bytes);
+    }
+
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return (values[(values.Length - 1) / 2] + values[values.Length / 2]) / 2;
     }
 
     private int Count(int type, int group, int detail) =>
