@@ -72,11 +72,11 @@ public class BattleFrameBenchmark
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var slice = 0; slice < Slices; slice++)
         {
+            // Time stamps, not a stopwatch object: the bytes counted are the frames' alone.
             var cpuBefore = ThreadCpu.Seconds();
-            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             for (var i = 0; i < perSlice; i++) bench.Frame();
-            watch.Stop();
-            walls[slice] = watch.Elapsed.TotalMilliseconds / perSlice;
+            walls[slice] = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds / perSlice;
             cpus[slice] = (ThreadCpu.Seconds() - cpuBefore) * 1000.0 / perSlice;
         }
         var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (perSlice * Slices);
