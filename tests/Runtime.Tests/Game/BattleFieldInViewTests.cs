@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+using Ziradodu.Shared;
+
+namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
+
+/// <summary>
+/// What the fight shows stays where the player sees it: the hero and every companion inside the clear field at
+/// every zoom and window size, and the texts of the world under the interface.
+/// </summary>
+public class BattleFieldInViewTests : IDisposable
+{
+    private readonly GameSceneFixture f = new();
+
+    public void Dispose()
+    {
+        f.Dispose();
+        Ziradodu.Engine.Screen.width = 540;
+        Ziradodu.Engine.Screen.height = 960;
+        RuntimeStatics.ResetAll();
+    }
+
+    [Theory]
+    // The wished offset where nothing is in the way; pushed right by a party reaching back; pushed left by a
+    // fighter far ahead; a party wider than the field centred in it.
+    [InlineData(2.5f, 0f, 0f, -4.5f, 4.5f, 2.5f)]
+    [InlineData(2.5f, -1.2f, 0f, -4.5f, 4.5f, 2.5f)]
+    [InlineData(2.5f, -1.2f, 0f, -3.2f, 4.5f, 1.4f)]
+    [InlineData(2.5f, -2.1f, 0f, -2.2f, 3.9f, -0.5f)]
+    [InlineData(0f, 0f, 3f, -4.5f, 2f, 1.6f)]
+    [InlineData(2.5f, -4f, 4f, -2f, 2f, 0f)]
+    [InlineData(2.5f, -4f, 2f, -1f, 3f, -2f)]
+    public void The_camera_keeps_its_wished_offset_unless_a_fighter_would_leave_the_clear_field(
+        float wished, float partyLeft, float partyRight, float clearLeft, float clearRight, float expected)
+    {
+        Assert.Equal(expected, PartyFraming.CameraOffset(wished, partyLeft, partyRight, clearLeft, clearRight), 3);
+    }
+
+    [Fact]
+    public void The_hero_and_the_party_stand_inside_the_clear_field_at_every_zoom_and_window_size()
+    {
+        f.SignInAsGuestAndPlay();
+        var profile = PlayerData.Instance!;
+        var inventory = profile.inventory!;
+        profile.highestClearedChapter = 1;
+        profile.highestClearedStageLevel = 1;
+        inventory.UpdateIsSelectedCompanionSlotsUnlocked();
+        var companion = inventory.playerCompanionDatas[0];
+        companion.isUnlocked = true;
+        var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.PartyViewIndex)!;
+        f.OnMainThread(() => tab.UpdateToggleState(true));
+        f.host.Step(5);
+        var party = f.Find<PartyView>();
+        var card = party.partyCompanionSlots.First(c => c!.CurPlayerCompanionData == companion)!;
+        f.Click(card.btnSlot!);
+        f.Click(card.btnEquip!);
+        Assert.True(f.host.RunUntil(() => Fighters().Count() == 2, 900), $"the companion did not take the field: selected={inventory.selectedPlayerCompanionDatas[0]?.soCompanionData?.data.name} pool={GameManager.PlayerCompanionPool?.name}:{GameManager.PlayerCompanionPool?.childCount} fighters={Fighters().Count()}");
+        f.OnMainThread(() => tab.UpdateToggleState(false));
+        var handler = f.Find<CameraHandler>();
+        var camera = Camera.main!;
+        var column = (RectTransform)UIManager.Instance!.TypedTopRightHUDView!.transform;
+        var problems = new List<string>();
+        foreach (var (width, height) in new[] { (540, 960), (540, 1200), (450, 1000), (1280, 960), (720, 960) })
+            foreach (var zoom in new[] { CameraPerspectiveType.Close, CameraPerspectiveType.Medium, CameraPerspectiveType.Far })
+            {
+                Ziradodu.Engine.Screen.width = width;
+                Ziradodu.Engine.Screen.height = height;
+                f.OnMainThread(() => handler.UpdateLensOrthoSize(zoom));
+                f.host.Step(120);
+                var view = camera.pixelRect;
+                var corners = new Vector3[4];
+                column.GetWorldCorners(corners);
+                var clearLeft = MathF.Max(MathF.Max(view.x, 0f), RectTransformUtility.CanvasToScreenPoint(corners[2]).X);
+                var clearRight = MathF.Min(view.x + view.width, width);
+                var halfBody = 0.4f * camera.pixelsPerUnit;
+                foreach (var fighter in Fighters())
+                {
+                    var x = camera.WorldToScreenPoint(fighter.position).X;
+                    if (x - halfBody < clearLeft || x + halfBody > clearRight)
+                        problems.Add($"{width}x{height} {zoom}: {fighter.name} at {x:0} px ({fighter.position.X - GameManager.Player!.transform.position.X:0.00} from the hero), clear field {clearLeft:0}..{clearRight:0}, camera {camera.transform.position.X - GameManager.Player!.transform.position.X:0.00} from the hero");
+                }
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static IEnumerable<Transform> Fighters()
+    {
+        yield return GameManager.Player!.transform;
+        var pool = GameManager.PlayerCompanionPool!;
+        for (var i = 0; i < pool.childCount; i++)
+            if (pool.GetChild(i).gameObject.activeInHierarchy) yield return pool.GetChild(i);
+    }
+}
