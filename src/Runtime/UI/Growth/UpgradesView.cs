@@ -128,7 +128,9 @@ public partial class UpgradesView : View
     private void Upgrade(Action<StatusType, StatData>? signal, StatusType type)
     {
         signal?.Invoke(type, Request);
-        if (CurrentUpgradeMultiplier > 0) UpdateStatusSlotValuesByStatusType(type);
+        // Every row, not only the upgraded one: a row waiting for an attack level unlocks with it, and the gold spent
+        // changes what the other rows can afford.
+        if (CurrentUpgradeMultiplier > 0) UpdateAllStatusSlots();
         TriggerButtonSFX(2, 0);
     }
 

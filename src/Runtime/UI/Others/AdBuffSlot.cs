@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -67,7 +68,7 @@ public class AdBuffSlot : MonoBehaviour
             return;
         }
         if (imgProgressBar != null) imgProgressBar.fillAmount = ProgressFill(progress, requirement);
-        if (txtLevelProgress != null) txtLevelProgress.text = $"{progress}/{requirement}";
+        if (txtLevelProgress != null) txtLevelProgress.text = CountFormat.Progress(progress, requirement, "/");
     }
 
     /// <summary>An empty bar still shows 5 %, a full one 94 %.</summary>
