@@ -160,6 +160,37 @@ public class ScreenStateInGameTests : IDisposable
         Assert.Equal(InventoryItemDetailsView.EquipText, label.text);
     }
 
+    [Fact]
+    public void Community_links_and_the_rating_prompt_promise_a_gift_only_when_they_give_one()
+    {
+        f.SignInAsGuestAndPlay();
+        var settings = UIManager.GetView<SettingsView>()!;
+        var rating = UIManager.GetView<RatingView>()!;
+        // As shipped, no row gives anything: no amount, no icon, no red dot.
+        f.OnMainThread(() => settings.RefreshCommunityRewards());
+        Assert.False(settings.txtJoinDiscordReward!.gameObject.activeSelf);
+        Assert.False(settings.notifJoinDiscord!.noticeIndicatorGO!.activeSelf);
+        f.OnMainThread(() => rating.Show(false, ViewAnimationType.Custom));
+        f.host.Step(3);
+        Assert.Equal(RatingView.AskText, rating.txtAsk!.text);
+        Assert.False(rating.imgIconReward!.gameObject.activeInHierarchy);
+        f.OnMainThread(() => rating.Hide(false, ViewAnimationType.Custom));
+        f.host.Step(3);
+
+        // A configured gift is promised and shown with its amount.
+        var gift = new RewardItem(RewardItemType.Premium1, 0, 0, 1500, 0);
+        settings.sOSettings!.joinDiscordReward = gift;
+        rating.soSettings!.rateUsReward = gift;
+        f.OnMainThread(() => settings.RefreshCommunityRewards());
+        Assert.True(settings.txtJoinDiscordReward.gameObject.activeSelf);
+        Assert.Equal("1,500", settings.txtJoinDiscordReward.text);
+        Assert.True(settings.notifJoinDiscord.noticeIndicatorGO.activeSelf);
+        f.OnMainThread(() => rating.Show(false, ViewAnimationType.Custom));
+        f.host.Step(3);
+        Assert.Equal(RatingView.AskWithGiftText, rating.txtAsk.text);
+        Assert.True(rating.imgIconReward.gameObject.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData(1, 46)]
     [InlineData(1, 3)]

@@ -33,7 +33,7 @@ internal static class SkillDetailsParts
 
     public static void FillHead(SOItemGlobalSettings? settings, SOSkill so, Image? frame, Image? icon, Text? name, Text? rarity)
     {
-        if (icon != null) icon.sprite = IconPainters.Get(IconPainters.IconKind.PlayerSkill, (int)so.skillRarity);
+        if (icon != null) icon.sprite = IconPainters.ForSkill(so.skillID, (int)so.skillRarity);
         if (frame != null) frame.color = SkillTexts.RarityColor(settings, so.skillRarity);
         if (name != null) name.text = so.skillName;
         if (rarity != null)

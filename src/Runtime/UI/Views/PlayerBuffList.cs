@@ -17,6 +17,8 @@ public sealed class PlayerBuffList : MonoBehaviour
 
     public SOAdBuffGlobalSettings? settings;
     public Text?[] rows = Array.Empty<Text?>();
+    /// <summary>Each row's buff icon, the same as on the ad buffs screen.</summary>
+    public Image?[] icons = Array.Empty<Image?>();
     public GameObject? emptyNote;
     public CustomButton? btnAdBuffs;
     /// <summary>The screen the list lies on: it closes when the player goes to the ad buffs screen.</summary>
@@ -53,6 +55,7 @@ public sealed class PlayerBuffList : MonoBehaviour
             if (left <= 0f || ShownCount >= rows.Length || rows[ShownCount] is not { } row) continue;
             row.text = string.Format(CultureInfo.InvariantCulture, RowFormat, buffs[i].name, TimeSpan.FromSeconds(MathF.Ceiling(left)));
             row.gameObject.SetActive(true);
+            if (ShownCount < icons.Length && icons[ShownCount] is { } icon) icon.sprite = IconPainters.Get(IconPainters.IconKind.AdBuff, 4, i);
             ShownCount++;
         }
         for (var k = ShownCount; k < rows.Length; k++) rows[k]?.gameObject.SetActive(false);
@@ -72,9 +75,12 @@ public sealed class PlayerBuffList : MonoBehaviour
         list.owner = owner;
         var n = Math.Max(settings.adBuffSettings.Length, 1);
         list.rows = new Text?[n];
+        list.icons = new Image?[n];
         for (var i = 0; i < n; i++)
         {
-            var row = UIFactory.Label("Buff" + i, window, UIFactory.Top, new Vector2(0f, -200f - i * 90f), new Vector2(780f, 70f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft);
+            var row = UIFactory.Label("Buff" + i, window, UIFactory.Top, new Vector2(50f, -200f - i * 100f), new Vector2(680f, 80f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft);
+            // The icon is the row's child, so it comes and goes with it.
+            list.icons[i] = UIFactory.Icon("Icon", row.transform, UIFactory.Left, new Vector2(-50f, 0f), new Vector2(80f, 80f), IconPainters.Get(IconPainters.IconKind.AdBuff, 4, i));
             row.gameObject.SetActive(false);
             list.rows[i] = row;
         }
