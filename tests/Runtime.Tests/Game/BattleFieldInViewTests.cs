@@ -87,6 +87,28 @@ public class BattleFieldInViewTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void Damage_numbers_and_skill_names_are_drawn_under_the_interface()
+    {
+        f.SignInAsGuestAndPlay();
+        WorldText? shown = null;
+        Assert.True(f.host.RunUntil(() => (shown = EngineObject.FindObjectsByType<WorldText>().FirstOrDefault(t => t.gameObject.activeInHierarchy && t.color.a > 0.1f && t.text.Length > 0)) != null, 60 * 60),
+            "no world text showed in a minute of fighting");
+        var pipeline = new RenderPipeline(new NullRenderer()) { cullOutsideView = false };
+        pipeline.BuildFrame();
+        var list = pipeline.list;
+        int Index(Func<string, bool> match)
+        {
+            for (var i = 0; i < list.count; i++)
+                if (list.commands[i].kind == DrawKind.Text && match(list.TextOf(list.commands[i]).ToString())) return i;
+            return -1;
+        }
+        var world = Index(t => t == shown!.text);
+        var hud = Index(t => t == "Mail");
+        Assert.True(world >= 0 && hud >= 0, $"world text {world}, HUD label {hud}");
+        Assert.True(world < hud, "a world text is drawn over the HUD");
+    }
+
     private static IEnumerable<Transform> Fighters()
     {
         yield return GameManager.Player!.transform;
