@@ -94,6 +94,33 @@ public class ScreenStateInGameTests : IDisposable
     }
 
     [Fact]
+    public void The_stage_drops_and_the_consumables_say_so_while_they_are_empty()
+    {
+        f.SignInAsGuestAndPlay();
+        var drops = UIManager.GetView<StageDropView>() ?? EngineObject.FindObjectsByType<StageDropView>(FindObjectsInactive.Include).Single();
+        f.OnMainThread(() => drops.ResetClicked());
+        f.OnMainThread(() => drops.UpdateUI());
+        Assert.True(drops.txtEmpty!.gameObject.activeSelf, "an empty drop list says nothing");
+        f.OnMainThread(() =>
+        {
+            drops.AddRewardItems(new List<RewardItem> { new(RewardItemType.Gold, 0, 0, 80, 0) });
+            drops.UpdateUI();
+        });
+        Assert.False(drops.txtEmpty.gameObject.activeSelf);
+
+        var inventory = PlayerData.Instance!.inventory!;
+        var holder = UIManager.Instance!.InventoryView!.consumableInventory!;
+        for (var i = 0; i < inventory.consumableItems.Length; i++) inventory.consumableItems[i].itemCount = 0;
+        f.OnMainThread(() => holder.SetupPlayerItems(inventory.consumableItems));
+        Assert.False(holder.ShowsAny);
+        Assert.True(holder.emptyNote!.activeSelf, "an empty consumables page says nothing");
+        inventory.consumableItems[0].itemCount = 2;
+        f.OnMainThread(() => holder.UpdateItemSlots());
+        Assert.True(holder.ShowsAny);
+        Assert.False(holder.emptyNote.activeSelf);
+    }
+
+    [Fact]
     public void The_attack_speed_row_unlocks_the_moment_attack_reaches_its_level()
     {
         f.SignInAsGuestAndPlay();
