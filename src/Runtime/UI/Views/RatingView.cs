@@ -29,7 +29,12 @@ public class RatingView : View
         base.OnShow();
         var reward = soSettings?.rateUsReward ?? default;
         var gift = reward.GivesSomething;
-        if (txtAsk != null) txtAsk.text = gift ? AskWithGiftText : AskText;
+        if (txtAsk != null)
+        {
+            txtAsk.text = gift ? AskWithGiftText : AskText;
+            // Without a gift to show, the request stands in the middle of the room the gift would take.
+            txtAsk.rectTransform.anchoredPosition = new Vector2(0f, gift ? -220f : -300f);
+        }
         txtRewards?.gameObject.SetActive(gift);
         imgIconReward?.gameObject.SetActive(gift);
         if (txtRewards != null) txtRewards.text = CountFormat.Whole(reward.count1);
