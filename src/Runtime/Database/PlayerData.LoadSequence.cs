@@ -44,8 +44,10 @@ public partial class PlayerData
                 if (settingsFetched && !wiped) KeepSettingsRowOnEmptyDevice();
             }
             KeepResetDone(isResetDone);
+            var hadSavedGame = !string.IsNullOrWhiteSpace(lastPlayDateTimeInString);
             await TryInsertAllDataToServerDB();
             UpdateAllDataToLocalDatabase();
+            if (hadSavedGame) await InsertUnmarkedMissingRowsToServerDB();
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>TryInsertAllMyDataToServerDB() Finished</color></color>");
             StartInvokeRepeatingMethods();
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>Start InvokeRepeatingMethods Finished</color></color>");

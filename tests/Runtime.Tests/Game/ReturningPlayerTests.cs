@@ -131,6 +131,36 @@ public sealed class ReturningPlayerTests : IDisposable
         Assert.True(difference == null, "after the second device ran: " + difference);
     }
 
+    /// <summary>The tables of the signed-in account that have no row on the server.</summary>
+    private static string[] MissingTables(GameSceneFixture f)
+    {
+        var missing = new List<string>();
+        foreach (var table in ServicesPrefab.ServerTables)
+        {
+            Task<Ziradodu.Platform.GameServer.BackendReturnObject>? read = null;
+            f.OnMainThread(() => read = Services.TheBackend.BackndInformationManagement.Instance.GetMyDataAsync(PlayerData.GetTableNameInString(table), new Services.TheBackend.BackndWhere(), -1));
+            Assert.True(f.host.RunUntil(() => read!.IsCompleted, 300));
+            if (read!.Result.FlattenRowCount() == 0) missing.Add(table.ToString());
+        }
+        return missing.ToArray();
+    }
+
+    [Fact]
+    public void A_server_database_that_starts_empty_gets_every_table_back_from_the_next_run()
+    {
+        PlayTo("phone", null, 9);
+        current!.Dispose();
+        current = null;
+        Directory.Delete(ServerFolder, true);
+
+        var f = Start("phone");
+        f.Click(f.Menu.btnGuestLogin!);
+        f.RunUntilPlaying(f.Menu);
+        f.host.RunSeconds(12f);
+        Assert.Equal(Array.Empty<string>(), MissingTables(f));
+        Assert.Equal(9, PlayerData.Instance!.currentLevel);
+    }
+
     [Fact]
     public void A_failed_automatic_sign_in_shows_the_buttons_with_a_message_and_forgets_the_method()
     {
