@@ -123,7 +123,7 @@ public sealed class DungeonsInGameTests : IDisposable
     }
 
     [Fact]
-    public void After_a_lost_level_the_result_screen_follows_retry_replays_that_level_and_left_alone_it_returns_to_the_stages()
+    public void After_a_lost_level_the_result_screen_follows_retry_replays_the_latest_cleared_level_and_left_alone_it_returns_to_the_stages()
     {
         var details = OpenDetails(keys: 2, latestCleared: 3);
         f.Click(details.btnEnter!);
@@ -141,7 +141,7 @@ public sealed class DungeonsInGameTests : IDisposable
         var dungeonStarts = starts.Count(m => m == GameMode.Dungeon);
         f.Click(end.btnRetry);
         Assert.True(f.host.RunUntil(() => starts.Count(m => m == GameMode.Dungeon) > dungeonStarts, 60 * 10), "retry did not start the dungeon");
-        Assert.Equal(4, Stage.currentDungeonStageData.level);
+        Assert.Equal(3, Stage.currentDungeonStageData.level);
         Assert.Equal(3, Profile.latestClearedDungeonLevels[Gold]);
 
         Lose();
