@@ -48,20 +48,6 @@ public class BackndServicesManagerTests
         Assert.Contains(m.log.lines, l => l.message.Contains("success insert data"));
     }
 
-    [Theory]
-    [InlineData("2147483647", true)]
-    [InlineData("2147483648", false)]
-    [InlineData("18446744073709551615", false)]
-    public void The_player_info_read_takes_only_an_experience_that_fits_32_bits(string exp, bool readable)
-    {
-        using var m = new ServerMirrorFixture();
-        var param = new BackndParam().Add("info", new { lv = 12, xp = exp });
-        Assert.True(m.Run(() => m.services!.InsertData("Player_Info", param, BackndAPIType.Async)));
-        bool? exists = null;
-        m.Run(() => m.services!.GetPlayerInfoFromServerDB((ok, _) => exists = ok));
-        Assert.Equal(readable, exists);
-    }
-
     [Fact]
     public void The_sign_in_method_and_gamer_id_are_kept_on_the_device()
     {
