@@ -46,20 +46,18 @@ public class BattleFieldInViewTests : IDisposable
         f.SignInAsGuestAndPlay();
         var profile = PlayerData.Instance!;
         var inventory = profile.inventory!;
-        profile.highestClearedChapter = 1;
-        profile.highestClearedStageLevel = 1;
+        // Far into the game, with every party slot open and two companions taken along: the second stands
+        // further back than the first.
+        profile.highestClearedChapter = 3;
+        profile.highestClearedStageLevel = 20;
         inventory.UpdateIsSelectedCompanionSlotsUnlocked();
-        var companion = inventory.playerCompanionDatas[0];
-        companion.isUnlocked = true;
-        var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.PartyViewIndex)!;
-        f.OnMainThread(() => tab.UpdateToggleState(true));
-        f.host.Step(5);
-        var party = f.Find<PartyView>();
-        var card = party.partyCompanionSlots.First(c => c!.CurPlayerCompanionData == companion)!;
-        f.Click(card.btnSlot!);
-        f.Click(card.btnEquip!);
-        Assert.True(f.host.RunUntil(() => Fighters().Count() == 2, 900), $"the companion did not take the field: selected={inventory.selectedPlayerCompanionDatas[0]?.soCompanionData?.data.name} pool={GameManager.PlayerCompanionPool?.name}:{GameManager.PlayerCompanionPool?.childCount} fighters={Fighters().Count()}");
-        f.OnMainThread(() => tab.UpdateToggleState(false));
+        var taken = inventory.playerCompanionDatas.Take(2).ToList();
+        foreach (var c in taken) c.isUnlocked = true;
+        f.OnMainThread(() =>
+        {
+            foreach (var c in taken) InventoryManager.Instance!.TryEquipPlayerCompanion(c);
+        });
+        Assert.True(f.host.RunUntil(() => Fighters().Count() == 3, 900), $"the companions did not take the field: {Fighters().Count() - 1} did");
         var handler = f.Find<CameraHandler>();
         var camera = Camera.main!;
         var column = (RectTransform)UIManager.Instance!.TypedTopRightHUDView!.transform;
