@@ -121,28 +121,37 @@ public class ScreenStateInGameTests : IDisposable
     }
 
     [Fact]
-    public void The_attack_speed_row_unlocks_the_moment_attack_reaches_its_level()
+    public void The_profile_writes_a_whole_number_stat_as_a_whole_number()
+    {
+        f.SignInAsGuestAndPlay();
+        var profile = UIManager.GetView<ProfileDetailsView>()!;
+        f.OnMainThread(() => profile.Show(false, ViewAnimationType.Custom));
+        f.host.Step(3);
+        var attack = ProfileDetailsView.CurrentStatus!.attack.FinalValue;
+        Assert.True(attack > 0);
+        Assert.Equal(NumberCounterManager.ConvertToStaticFormattedNumber(attack), profile.GetStatusInfoByStatusType(StatusType.Attack)!.txtStatusValue!.text);
+        // Defense, written as a decimal stat, keeps its decimals (5.00).
+        Assert.Contains(".", profile.GetStatusInfoByStatusType(StatusType.Defense)!.txtStatusValue!.text);
+    }
+
+    [Fact]
+    public void A_growth_row_waiting_for_a_player_level_unlocks_the_moment_the_level_is_reached()
     {
         f.SignInAsGuestAndPlay();
         var profile = PlayerData.Instance!;
-        var data = profile.GetStatData(StatusType.Attack);
-        data.upgradeLevel = 99;
-        f.OnMainThread(() => profile.UpdateStatData(StatusType.Attack, data, false));
-        profile.AddGold(50_000_000);
         var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.GrowthViewIndex)!;
         f.OnMainThread(() => tab.UpdateToggleState(true));
         f.host.Step(5);
         var page = UIManager.Instance!.GrowthView!.TypedUpgradesView!;
-        var speed = page.GetStatusSlotByStatusType(StatusType.AttackSpeed)!;
-        Assert.True(speed.txtUnlockRequirement!.gameObject.activeInHierarchy);
+        var accuracy = page.GetStatusSlotByStatusType(StatusType.Accuracy)!;
+        Assert.True(accuracy.txtUnlockRequirement!.gameObject.activeInHierarchy, "a new player's accuracy row is open");
+        Assert.Equal("PLAYER Lv. 5 Required", accuracy.txtUnlockRequirement.text);
 
-        var attack = page.GetStatusSlotByStatusType(StatusType.Attack)!;
-        f.OnMainThread(() => attack.btnUpgradeStatus!.OnClicked!.Invoke());
-        f.host.Step(3);
-        Assert.Equal(100, profile.GetStatData(StatusType.Attack).upgradeLevel);
-        Assert.False(speed.txtUnlockRequirement.gameObject.activeInHierarchy, "the row still asks for attack level 100");
-        Assert.False(speed.lockedIndicatorGO!.activeInHierarchy);
-        Assert.True(speed.btnUpgradeStatus!.gameObject.activeInHierarchy);
+        f.OnMainThread(() => profile.AddLevel(5 - profile.currentLevel));
+        f.host.Step(2);
+        Assert.False(accuracy.txtUnlockRequirement.gameObject.activeInHierarchy, "the row still asks for player level 5");
+        Assert.False(accuracy.lockedIndicatorGO!.activeInHierarchy);
+        Assert.True(accuracy.btnUpgradeStatus!.gameObject.activeInHierarchy);
     }
 
     [Fact]

@@ -128,8 +128,8 @@ public partial class UpgradesView : View
     private void Upgrade(Action<StatusType, StatData>? signal, StatusType type)
     {
         signal?.Invoke(type, Request);
-        // Every row, not only the upgraded one: a row waiting for an attack level unlocks with it, and the gold spent
-        // changes what the other rows can afford.
+        // Every row, not only the upgraded one: a row whose unlock asks for the level just bought opens with it
+        // (the gold paid redraws the rows before the level is counted).
         if (CurrentUpgradeMultiplier > 0) UpdateAllStatusSlots();
         TriggerButtonSFX(2, 0);
     }
