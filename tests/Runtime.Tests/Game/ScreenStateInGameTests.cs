@@ -188,12 +188,14 @@ public class ScreenStateInGameTests : IDisposable
             details.UpdateButtons(0);
         });
         Assert.Equal(InventoryItemDetailsView.EquippedText, label.text);
+        Assert.Equal(UIFactory.ToByte(UITheme.Secondary), details.btnEquip.normalColor);
         f.OnMainThread(() =>
         {
             details.UpdatePlayerItem(weapons, weapons[1], null);
             details.UpdateButtons(0);
         });
         Assert.Equal(InventoryItemDetailsView.EquipText, label.text);
+        Assert.Equal(UIFactory.ToByte(UITheme.Primary), details.btnEquip.normalColor);
     }
 
     [Fact]

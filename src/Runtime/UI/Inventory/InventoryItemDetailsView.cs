@@ -175,9 +175,7 @@ public class InventoryItemDetailsView : View
             case 0:
                 btnEquip?.gameObject.SetActive(true);
                 btnEquip?.SetIsInteractable(true);
-                // Still pressable (it closes the details), but it says the item is on already.
-                if (btnEquip?.txtLabels is { Length: > 0 } labels && labels[0] is { } label)
-                    label.text = IsEquipped(item) ? EquippedText : EquipText;
+                ShowEquipState(IsEquipped(item));
                 break;
             case 1:
                 if (item == null || data is not { canLevelUp: true }) break;
@@ -207,6 +205,17 @@ public class InventoryItemDetailsView : View
         var index = inventory.GetEquippedItemIndex(data.type);
         var items = inventory.GetPlayerItems(data.type);
         return items != null && index >= 0 && index < items.Length && ReferenceEquals(items[index], item);
+    }
+
+    /// <summary>Still pressable (it closes the details), but an item that is on already says so, in a quieter colour.</summary>
+    private void ShowEquipState(bool equipped)
+    {
+        if (btnEquip == null) return;
+        if (btnEquip.txtLabels is { Length: > 0 } labels && labels[0] is { } label) label.text = equipped ? EquippedText : EquipText;
+        var colour = equipped ? UITheme.Secondary : UITheme.Primary;
+        btnEquip.normalColor = UIFactory.ToByte(colour);
+        btnEquip.pressedColor = UIFactory.ToByte(colour * new Color(0.78f, 0.76f, 0.84f, 1f));
+        btnEquip.UpdateInputState(InputState.Normal, true);
     }
 
     private void SetButtons(bool equip, bool upgrade, bool merge)
