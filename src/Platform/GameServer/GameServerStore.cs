@@ -108,7 +108,7 @@ internal sealed class GameServerStore : IDisposable
 
     public GameServerStore(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         path = Path.Combine(folder, FileName);
         // Opening a file folds its log into it, even when the open then fails: the bytes as they are now are
         // copied first, so whatever is kept afterwards is the files as this start found them.

@@ -21,7 +21,7 @@ public sealed class RestDatabaseStore : IDisposable
     public RestDatabaseStore(string folder, MessagePackSerializerOptions options, string versionText)
     {
         this.options = options;
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         var file = Path.Combine(folder, FileName);
         connection = Open(file);
         Seed(versionText);

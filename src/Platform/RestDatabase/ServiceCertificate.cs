@@ -15,7 +15,7 @@ public static class ServiceCertificate
 
     public static X509Certificate2 LoadOrCreate(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         var file = Path.Combine(folder, FileName);
         if (File.Exists(file))
         {
