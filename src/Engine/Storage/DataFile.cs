@@ -33,14 +33,14 @@ public static class DataFile
             what = "a folder";
             return Kind.Folder;
         }
-        if (!File.Exists(path))
+        if (!File.Exists(path) && new FileInfo(path).LinkTarget == null) return Kind.Missing;
+        var type = FileType(path);
+        if (type == NoTarget)
         {
             // A dangling link is no file, but it is there and keeps the name taken.
-            if (new FileInfo(path).LinkTarget == null) return Kind.Missing;
             what = "a link to nothing";
             return Kind.Special;
         }
-        var type = FileType(path);
         if (type is null or FileTypeRegular) return Kind.File;
         what = type switch
         {
@@ -153,6 +153,7 @@ public static class DataFile
     private const int FileTypeBlock = 0x6000;
     private const int FileTypeFifo = 0x1000;
     private const int FileTypeSocket = 0xC000;
+    private const int NoTarget = -1;
 
     // The file's type bits through links; null where they cannot be had (then the size bound still holds). The
     // runtime's own native layer, which every .NET process on Linux and macOS loads, reports them: its status record
@@ -163,7 +164,7 @@ public static class DataFile
         try
         {
             var status = new byte[512];
-            if (NativeStat(path, status) != 0) return null;
+            if (NativeStat(path, status) != 0) return new FileInfo(path).LinkTarget != null ? NoTarget : null;
             return BitConverter.ToInt32(status, 4) & FileTypeMask;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -29,6 +29,26 @@ public class GameStartRefusalTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", errors);
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link to nothing")]
+    [InlineData("a character device")]
+    public void WhatCannotBeALockInTheLockFilesPlaceIsSetAsideAndTheGameStarts(string what)
+    {
+        var folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, Ziradodu.Engine.DataFolderLock.FileName);
+        if (what == "a folder") Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
+        else File.CreateSymbolicLink(lockFile, what == "a link to nothing" ? Path.Combine(root, "gone", "x") : "/dev/null");
+
+        var (code, errors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false);
+        Assert.True(code == 0, errors);
+        Assert.DoesNotContain("Unhandled exception", errors);
+        Assert.Contains($"game.lock was {what}", errors);
+        Assert.Single(Directory.GetFileSystemEntries(folder, "game.lock.damaged-*"));
+        Assert.True(File.Exists(lockFile) && new FileInfo(lockFile).LinkTarget == null);
+    }
+
     [Fact]
     public void WithoutADisplayTheWindowIsNotAttempted()
     {
@@ -76,16 +96,23 @@ public class GameStartRefusalTests : IDisposable
         Assert.DoesNotContain("did not start", a.Errors + b.Errors);
     }
 
-    [Fact]
-    public void AHeadlessStartOnABrokenContentFileEndsWithExitCodeTwoAndNamesTheFile()
+    [Theory]
+    [InlineData("Item_Armor_03", "cut short", "is broken (malformed")]
+    [InlineData("Item_Armor_03", "missing", "is broken (it is missing)")]
+    [InlineData("AI_Companion_Archer", "missing", "is broken (it is missing)")]
+    [InlineData("Chapter_03_04", "a folder", "is broken (it is a folder)")]
+    public void AHeadlessStartOnABrokenOrMissingContentFileEndsWithExitCodeTwoAndNamesTheFile(string name, string how, string said)
     {
         var game = Path.Combine(root, "game");
         var content = GameProcess.LinkWithOwnContent(game);
-        var armour = Path.Combine(content, "data", "Item_Armor_03.json");
-        File.WriteAllBytes(armour, File.ReadAllBytes(armour)[..200]);
+        var file = Path.Combine(content, "data", name + ".json");
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        if (how == "cut short") File.WriteAllBytes(file, bytes[..200]);
+        else if (how == "a folder") Directory.CreateDirectory(file);
 
         var (code, errors) = GameProcess.Run($"--headless --frames 5 --data-dir \"{Path.Combine(root, "data")}\"", folder: game);
         Assert.Equal(2, code);
-        Assert.Contains("The content file content/data/Item_Armor_03.json is broken", errors);
+        Assert.Contains($"The content file content/data/{name}.json {said}", errors);
     }
 }
