@@ -34,8 +34,34 @@ internal sealed class GameServerStore : IDisposable
 
     private const string AccountColumns = "gamer_id, in_date, nickname, country, kind, federation_id, withdraw_at";
 
-    private readonly SqliteConnection connection;
+    // Null while the database could not be opened for a reason that says nothing about its data (a full disk, a
+    // failing device): every use tries again, so the same files serve once the disk has room.
+    private SqliteConnection? opened;
     private readonly string path;
+
+    private SqliteConnection connection => opened ?? OpenAgain();
+
+    /// <summary>Whether the database is open now (after trying once more when it was not).</summary>
+    internal bool IsOpen
+    {
+        get
+        {
+            if (opened != null) return true;
+            if (disposed) return false;
+            try { OpenAgain(); }
+            catch (SqliteException) { }
+            return opened != null;
+        }
+    }
+
+    private SqliteConnection OpenAgain()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        // A failure here comes out to the call that needed the database, which logs it, as every failed call is.
+        opened = Open(path);
+        Debug.Log($"[game-server] {FileName} opened now; the earlier failure kept nothing from it");
+        return opened;
+    }
 
     // SQLite's answer for a damaged file.
     private const int Corrupt = 11;
@@ -56,7 +82,7 @@ internal sealed class GameServerStore : IDisposable
     /// </summary>
     internal T InGroup<T>(Func<T> call)
     {
-        if (disposed) return call();
+        if (disposed || !IsOpen) return call();
         group ??= connection.BeginTransaction();
         inGroupedCall = true;
         try { return call(); }
@@ -115,6 +141,14 @@ internal sealed class GameServerStore : IDisposable
         // Copies take the mode of what they copy: a file an older build left readable to others is narrowed first.
         OwnerOnlyFile.NarrowDatabase(path);
         OwnerOnlyFile.NarrowDatabase(path + ".previous");
+        ClearIndexFile(path);
+        if (NoDatabaseCouldBe(path, out var unfit))
+        {
+            // Read or copied, a link to an endless device or a file past any database's size would fill memory or
+            // the disk: such files are moved aside unread, as damaged, and a new database starts.
+            var aside = Path.GetFileName(MoveAside(path, "damaged"));
+            Debug.LogError($"[game-server] {unfit}; kept the files as {aside} unread, starting a new database");
+        }
         var found = CopyBeforeOpening(path);
         try
         {
@@ -126,7 +160,22 @@ internal sealed class GameServerStore : IDisposable
                 DeleteCopy(found);
                 found = null;
             }
-            connection = Open(path);
+            else if (LogIsCut(path + "-wal", out why) && found != null)
+            {
+                // SQLite reads such a log up to its last whole frame and drops the rest: what it holds before the
+                // cut is kept in use, and the files as they were are kept for a repair.
+                var aside = KeepCopyAside(found, "damaged");
+                found = null;
+                Debug.LogError($"[game-server] the database's write-ahead log is cut short ({why}); kept the files as they were as {Path.GetFileName(aside)}, opening what the log holds before the cut");
+            }
+            opened = Open(path);
+        }
+        catch (SqliteException e) when (!IsDamage(e))
+        {
+            // A full disk, a failing device or a busy file says nothing of the data: the files stay as they are and
+            // the next call opens them again.
+            Debug.LogError($"[game-server] {FileName} could not be opened ({Describe(e)}){(e.SqliteErrorCode == raw.SQLITE_FULL || NoRoomLeft(folder) ? "; the disk is full" : "")}; " +
+                "the files are kept as they are and opened again at the next call");
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -137,9 +186,89 @@ internal sealed class GameServerStore : IDisposable
             catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not be moved: " + move.Message + ")"; }
             found = null;
             Debug.LogError($"[game-server] {FileName} could not be opened ({Describe(e)}); kept as {aside}, starting a new database");
-            connection = Open(path);
+            try { opened = Open(path); }
+            catch (SqliteException again) when (!IsDamage(again))
+            {
+                Debug.LogError($"[game-server] the new {FileName} could not be made ({Describe(again)}); it is tried again at the next call");
+            }
         }
         previousCopy = KeepAsPrevious(path, found);
+    }
+
+    /// <summary>
+    /// SQLITE_CORRUPT (also the answer of the start's own page check) and SQLITE_NOTADB: the bytes are there but are
+    /// no database. A full disk, an I/O error, a busy or read-only file are no verdict on the data.
+    /// </summary>
+    internal static bool IsDamage(SqliteException e) => e.SqliteErrorCode is Corrupt or raw.SQLITE_NOTADB;
+
+    // SQLite names a full disk only where a write runs out of room; making its index file there is an I/O error.
+    private static bool NoRoomLeft(string folder)
+    {
+        try { return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < 64 * 1024; }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>True (with why) when the database or its log is no plain file, or larger than any database this game writes.</summary>
+    private static bool NoDatabaseCouldBe(string path, out string why)
+    {
+        why = string.Empty;
+        foreach (var (file, name) in new[] { (path, FileName), (path + "-wal", "its write-ahead log") })
+        {
+            var kind = DataFile.KindOf(file, out var what);
+            // A folder in the log's place is the log check's to report; one in the database's can hold no database.
+            if (kind == DataFile.Kind.Special || (kind == DataFile.Kind.Folder && file == path))
+            {
+                why = $"{name} is {what}, not a file";
+                return true;
+            }
+            if (kind == DataFile.Kind.File && new FileInfo(file).Length is var length && length > DataFile.DatabaseLimit)
+            {
+                why = $"{name} holds {length} bytes, past the {DataFile.DatabaseLimit} a database of this game may hold";
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The shared-memory index beside the log holds nothing of its own (SQLite builds it again from the log): one that
+    /// cannot serve (a folder, a device, a file that cannot be opened) would open the database read-only or not at
+    /// all, so it is removed, or moved aside when it is a folder, before the database opens.
+    /// </summary>
+    private static void ClearIndexFile(string path)
+    {
+        var index = path + "-shm";
+        var kind = DataFile.KindOf(index, out var what);
+        if (kind == DataFile.Kind.File)
+        {
+            try
+            {
+                using var probe = new FileStream(index, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, 1);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                what = $"a file that cannot be opened ({e.Message})";
+            }
+        }
+        else if (kind == DataFile.Kind.Missing) return;
+        try
+        {
+            if (kind == DataFile.Kind.Folder)
+            {
+                var aside = DataFile.MoveAside(index, "damaged");
+                Debug.LogWarning($"[game-server] the database's index file is {what}; kept it as {Path.GetFileName(aside)} (it holds no data of its own)");
+            }
+            else
+            {
+                File.Delete(index);
+                Debug.LogWarning($"[game-server] the database's index file was {what}; removed it (it holds no data of its own, SQLite makes it again)");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[game-server] the database's index file is {what} and could not be cleared ({e.Message})");
+        }
     }
 
     private static string Describe(Exception e) => e is SqliteException sql ? $"SQLite error {sql.SqliteErrorCode}: {sql.Message}" : e.Message;
@@ -230,17 +359,43 @@ internal sealed class GameServerStore : IDisposable
     }
 
     /// <summary>
+    /// True (with why) when the log ends inside a frame: SQLite writes whole frames, so a length that is not its
+    /// header plus whole frames was cut (a copy that stopped short, a torn write). A log cut exactly between two
+    /// frames looks like one written before a crash and cannot be told from it.
+    /// </summary>
+    internal static bool LogIsCut(string walPath, out string why)
+    {
+        why = string.Empty;
+        if (DataFile.KindOf(walPath) != DataFile.Kind.File) return false;
+        var header = new byte[32];
+        long length;
+        using (var stream = new FileStream(walPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1))
+        {
+            length = stream.Length;
+            if (length < header.Length || stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length) return false;
+        }
+        var pageSize = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+        if (pageSize < 512 || pageSize > 65536 || (pageSize & (pageSize - 1)) != 0) return false;
+        var frame = 24L + pageSize;
+        var past = (length - header.Length) % frame;
+        if (past == 0) return false;
+        why = $"{length} bytes: {(length - header.Length) / frame} whole frames of {frame} bytes and {past} bytes of one more";
+        return true;
+    }
+
+    /// <summary>
     /// A copy of the database and its log as they are before anything opens them, or null when there is no file
     /// (or it could not be copied). The copy's name is the database's with ".opening".
     /// </summary>
     private static string? CopyBeforeOpening(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (DataFile.KindOf(path) != DataFile.Kind.File) return null;
         var copy = path + ".opening";
         try
         {
-            File.Copy(path, copy, overwrite: true);
-            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal", overwrite: true);
+            // Bounded: a file that grew past any database's size since it was looked at is not copied to the end.
+            DataFile.CopyBounded(path, copy, DataFile.DatabaseLimit);
+            if (DataFile.KindOf(path + "-wal") == DataFile.Kind.File) DataFile.CopyBounded(path + "-wal", copy + "-wal", DataFile.DatabaseLimit);
             else if (File.Exists(copy + "-wal")) File.Delete(copy + "-wal");
             return copy;
         }
@@ -299,16 +454,25 @@ internal sealed class GameServerStore : IDisposable
     private static string SetAsideDamaged(string path, string? found)
     {
         if (found == null || !File.Exists(found)) return MoveAside(path, "damaged");
-        var aside = FreeName($"{path}.damaged-{Stamp()}");
-        File.Move(found, aside);
-        if (File.Exists(found + "-wal")) File.Move(found + "-wal", aside + "-wal");
+        var aside = KeepCopyAside(path, found, "damaged");
         // What the open left behind is only those bytes with the log folded in; anything that is no file moves beside them.
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             var left = path + suffix;
-            if (Directory.Exists(left)) Directory.Move(left, FreeName(aside + suffix));
+            if (Directory.Exists(left)) Directory.Move(left, DataFile.FreeName(aside + suffix));
             else File.Delete(left);
         }
+        return aside;
+    }
+
+    /// <summary>Moves the copy made before opening (and its log) to a free name "PATH.WHY-STAMP"; returns that name.</summary>
+    private string KeepCopyAside(string copy, string why) => KeepCopyAside(path, copy, why);
+
+    private static string KeepCopyAside(string path, string copy, string why)
+    {
+        var aside = DataFile.FreeName($"{path}.{why}-{DataFile.Stamp()}");
+        File.Move(copy, aside);
+        if (File.Exists(copy + "-wal")) File.Move(copy + "-wal", aside + "-wal");
         return aside;
     }
 
@@ -319,31 +483,20 @@ internal sealed class GameServerStore : IDisposable
     internal string? KeepPreviousAside(string why)
     {
         if (previousCopy == null || !File.Exists(previousCopy)) return null;
-        var aside = FreeName($"{path}.{why}-{Stamp()}");
-        File.Move(previousCopy, aside);
-        if (File.Exists(previousCopy + "-wal")) File.Move(previousCopy + "-wal", aside + "-wal");
+        var aside = KeepCopyAside(previousCopy, why);
         previousCopy = null;
         return aside;
-    }
-
-    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-
-    private static string FreeName(string wanted)
-    {
-        var name = wanted;
-        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{wanted}-{n}";
-        return name;
     }
 
     /// <summary>Moves the database and its journal files (files or folders) out of the way under one free name; returns the new path.</summary>
     private static string MoveAside(string path, string why)
     {
-        var aside = FreeName($"{path}.{why}-{Stamp()}");
+        var aside = DataFile.FreeName($"{path}.{why}-{DataFile.Stamp()}");
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             var from = path + suffix;
             if (Directory.Exists(from)) Directory.Move(from, aside + suffix);
-            else if (File.Exists(from)) File.Move(from, aside + suffix, overwrite: true);
+            else if (File.Exists(from) || new FileInfo(from).LinkTarget != null) File.Move(from, aside + suffix, overwrite: true);
         }
         return aside;
     }
@@ -351,7 +504,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Copies everything in the write-ahead log into the main file and empties the log.</summary>
     public void Checkpoint()
     {
-        if (disposed) return;
+        if (disposed || opened == null) return;
         CommitGroup();
         try
         {
@@ -375,7 +528,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Starts a checkpoint that lets writes go on meanwhile, unless one is running; the close finishes the job.</summary>
     internal void CheckpointInBackground()
     {
-        if (disposed || backgroundCheckpoint is { IsCompleted: false }) return;
+        if (disposed || opened == null || backgroundCheckpoint is { IsCompleted: false }) return;
         ReportDeferredCheckpoint();
         CommitGroup();
         hasUncheckpointedWrites = false;
@@ -439,7 +592,7 @@ internal sealed class GameServerStore : IDisposable
         updateRowStatement = null;
         rowStampsCommand?.Dispose();
         rowStampsCommand = null;
-        connection.Dispose();
+        opened?.Dispose();
         // The copy from before this start goes only when a signed-in check found the files sound: a run that
         // never signed in (a headless one, a player who closed the title) has not shown that.
     }
