@@ -50,4 +50,116 @@ public class DataFolderFaultTests
         }
         Assert.Equal(before.Length > 0, File.Exists(Path.Combine(disk.path, Db)));
     }
+
+    private static string SignInAndWrite(ServerFixture f)
+    {
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        for (var i = 0; i < 6; i++)
+            Assert.True(Backend.GameData.Insert(GameServerSettings.DefaultTables[i], new Param().Add("blob", new string('q', 3000) + i)).IsSuccess());
+        return f.Server.SignedInGamerId!;
+    }
+
+    internal static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)!;
+        mkfifo.WaitForExit();
+    }
+
+    public static TheoryData<string> BadIndexFiles => new() { "a folder", "a pipe", "a link to a device", "a link to nothing" };
+
+    [Theory]
+    [MemberData(nameof(BadIndexFiles))]
+    public void ABadIndexFileIsClearedAndTheDatabaseOpensForWritingWithNothingSetAside(string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var f = new ServerFixture();
+        var gamer = SignInAndWrite(f);
+        var crashed = DurabilityTests.CrashCopy(f);
+        f.Server.Dispose();
+        var index = Path.Combine(crashed, Db + "-shm");
+        File.Delete(index);
+        switch (how)
+        {
+            case "a folder": Directory.CreateDirectory(Path.Combine(index, "inside")); break;
+            case "a pipe": MakePipe(index); break;
+            case "a link to a device": File.CreateSymbolicLink(index, "/dev/null"); break;
+            default: File.CreateSymbolicLink(index, Path.Combine(crashed, "gone", "x")); break;
+        }
+
+        using var opened = new LocalGameServer(crashed, f.Clock);
+        Backend.UseServer(opened);
+        Assert.True(Backend.Initialize(true).IsSuccess());
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.Equal(gamer, opened.SignedInGamerId);
+        Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 3)).IsSuccess());
+        Assert.Empty(Directory.GetFileSystemEntries(crashed, Db + ".damaged-*"));
+        Assert.Empty(Directory.GetFileSystemEntries(crashed, Db + ".unreadable-*"));
+        Assert.True(f.Log.Contains("index file", LogType.Warning), how);
+        // A folder may hold what someone put there: it is kept. A file of the index's is only removed.
+        Assert.Equal(how == "a folder" ? 1 : 0, Directory.GetDirectories(crashed, Db + "-shm.damaged-*").Length);
+        Backend.UseServer(null);
+    }
+
+    [Fact]
+    public void ALogCutInsideAFrameIsKeptAsItWasAndTheDatabaseOpensWithWhatComesBeforeTheCut()
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInAndWrite(f);
+        var crashed = DurabilityTests.CrashCopy(f);
+        f.Server.Dispose();
+        var wal = Path.Combine(crashed, Db + "-wal");
+        var whole = File.ReadAllBytes(wal);
+        var cut = whole[..(whole.Length - 1000)];
+        File.WriteAllBytes(wal, cut);
+        var main = File.ReadAllBytes(Path.Combine(crashed, Db));
+
+        using var opened = new LocalGameServer(crashed, f.Clock);
+        Assert.True(f.Log.Contains("write-ahead log is cut short", LogType.Error));
+        var kept = Assert.Single(Directory.GetFiles(crashed, Db + ".damaged-*"), p => !p.EndsWith("-wal"));
+        Assert.Equal(main, File.ReadAllBytes(kept));
+        Assert.Equal(cut, File.ReadAllBytes(kept + "-wal"));
+        // The account came in the log's first frames: what the log held before the cut is still in use.
+        Assert.True(opened.KnowsGamer(gamer));
+    }
+
+    public static TheoryData<string, string> UnfitFiles => new()
+    {
+        { "", "a link to an endless device" }, { "", "a pipe" }, { "", "too large" },
+        { "-wal", "a link to an endless device" }, { "-wal", "a pipe" }, { "-wal", "too large" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfitFiles))]
+    public void ADatabaseOrLogThatNoDatabaseCouldBeIsMovedAsideUnreadAndANewDatabaseOpens(string suffix, string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var f = new ServerFixture();
+        SignInAndWrite(f);
+        f.Server.Dispose();
+        var file = Path.Combine(f.Folder, Db + suffix);
+        File.Delete(file);
+        switch (how)
+        {
+            case "a link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a pipe": MakePipe(file); break;
+            default:
+                // Sparse: nothing of it is on the disk, a copy of it would be.
+                using (var huge = File.Create(file)) huge.SetLength(DataFile.DatabaseLimit + 4096);
+                break;
+        }
+
+        LocalGameServer? started = null;
+        var opening = new Thread(() => started = new LocalGameServer(f.Folder, f.Clock)) { IsBackground = true };
+        opening.Start();
+        Assert.True(opening.Join(TimeSpan.FromSeconds(30)), "the start read the file");
+        using var opened = started!;
+        Assert.True(f.Log.Contains("unread, starting a new database", LogType.Error), how);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(f.Folder, Db + ".damaged-*" + suffix), p => suffix != "" || !p.EndsWith("-wal"));
+        Assert.Equal(how == "too large" ? DataFile.Kind.File : DataFile.Kind.Special, DataFile.KindOf(aside));
+        Assert.Empty(Directory.GetFiles(f.Folder, Db + ".opening*"));
+        Backend.UseServer(opened);
+        Assert.True(Backend.Initialize(true).IsSuccess());
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Backend.UseServer(null);
+    }
 }
