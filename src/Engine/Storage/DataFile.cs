@@ -109,6 +109,13 @@ public static class DataFile
     public static string MoveAside(string path, string why)
     {
         var aside = FreeName($"{path}.{why}-{Stamp()}");
+        MoveAsideTo(path, aside);
+        return aside;
+    }
+
+    /// <summary>Moves the entry at the path (whatever it is) to <paramref name="aside"/>, narrowed to its owner.</summary>
+    public static void MoveAsideTo(string path, string aside)
+    {
         if (Directory.Exists(path))
         {
             Directory.Move(path, aside);
@@ -119,7 +126,6 @@ public static class DataFile
             File.Move(path, aside);
             OwnerOnlyFile.Narrow(aside);
         }
-        return aside;
     }
 
     /// <summary>The time stamp of a set-aside name.</summary>

@@ -12,6 +12,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Platform.RestDatabase;
 
@@ -106,6 +107,9 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
     public static async Task<RestDatabaseService> StartAsync(RestDatabaseOptions options)
     {
         var folder = Path.Combine(options.dataFolder, Folder);
+        // It holds the key the client pins: nobody else may put another certificate in it, whatever the umask was.
+        OwnerOnlyFile.CreateFolder(folder);
+        OwnerOnlyFile.NarrowFolder(folder);
         var certificate = ServiceCertificate.LoadOrCreate(folder);
         var packOptions = MessagePackSerializerOptions.Standard.WithResolver(StandardResolver.Instance)
             .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(options.maximumDepth));

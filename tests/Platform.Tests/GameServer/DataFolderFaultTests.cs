@@ -162,4 +162,37 @@ public class DataFolderFaultTests
         Assert.True(Backend.BMember.GuestLogin().IsSuccess());
         Backend.UseServer(null);
     }
+
+    [Theory]
+    [InlineData("a link to an endless device")]
+    [InlineData("a pipe")]
+    [InlineData("too large")]
+    public void OperatorSettingsThatNoSettingsCouldBeAreRefusedUnreadAndTheDefaultsServe(string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var temp = new TempFolder("gs-settings");
+        using var log = new LogCapture();
+        var file = Path.Combine(temp.path, GameServerSettings.FileName);
+        switch (how)
+        {
+            case "a link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a pipe": MakePipe(file); break;
+            default:
+                using (var huge = File.Create(file)) huge.SetLength(DataFile.SettingsLimit + 1);
+                break;
+        }
+        GameServerSettings? settings = null;
+        var before = 0L;
+        var reading = new Thread(() =>
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            settings = GameServerSettings.Load(temp.path);
+            before = GC.GetAllocatedBytesForCurrentThread() - before;
+        }) { IsBackground = true };
+        reading.Start();
+        Assert.True(reading.Join(TimeSpan.FromSeconds(30)), "the settings were read");
+        Assert.True(before < DataFile.SettingsLimit / 2, "the settings were read");
+        Assert.Equal("Online", settings!.serverStatus);
+        Assert.True(log.Contains("could not read", LogType.Error), how);
+    }
 }
