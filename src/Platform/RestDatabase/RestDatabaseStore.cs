@@ -115,7 +115,8 @@ public sealed class RestDatabaseStore : IDisposable
                     .Append($"CREATE INDEX IF NOT EXISTS {resource.table}_user ON {resource.table}(user_id);");
             sql.Append("CREATE TABLE IF NOT EXISTS tokens (id INTEGER PRIMARY KEY AUTOINCREMENT, unique_id TEXT NOT NULL, facebook_id TEXT NOT NULL, token_hash TEXT NOT NULL, issued TEXT NOT NULL);");
             sql.Append("CREATE TABLE IF NOT EXISTS access_tokens (id INTEGER PRIMARY KEY AUTOINCREMENT, token_hash TEXT NOT NULL UNIQUE, user_id TEXT NOT NULL, expires INTEGER NOT NULL);")
-                .Append("CREATE INDEX IF NOT EXISTS access_tokens_user ON access_tokens(user_id);");
+                .Append("CREATE INDEX IF NOT EXISTS access_tokens_user ON access_tokens(user_id);")
+                .Append("CREATE INDEX IF NOT EXISTS tokens_device ON tokens(unique_id);");
             command.CommandText = sql.ToString();
             command.ExecuteNonQuery();
             return opened;
@@ -188,12 +189,20 @@ public sealed class RestDatabaseStore : IDisposable
         }
     }
 
-    public void SaveToken(string uniqueID, string facebookID, string tokenHash)
+    /// <summary>
+    /// Keeps the hash of a token the token page handed out. A device keeps only its newest few and the table only
+    /// its newest rows in all, so posts without end cannot grow the file without end.
+    /// </summary>
+    public void SaveToken(string uniqueID, string facebookID, string tokenHash, int keepPerDevice, int keepInAll)
     {
         lock (gate)
         {
             using var command = connection.CreateCommand();
-            command.CommandText = "INSERT INTO tokens (unique_id, facebook_id, token_hash, issued) VALUES ($u, $f, $h, $t)";
+            command.CommandText = "INSERT INTO tokens (unique_id, facebook_id, token_hash, issued) VALUES ($u, $f, $h, $t);"
+                + "DELETE FROM tokens WHERE unique_id = $u AND id NOT IN (SELECT id FROM tokens WHERE unique_id = $u ORDER BY id DESC LIMIT $device);"
+                + "DELETE FROM tokens WHERE id <= (SELECT MAX(id) FROM tokens) - $all;";
+            command.Parameters.AddWithValue("$device", keepPerDevice);
+            command.Parameters.AddWithValue("$all", keepInAll);
             command.Parameters.AddWithValue("$u", uniqueID);
             command.Parameters.AddWithValue("$f", facebookID);
             command.Parameters.AddWithValue("$h", tokenHash);
@@ -233,6 +242,18 @@ public sealed class RestDatabaseStore : IDisposable
             command.Parameters.AddWithValue("$h", tokenHash);
             command.Parameters.AddWithValue("$now", DateTime.UtcNow.Ticks);
             return command.ExecuteScalar() as string;
+        }
+    }
+
+    /// <summary>How many token page tokens are kept, in all or for one device.</summary>
+    internal long PageTokenCount(string? uniqueID)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = uniqueID == null ? "SELECT COUNT(*) FROM tokens" : "SELECT COUNT(*) FROM tokens WHERE unique_id = $u";
+            if (uniqueID != null) command.Parameters.AddWithValue("$u", uniqueID);
+            return (long)command.ExecuteScalar()!;
         }
     }
 
