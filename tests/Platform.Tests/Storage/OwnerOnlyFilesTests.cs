@@ -20,6 +20,10 @@ public sealed class OwnerOnlyFilesTests : IDisposable
             service.Insert("Quest", new Dictionary<object, object?> { ["UserID"] = "u", ["GroupID"] = (short)1 });
             using var server = new LocalGameServer(folder, new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
             new LocalAccountStore(folder).Add("Mimi");
+            // The analytics events are the player's play history.
+            Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
+            Ziradodu.Platform.Analytics.GameAnalytics.NewProgressionEvent(Ziradodu.Platform.Analytics.ProgressionType.Started, "Chapter 1", "1-1");
+            Ziradodu.Platform.Analytics.GameAnalytics.Shutdown();
             // Open files, so the databases' log and index files are there too.
             Assert.Equal(files, Files().Count());
             Assert.Empty(Readable(Files()));
@@ -33,7 +37,7 @@ public sealed class OwnerOnlyFilesTests : IDisposable
         Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName + "-shm"),
         Path.Combine(RestDatabaseService.Folder, ServiceCertificate.FileName),
         GameServerStore.FileName, GameServerStore.FileName + "-wal", GameServerStore.FileName + "-shm", GameServerStore.FileName + ".previous",
-        LocalAccountStore.FileName,
+        LocalAccountStore.FileName, GameServerSettings.FileName, Ziradodu.Platform.Analytics.GameAnalytics.FileName,
     }.Where(f => File.Exists(Path.Combine(folder, f)));
 
     /// <summary>The files, with their modes, that anyone but their owner may read or write.</summary>
@@ -47,19 +51,19 @@ public sealed class OwnerOnlyFilesTests : IDisposable
     }
 
     [Fact]
-    public async Task The_databases_their_logs_the_certificate_and_the_accounts_list_are_made_owner_only()
+    public async Task The_databases_their_logs_the_certificate_the_accounts_list_the_settings_and_the_analytics_are_made_owner_only()
     {
-        await StartEverything(8);
+        await StartEverything(10);
         Assert.Empty(Readable(Files()));
     }
 
     [Fact]
     public async Task Files_an_older_build_left_readable_to_others_are_narrowed_when_next_opened()
     {
-        await StartEverything(8);
+        await StartEverything(10);
         if (OperatingSystem.IsWindows()) return;
         foreach (var file in Files().ToArray()) File.SetUnixFileMode(Path.Combine(folder, file), OwnerOnlyFile.Mode | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         // The second start also keeps the game database as it found it, as the copy from before the start.
-        await StartEverything(9);
+        await StartEverything(11);
     }
 }

@@ -16,15 +16,19 @@ public sealed class GameProcess : IDisposable
     public static string BuiltFolder => Path.GetDirectoryName(typeof(GameOptions).Assembly.Location)!;
 
     /// <summary>Starts the game from <paramref name="folder"/> (by default the tests' own copy of it).</summary>
-    public GameProcess(string arguments, bool withDisplay = false, string? folder = null)
+    /// <remarks>With <paramref name="umask"/>, the game starts under that file-creation mask, through the shell.</remarks>
+    public GameProcess(string arguments, bool withDisplay = false, string? folder = null, string? umask = null)
     {
         var game = Path.Combine(folder ?? BuiltFolder, "Dovozovo.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{game}\" {arguments}")
+        var start = umask == null ? new ProcessStartInfo("dotnet", $"\"{game}\" {arguments}") : new ProcessStartInfo("sh");
+        if (umask != null)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add($"umask {umask}; exec dotnet \"{game}\" {arguments}");
+        }
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        start.UseShellExecute = false;
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
