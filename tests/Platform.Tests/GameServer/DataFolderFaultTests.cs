@@ -51,6 +51,39 @@ public class DataFolderFaultTests
         Assert.Equal(before.Length > 0, File.Exists(Path.Combine(disk.path, Db)));
     }
 
+    [Fact]
+    public void WritesThatFailOnADiskThatFillsUpWhileTheGameRunsAreEachLoggedAndTheDatabaseServesOnceThereIsRoom()
+    {
+        using var disk = SmallDisk.TryMount(megabytes: 8);
+        if (disk == null) return; // no disk of its own can be mounted here (not root, not Linux)
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
+        using var log = new LogCapture();
+        using var server = new LocalGameServer(disk.path, clock);
+        Backend.UseServer(server);
+        try
+        {
+            Assert.True(Backend.Initialize(true).IsSuccess());
+            Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+            Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 1)).IsSuccess());
+            disk.Fill();
+            var refused = 0;
+            for (var i = 0; i < 3; i++)
+                if (!Backend.GameData.Insert(GameServerSettings.DefaultTables[i], new Param().Add("blob", new string('z', 200_000))).IsSuccess()) refused++;
+            Assert.True(refused > 0, "the full disk took every write");
+            // Every write that failed said so, not only the first.
+            Assert.Equal(refused, log.Errors.Count(e => e.Contains("call failed", StringComparison.Ordinal)));
+            Assert.Empty(Directory.GetFileSystemEntries(disk.path, Db + ".damaged-*"));
+
+            disk.Free();
+            Assert.True(Backend.GameData.Insert("Items", new Param().Add("item", 1)).IsSuccess());
+            Assert.Single(Backend.GameData.GetMyData("Stages", new Where(), 10).FlattenRows());
+        }
+        finally
+        {
+            Backend.UseServer(null);
+        }
+    }
+
     private static string SignInAndWrite(ServerFixture f)
     {
         Assert.True(Backend.BMember.GuestLogin().IsSuccess());
