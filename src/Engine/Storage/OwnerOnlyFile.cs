@@ -28,23 +28,7 @@ public static class OwnerOnlyFile
     }
 
     /// <summary>Takes every right but the owner's away from a folder of the game's own (not a link); true when it is owner-only now.</summary>
-    public static bool NarrowFolder(string path)
-    {
-        if (OperatingSystem.IsWindows()) return true;
-        var info = new DirectoryInfo(path);
-        if (!info.Exists || info.LinkTarget != null) return false;
-        try
-        {
-            var mode = File.GetUnixFileMode(path);
-            if ((mode & ~FolderMode) != 0) File.SetUnixFileMode(path, mode & FolderMode);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"[storage] could not make the folder {Path.GetFileName(path)} owner-only: {e.Message}");
-            return false;
-        }
-    }
+    public static bool NarrowFolder(string path) => NarrowEntry(path, new DirectoryInfo(path), FolderMode, "the folder ");
 
     /// <summary>Opens a file to append to, owner-only when it is made and narrowed when an older build left it open to others.</summary>
     public static FileStream Append(string path)
@@ -118,21 +102,22 @@ public static class OwnerOnlyFile
     }
 
     /// <summary>Takes every right but the owner's away from a plain file that exists; true when it is owner-only now.</summary>
-    public static bool Narrow(string path)
+    public static bool Narrow(string path) => NarrowEntry(path, new FileInfo(path), Mode, "");
+
+    private static bool NarrowEntry(string path, FileSystemInfo info, UnixFileMode allowed, string what)
     {
         if (OperatingSystem.IsWindows()) return true;
-        var info = new FileInfo(path);
         if (!info.Exists || info.LinkTarget != null) return false;
         try
         {
             var mode = File.GetUnixFileMode(path);
-            if ((mode & ~Mode) != 0) File.SetUnixFileMode(path, mode & Mode);
+            if ((mode & ~allowed) != 0) File.SetUnixFileMode(path, mode & allowed);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Another user's file: it still opens as it did, others may read it as before.
-            Debug.LogWarning($"[storage] could not make {Path.GetFileName(path)} owner-only: {e.Message}");
+            Debug.LogWarning($"[storage] could not make {what}{Path.GetFileName(path)} owner-only: {e.Message}");
             return false;
         }
     }

@@ -52,7 +52,7 @@ public class ContentLoaderTests : IDisposable
         Assert.Contains(ContentLoader.BrokenFiles, b => b.path == ContentLoader.PathOf("folder") && b.reason == "it is a folder");
         if (OperatingSystem.IsWindows()) return;
         // Opening a pipe would wait for a writer for ever.
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", ContentLoader.PathOf("pipe"))) mkfifo.WaitForExit();
+        UnfitFile.Make(ContentLoader.PathOf("pipe"), UnfitFile.Pipe);
         Assert.Null(ContentLoader.Load<Sample>("pipe"));
         Assert.Contains(ContentLoader.BrokenFiles, b => b.path == ContentLoader.PathOf("pipe") && b.reason == "it is a pipe");
     }

@@ -67,25 +67,14 @@ public class PlayerPrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a link to an endless device")]
-    [InlineData("a pipe")]
-    [InlineData("too large")]
+    [InlineData(UnfitFile.EndlessDevice)]
+    [InlineData(UnfitFile.Pipe)]
+    [InlineData(UnfitFile.TooLarge)]
     public void AStoreThatNoStoreCouldBeIsKeptAsideUnreadAndTheGameStartsOnDefaults(string how)
     {
         if (OperatingSystem.IsWindows()) return;
         using var log = new LogCapture();
-        var file = PlayerPrefs.path;
-        switch (how)
-        {
-            case "a link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
-            case "a pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file)) mkfifo.WaitForExit();
-                break;
-            default:
-                // Sparse: the disk holds nothing of it, a read would hold all of it.
-                using (var huge = File.Create(file)) huge.SetLength(DataFile.SmallStoreLimit + 1);
-                break;
-        }
+        UnfitFile.Make(PlayerPrefs.path, how, DataFile.SmallStoreLimit);
         var before = GC.GetAllocatedBytesForCurrentThread();
         PlayerPrefs.Reload();
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < DataFile.SmallStoreLimit / 2, "the store was read");
@@ -93,7 +82,7 @@ public class PlayerPrefsTests : IDisposable
         Assert.True(PlayerPrefs.wasSetAside);
         Assert.True(log.Contains("could not be read", LogType.Error), how);
         var aside = Assert.Single(Directory.GetFileSystemEntries(host.dataDirectory, PlayerPrefs.FileName + ".corrupt-*"));
-        Assert.Equal(how == "too large" ? DataFile.Kind.File : DataFile.Kind.Special, DataFile.KindOf(aside));
+        Assert.Equal(how == UnfitFile.TooLarge ? DataFile.Kind.File : DataFile.Kind.Special, DataFile.KindOf(aside));
 
         PlayerPrefs.SetInt("fresh", 1);
         Assert.True(PlayerPrefs.Save());

@@ -9,33 +9,39 @@ public class DataFolderFaultTests
 {
     private const string Db = GameServerStore.FileName;
 
+    private static readonly ManualClock Clock = new(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
+
+    /// <summary>A server on the folder, installed, with a guest signed in who has a row in "Stages".</summary>
+    private static LocalGameServer SignedInWithARow(string folder)
+    {
+        var server = new LocalGameServer(folder, Clock);
+        Backend.UseServer(server);
+        Assert.True(Backend.Initialize(true).IsSuccess());
+        Assert.True(Backend.BMember.GuestLogin().IsSuccess());
+        Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 7)).IsSuccess());
+        return server;
+    }
+
     [Fact]
     public void OnAFullDiskTheDatabaseIsKeptAndUsedAgainOnceThereIsRoom()
     {
         using var disk = SmallDisk.TryMount(megabytes: 8);
         if (disk == null) return; // no disk of its own can be mounted here (not root, not Linux)
-        var clock = new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
         using var log = new LogCapture();
         string gamer;
-        using (var server = new LocalGameServer(disk.path, clock))
-        {
-            Backend.UseServer(server);
-            Assert.True(Backend.Initialize(true).IsSuccess());
-            Assert.True(Backend.BMember.GuestLogin().IsSuccess());
-            gamer = server.SignedInGamerId!;
-            Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 7)).IsSuccess());
-        }
+        using (var server = SignedInWithARow(disk.path)) gamer = server.SignedInGamerId!;
         var before = File.ReadAllBytes(Path.Combine(disk.path, Db));
         disk.Fill();
         try
         {
-            using var full = new LocalGameServer(disk.path, clock);
+            using var full = new LocalGameServer(disk.path, Clock);
             Backend.UseServer(full);
             Backend.Initialize(true);
             Backend.BMember.GuestLogin();
             Backend.GameData.Insert("Stages", new Param().Add("stage", 8));
             Assert.Empty(Directory.GetFileSystemEntries(disk.path, Db + ".damaged-*"));
-            Assert.True(log.Contains("full", LogType.Error), log.All);
+            Assert.Equal(before, File.ReadAllBytes(Path.Combine(disk.path, Db)));
+            Assert.True(log.Contains("the disk is full", LogType.Error), log.All);
 
             // Room again: the same database serves, with the account and its row.
             disk.Free();
@@ -48,7 +54,6 @@ public class DataFolderFaultTests
         {
             Backend.UseServer(null);
         }
-        Assert.Equal(before.Length > 0, File.Exists(Path.Combine(disk.path, Db)));
     }
 
     [Fact]
@@ -56,15 +61,10 @@ public class DataFolderFaultTests
     {
         using var disk = SmallDisk.TryMount(megabytes: 8);
         if (disk == null) return; // no disk of its own can be mounted here (not root, not Linux)
-        var clock = new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
         using var log = new LogCapture();
-        using var server = new LocalGameServer(disk.path, clock);
-        Backend.UseServer(server);
+        using var server = SignedInWithARow(disk.path);
         try
         {
-            Assert.True(Backend.Initialize(true).IsSuccess());
-            Assert.True(Backend.BMember.GuestLogin().IsSuccess());
-            Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stage", 1)).IsSuccess());
             disk.Fill();
             var refused = 0;
             for (var i = 0; i < 3; i++)
@@ -92,13 +92,7 @@ public class DataFolderFaultTests
         return f.Server.SignedInGamerId!;
     }
 
-    internal static void MakePipe(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)!;
-        mkfifo.WaitForExit();
-    }
-
-    public static TheoryData<string> BadIndexFiles => new() { "a folder", "a pipe", "a link to a device", "a link to nothing" };
+    public static TheoryData<string> BadIndexFiles => new() { UnfitFile.Folder, UnfitFile.Pipe, UnfitFile.FullDevice, UnfitFile.DanglingLink };
 
     [Theory]
     [MemberData(nameof(BadIndexFiles))]
@@ -111,13 +105,7 @@ public class DataFolderFaultTests
         f.Server.Dispose();
         var index = Path.Combine(crashed, Db + "-shm");
         File.Delete(index);
-        switch (how)
-        {
-            case "a folder": Directory.CreateDirectory(Path.Combine(index, "inside")); break;
-            case "a pipe": MakePipe(index); break;
-            case "a link to a device": File.CreateSymbolicLink(index, "/dev/null"); break;
-            default: File.CreateSymbolicLink(index, Path.Combine(crashed, "gone", "x")); break;
-        }
+        UnfitFile.Make(index, how);
 
         using var opened = new LocalGameServer(crashed, f.Clock);
         Backend.UseServer(opened);
@@ -129,7 +117,7 @@ public class DataFolderFaultTests
         Assert.Empty(Directory.GetFileSystemEntries(crashed, Db + ".unreadable-*"));
         Assert.True(f.Log.Contains("index file", LogType.Warning), how);
         // A folder may hold what someone put there: it is kept. A file of the index's is only removed.
-        Assert.Equal(how == "a folder" ? 1 : 0, Directory.GetDirectories(crashed, Db + "-shm.damaged-*").Length);
+        Assert.Equal(how == UnfitFile.Folder ? 1 : 0, Directory.GetDirectories(crashed, Db + "-shm.damaged-*").Length);
         Backend.UseServer(null);
     }
 
@@ -157,8 +145,8 @@ public class DataFolderFaultTests
 
     public static TheoryData<string, string> UnfitFiles => new()
     {
-        { "", "a link to an endless device" }, { "", "a pipe" }, { "", "too large" },
-        { "-wal", "a link to an endless device" }, { "-wal", "a pipe" }, { "-wal", "too large" },
+        { "", UnfitFile.EndlessDevice }, { "", UnfitFile.Pipe }, { "", UnfitFile.TooLarge },
+        { "-wal", UnfitFile.EndlessDevice }, { "-wal", UnfitFile.Pipe }, { "-wal", UnfitFile.TooLarge },
     };
 
     [Theory]
@@ -171,15 +159,7 @@ public class DataFolderFaultTests
         f.Server.Dispose();
         var file = Path.Combine(f.Folder, Db + suffix);
         File.Delete(file);
-        switch (how)
-        {
-            case "a link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
-            case "a pipe": MakePipe(file); break;
-            default:
-                // Sparse: nothing of it is on the disk, a copy of it would be.
-                using (var huge = File.Create(file)) huge.SetLength(DataFile.DatabaseLimit + 4096);
-                break;
-        }
+        UnfitFile.Make(file, how, DataFile.DatabaseLimit + 4096);
 
         LocalGameServer? started = null;
         var opening = new Thread(() => started = new LocalGameServer(f.Folder, f.Clock)) { IsBackground = true };
@@ -188,7 +168,7 @@ public class DataFolderFaultTests
         using var opened = started!;
         Assert.True(f.Log.Contains("unread, starting a new database", LogType.Error), how);
         var aside = Assert.Single(Directory.GetFileSystemEntries(f.Folder, Db + ".damaged-*" + suffix), p => suffix != "" || !p.EndsWith("-wal"));
-        Assert.Equal(how == "too large" ? DataFile.Kind.File : DataFile.Kind.Special, DataFile.KindOf(aside));
+        Assert.Equal(how == UnfitFile.TooLarge ? DataFile.Kind.File : DataFile.Kind.Special, DataFile.KindOf(aside));
         Assert.Empty(Directory.GetFiles(f.Folder, Db + ".opening*"));
         Backend.UseServer(opened);
         Assert.True(Backend.Initialize(true).IsSuccess());
@@ -197,23 +177,16 @@ public class DataFolderFaultTests
     }
 
     [Theory]
-    [InlineData("a link to an endless device")]
-    [InlineData("a pipe")]
-    [InlineData("too large")]
+    [InlineData(UnfitFile.EndlessDevice)]
+    [InlineData(UnfitFile.Pipe)]
+    [InlineData(UnfitFile.TooLarge)]
     public void OperatorSettingsThatNoSettingsCouldBeAreRefusedUnreadAndTheDefaultsServe(string how)
     {
         if (OperatingSystem.IsWindows()) return;
         using var temp = new TempFolder("gs-settings");
         using var log = new LogCapture();
         var file = Path.Combine(temp.path, GameServerSettings.FileName);
-        switch (how)
-        {
-            case "a link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
-            case "a pipe": MakePipe(file); break;
-            default:
-                using (var huge = File.Create(file)) huge.SetLength(DataFile.SettingsLimit + 1);
-                break;
-        }
+        UnfitFile.Make(file, how, DataFile.SettingsLimit);
         GameServerSettings? settings = null;
         var before = 0L;
         var reading = new Thread(() =>

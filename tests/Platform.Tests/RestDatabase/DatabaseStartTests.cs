@@ -95,24 +95,15 @@ public sealed class DatabaseStartTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a link to an endless device", "")]
-    [InlineData("a link to a full device", "")]
-    [InlineData("a pipe", "")]
-    [InlineData("a pipe", "-wal")]
-    [InlineData("a folder", "-shm")]
+    [InlineData(UnfitFile.EndlessDevice, "")]
+    [InlineData(UnfitFile.FullDevice, "")]
+    [InlineData(UnfitFile.Pipe, "")]
+    [InlineData(UnfitFile.Pipe, "-wal")]
+    [InlineData(UnfitFile.Folder, "-shm")]
     public async Task A_file_no_database_could_be_is_moved_aside_unread(string how, string suffix)
     {
         if (OperatingSystem.IsWindows()) return;
-        var file = Database + suffix;
-        switch (how)
-        {
-            case "a link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
-            case "a link to a full device": File.CreateSymbolicLink(file, "/dev/full"); break;
-            case "a folder": Directory.CreateDirectory(Path.Combine(file, "inside")); break;
-            default:
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file)) mkfifo.WaitForExit();
-                break;
-        }
+        UnfitFile.Make(Database + suffix, how);
         var start = RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder });
         Assert.True(await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(30))) == start, "the start read the file");
         await using var service = await start;

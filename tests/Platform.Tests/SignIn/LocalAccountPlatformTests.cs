@@ -158,7 +158,7 @@ public sealed class LocalAccountPlatformTests : IDisposable
         Assert.Null(platform.Accounts.Remembered);
     }
 
-    public static TheoryData<string> UnreadableLists => new() { "not json", "a folder", "a link to an endless device", "a pipe", "too large" };
+    public static TheoryData<string> UnreadableLists => new() { "not json", UnfitFile.Folder, UnfitFile.EndlessDevice, UnfitFile.Pipe, UnfitFile.TooLarge };
 
     [Theory]
     [MemberData(nameof(UnreadableLists))]
@@ -168,17 +168,8 @@ public sealed class LocalAccountPlatformTests : IDisposable
         var list = Path.Combine(folder, LocalAccountStore.FileName);
         void Spoil()
         {
-            switch (how)
-            {
-                case "not json": File.WriteAllText(list, "{ not json"); break;
-                case "a folder": Directory.CreateDirectory(Path.Combine(list, "inside")); break;
-                case "a link to an endless device": File.CreateSymbolicLink(list, "/dev/zero"); break;
-                case "a pipe": MakePipe(list); break;
-                default:
-                    // Sparse: the disk holds nothing of it, a read would hold all of it.
-                    using (var huge = File.Create(list)) huge.SetLength(DataFile.SmallStoreLimit + 1);
-                    break;
-            }
+            if (how == "not json") File.WriteAllText(list, "{ not json");
+            else UnfitFile.Make(list, how, DataFile.SmallStoreLimit);
         }
         for (var round = 1; round <= 2; round++)
         {
@@ -194,13 +185,6 @@ public sealed class LocalAccountPlatformTests : IDisposable
             Assert.Equal(new[] { SignInStatus.Success }, Authenticate(platform, SignInInteractivity.CanPromptOnce));
             Assert.Equal(new[] { "Mika" }, Start().platform.Accounts.Accounts);
         }
-    }
-
-    private static void MakePipe(string path)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
-        mkfifo.WaitForExit();
     }
 
     [Fact]

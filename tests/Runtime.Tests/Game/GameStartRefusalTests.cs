@@ -30,21 +30,20 @@ public class GameStartRefusalTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a folder")]
-    [InlineData("a link to nothing")]
-    [InlineData("a character device")]
+    [InlineData(UnfitFile.Folder)]
+    [InlineData(UnfitFile.DanglingLink)]
+    [InlineData(UnfitFile.FullDevice)]
     public void WhatCannotBeALockInTheLockFilesPlaceIsSetAsideAndTheGameStarts(string what)
     {
         var folder = Path.Combine(root, "data");
         Directory.CreateDirectory(folder);
         var lockFile = Path.Combine(folder, Ziradodu.Engine.DataFolderLock.FileName);
-        if (what == "a folder") Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
-        else File.CreateSymbolicLink(lockFile, what == "a link to nothing" ? Path.Combine(root, "gone", "x") : "/dev/null");
+        UnfitFile.Make(lockFile, what);
 
         var (code, errors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false);
         Assert.True(code == 0, errors);
         Assert.DoesNotContain("Unhandled exception", errors);
-        Assert.Contains($"game.lock was {what}", errors);
+        Assert.Contains($"game.lock was {(what == UnfitFile.FullDevice ? "a character device" : what)}", errors);
         Assert.Single(Directory.GetFileSystemEntries(folder, "game.lock.damaged-*"));
         Assert.True(File.Exists(lockFile) && new FileInfo(lockFile).LinkTarget == null);
     }
