@@ -148,6 +148,12 @@ public static class DataFile
         if (kind is Kind.Folder or Kind.Special) throw new DataFileRefusedException($"'{Path.GetFileName(path)}' is {what}, not a file");
     }
 
+    /// <summary>Throws the refusal when a device, a pipe or a dangling link stands at the path: writing into one could block or go astray.</summary>
+    public static void RefuseSpecial(string path)
+    {
+        if (KindOf(path, out var what) == Kind.Special) throw new DataFileRefusedException($"'{Path.GetFileName(path)}' is {what}, not a file");
+    }
+
     private static DataFileRefusedException TooLarge(long length, long limit) =>
         new($"it holds {(length > limit + 1 ? length + " bytes" : "more")}, past the {limit} bytes such a file may hold");
 

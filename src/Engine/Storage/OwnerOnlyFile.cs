@@ -33,6 +33,7 @@ public static class OwnerOnlyFile
     /// <summary>Opens a file to append to, owner-only when it is made and narrowed when an older build left it open to others.</summary>
     public static FileStream Append(string path)
     {
+        DataFile.RefuseSpecial(path);
         var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
         var stream = new FileStream(path, options);
@@ -47,9 +48,13 @@ public static class OwnerOnlyFile
         return stream;
     }
 
-    /// <summary>Creates or truncates the file for writing, owner-only before anything is written into it.</summary>
+    /// <summary>
+    /// Creates or truncates the file for writing, owner-only before anything is written into it; a device, a pipe or a
+    /// dangling link in its place is refused (an IOException), never written into.
+    /// </summary>
     public static FileStream Create(string path, int bufferSize = 4096)
     {
+        DataFile.RefuseSpecial(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
         var stream = new FileStream(path, options);

@@ -66,4 +66,28 @@ public sealed class OwnerOnlyFilesTests : IDisposable
         // The second start also keeps the game database as it found it, as the copy from before the start.
         await StartEverything(11);
     }
+
+    [Fact]
+    public void A_pipe_or_a_device_in_a_files_place_is_refused_not_written_into()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(folder);
+        using var log = new LogCapture();
+        var analytics = Path.Combine(folder, Ziradodu.Platform.Analytics.GameAnalytics.FileName);
+        UnfitFile.Make(analytics, UnfitFile.Pipe);
+        // Opened for writing, a pipe waits for a reader for ever: the event is lost with a warning instead.
+        var writing = new Thread(() =>
+        {
+            Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
+            Ziradodu.Platform.Analytics.GameAnalytics.NewProgressionEvent(Ziradodu.Platform.Analytics.ProgressionType.Started, "Chapter 1", "1-1");
+            Ziradodu.Platform.Analytics.GameAnalytics.Shutdown();
+        }) { IsBackground = true };
+        writing.Start();
+        Assert.True(writing.Join(TimeSpan.FromSeconds(30)), "the event was written into the pipe");
+        Assert.True(log.Contains("a pipe, not a file", LogType.Warning));
+
+        var store = Path.Combine(folder, "written.json");
+        UnfitFile.Make(store, UnfitFile.FullDevice);
+        Assert.Throws<DataFileRefusedException>(() => OwnerOnlyFile.WriteAllText(store, "{}"));
+    }
 }
