@@ -15,7 +15,7 @@ public sealed class DataFolderModesTests : IDisposable
     /// <summary>Runs the game under umask 000 until its services are up, then ends it as a terminal would.</summary>
     private static void RunOpenToAll(string folder)
     {
-        using var game = new GameProcess($"--headless --frames 100000000 --data-dir \"{folder}\"", umask: "000");
+        using var game = new GameProcess($"--headless --frames 100000000 --data-dir \"{folder}\"", through: "umask 000; exec");
         Assert.True(game.WaitForLine("the local service listens on"), game.Output + game.Errors);
         Assert.True(game.WaitForLine("first frame run"), game.Errors);
         game.Signal(15);
