@@ -188,6 +188,3 @@ public static class DataFile
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", CharSet = CharSet.Ansi)]
     private static extern int NativeStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
 }
-
-/// <summary>A data file refused unread: no plain file, or larger than its kind may be.</summary>
-public sealed class DataFileRefusedException(string message) : IOException(message);
