@@ -66,14 +66,15 @@ public sealed partial class PlayThroughBot
         log?.Invoke(text);
     }
 
-    public PlayThroughResult Run(TimeSpan? limit = null)
+    /// <param name="playing">The game is past its start already (a test set up the fight): the bot plays on from there.</param>
+    public PlayThroughResult Run(TimeSpan? limit = null, bool playing = false)
     {
         var watch = Stopwatch.StartNew();
         var start = Now;
         string? failure;
         try
         {
-            failure = StartAsNewGuest();
+            failure = playing ? WaitForTheFight() : StartAsNewGuest();
             if (failure == null)
             {
                 host.frameStep = frameStep;
@@ -164,7 +165,11 @@ public sealed partial class PlayThroughBot
         return $"the line was not done within {limit.TotalHours:F0} simulated hours, at {QuestName()}; the screen showed {Screen()}";
     }
 
-    private void NoteQuest() => Note(QuestName());
+    private void NoteQuest()
+    {
+        Note(QuestName());
+        if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
+    }
 
     /// <summary>The current quest as the panel numbers it (from 1), with its goal and progress.</summary>
     private static string QuestName()
