@@ -162,7 +162,7 @@ public sealed partial class PlayThroughBot
             else if (Now - lastMove > StallLimit.TotalSeconds)
                 return $"{QuestName()} made no progress for {StallLimit.TotalHours:F0} simulated hours; the screen showed {Screen()}";
         }
-        return $"the line was not done within {limit.TotalHours:F0} simulated hours, at {QuestName()}; the screen showed {Screen()}";
+        return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; the screen showed {Screen()}";
     }
 
     private void NoteQuest()

@@ -116,6 +116,8 @@ internal static class Sight
         var w = Window;
         var middle = r.center;
         if (InWindow(middle) && ReachesAt(control, middle)) return middle;
+        // Something drawn over the whole control (a screen in front) leaves no part to find.
+        if (PointerEventSystem.RaycastAt(middle) is { } cover && Covers(ScreenRect(cover), r)) return null;
         var xMin = MathF.Max(r.xMin, w.xMin);
         var xMax = MathF.Min(r.xMax, w.xMax);
         var yMin = MathF.Max(r.yMin, w.yMin);
@@ -127,16 +129,21 @@ internal static class Sight
             for (var j = 0; j < Samples; j++)
                 any |= reach[i, j] = ReachesAt(control, Sample(xMin, xMax, yMin, yMax, i, j));
         if (!any) return null;
-        var best = (i: -1, j: -1, d: -1);
+        // The sample farthest from anything covering, and of those the nearest the middle.
+        var best = (i: -1, j: -1, d: -1, m: int.MaxValue);
         for (var i = 0; i < Samples; i++)
             for (var j = 0; j < Samples; j++)
             {
                 if (!reach[i, j]) continue;
                 var d = Clearance(reach, i, j);
-                if (d > best.d) best = (i, j, d);
+                var m = Math.Abs(2 * i - Samples + 1) + Math.Abs(2 * j - Samples + 1);
+                if (d > best.d || (d == best.d && m < best.m)) best = (i, j, d, m);
             }
         return Sample(xMin, xMax, yMin, yMax, best.i, best.j);
     }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.xMin <= inner.xMin && outer.xMax >= inner.xMax && outer.yMin <= inner.yMin && outer.yMax >= inner.yMax;
 
     private static Vector2 Sample(float xMin, float xMax, float yMin, float yMax, int i, int j) =>
         new(xMin + (xMax - xMin) * (i + 0.5f) / Samples, yMin + (yMax - yMin) * (j + 0.5f) / Samples);

@@ -43,4 +43,21 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         Assert.False(result.passed, fault + ": the bot played on");
         Assert.Contains(message, result.failure);
     }
+
+    [Fact]
+    public void A_small_badge_over_the_middle_of_the_quest_panel_leaves_the_rest_of_it_to_tap()
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.RunSeconds(2f);
+        var panel = UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!;
+        // A badge that takes presses of its own, over the panel's middle.
+        var badge = UIFactory.Button("Badge", panel.transform.parent!, UIFactory.Centre, System.Numerics.Vector2.Zero,
+            new System.Numerics.Vector2(60f, 60f), "!", UITheme.Danger, UITheme.SmallSize);
+        badge.transform.position = panel.transform.position;
+
+        var result = new PlayThroughBot(f.host).Run(TimeSpan.FromMinutes(20), playing: true);
+
+        Assert.StartsWith("the line was not done within", result.failure);
+        Assert.True(result.quest >= 2, $"the bot claimed no quest through the panel; it stopped at quest {result.quest + 1}: {result.failure}");
+    }
 }
