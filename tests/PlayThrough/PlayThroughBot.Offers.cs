@@ -31,7 +31,8 @@ public sealed partial class PlayThroughBot
             if (ButtonOf(view, TakeButtons) is not { } button) continue;
             Note($"took {view.GetType().Name} by {button.name}");
             pointer.Tap(button);
-            Taken?.Invoke(view);
+            var claimed = button.name is "BtnClaim" or "BtnClaimAll";
+            Taken?.Invoke(view, claimed);
             return true;
         }
         return false;

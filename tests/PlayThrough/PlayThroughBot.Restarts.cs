@@ -20,8 +20,8 @@ public sealed partial class PlayThroughBot
     private readonly HashSet<QuestGoalType> restartedAt = new();
     private bool offlineRewardTaken;
 
-    /// <summary>Raised with each screen whose offer the player took.</summary>
-    private Action<View>? Taken;
+    /// <summary>Raised with each screen whose offer the player took, and whether that was a claim (not a close).</summary>
+    private Action<View, bool>? Taken;
 
     public int Restarts => restartedAt.Count;
 
@@ -58,7 +58,7 @@ public sealed partial class PlayThroughBot
         if (before.missions.Intersect(after.claimable).ToArray() is { Length: > 0 } again)
             return $"daily missions {string.Join(", ", again)}, claimed before the restart, are claimable again";
         var offered = false;
-        void Seen(View view) => offered |= view is OfflineRewardView;
+        void Seen(View view, bool claimed) => offered |= view is OfflineRewardView && claimed;
         Taken += Seen;
         // The offers of the start (the offline reward, the day's login reward) are taken as they come.
         RunUntil(() => TakeOffer() && false, 20f);
