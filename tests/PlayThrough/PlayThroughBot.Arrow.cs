@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.PlayThrough;
@@ -21,7 +22,17 @@ public sealed partial class PlayThroughBot
     private bool FollowArrow()
     {
         var guide = TutorialManager.Instance;
-        if (guide == null || !guide.isPlayingTutorial || guide.curArrow is not { activeInHierarchy: true } drawn || StepControl(guide) is not { } control)
+        if (guide?.curArrow is not { activeInHierarchy: true } drawn)
+        {
+            arrowAmissSince = null;
+            return false;
+        }
+        if (!guide.isPlayingTutorial)
+        {
+            CheckInitialArrow(guide, drawn);
+            return false;
+        }
+        if (StepControl(guide) is not { } control)
         {
             arrowAmissSince = null;
             return false;
@@ -62,6 +73,29 @@ public sealed partial class PlayThroughBot
         if (Now - arrowAmissSince.Value > ArrowSettleSeconds) throw new PlayThroughStuck(why);
         // The player waits for the arrow to settle.
         return true;
+    }
+
+    /// <summary>
+    /// The first quests' own arrow points at the quest panel, which the player taps in their own time; seen, it
+    /// must point there. While a screen lies over the panel the guide hides it, which misleads nobody.
+    /// </summary>
+    private void CheckInitialArrow(TutorialManager guide, GameObject drawn)
+    {
+        var panel = UIManager.GetView<TutorialQuestView>()?.btnTutorialQuest?.gameObject;
+        var arrow = GuideArrow.Read(drawn);
+        if (!guide.isPlayingInitialTutorialStage || panel == null || arrow.opacity < Sight.FadedIn || !Pointer.Reaches(panel))
+        {
+            arrowAmissSince = null;
+            return;
+        }
+        if (arrow.Pointed() is { } pointed && pointed.control == panel)
+        {
+            arrowAmissSince = null;
+            return;
+        }
+        arrowAmissSince ??= Now;
+        if (Now - arrowAmissSince.Value > ArrowSettleSeconds)
+            throw new PlayThroughStuck($"the first quests' arrow points at {(arrow.Pointed() is { } p ? Sight.ScreenOf(p.control) + "'s " + p.control.name : "nothing that takes a press")}, not at the quest panel {Sight.Where(panel)}");
     }
 
     /// <summary>The control whose press ends the walkthrough's current step, if a step is on.</summary>
