@@ -63,13 +63,6 @@ public sealed partial class PlayThroughBot
             return true;
         }
         arrowAmissSince ??= Now;
-        if (Now - arrowAmissSince.Value > ArrowSettleSeconds && Environment.GetEnvironmentVariable("ARROW_SURVEY") == "1")
-        {
-            Console.WriteLine("ARROW-AMISS " + why);
-            arrowAmissSince = null;
-            pointer.Tap(control);
-            return true;
-        }
         if (Now - arrowAmissSince.Value > ArrowSettleSeconds) throw new PlayThroughStuck(why);
         // The player waits for the arrow to settle.
         return true;
