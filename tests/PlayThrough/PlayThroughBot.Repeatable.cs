@@ -23,10 +23,10 @@ public sealed partial class PlayThroughBot
         if (quests.CurTutorialQuestInfo.questGoalType is not (QuestGoalType.CompleteStage or QuestGoalType.CompleteAnyStage or QuestGoalType.CompleteNewAnyStage)) return false;
         nextStageLook = Now + StageLookSeconds;
         var hud = UIManager.GetView<StageInfoHUDView>();
-        if (hud?.tglStageProgressionMode is not { IsOn: true } repeat || !Pointer.Reaches(repeat.gameObject)) return false;
         var goal = StageOf(UIManager.GetView<TutorialQuestView>()?.txtQuestTitle?.text);
-        var now = StageOf(hud.txtCurrentStageLevel?.text);
+        var now = StageOf(hud?.txtCurrentStageLevel?.text);
         if (goal is not { } g || now is not { } n || n >= g) return false;
+        if (hud?.tglStageProgressionMode is not { IsOn: true } repeat || !Pointer.Reaches(repeat.gameObject)) return false;
         Tap(repeat.gameObject, $" (to move on from stage {n} towards stage {g})");
         return true;
     }
