@@ -10,6 +10,8 @@ public sealed class GameOptions
     public int? frames;
     public string? screenshotPath;
     public bool headless;
+    /// <summary>Logs the heap and resident size after the window's first frame and its last.</summary>
+    public bool reportMemory;
     /// <summary>Opens the development start screen instead of the title (development builds only).</summary>
     public bool devStart;
 
@@ -45,6 +47,9 @@ public sealed class GameOptions
                     break;
                 case "--headless":
                     o.headless = true;
+                    break;
+                case "--report-memory":
+                    o.reportMemory = true;
                     break;
 #if DEVELOPMENT
                 case "--dev-start":
