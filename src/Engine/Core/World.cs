@@ -149,6 +149,7 @@ internal static class World
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++) DisableComponent(comps[i]);
+        go.wentInactive?.Invoke(go);
         // A child switched off by a component of this object while it was being switched off still has
         // live components; every descendant is visited, and the ones already off are left as they are.
         var children = go.transform.ChildList;
