@@ -70,6 +70,8 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     public void CheckpointIfDue()
     {
+        // The checkpoint commits first, which would wait out a commit under way: it comes at a later poll.
+        if (Store.IsCommitting) return;
         var now = Clock.UtcNow;
         if (lastCheckpoint == DateTime.MinValue) lastCheckpoint = now;
         if (!Store.hasUncheckpointedWrites || (now - lastCheckpoint).TotalSeconds < CheckpointIntervalSeconds) return;
@@ -151,6 +153,12 @@ public sealed class LocalGameServer : IDisposable
     private int groupPolls;
     private DateTime groupOpenedAt;
 
+    /// <summary>
+    /// A poll waits for the commit an earlier poll started, instead of looking again at the next poll: the replies
+    /// then come at a known poll, which tests that count polls need. The game leaves it off, so no frame waits.
+    /// </summary>
+    public bool WaitForCommits { get; set; }
+
     /// <summary>The most polls a group of writes made in consecutive frames stays open before it is committed.</summary>
     public int GroupMaxPolls { get; set; } = 60;
 
@@ -195,13 +203,15 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     internal void CommitGroupedWritesWhenDone()
     {
+        // A commit started by an earlier poll that has reached the disk lets its replies go.
+        if (!Store.IsCommitting || WaitForCommits) Store.FinishCommit();
         var writesGoOn = wroteSincePoll && wroteBeforeLastPoll;
         wroteBeforeLastPoll = wroteSincePoll;
         wroteSincePoll = false;
         if (!Store.HasOpenGroup) return;
         groupPolls++;
         if (writesGoOn && groupPolls < GroupMaxPolls && (Clock.UtcNow - groupOpenedAt).TotalSeconds < GroupMaxSeconds) return;
-        Store.CommitGroup();
+        Store.CommitGroupInBackground();
     }
 
     /// <summary>Replies numbered from this one on wait for the open group's commit.</summary>

@@ -38,10 +38,11 @@ public class GroupedWriteTests
             copies.Add(DurabilityTests.CrashCopy(f, "at-reply-" + copies.Count));
         }
 
-        // A write alone in its frame is committed and answered at the next poll, as ever.
+        // A write alone in its frame is committed off the main thread from the next poll on, and answered at the
+        // first poll after the commit has ended (here the next write waits for it: the poll after).
         Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "lone"), r => Reply("lone", r));
         f.Poll();
-        Assert.Equal(new[] { "lone True" }, seen);
+        Assert.Empty(seen);
 
         for (var i = 1; i < 4; i++)
         {
@@ -50,15 +51,55 @@ public class GroupedWriteTests
         }
         // A call made meanwhile is answered after the writes before it.
         Backend.Utils.GetServerTime(r => Reply("time", r));
-        Assert.Single(seen);
+        Assert.Equal(new[] { "lone True" }, seen);
         // A crash now loses the push, of which nobody has heard, and nothing before it.
         Assert.Equal(new[] { "{\"v\":\"lone\"}", "{\"v\":\"before\"}", "{\"v\":\"before\"}", "{\"v\":\"before\"}" },
             Values(DurabilityTests.CrashCopy(f, "mid-push"), f, gamer, 4));
 
+        // The poll that begins the commit answers nothing of the push, nor what came after it.
+        f.Poll();
+        Assert.Single(seen);
         f.Poll();
         Assert.Equal(new[] { "lone True", "push True", "push True", "push True", "time True" }, seen);
         var pushed = new[] { "{\"v\":\"lone\"}", "{\"v\":\"push1\"}", "{\"v\":\"push2\"}", "{\"v\":\"push3\"}" };
         foreach (var copy in copies.Skip(1)) Assert.Equal(pushed, Values(copy, f, gamer, 4));
+    }
+
+    [Fact]
+    public void As_the_game_polls_a_commit_runs_off_the_frame_and_each_reply_still_stands_for_what_a_crash_keeps()
+    {
+        using var f = new ServerFixture();
+        f.Server.WaitForCommits = false;
+        var gamer = SignInWithRows(f, 3);
+        var big = new string('x', 200_000);
+        var answered = new List<(int push, int table, string[] onDisk)>();
+        for (var push = 0; push < 5; push++)
+        {
+            var n = push;
+            for (var i = 0; i < 3; i++)
+            {
+                var table = i;
+                Backend.GameData.Update(Tables[i], new Where(), new Param().Add("v", big + n), r =>
+                {
+                    Assert.True(r.IsSuccess());
+                    answered.Add((n, table, Values(DurabilityTests.CrashCopy(f, $"at-{n}-{answered.Count}"), f, gamer, 3)));
+                });
+                f.Poll();
+            }
+            // The frames go on while the commit runs; the replies come at some later poll, in order.
+            for (var spin = 0; answered.Count < 3 * (push + 1) && spin < 100_000; spin++)
+            {
+                f.Poll();
+                Thread.Yield();
+            }
+            // A read of the table meanwhile would have waited for the commit: it sees the push.
+            Assert.Equal(big + n, Backend.GameData.GetMyData(Tables[2], new Where()).FlattenRows()[0]!["v"]!.ToString());
+        }
+        Assert.Equal(15, answered.Count);
+        // Whatever was answered is in the files a crash at that moment leaves.
+        Assert.Equal(Enumerable.Range(0, 15).Select(k => (k / 3, k % 3)), answered.Select(a => (a.push, a.table)));
+        Assert.All(answered, a => Assert.Equal($"{{\"v\":\"{big + a.push}\"}}", a.onDisk[a.table]));
+        Assert.Empty(f.Log.Errors);
     }
 
     public static TheoryData<string, int, double, double> Bounds => new()
@@ -89,8 +130,9 @@ public class GroupedWriteTests
             poll++;
             f.Poll();
         }
+        // Committed within the bound, and answered one poll after the commit began.
         var longest = waits.Max();
-        Assert.InRange(longest, 3, 5);
+        Assert.InRange(longest, 4, 6);
         Assert.True(waits.Count >= 30 - longest, $"{bound}: {waits.Count} replies");
         var copy = Values(DurabilityTests.CrashCopy(f), f, gamer, 1)[0];
         Assert.True(int.Parse(copy[5..^1]) >= 29 - longest, copy);
@@ -106,7 +148,7 @@ public class GroupedWriteTests
         Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
         f.Poll();
         Backend.GameData.Update(Tables[1], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
-        f.Poll(2);
+        f.Poll(3);
         Assert.Equal(new[] { false, false }, seen);
         Assert.True(f.Log.Contains("could not be committed", LogType.Error));
         Assert.Equal("{\"v\":\"before\"}", f.Server.Store.GetRows(gamer, Tables[1]).Single().Data);

@@ -47,7 +47,8 @@ public sealed class ServerFixture : IDisposable
 
     private LocalGameServer Open()
     {
-        var server = new LocalGameServer(Folder, Clock);
+        // Commits run off the main thread; the tests count polls, so each poll waits for the one an earlier poll began.
+        var server = new LocalGameServer(Folder, Clock) { WaitForCommits = true };
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
         return server;
