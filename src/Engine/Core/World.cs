@@ -334,7 +334,7 @@ internal static class World
         MarkTearingDown(go);
         if (go.activeInHierarchy) DeactivateHierarchy(go);
         var parent = go.transform.parent;
-        if (parent != null) parent.ChildList.Remove(go.transform);
+        if (parent != null) parent.RemoveChild(go.transform);
         else go.ownerScene?.RemoveRoot(go);
         DestroyTree(go);
     }
