@@ -95,8 +95,8 @@ public sealed class GameOptions
     }
 
 #if DEVELOPMENT
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --dev-start";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev-start";
 #else
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory";
 #endif
 }
