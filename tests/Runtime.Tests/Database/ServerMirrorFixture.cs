@@ -25,7 +25,8 @@ internal sealed class ServerMirrorFixture : IDisposable
     {
         GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
         f = new ProfileFixture(null, start ?? Start);
-        server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock);
+        // The frames of a test take no time: each poll waits for the commit an earlier poll began, so replies come at a known frame.
+        server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock) { WaitForCommits = true };
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
         if (startServices) StartServices();
