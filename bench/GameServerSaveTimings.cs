@@ -33,7 +33,8 @@ public static class GameServerSaveTimings
         var folder = Path.Combine(Path.GetTempPath(), "gs-save-bench-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
         var clock = new ManualClock();
-        var server = new LocalGameServer(folder, clock);
+        // As the window's game has it: the commit goes off the frame.
+        var server = new LocalGameServer(folder, clock) { CommitOffTheFrame = true };
         try
         {
             Backend.UseServer(server);

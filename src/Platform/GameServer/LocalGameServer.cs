@@ -154,10 +154,13 @@ public sealed class LocalGameServer : IDisposable
     private DateTime groupOpenedAt;
 
     /// <summary>
-    /// A poll waits for the commit an earlier poll started, instead of looking again at the next poll: the replies
-    /// then come at a known poll, which tests that count polls need. The game leaves it off, so no frame waits.
+    /// Whether a poll commits a group of writes off the main thread, handing its replies over at a later poll once it
+    /// is on disk, instead of committing it itself. The window's game does (<see cref="Backend.CommitsOffTheFrame"/>):
+    /// its frames are real time and a large profile's commit would stall one. A headless run's frames take no real
+    /// time, so its replies, and what the game does on them, would come frames later the faster it runs: it commits in
+    /// the poll.
     /// </summary>
-    public bool WaitForCommits { get; set; }
+    public bool CommitOffTheFrame { get; set; } = Backend.CommitsOffTheFrame;
 
     /// <summary>The most polls a group of writes made in consecutive frames stays open before it is committed.</summary>
     public int GroupMaxPolls { get; set; } = 60;
@@ -204,14 +207,15 @@ public sealed class LocalGameServer : IDisposable
     internal void CommitGroupedWritesWhenDone()
     {
         // A commit started by an earlier poll that has reached the disk lets its replies go.
-        if (!Store.IsCommitting || WaitForCommits) Store.FinishCommit();
+        if (!Store.IsCommitting) Store.FinishCommit();
         var writesGoOn = wroteSincePoll && wroteBeforeLastPoll;
         wroteBeforeLastPoll = wroteSincePoll;
         wroteSincePoll = false;
         if (!Store.HasOpenGroup) return;
         groupPolls++;
         if (writesGoOn && groupPolls < GroupMaxPolls && (Clock.UtcNow - groupOpenedAt).TotalSeconds < GroupMaxSeconds) return;
-        Store.CommitGroupInBackground();
+        if (CommitOffTheFrame) Store.CommitGroupInBackground();
+        else Store.CommitGroup();
     }
 
     /// <summary>Replies numbered from this one on wait for the open group's commit.</summary>

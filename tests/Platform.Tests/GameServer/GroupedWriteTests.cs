@@ -38,11 +38,10 @@ public class GroupedWriteTests
             copies.Add(DurabilityTests.CrashCopy(f, "at-reply-" + copies.Count));
         }
 
-        // A write alone in its frame is committed off the main thread from the next poll on, and answered at the
-        // first poll after the commit has ended (here the next write waits for it: the poll after).
+        // A write alone in its frame is committed and answered at the next poll, as ever.
         Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "lone"), r => Reply("lone", r));
         f.Poll();
-        Assert.Empty(seen);
+        Assert.Equal(new[] { "lone True" }, seen);
 
         for (var i = 1; i < 4; i++)
         {
@@ -51,14 +50,11 @@ public class GroupedWriteTests
         }
         // A call made meanwhile is answered after the writes before it.
         Backend.Utils.GetServerTime(r => Reply("time", r));
-        Assert.Equal(new[] { "lone True" }, seen);
+        Assert.Single(seen);
         // A crash now loses the push, of which nobody has heard, and nothing before it.
         Assert.Equal(new[] { "{\"v\":\"lone\"}", "{\"v\":\"before\"}", "{\"v\":\"before\"}", "{\"v\":\"before\"}" },
             Values(DurabilityTests.CrashCopy(f, "mid-push"), f, gamer, 4));
 
-        // The poll that begins the commit answers nothing of the push, nor what came after it.
-        f.Poll();
-        Assert.Single(seen);
         f.Poll();
         Assert.Equal(new[] { "lone True", "push True", "push True", "push True", "time True" }, seen);
         var pushed = new[] { "{\"v\":\"lone\"}", "{\"v\":\"push1\"}", "{\"v\":\"push2\"}", "{\"v\":\"push3\"}" };
@@ -69,7 +65,7 @@ public class GroupedWriteTests
     public void As_the_game_polls_a_commit_runs_off_the_frame_and_each_reply_still_stands_for_what_a_crash_keeps()
     {
         using var f = new ServerFixture();
-        f.Server.WaitForCommits = false;
+        f.Server.CommitOffTheFrame = true;
         var gamer = SignInWithRows(f, 3);
         var big = new string('x', 200_000);
         var answered = new List<(int push, int table, string[] onDisk)>();
@@ -130,9 +126,8 @@ public class GroupedWriteTests
             poll++;
             f.Poll();
         }
-        // Committed within the bound, and answered one poll after the commit began.
         var longest = waits.Max();
-        Assert.InRange(longest, 4, 6);
+        Assert.InRange(longest, 3, 5);
         Assert.True(waits.Count >= 30 - longest, $"{bound}: {waits.Count} replies");
         var copy = Values(DurabilityTests.CrashCopy(f), f, gamer, 1)[0];
         Assert.True(int.Parse(copy[5..^1]) >= 29 - longest, copy);
@@ -148,7 +143,7 @@ public class GroupedWriteTests
         Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
         f.Poll();
         Backend.GameData.Update(Tables[1], new Where(), new Param().Add("v", "lost"), r => seen.Add(r.IsSuccess()));
-        f.Poll(3);
+        f.Poll(2);
         Assert.Equal(new[] { false, false }, seen);
         Assert.True(f.Log.Contains("could not be committed", LogType.Error));
         Assert.Equal("{\"v\":\"before\"}", f.Server.Store.GetRows(gamer, Tables[1]).Single().Data);

@@ -47,8 +47,7 @@ public sealed class ServerFixture : IDisposable
 
     private LocalGameServer Open()
     {
-        // Commits run off the main thread; the tests count polls, so each poll waits for the one an earlier poll began.
-        var server = new LocalGameServer(Folder, Clock) { WaitForCommits = true };
+        var server = new LocalGameServer(Folder, Clock);
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
         return server;

@@ -25,8 +25,7 @@ internal sealed class ServerMirrorFixture : IDisposable
     {
         GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
         f = new ProfileFixture(null, start ?? Start);
-        // The frames of a test take no time: each poll waits for the commit an earlier poll began, so replies come at a known frame.
-        server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock) { WaitForCommits = true };
+        server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock);
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
         if (startServices) StartServices();

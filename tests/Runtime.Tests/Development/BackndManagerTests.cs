@@ -17,7 +17,7 @@ public sealed class BackndManagerTests : HeadlessTest
 
     public BackndManagerTests()
     {
-        game = new LocalGameServer(Path.Combine(host.dataDirectory, "server"), host.clock) { WaitForCommits = true };
+        game = new LocalGameServer(Path.Combine(host.dataDirectory, "server"), host.clock);
         Backend.UseServer(game);
         Assert.True(Backend.Initialize(true).IsSuccess());
         Assert.True(Backend.BMember.GuestLogin().IsSuccess());

@@ -30,8 +30,7 @@ internal sealed class GameSceneFixture : IDisposable
         ResetStatics();
         host = new HeadlessHost(dataDirectory: dataDirectory, clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
         Clock.Current = host.clock;
-        // The frames of a test take no time: each poll waits for the commit an earlier poll began, so replies come at a known frame.
-        server = new LocalGameServer(serverFolder ?? Path.Combine(host.dataDirectory, "server"), host.clock) { WaitForCommits = true };
+        server = new LocalGameServer(serverFolder ?? Path.Combine(host.dataDirectory, "server"), host.clock);
         Backend.UseServer(server);
         Assert.True(Backend.Initialize(true).IsSuccess());
     }

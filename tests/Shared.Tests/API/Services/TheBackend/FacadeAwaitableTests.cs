@@ -18,8 +18,7 @@ public class FacadeAwaitableTests
 
         var (inserted, insertFrames) = f.Run(() => Backnd.InsertData("Player_Info", Info(3, "40"), BackndAPIType.Async));
         Assert.True(inserted);
-        // One frame starts the commit, the next hands the reply over once it is on disk.
-        Assert.Equal(2, insertFrames);
+        Assert.Equal(1, insertFrames);
         Assert.True(f.Log.Contains("<color=red> Respon from BackndTrue</color>"));
 
         var (updated, _) = f.Run(() => Backnd.UpdateData("Player_Info", new BackndWhere(), Info(4, "0"), BackndAPIType.Async));
