@@ -68,6 +68,7 @@ public static class GameServerSaveTimings
             var longestPoll = 0.0;
             var replies = 0;
             var mainMs = 0.0;
+            var paced = false;
             void Save()
             {
                 // The profile pushes its changed tables every 10 s of play, one a frame, with a poll each frame
@@ -92,18 +93,21 @@ public static class GameServerSaveTimings
                     longestPoll = Math.Max(longestPoll, watch.Elapsed.TotalMilliseconds);
                     frameTimes.Add(call + watch.Elapsed.TotalMilliseconds);
                     mainMs += call + watch.Elapsed.TotalMilliseconds;
-                    Pace(frameStart);
+                    if (paced) Pace(frameStart);
                 }
                 var outstanding = tables.Length - (replies - before);
-                mainMs += WaitForReplies(outstanding, ref replies, frameTimes, ref longestPoll);
+                mainMs += WaitForReplies(outstanding, ref replies, frameTimes, ref longestPoll, paced);
             }
 
+            // The warm-up saves run back to back, until the code the saves run is compiled for speed as the game's
+            // would be after its first minutes; the timed ones are paced.
             var runs = scale == 1 ? 40 : 20;
-            for (var i = 0; i < runs / 4; i++)
+            for (var i = 0; i < runs * 5; i++)
             {
                 Change();
                 Save();
             }
+            paced = true;
             longestStart = longestPoll = 0;
             frameTimes.Clear();
             mainMs = 0;
@@ -152,11 +156,11 @@ public static class GameServerSaveTimings
 
     // Polls a frame at a time until every reply of the save has come back; returns the polls' time. Each poll is a frame
     // of the save and counts with the others: one hands replies over, one may start or end the commit.
-    private static double WaitForReplies(int count, ref int replies, List<double> frameTimes, ref double longestPoll)
+    private static double WaitForReplies(int count, ref int replies, List<double> frameTimes, ref double longestPoll, bool paced)
     {
         var target = replies + count;
         var total = 0.0;
-        for (var frame = 0; replies < target && frame < 600; frame++)
+        for (var frame = 0; replies < target && frame < 100_000; frame++)
         {
             var started = Stopwatch.GetTimestamp();
             Backend.AsyncPoll();
@@ -164,7 +168,11 @@ public static class GameServerSaveTimings
             frameTimes.Add(ms);
             total += ms;
             longestPoll = Math.Max(longestPoll, ms);
-            if (replies < target) Pace(started);
+            if (replies < target)
+            {
+                if (paced) Pace(started);
+                else Thread.Yield();
+            }
         }
         if (replies < target) throw new InvalidOperationException("the save's replies never came");
         return total;
