@@ -23,8 +23,9 @@ public abstract class MonoBehaviour : Behaviour
 {
     internal bool started;
     internal List<Coroutine>? coroutines;
-    // Timers of this behaviour in the invoke list, so switching off one that has none skips the search.
-    internal int pendingInvokes;
+    // The first of this behaviour's timers still to run, chained through the entries: cancelling them, as switching a
+    // behaviour off does, walks its own few timers instead of every timer of the world.
+    internal InvokeScheduler.Entry? firstInvoke;
     internal readonly BehaviourCallbacks callbacks;
     // Where this behaviour sits in the world's frame-callback lists, -1 where it is not.
     internal int updateSlot = -1, fixedUpdateSlot = -1, lateUpdateSlot = -1;

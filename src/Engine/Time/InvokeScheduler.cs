@@ -6,7 +6,9 @@ namespace Ziradodu.Engine;
 /// <summary>
 /// Invoke and InvokeRepeating. A call is looked up by name on the behaviour's own class first, so the most
 /// derived override runs. Timers count game time and are dropped when their behaviour is disabled.
-/// Ended entries are kept for the next Invoke, so a unit that invokes on every attack allocates nothing.
+/// Ended entries are kept for the next Invoke, so a unit that invokes on every attack allocates nothing. Each
+/// behaviour chains its own live timers, so a cancel or a look-up walks those alone; a cancelled timer leaves the
+/// world's list at the next tick, which walks that list anyway, so deaths in a crowded fight cost no walk of it each.
 /// </summary>
 internal static class InvokeScheduler
 {
@@ -16,7 +18,8 @@ internal static class InvokeScheduler
         internal readonly List<Entry> entries = new();
         internal readonly Stack<Entry> spare = new();
         internal bool ticking;
-        internal bool cancelledDuringTick;
+        // Some entry of the list was cancelled since the last tick dropped them.
+        internal bool anyCancelled;
     }
 
     private static State S => EngineState.current.invokes;
@@ -29,6 +32,8 @@ internal static class InvokeScheduler
         public float due;
         public float period;
         public bool cancelled;
+        // The next live timer of the same owner.
+        public Entry? nextOfOwner;
     }
 
     private static List<Entry> entries => S.entries;
@@ -53,28 +58,52 @@ internal static class InvokeScheduler
         e.due = Time.time + Math.Max(0f, delay);
         e.period = period;
         e.cancelled = false;
+        e.nextOfOwner = owner.firstInvoke;
+        owner.firstInvoke = e;
         entries.Add(e);
-        owner.pendingInvokes++;
     }
 
     internal static void Cancel(MonoBehaviour owner, string? methodName)
     {
-        if (owner.pendingInvokes == 0) return;
-        var any = false;
-        foreach (var e in entries)
-            if (e.owner == owner && (methodName == null || e.name == methodName)) any = e.cancelled = true;
-        if (!any) return;
-        // A tick walks the list in place: entries leave it, and go back for reuse, only after the walk.
-        if (ticking) S.cancelledDuringTick = true;
-        else RemoveCancelled();
+        Entry? previous = null;
+        for (var e = owner.firstInvoke; e != null;)
+        {
+            var next = e.nextOfOwner;
+            if (methodName == null || e.name == methodName)
+            {
+                e.cancelled = true;
+                e.nextOfOwner = null;
+                if (previous == null) owner.firstInvoke = next;
+                else previous.nextOfOwner = next;
+                // The entry stays in the list, skipped, until the next tick drops it: a tick walks the list in place.
+                S.anyCancelled = true;
+            }
+            else previous = e;
+            e = next;
+        }
     }
 
     internal static bool IsInvoking(MonoBehaviour owner, string? methodName)
     {
-        if (owner.pendingInvokes == 0) return false;
-        foreach (var e in entries)
-            if (!e.cancelled && e.owner == owner && (methodName == null || e.name == methodName)) return true;
+        for (var e = owner.firstInvoke; e != null; e = e.nextOfOwner)
+            if (methodName == null || e.name == methodName) return true;
         return false;
+    }
+
+    /// <summary>Ends a timer the tick reached: it leaves its owner's chain now and the list after the walk.</summary>
+    private static void End(Entry e)
+    {
+        e.cancelled = true;
+        var owner = e.owner;
+        if (ReferenceEquals(owner.firstInvoke, e)) owner.firstInvoke = e.nextOfOwner;
+        else
+            for (var p = owner.firstInvoke; p != null; p = p.nextOfOwner)
+                if (ReferenceEquals(p.nextOfOwner, e))
+                {
+                    p.nextOfOwner = e.nextOfOwner;
+                    break;
+                }
+        e.nextOfOwner = null;
     }
 
     internal static void Tick()
@@ -82,6 +111,7 @@ internal static class InvokeScheduler
         var list = entries;
         var n = list.Count;
         if (n == 0) return;
+        S.anyCancelled = false;
         var now = Time.time;
         var anyDone = false;
         ticking = true;
@@ -95,9 +125,9 @@ internal static class InvokeScheduler
             // A repeating timer that fell behind catches up a few calls per frame at most.
             for (var guard = 0; guard < 8 && !e.cancelled && e.due <= now; guard++)
             {
-                if (!e.owner.isActiveAndEnabled) { e.cancelled = true; break; }
+                if (!e.owner.isActiveAndEnabled) { End(e); break; }
                 if (e.period > 0f) e.due += e.period;
-                else e.cancelled = true;
+                else End(e);
                 try { e.method(e.owner); }
                 catch (Exception ex) { Debug.LogException(ex); }
             }
@@ -108,8 +138,8 @@ internal static class InvokeScheduler
         {
             ticking = false;
         }
-        if (anyDone || S.cancelledDuringTick) RemoveCancelled();
-        S.cancelledDuringTick = false;
+        if (anyDone || S.anyCancelled) RemoveCancelled();
+        S.anyCancelled = false;
     }
 
     /// <summary>Drops cancelled entries in place (no predicate delegate) and keeps them for reuse.</summary>
@@ -124,7 +154,6 @@ internal static class InvokeScheduler
                 entries[kept++] = e;
                 continue;
             }
-            e.owner.pendingInvokes--;
             Release(e);
         }
         entries.RemoveRange(kept, entries.Count - kept);
