@@ -106,6 +106,16 @@ public abstract class MonoBehaviour : Behaviour
         return co;
     }
 
+    /// <summary>
+    /// Makes room for this many running routines up front, for a pooled copy whose first routines would otherwise
+    /// grow the list in the middle of play.
+    /// </summary>
+    protected void ReserveCoroutines(int count)
+    {
+        coroutines ??= new List<Coroutine>(count);
+        if (coroutines.Capacity < count) coroutines.Capacity = count;
+    }
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine == null || routine.owner != this) return;
@@ -122,7 +132,10 @@ public abstract class MonoBehaviour : Behaviour
     public void StopAllCoroutines()
     {
         if (coroutines == null) return;
-        foreach (var co in coroutines.ToArray()) co.Stop();
+        // From the end and in place: a stop takes its routine out of the list and nothing else, and a unit switched
+        // off by its own running death routine then copies no list.
+        for (var i = coroutines.Count - 1; i >= 0; i--)
+            if (i < coroutines.Count) coroutines[i].Stop();
         coroutines.Clear();
     }
 

@@ -263,6 +263,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     {
         // Made with the unit, as its pooled copy is: its first death in a long fight then allocates nothing either.
         PrepareDeathSequence();
+        ReserveCoroutines(4);
         rightFacingScale = new Vector3(1f, 1f, 1f);
         leftFacingScale = new Vector3(-1f, 1f, 1f);
     }

@@ -10,8 +10,11 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 internal sealed class DeathSequence : IEnumerator
 {
     private static readonly WaitForSeconds FadeTime = new(1f);
+    // One wait for each length of death animation, shared by every unit: a wait is never changed once made, the
+    // lengths are the few clips' own, and a unit whose deaths play clips of different lengths, or a copy dying for
+    // the first time, then makes none. Worlds of parallel runs share it.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> AnimationWaits = new();
     private readonly AIBase unit;
-    private WaitForSeconds? animationWait;
     private int step;
 
     public DeathSequence(AIBase unit) => this.unit = unit;
@@ -33,8 +36,7 @@ internal sealed class DeathSequence : IEnumerator
         {
             case 0:
                 var length = unit.DeathAnimationLength();
-                if (animationWait == null || animationWait.seconds != length) animationWait = new WaitForSeconds(length);
-                Current = animationWait;
+                Current = AnimationWaits.TryGetValue(length, out var wait) ? wait : AnimationWaits.GetOrAdd(length, static l => new WaitForSeconds(l));
                 return true;
             case 1:
                 unit.StartDeathFade();
