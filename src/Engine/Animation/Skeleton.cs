@@ -42,11 +42,24 @@ public sealed class Skeleton
         skinName = name;
     }
 
+    // The last slot asked for by name: the painter asks for the same one every frame, and the slots never change
+    // after the skeleton is made, so the answer holds.
+    private string? foundName;
+    private Slot? foundSlot;
+
     public Slot? FindSlot(string slotName)
     {
+        if (ReferenceEquals(slotName, foundName)) return foundSlot;
+        Slot? found = null;
         foreach (var s in slotList)
-            if (s.name == slotName) return s;
-        return null;
+            if (s.name == slotName)
+            {
+                found = s;
+                break;
+            }
+        foundName = slotName;
+        foundSlot = found;
+        return found;
     }
 
     /// <summary>Makes the slot show <paramref name="attachmentName"/> (null hides it). False, with a log line, for an unknown slot.</summary>

@@ -20,7 +20,14 @@ public abstract class Component : EngineObject
     // Set once by a script's constructor, so loops over components find scripts without a type test.
     internal MonoBehaviour? script;
 
-    public virtual Transform transform => gameObject.transform;
+    // The object's transform, kept here: drawing and moving a crowd reads it for every part every frame, and going
+    // through the object first costs a read of one more object each time. Set on attach and when the object's
+    // transform is replaced.
+    private Transform? ownerTransform;
+
+    public virtual Transform transform => ownerTransform ?? gameObject.transform;
+
+    internal void TransformReplaced(Transform replacement) => ownerTransform = replacement;
 
     internal bool awakened;
     // True between the engine's enable and disable steps for this component.
@@ -28,7 +35,11 @@ public abstract class Component : EngineObject
     // Set once its destruction has begun: OnDisable and OnDestroy still run, but nothing new may start on it.
     internal bool tearingDown;
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ownerTransform = go.transform;
+    }
 
     // For checks that must not throw on a part not yet on an object.
     internal GameObject? ownerOrNull => owner;

@@ -134,6 +134,7 @@ public sealed class GameObject : EngineObject
             transformComponent.ReplaceWith(replacement);
             components[0] = replacement;
             transformComponent = replacement;
+            foreach (var c in components) c.TransformReplaced(replacement);
             ComponentsChanged();
             return replacement;
         }

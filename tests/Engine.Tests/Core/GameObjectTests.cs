@@ -29,6 +29,20 @@ public class GameObjectTests : IDisposable
     }
 
     [Fact]
+    public void PartsAddedBeforeAndAfterARectTransformReachTheObjectsTransformOfTheMoment()
+    {
+        var go = new GameObject("panel");
+        var before = go.AddComponent<Cat>();
+        Assert.Same(go.transform, before.transform);
+        var rect = go.AddComponent<RectTransform>();
+        var after = go.AddComponent<Animal>();
+        Assert.Same(rect, go.transform);
+        Assert.Same(rect, before.transform);
+        Assert.Same(rect, after.transform);
+        Assert.Same(rect, rect.transform);
+    }
+
+    [Fact]
     public void FindFirstObjectByTypeSkipsInactiveAndDestroyedObjects()
     {
         var hidden = new GameObject("hidden");
