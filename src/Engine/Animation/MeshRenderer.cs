@@ -7,9 +7,24 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
-    private Material[] shared = { new Material("Body") };
+    private Material[] sharedArray = { new Material("Body") };
     private bool ownsMaterials;
     private readonly MaterialPropertyBlock block = new();
+    // The first material and the block's changes as this renderer made them, for the fill read every frame: the
+    // block changes only through this renderer, and the array only by being replaced, so reading these two does
+    // not read the array and the block of every unit of a crowd.
+    private Material? firstMaterial;
+    private int blockChanges;
+
+    private Material[] shared
+    {
+        get => sharedArray;
+        set
+        {
+            sharedArray = value;
+            firstMaterial = value.Length > 0 ? value[0] : null;
+        }
+    }
 
     public int sortingOrder;
     public string sortingLayerName = "Default";
@@ -67,6 +82,7 @@ public sealed class MeshRenderer : Behaviour
     {
         if (properties == null) block.Clear();
         else block.CopyFrom(properties);
+        blockChanges++;
     }
 
     public bool HasPropertyBlock() => !block.isEmpty;
@@ -81,13 +97,13 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The fill colour and phase the body is drawn with: <see cref="GetEffectiveColor"/> and <see cref="GetEffectiveFloat"/> of the two.</summary>
     public void GetFill(int colorId, int phaseId, out Color color, out float phase)
     {
-        var material = shared.Length > 0 ? shared[0] : null;
-        if (block.changes != fillBlockChanges || !ReferenceEquals(material, fillMaterial) || (material?.changes ?? 0) != fillMaterialChanges
+        var material = firstMaterial ??= sharedArray.Length > 0 ? sharedArray[0] : null;
+        if (blockChanges != fillBlockChanges || !ReferenceEquals(material, fillMaterial) || (material?.changes ?? 0) != fillMaterialChanges
             || colorId != fillColorId || phaseId != fillPhaseId)
         {
             fillColor = GetEffectiveColor(colorId);
             fillPhase = GetEffectiveFloat(phaseId);
-            fillBlockChanges = block.changes;
+            fillBlockChanges = blockChanges;
             fillMaterial = material;
             fillMaterialChanges = material?.changes ?? 0;
             fillColorId = colorId;
