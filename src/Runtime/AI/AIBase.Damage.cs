@@ -192,6 +192,9 @@ public partial class AIBase
     private bool isStunTimerRunning;
     private float stunEndsAt;
 
+    /// <summary>Whether a stun is being timed (a stun without an effect entry ends by this timer).</summary>
+    internal bool IsStunTimed => isStunTimerRunning;
+
     private void StopStunTimer() => isStunTimerRunning = false;
 
     // The end of a stun: the unit runs at its target again.
