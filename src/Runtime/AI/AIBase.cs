@@ -285,6 +285,9 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         CancelInvoke();
         ClearPushes();
         StopStunTimer();
+        // The release of the last cast was a timed call, cancelled above: a unit back from its pool casts again.
+        isOnSkill = false;
+        isCastUnderway = false;
         UnsubscribeHp();
     }
 
@@ -340,6 +343,8 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         if (aiData.type == AIType.Ranged && pathfinder is not null) pathfinder.endReachedDistance = RangeAttackRadius;
         canBackStab = aiData.canBackStab;
         StopAttacking();
+        isOnSkill = false;
+        isCastUnderway = false;
         status.ClearAllBuffValues();
         skillCoolDown.Clear();
         isSkillCoolDown.Clear();

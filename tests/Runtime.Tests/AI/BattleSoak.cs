@@ -46,6 +46,10 @@ internal sealed class BattleSoak : IDisposable
     public int HeroDeaths { get; private set; }
     public int Casts { get; private set; }
     public int CastsCutShort { get; private set; }
+    /// <summary>Casts by enemies out of their pool for a second time or more.</summary>
+    public int CastsAfterThePool { get; private set; }
+    /// <summary>Deaths of units that were stunned, frozen or casting the frame before.</summary>
+    public int DeathsCuttingShort { get; private set; }
     public HashSet<SkillEffectType> EffectsSeen { get; } = new();
 
     public BattleSoak(int seed)
@@ -58,7 +62,7 @@ internal sealed class BattleSoak : IDisposable
         Skill.ResetSharedState();
         SkillOld.ResetSharedState();
         calculator = EngineObject.FindFirstObjectByType<StatusCalculationHandler>()!;
-        f.enemyStats = new EnemyStatusData(hp: 900, attack: 14, evasion: 20);
+        f.enemyStats = new EnemyStatusData(hp: 240, attack: 5, evasion: 20);
         for (var i = 0; i < enemyTemplates.Length; i++)
             enemies.Add(f.SpawnEnemy(RingPoint(4f + i % 3), enemyTemplates[i], EnemyGrade.Boss));
         for (var i = 0; i < 6; i++)
@@ -108,6 +112,9 @@ internal sealed class BattleSoak : IDisposable
         unit.OnSkillUsed = s =>
         {
             Casts++;
+            // The release of one cast may end on the frame the next begins.
+            w.castMarkFor = 0f;
+            if (unit is Enemy && w.lives > 1) CastsAfterThePool++;
             if (unit.CurrentState == AIState.Dead) Fail(w, $"cast {s.skillName} while dead");
             if (TargetOf(unit) is { CurrentState: AIState.Dead } t) Fail(w, $"cast {s.skillName} at {t.name}, which is dead");
         };
@@ -168,13 +175,17 @@ internal sealed class BattleSoak : IDisposable
                 if (!w.dead)
                 {
                     w.dead = true;
+                    w.diedOnFrame = frame;
                     w.fellAt = u.transform.position;
+                    if (w.lastState is AIState.Stunned or AIState.Frozen or AIState.Skill) DeathsCuttingShort++;
                 }
                 else if (Vector3.Distance(w.fellAt, u.transform.position) > 0.01f) Fail(w, $"moved while dead, {Vector3.Distance(w.fellAt, u.transform.position):0.00} from where it fell");
                 if (u.IsOnSkill) Fail(w, "is still marked casting while dead");
                 continue;
             }
             if (w.dead) Fail(w, $"came back from the dead as {u.CurrentState}");
+            if (w.lastState == AIState.Skill && u.CurrentState is AIState.Stunned or AIState.Frozen) CastsCutShort++;
+            w.lastState = u.CurrentState;
 
             if (s.hp > s.finalHp.FinalValue) Fail(w, $"has {s.hp} health over its maximum {s.finalHp.FinalValue}");
 
@@ -182,8 +193,9 @@ internal sealed class BattleSoak : IDisposable
             w.castMarkFor = u.IsOnSkill ? w.castMarkFor + dt : 0f;
             if (w.castMarkFor > LongestCastMark) Fail(w, $"has been marked casting for {w.castMarkFor:0.00} s, in state {u.CurrentState}");
 
-            // A new attack is never aimed at the dead.
-            if (u.CurrentState == AIState.Attack && u.AttackTimer > w.lastAttackTimer + Slack && TargetOf(u) is { CurrentState: AIState.Dead } corpse)
+            // A new attack is never aimed at the dead (a target that fell later in the same frame was alive then).
+            if (u.CurrentState == AIState.Attack && u.AttackTimer > w.lastAttackTimer + Slack && TargetOf(u) is { CurrentState: AIState.Dead } corpse
+                && byUnit.TryGetValue(corpse, out var fallen) && fallen.diedOnFrame < frame)
                 Fail(w, $"began an attack on {corpse.name}, which is dead");
             w.lastAttackTimer = u.AttackTimer;
 
@@ -220,6 +232,8 @@ internal sealed class BattleSoak : IDisposable
             if (s.finalDamage.BaseValue != expected) Fail(w, $"deals {s.finalDamage.BaseValue} damage before buffs where its attack {s.attack.FinalValue} gives {expected}");
         }
         var now = StatLine.Of(s);
+        // The hero's own buff skills raise its multipliers for their cast, outside the timed effects.
+        noEffects &= !HasBuff(s.incAttack) && !HasBuff(s.incAspd) && !HasBuff(s.incMovementSpeed);
         if (noEffects)
         {
             if (w.baseline is null) w.baseline = now;
@@ -228,6 +242,8 @@ internal sealed class BattleSoak : IDisposable
         else if (w.baseline is { } before && u is PlayerCompanion && HasUsed(u, SkillEffectType.Weakness) && now.finalDamage >= before.finalDamage)
             Fail(w, $"is weakened but deals {now.finalDamage}, as much as its {before.finalDamage} before");
     }
+
+    private static bool HasBuff(FloatStatus stat) => stat.BuffValues.Exists(b => b != 0f);
 
     private static bool HasUsed(AIBase u, SkillEffectType type)
     {
@@ -251,6 +267,9 @@ internal sealed class BattleSoak : IDisposable
         public readonly AIBase unit;
         public bool dead;
         public Vector3 fellAt;
+        public int diedOnFrame = -1;
+        public int lives = 1;
+        public AIState lastState;
         public int deathsThisLife;
         public float castMarkFor;
         public float lastAttackTimer;
@@ -260,7 +279,9 @@ internal sealed class BattleSoak : IDisposable
 
         public void NewLife()
         {
+            lives++;
             dead = false;
+            lastState = AIState.Idle;
             deathsThisLife = 0;
             castMarkFor = 0f;
             lastAttackTimer = 0f;

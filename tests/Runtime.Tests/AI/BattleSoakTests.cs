@@ -20,8 +20,9 @@ public sealed class BattleSoakTests
     {
         using var soak = new BattleSoak(seed);
         soak.Run(120f);
-        // The fight was one: waves fell, casts were made.
+        // The fight was one: waves fell and came back from their pool, casts were made.
         Assert.True(soak.EnemyDeaths > 0, $"seed {seed}: no enemy died");
         Assert.True(soak.Casts > 0, $"seed {seed}: nobody cast a skill");
+        Assert.True(soak.CastsAfterThePool > 0, $"seed {seed}: no enemy cast after coming out of its pool again");
     }
 }

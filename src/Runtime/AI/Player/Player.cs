@@ -81,6 +81,9 @@ public partial class Player : AIBase
     public override void SetupAI()
     {
         base.SetupAI();
+        // The set-up dropped every buff, a Weakness's on the attack among them: the damage built from the attack
+        // follows, or a unit that fell weakened would come back weakened.
+        OnSkillUpdateStatus(StatusType.Attack);
         StopAttacking();
         canAttackTarget = true;
         combo = 0;
