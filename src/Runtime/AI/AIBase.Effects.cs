@@ -202,11 +202,7 @@ public partial class AIBase
                 case SkillEffectType.EvasionDecrease: status.evasion.RemoveBuffValue(slot); break;
                 case SkillEffectType.FinalASPDIncrease: status.finalAspd.RemoveBuffValue(slot); break;
                 case SkillEffectType.FinalAccuracyIncrease: status.finalAccuracy.RemoveBuffValue(slot); break;
-                case SkillEffectType.FinalHpIncrease:
-                    status.finalHp.RemoveBuffValue(slot);
-                    // The health the buff raised the cap for goes with it: health never stands above its maximum.
-                    if (status.hp > status.finalHp.FinalValue) status.Hp = status.finalHp.FinalValue;
-                    break;
+                case SkillEffectType.FinalHpIncrease: status.finalHp.RemoveBuffValue(slot); break;
                 case SkillEffectType.FinalDamageIncrease: status.finalDamage.RemoveBuffValue(slot); break;
                 case SkillEffectType.CRITDamageIncrease:
                     status.critDamage.RemoveBuffValue(slot);

@@ -110,7 +110,7 @@ public partial class AIBase
         if (txtSkillName is not null)
         {
             txtSkillName.text = skill.skillName;
-            SkillNameLabels.Raise(txtSkillName);
+            SkillNameLabels.Raise(txtSkillName, skillNameRestingPlace);
         }
         var target = CurrentTarget;
         Force(true, target, 0.001f, 0.1f);

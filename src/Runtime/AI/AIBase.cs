@@ -103,6 +103,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected float _attackTimer;
     protected bool _isAttackTimerRunning;
     protected WorldText? txtSkillName;
+    private Vector3 skillNameRestingPlace;
     protected List<SOSkill> skills = new();
     protected bool isOnSkill;
     protected int skillIDToUse;
@@ -220,6 +221,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         skillEffectIndicators = ChildOrNull(bar, 1)?.GetComponent<SkillEffectIndicatorHolder>();
         if (weapon is not null) weapon.holder = transform;
         txtSkillName = ChildOrNull(ChildOrNull(transform, 6), 0)?.GetComponent<WorldText>();
+        if (txtSkillName is not null) skillNameRestingPlace = txtSkillName.transform.localPosition;
         hitEffectAnchor = ChildOrNull(transform, 7);
         // Room for the effects that will come to stay under it, reserved now: a unit first reached in the middle of
         // a fight (by a skill's shot, say) would otherwise grow the list then.

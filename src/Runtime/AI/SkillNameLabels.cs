@@ -10,34 +10,34 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 /// </summary>
 public static class SkillNameLabels
 {
-    /// <summary>Room kept between two stacked labels, in lines of text.</summary>
+    /// <summary>Room kept between two stacked labels, as a share of a line.</summary>
     public const float Gap = 0.1f;
     private const int MaxLines = 8;
 
-    private static readonly List<WorldText> shown = new(16);
-    // Where each label stands when nothing is in its way, taken the first time it is raised.
-    private static readonly Dictionary<WorldText, Vector3> restingPlaces = new();
+    private static readonly List<WorldText> shown = new(32);
 
-    /// <summary>Shows <paramref name="label"/> at its own place over its unit, or above the labels in its way.</summary>
-    public static void Raise(WorldText label)
+    /// <summary>
+    /// Shows <paramref name="label"/> at <paramref name="restingPlace"/> (its place over its unit), or above the
+    /// labels in its way there.
+    /// </summary>
+    public static void Raise(WorldText label, Vector3 restingPlace)
     {
         Prune();
         shown.Remove(label);
         var t = label.transform;
-        if (!restingPlaces.TryGetValue(label, out var rest)) restingPlaces[label] = rest = t.localPosition;
-        t.localPosition = rest;
+        t.localPosition = restingPlace;
         label.gameObject.SetActive(true);
-        var step = label.fontSize * Ziradodu.Engine.TextMetrics.LineSpacing * (1f + Gap);
-        for (var line = 0; line < MaxLines && Overlaps(label); line++)
-            t.localPosition = new Vector3(rest.X, rest.Y + step * (line + 1), rest.Z);
+        var step = label.fontSize * TextMetrics.LineSpacing * (1f + Gap);
+        for (var line = 1; line <= MaxLines && Overlaps(label); line++)
+            t.localPosition = new Vector3(restingPlace.X, restingPlace.Y + step * line, restingPlace.Z);
         shown.Add(label);
     }
 
     private static bool Overlaps(WorldText label)
     {
         var r = label.worldRect;
-        foreach (var other in shown)
-            if (other.worldRect.Overlaps(r)) return true;
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i].worldRect.Overlaps(r)) return true;
         return false;
     }
 
@@ -49,16 +49,8 @@ public static class SkillNameLabels
             var l = shown[i];
             if (!EngineObject.IsAlive(l) || !l.gameObject.activeInHierarchy) shown.RemoveAt(i);
         }
-        if (restingPlaces.Count > 256)
-        {
-            foreach (var key in restingPlaces.Keys.Where(k => !EngineObject.IsAlive(k)).ToList()) restingPlaces.Remove(key);
-        }
     }
 
     /// <summary>Forgets the labels of a world that is gone.</summary>
-    public static void ResetStatics()
-    {
-        shown.Clear();
-        restingPlaces.Clear();
-    }
+    public static void ResetStatics() => shown.Clear();
 }

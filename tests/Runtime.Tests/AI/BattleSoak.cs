@@ -187,7 +187,10 @@ internal sealed class BattleSoak : IDisposable
             if (w.lastState == AIState.Skill && u.CurrentState is AIState.Stunned or AIState.Frozen) CastsCutShort++;
             w.lastState = u.CurrentState;
 
-            if (s.hp > s.finalHp.FinalValue) Fail(w, $"has {s.hp} health over its maximum {s.finalHp.FinalValue}");
+            // Health never rises above its maximum. A maximum-health buff that ends leaves the health it raised
+            // until the next heal, which brings it down to the maximum: it may stand above, never climb there.
+            if (s.hp > s.finalHp.FinalValue && s.hp > w.lastHp) Fail(w, $"rose to {s.hp} health, over its maximum {s.finalHp.FinalValue}");
+            w.lastHp = s.hp;
 
             // A cast ends: the mark lasts at most the clip and the release after it.
             w.castMarkFor = u.IsOnSkill ? w.castMarkFor + dt : 0f;
@@ -269,6 +272,7 @@ internal sealed class BattleSoak : IDisposable
         public Vector3 fellAt;
         public int diedOnFrame = -1;
         public int lives = 1;
+        public ulong lastHp = ulong.MaxValue;
         public AIState lastState;
         public int deathsThisLife;
         public float castMarkFor;
@@ -280,6 +284,7 @@ internal sealed class BattleSoak : IDisposable
         public void NewLife()
         {
             lives++;
+            lastHp = ulong.MaxValue;
             dead = false;
             lastState = AIState.Idle;
             deathsThisLife = 0;
