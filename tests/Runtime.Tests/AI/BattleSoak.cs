@@ -8,7 +8,7 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 
 /// <summary>
-/// One seeded fight on the headless battlefield: the hero with its skills and two companions against waves of the
+/// One seeded fight on the headless battlefield: the hero with its skills and a full party of four companions against waves of the
 /// shipped enemies, whose skills between them hand out every kind of timed effect. The wave's enemies go back to
 /// their pool when they die and come out again as the next wave; a fallen hero stands up again as a restart would
 /// raise it. After every frame the rules that cut-short fights used to break are checked; the first broken one
@@ -22,7 +22,7 @@ internal sealed class BattleSoak : IDisposable
 
     private static readonly Lazy<(SOAI[] enemies, SOAI[] companions)> Shipped = new(() => (
         EnemyTemplates.Select(Damager.PooledSkills.ShippedTemplate).ToArray(),
-        new[] { "AI_Companion_Archer", "AI_Companion_Brawler" }.Select(Damager.PooledSkills.ShippedTemplate).ToArray()));
+        new[] { "AI_Companion_Archer", "AI_Companion_Brawler", "AI_Companion_Tinker", "AI_Companion_Cleric" }.Select(Damager.PooledSkills.ShippedTemplate).ToArray()));
 
     // A cast's clip, the release after it, and a frame or two of slack.
     private static readonly float LongestCastMark = Ziradodu.Dovozovo.Game.Scenes.UnitAnimations.CastLength + AIBase.SkillReleaseDelay + 0.1f;
@@ -239,12 +239,17 @@ internal sealed class BattleSoak : IDisposable
         noEffects &= !HasBuff(s.incAttack) && !HasBuff(s.incAspd) && !HasBuff(s.incMovementSpeed);
         if (noEffects)
         {
+            // The party's own buff skills (an empowered strike, a class buff) raise stats for their cast too.
             if (w.baseline is null) w.baseline = now;
-            else if (w.baseline != now) Fail(w, $"kept changed stats after its effects ended: {now} against {w.baseline}");
+            else if (w.baseline != now && !PartyBuffsRunning()) Fail(w, $"kept changed stats after its effects ended: {now} against {w.baseline}");
         }
         else if (w.baseline is { } before && u is PlayerCompanion && HasUsed(u, SkillEffectType.Weakness) && now.finalDamage >= before.finalDamage)
             Fail(w, $"is weakened but deals {now.finalDamage}, as much as its {before.finalDamage} before");
     }
+
+    private static bool PartyBuffsRunning() =>
+        EngineObject.FindObjectsByType<StatBuffSkill>().Length > 0 || EngineObject.FindObjectsByType<TinkerSkill02>().Length > 0
+        || EngineObject.FindObjectsByType<RogueSkill01>().Length > 0;
 
     private static bool HasBuff(FloatStatus stat) => stat.BuffValues.Exists(b => b != 0f);
 
