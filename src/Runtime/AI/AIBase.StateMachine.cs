@@ -87,13 +87,6 @@ public partial class AIBase
         FaceTarget();
         pathfinder?.CheckDistanceToDestination();
         var target = destinationSetter.target;
-        if (target is not null && IsAlive(target) && target.gameObject.activeInHierarchy && IsDeadUnit(target) && RefreshesTargets && targetPools is not null)
-        {
-            // Its target fell: a unit that picks its own targets turns to the closest living one now, not at its
-            // next look round, and does not stand idle over the body meanwhile.
-            PickClosestTarget();
-            return;
-        }
         if (target is null || !IsAlive(target) || !target.gameObject.activeInHierarchy || IsDeadUnit(target))
         {
             GoIdle();

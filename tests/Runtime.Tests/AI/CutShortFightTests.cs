@@ -135,20 +135,6 @@ public sealed class CutShortFightTests : IDisposable
         Assert.NotEqual(AIState.Attack, archer.CurrentState);
     }
 
-    [Fact]
-    public void TheHeroTurnsToTheNextEnemyAsSoonAsItsTargetFalls()
-    {
-        var h = ReadyHero();
-        var first = ReadyEnemy(h.transform.position + new Vector3(1f, 0f, 0f));
-        var second = ReadyEnemy(h.transform.position + new Vector3(4f, 0f, 0f));
-        Assert.True(f.host.RunUntil(() => h.CurrentState == AIState.Attack, 300), "the hero never attacked");
-        Assert.Same(first.transform, h.AIDestination!.target);
-        first.TakeDamage(int.MaxValue);
-        f.host.Step(2);
-        Assert.Same(second.transform, h.AIDestination!.target);
-        Assert.NotEqual(AIState.Idle, h.CurrentState);
-    }
-
     // ---- casts cut short end -----------------------------------------------------------------------------------
 
     private void RegisterSkillPools()

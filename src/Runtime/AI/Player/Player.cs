@@ -171,6 +171,8 @@ public partial class Player : AIBase
 
     public override void TakeDamage(int damage, ulong accuracy, float force, Transform? source, int[] hitEffectPoolId, bool isCritical)
     {
+        // A shot or a burn still on its way finds a body: no number, no shake, no second death.
+        if (currentState == AIState.Dead) return;
         var taken = ReduceByDefence(damage, status.finalDef.FinalValue);
         ShowDamageText(taken < 0 ? 0UL : (ulong)taken, 3f, globalSetting?.colorTextDamage ?? Color.white, isCritical);
         ShakeCamera(1f, 0.1f);
