@@ -245,6 +245,8 @@ public sealed class CutShortFightTests : IDisposable
         var s = h.Status;
         var damage = s.finalDamage.FinalValue;
         var critical = s.finalCritDamage.FinalValue;
+        var calculator = EngineObject.FindFirstObjectByType<StatusCalculationHandler>()!;
+        var power = calculator.GetCombatPower(s);
         Effect(h, enemy, SkillEffectType.Weakness, 0.3f, 2f);
 
         Assert.Equal(s.attack.BaseValue - StatRounding.RoundToEven(0.3f * s.attack.BaseValue), s.attack.FinalValue);
@@ -264,10 +266,13 @@ public sealed class CutShortFightTests : IDisposable
         Assert.Empty(h.CurrentSkillEffects);
         Assert.Equal(attackAfter, s.attack.FinalValue);
         Assert.Equal(FinalDamageOf(s), s.finalDamage.FinalValue);
+        // The combat power is the unweakened hero's again, also when the upgrade worked it out weakened.
+        Assert.Equal(calculator.GetCombatPower(s), s.combatPower);
         if (!upgradeMidway)
         {
             Assert.Equal(damage, s.finalDamage.FinalValue);
             Assert.Equal(critical, s.finalCritDamage.FinalValue);
+            Assert.Equal(power, s.combatPower);
         }
         else Assert.True(s.finalDamage.FinalValue > damage);
     }

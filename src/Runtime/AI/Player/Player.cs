@@ -215,6 +215,16 @@ public partial class Player : AIBase
         if (moveSpeedHandOver is not null) status.finalMovementSpeed.UnsubscribeFinalValueUpdated(moveSpeedHandOver);
     }
 
+    /// <summary>
+    /// The end of a Weakness on the hero also sets its combat power again, quietly: one worked out while the
+    /// weakness lasted (an upgrade bought then) would otherwise stay low, and keep a trial locked, after it ended.
+    /// </summary>
+    protected override void GiveBackAttack(int slot)
+    {
+        base.GiveBackAttack(slot);
+        UpdateCombatPower(-1, false);
+    }
+
     public override void OnSkillUpdateStatus(StatusType statType)
     {
         switch (statType)
