@@ -14,6 +14,9 @@ public static class Backend
 
     public static LocalGameServer Server => Volatile.Read(ref server) ?? Open();
 
+    /// <summary>What servers opened from now on take for <see cref="LocalGameServer.CommitOffTheFrame"/>; the window sets it.</summary>
+    public static bool CommitsOffTheFrame { get; set; }
+
     private static LocalGameServer Open()
     {
         lock (opening) return server ??= new LocalGameServer();

@@ -74,6 +74,24 @@ public sealed class StageLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_spawn_marks_kept_are_one_waves_at_most_however_many_waves_were_played()
+    {
+        Play(strongHero: true);
+        var spawner = SpawnManager.Instance!;
+        var kept = 0;
+        var largestWave = 0;
+        Assert.True(f.host.RunUntil(() =>
+        {
+            kept = Math.Max(kept, spawner.spawnMarks.Count);
+            foreach (var wave in Stage.currentStageWaveDatas)
+                largestWave = Math.Max(largestWave, wave.enemyGroups?.Sum(g => g.amount) ?? 0);
+            return wins.Count >= 5;
+        }, 60 * 60 * 4), $"only {wins.Count} stages were won");
+        Assert.InRange(kept, 1, largestWave);
+        Assert.All(spawner.spawnMarks, m => Assert.False(m.activeInHierarchy && !spawner.isSpawningEnemiesPerWaveOnQueue));
+    }
+
+    [Fact]
     public void AfterAWinTheNextStageStartsTheRestartSequenceLaterInGameTime()
     {
         Play(strongHero: true);
@@ -220,6 +238,10 @@ public sealed class StageLoopTests : IDisposable
         Assert.True(toggle.activeIndicator!.activeInHierarchy, "the switch does not look on");
         Assert.True(hud.IsRepeatReasonShown && hud.txtRepeatReason!.gameObject.activeInHierarchy, "nothing says why the stage repeats");
         Assert.Contains("lost", hud.txtRepeatReason.text, StringComparison.OrdinalIgnoreCase);
+        // It names the stage the game went back to, the one that started after the loss.
+        var after = starts[1];
+        Assert.Equal(GameMode.Normal, after.mode);
+        Assert.EndsWith($"stage {after.chapter}-{after.level}", hud.txtRepeatReason.text);
 
         // The player's tap switches repeat off, and the note goes with it.
         var input = ScriptedInput.Install();

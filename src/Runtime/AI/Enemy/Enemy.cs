@@ -132,7 +132,7 @@ public class Enemy : AIBase
         status.finalAspd.BaseValue = 1f / EnemyAttackIntervalOf(aiData.baseAspd);
         status.movementSpeed.BaseValue = aiData.baseMovementSpeed;
         status.ClearAllBuffValues();
-        skills = aiData.skills ?? new List<SOSkill>();
+        skills = aiData.skills ?? NoSkills();
         UpdateAttackSpeedAnim();
         UpdateMoveSpeedAnim();
         if (!string.IsNullOrWhiteSpace(weaponAttachmentName)) UpdateWeaponSprite(null);
