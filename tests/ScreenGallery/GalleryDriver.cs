@@ -27,6 +27,8 @@ internal sealed class GalleryDriver : MonoBehaviour
     public Func<string, bool> inShare = _ => true;
     public readonly List<string> written = new();
     public string? failure;
+    public readonly List<string> layoutProblems = new();
+    public int layoutScreens;
 
     protected override void Start() => StartCoroutine(Run());
 
@@ -55,6 +57,7 @@ internal sealed class GalleryDriver : MonoBehaviour
             try { close = screen.open(menu); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
             yield return Settle(SettleFrames);
+            CheckLayout(screen.name, null);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
             written.Add(path);
@@ -109,6 +112,7 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return Settle(SettleFrames);
             Time.timeScale = 0f;
             yield return WaitForClearField();
+            CheckLayout(screen.name, opened);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
             written.Add(path);
@@ -120,6 +124,31 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return null;
         }
         Application.Quit();
+    }
+
+    /// <summary>The layout check of the screen as it will be pictured; its problems are kept for the run's report.</summary>
+    private void CheckLayout(string name, View? opened)
+    {
+        try
+        {
+            var frame = LayoutFrame.Capture();
+            var front = opened != null && opened != UIManager.Instance?.StageInfoHUDView ? ScreenOf(opened) : null;
+            layoutProblems.AddRange(LayoutCheck.Run(name, frame, front));
+        }
+        catch (Exception e)
+        {
+            layoutProblems.Add($"{name}: the layout check failed: {e.GetType().Name}: {e.Message}");
+        }
+        layoutScreens++;
+    }
+
+    // The name the check gives a widget's screen: its outermost view.
+    private static string ScreenOf(View view)
+    {
+        var name = view.gameObject.name;
+        for (var t = view.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<View>() != null) name = t.gameObject.name;
+        return name;
     }
 
     /// <summary>Waits as long as <paramref name="frames"/> frames take at 60 a second, and that many frames at most.</summary>

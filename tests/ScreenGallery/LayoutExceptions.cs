@@ -1,0 +1,19 @@
+namespace Ziradodu.Dovozovo.ScreenGallery;
+
+/// <summary>
+/// What the layout check lets pass on purpose, each with its reason: a picture (or "*" for every one), the start
+/// of a widget path, and the rule.
+/// </summary>
+internal static class LayoutExceptions
+{
+    private static readonly (string picture, string path, string rule, string reason)[] All =
+    {
+    };
+
+    public static bool Excused(string picture, string path, string rule)
+    {
+        foreach (var e in All)
+            if ((e.picture == "*" || e.picture == picture) && path.StartsWith(e.path, StringComparison.Ordinal) && e.rule == rule) return true;
+        return false;
+    }
+}
