@@ -29,7 +29,7 @@ internal static class LayoutCheck
             if (!LayoutExceptions.Excused(picture, w.path, rule)) problems.Add($"{picture}: {rule}: {w.path}: {detail}");
         }
 
-        var texts = VisibleTexts(frame);
+        var texts = VisibleTexts(picture, frame);
         foreach (var (widget, pieces) in texts)
         {
             var w = frame.widgets[widget];
@@ -55,12 +55,14 @@ internal static class LayoutCheck
     }
 
     /// <summary>The texts a player sees: drawn in a colour that shows, inside their clip, not hidden under a later opaque shape.</summary>
-    private static List<(int widget, List<LayoutFrame.Piece> pieces)> VisibleTexts(LayoutFrame frame)
+    private static List<(int widget, List<LayoutFrame.Piece> pieces)> VisibleTexts(string picture, LayoutFrame frame)
     {
         var byWidget = new Dictionary<int, List<LayoutFrame.Piece>>();
         foreach (var p in frame.pieces)
         {
             if (p.color.a < 0.2f || p.text.Trim().Length == 0) continue;
+            var w = frame.widgets[p.widget];
+            if (w.graphic is not Text && LayoutExceptions.Excused(picture, w.path, "picture lettering")) continue;
             var seen = Rect.Intersect(p.box, p.clip);
             if (seen.width < 1f || seen.height < 1f) continue;
             if (HiddenAt(frame, seen.center, p.order)) continue;

@@ -8,6 +8,9 @@ internal static class LayoutExceptions
 {
     private static readonly (string picture, string path, string rule, string reason)[] All =
     {
+        // Letters a picture draws as part of itself (the badge on the experience icon, the sleeper's z's in the
+        // intro) are drawing, not words to read: the label beside each picture says what it is.
+        ("*", "", "picture lettering", "lettering inside a drawn picture"),
     };
 
     public static bool Excused(string picture, string path, string rule)

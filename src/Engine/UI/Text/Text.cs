@@ -107,7 +107,7 @@ public class Text : Graphic
     {
         get
         {
-            Layout(fontSize, enableWordWrapping, rectTransform.rect.width);
+            Layout(value, fontSize, enableWordWrapping, rectTransform.rect.width);
             return layout.height;
         }
     }
@@ -115,20 +115,20 @@ public class Text : Graphic
     /// <summary>The lines as laid out for the last draw (or the current size), for tests and measuring.</summary>
     public TextLayout GetLayout()
     {
-        Layout(fontSize, enableWordWrapping, rectTransform.rect.width);
+        Layout(value, fontSize, enableWordWrapping, rectTransform.rect.width);
         return layout;
     }
 
-    private void Layout(float size, bool wrap, float width)
+    private void Layout(string text, float size, bool wrap, float width)
     {
         var bold = fontStyle == FontStyle.Bold;
-        if (ReferenceEquals(laidText, value) && laidSize == size && laidWrap == wrap && laidRich == richText && laidBold == bold &&
+        if (ReferenceEquals(laidText, text) && laidSize == size && laidWrap == wrap && laidRich == richText && laidBold == bold &&
             (!wrap || laidWidth == width) && laidMeasurer == TextMetrics.measurerVersion) return;
-        RichText.Parse(value, size, richText, spans);
+        RichText.Parse(text, size, richText, spans);
         if (bold)
             for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { bold = true };
         layout.Build(spans, size, wrap, width);
-        laidText = value;
+        laidText = text;
         laidSize = size;
         laidWrap = wrap;
         laidWidth = width;
@@ -137,13 +137,36 @@ public class Text : Graphic
         laidMeasurer = TextMetrics.measurerVersion;
     }
 
+    private string? shortText, shortFrom;
+    private float shortSize, shortWidth;
+
+    /// <summary>
+    /// What a one-line label shows: its text, or, when it is set to end in an ellipsis and does not fit its width,
+    /// as much of it as fits followed by "...". Kept until the text, size or width change.
+    /// </summary>
+    private string Shown(float size, float width)
+    {
+        if (overflowMode != TextOverflow.Ellipsis || enableWordWrapping || richText && value.Contains('<')) return value;
+        if (ReferenceEquals(shortFrom, value) && shortSize == size && shortWidth == width && shortText != null) return shortText;
+        var bold = fontStyle == FontStyle.Bold;
+        var shown = value;
+        if (TextMetrics.Width(value, size, bold) > width)
+        {
+            var n = value.Length;
+            while (n > 0 && TextMetrics.Width(value.AsSpan(0, n).TrimEnd().ToString() + "...", size, bold) > width) n--;
+            shown = value.AsSpan(0, n).TrimEnd().ToString() + "...";
+        }
+        (shortFrom, shortSize, shortWidth, shortText) = (value, size, width, shown);
+        return shown;
+    }
+
     protected override void OnPopulate(DrawList list, Rect rect)
     {
         if (value.Length == 0) return;
         // Text sizes are canvas units; the rectangle is already scaled into canvas units by the walk.
         var scale = rectTransform.rect.width > 0f ? rect.width / rectTransform.rect.width : 1f;
         var size = fontSize;
-        if (!enableAutoSizing) Layout(size, enableWordWrapping, rect.width / scale);
+        if (!enableAutoSizing) Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
         else
         {
             // The fitted size is kept until what it depends on changes, so a steady label is laid out once,
@@ -153,16 +176,16 @@ public class Text : Graphic
                 fitMeasurer == TextMetrics.measurerVersion)
             {
                 size = fitSize;
-                Layout(size, enableWordWrapping, rect.width / scale);
+                Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
             }
             else
             {
                 size = fontSizeMax;
-                Layout(size, enableWordWrapping, rect.width / scale);
+                Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
                 while (size > fontSizeMin && (layout.height * scale > rect.height || (!enableWordWrapping && layout.width * scale > rect.width)))
                 {
                     size = MathF.Max(fontSizeMin, size - 2f);
-                    Layout(size, enableWordWrapping, rect.width / scale);
+                    Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
                 }
                 (fitText, fitWidth, fitHeight, fitScale, fitMin, fitMax, fitWrap, fitStyle, fitMeasurer, fitSize) =
                     (value, rect.width, rect.height, scale, fontSizeMin, fontSizeMax, enableWordWrapping, fontStyle, TextMetrics.measurerVersion, size);

@@ -16,7 +16,7 @@ public class ItemSlot : MonoBehaviour
 {
     public const float DefaultSize = 160f;
     /// <summary>The smallest size the grade and level shrink to: still readable in the default window.</summary>
-    public const float MinCornerTextSize = 20f;
+    public const float MinCornerTextSize = 24f;
     /// <summary>What the grade leaves free of the top edge, for the red dot's corner.</summary>
     public const float GradeRightMargin = 36f;
 
@@ -63,7 +63,7 @@ public class ItemSlot : MonoBehaviour
         slot.imgRarityIndicator = frame;
         var inner = UIFactory.Rect("Inner", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side - 12f, side - 12f));
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
-        var small = MathF.Max(22f, side * 0.16f);
+        var small = MathF.Max(26f, side * 0.17f);
         var bar = small * 1.15f;
         var barCentre = small * 0.75f;
         var aboveBar = barCentre + bar / 2f;
@@ -85,7 +85,7 @@ public class ItemSlot : MonoBehaviour
             corner.fontSizeMax = corner.fontSize;
         }
         slot.imgCountBar = UIFactory.Bar("CountBar", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, bar), UITheme.BarFill);
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", small * 0.9f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", MathF.Max(24f, small * 0.9f), UITheme.Text, TextAnchor.MiddleCenter, true);
         if (withName)
             slot.txtItemName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, -30f), new Vector2(side + 60f, 44f), "", UITheme.SmallSize * 0.8f, UITheme.Text);
         // The equipped mark takes the corner across from the level, clear of the grade.

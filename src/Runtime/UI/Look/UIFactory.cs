@@ -130,7 +130,7 @@ public static class UIFactory
         var rt = Rect(name, parent, anchor, position, size);
         var body = Panel(rt, color, MathF.Min(UITheme.CornerMedium, size.Y / 2f));
         body.shadowOffset = 6f;
-        var text = Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        var text = Label(Stretched("Label", rt), label, fontSize, UITheme.InkOn(color), TextAnchor.MiddleCenter, true);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.imgBackground = body;
@@ -179,7 +179,7 @@ public static class UIFactory
         var off = Stretched("Off", rt);
         Panel(off, UITheme.Secondary, UITheme.CornerSmall, false);
         var on = Stretched("On", rt);
-        Panel(on, UITheme.Accent, UITheme.CornerSmall, false);
+        Panel(on, UITheme.Selected, UITheme.CornerSmall, false);
         on.gameObject.SetActive(false);
         Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         var toggle = rt.gameObject.AddComponent<CustomToggle>();

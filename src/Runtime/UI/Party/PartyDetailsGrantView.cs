@@ -16,7 +16,7 @@ public class PartyDetailsGrantView : View
 {
     public const string AnyStatTypeText = "Any Stat";
     public static readonly Color AffordableColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
+    public static readonly Color UnaffordableColor = UITheme.BadText;
 
     public SOItemGlobalSettings? soItemGlobalSettings;
     public SOStatusCalculationConfig? soStatusCalculation;

@@ -92,9 +92,6 @@ public partial class PartyView
             var x = -405f + i % CardColumns * 162f;
             var y = -110f - i / CardColumns * 214f;
             var card = PartyCompanionSlot.Create(grid, UIFactory.Top, new Vector2(x, y), CardSide);
-            // Two-word names fit the small card on one line.
-            card.txtName!.fontSize = 19f;
-            card.txtName.rectTransform.sizeDelta = new Vector2(CardSide + 10f, 30f);
             view.partyCompanionSlots[i] = card;
         }
 

@@ -15,7 +15,7 @@ public class SkillDetailsView : View
 {
     public const string UnlockInfoFormat = "Unlock at Player Lv. {0}";
     public const int CostHolderCount = 2;
-    public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
+    public static readonly Color UnaffordableColor = UITheme.BadText;
 
     public PlayerSkill? curPlayerSkill;
     public SOItemGlobalSettings? soItemGlobalSettings;

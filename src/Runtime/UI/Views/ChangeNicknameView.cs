@@ -46,7 +46,7 @@ public class ChangeNicknameView : View
         var input = UIFactory.TextField("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f), "Type a nickname", UITheme.Text, UITheme.TextDark, UITheme.TextDim);
         input.characterLimit = 24;
         view.inputField = input;
-        view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.Danger);
+        view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.BadText);
         view.txtChangeNicknameCost = UIFactory.Label("Cost", window, UIFactory.Top, new Vector2(0f, -400f), new Vector2(760f, 60f), "", UITheme.BodySize, UITheme.Text);
         view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 90f), new Vector2(340f, 110f), "Cancel", UITheme.Secondary);
         view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 90f), new Vector2(340f, 110f), "Confirm", UITheme.Primary);

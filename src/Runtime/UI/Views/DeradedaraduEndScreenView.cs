@@ -36,7 +36,7 @@ public class DeradedaraduEndScreenView : View
         if (txtTitle != null)
         {
             txtTitle.text = isWin ? winText : loseText;
-            txtTitle.color = isWin ? UITheme.Accent : UITheme.Danger;
+            txtTitle.color = isWin ? UITheme.Accent : UITheme.BadText;
         }
         var reward = trial?.data.reward ?? default;
         var skin = soItemGlobalSettings?.GetItemData(ItemType.Skin, reward.typeValue, 0);

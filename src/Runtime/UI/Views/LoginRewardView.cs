@@ -119,6 +119,8 @@ public class LoginRewardView : View
             var item = new RewardItemData(reward, soItemGlobalSettings?.GetItemData(reward.rewardType, reward.typeValue, 0));
             var stamp = !IsLoginRewardShowedByButton && i == justGranted && !IsLoginRewardAlreadyShowed;
             slot.UpdateItem(item, i <= justGranted, stamp);
+            // The day granted at this login is today's; before the first one, the first day is.
+            slot.SetIsToday(i == Math.Max(justGranted, 0));
         }
     }
 }

@@ -84,7 +84,7 @@ public class MailView : View
         }
         var cover = UIFactory.Stretched("Claimed", rt);
         UIFactory.Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         cover.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
     }
