@@ -155,8 +155,9 @@ internal static class GalleryScreens
         v.Show(false, ViewAnimationType.Custom);
         v.tglSettings[1]!.ForceUpdateToggleState(true, true, false);
         v.SendInquiryMail(SettingsView.AccountInquirySubject, SettingsView.AccountInquiryPrompt);
-        if (v.promptView is { } prompt) g.afterPicture.Add(() => prompt.Hide(false, ViewAnimationType.Disappear));
-        return v;
+        // The prompt is what the picture is about: in front of the settings, which close after it.
+        g.afterPicture.Add(() => v.Hide(false, ViewAnimationType.Disappear));
+        return v.promptView is { } prompt && prompt.IsOpened ? prompt : v;
     }
 
     // The level-up page with a few points spent on attack, and the reset of them asked.

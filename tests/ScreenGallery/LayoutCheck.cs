@@ -16,8 +16,8 @@ internal static class LayoutCheck
     public const float MinSize = 12f;
     public const float LargeSize = 18f;
     public const float Contrast = 4.5f, LargeContrast = 3f;
-    // Half a pixel of rounding, and a little more for the font's side bearings, before a text counts as outside.
-    private const float Slack = 1.5f;
+    // Rounding, and the font's side bearings and kerning (a wrapped line is measured whole), before a text counts as outside.
+    private const float Slack = 3f;
     private const float Opaque = 0.95f;
 
     /// <summary>The problems of the frame now drawn; <paramref name="front"/> is the screen the picture opened, if any.</summary>

@@ -32,6 +32,7 @@ public class ItemSlot : MonoBehaviour
     public Text? txtItemName;
     public Text? txtGradeValue;
     public Text? txtLevel;
+    public GameObject? levelChipGO;
     public Text? txtCount;
     public CustomButton? btnItemSlot;
     public UINotification? uiNotification;
@@ -75,6 +76,11 @@ public class ItemSlot : MonoBehaviour
         slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(8f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
             "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
         var levelWidth = side * 0.55f;
+        // The level sits on a dark chip: the icon under it may be light.
+        var chip = UIFactory.Rect("LevelChip", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.1f));
+        UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 0.8f), UITheme.CornerSmall).raycastTarget = false;
+        chip.gameObject.SetActive(false);
+        slot.levelChipGO = chip.gameObject;
         slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.15f),
             "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
         foreach (var corner in new[] { slot.txtGradeValue, slot.txtLevel })
@@ -154,6 +160,7 @@ public class ItemSlot : MonoBehaviour
         var definition = item.soItemData;
         SetActiveLockedIndicator(false);
         if (txtLevel != null) txtLevel.gameObject.SetActive(false);
+        levelChipGO?.SetActive(false);
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(false);
         if (definition == null) return;
         UpdateIcon(IconPainters.For(definition.data.type, (int)definition.data.rarity));
@@ -172,6 +179,7 @@ public class ItemSlot : MonoBehaviour
         SetActiveLockedIndicator(false);
         SetActiveEquippedIndicator(false);
         if (txtLevel != null) txtLevel.gameObject.SetActive(false);
+        levelChipGO?.SetActive(false);
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(false);
         UpdateIcon(IconPainters.For(reward.rewardType, (int)rarity));
         UpdateRarity(rarity);
@@ -201,6 +209,7 @@ public class ItemSlot : MonoBehaviour
     {
         if (txtLevel == null) return;
         txtLevel.gameObject.SetActive(true);
+        levelChipGO?.SetActive(true);
         txtLevel.text = View.LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
     }
 

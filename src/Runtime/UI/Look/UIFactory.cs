@@ -250,6 +250,22 @@ public static class UIFactory
         return window;
     }
 
+    /// <summary>
+    /// Shows a rarity on a cell whose words sit on its body: the body stays dark and the rarity colours its edge,
+    /// so a count reads on the light rarities too.
+    /// </summary>
+    public static void ShowRarity(Image? frame, Color rarity)
+    {
+        if (frame is not PanelGraphic panel)
+        {
+            if (frame != null) frame.color = rarity;
+            return;
+        }
+        panel.color = UITheme.PanelInner;
+        panel.edgeColor = rarity;
+        panel.edgeWidth = MathF.Max(panel.edgeWidth, 6f);
+    }
+
     public static ByteColor ToByte(Color c) =>
         new((byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
             (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));

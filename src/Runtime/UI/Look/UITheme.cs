@@ -33,6 +33,7 @@ public static class UITheme
     public static readonly Color Selected = new(0.56f, 0.36f, 0.06f, 1f);
     public static readonly Color GoodText = new(0.55f, 0.90f, 0.55f, 1f);
     public static readonly Color BadText = new(1f, 0.62f, 0.62f, 1f);
+    public static readonly Color HintOnLight = new(0.40f, 0.36f, 0.48f, 1f);
 
     // Button states, as byte colours multiplied over the button's own colour.
     public static readonly ScriptableObjects.ByteColor ButtonNormal = new(255, 255, 255, 255);
@@ -61,6 +62,9 @@ public static class UITheme
         6 => new Color(1f, 0.84f, 0.22f),
         _ => new Color(0.45f, 0.45f, 0.48f),
     };
+
+    /// <summary>A colour lightened for words on the dark panels (a rarity's name in its colour).</summary>
+    public static Color TextTint(Color c) => new(c.r + (1f - c.r) * 0.45f, c.g + (1f - c.g) * 0.45f, c.b + (1f - c.b) * 0.45f, c.a);
 
     /// <summary>The text colour that reads best on <paramref name="body"/>: the light one or the dark one.</summary>
     public static Color InkOn(Color body) => Luminance(body) > 0.18f ? TextDark : Text;

@@ -23,7 +23,7 @@ public class RewardCell : MonoBehaviour
         // One line that shrinks to the cell: a small cell (a mail's row) would otherwise wrap "100 k" over the icon.
         cell.txtCount.enableWordWrapping = false;
         cell.txtCount.enableAutoSizing = true;
-        cell.txtCount.fontSizeMin = 12f;
+        cell.txtCount.fontSizeMin = 24f;
         cell.txtCount.fontSizeMax = 28f;
         return cell;
     });
@@ -38,7 +38,7 @@ public class RewardCell : MonoBehaviour
         if (imgFrame != null && settings != null)
         {
             var c = settings.GetRarityColor(rarity);
-            imgFrame.color = new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);
+            UIFactory.ShowRarity(imgFrame, new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f));
         }
         var amount = reward.count1 >= 1 ? reward.count1 : (float)reward.ulongCount;
         if (txtCount != null) txtCount.text = NumberCounterManager.ConvertToStaticFormattedNumber(amount);

@@ -19,7 +19,7 @@ public class PartyCompanionSlot : MonoBehaviour
     public static readonly Color FilledStar = new(1f, 0.82f, 0.25f, 1f);
     public static readonly Color SecondTierStar = new(1f, 0.36f, 0.52f, 1f);
     public static readonly Color EmptyStar = new(0.3f, 0.28f, 0.38f, 1f);
-    private static readonly Color CaptionBacking = new(0.07f, 0.06f, 0.13f, 0.6f);
+    private static readonly Color CaptionBacking = new(0.07f, 0.06f, 0.13f, 0.85f);
 
     private static PlayerData? playerData;
 

@@ -96,7 +96,7 @@ public class PartyDetailsGrantInfoView : View
         var slot = rt.gameObject.AddComponent<GrantRateInfoSlot>();
         slot.tglRateInfo = toggle;
         UIFactory.Fill(UIFactory.Rect("Swatch", toggle.transform, UIFactory.Left, new Vector2(40f, 0f), new Vector2(36f, 36f)), UITheme.RarityColor(rarity), 18f).raycastTarget = false;
-        slot.txtLabel = UIFactory.Label("Label", toggle.transform, UIFactory.Left, new Vector2(250f, 0f), new Vector2(320f, 70f), "", UITheme.BodySize, UITheme.RarityColor(rarity), TextAnchor.MiddleLeft, true);
+        slot.txtLabel = UIFactory.Label("Label", toggle.transform, UIFactory.Left, new Vector2(250f, 0f), new Vector2(320f, 70f), "", UITheme.BodySize, UITheme.TextTint(UITheme.RarityColor(rarity)), TextAnchor.MiddleLeft, true);
         slot.txtRateValue = UIFactory.Label("Rate", toggle.transform, UIFactory.Right, new Vector2(-160f, 0f), new Vector2(280f, 70f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleRight, true);
         var drop = UIFactory.Rect("DropDown", rt, UIFactory.Top, Vector2.Zero, new Vector2(780f, ChildHeight * StatsPerRarity));
         UIFactory.Fill(drop, UITheme.Panel, UITheme.CornerSmall).raycastTarget = false;

@@ -43,7 +43,7 @@ public class ChangeNicknameView : View
         view.ViewType = ViewType.ProfileChangeProfile;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(880f, 700f), out var backdrop, out _, "Nickname");
         view.PnlBackgroundOverlay = backdrop;
-        var input = UIFactory.TextField("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f), "Type a nickname", UITheme.Text, UITheme.TextDark, UITheme.TextDim);
+        var input = UIFactory.TextField("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f), "Type a nickname", UITheme.Text, UITheme.TextDark, UITheme.HintOnLight);
         input.characterLimit = 24;
         view.inputField = input;
         view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.BadText);
