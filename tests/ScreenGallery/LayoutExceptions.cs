@@ -11,6 +11,9 @@ internal static class LayoutExceptions
         // Letters a picture draws as part of itself (the badge on the experience icon, the sleeper's z's in the
         // intro) are drawing, not words to read: the label beside each picture says what it is.
         ("*", "", "picture lettering", "lettering inside a drawn picture"),
+        // A wrapped line is measured word by word while the window's font draws it whole, a little wider: the
+        // long policy pages run a few pixels past their text's edge, still well inside their scroll area.
+        ("privacy-policy", "MainCanvas/ToSandPrivacyPolicyView/Holder/Window/PrivacyPolicy/Content", "outside its rectangle", "word-by-word wrapping"),
     };
 
     public static bool Excused(string picture, string path, string rule)

@@ -32,7 +32,7 @@ public static class UITheme
     // in colour on the dark panels use the light shades below.
     public static readonly Color Selected = new(0.56f, 0.36f, 0.06f, 1f);
     public static readonly Color GoodText = new(0.55f, 0.90f, 0.55f, 1f);
-    public static readonly Color BadText = new(1f, 0.62f, 0.62f, 1f);
+    public static readonly Color BadText = new(1f, 0.68f, 0.68f, 1f);
     public static readonly Color HintOnLight = new(0.40f, 0.36f, 0.48f, 1f);
 
     // Button states, as byte colours multiplied over the button's own colour.
@@ -64,7 +64,7 @@ public static class UITheme
     };
 
     /// <summary>A colour lightened for words on the dark panels (a rarity's name in its colour).</summary>
-    public static Color TextTint(Color c) => new(c.r + (1f - c.r) * 0.45f, c.g + (1f - c.g) * 0.45f, c.b + (1f - c.b) * 0.45f, c.a);
+    public static Color TextTint(Color c) => new(c.r + (1f - c.r) * 0.55f, c.g + (1f - c.g) * 0.55f, c.b + (1f - c.b) * 0.55f, c.a);
 
     /// <summary>The text colour that reads best on <paramref name="body"/>: the light one or the dark one.</summary>
     public static Color InkOn(Color body) => Luminance(body) > 0.18f ? TextDark : Text;

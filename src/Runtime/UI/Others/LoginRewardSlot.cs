@@ -51,7 +51,7 @@ public class LoginRewardSlot : MonoBehaviour
         // Day, icon and count are stacked in proportion to the cell, so they stay apart in the small cells of the month.
         var font = MathF.Max(24f, MathF.Min(UITheme.SmallSize, size.Y * 0.2f));
         var line = MathF.Max(size.Y * 0.22f, font * 1.2f);
-        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -size.Y * 0.13f), new Vector2(size.X, line), dayTitle, font, UITheme.TextDim, TextAnchor.MiddleCenter, true);
+        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -size.Y * 0.13f), new Vector2(size.X, line), dayTitle, font, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(size.X * 0.45f, size.X * 0.45f), IconPainters.For(RewardItemType.Gold));
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, size.Y * 0.15f), new Vector2(size.X, line), "0", font, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopRight, new Vector2(-size.X / 2f, -60f), new Vector2(size.X, 30f), "", 24f, UITheme.Accent);

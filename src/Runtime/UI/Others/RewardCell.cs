@@ -18,7 +18,8 @@ public class RewardCell : MonoBehaviour
         var rt = UIFactory.Rect(name, parent, anchor, position, new Vector2(size, size));
         var cell = rt.gameObject.AddComponent<RewardCell>();
         cell.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall);
-        cell.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f), IconPainters.For(RewardItemType.Gold));
+        // The icon stands clear above the count, so the number never lies on a bright picture.
+        cell.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, size * 0.14f), new Vector2(size * 0.5f, size * 0.5f), IconPainters.For(RewardItemType.Gold));
         cell.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 20f), new Vector2(size, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
         // One line that shrinks to the cell: a small cell (a mail's row) would otherwise wrap "100 k" over the icon.
         cell.txtCount.enableWordWrapping = false;
