@@ -130,6 +130,8 @@ internal static class GalleryScreens
             c.NextScene();
         }
         c.NextScene(); // the picture shown whole
+        // Held on the page a while after it came in: the bar has drained a part of the page's time.
+        c.currentTimer = c.timeForNextScene * 0.6f;
         return c;
     }
 

@@ -200,8 +200,9 @@ public class ItemSlot : MonoBehaviour
         var required = item.soItemData?.data.mergeCountRequirement ?? 0;
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(true);
         if (txtCount != null)
+            // A piece nothing merges from (a skin) shows how many there are, not a goal of 0.
             txtCount.text = (isPlainCount ? item.itemCount.ToString(CultureInfo.InvariantCulture) : NumberCounterManager.ConvertToStaticFormattedNumber(item.itemCount))
-                            + View.SlashText + required.ToString(CultureInfo.InvariantCulture);
+                            + (required > 0 ? View.SlashText + required.ToString(CultureInfo.InvariantCulture) : "");
         if (imgCountBar != null) imgCountBar.fillAmount = required > 0 ? Math.Clamp(item.itemCount / (float)required, 0f, 1f) : 0f;
     }
 
@@ -216,7 +217,8 @@ public class ItemSlot : MonoBehaviour
     public void UpdateGrade(SOItemData data)
     {
         if (txtGradeValue == null) return;
-        txtGradeValue.gameObject.SetActive(data.data.type != ItemType.Companion);
+        // Skins all share the first grade, so the grade would tell them nothing apart.
+        txtGradeValue.gameObject.SetActive(data.data.type is not (ItemType.Companion or ItemType.Skin));
         txtGradeValue.text = View.GradePrefix + data.data.grade.ToString(CultureInfo.InvariantCulture);
     }
 
