@@ -57,6 +57,7 @@ internal sealed class GalleryDriver : MonoBehaviour
             try { close = screen.open(menu); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
             yield return Settle(SettleFrames);
+            yield return UntilStill();
             CheckLayout(screen.name, null);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
@@ -112,6 +113,7 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return Settle(SettleFrames);
             Time.timeScale = 0f;
             yield return WaitForClearField();
+            yield return UntilStill();
             CheckLayout(screen.name, opened);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
@@ -156,6 +158,29 @@ internal sealed class GalleryDriver : MonoBehaviour
     {
         var until = Time.realtimeSinceStartup + frames / 60f;
         for (var i = 0; i < frames && (i < SettleMinFrames || Time.realtimeSinceStartup < until); i++) yield return null;
+    }
+
+    /// <summary>
+    /// Waits (six seconds at most) until the screens stop moving: their tweens have ended and what they reveal one
+    /// by one (rewards, summons) is all shown, so the picture is of the settled screen.
+    /// </summary>
+    private static IEnumerator UntilStill()
+    {
+        // Still for most of a second and a few frames: a reveal may pause half a second between its steps.
+        const int stillFrames = 6;
+        const float stillSeconds = 0.8f;
+        var until = Time.realtimeSinceStartup + 6f;
+        long last = 0;
+        var still = 0;
+        var since = Time.realtimeSinceStartup;
+        while ((still < stillFrames || Time.realtimeSinceStartup - since < stillSeconds) && Time.realtimeSinceStartup < until)
+        {
+            var now = LayoutFrame.Capture().Signature();
+            if (now == last) still++;
+            else (still, since) = (0, Time.realtimeSinceStartup);
+            last = now;
+            yield return null;
+        }
     }
 
     /// <summary>Waits (a few seconds at most) until the screen fade no longer covers the field.</summary>

@@ -106,7 +106,10 @@ internal static class LayoutCheck
         }
     }
 
-    /// <summary>A control of one screen that shows in part under the opaque area of another.</summary>
+    /// <summary>
+    /// A control of one screen that shows in part under the area of another, or through a see-through one: a
+    /// screen covers what it lies over wholly and opaquely, or leaves it alone.
+    /// </summary>
     private static void Controls(LayoutFrame frame, Action<LayoutFrame.Widget, string, string> add)
     {
         var first = FirstOrders(frame);
@@ -117,6 +120,7 @@ internal static class LayoutCheck
             var order = first.TryGetValue(i, out var o) ? o : -1;
             if (order < 0 || BehindBackdrop(frame, w, order)) continue;
             int covered = 0, total = 0;
+            var thinnest = 1f;
             string? by = null;
             for (var gx = 0; gx < 5; gx++)
             for (var gy = 0; gy < 5; gy++)
@@ -124,18 +128,23 @@ internal static class LayoutCheck
                 var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / 5f, w.area.yMin + w.area.height * (gy + 0.5f) / 5f);
                 if (!frame.screenRect.Contains(p)) continue;
                 total++;
+                var cover = 0f;
                 foreach (var f in frame.fills)
                 {
-                    if (f.order <= order || f.shape.color.a < Opaque) continue;
+                    if (f.order <= order || f.shape.color.a < 0.5f) continue;
                     var other = frame.widgets[f.widget];
-                    if (other.screen == w.screen || !LayoutFrame.Covers(f, p)) continue;
-                    covered++;
+                    if (other.screen == w.screen || other.inFront || !LayoutFrame.Covers(f, p)) continue;
+                    cover = cover + f.shape.color.a * (1f - cover);
                     by ??= other.path;
-                    break;
                 }
+                if (cover <= 0f) continue;
+                covered++;
+                thinnest = MathF.Min(thinnest, cover);
             }
             if (total > 0 && covered > 0 && covered < total)
                 add(w, "control under another screen", $"{covered} of {total} of its points lie under {by}");
+            else if (covered > 0 && thinnest < Opaque)
+                add(w, "control shows through another screen", $"it shows through {by}, {thinnest * 100f:0}% opaque over it");
         }
     }
 

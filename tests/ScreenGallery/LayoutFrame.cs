@@ -111,14 +111,17 @@ internal sealed class LayoutFrame
         var names = new List<string>();
         string? screen = null;
         var inFront = false;
-        Transform? root = null;
+        Transform? root = null, top = null;
         for (var t = graphic.transform; t != null; t = t.parent)
         {
             names.Add(t.gameObject.name);
             if (t.gameObject.GetComponent<View>() != null) screen = t.gameObject.name;
             if (t.gameObject.GetComponent<StaysInFront>() != null) inFront = true;
+            top = root;
             root = t;
         }
+        // Outside any view, a widget belongs to the piece of the canvas it hangs from (a banner, a button).
+        screen ??= top?.gameObject.name;
         names.Reverse();
         var control = false;
         foreach (var component in graphic.gameObject.components)
@@ -128,6 +131,25 @@ internal sealed class LayoutFrame
         var b = ToDefault(new Vector2(box.offsetX + area.xMax * box.scale, box.windowHeight - box.offsetY - area.yMax * box.scale));
         var rect = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
         return new Widget(graphic, screen ?? root?.gameObject.name ?? "?", string.Join('/', names), rect, inFront, control);
+    }
+
+    /// <summary>
+    /// What moves while a screen settles: which widgets are drawn, where, and how faded. Words that tick (a
+    /// timer, a counter) leave it alone, so a settled screen keeps one signature.
+    /// </summary>
+    public long Signature()
+    {
+        var hash = new HashCode();
+        hash.Add(widgets.Count);
+        foreach (var w in widgets)
+        {
+            hash.Add((int)MathF.Round(w.area.xMin));
+            hash.Add((int)MathF.Round(w.area.yMin));
+            hash.Add((int)MathF.Round(w.area.width));
+            hash.Add((int)MathF.Round(w.area.height));
+        }
+        foreach (var f in fills) hash.Add((int)MathF.Round(f.shape.color.a * 20f));
+        return hash.ToHashCode();
     }
 
     private Vector2 ToDefault(Vector2 windowPixel) => new((windowPixel.X - offsetX) * scale, (windowPixel.Y - offsetY) * scale);

@@ -72,10 +72,11 @@ public class ItemSlot : MonoBehaviour
         // The grade has the top edge to itself up to the red dot's corner, the level the corner above the count
         // bar: each on one line at a size that stays readable in the smallest cell (they only shrink a little
         // for a long number).
-        var gradeWidth = side - GradeRightMargin - 8f;
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(8f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
-            "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
-        var levelWidth = side * 0.55f;
+        // In plain letters the grade of two digits fits the smallest cell at the smallest readable size.
+        var gradeWidth = side - GradeRightMargin - 6f;
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(6f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
+            "", small, UITheme.Text, TextAnchor.MiddleLeft);
+        var levelWidth = side * 0.62f;
         // The level sits on a dark chip: the icon under it may be light.
         var chip = UIFactory.Rect("LevelChip", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.1f));
         UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 0.8f), UITheme.CornerSmall).raycastTarget = false;
