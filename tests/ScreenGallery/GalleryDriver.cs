@@ -1,6 +1,7 @@
 using System.Collections;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -207,8 +208,28 @@ internal sealed class GalleryDriver : MonoBehaviour
         profile.highestClearedStageLevel = Math.Max(profile.highestClearedStageLevel, 18);
         if (profile.soTutorialQuestMain != null) profile.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(profile.soTutorialQuestMain.curTutorialQuestIndex, 40);
         profile.AddVevodev(48_000);
+        SeedStats(profile);
         SeedItems(profile.inventory);
         GalleryParty.SeedCompanions(profile);
+    }
+
+    /// <summary>
+    /// What 24 levels and some hours of gold bought: the attack, defence and health upgrades, and the stat points
+    /// of the levels spent on them (so the level-up page has none left over that the player never used).
+    /// </summary>
+    private static void SeedStats(PlayerData profile)
+    {
+        var bought = new[] { (StatusType.Attack, 60, 12), (StatusType.Hp, 50, 8), (StatusType.Defense, 30, 4) };
+        var spent = 0;
+        foreach (var (type, upgrades, points) in bought)
+        {
+            var stat = profile.GetStatData(type);
+            stat.upgradeLevel = Math.Max(stat.upgradeLevel, upgrades);
+            stat.levelUpLevel = Math.Max(stat.levelUpLevel, points);
+            spent += points;
+            profile.UpdateStatData(type, stat, false);
+        }
+        profile.CurrentStatPoints = Math.Max(0, profile.CurrentStatPoints - spent);
     }
 
     /// <summary>The first pieces of each kind found and merged a while, a few consumables in the bag.</summary>

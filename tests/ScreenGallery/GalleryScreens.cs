@@ -95,7 +95,12 @@ internal static class GalleryScreens
             g.afterPicture.Add(() => g.UI.TypedTopHUDView?.btnAdBuff?.SetIsLocked(false));
             return null;
         }),
-        new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("top-hud-menu", g =>
+        {
+            g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false);
+            g.afterPicture.Add(() => g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(false, false));
+            return null;
+        }),
         new("explore", g => g.Show(g.Find<ExploreView>())),
         new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
         new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),

@@ -47,6 +47,13 @@ public partial class MissionView : View
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = title;
         view.uiNotification = UINotification.Create(window);
+        // The screen's own dot only hands its state on to the Missions button; on the open screen the claimable
+        // rows show their dots, and one in the window's corner points at nothing.
+        if (view.uiNotification.noticeIndicatorGO != null)
+        {
+            view.uiNotification.noticeIndicatorGO.SetActive(false);
+            view.uiNotification.noticeIndicatorGO = null;
+        }
         view.tglMissionTabs = new[]
         {
             UIFactory.Toggle("TabRepeatable", window, UIFactory.Top, new Vector2(-240f, -190f), new Vector2(440f, 90f), "REPEATABLE"),
