@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Rect = Ziradodu.Engine.Rect;
 
@@ -188,6 +189,14 @@ internal static class LayoutCheck
         var window = own.Select(f => Rect.Intersect(f.shape.rect, f.clip)).Where(r => r.width * r.height < frame.screenRect.width * frame.screenRect.height * 0.9f)
             .OrderByDescending(r => r.width * r.height).FirstOrDefault();
         if (window.width <= 0f) window = frame.screenRect;
+        // A page (a window most of the screen high) starts at the one panel top every page shares.
+        var top = UITheme.PageTop * LayoutFrame.DefaultHeight / Canvas.referenceResolution.Y;
+        var page = own.FirstOrDefault(f => frame.widgets[f.widget].path.EndsWith("/Window", StringComparison.Ordinal) &&
+                                           f.shape.rect.height >= UITheme.PageHeight * LayoutFrame.DefaultHeight / Canvas.referenceResolution.Y - 1f);
+        // The window's own rectangle: its first shape is the shadow, a little lower.
+        var pageArea = page.shape.rect.height > 0f ? frame.widgets[page.widget].area : default;
+        if (pageArea.height > 0f && MathF.Abs(pageArea.yMin - top) > 2f)
+            add(frame.widgets[page.widget], "panel top", $"its window starts {pageArea.yMin:0} px down, not at the panel top {top:0} px");
         var reported = new HashSet<string>();
         foreach (var f in frame.fills)
         {

@@ -46,6 +46,10 @@ public static class UITheme
     public const float BodySize = 42f;
     public const float SmallSize = 34f;
 
+    /// <summary>Where every page's window starts, from the top of the screen, and how high a window makes a page.</summary>
+    public const float PageTop = 86f;
+    public const float PageHeight = 1152f;
+
     public const float CornerLarge = 40f;
     public const float CornerMedium = 26f;
     public const float CornerSmall = 16f;

@@ -73,7 +73,7 @@ public class PartyDetailsGrantInfoView : View
         view.vertLayoutRectTransform = list;
         view.grantRateInfoSlots = new GrantRateInfoSlot?[RarityRows];
         for (var i = 0; i < RarityRows; i++) view.grantRateInfoSlots[i] = RateRow(list, i);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -170,7 +170,7 @@ public class AdBuffView : View
         view.btnCloseInfoPanel = UIFactory.Button("BtnCloseInfo", info, UIFactory.Bottom, new Vector2(0f, 70f), new Vector2(260f, 100f), "OK", UITheme.Secondary, UITheme.SmallSize);
         info.gameObject.SetActive(false);
         view.infoPanelGO = info.gameObject;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -51,7 +51,7 @@ public class LoginRewardView : View
             slots[i] = slot;
         }
         view.loginRewardSlots = slots;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(320f, 100f), "Close", UITheme.Primary);
+        view.btnClose = UIFactory.CloseButton(window);
         return view;
     });
 

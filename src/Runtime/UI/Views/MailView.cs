@@ -45,7 +45,7 @@ public class MailView : View
         var count = soMail.limit + 3;
         var rowHeight = MathF.Min(170f, 1100f / count);
         for (var i = 0; i < count; i++) Panel(list, i, rowHeight);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), "X", UITheme.Danger, UITheme.SmallSize);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         var read = MailReadView.Create(UIFactory.Content(view));
         read.mailBox = view.mailBox;

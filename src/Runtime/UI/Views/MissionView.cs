@@ -64,8 +64,8 @@ public partial class MissionView : View
         tabs.toggles = view.tglMissionTabs;
         view.repeatableMissionSlots = Page(window, "RepeatableMissions", RepeatableSlotCount, view.uiNotification, out view.repeatableMissionGO);
         view.dailyMissionSlots = Page(window, "DailyMissions", DailySlotCount, view.uiNotification, out view.dailyMissionGO);
-        view.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(-220f, 90f), new Vector2(400f, 110f), "CLAIM ALL", UITheme.Primary);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(220f, 90f), new Vector2(400f, 110f), "Close", UITheme.Secondary);
+        view.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(400f, 110f), "CLAIM ALL", UITheme.Primary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -53,7 +53,7 @@ public class ProfileDetailsView : View
             rows.Add(info);
         }
         view.profileDetailsStatusInfos = rows.ToArray();
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(320f, 100f), "Close", UITheme.Primary);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         return view;
     });

@@ -18,7 +18,7 @@ public partial class SettingsView
         var window = UIFactory.Dialog(UIFactory.Content(view), WindowSize, out var backdrop, out var header, "Settings");
         view.PnlBackgroundOverlay = backdrop;
         view.txtHeader = header;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), "X", UITheme.Danger, UITheme.SmallSize);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         string[] names = { "General", "Account", "Community" };
         for (var i = 0; i < names.Length; i++)
