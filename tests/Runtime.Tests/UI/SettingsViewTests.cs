@@ -127,7 +127,7 @@ public sealed class SettingsViewTests : IDisposable
         Assert.Contains("Nickname: Tom Cat", saved);
         Assert.Contains("Language: English", saved);
         Assert.Equal(saved, Application.systemCopyBuffer);
-        Assert.Contains(view.LastSupportMailPath!, view.promptView.txtDescription!.text);
+        Assert.Contains(Path.GetFileName(view.LastSupportMailPath!) + " in the game's data folder", view.promptView.txtDescription!.text);
         Assert.Contains("Your mail to help@example.com was handed to your mail program.", view.promptView.txtDescription.text);
         var link = SettingsView.BuildMailLink("help@example.com", "Account Inquiry", "Tom Cat");
         Assert.Equal("mailto:help@example.com?subject=Account%20Inquiry&body=Tom%20Cat", link);
