@@ -39,8 +39,8 @@ public partial class DungeonEndScreenView : View
     public bool IsBtnAlreadyTriggered { get; private set; } = true;
 
     public static event Action? OnBtnReturnClickedEvent;
-    /// <summary>Play the same dungeon again: its id and the level just played, so a lost level is the one replayed.</summary>
-    public static event Action<int, int>? OnBtnRetryClickedEvent;
+    /// <summary>Play the same dungeon again: its id; the level replayed is its latest cleared one, won or lost.</summary>
+    public static event Action<int>? OnBtnRetryClickedEvent;
     public static event Action<int>? OnBtnNextStageClickedEvent;
 
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
@@ -104,7 +104,7 @@ public partial class DungeonEndScreenView : View
     public void OnBtnRetryClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnRetryClickedEvent?.Invoke(DungeonID, curDungeonLevel);
+        OnBtnRetryClickedEvent?.Invoke(DungeonID);
         Debug.Log("[dungeon] dungeon end screen > OnBtnRetryClicked");
     }
 
