@@ -209,6 +209,12 @@ internal sealed class GalleryDriver : MonoBehaviour
         if (profile.soTutorialQuestMain != null) profile.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(profile.soTutorialQuestMain.curTutorialQuestIndex, 40);
         profile.AddVevodev(48_000);
         SeedStats(profile);
+        // Some days of each login calendar claimed: the seven-day one on its fourth day, the month on its tenth.
+        for (var i = 0; i < profile.activeLoginRewardDatas.Count; i++)
+        {
+            var days = profile.activeLoginRewardDatas[i].SOLoginReward?.loginRewardData.loginRewardDayDatas.Length ?? 0;
+            profile.activeLoginRewardDatas[i].totalDaysClaimed = Math.Max(profile.activeLoginRewardDatas[i].totalDaysClaimed, days <= 7 ? 4 : 10);
+        }
         SeedItems(profile.inventory);
         GalleryParty.SeedCompanions(profile);
     }

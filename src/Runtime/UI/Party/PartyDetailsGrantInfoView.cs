@@ -66,7 +66,7 @@ public class PartyDetailsGrantInfoView : View
         var view = UIFactory.ViewRoot<PartyDetailsGrantInfoView>("PartyDetailsGrantInfoView", parent);
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1500f), out var backdrop, out var title, "GRANT RATES");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1340f), out var backdrop, out var title, "GRANT RATES");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
         var list = UIFactory.ScrollColumn("RateList", window, new Vector2(0f, -150f - 560f), new Vector2(840f, 1120f), 820f, 10f);

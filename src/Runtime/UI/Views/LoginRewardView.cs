@@ -37,7 +37,7 @@ public class LoginRewardView : View
         var cell = days <= 7 ? 190f : 118f;
         var gap = days <= 7 ? 16f : 8f;
         var width = columns * (cell + gap) + 80f;
-        var height = rows * (cell + gap) + 360f;
+        var height = rows * (cell + gap) + 230f;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(MathF.Max(width, 860f), height), out var backdrop, out _,
             calendar?.loginRewardData.loginRewardTitle ?? "Login Reward");
         view.PnlBackgroundOverlay = backdrop;

@@ -15,7 +15,7 @@ public class ResourceListView : View
     {
         var view = UIFactory.ViewRoot<ResourceListView>("ResourceListView", parent);
         var root = UIFactory.Content(view);
-        var window = UIFactory.Dialog(root, new Vector2(900f, 1240f), out var backdrop, out _, "Resources");
+        var window = UIFactory.Dialog(root, new Vector2(900f, 1120f), out var backdrop, out _, "Resources");
         view.PnlBackgroundOverlay = backdrop;
         var row = 0;
         Text Row(string name, RewardItemType icon)

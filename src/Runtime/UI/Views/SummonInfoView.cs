@@ -81,7 +81,7 @@ public class SummonInfoView : View
     {
         var view = UIFactory.ViewRoot<SummonInfoView>("SummonInfoView", parent);
         view.soSummonGlobalSettings = settings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1100f), out var backdrop, out var title, "SUMMON RATES");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 950f), out var backdrop, out var title, "SUMMON RATES");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = view.txtTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
