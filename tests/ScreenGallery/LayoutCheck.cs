@@ -66,11 +66,24 @@ internal static class LayoutCheck
             if (w.graphic is not Text && LayoutExceptions.Excused(picture, w.path, "picture lettering")) continue;
             var seen = Rect.Intersect(p.box, p.clip);
             if (seen.width < 1f || seen.height < 1f) continue;
-            if (HiddenAt(frame, seen.center, p.order)) continue;
+            if (HiddenAt(frame, seen.center, p.order) || UnderBackdrop(frame, w.view, seen.center, p.order)) continue;
             if (!byWidget.TryGetValue(p.widget, out var list)) byWidget[p.widget] = list = new();
             list.Add(p with { box = seen });
         }
         return byWidget.Select(kv => (kv.Key, kv.Value)).ToList();
+    }
+
+    /// <summary>Whether another view laid its backdrop (a shade over most of the screen) over the point since <paramref name="order"/>.</summary>
+    private static bool UnderBackdrop(LayoutFrame frame, string view, Vector2 p, int order)
+    {
+        var whole = frame.screenRect.width * frame.screenRect.height;
+        foreach (var f in frame.fills)
+        {
+            if (f.order <= order || f.shape.color.a < 0.5f || frame.widgets[f.widget].view == view) continue;
+            var r = Rect.Intersect(f.shape.rect, f.clip);
+            if (r.width * r.height >= whole * 0.6f && LayoutFrame.Covers(f, p)) return true;
+        }
+        return false;
     }
 
     /// <summary>Whether an opaque shape drawn after <paramref name="order"/> covers the point.</summary>
@@ -231,6 +244,13 @@ internal static class LayoutCheck
                 var at = new Vector2(p.box.xMin + p.box.width * (0.2f + 0.3f * k), p.box.center.Y);
                 if (!Backing(frame, at, p.order, out var back)) continue;
                 var ink = Over(p.color, back);
+                // What lies over the words (a see-through shade, a picture's haze) fades the words and what is
+                // under them alike.
+                foreach (var f in frame.fills)
+                {
+                    if (f.order <= p.order || !LayoutFrame.Covers(f, at) || LayoutExceptions.Excused("*", frame.widgets[f.widget].path, "dimming cover")) continue;
+                    (ink, back) = (Over(f.shape.color, ink), Over(f.shape.color, back));
+                }
                 var ratio = Ratio(ink, back);
                 if (ratio < worst) (worst, worstInk, worstBack) = (ratio, ink, back);
             }

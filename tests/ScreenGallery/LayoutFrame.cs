@@ -15,8 +15,8 @@ internal sealed class LayoutFrame
 {
     public const float DefaultWidth = 540f, DefaultHeight = 960f;
 
-    /// <summary>One drawn widget: its graphic, the screen it belongs to, its rectangle and its path from the canvas.</summary>
-    public sealed record Widget(Graphic graphic, string screen, string path, Rect area, bool inFront, bool control);
+    /// <summary>One drawn widget: its graphic, the screen it belongs to (and its nearest view), its rectangle and its path from the canvas.</summary>
+    public sealed record Widget(Graphic graphic, string screen, string view, string path, Rect area, bool inFront, bool control);
 
     /// <summary>A filled shape: which widget drew it, where it stood in the frame, its colour and the clip it was drawn in.</summary>
     public readonly record struct Fill(int widget, int order, DrawCommand shape, Rect clip, Vector2[]? points);
@@ -112,10 +112,15 @@ internal sealed class LayoutFrame
         string? screen = null;
         var inFront = false;
         Transform? root = null, top = null;
+        var depth = -1;
         for (var t = graphic.transform; t != null; t = t.parent)
         {
             names.Add(t.gameObject.name);
-            if (t.gameObject.GetComponent<View>() != null) screen = t.gameObject.name;
+            if (t.gameObject.GetComponent<View>() != null)
+            {
+                screen = t.gameObject.name;
+                if (depth < 0) depth = names.Count;
+            }
             if (t.gameObject.GetComponent<StaysInFront>() != null) inFront = true;
             top = root;
             root = t;
@@ -123,6 +128,8 @@ internal sealed class LayoutFrame
         // Outside any view, a widget belongs to the piece of the canvas it hangs from (a banner, a button).
         screen ??= top?.gameObject.name;
         names.Reverse();
+        // The nearest view's own path: a dialog nested in a screen is a view of its own.
+        var view = depth < 0 ? null : string.Join('/', names.Take(names.Count - depth + 1));
         var control = false;
         foreach (var component in graphic.gameObject.components)
             if (component is IPointerClickHandler and Behaviour { isActiveAndEnabled: true }) control = true;
@@ -130,7 +137,8 @@ internal sealed class LayoutFrame
         var a = ToDefault(new Vector2(box.offsetX + area.xMin * box.scale, box.windowHeight - box.offsetY - area.yMin * box.scale));
         var b = ToDefault(new Vector2(box.offsetX + area.xMax * box.scale, box.windowHeight - box.offsetY - area.yMax * box.scale));
         var rect = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-        return new Widget(graphic, screen ?? root?.gameObject.name ?? "?", string.Join('/', names), rect, inFront, control);
+        screen ??= root?.gameObject.name ?? "?";
+        return new Widget(graphic, screen, view ?? screen, string.Join('/', names), rect, inFront, control);
     }
 
     /// <summary>
