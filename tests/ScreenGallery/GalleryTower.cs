@@ -56,11 +56,8 @@ internal static class GalleryTower
         MidTower();
         var view = g.UI.StageSelectionView;
         if (view == null) return null;
+        // It opens on the chapter and the stage the HUD shows.
         view.Show(false, ViewAnimationType.Custom);
-        view.ShowNextChapter();
-        view.ShowNextChapter();
-        // Scrolled down to the frontier of the chapter, where the HUD's stage is.
-        if (view.stageSlots[0]?.rectTransformVertLayout is { } list) list.anchoredPosition = new System.Numerics.Vector2(0f, 12 * (StageSlot.HeaderHeight + 12f));
         return view;
     }
 

@@ -165,6 +165,8 @@ public class StageSlot : MonoBehaviour
         farming.gameObject.SetActive(false);
         UIFactory.Label("CpTitle", body, UIFactory.Left, new Vector2(260f, 28f), new Vector2(150f, 44f), "Power", UITheme.SmallSize - 6f, UITheme.TextDim, TextAnchor.MiddleLeft);
         slot.txtRecommendedCP = UIFactory.Label("RecommendedCP", body, UIFactory.Left, new Vector2(260f, -22f), new Vector2(150f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        // The figure stays on its one line: a wrapped "CP 29.91k" would fall out of the row.
+        slot.txtRecommendedCP.enableWordWrapping = false;
         UIFactory.Label("EvasionTitle", body, UIFactory.Left, new Vector2(430f, 28f), new Vector2(150f, 44f), "Evasion", UITheme.SmallSize - 6f, UITheme.TextDim, TextAnchor.MiddleLeft);
         slot.txtStageEvasion = UIFactory.Label("Evasion", body, UIFactory.Left, new Vector2(430f, -22f), new Vector2(150f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         var cleared = UIFactory.Label("Cleared", body, UIFactory.Right, new Vector2(-120f, 0f), new Vector2(200f, 60f), "CLEARED", UITheme.SmallSize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
