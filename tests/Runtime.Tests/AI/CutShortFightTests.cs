@@ -43,27 +43,10 @@ public sealed class CutShortFightTests : IDisposable
         return f.Hero;
     }
 
-    /// <summary>A skill whose effect 0 has the value <paramref name="value"/> for <paramref name="seconds"/> at every rarity.</summary>
-    private static SOSkill EffectSkill(float value, float seconds) => new()
-    {
-        skillName = "effect",
-        skillTime = 3f,
-        skillParameter = new List<SkillDetails>
-        {
-            new() { parameters = Enumerable.Repeat(value, 6).ToArray() },
-            new() { parameters = Enumerable.Repeat(seconds, 6).ToArray() },
-        },
-        skillParameterIndexDatas = new[]
-        {
-            new SkillParameterIndexData { skillParameterType = SkillParameterType.EffectIndex0Value, index = 0 },
-            new SkillParameterIndexData { skillParameterType = SkillParameterType.EffectIndex0Duration, index = 1 },
-        },
-    };
-
     private static readonly float[] Ones = Enumerable.Repeat(1f, 6).ToArray();
 
     private static void Effect(AIBase unit, IUnitInfo caster, SkillEffectType type, float value, float seconds) =>
-        unit.AddSkillEffect(caster, EffectSkill(value, seconds), 0, type, Rarity.Common, Ones, 1f, null);
+        unit.AddSkillEffect(caster, SkillEffectTests.EffectSkill(value, seconds), 0, type, Rarity.Common, Ones, 1f, null);
 
     // ---- the dead stay dead -----------------------------------------------------------------------------------
 
