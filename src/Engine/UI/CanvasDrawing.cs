@@ -189,8 +189,10 @@ internal static class CanvasDrawing
         if (g != null && g.isActiveAndEnabled && (!clipping || Visible(area)))
         {
             list.tint = new Color(1f, 1f, 1f, alpha);
+            var first = list.count;
             g.DrawInto(list, area);
             list.tint = Color.white;
+            drawnGraphics?.Add((g, area, first, list.count));
         }
         var clip = node.mask != null && node.mask.enabled;
         var outerClipping = clipping;
@@ -236,6 +238,12 @@ internal static class CanvasDrawing
 
     private static bool clipping;
     private static Rect clipRect;
+
+    /// <summary>
+    /// When set, each graphic drawn is listed with its rectangle (root canvas units) and the range of commands it added: the layout check reads what a
+    /// frame draws widget by widget.
+    /// </summary>
+    internal static List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics;
 
     private static bool Visible(Rect area)
     {
