@@ -24,11 +24,11 @@ internal static class AnimationEventDispatcher
         internal ReceiverCache(string name) => this.name = name;
     }
 
+    [ProcessWide("who receives an event is a fact of the types, the same in every world")]
     private static readonly Dictionary<(Type, string), Receiver?> cache = new();
     // Keyed by the pair, not a joined string: an event nobody receives fires all game long and must not allocate.
+    [ProcessWide("a clip event nobody receives is reported once for the whole run, not once per world")]
     private static readonly HashSet<(string clip, string function)> reportedMissing = new();
-
-    internal static void Reset() => reportedMissing.Clear();
 
     internal static void Dispatch(Animator animator, AnimationClip clip, AnimationEvent evt)
     {

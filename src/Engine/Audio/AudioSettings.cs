@@ -6,6 +6,7 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class AudioSettings
 {
+    [ProcessWide("a real device belongs to the window host, which outlives a world; a silent one is made afresh for each")]
     private static IAudioDevice current = new SilentAudioDevice();
 
     public static IAudioDevice device

@@ -20,7 +20,27 @@ internal sealed class EngineState
     internal readonly Canvas.State canvases = new();
     internal readonly RenderRegistry.State rendering = new();
     internal readonly PlayerPrefs.State prefs = new();
+    internal readonly Physics2D.State physics = new();
+    internal readonly Time.State time = new();
+    internal readonly Input.State input = new();
+    internal readonly PointerEventSystem.State pointer = new();
+    internal readonly AnimationSystem.State animation = new();
+    internal readonly TweenRunner.State tweens = new();
+    internal readonly AudioSystem.State audio = new();
+    internal readonly Async.EngineTask.State tasks = new();
+    internal readonly EngineLoop.State loop = new();
+    internal readonly CanvasDrawing.State drawing = new();
+    internal readonly Application.State application = new();
+    internal readonly Random.State random = new();
+    internal readonly Clock.State clock = new();
+    internal readonly Async.MainThreadContext.State mainThread = new();
+    internal readonly AudioListener.State listener = new();
+    internal readonly CameraBrain.State camera = new();
+    internal readonly Coroutine.State coroutinePool = new();
     internal ILogHandler logHandler;
+    /// <summary>The values of every <see cref="WorldSlot{T}"/>, by the slot's index.</summary>
+    internal object?[] cells = new object?[512];
+    internal readonly object cellsGate = new();
 
     private EngineState(EngineState? previous) => logHandler = previous?.logHandler ?? new ConsoleLogHandler();
 
@@ -28,9 +48,13 @@ internal sealed class EngineState
     internal static void BeginWorld()
     {
         var old = current;
+        // What the old world still has going on outside itself (sounds on the host's device, awaits of its
+        // frames) ends while it is still the current one.
+        AudioSystem.StopAll();
+        Async.EngineTask.CancelAll();
         current = new EngineState(old);
         old.Retire();
-        ResetTheRest();
+        AudioSettings.ResetDevice();
     }
 
     private void Retire()
@@ -38,19 +62,5 @@ internal sealed class EngineState
         World.Retire(world);
         RenderRegistry.Retire(rendering);
         prefs.Retire();
-    }
-
-    // The parts of the engine whose state still lives in their own statics, reset here together.
-    private static void ResetTheRest()
-    {
-        Time.Reset();
-        Coroutine.ResetPool();
-        Async.EngineTask.Reset();
-        Input.Reset();
-        PointerEventSystem.Reset();
-        Physics2D.Reset();
-        AnimationSystem.Reset();
-        TweenRunner.Reset();
-        AudioSystem.Reset();
     }
 }

@@ -16,6 +16,15 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class EngineLoop
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal EngineLoop? Current;
+        internal bool InFrame;
+    }
+
+    private static State S => EngineState.current.loop;
+
     private float fixedAccumulator;
     private double realTime;
     private double unscaledTime;
@@ -38,7 +47,7 @@ public sealed class EngineLoop
         Application.isFocused = true;
     }
 
-    public static EngineLoop? Current { get; private set; }
+    public static EngineLoop? Current { get => S.Current; private set => S.Current = value; }
 
     /// <summary>
     /// Makes the calling thread the game's main thread from here on: a host that had the loop made on another
@@ -47,7 +56,7 @@ public sealed class EngineLoop
     public void TakeOverThread() => context.BindToCurrentThread();
 
     /// <summary>True while a frame is running; scene loads asked for then wait for the frame's end.</summary>
-    public static bool InFrame { get; private set; }
+    public static bool InFrame { get => S.InFrame; private set => S.InFrame = value; }
 
     public readonly MainThreadContext context;
 

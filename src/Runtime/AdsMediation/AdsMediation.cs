@@ -6,7 +6,7 @@ namespace Ziradodu.Dovozovo.Runtime.AdsMediation;
 
 /// <summary>
 /// The bridge to the rewarded-video service: starts it with the app key of the settings, forwards the pause
-/// state, logs its events and shows a video for a request, raising <see cref="OnRewardedSuccess"/> with the
+/// state, logs its events and shows a video for a request, raising <see cref="onRewardedSuccessHandlers.value"/> with the
 /// request's id and kind when the video pays out. One request at a time: a second show while one is pending
 /// is refused, so a payout always carries the request that was shown.
 /// </summary>
@@ -14,10 +14,13 @@ public class AdsMediation : MonoBehaviour
 {
     public const string TestSuiteKey = "is_test_suite";
 
-    public static AdsMediation? instance;
+    public static AdsMediation? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AdsMediation?> instanceSlot = new();
 
-    public static event Action<int, AdsRewardedType>? OnRewardedSuccess;
-    public static event Action<string>? OnRewardedFailed;
+    public static event Action<int, AdsRewardedType>? OnRewardedSuccess { add => onRewardedSuccessHandlers.Add(value); remove => onRewardedSuccessHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, AdsRewardedType>> onRewardedSuccessHandlers = new();
+    public static event Action<string>? OnRewardedFailed { add => onRewardedFailedHandlers.Add(value); remove => onRewardedFailedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<string>> onRewardedFailedHandlers = new();
 
     public SOAdsMediationSettings? settings;
     public LocalAdsSdk sdk = new();
@@ -126,13 +129,13 @@ public class AdsMediation : MonoBehaviour
 
     public void RewardedSuccess(int id, AdsRewardedType kind)
     {
-        OnRewardedSuccess?.Invoke(id, kind);
+        onRewardedSuccessHandlers.value?.Invoke(id, kind);
         Debug.Log($"<color=green> Rewarded ads success for {id} </color>");
     }
 
     public void RewardedFailed(string message)
     {
-        OnRewardedFailed?.Invoke(message);
+        onRewardedFailedHandlers.value?.Invoke(message);
         Debug.Log($"<color=red> Rewarded ads failed: {message} </color>");
     }
 
@@ -160,7 +163,7 @@ public class AdsMediation : MonoBehaviour
 
     public static void ClearEventHandlers()
     {
-        OnRewardedSuccess = null;
-        OnRewardedFailed = null;
+        onRewardedSuccessHandlers.value = null;
+        onRewardedFailedHandlers.value = null;
     }
 }

@@ -8,7 +8,8 @@ public class AnalyticsHandler : MonoBehaviour
 {
     public const string AdPlacementId = "RewardedAds_Android";
 
-    public static AnalyticsHandler? instance { get; internal set; }
+    public static AnalyticsHandler? instance { get => instanceSlot.value; internal set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AnalyticsHandler?> instanceSlot = new();
 
     public ProgressionType lastProgressionType;
     public AdType lastAdType;

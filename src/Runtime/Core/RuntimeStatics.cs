@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Reflection;
 using Ziradodu.Dovozovo.Runtime.Managers;
 
@@ -12,7 +13,8 @@ namespace Ziradodu.Dovozovo.Runtime.Core;
 /// </summary>
 public static class RuntimeStatics
 {
-    private static Action[]? resets;
+    private static Action[]? resets { get => resetsSlot.value; set => resetsSlot.value = value; }
+    private static readonly WorldSlot<Action[]?> resetsSlot = new();
 
     /// <summary>Puts every registered static back to its first state.</summary>
     public static void ResetAll()

@@ -100,7 +100,7 @@ public partial class UIManager
         if (!Alive) return;
         HideDungeonEndScreen();
         if (level < 1) level = (playerData ?? Database.PlayerData.Instance)?.GetLatestClearedDungeonLevelByDungeonID(dungeonID) ?? 1;
-        OnDungeonBtnEnterClickedEvent?.Invoke(dungeonID, level);
+        onDungeonBtnEnterClickedEventHandlers.value?.Invoke(dungeonID, level);
         Restart(GameMode.Dungeon, dungeonID, level);
     }
 

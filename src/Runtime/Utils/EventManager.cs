@@ -13,7 +13,8 @@ public class EventManager : MonoBehaviour
     public bool LimitQueueProcesing;
     public float QueueProcessTime;
 
-    private static EventManager? instance;
+    private static EventManager? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<EventManager?> instanceSlot = new();
 
     private readonly Queue<GameEvent> eventQueue = new();
     private readonly Dictionary<Type, List<Action<GameEvent>>> listenersByType = new();

@@ -21,8 +21,7 @@ public sealed class RuntimeStaticsTests
         Assert.False(ServiceLocator.Has<Probe>());
         Assert.False(GameManager.IsSetupDone);
         Assert.Null(PlayerData.Instance);
-        var handlers = typeof(LoadingManager).GetField(nameof(LoadingManager.OnLoadGameplaySceneFinished),
-            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null);
+        var handlers = Utils.StaticEvents.Handlers(typeof(LoadingManager), nameof(LoadingManager.OnLoadGameplaySceneFinished));
         Assert.Null(handlers);
         Assert.Equal(0, heard);
     }

@@ -18,10 +18,15 @@ internal sealed class UITestScene : IDisposable
     public readonly Canvas canvas;
     public readonly List<(int sound, int clip, SFXType type)> sounds = new();
 
-    public UITestScene(float frameStep = Step)
+    private readonly bool ownsHost;
+
+    public UITestScene(float frameStep = Step) : this(new HeadlessHost(frameStep: frameStep)) => ownsHost = true;
+
+    /// <summary>A canvas in the world of <paramref name="world"/>, whose profile or managers the screens read.</summary>
+    public UITestScene(HeadlessHost world)
     {
-        View.ResetStatics();
-        host = new HeadlessHost(frameStep: frameStep);
+        host = world;
+        host.frameStep = Step;
         input = ScriptedInput.Install();
         canvas = new GameObject("Canvas").AddComponent<Canvas>();
         View.OnSFXTriggered += (s, c, t) => sounds.Add((s, c, t));
@@ -51,7 +56,6 @@ internal sealed class UITestScene : IDisposable
     public void Dispose()
     {
         Input.source = null;
-        host.Dispose();
-        View.ResetStatics();
+        if (ownsHost) host.Dispose();
     }
 }

@@ -29,9 +29,12 @@ public class Enemy : AIBase
     private static readonly int[] TypeDeadHashes = new int[2];
     private static int miniBossRunHash, miniBossDeadHash;
 
-    public static event Action<IUnitInfo, EnemyGrade, ulong>? OnDead;
-    public static event Action<IUnitInfo, EnemyGrade, ulong, ulong>? OnCurrentHpDecreased;
-    public static Action<Enemy, Transform?>? OnReachedRandomTargetDestination { get; set; }
+    public static event Action<IUnitInfo, EnemyGrade, ulong>? OnDead { add => onDeadHandlers.Add(value); remove => onDeadHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<IUnitInfo, EnemyGrade, ulong>> onDeadHandlers = new();
+    public static event Action<IUnitInfo, EnemyGrade, ulong, ulong>? OnCurrentHpDecreased { add => onCurrentHpDecreasedHandlers.Add(value); remove => onCurrentHpDecreasedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<IUnitInfo, EnemyGrade, ulong, ulong>> onCurrentHpDecreasedHandlers = new();
+    public static Action<Enemy, Transform?>? OnReachedRandomTargetDestination { get => onReachedRandomTargetDestinationSlot.value; set => onReachedRandomTargetDestinationSlot.value = value; }
+    private static readonly WorldSlot<Action<Enemy, Transform?>?> onReachedRandomTargetDestinationSlot = new();
 
     protected Color defaultFillColor = Color.white;
     protected Color currentFillColor = Color.white;
@@ -174,7 +177,7 @@ public class Enemy : AIBase
         TriggerSFX(0, 0, SFXType.Object);
         if (gameObject.activeInHierarchy) StartHitFlash();
         base.TakeDamage(damage, accuracy, force, source, hitEffectPoolId, isCritical);
-        OnCurrentHpDecreased?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
+        onCurrentHpDecreasedHandlers.value?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
     }
 
     /// <summary>
@@ -273,7 +276,7 @@ public class Enemy : AIBase
     protected override IEnumerator DeathRoutine(Transform? source)
     {
         RollCoinDrop();
-        OnDead?.Invoke(this, enemyGrade, droppedCoins);
+        onDeadHandlers.value?.Invoke(this, enemyGrade, droppedCoins);
         gameManager?.CheckWinCondition();
         return base.DeathRoutine(source);
     }

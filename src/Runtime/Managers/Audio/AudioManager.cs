@@ -22,7 +22,8 @@ public class AudioManager : MonoBehaviour
     private const int MaxUiOverlap = 2;
     private const int CategoryCount = 5;
 
-    public static AudioManager? instance;
+    public static AudioManager? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AudioManager?> instanceSlot = new();
 
     public SOAudioManagerData SOAudioData = new();
     public AudioSource? bgmAudioSource;

@@ -38,10 +38,13 @@ public partial class DungeonEndScreenView : View
     /// </summary>
     public bool IsBtnAlreadyTriggered { get; private set; } = true;
 
-    public static event Action? OnBtnReturnClickedEvent;
+    public static event Action? OnBtnReturnClickedEvent { add => onBtnReturnClickedEventHandlers.Add(value); remove => onBtnReturnClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onBtnReturnClickedEventHandlers = new();
     /// <summary>Play the same dungeon again: its id and the level just played, so a lost level is the one replayed.</summary>
-    public static event Action<int, int>? OnBtnRetryClickedEvent;
-    public static event Action<int>? OnBtnNextStageClickedEvent;
+    public static event Action<int, int>? OnBtnRetryClickedEvent { add => onBtnRetryClickedEventHandlers.Add(value); remove => onBtnRetryClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int>> onBtnRetryClickedEventHandlers = new();
+    public static event Action<int>? OnBtnNextStageClickedEvent { add => onBtnNextStageClickedEventHandlers.Add(value); remove => onBtnNextStageClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onBtnNextStageClickedEventHandlers = new();
 
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
@@ -97,21 +100,21 @@ public partial class DungeonEndScreenView : View
     public void OnBtnReturnClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnReturnClickedEvent?.Invoke();
+        onBtnReturnClickedEventHandlers.value?.Invoke();
         Debug.Log("[dungeon] dungeon end screen > OnBtnReturnClicked");
     }
 
     public void OnBtnRetryClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnRetryClickedEvent?.Invoke(DungeonID, curDungeonLevel);
+        onBtnRetryClickedEventHandlers.value?.Invoke(DungeonID, curDungeonLevel);
         Debug.Log("[dungeon] dungeon end screen > OnBtnRetryClicked");
     }
 
     public void OnBtnNextStageClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnNextStageClickedEvent?.Invoke(DungeonID);
+        onBtnNextStageClickedEventHandlers.value?.Invoke(DungeonID);
         Debug.Log("[dungeon] dungeon end screen > OnBtnNextStageClicked");
     }
 
@@ -140,8 +143,8 @@ public partial class DungeonEndScreenView : View
 
     public static void ClearEventHandlers()
     {
-        OnBtnReturnClickedEvent = null;
-        OnBtnRetryClickedEvent = null;
-        OnBtnNextStageClickedEvent = null;
+        onBtnReturnClickedEventHandlers.value = null;
+        onBtnRetryClickedEventHandlers.value = null;
+        onBtnNextStageClickedEventHandlers.value = null;
     }
 }

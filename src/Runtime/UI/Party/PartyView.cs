@@ -78,17 +78,25 @@ public partial class PartyView : View
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
 
-    public static event Action<PlayerCompanionData>? OnEquipButtonClickedEvent;
-    public static event Action<int, PlayerCompanionData>? OnRemoveButtonClickedEvent;
-    public static event Action? OnAscendAllButtonClickedEvent;
+    public static event Action<PlayerCompanionData>? OnEquipButtonClickedEvent { add => onEquipButtonClickedEventHandlers.Add(value); remove => onEquipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onEquipButtonClickedEventHandlers = new();
+    public static event Action<int, PlayerCompanionData>? OnRemoveButtonClickedEvent { add => onRemoveButtonClickedEventHandlers.Add(value); remove => onRemoveButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, PlayerCompanionData>> onRemoveButtonClickedEventHandlers = new();
+    public static event Action? OnAscendAllButtonClickedEvent { add => onAscendAllButtonClickedEventHandlers.Add(value); remove => onAscendAllButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onAscendAllButtonClickedEventHandlers = new();
     /// <summary>Kept for the inventory manager, which listens to it; nothing on this screen raises it.</summary>
     #pragma warning disable CS0414
-    public static event Action<int>? OnSelectedSlotButtonClickedEvent;
+    public static event Action<int>? OnSelectedSlotButtonClickedEvent { add => onSelectedSlotButtonClickedEventHandlers.Add(value); remove => onSelectedSlotButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onSelectedSlotButtonClickedEventHandlers = new();
     #pragma warning restore CS0414
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
-    public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged;
-    public static event Action<float>? OnViewOpenedForAudio;
-    public static event Action? OnViewClosedForAudio;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
+    public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged { add => onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.Add(value); remove => onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, TglCloseButtonTriggerType>> onBottomMenuTglCloseButtonTriggerTypeChangedHandlers = new();
+    public static event Action<float>? OnViewOpenedForAudio { add => onViewOpenedForAudioHandlers.Add(value); remove => onViewOpenedForAudioHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onViewOpenedForAudioHandlers = new();
+    public static event Action? OnViewClosedForAudio { add => onViewClosedForAudioHandlers.Add(value); remove => onViewClosedForAudioHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onViewClosedForAudioHandlers = new();
 
     private static Inventory? Companions => inventory ?? PlayerData.Instance?.inventory;
     private SOItemGlobalSettings? ItemSettings => soItemGlobalSettings ?? PlayerData.Instance?.soItemGlobalSettings;
@@ -283,7 +291,7 @@ public partial class PartyView : View
     }
 
     public void ChangeBottomMenuTglCloseButtonTriggerType(TglCloseButtonTriggerType type) =>
-        OnBottomMenuTglCloseButtonTriggerTypeChanged?.Invoke(BottomMenuPartyViewIndex, type);
+        onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.value?.Invoke(BottomMenuPartyViewIndex, type);
 
     private void SetPartyHolderExpanded(bool expanded)
     {
@@ -296,13 +304,13 @@ public partial class PartyView : View
 
     public static void ClearEventHandlers()
     {
-        OnEquipButtonClickedEvent = null;
-        OnRemoveButtonClickedEvent = null;
-        OnAscendAllButtonClickedEvent = null;
-        OnSelectedSlotButtonClickedEvent = null;
-        OnUnlockInfoTriggeredEvent = null;
-        OnBottomMenuTglCloseButtonTriggerTypeChanged = null;
-        OnViewOpenedForAudio = null;
-        OnViewClosedForAudio = null;
+        onEquipButtonClickedEventHandlers.value = null;
+        onRemoveButtonClickedEventHandlers.value = null;
+        onAscendAllButtonClickedEventHandlers.value = null;
+        onSelectedSlotButtonClickedEventHandlers.value = null;
+        onUnlockInfoTriggeredEventHandlers.value = null;
+        onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.value = null;
+        onViewOpenedForAudioHandlers.value = null;
+        onViewClosedForAudioHandlers.value = null;
     }
 }

@@ -28,7 +28,8 @@ public class StageDropView : View
     public bool IsAlreadySetupTimer { get; private set; }
     public float ElapsedSeconds { get => elapsedSeconds; set => elapsedSeconds = value; }
 
-    public static event Action<List<RewardItem>>? OnStageDropRewardAdded;
+    public static event Action<List<RewardItem>>? OnStageDropRewardAdded { add => onStageDropRewardAddedHandlers.Add(value); remove => onStageDropRewardAddedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<List<RewardItem>>> onStageDropRewardAddedHandlers = new();
 
     public static StageDropView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -96,7 +97,7 @@ public class StageDropView : View
             entry.count1 += reward.count1;
             currentRewardItems[at] = entry;
         }
-        OnStageDropRewardAdded?.Invoke(batch);
+        onStageDropRewardAddedHandlers.value?.Invoke(batch);
     }
 
     public void UpdateUI() => UpdateRewardSlots(currentRewardItems, true);
@@ -165,5 +166,5 @@ public class StageDropView : View
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
 
-    public static void ClearEventHandlers() => OnStageDropRewardAdded = null;
+    public static void ClearEventHandlers() => onStageDropRewardAddedHandlers.value = null;
 }

@@ -18,7 +18,8 @@ public class ProfileDetailsView : View
     public CustomButton? btnEditNickname, btnEditAvatar;
     private readonly WaitForSeconds scrollResetDelay = new(0.1f);
 
-    public static Status? CurrentStatus { get; private set; }
+    public static Status? CurrentStatus { get => currentStatusSlot.value; private set => currentStatusSlot.value = value; }
+    private static readonly WorldSlot<Status?> currentStatusSlot = new();
     public static void SetCurrentStatus(Status? status) => CurrentStatus = status;
 
     private static readonly (StatusType type, string name, bool percent)[] Rows =

@@ -18,7 +18,7 @@ public sealed class BottomHUDViewTests : IDisposable
 
     public BottomHUDViewTests()
     {
-        scene = new UITestScene();
+        scene = new UITestScene(f.host);
         BottomHUDView.ClearEventHandlers();
         f.profile.soItemGlobalSettings!.data.playerLevelsRequiredToUnlockSkillSlots = new[] { 1, 5, 10, 20 };
         f.profile.currentLevel = 5;

@@ -19,7 +19,7 @@ public sealed class BottomMenuViewTests : IDisposable
 
     public BottomMenuViewTests()
     {
-        scene = new UITestScene();
+        scene = new UITestScene(f.host);
         BottomMenuView.ClearEventHandlers();
         pages = new View?[BottomMenuView.TabCount];
         for (var i = 0; i < pages.Length; i++)
