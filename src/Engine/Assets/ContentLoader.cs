@@ -11,6 +11,7 @@ namespace Ziradodu.Engine.Assets;
 /// </summary>
 public static class ContentLoader
 {
+    [ProcessWide("the content folder of the install, the same for every world")]
     private static string? root;
 
     // Written by whichever thread reads the content (the title reads it in the background), read on the main thread.

@@ -6,6 +6,7 @@ namespace Ziradodu.Engine;
 /// <summary>Which frame callbacks a behaviour type overrides, found once per type so empty ones cost nothing each frame.</summary>
 internal sealed class BehaviourCallbacks
 {
+    [ProcessWide("which callbacks a type has is a fact of the type, the same in every world")]
     private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> cache = new();
 
     public readonly bool update;

@@ -11,6 +11,7 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal sealed class EngineState
 {
+    [ProcessWide("the world itself: the one the loop made last")]
     internal static EngineState current { get; private set; } = new(null);
 
     internal readonly World.State world = new();

@@ -18,6 +18,7 @@ public class Transform : Component
 
     // Moves on with every change of a local value or a parent, anywhere; never goes back, so a stamp taken from it
     // tells whether a transform changed since.
+    [ProcessWide("never reset, so a stamp kept from an old world never matches a new one")]
     private static long changeClock;
 
     /// <summary>The clock's reading when this transform's own values or its parent last changed.</summary>

@@ -49,6 +49,7 @@ internal static class World
     /// is worked out from the tree (a collider's body) stays good while it holds. Never reset, so nothing kept
     /// from an earlier world can match a new one.
     /// </summary>
+    [ProcessWide("never reset, so a version kept from an old world never matches a new one")]
     internal static int structureVersion;
 
     /// <summary>

@@ -23,8 +23,11 @@ public sealed class ConsoleLogHandler : ILogHandler
     private readonly bool colourError = !Console.IsErrorRedirected && Environment.GetEnvironmentVariable("NO_COLOR") == null;
 
     // One for every handler: they all write to the one console.
+    [ProcessWide("the process has one console")]
     private static readonly object gate = new();
+    [ProcessWide("the process has one console")]
     private static readonly StringBuilder held = new(16 * 1024);
+    [ProcessWide("the process has one console")]
     private static int holders;
     private const int HeldLimit = 64 * 1024;
 
@@ -100,7 +103,8 @@ public static class Debug
     }
 
     /// <summary>Lines below this level are dropped (Log lets everything through).</summary>
-    public static LogType filterLevel { get; set; } = LogType.Log;
+    public static LogType filterLevel { get => filterLevelSlot.value; set => filterLevelSlot.value = value; }
+    private static readonly WorldSlot<LogType> filterLevelSlot = new(() => LogType.Log);
 
     public static void Log(object? message) => Write(LogType.Log, message);
     public static void LogWarning(object? message) => Write(LogType.Warning, message);

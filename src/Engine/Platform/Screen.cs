@@ -7,6 +7,7 @@ public static class SleepTimeout
 }
 
 /// <summary>The window's size in pixels; the host keeps it current.</summary>
+[ProcessWide("the process has one window")]
 public static class Screen
 {
     public static int width { get; set; } = 540;

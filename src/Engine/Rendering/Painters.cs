@@ -6,6 +6,7 @@ namespace Ziradodu.Engine;
 /// The game has no artwork: units, items and coins are drawn from shapes. Each painter draws into a rectangle
 /// (y up) and looks up its variation by name; sprites made here are cached per name, so asking again is free.
 /// </summary>
+[ProcessWide("pictures painted from values, the same for every world")]
 public static class Painters
 {
     private static readonly Dictionary<string, Sprite> cache = new();

@@ -9,6 +9,7 @@ namespace Ziradodu.Engine;
 public sealed class VirtualCamera : Behaviour
 {
     internal int enableStamp;
+    [ProcessWide("never reset, so a stamp kept from an old world never matches a new one")]
     private static int stampCounter;
 
     public int Priority { get; set; } = 10;

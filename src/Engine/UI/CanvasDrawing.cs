@@ -24,7 +24,8 @@ internal static class CanvasDrawing
 
     private static State S => EngineState.current.drawing;
 
-    private static readonly List<Canvas> ordered = new(32);
+    private static List<Canvas> ordered => orderedSlot.value;
+    private static readonly WorldSlot<List<Canvas>> orderedSlot = new(() => new(32));
 
     /// <summary>Screen canvases to draw or hit, back to front: roots and nested canvases that sort on their own.</summary>
     internal static List<Canvas> OrderedScreenCanvases()

@@ -16,6 +16,7 @@ namespace Ziradodu.Engine;
 internal static class LayoutInputs
 {
     /// <summary>Never reset: a canvas that saw an earlier value re-reads its settings once.</summary>
+    [ProcessWide("never reset, so a version kept from an old world never matches a new one")]
     internal static int version;
 
     internal static void Touch() => version++;

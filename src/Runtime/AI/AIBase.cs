@@ -24,7 +24,8 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     public static readonly float BaseHitRate = 1f;
     public static readonly float BaseHitRateReduction = 0.01f;
     public static readonly float LowestHitRate = 0.5f;
-    public static float baseDamageReduction;
+    public static float baseDamageReduction { get => baseDamageReductionSlot.value; set => baseDamageReductionSlot.value = value; }
+    private static readonly WorldSlot<float> baseDamageReductionSlot = new();
     public static readonly float maxDamageReduction = 0.75f;
 
     public static readonly string[] IdleStates = { "idle", "idle_1", "idle_2" };

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Core;
 
 /// <summary>A 32-bit stat; buff sums wrap like plain integer addition.</summary>
@@ -38,5 +39,6 @@ public sealed class IntStatus : StatusValueBase<int, int>
     private const int MaxKeptMessages = 512;
 
     // Skill effects add the same buffs over and over in a fight: each line is made once and kept, keyed by value.
+    [ProcessWide("texts made from fixed values, the same for every world")]
     private static readonly Dictionary<(int value, int index, BuffSlotKind kind), string> addMessages = new();
 }

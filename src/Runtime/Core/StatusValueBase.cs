@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Core;
 
 /// <summary>
@@ -110,6 +111,7 @@ public abstract class StatusValueBase<TValue, TBuff>
     private List<TBuff> EnsureBuffList() => buffValues ??= new List<TBuff>();
 
     // Skill effects come and go all fight long: each line is made once per slot and kept, keyed by the slot.
+    [ProcessWide("texts made from fixed values, the same for every world")]
     private static readonly Dictionary<int, string> removeMessages = new();
 
     private static string RemoveMessage(int index)

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Globalization;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -109,6 +110,7 @@ public partial class PlayerData
     // Keys carry plain decimal numbers whatever the device's culture says.
     // Store keys are asked for on every save of every value: each one is formatted once and then looked up by
     // its parts, so a save-all builds no key strings (and boxes no numbers) after the first.
+    [ProcessWide("key names made from fixed values, the same for every world")]
     private static readonly Dictionary<(string pattern, long a, long b, long c, int parts), string> keys = new();
 
     private static string Key(string pattern, long a) =>

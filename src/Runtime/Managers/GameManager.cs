@@ -22,8 +22,24 @@ public partial class GameManager : MonoBehaviour, IGameManager
     private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
     public static StageManager? stageManager { get => stageManagerSlot.value; set => stageManagerSlot.value = value; }
     private static readonly WorldSlot<StageManager?> stageManagerSlot = new();
-    public static Transform? EnemiesPool, EnemySpawnMarkPool, EnemySpawnPositions, PlayersPool, PlayerCompanionPool,
-        PlayerCompanionSpawnMarkPool, PlayerSpawnPosition, PlayerTargetPosition, SkillPool;
+    public static Transform? EnemiesPool { get => enemiesPoolSlot.value; set => enemiesPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> enemiesPoolSlot = new();
+    public static Transform? EnemySpawnMarkPool { get => enemySpawnMarkPoolSlot.value; set => enemySpawnMarkPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> enemySpawnMarkPoolSlot = new();
+    public static Transform? EnemySpawnPositions { get => enemySpawnPositionsSlot.value; set => enemySpawnPositionsSlot.value = value; }
+    private static readonly WorldSlot<Transform?> enemySpawnPositionsSlot = new();
+    public static Transform? PlayersPool { get => playersPoolSlot.value; set => playersPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playersPoolSlot = new();
+    public static Transform? PlayerCompanionPool { get => playerCompanionPoolSlot.value; set => playerCompanionPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerCompanionPoolSlot = new();
+    public static Transform? PlayerCompanionSpawnMarkPool { get => playerCompanionSpawnMarkPoolSlot.value; set => playerCompanionSpawnMarkPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerCompanionSpawnMarkPoolSlot = new();
+    public static Transform? PlayerSpawnPosition { get => playerSpawnPositionSlot.value; set => playerSpawnPositionSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerSpawnPositionSlot = new();
+    public static Transform? PlayerTargetPosition { get => playerTargetPositionSlot.value; set => playerTargetPositionSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerTargetPositionSlot = new();
+    public static Transform? SkillPool { get => skillPoolSlot.value; set => skillPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> skillPoolSlot = new();
     public static List<VirtualCamera> VirtualCameras { get => virtualCamerasSlot.value; set => virtualCamerasSlot.value = value; }
     private static readonly WorldSlot<List<VirtualCamera>> virtualCamerasSlot = new(() => new());
     public static Camera? MainCamera { get => mainCameraSlot.value; set => mainCameraSlot.value = value; }

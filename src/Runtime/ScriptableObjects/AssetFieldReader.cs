@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
@@ -10,6 +11,7 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 /// </summary>
 internal static class AssetFieldReader
 {
+    [ProcessWide("which fields an asset type has is a fact of the type")]
     private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> fieldMaps = new();
 
     public static T ReadFields<T>(ref Utf8JsonReader reader, JsonSerializerOptions options) where T : class, new()

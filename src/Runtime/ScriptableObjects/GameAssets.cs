@@ -12,6 +12,7 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 /// A game-wide asset is named after its type (content/data/SOSettings.json); a missing or malformed one is
 /// logged and replaced by an empty asset whose look-ups answer nothing, -1, 0 or an empty record.
 /// </summary>
+[ProcessWide("the content read from the install, loaded once for the process")]
 public static class GameAssets
 {
     /// <summary>The hero's unit template.</summary>

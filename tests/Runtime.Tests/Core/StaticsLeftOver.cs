@@ -26,11 +26,12 @@ internal static class StaticsLeftOver
         foreach (var assembly in assemblies)
             foreach (var type in assembly.GetTypes())
             {
-                if (IsCompilerMade(type) || IsProcessWide(type)) continue;
+                // The serializer's build-time generator writes its resolver into the assembly under its own namespace.
+                if (IsCompilerMade(type) || IsProcessWide(type) || type.Namespace?.StartsWith("MessagePack", StringComparison.Ordinal) == true) continue;
                 foreach (var field in type.GetFields(Statics))
                 {
                     if (field.IsLiteral || IsProcessWide(field) || IsProcessWide(MemberOf(type, field))) continue;
-                    if (IsWorldOwned(field.FieldType)) continue;
+                    if (IsWorldOwned(field.FieldType) || IsProcessWide(field.FieldType)) continue;
                     if (type.IsGenericTypeDefinition)
                     {
                         found.Add(new("generic", Name(type, field), "a static of a generic class has one copy per type argument, which no check can list"));
@@ -70,12 +71,31 @@ internal static class StaticsLeftOver
         if (value is ICollection { Count: > 0 } c) return new("collection", name, $"{c.Count} entries");
         if (value is ICollection) return null;
         // A read-only struct field cannot be changed through the field: its value is fixed.
-        if (ft.IsValueType) return null;
+        if (ft.IsValueType || IsStateless(value.GetType()) || IsProcessWide(value.GetType())) return null;
         return new("shared", name, $"one {value.GetType().Name} for every world");
     }
 
+    /// <summary>An object no world can change: every field of it, and of its bases, is read-only and immutable.</summary>
+    private static bool IsStateless(Type t)
+    {
+        if (IsImmutable(t) || t == typeof(object)) return true;
+        for (var b = t; b != null && b != typeof(object); b = b.BaseType)
+            foreach (var f in b.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsInitOnly || !(IsImmutable(f.FieldType) || f.FieldType.IsValueType && f.FieldType.IsPrimitive)) return false;
+        return true;
+    }
+
+    // Settings objects of the framework that freeze at first use, cultures, and tables keyed by the object
+    // itself (whose entries go with their keys' world) read the same from every world.
+    private static readonly string[] frozenTypes =
+    {
+        "System.Text.Json.JsonSerializerOptions", "System.Globalization.CultureInfo", "MessagePack.MessagePackSerializerOptions",
+        "System.Runtime.CompilerServices.ConditionalWeakTable`2", "System.Threading.AsyncLocal`1",
+    };
+
     private static bool IsImmutable(Type t) =>
-        t == typeof(string) || t.IsEnum || t.IsPrimitive || t == typeof(Type) || t == typeof(decimal)
+        frozenTypes.Contains(t.IsGenericType ? t.GetGenericTypeDefinition().FullName : t.FullName)
+        || t == typeof(string) || t.IsEnum || t.IsPrimitive || t == typeof(Type) || t == typeof(decimal)
         || typeof(Delegate).IsAssignableFrom(t) || t.FullName?.StartsWith("System.Collections.Frozen.", StringComparison.Ordinal) == true
         || t.FullName?.StartsWith("System.Collections.Immutable.", StringComparison.Ordinal) == true
         || t.IsValueType && t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => f.IsInitOnly && IsImmutable(f.FieldType));

@@ -27,7 +27,10 @@ public class Enemy : AIBase
     private static readonly int[] MiniBossAttackHashes = new int[2];
     private static readonly int[] TypeRunHashes = new int[2];
     private static readonly int[] TypeDeadHashes = new int[2];
-    private static int miniBossRunHash, miniBossDeadHash;
+    private static int miniBossRunHash { get => miniBossRunHashSlot.value; set => miniBossRunHashSlot.value = value; }
+    private static readonly WorldSlot<int> miniBossRunHashSlot = new();
+    private static int miniBossDeadHash { get => miniBossDeadHashSlot.value; set => miniBossDeadHashSlot.value = value; }
+    private static readonly WorldSlot<int> miniBossDeadHashSlot = new();
 
     public static event Action<IUnitInfo, EnemyGrade, ulong>? OnDead { add => onDeadHandlers.Add(value); remove => onDeadHandlers.Remove(value); }
     private static readonly WorldEvent<Action<IUnitInfo, EnemyGrade, ulong>> onDeadHandlers = new();

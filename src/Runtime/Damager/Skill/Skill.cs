@@ -24,7 +24,8 @@ public class Skill : DamagerBase
     protected bool isPlayerCompanionDataFetched;
 
     /// <summary>The inventory every data-driven skill reads its records from; the other skill family keeps its own.</summary>
-    protected static readonly SkillInventoryLink inventoryLink = new();
+    protected static SkillInventoryLink inventoryLink => inventoryLinkSlot.value;
+    private static readonly WorldSlot<SkillInventoryLink> inventoryLinkSlot = new(() => new());
 
     public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();

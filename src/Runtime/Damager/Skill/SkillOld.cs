@@ -27,7 +27,8 @@ public partial class SkillOld : DamagerBase
     protected IUnitInfo? casterUnitInfo;
 
     /// <summary>The inventory every legacy skill reads its records from; the other skill family keeps its own.</summary>
-    protected static readonly SkillInventoryLink inventoryLink = new();
+    protected static SkillInventoryLink inventoryLink => inventoryLinkSlot.value;
+    private static readonly WorldSlot<SkillInventoryLink> inventoryLinkSlot = new(() => new());
 
     public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();

@@ -45,7 +45,8 @@ public partial class StageManager : MonoBehaviour
     /// Whether the screens that show the stage level are up. The level is announced once this holds; until then
     /// only the latest level waits, so a scene without screens leaves nothing waiting behind.
     /// </summary>
-    public static Func<bool> IsUIManagerReady = () => UIManager.Instance != null;
+    public static Func<bool> IsUIManagerReady { get => isUIManagerReadySlot.value; set => isUIManagerReadySlot.value = value; }
+    private static readonly WorldSlot<Func<bool>> isUIManagerReadySlot = new(() => () => UIManager.Instance != null);
 
     public bool isTesting;
     public int testingChapter, testingStage;

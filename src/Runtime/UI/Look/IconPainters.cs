@@ -16,6 +16,7 @@ public static class IconPainters
         Weapon, Glove, Armor, Helmet, Skin, Consumable, Companion, SkillBook, PlayerSkill, Lock, Arrow, Star,
     }
 
+    [ProcessWide("pictures painted from values, the same for every world")]
     private static readonly Dictionary<(IconKind, int, int), Sprite> cache = new();
 
     public static IconKind KindOf(ItemType type) => type switch

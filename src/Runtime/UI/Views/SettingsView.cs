@@ -44,7 +44,8 @@ public partial class SettingsView : View
     public SOSettings? SoSettings => sOSettings;
 
     /// <summary>Sets the frame rate the engine aims at; the desktop host's by default.</summary>
-    public static Action<int> applyTargetFrameRate = rate => Application.targetFrameRate = rate;
+    public static Action<int> applyTargetFrameRate { get => applyTargetFrameRateSlot.value; set => applyTargetFrameRateSlot.value = value; }
+    private static readonly WorldSlot<Action<int>> applyTargetFrameRateSlot = new(() => rate => Application.targetFrameRate = rate);
 
     public static void ClearEventHandlers()
     {
