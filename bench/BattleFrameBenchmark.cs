@@ -97,7 +97,6 @@ public class BattleFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        AIBase.ResetStatics();
         GameAssets.Clear();
         host = new HeadlessHost(seed: 11);
         host.loop.renderer = new RenderPipeline(new NullRenderer());
@@ -160,7 +159,6 @@ public class BattleFrameBenchmark
     {
         managers?.Unsubscribe();
         host?.Dispose();
-        AIBase.ResetStatics();
         GameAssets.Clear();
     }
 

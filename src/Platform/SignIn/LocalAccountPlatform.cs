@@ -34,13 +34,6 @@ public sealed class LocalAccountPlatform
         return Instance;
     }
 
-    /// <summary>Forgets the provider; tests use it between runs.</summary>
-    public static void ResetInstance()
-    {
-        Instance?.CancelPending();
-        Instance = null;
-    }
-
     public LocalAccountConfiguration Configuration { get; }
     public LocalAccountStore Accounts { get; }
     public PlatformAccountFaults Faults { get; } = new();

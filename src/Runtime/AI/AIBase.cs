@@ -328,25 +328,6 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         playerData = PlayerData.Instance;
     }
 
-    /// <summary>Forgets every provider handler and service reference (a fresh scene or test).</summary>
-    public static void ResetStatics()
-    {
-        onGetGameManagerHandlers.value = null;
-        onGetObjectPoolerHandlers.value = null;
-        onGetStageManagerHandlers.value = null;
-        onGetSpawnManagerHandlers.value = null;
-        onGetStatusCalculatorHandlers.value = null;
-        onSFXTriggeredHandlers.value = null;
-        coinAnimationTriggered = null;
-        coinTextAnimationTriggered = null;
-        gameManager = null;
-        objectPooler = null;
-        stageManager = null;
-        spawnManager = null;
-        statusCalculator = null;
-        playerData = null;
-    }
-
     public virtual void UpdateStatus()
     {
         type = aiData.type;

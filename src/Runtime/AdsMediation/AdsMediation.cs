@@ -160,10 +160,4 @@ public class AdsMediation : MonoBehaviour
     private void AdShowFailed(string error) => IsShowPending = false;
 
     private void AdClosed() => IsShowPending = false;
-
-    public static void ClearEventHandlers()
-    {
-        onRewardedSuccessHandlers.value = null;
-        onRewardedFailedHandlers.value = null;
-    }
 }

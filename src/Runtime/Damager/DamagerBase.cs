@@ -99,12 +99,4 @@ public class DamagerBase : MonoBehaviour, IDamager
 
     /// <summary>True when <paramref name="chance"/> is above 0 and a uniform draw from [0, 1] is not above it.</summary>
     protected static bool RollChance(float chance) => chance > 0f && Random.Range(0f, 1f) <= chance;
-
-    internal static void ClearProviderHandlers()
-    {
-        onGetGameManagerHandlers.value = null;
-        onGetObjectPoolerHandlers.value = null;
-        gameManager = null;
-        objectPooler = null;
-    }
 }

@@ -32,23 +32,4 @@ public partial class PlayerData
     private static readonly WorldEvent<Action<List<RewardItem>>> onRewardsObtainedHandlers = new();
     public static event Action? OnDayChangedWhileGameRunning { add => onDayChangedWhileGameRunningHandlers.Add(value); remove => onDayChangedWhileGameRunningHandlers.Remove(value); }
     private static readonly WorldEvent<Action> onDayChangedWhileGameRunningHandlers = new();
-
-    /// <summary>Drops every handler of the profile's events; a fresh test or scene starts with none.</summary>
-    internal static void ClearEventHandlers()
-    {
-        onGoldUpdatedHandlers.value = null;
-        onPremiumCurrencyUpdatedHandlers.value = null;
-        onVevodevUpdatedHandlers.value = null;
-        onSoulStoneUpdatedHandlers.value = null;
-        onDiceUpdatedHandlers.value = null;
-        onExperienceUpdatedHandlers.value = null;
-        onPlayerLevelUpdatedHandlers.value = null;
-        onStatPointUpdatedHandlers.value = null;
-        onSummonCountUpdatedHandlers.value = null;
-        onItemAddedHandlers.value = null;
-        onRewardObtainedHandlers.value = null;
-        onRewardsObtainedHandlers.value = null;
-        onDayChangedWhileGameRunningHandlers.value = null;
-        OnGameTimerUpdateUI = null;
-    }
 }

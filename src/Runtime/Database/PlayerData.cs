@@ -99,13 +99,4 @@ public partial class PlayerData : MonoBehaviour
 
     /// <summary>The store load for a profile configured to read its data at creation; the load sequence fills it.</summary>
     partial void LoadLocalDataOnStart();
-
-    /// <summary>Forgets the profile object and the cached back end; tests and scene teardown use it.</summary>
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        _backndServices = null;
-        IsGetLocalDataFinished = false;
-        ResetClockStatics();
-    }
 }

@@ -105,15 +105,4 @@ public partial class AdsManager
         EnsureTimers();
         for (var i = 0; i < adBuffTimers.Length; i++) onAdBuffTimerUpdatedEventHandlers.value?.Invoke(i, adBuffTimers[i]);
     }
-
-    /// <summary>Test and scene reset: drops every handler of the static events.</summary>
-    public static void ClearEventHandlers()
-    {
-        onAdBuffRewardedSuccessEventHandlers.value = null;
-        onAdBuffTimerUpdatedEventHandlers.value = null;
-        onAdBuffDeactivatedEventHandlers.value = null;
-        onAllAdBuffsActivatedAtOnceEventHandlers.value = null;
-        onDungeonAdRewardedSuccessEventHandlers.value = null;
-        onShopGeneralDailyAdsProductAdRewardedSuccessEventHandlers.value = null;
-    }
 }

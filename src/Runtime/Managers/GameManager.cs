@@ -209,15 +209,4 @@ public partial class GameManager : MonoBehaviour, IGameManager
         foreach (var v in _virtualCameras) v.Priority = 0;
         if (index >= 0 && index < _virtualCameras.Count) _virtualCameras[index].Priority = 1;
     }
-
-    internal static void ClearEventHandlers()
-    {
-        onStartGameHandlers.value = null;
-        onWinGameHandlers.value = null;
-        onGameRestartedHandlers.value = null;
-        onStageWinHandlers.value = null;
-        onStageLoseHandlers.value = null;
-        onChangeNicknameRequestResultHandlers.value = null;
-        onPlayerCompanionStatusUpdatedHandlers.value = null;
-    }
 }

@@ -51,27 +51,4 @@ public partial class InventoryManager
     /// <summary>The preset index as it was requested, before it was kept within the preset list.</summary>
     public static event Action<int>? OnSelectedPlayerSkillPresetChanged { add => onSelectedPlayerSkillPresetChangedHandlers.Add(value); remove => onSelectedPlayerSkillPresetChangedHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int>> onSelectedPlayerSkillPresetChangedHandlers = new();
-
-    internal static void ClearEventHandlers()
-    {
-        onItemEquippedHandlers.value = null;
-        onItemUpgradedHandlers.value = null;
-        onItemMergedHandlers.value = null;
-        onItemUnlockedHandlers.value = null;
-        onConsumableItemUsedHandlers.value = null;
-        onConsumableSelectionItemUsedHandlers.value = null;
-        onShopProductPurchasedHandlers.value = null;
-        onShopGeneralDailyAdsProductPurchasedHandlers.value = null;
-        onPlayerCompanionEquippedHandlers.value = null;
-        onPlayerCompanionRemovedFromSelectedSlotHandlers.value = null;
-        onPlayerCompanionUpgradedHandlers.value = null;
-        onPlayerCompanionAscendedHandlers.value = null;
-        onPlayerCompanionRollGrantSuccessHandlers.value = null;
-        onPlayerCompanionResetLevelSuccessHandlers.value = null;
-        onPlayerSkillUnlockedHandlers.value = null;
-        onPlayerSkillEquippedHandlers.value = null;
-        onPlayerSkillRemovedFromSelectedSlotHandlers.value = null;
-        onPlayerSkillUpgradedHandlers.value = null;
-        onSelectedPlayerSkillPresetChangedHandlers.value = null;
-    }
 }

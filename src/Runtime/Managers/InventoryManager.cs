@@ -151,16 +151,4 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     public void HandleStageEnded() => inventory?.UpdateIsSelectedCompanionSlotsUnlocked();
 
     private static void RestartGame() => TryRestartGame?.Invoke();
-
-    /// <summary>Forgets the statics a destroyed scene left behind; a fresh test or scene starts clean.</summary>
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        playerData = null;
-        IsAlreadyGetInventory = false;
-        IsGameSetupDone = null;
-        TryRestartGame = null;
-        GetStageEarnings = null;
-        ClearEventHandlers();
-    }
 }

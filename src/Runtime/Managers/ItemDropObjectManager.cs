@@ -148,11 +148,4 @@ public partial class ItemDropObjectManager : MonoBehaviour
     }
 
     private void OnItemDropObjectReachedMoveDestination() => onSFXTriggeredHandlers.value?.Invoke(1, 0, SFXType.Object);
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        objectPooler = null;
-        onSFXTriggeredHandlers.value = null;
-    }
 }

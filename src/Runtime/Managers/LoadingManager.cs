@@ -198,6 +198,4 @@ public sealed class LoadingManager : MonoBehaviour
 
     // A load whose activation is held back reports 0.9 at most; this waits one frame of the engine loop.
     private static Task NextFrame() => Ziradodu.Engine.Async.EngineTask.NextFrame();
-
-    internal static void ClearLoadFinishedHandlers() => onLoadGameplaySceneFinishedHandlers.value = null;
 }

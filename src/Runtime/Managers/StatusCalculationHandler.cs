@@ -35,9 +35,6 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
     /// <summary>Answers a unit's or view's request for the calculator.</summary>
     public void ProvideStatusCalculator(Action<IStatusCalculator>? callback) => callback?.Invoke(this);
 
-    /// <summary>Forgets the first handler, for a fresh scene.</summary>
-    internal static void ResetInstance() => Instance = null;
-
     public SOStatusCalculationConfig GetSoStatusCalculationConfig() => soStatusCalculationConfig;
 
     /// <summary>First entry of the type wins; its operation kind is not looked at; a missing type weighs 1.</summary>

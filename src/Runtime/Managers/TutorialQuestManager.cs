@@ -48,16 +48,6 @@ public partial class TutorialQuestManager : MonoBehaviour
     private static readonly WorldEvent<Action<TutorialQuestInfo>> onQuestRewardSuccessfullyClaimedHandlers = new();
 #pragma warning restore CS0067
 
-    /// <summary>Drops every listener of the static events, for a new world started in the same process (tests).</summary>
-    internal static void ClearEventHandlers()
-    {
-        onQuestUpdatedHandlers.value = null;
-        onQuestProgressedHandlers.value = null;
-        onQuestCompletedHandlers.value = null;
-        onTutorialQuestCompletedHandlers.value = null;
-        onGoToQuestDestinationHandlers.value = null;
-    }
-
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);

@@ -125,14 +125,4 @@ public partial class UIManager : MonoBehaviour, IUIManager
         else if (level == InternalDebug.LogLevel.Warning) Debug.LogWarning(text);
         else Debug.Log(text);
     }
-
-    /// <summary>Drops the shared state of the last scene's manager (tests start clean).</summary>
-    public static void ResetStatics()
-    {
-        Instance = null;
-        IsInitialized = false;
-        onSFXTriggeredHandlers.value = null;
-        onSetActiveBodyViewHandlers.value = null;
-        ResetRequestEvents();
-    }
 }

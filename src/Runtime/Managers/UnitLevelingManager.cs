@@ -170,13 +170,4 @@ public class UnitLevelingManager : MonoBehaviour
     }
 
     private static long SaturatingAdd(long a, long b) => b > 0 && a > long.MaxValue - b ? long.MaxValue : a + b;
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        playerData = null;
-        hero = null;
-        onStatUpgradeLevelUpdatedHandlers.value = null;
-        onStatLevelUpLevelUpdatedHandlers.value = null;
-    }
 }

@@ -128,6 +128,4 @@ public class ItemDropObject : MonoBehaviour
         var u = 1f - t;
         return u * u * u * a + 3f * u * u * t * b + 3f * u * t * t * c + t * t * t * d;
     }
-
-    internal static void ClearEventHandlers() => onItemDropObjectReachedMoveDestinationHandlers.value = null;
 }

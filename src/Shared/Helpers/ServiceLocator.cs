@@ -29,7 +29,4 @@ public static class ServiceLocator
 
     /// <summary>Removes the entry of <typeparamref name="T"/>, whichever object it holds.</summary>
     public static void Unregister<T>() where T : class => services.Remove(typeof(T));
-
-    /// <summary>Forgets every entry: a new world registers its own services.</summary>
-    internal static void ResetStatics() => services.Clear();
 }

@@ -17,14 +17,11 @@ public sealed class BottomMenuInGameTests : IDisposable
 
     public BottomMenuInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     private UIManager UI => UIManager.Instance!;

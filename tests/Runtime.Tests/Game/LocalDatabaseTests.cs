@@ -20,7 +20,6 @@ public sealed class LocalDatabaseTests : HeadlessTest
     {
         LocalDatabase.Stop();
         AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(null);
-        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

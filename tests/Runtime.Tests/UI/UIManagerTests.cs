@@ -15,8 +15,6 @@ public class UIManagerTests : IDisposable
 
     public UIManagerTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
         StageInfoHUDView.ResetEvents();
         screens = new GameObject("Screens");
         screens.AddComponent<Canvas>();
@@ -36,9 +34,7 @@ public class UIManagerTests : IDisposable
         EngineObject.Destroy(manager.gameObject);
         stage.p.host.Step();
         GameManager.IsSetupDone = false;
-        UIManager.ResetStatics();
         StageInfoHUDView.ResetEvents();
-        View.ResetStatics();
         stage.Dispose();
     }
 

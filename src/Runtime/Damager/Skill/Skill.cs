@@ -160,12 +160,4 @@ public class Skill : DamagerBase
     public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => onSFXTriggeredHandlers.value?.Invoke(unitClass, soundCode, type);
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
-
-    /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
-    internal static void ResetSharedState()
-    {
-        inventoryLink.Forget();
-        onSFXTriggeredHandlers.value = null;
-        onGetInventoryHandlers.value = null;
-    }
 }

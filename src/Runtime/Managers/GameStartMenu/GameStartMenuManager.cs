@@ -85,9 +85,6 @@ public partial class GameStartMenuManager : MonoBehaviour
 
     private static BackndServicesManager? Services => ServiceLocator.Get<BackndServicesManager>() is { } s && IsAlive(s) ? s : null;
 
-    /// <summary>Drops every listener; tests use it so profiles of earlier engine runs do not answer.</summary>
-    internal static void ClearLoadGameplaySceneStartedHandlers() => onLoadGameplaySceneStartedHandlers.value = null;
-
     internal static void RaiseLoadGameplaySceneStarted(bool isGetLocalDataOnStartLoad) =>
         onLoadGameplaySceneStartedHandlers.value?.Invoke(isGetLocalDataOnStartLoad);
 

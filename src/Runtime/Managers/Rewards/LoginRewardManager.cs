@@ -28,8 +28,6 @@ public class LoginRewardManager : MonoBehaviour
 
     private static int UnlockQuestID => UnlockInfoView.DailyLoginRewardUnlockQuestID;
 
-    public static void ClearEventHandlers() => onLoginRewardObtainedHandlers.value = null;
-
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);

@@ -46,12 +46,6 @@ public class OfflineRewardManager : MonoBehaviour
     private static Action<SOQuest>? missionRewardClaimed { get => missionRewardClaimedSlot.value; set => missionRewardClaimedSlot.value = value; }
     private static readonly WorldSlot<Action<SOQuest>?> missionRewardClaimedSlot = new();
 
-    public static void ClearEventHandlers()
-    {
-        onRewardsObtainedHandlers.value = null;
-        missionRewardClaimed = null;
-    }
-
 
     protected override void Awake()
     {

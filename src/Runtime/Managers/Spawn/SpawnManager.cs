@@ -199,10 +199,4 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
         target.position = GetRandomPosInABox();
         enemy.SetDestination(target);
     }
-
-    internal static void ClearEventHandlers()
-    {
-        onSpawnPlayerCompanionHandlers.value = null;
-        onRemovePlayerCompanionActionHandlers.value = null;
-    }
 }

@@ -207,18 +207,4 @@ public partial class StageManager : MonoBehaviour
             profile.UpdateDungeonTotalWatchedAdCountToDB(id, 0);
         }
     }
-
-    /// <summary>Forgets every subscriber of the static events (a fresh scene or test).</summary>
-    internal static void ClearEventHandlers()
-    {
-        onStageStartedHandlers.value = null;
-        onStageEndedHandlers.value = null;
-        onNewStageClearedHandlers.value = null;
-        onStageLevelUpdatedHandlers.value = null;
-        onStageWaveUpdatedHandlers.value = null;
-        onStageTimerUpdatedHandlers.value = null;
-        onStageProgressUpdatedHandlers.value = null;
-        onTotalEnemiesRemainingUpdatedHandlers.value = null;
-        onStageDropRewardedHandlers.value = null;
-    }
 }

@@ -186,11 +186,4 @@ public partial class DungeonDetailsView : View
     {
         if (curSODungeonData != null) onBtnSweepClickedEventHandlers.value?.Invoke(curSODungeonData.data.dungeonInfo.dungeonID, curDungeonLevel, count);
     }
-
-    public static void ClearEventHandlers()
-    {
-        onBtnEnterClickedEventHandlers.value = null;
-        onBtnSweepClickedEventHandlers.value = null;
-        OnWatchAdBuffButtonClickedEvent = null;
-    }
 }

@@ -140,11 +140,4 @@ public partial class DungeonEndScreenView : View
         Handlers.Click(btnRetry, OnBtnRetryClicked, attach);
         Handlers.Click(btnNextStage, OnBtnNextStageClicked, attach);
     }
-
-    public static void ClearEventHandlers()
-    {
-        onBtnReturnClickedEventHandlers.value = null;
-        onBtnRetryClickedEventHandlers.value = null;
-        onBtnNextStageClickedEventHandlers.value = null;
-    }
 }

@@ -90,6 +90,4 @@ public partial class DungeonSweepView : View
         onBtnSweepClickedEventHandlers.value?.Invoke(curSweepCount);
         Hide(true, ViewAnimationType.Custom);
     }
-
-    public static void ClearEventHandlers() => onBtnSweepClickedEventHandlers.value = null;
 }

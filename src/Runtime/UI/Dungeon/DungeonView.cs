@@ -176,6 +176,4 @@ public partial class DungeonView : View
         var keys = Profile?.currentDungeonKeys;
         return keys != null && position >= 0 && position < keys.Length ? keys[position] : 0;
     }
-
-    public static void ClearEventHandlers() => onUnlockInfoTriggeredEventHandlers.value = null;
 }

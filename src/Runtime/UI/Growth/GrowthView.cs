@@ -184,12 +184,4 @@ public partial class GrowthView : View, IResetsFirstPage
         if (OnBtnCloseClickedEvent != null) OnBtnCloseClickedEvent();
         else Hide(true, ViewAnimationType.Custom);
     }
-
-    /// <summary>Drops every listener of the growth screen's and its pages' static events (a new game world starts clean).</summary>
-    public static void ClearEventHandlers()
-    {
-        onUnlockInfoTriggeredEventHandlers.value = null;
-        UpgradesView.ClearEventHandlers();
-        LevelUpView.ClearEventHandlers();
-    }
 }

@@ -216,12 +216,4 @@ public partial class LevelUpView : View
             slot.UnsubscribeFromResetButtonOnClick();
         }
     }
-
-    public static void ClearEventHandlers()
-    {
-        onLevelUpPlayerButtonClickedEventHandlers.value = null;
-        onLevelUpStatusUpgradedHandlers.value = null;
-        onLevelUpStatusResetHandlers.value = null;
-        CurrentStatus = null;
-    }
 }

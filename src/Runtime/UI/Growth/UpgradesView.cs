@@ -177,12 +177,4 @@ public partial class UpgradesView : View
             slot.UnsubscribeFromUpgradeButtonOnEndHold();
         }
     }
-
-    public static void ClearEventHandlers()
-    {
-        onClickUpgradesStatusUpgradedHandlers.value = null;
-        onHoldClickUpgradesStatusUpgradedHandlers.value = null;
-        onEndHoldUpgradesStatusUpgradedHandlers.value = null;
-        onUpgradeMultiplierUpdatedHandlers.value = null;
-    }
 }

@@ -91,6 +91,4 @@ public class InventoryConsumableItemDetailsView : View
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
-
-    public static void ClearEventHandlers() => onUseButtonClickedEventHandlers.value = null;
 }

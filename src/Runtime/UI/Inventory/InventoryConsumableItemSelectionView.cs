@@ -157,6 +157,4 @@ public class InventoryConsumableItemSelectionView : View
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
-
-    public static void ClearEventHandlers() => onConfirmSelectionButtonClickedEventHandlers.value = null;
 }

@@ -17,10 +17,4 @@ public class InventoryHelmetView : InventoryEquipmentTabView
 
     protected override void RaiseItemSlotClicked(ItemSlot slot) => onItemSlotClickedEventHandlers.value?.Invoke(slot);
     protected override void RaiseMergeAll() => onMergeAllButtonClickedEventHandlers.value?.Invoke(ItemType.Helmet);
-
-    public static void ClearEventHandlers()
-    {
-        onItemSlotClickedEventHandlers.value = null;
-        onMergeAllButtonClickedEventHandlers.value = null;
-    }
 }

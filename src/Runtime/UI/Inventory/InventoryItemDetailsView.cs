@@ -233,11 +233,4 @@ public class InventoryItemDetailsView : View
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers()
-    {
-        onEquipButtonClickedEventHandlers.value = null;
-        onUpgradeButtonClickedEventHandlers.value = null;
-        onMergeButtonClickedEventHandlers.value = null;
-    }
 }

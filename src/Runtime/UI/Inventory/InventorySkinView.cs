@@ -18,6 +18,4 @@ public class InventorySkinView : InventoryEquipmentTabView
     protected override void RaiseMergeAll() { }
 
     public override void UpdateAllUINotifications() { }
-
-    public static void ClearEventHandlers() => onItemSlotClickedEventHandlers.value = null;
 }

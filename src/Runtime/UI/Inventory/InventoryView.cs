@@ -188,11 +188,5 @@ public partial class InventoryView : View, IResetsFirstPage
 
     protected override void OnHide() => OnViewClosed?.Invoke(ViewType.Inventory);
 
-    public static void ClearEventHandlers()
-    {
-        onUnlockInfoTriggeredEventHandlers.value = null;
-        onMergeAllButtonClickedEventHandlers.value = null;
-    }
-
     private static void RaiseUnlockInfo(string feature) => onUnlockInfoTriggeredEventHandlers.value?.Invoke(InventoryTabs.UnlockInfo(feature));
 }

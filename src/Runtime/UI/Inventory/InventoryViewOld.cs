@@ -240,6 +240,4 @@ public class InventoryViewOld : View
     {
         if (isShown && pageIndex == CurrentPageIndex) UpdateItemSlots(KindOfPage(pageIndex));
     }
-
-    public static void ClearEventHandlers() => onUnlockInfoTriggeredEventHandlers.value = null;
 }

@@ -17,10 +17,4 @@ public class InventoryWeaponView : InventoryEquipmentTabView
 
     protected override void RaiseItemSlotClicked(ItemSlot slot) => onItemSlotClickedEventHandlers.value?.Invoke(slot);
     protected override void RaiseMergeAll() => onMergeAllButtonClickedEventHandlers.value?.Invoke(ItemType.Weapon);
-
-    public static void ClearEventHandlers()
-    {
-        onItemSlotClickedEventHandlers.value = null;
-        onMergeAllButtonClickedEventHandlers.value = null;
-    }
 }

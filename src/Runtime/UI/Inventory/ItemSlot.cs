@@ -284,11 +284,4 @@ public class ItemSlot : MonoBehaviour
         else if (curItem.soItemData is { } consumable) onSOItemDataInfoTriggeredHandlers.value?.Invoke(consumable);
         else onRewardItemInfoTriggeredHandlers.value?.Invoke(curRewardItem);
     }
-
-    public static void ResetStatics()
-    {
-        playerData = null;
-        onSOItemDataInfoTriggeredHandlers.value = null;
-        onRewardItemInfoTriggeredHandlers.value = null;
-    }
 }

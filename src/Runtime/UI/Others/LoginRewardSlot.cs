@@ -29,8 +29,6 @@ public class LoginRewardSlot : MonoBehaviour
     /// <summary>How many times the stamp was played, for a look without an animator.</summary>
     public int StampsPlayed { get; private set; }
 
-    public static void ClearEventHandlers() => onRewardItemInfoTriggeredHandlers.value = null;
-
     public static LoginRewardSlot Create(Transform parent, Vector2 position, Vector2 size, string dayTitle) => SceneBuilder.Build(() =>
     {
         var rt = UIFactory.Rect("Day", parent, UIFactory.TopLeft, position, size);

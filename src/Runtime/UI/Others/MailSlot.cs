@@ -17,8 +17,6 @@ public class MailSlot : MonoBehaviour
     private static readonly WorldEvent<Action<RewardItem>> onRewardItemInfoTriggeredHandlers = new();
     public Action<MailSlot>? OnClaimButtonClickedEvent { get; set; }
 
-    public static void ClearEventHandlers() => onRewardItemInfoTriggeredHandlers.value = null;
-
     public static MailSlot Create(Transform parent, string name, Vector2 position, float size) => SceneBuilder.Build(() =>
     {
         var cell = RewardCell.Create(parent, name, UIFactory.Left, position, size);

@@ -53,6 +53,4 @@ public class PartyDetailsResetLevelView : View
     }
 
     private void CancelClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers() => onResetCompanionLevelConfirmedHandlers.value = null;
 }

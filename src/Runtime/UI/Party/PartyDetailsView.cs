@@ -296,17 +296,4 @@ public partial class PartyDetailsView : View
     }
 
     protected override void OnActivePageChanged(bool isShown, int pageIndex) => UpdateButtons(CurrentPageIndex);
-
-    public static void ClearEventHandlers()
-    {
-        onUpgradeButtonClickedEventHandlers.value = null;
-        onUpgradeButtonHoldEventHandlers.value = null;
-        onUpgradeButtonEndHoldEventHandlers.value = null;
-        onAscendButtonClickedEventHandlers.value = null;
-        onResetPlayerCompanionLevelConfirmedEventHandlers.value = null;
-        onUnequipButtonClickedEventHandlers.value = null;
-        CurPlayerCompanionData = null;
-        CurPlayerCompanionDatas = Array.Empty<PlayerCompanionData>();
-        CurPageIndex = 0;
-    }
 }

@@ -301,16 +301,4 @@ public partial class PartyView : View
         partyHolderGO?.SetActive(!expanded);
         zadIreIntroGO?.SetActive(expanded);
     }
-
-    public static void ClearEventHandlers()
-    {
-        onEquipButtonClickedEventHandlers.value = null;
-        onRemoveButtonClickedEventHandlers.value = null;
-        onAscendAllButtonClickedEventHandlers.value = null;
-        onSelectedSlotButtonClickedEventHandlers.value = null;
-        onUnlockInfoTriggeredEventHandlers.value = null;
-        onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.value = null;
-        onViewOpenedForAudioHandlers.value = null;
-        onViewClosedForAudioHandlers.value = null;
-    }
 }

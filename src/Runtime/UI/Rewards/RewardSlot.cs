@@ -130,6 +130,4 @@ public class RewardSlot : MonoBehaviour
         OnRewardSlotClicked?.Invoke(this);
         if (isShowItemInfo) onRewardItemInfoTriggeredHandlers.value?.Invoke(curRewardItem);
     }
-
-    public static void ClearEventHandlers() => onRewardItemInfoTriggeredHandlers.value = null;
 }

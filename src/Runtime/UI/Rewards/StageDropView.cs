@@ -165,6 +165,4 @@ public class StageDropView : View
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers() => onStageDropRewardAddedHandlers.value = null;
 }

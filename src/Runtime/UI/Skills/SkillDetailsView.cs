@@ -234,12 +234,4 @@ public class SkillDetailsView : View
 
     public bool IsAcquireDotLit => acquireUINotification != null && acquireUINotification.IsLit;
     public bool IsUpgradeDotLit => upgradeUINotification != null && upgradeUINotification.IsLit;
-
-    public static void ClearEventHandlers()
-    {
-        onAcquireButtonClickedEventHandlers.value = null;
-        onEquipButtonClickedEventHandlers.value = null;
-        onUnequipButtonClickedEventHandlers.value = null;
-        onUpgradeButtonClickedEventHandlers.value = null;
-    }
 }

@@ -272,13 +272,4 @@ public partial class SkillsView : View
             btnDarkOverlay.gameObject.SetActive(true);
         }
     }
-
-    public static void ClearEventHandlers()
-    {
-        onSelectedSlotButtonClickedEventHandlers.value = null;
-        onSkillPresetToggleClickedEventHandlers.value = null;
-        onEquipButtonClickedEventHandlers.value = null;
-        onUnequipButtonClickedEventHandlers.value = null;
-        onUnlockInfoTriggeredEventHandlers.value = null;
-    }
 }

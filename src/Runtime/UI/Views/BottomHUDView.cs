@@ -41,15 +41,6 @@ public partial class BottomHUDView : View
     public static event Action? OnStageDropButtonClickedEvent { add => onStageDropButtonClickedEventHandlers.Add(value); remove => onStageDropButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action> onStageDropButtonClickedEventHandlers = new();
 
-    public static void ClearEventHandlers()
-    {
-        onCameraPerspectiveButtonClickedHandlers.value = null;
-        onSkillPresetToggleClickedEventHandlers.value = null;
-        onSkillPresetSlotButtonClickedEventHandlers.value = null;
-        onUnlockInfoTriggeredEventHandlers.value = null;
-        onStageDropButtonClickedEventHandlers.value = null;
-    }
-
     public override ViewType ViewType { get; set; } = ViewType.BottomHUD;
 
     public int CurCameraPerspectiveIndex => _curCameraPerspectiveIndex;

@@ -39,12 +39,6 @@ public partial class BottomMenuView : View
     public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
-    public static void ClearEventHandlers()
-    {
-        onTglViewTabsClickedEventHandlers.value = null;
-        onUnlockInfoTriggeredEventHandlers.value = null;
-    }
-
     public override ViewType ViewType { get; set; } = ViewType.Nothing;
 
     public View? growthView => PageAt(GrowthViewIndex);

@@ -33,12 +33,6 @@ public class ChangeNicknameView : View
     public static Action? OnCancelButtonClickedEvent { get => onCancelButtonClickedEventSlot.value; set => onCancelButtonClickedEventSlot.value = value; }
     private static readonly WorldSlot<Action?> onCancelButtonClickedEventSlot = new();
 
-    public static void ClearEventHandlers()
-    {
-        OnConfirmButtonClickedEvent = null;
-        OnCancelButtonClickedEvent = null;
-    }
-
     public static ChangeNicknameView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<ChangeNicknameView>("ChangeNicknameView", parent);

@@ -47,15 +47,6 @@ public partial class SettingsView : View
     public static Action<int> applyTargetFrameRate { get => applyTargetFrameRateSlot.value; set => applyTargetFrameRateSlot.value = value; }
     private static readonly WorldSlot<Action<int>> applyTargetFrameRateSlot = new(() => rate => Application.targetFrameRate = rate);
 
-    public static void ClearEventHandlers()
-    {
-        onSkillVFXUpdatedHandlers.value = null;
-        onDisableUIForAudioHandlers.value = null;
-        onEnableUIForAudioHandlers.value = null;
-        onBGMVolumeUpdatedHandlers.value = null;
-        onSFXVolumeUpdatedHandlers.value = null;
-    }
-
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
     public static float GetAutoDisableUITimer(int value) => value switch { 0 => 0f, 1 => 3600f, 2 => 900f, 3 => 300f, _ => 3600f };

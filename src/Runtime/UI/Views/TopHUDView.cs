@@ -20,8 +20,6 @@ public class TopHUDView : View
     public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
-    public static void ClearEventHandlers() => onUnlockInfoTriggeredEventHandlers.value = null;
-
     public static TopHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<TopHUDView>("TopHUDView", parent);

@@ -27,8 +27,6 @@ public class TopRightHUDView : View
 
     public bool IsExtended => _isExtended;
 
-    public static void ClearEventHandlers() => onUnlockInfoTriggeredEventHandlers.value = null;
-
     public static TopRightHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<TopRightHUDView>("TopRightHUDView", parent, UIFactory.TopLeft, new Vector2(80f, -1090f), new Vector2(140f, 760f));

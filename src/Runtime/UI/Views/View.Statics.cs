@@ -110,21 +110,4 @@ public abstract partial class View
 
     /// <summary>The guided tutorial as the views know it; none until it has answered.</summary>
     public static ITutorialManager? TutorialManagerReference => tutorialManager;
-
-    /// <summary>Drops the shared references and every static listener; a new game world starts clean.</summary>
-    public static void ResetStatics()
-    {
-        playerData = null;
-        gameManager = null;
-        statusCalculator = null;
-        inventory = null;
-        tutorialManager = null;
-        onGetGameManagerHandlers.value = null;
-        onGetStatusCalculatorHandlers.value = null;
-        onGetInventoryHandlers.value = null;
-        onGetTutorialManagerHandlers.value = null;
-        OnStaticViewOpened = null;
-        OnStaticViewClosed = null;
-        onSFXTriggeredHandlers.value = null;
-    }
 }

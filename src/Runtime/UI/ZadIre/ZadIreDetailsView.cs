@@ -239,6 +239,4 @@ public partial class ZadIreDetailsView : View
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers() => onZadIreRewardClaimedHandlers.value = null;
 }

@@ -31,9 +31,7 @@ internal sealed class GrowthScreenFixture : IDisposable
         f = new ProfileFixture();
         // Eighth-second frames: a hold starts after 4 frames and repeats every 2.
         f.host.frameStep = 0.125f;
-        View.ResetStatics();
         ClearScreenEvents();
-        UnitLevelingManager.ResetStatics();
         config = profile.soStatusConfig!;
         config.data.resetStatPointCost = 250;
         config.data.status.atk = Stat(StatusType.Attack, "Attack", upgradeMax: 50, levelUpMax: 5);
@@ -110,7 +108,6 @@ internal sealed class GrowthScreenFixture : IDisposable
 
     private static void ClearScreenEvents()
     {
-        GrowthView.ClearEventHandlers();
     }
 
     public void Dispose()
@@ -119,7 +116,6 @@ internal sealed class GrowthScreenFixture : IDisposable
         EngineObject.Destroy(canvas.gameObject);
         host.Step();
         ClearScreenEvents();
-        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 }

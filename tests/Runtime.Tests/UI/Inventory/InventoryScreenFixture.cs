@@ -22,12 +22,6 @@ internal sealed class InventoryScreenFixture : IDisposable
 
     public InventoryScreenFixture()
     {
-        View.ResetStatics();
-        ItemSlot.ResetStatics();
-        InventoryView.ClearEventHandlers();
-        InventoryItemDetailsView.ClearEventHandlers();
-        InventoryConsumableItemDetailsView.ClearEventHandlers();
-        InventoryConsumableItemSelectionView.ClearEventHandlers();
         inv = new InventoryFixture();
         foreach (var w in inv.inv.weaponItems) w.item.soItemData!.data.canLevelUp = true;
         // The manager attached its screen handlers when it woke; the statics were cleared before, so it keeps them.
@@ -39,9 +33,7 @@ internal sealed class InventoryScreenFixture : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         inv.Dispose();
-        View.ResetStatics();
     }
 
     public void Own(PlayerItem item, int count, int level = 1)

@@ -25,7 +25,6 @@ internal sealed class PartyScreenFixture : IDisposable
 
     public PartyScreenFixture()
     {
-        View.ResetStatics();
         ClearScreenEvents();
         inv = new InventoryFixture();
         var d = inv.items.data;
@@ -54,14 +53,10 @@ internal sealed class PartyScreenFixture : IDisposable
         host.Step(1);
         ClearScreenEvents();
         inv.Dispose();
-        View.ResetStatics();
     }
 
     private static void ClearScreenEvents()
     {
-        PartyView.ClearEventHandlers();
-        PartyDetailsView.ClearEventHandlers();
-        PartyDetailsResetLevelView.ClearEventHandlers();
     }
 
     /// <summary>The companion of the fixture by its definition's name, e.g. "Bieti2".</summary>

@@ -24,7 +24,6 @@ internal sealed class SkillScreenFixture : IDisposable
     public SkillScreenFixture()
     {
         ClearScreenEvents();
-        View.ResetStatics();
         inv = new InventoryFixture();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         skills = SkillsView.Create(canvas.transform);
@@ -38,9 +37,6 @@ internal sealed class SkillScreenFixture : IDisposable
 
     private static void ClearScreenEvents()
     {
-        SkillsView.ClearEventHandlers();
-        SkillDetailsView.ClearEventHandlers();
-        ZadIreDetailsView.ClearEventHandlers();
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
@@ -65,6 +61,5 @@ internal sealed class SkillScreenFixture : IDisposable
     {
         ClearScreenEvents();
         inv.Dispose();
-        View.ResetStatics();
     }
 }
