@@ -7,12 +7,28 @@ namespace Ziradodu.Engine;
 /// <see cref="Debug"/> and the engine's own lists) are facades over <see cref="current"/>.
 ///
 /// A new loop starts a new world with one assignment: the old state is retired (its objects read as dead, its
-/// last preferences write lands), so nothing of one world leaks into the next. The log's destination carries over.
+/// last preferences write lands), so nothing of one world leaks into the next. The world belongs to the flow of
+/// work that began it (with every await and task started from it), so worlds begun side by side (tests run in
+/// parallel) each read their own.
 /// </summary>
 internal sealed class EngineState
 {
-    [ProcessWide("the world itself: the one the loop made last")]
-    internal static EngineState current { get; private set; } = new(null);
+    [ProcessWide("which world a flow of work belongs to: the game and each test bind their own, and every await and task of theirs follows")]
+    private static readonly AsyncLocal<EngineState?> flow = new();
+    [ProcessWide("the game's one world, for work no world's flow reaches (a signal handler's thread, a server's own threads)")]
+    private static EngineState? process;
+
+    /// <summary>
+    /// The world of the calling flow of work. A flow that began none reads the process's world when a loop claimed
+    /// the process (the game), else one of its own, made now: work begun side by side (tests run in parallel)
+    /// never reads another's world.
+    /// </summary>
+    internal static EngineState current => flow.Value ?? process ?? Adopt();
+
+    private static EngineState Adopt() => flow.Value = new EngineState();
+
+    /// <summary>Makes <paramref name="world"/> the one the calling flow of work reads (a host that takes the loop over on its own thread).</summary>
+    internal static void Bind(EngineState world) => flow.Value = world;
 
     internal readonly World.State world = new();
     internal readonly SceneManager.State scenes = new();
@@ -38,24 +54,28 @@ internal sealed class EngineState
     internal readonly AudioListener.State listener = new();
     internal readonly CameraBrain.State camera = new();
     internal readonly Coroutine.State coroutinePool = new();
-    internal ILogHandler logHandler;
+    internal readonly Transform.State transformClock = new();
+    internal readonly LayoutInputs.State layoutInputs = new();
+    internal readonly VirtualCamera.State virtualCameras = new();
     /// <summary>The values of every <see cref="WorldSlot{T}"/>, by the slot's index.</summary>
     internal object?[] cells = new object?[512];
     internal readonly object cellsGate = new();
 
-    private EngineState(EngineState? previous) => logHandler = previous?.logHandler ?? new ConsoleLogHandler();
+    private EngineState() { }
 
-    /// <summary>Replaces the current world with an empty one.</summary>
-    internal static void BeginWorld()
+    /// <summary>Replaces the current world with an empty one; with <paramref name="ownsProcess"/>, work outside any world's flow reads it too.</summary>
+    internal static EngineState BeginWorld(bool ownsProcess)
     {
         var old = current;
         // What the old world still has going on outside itself (sounds on the host's device, awaits of its
         // frames) ends while it is still the current one.
         AudioSystem.StopAll();
         Async.EngineTask.CancelAll();
-        current = new EngineState(old);
+        var fresh = new EngineState();
+        flow.Value = fresh;
+        if (ownsProcess) process = fresh;
         old.Retire();
-        AudioSettings.ResetDevice();
+        return fresh;
     }
 
     private void Retire()

@@ -93,13 +93,19 @@ public sealed class ConsoleLogHandler : ILogHandler
 /// <summary>The engine log: three levels plus exceptions.</summary>
 public static class Debug
 {
-    // Kept in the engine state, and handed on from one world to the next: where lines go is the process's choice.
-    private static ILogHandler handler => EngineState.current.logHandler;
+    // Where lines go follows the flow of work that set it (a test and the world it starts, with every await and
+    // task of theirs), and outlives the worlds begun in that flow; elsewhere they go to the console.
+    [ProcessWide("each flow of work sets its own destination; a flow that set none writes to the process's console")]
+    private static readonly AsyncLocal<ILogHandler?> flowHandler = new();
+    [ProcessWide("the process has one console")]
+    private static readonly ConsoleLogHandler console = new();
+
+    private static ILogHandler handler => flowHandler.Value ?? console;
 
     public static ILogHandler logHandler
     {
         get => handler;
-        set => EngineState.current.logHandler = value ?? new ConsoleLogHandler();
+        set => flowHandler.Value = value;
     }
 
     /// <summary>Lines below this level are dropped (Log lets everything through).</summary>

@@ -33,7 +33,7 @@ public sealed class EngineLoop
     public EngineLoop(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        EngineState.BeginWorld();
+        world = EngineState.BeginWorld(options.ownsProcess);
         Current = this;
         context = new MainThreadContext();
         context.BindToCurrentThread();
@@ -53,7 +53,13 @@ public sealed class EngineLoop
     /// Makes the calling thread the game's main thread from here on: a host that had the loop made on another
     /// thread while it opened its window runs it on the window's thread.
     /// </summary>
-    public void TakeOverThread() => context.BindToCurrentThread();
+    public void TakeOverThread()
+    {
+        EngineState.Bind(world);
+        context.BindToCurrentThread();
+    }
+
+    private readonly EngineState world;
 
     /// <summary>True while a frame is running; scene loads asked for then wait for the frame's end.</summary>
     public static bool InFrame { get => S.InFrame; private set => S.InFrame = value; }

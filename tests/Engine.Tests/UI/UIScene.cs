@@ -15,9 +15,10 @@ public sealed class UIScene : IDisposable
 
     public UIScene(int width = 540, int height = 960)
     {
+        host = new HeadlessHost();
+        // The window's size is the world's, as the host sets it each frame.
         Screen.width = width;
         Screen.height = height;
-        host = new HeadlessHost();
         input = ScriptedInput.Install();
         canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
@@ -62,7 +63,5 @@ public sealed class UIScene : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Screen.width = 540;
-        Screen.height = 960;
     }
 }

@@ -21,7 +21,7 @@ public sealed class FreshWorldTests
 
             next = new HeadlessHost();
             var left = StaticsLeftOver.Find(typeof(EngineLoop).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly,
-                typeof(Ziradodu.Shared.ServiceLocator).Assembly, typeof(GameManager).Assembly);
+                typeof(Ziradodu.Shared.ServiceLocator).Assembly, typeof(GameManager).Assembly, typeof(Ziradodu.Dovozovo.Game.GameApp).Assembly);
             var counts = string.Join(", ", left.GroupBy(l => l.kind).Select(g => $"{g.Count()} {g.Key}"));
             Assert.True(left.Count == 0, $"left over after a new loop ({counts}):\n" + string.Join("\n", left));
         }

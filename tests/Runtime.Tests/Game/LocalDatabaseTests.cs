@@ -14,6 +14,7 @@ using Ziradodu.Shared.Serialization;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>The local REST service the game starts beside itself, and the client that talks to it.</summary>
+[Collection(Utils.ProcessWideCollection.Name)]
 public sealed class LocalDatabaseTests : HeadlessTest
 {
     public override void Dispose()
