@@ -23,7 +23,22 @@ internal sealed class EngineState
     /// the process (the game), else one of its own, made now: work begun side by side (tests run in parallel)
     /// never reads another's world.
     /// </summary>
-    internal static EngineState current => flow.Value ?? process ?? Adopt();
+    internal static EngineState current => inFrame ?? flow.Value ?? process ?? Adopt();
+
+    // Within a frame everything runs on the loop's thread for the loop's world: read once per frame, not per use.
+    [ThreadStatic]
+    [ProcessWide("the world whose frame runs on this thread, set for the frame only")]
+    private static EngineState? inFrame;
+
+    /// <summary>Marks the calling thread as running a frame of <paramref name="world"/>; returns what to put back after it.</summary>
+    internal static EngineState? EnterFrame(EngineState world)
+    {
+        var outer = inFrame;
+        inFrame = world;
+        return outer;
+    }
+
+    internal static void LeaveFrame(EngineState? outer) => inFrame = outer;
 
     private static EngineState Adopt() => flow.Value = new EngineState();
 

@@ -53,7 +53,11 @@ public class WorldSlot<T>
 /// </summary>
 public sealed class WorldEvent<T> : WorldSlot<T?> where T : Delegate
 {
-    public void Add(T? handler) => value = (T?)Delegate.Combine(value, handler);
+    public void Add(T? handler)
+    {
+        value = (T?)Delegate.Combine(value, handler);
+        if (handler != null) Listening.Record(this, handler);
+    }
 
     public void Remove(T? handler) => value = (T?)Delegate.Remove(value, handler);
 }

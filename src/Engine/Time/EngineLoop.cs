@@ -70,6 +70,13 @@ public sealed class EngineLoop
 
     public void Step(float realDeltaTime)
     {
+        var outer = EngineState.EnterFrame(world);
+        try { StepInWorld(realDeltaTime); }
+        finally { EngineState.LeaveFrame(outer); }
+    }
+
+    private void StepInWorld(float realDeltaTime)
+    {
         MainThreadContext.AssertMainThread("a frame");
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(context);

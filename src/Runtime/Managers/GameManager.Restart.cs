@@ -18,49 +18,35 @@ public partial class GameManager
     private void Subscribe()
     {
         Unsubscribe();
-        AIBase.OnGetGameManager += ProvideGameManager;
-        DamagerBase.OnGetGameManager += ProvideGameManager;
-        InventoryManager.OnItemUnlocked += HandleItemUnlocked;
-        InventoryManager.OnItemEquipped += HandleItemEquipped;
-        InventoryManager.OnItemUpgraded += HandleItemUpgraded;
-        InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += HandleCompanionRemovedFromSlot;
-        InventoryManager.OnPlayerCompanionUpgraded += HandleCompanionUpgraded;
-        InventoryManager.OnPlayerCompanionAscended += HandleCompanionAscended;
-        InventoryManager.OnPlayerCompanionResetLevelSuccess += HandleCompanionLevelReset;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleCompanionGrantRolled;
+        Listen(() =>
+        {
+            AIBase.OnGetGameManager += ProvideGameManager;
+            DamagerBase.OnGetGameManager += ProvideGameManager;
+            InventoryManager.OnItemUnlocked += HandleItemUnlocked;
+            InventoryManager.OnItemEquipped += HandleItemEquipped;
+            InventoryManager.OnItemUpgraded += HandleItemUpgraded;
+            InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
+            InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += HandleCompanionRemovedFromSlot;
+            InventoryManager.OnPlayerCompanionUpgraded += HandleCompanionUpgraded;
+            InventoryManager.OnPlayerCompanionAscended += HandleCompanionAscended;
+            InventoryManager.OnPlayerCompanionResetLevelSuccess += HandleCompanionLevelReset;
+            InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleCompanionGrantRolled;
+            StageManager.OnStageEnded += HandleStageEndResult;
+            UI.View.OnGetGameManager += ProvideGameManager;
+            UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
+            UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
+            UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
+        });
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;
-        StageManager.OnStageEnded += HandleStageEndResult;
-        UI.View.OnGetGameManager += ProvideGameManager;
-        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
-        UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
-        UI.ZadIreDetailsView.OnZadIreRewardClaimed -= HandleZadIreRewardClaimed;
-        UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
         Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
     }
 
     private void Unsubscribe()
     {
-        AIBase.OnGetGameManager -= ProvideGameManager;
-        DamagerBase.OnGetGameManager -= ProvideGameManager;
-        InventoryManager.OnItemUnlocked -= HandleItemUnlocked;
-        InventoryManager.OnItemEquipped -= HandleItemEquipped;
-        InventoryManager.OnItemUpgraded -= HandleItemUpgraded;
-        InventoryManager.OnPlayerCompanionEquipped -= HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot -= HandleCompanionRemovedFromSlot;
-        InventoryManager.OnPlayerCompanionUpgraded -= HandleCompanionUpgraded;
-        InventoryManager.OnPlayerCompanionAscended -= HandleCompanionAscended;
-        InventoryManager.OnPlayerCompanionResetLevelSuccess -= HandleCompanionLevelReset;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleCompanionGrantRolled;
         if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
-        StageManager.OnStageEnded -= HandleStageEndResult;
-        UI.View.OnGetGameManager -= ProvideGameManager;
-        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent -= OnChangeNicknameViewConfirmButtonClicked;
-        UIManager.OnDungeonBtnEnterClickedEvent -= HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
-        UI.ZadIreDetailsView.OnZadIreRewardClaimed -= HandleZadIreRewardClaimed;
         if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
             Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }

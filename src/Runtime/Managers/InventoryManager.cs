@@ -119,27 +119,22 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     private void Subscribe()
     {
         Unsubscribe();
-        PlayerData.OnItemAdded += AddItem;
-        PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
-        StageManager.OnStageEnded += OnStageEnded;
-        UI.View.OnGetInventory += AnswerInventoryRequest;
-        Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
-        Damager.Skill.OnGetInventory += AnswerInventoryRequest;
-        SummonManager.OnItemsSummoned += AddItems;
-        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        Listen(() =>
+        {
+            PlayerData.OnItemAdded += AddItem;
+            PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
+            StageManager.OnStageEnded += OnStageEnded;
+            UI.View.OnGetInventory += AnswerInventoryRequest;
+            Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
+            Damager.Skill.OnGetInventory += AnswerInventoryRequest;
+            SummonManager.OnItemsSummoned += AddItems;
+            AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        });
         SubscribeScreens();
     }
 
     private void Unsubscribe()
     {
-        PlayerData.OnItemAdded -= AddItem;
-        PlayerData.OnPlayerLevelUpdated -= OnPlayerLevelUpdated;
-        StageManager.OnStageEnded -= OnStageEnded;
-        UI.View.OnGetInventory -= AnswerInventoryRequest;
-        Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
-        Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
-        SummonManager.OnItemsSummoned -= AddItems;
-        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
         UnsubscribeScreens();
     }
 

@@ -57,7 +57,6 @@ public partial class MissionManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
     }
 
@@ -112,7 +111,6 @@ public partial class MissionManager : MonoBehaviour
     private bool IsGone()
     {
         if (IsAlive(this)) return false;
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
         return true;
     }

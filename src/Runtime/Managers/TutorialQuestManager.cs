@@ -43,7 +43,8 @@ public partial class TutorialQuestManager : MonoBehaviour
     private static readonly WorldEvent<Action<int>> onTutorialQuestCompletedHandlers = new();
     public static event Action<TutorialQuestInfo>? OnGoToQuestDestination { add => onGoToQuestDestinationHandlers.Add(value); remove => onGoToQuestDestinationHandlers.Remove(value); }
     private static readonly WorldEvent<Action<TutorialQuestInfo>> onGoToQuestDestinationHandlers = new();
-#pragma warning disable CS0067 // kept for screens that follow the claim of a reward; nothing raises it yet
+    // Declared with the manager's other events; a claim is announced by OnTutorialQuestCompleted, and nothing
+    // raises this one.
     public static event Action<TutorialQuestInfo>? OnQuestRewardSuccessfullyClaimed { add => onQuestRewardSuccessfullyClaimedHandlers.Add(value); remove => onQuestRewardSuccessfullyClaimedHandlers.Remove(value); }
     private static readonly WorldEvent<Action<TutorialQuestInfo>> onQuestRewardSuccessfullyClaimedHandlers = new();
 #pragma warning restore CS0067
@@ -64,7 +65,6 @@ public partial class TutorialQuestManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
     }
 
@@ -89,7 +89,6 @@ public partial class TutorialQuestManager : MonoBehaviour
     private bool IsGone()
     {
         if (IsAlive(this)) return false;
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
         return true;
     }

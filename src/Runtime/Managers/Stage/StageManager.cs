@@ -122,7 +122,6 @@ public partial class StageManager : MonoBehaviour
     protected override void OnDestroy()
     {
         PlayerData.OnDayChangedWhileGameRunning -= HandleDayChanged;
-        UnsubscribeUnitEvents();
         Instance = SingleInstance.Release(Instance, this);
     }
 

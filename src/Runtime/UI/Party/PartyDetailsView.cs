@@ -59,8 +59,7 @@ public partial class PartyDetailsView : View
     private static readonly WorldEvent<Action<PlayerCompanionData>> onAscendButtonClickedEventHandlers = new();
     public static event Action<PlayerCompanionData>? OnResetPlayerCompanionLevelConfirmedEvent { add => onResetPlayerCompanionLevelConfirmedEventHandlers.Add(value); remove => onResetPlayerCompanionLevelConfirmedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<PlayerCompanionData>> onResetPlayerCompanionLevelConfirmedEventHandlers = new();
-    /// <summary>Declared for the screens that listen to it; nothing raises it.</summary>
-    #pragma warning disable CS0414
+    /// <summary>Declared with the screen's other requests; nothing raises or listens to it (the party screen takes a companion out).</summary>
     public static event Action<PlayerCompanionData>? OnUnequipButtonClickedEvent { add => onUnequipButtonClickedEventHandlers.Add(value); remove => onUnequipButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<PlayerCompanionData>> onUnequipButtonClickedEventHandlers = new();
     #pragma warning restore CS0414

@@ -84,8 +84,10 @@ public partial class PartyView : View
     private static readonly WorldEvent<Action<int, PlayerCompanionData>> onRemoveButtonClickedEventHandlers = new();
     public static event Action? OnAscendAllButtonClickedEvent { add => onAscendAllButtonClickedEventHandlers.Add(value); remove => onAscendAllButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action> onAscendAllButtonClickedEventHandlers = new();
-    /// <summary>Kept for the inventory manager, which listens to it; nothing on this screen raises it.</summary>
-    #pragma warning disable CS0414
+    /// <summary>
+    /// Kept for the inventory manager, which listens to it; no path of this screen raises it (a companion leaves
+    /// its position through the remove button, which raises <see cref="OnRemoveButtonClickedEvent"/>).
+    /// </summary>
     public static event Action<int>? OnSelectedSlotButtonClickedEvent { add => onSelectedSlotButtonClickedEventHandlers.Add(value); remove => onSelectedSlotButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int>> onSelectedSlotButtonClickedEventHandlers = new();
     #pragma warning restore CS0414
