@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game;
 
@@ -78,7 +79,7 @@ public sealed class GameOptions
         var probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId);
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnlyFile.CreateFolder(folder);
             File.WriteAllBytes(probe, Array.Empty<byte>());
             File.Delete(probe);
             return null;

@@ -66,7 +66,17 @@ internal sealed class GameStart : IDisposable
                 Application.persistentDataPath = options.dataDirectory;
             }
             // Two games on one folder would each overwrite what the other saved; the second one stops here.
-            folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath);
+            try
+            {
+                folderLock = DataFolderLock.TryAcquire(Application.persistentDataPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // What stands in the lock's place could neither be locked nor moved aside: the folder cannot be used.
+                Console.Error.WriteLine($"Dovozovo cannot use the data folder ({Application.persistentDataPath}): its {DataFolderLock.FileName} cannot be taken ({e.Message})");
+                folderSettled.TrySetResult(GameApp.BadOptionsExitCode);
+                return;
+            }
             if (folderLock == null)
             {
                 Console.Error.WriteLine($"Dovozovo is {DataFolderLock.InUseMessage} ({Application.persistentDataPath}): another copy of the game uses it");

@@ -4,7 +4,7 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Game;
 
 /// <summary>
-/// Ctrl+C in the terminal and the session's terminate signal end the game the way its window's close button does:
+/// Ctrl+C in the terminal, the session's terminate signal and a closed terminal (its hang-up) end the game the way its window's close button does:
 /// the loop finishes its frame, every behaviour hears the quit (the profile is saved there) and the services close.
 /// A second signal is not held back, so a game stuck on its way out can still be stopped.
 /// </summary>
@@ -16,7 +16,7 @@ internal sealed class QuitSignals : IDisposable
     public static QuitSignals Install()
     {
         var signals = new QuitSignals();
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
         {
             try { signals.registrations.Add(PosixSignalRegistration.Create(signal, signals.Handle)); }
             catch (PlatformNotSupportedException) { }

@@ -43,6 +43,9 @@ public sealed class PlainHttpServer : IDisposable
 
     public (string method, NameValueHeaders headers, byte[] body) Last => seen.Last();
 
+    /// <summary>How many requests arrived so far.</summary>
+    public int Count => seen.Count;
+
     private int loopHops;
 
     /// <summary>How many requests reached /loop.</summary>
@@ -107,6 +110,11 @@ public sealed class PlainHttpServer : IDisposable
                     Interlocked.Increment(ref loopHops);
                     response.StatusCode = 302;
                     response.RedirectLocation = root + "/loop";
+                    break;
+                case "/redirect":
+                    // Sends the client where the query says, with the status it says.
+                    response.StatusCode = int.Parse(context.Request.QueryString["status"]!, System.Globalization.CultureInfo.InvariantCulture);
+                    response.RedirectLocation = context.Request.QueryString["to"];
                     break;
                 case "/moved":
                     response.StatusCode = 301;

@@ -7,7 +7,7 @@ namespace Ziradodu.Engine.Assets;
 /// Loads settings assets from content/data/NAME.json. Fields are matched by name (case-insensitive),
 /// public fields included, so an asset class is a plain class with public fields.
 /// A missing or malformed file never throws: the caller gets null and a log line naming the file. A file that is
-/// there but cannot be read is also kept in <see cref="BrokenFiles"/>, so the game can refuse to play on it.
+/// missing, no file, or cannot be read is also kept in <see cref="BrokenFiles"/>, so the game can refuse to play on it.
 /// </summary>
 public static class ContentLoader
 {
@@ -42,8 +42,8 @@ public static class ContentLoader
     }
 
     /// <summary>
-    /// The files read so far that are there but could not be read as their asset (cut short, malformed, unreadable,
-    /// holding null), each with the reason, in path order. A file read well afterwards leaves the list.
+    /// The files asked for so far that could not be read as their asset (missing, a folder, cut short, malformed,
+    /// unreadable, holding null), each with the reason, in path order. A file read well afterwards leaves the list.
     /// </summary>
     public static IReadOnlyList<(string path, string reason)> BrokenFiles =>
         broken.OrderBy(b => b.Key, StringComparer.Ordinal).Select(b => (b.Key, b.Value)).ToArray();
@@ -61,10 +61,17 @@ public static class ContentLoader
     public static T? Load<T>(string assetName) where T : class
     {
         var path = PathOf(assetName);
-        if (!File.Exists(path))
+        // A file the game asks for and cannot have is as broken as one it cannot parse: half the content is no game.
+        switch (DataFile.KindOf(path, out var what))
         {
-            Debug.LogError($"[content] missing asset file '{path}' for {typeof(T).Name}");
-            return null;
+            case DataFile.Kind.Missing:
+                Debug.LogError($"[content] missing asset file '{path}' for {typeof(T).Name}");
+                broken[path] = "it is missing";
+                return null;
+            case DataFile.Kind.Folder or DataFile.Kind.Special:
+                Debug.LogError($"[content] asset file '{path}' for {typeof(T).Name} is {what}, not a file");
+                broken[path] = $"it is {what}";
+                return null;
         }
         try
         {

@@ -24,8 +24,9 @@ internal static class HttpClientPool
 
     private static HttpClient Create(Type? handlerType)
     {
-        // A few hops cover a moved address; a loop must end soon, and ends on a 3xx that counts as a failure.
-        var handler = new HttpClientHandler { UseCookies = false, MaxAutomaticRedirections = MaxRedirects };
+        // Redirects are followed by the transfer itself (a few hops, see RedirectRule), so that what a request holds
+        // never goes to another host unchecked; a loop ends on a 3xx that counts as a failure.
+        var handler = new HttpClientHandler { UseCookies = false, AllowAutoRedirect = false };
         if (handlerType != null) handler.ServerCertificateCustomValidationCallback = Judge;
         // Each request carries its own time-out; the client must never cut one short.
         return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };

@@ -66,9 +66,35 @@ internal sealed class WebRequestTransfer : IThreadPoolWorkItem
         operation.Complete(outcome);
     }
 
-    private async Task<Outcome> Exchange(HttpRequestMessage sent, CancellationToken token)
+    private async Task<Outcome> Exchange(HttpRequestMessage first, CancellationToken token)
     {
-        using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var sent = first;
+        var parts = message;
+        var sentHeaders = headers;
+        HttpResponseMessage response;
+        for (var hop = 0; ; hop++)
+        {
+            response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (hop >= HttpClientPool.MaxRedirects || !RedirectRule.Next(parts, sentHeaders, response, out var nextParts, out var nextHeaders)) break;
+            response.Dispose();
+            // The first message is the caller's to dispose; those of the hops are this loop's.
+            if (!ReferenceEquals(sent, first)) sent.Dispose();
+            (parts, sentHeaders) = (nextParts, nextHeaders);
+            sent = WebRequestMessage.Build(parts, sentHeaders);
+        }
+        try
+        {
+            return await Answer(response, token).ConfigureAwait(false);
+        }
+        finally
+        {
+            response.Dispose();
+            if (!ReferenceEquals(sent, first)) sent.Dispose();
+        }
+    }
+
+    private async Task<Outcome> Answer(HttpResponseMessage response, CancellationToken token)
+    {
         var code = (long)response.StatusCode;
         var replyHeaders = new ReplyHeaders(response);
         byte[]? body = null;

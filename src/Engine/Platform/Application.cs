@@ -52,7 +52,7 @@ public static class Application
         get
         {
             dataPath ??= DefaultDataPath();
-            Directory.CreateDirectory(dataPath);
+            OwnerOnlyFile.CreateFolder(dataPath);
             return dataPath;
         }
         set => dataPath = value;

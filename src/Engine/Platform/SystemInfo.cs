@@ -20,16 +20,23 @@ public static class SystemInfo
             var file = Path.Combine(Application.persistentDataPath, "device-id");
             try
             {
-                if (File.Exists(file))
+                var kind = DataFile.KindOf(file, out var what);
+                if (kind == DataFile.Kind.File)
                 {
-                    var stored = File.ReadAllText(file).Trim();
+                    var stored = DataFile.ReadAllTextBounded(file, DataFile.SettingsLimit).Trim();
                     if (stored.Length >= 16) return uniqueId = stored;
                 }
+                else if (kind != DataFile.Kind.Missing)
+                {
+                    // Writing into a pipe or a device would never end: this run goes on a fresh ID of its own.
+                    Debug.LogWarning($"[device] the device ID file is {what}; this run uses a new ID");
+                    return uniqueId = Guid.NewGuid().ToString("N");
+                }
                 var fresh = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Guid.NewGuid().ToString()))).ToLowerInvariant()[..32];
-                File.WriteAllText(file, fresh);
+                OwnerOnlyFile.WriteAllText(file, fresh);
                 return uniqueId = fresh;
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 return uniqueId = Guid.NewGuid().ToString("N");
             }

@@ -9,9 +9,52 @@ public static class OwnerOnlyFile
 {
     public const UnixFileMode Mode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates or truncates the file for writing, owner-only before anything is written into it.</summary>
+    /// <summary>The mode of a folder the game makes: its owner's alone, whatever the umask says.</summary>
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// Makes a folder (and the parents it lacks) owner-only from the start; a folder that is already there keeps
+    /// its mode, since it may be the player's own choice of place.
+    /// </summary>
+    public static DirectoryInfo CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows()) return Directory.CreateDirectory(path);
+        // The runtime gives the mode only to the last folder it makes: each missing parent is made on its own.
+        var missing = new Stack<string>();
+        for (var at = Path.GetFullPath(path); !string.IsNullOrEmpty(at) && !Directory.Exists(at); at = Path.GetDirectoryName(at)!)
+            missing.Push(at);
+        while (missing.Count > 1) Directory.CreateDirectory(missing.Pop(), FolderMode);
+        return Directory.CreateDirectory(path, FolderMode);
+    }
+
+    /// <summary>Takes every right but the owner's away from a folder of the game's own (not a link); true when it is owner-only now.</summary>
+    public static bool NarrowFolder(string path) => NarrowEntry(path, new DirectoryInfo(path), FolderMode, "the folder ");
+
+    /// <summary>Opens a file to append to, owner-only when it is made and narrowed when an older build left it open to others.</summary>
+    public static FileStream Append(string path)
+    {
+        DataFile.RefuseSpecial(path);
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
+        var stream = new FileStream(path, options);
+        if (!OperatingSystem.IsWindows())
+        {
+            try
+            {
+                if ((File.GetUnixFileMode(stream.SafeFileHandle) & ~Mode) != 0) File.SetUnixFileMode(stream.SafeFileHandle, Mode);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return stream;
+    }
+
+    /// <summary>
+    /// Creates or truncates the file for writing, owner-only before anything is written into it; a device, a pipe or a
+    /// dangling link in its place is refused (an IOException), never written into.
+    /// </summary>
     public static FileStream Create(string path, int bufferSize = 4096)
     {
+        DataFile.RefuseSpecial(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
         var stream = new FileStream(path, options);
@@ -64,21 +107,22 @@ public static class OwnerOnlyFile
     }
 
     /// <summary>Takes every right but the owner's away from a plain file that exists; true when it is owner-only now.</summary>
-    public static bool Narrow(string path)
+    public static bool Narrow(string path) => NarrowEntry(path, new FileInfo(path), Mode, "");
+
+    private static bool NarrowEntry(string path, FileSystemInfo info, UnixFileMode allowed, string what)
     {
         if (OperatingSystem.IsWindows()) return true;
-        var info = new FileInfo(path);
         if (!info.Exists || info.LinkTarget != null) return false;
         try
         {
             var mode = File.GetUnixFileMode(path);
-            if ((mode & ~Mode) != 0) File.SetUnixFileMode(path, mode & Mode);
+            if ((mode & ~allowed) != 0) File.SetUnixFileMode(path, mode & allowed);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Another user's file: it still opens as it did, others may read it as before.
-            Debug.LogWarning($"[storage] could not make {Path.GetFileName(path)} owner-only: {e.Message}");
+            Debug.LogWarning($"[storage] could not make {what}{Path.GetFileName(path)} owner-only: {e.Message}");
             return false;
         }
     }

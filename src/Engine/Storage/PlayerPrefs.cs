@@ -279,7 +279,7 @@ public static class PlayerPrefs
             var checkedNow = !S.targetChecked;
             if (checkedNow)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
+                OwnerOnlyFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(target))!);
                 // Something that is not a file where the store or its temporary file goes would fail every save.
                 SetAsideIfFolder(temp);
                 SetAsideIfFolder(target);
@@ -323,7 +323,7 @@ public static class PlayerPrefs
             catch (DirectoryNotFoundException)
             {
                 // The data folder was removed while the game ran: the write makes it again, as the first one did.
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temp))!);
+                OwnerOnlyFile.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(temp))!);
                 file = OwnerOnlyFile.Create(temp, 0);
             }
             using (file)
@@ -359,6 +359,7 @@ public static class PlayerPrefs
         if (!Directory.Exists(file)) return;
         var aside = AsideName(file);
         Directory.Move(file, aside);
+        OwnerOnlyFile.NarrowFolder(aside);
         // A stray temporary folder held nothing of the player's; a folder in the store's place means the store is gone.
         if (file == path) wasSetAside = true;
         Debug.LogError($"[prefs] '{file}' is a folder, not a file; kept it as '{aside}'");
@@ -425,7 +426,8 @@ public static class PlayerPrefs
         if (!File.Exists(file)) return;
         try
         {
-            var bytes = File.ReadAllBytes(file);
+            // A profile store is kilobytes: a link to an endless device or a file grown huge is damage, not read.
+            var bytes = DataFile.ReadBounded(file, DataFile.SmallStoreLimit);
             ReadFrom(bytes);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or KeyNotFoundException)
@@ -433,7 +435,11 @@ public static class PlayerPrefs
             entries.Clear();
             wasSetAside = true;
             var aside = AsideName(file);
-            try { File.Move(file, aside, overwrite: true); }
+            try
+            {
+                File.Move(file, aside, overwrite: true);
+                OwnerOnlyFile.Narrow(aside);
+            }
             catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not move it)"; }
             Debug.LogError($"[prefs] the saved preferences could not be read ({e.Message}); kept the file as '{aside}' and started on defaults");
         }

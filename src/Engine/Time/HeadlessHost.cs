@@ -12,7 +12,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ownsDataDirectory = dataDirectory == null;
         this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "dovozovo-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(this.dataDirectory);
+        OwnerOnlyFile.CreateFolder(this.dataDirectory);
         this.clock = clock ?? new ManualClock();
         this.frameStep = frameStep;
         platform = new RecordingPlatformServices();

@@ -46,6 +46,9 @@ public static class AudioPrefab
         return manager;
     }
 
+    /// <summary>Reads the sound sheet once, so a missing or broken one is among the broken content at the start.</summary>
+    public static void CheckSoundSheet() => ContentLoader.Load<SoundSheet>(SettingsName);
+
     public static SOAudioManagerData ToSettings(SoundSheet sheet, AudioMixer? mixer) => new()
     {
         audioMixer = mixer,

@@ -4,8 +4,8 @@ using Ziradodu.Engine.Assets;
 namespace Ziradodu.Dovozovo.Game.Scenes;
 
 /// <summary>
-/// The game does not play on half its content: a content file that is there but cannot be read (cut short,
-/// malformed) stops the start, and the player is told which file it is.
+/// The game does not play on half its content: a content file it needs that is missing, is a folder or cannot be
+/// read (cut short, malformed) stops the start, and the player is told which file it is.
 /// </summary>
 public static class BrokenContent
 {
@@ -13,6 +13,9 @@ public static class BrokenContent
     public static string? Check()
     {
         GameAssets.LoadAll();
+        // The files the gameplay scene reads by name of its own, so one missing there stops the start as well.
+        foreach (var (name, _) in SkillPools.Builders) GameAssets.Get<SOSkill>(name);
+        AudioPrefab.CheckSoundSheet();
         var files = ContentLoader.BrokenFiles;
         if (files.Count == 0) return null;
         var (path, reason) = files[0];

@@ -62,8 +62,9 @@ public static class GameAnalytics
         try
         {
             var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            if (!string.IsNullOrEmpty(dir)) OwnerOnlyFile.CreateFolder(dir);
+            // The events are the player's play history: owner-only, like the profile.
+            using var file = OwnerOnlyFile.Append(path);
             file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -19,10 +19,25 @@ public sealed class BackendMember
     public void GuestLogin(string etc, BackendCallback callback) => S.CallAsync(CallRules.None, () => DoGuestLogin(S), callback);
 
     /// <summary>The guest id kept on this device; empty when there is none.</summary>
-    public string GetGuestID() => S.Store.GetDeviceValue(GuestIdKey) ?? string.Empty;
+    public string GetGuestID() => Device(() => S.Store.GetDeviceValue(GuestIdKey)) ?? string.Empty;
 
     /// <summary>Forgets the guest id of this device (the account itself stays on the server).</summary>
-    public void DeleteGuestInfo() => S.Store.SetDeviceValue(GuestIdKey, null);
+    public void DeleteGuestInfo() => Device(() =>
+    {
+        S.Store.SetDeviceValue(GuestIdKey, null);
+        return null;
+    });
+
+    // Called outside a reply, these must not throw into the game when the database cannot be used (a full disk).
+    private static string? Device(Func<string?> step)
+    {
+        try { return step(); }
+        catch (SqliteException e)
+        {
+            Ziradodu.Engine.Debug.LogError($"[game-server] the device's guest record could not be used: {e.Message}");
+            return null;
+        }
+    }
 
     public BackendReturnObject CustomSignUp(string id, string password) => S.Call(CallRules.None, () => DoCustomSignUp(S, id, password));
     public void CustomSignUp(string id, string password, BackendCallback callback) =>

@@ -47,7 +47,7 @@ public sealed class GameServerSettings
     public static GameServerSettings Load(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        if (DataFile.KindOf(path) is DataFile.Kind.Missing or DataFile.Kind.Folder)
         {
             var defaults = new GameServerSettings();
             try
@@ -62,9 +62,11 @@ public sealed class GameServerSettings
             }
             return defaults;
         }
+        OwnerOnlyFile.Narrow(path);
         try
         {
-            var loaded = JsonSerializer.Deserialize<GameServerSettings>(File.ReadAllText(path), options);
+            // Refused unread when it is a device, a pipe or far larger than any operator's settings.
+            var loaded = JsonSerializer.Deserialize<GameServerSettings>(DataFile.ReadAllTextBounded(path, DataFile.SettingsLimit), options);
             if (loaded == null) throw new JsonException("the file holds no settings");
             loaded.Normalise();
             return loaded;
@@ -78,20 +80,17 @@ public sealed class GameServerSettings
 
     public void Save(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         var path = Path.Combine(folder, FileName);
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(this, options));
+        OwnerOnlyFile.WriteAllText(temporary, JsonSerializer.Serialize(this, options));
         File.Move(temporary, path, overwrite: true);
     }
 
     private static void SetAsideIfFolder(string path)
     {
         if (!Directory.Exists(path)) return;
-        var wanted = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
-        var aside = wanted;
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{wanted}-{n}";
-        Directory.Move(path, aside);
+        var aside = DataFile.MoveAside(path, "damaged");
         Debug.LogError($"[game-server] {FileName} is a folder, not a file; kept it as {Path.GetFileName(aside)} and wrote the default settings");
     }
 

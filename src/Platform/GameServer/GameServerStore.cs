@@ -34,8 +34,34 @@ internal sealed class GameServerStore : IDisposable
 
     private const string AccountColumns = "gamer_id, in_date, nickname, country, kind, federation_id, withdraw_at";
 
-    private readonly SqliteConnection connection;
+    // Null while the database could not be opened for a reason that says nothing about its data (a full disk, a
+    // failing device): every use tries again, so the same files serve once the disk has room.
+    private SqliteConnection? opened;
     private readonly string path;
+
+    private SqliteConnection connection => opened ?? OpenAgain();
+
+    /// <summary>Whether the database is open now (after trying once more when it was not).</summary>
+    internal bool IsOpen
+    {
+        get
+        {
+            if (opened != null) return true;
+            if (disposed) return false;
+            try { OpenAgain(); }
+            catch (SqliteException) { }
+            return opened != null;
+        }
+    }
+
+    private SqliteConnection OpenAgain()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        // A failure here comes out to the call that needed the database, which logs it, as every failed call is.
+        opened = Open(path);
+        Debug.Log($"[game-server] {FileName} opened now; the earlier failure kept nothing from it");
+        return opened;
+    }
 
     // SQLite's answer for a damaged file.
     private const int Corrupt = 11;
@@ -56,7 +82,7 @@ internal sealed class GameServerStore : IDisposable
     /// </summary>
     internal T InGroup<T>(Func<T> call)
     {
-        if (disposed) return call();
+        if (disposed || !IsOpen) return call();
         group ??= connection.BeginTransaction();
         inGroupedCall = true;
         try { return call(); }
@@ -108,17 +134,25 @@ internal sealed class GameServerStore : IDisposable
 
     public GameServerStore(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         path = Path.Combine(folder, FileName);
         // Opening a file folds its log into it, even when the open then fails: the bytes as they are now are
         // copied first, so whatever is kept afterwards is the files as this start found them.
         // Copies take the mode of what they copy: a file an older build left readable to others is narrowed first.
         OwnerOnlyFile.NarrowDatabase(path);
         OwnerOnlyFile.NarrowDatabase(path + ".previous");
+        DatabaseFiles.ClearIndexFile(path, "game-server");
+        if (DatabaseFiles.NoDatabaseCouldBe(path, FileName, out var unfit))
+        {
+            // Read or copied, a link to an endless device or a file past any database's size would fill memory or
+            // the disk: such files are moved aside unread, as damaged, and a new database starts.
+            var aside = Path.GetFileName(MoveAside(path, "damaged"));
+            Debug.LogError($"[game-server] {unfit}; kept the files as {aside} unread, starting a new database");
+        }
         var found = CopyBeforeOpening(path);
         try
         {
-            if (LogLooksUnreadable(path + "-wal", out var why))
+            if (DatabaseFiles.LogLooksUnreadable(path + "-wal", out var why))
             {
                 // SQLite drops a log it cannot read without a word, and with it every change it held.
                 var aside = MoveAside(path, "unreadable");
@@ -126,7 +160,22 @@ internal sealed class GameServerStore : IDisposable
                 DeleteCopy(found);
                 found = null;
             }
-            connection = Open(path);
+            else if (DatabaseFiles.LogIsCut(path + "-wal", out why) && found != null)
+            {
+                // SQLite reads such a log up to its last whole frame and drops the rest: what it holds before the
+                // cut is kept in use, and the files as they were are kept for a repair.
+                var aside = KeepCopyAside(found, "damaged");
+                found = null;
+                Debug.LogError($"[game-server] the database's write-ahead log is cut short ({why}); kept the files as they were as {Path.GetFileName(aside)}, opening what the log holds before the cut");
+            }
+            opened = Open(path);
+        }
+        catch (SqliteException e) when (!DatabaseFiles.IsDamage(e))
+        {
+            // A full disk, a failing device or a busy file says nothing of the data: the files stay as they are and
+            // the next call opens them again.
+            Debug.LogError($"[game-server] {FileName} could not be opened ({Describe(e)}){(e.SqliteErrorCode == raw.SQLITE_FULL || DatabaseFiles.NoRoomLeft(folder) ? "; the disk is full" : "")}; " +
+                "the files are kept as they are and opened again at the next call");
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -137,7 +186,11 @@ internal sealed class GameServerStore : IDisposable
             catch (Exception move) when (move is IOException or UnauthorizedAccessException) { aside = "(could not be moved: " + move.Message + ")"; }
             found = null;
             Debug.LogError($"[game-server] {FileName} could not be opened ({Describe(e)}); kept as {aside}, starting a new database");
-            connection = Open(path);
+            try { opened = Open(path); }
+            catch (SqliteException again) when (!DatabaseFiles.IsDamage(again))
+            {
+                Debug.LogError($"[game-server] the new {FileName} could not be made ({Describe(again)}); it is tried again at the next call");
+            }
         }
         previousCopy = KeepAsPrevious(path, found);
     }
@@ -181,66 +234,18 @@ internal sealed class GameServerStore : IDisposable
     }
 
     /// <summary>
-    /// True when a write-ahead log exists and holds bytes SQLite would ignore: too short for its header, a wrong
-    /// magic number or a header whose checksum does not match. An empty or missing log is not unreadable.
-    /// </summary>
-    internal static bool LogLooksUnreadable(string walPath, out string why)
-    {
-        why = string.Empty;
-        if (Directory.Exists(walPath))
-        {
-            why = "it is a folder";
-            return true;
-        }
-        if (!File.Exists(walPath)) return false;
-        var header = new byte[32];
-        int read;
-        using (var stream = File.OpenRead(walPath))
-        {
-            if (stream.Length == 0) return false;
-            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        }
-        if (read < header.Length)
-        {
-            why = $"{read} bytes, shorter than its header";
-            return true;
-        }
-        var magic = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header);
-        if (magic is not (0x377f0682 or 0x377f0683))
-        {
-            why = "no log header";
-            return true;
-        }
-        var bigEndian = (magic & 1) == 1;
-        uint s0 = 0, s1 = 0;
-        for (var i = 0; i < 24; i += 8)
-        {
-            var x0 = bigEndian ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(i)) : System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(i));
-            var x1 = bigEndian ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(i + 4)) : System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(i + 4));
-            s0 += x0 + s1;
-            s1 += x1 + s0;
-        }
-        if (s0 != System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) ||
-            s1 != System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)))
-        {
-            why = "its header checksum does not match";
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>
     /// A copy of the database and its log as they are before anything opens them, or null when there is no file
     /// (or it could not be copied). The copy's name is the database's with ".opening".
     /// </summary>
     private static string? CopyBeforeOpening(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (DataFile.KindOf(path) != DataFile.Kind.File) return null;
         var copy = path + ".opening";
         try
         {
-            File.Copy(path, copy, overwrite: true);
-            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal", overwrite: true);
+            // Bounded: a file that grew past any database's size since it was looked at is not copied to the end.
+            DataFile.CopyBounded(path, copy, DataFile.DatabaseLimit);
+            if (DataFile.KindOf(path + "-wal") == DataFile.Kind.File) DataFile.CopyBounded(path + "-wal", copy + "-wal", DataFile.DatabaseLimit);
             else if (File.Exists(copy + "-wal")) File.Delete(copy + "-wal");
             return copy;
         }
@@ -299,16 +304,25 @@ internal sealed class GameServerStore : IDisposable
     private static string SetAsideDamaged(string path, string? found)
     {
         if (found == null || !File.Exists(found)) return MoveAside(path, "damaged");
-        var aside = FreeName($"{path}.damaged-{Stamp()}");
-        File.Move(found, aside);
-        if (File.Exists(found + "-wal")) File.Move(found + "-wal", aside + "-wal");
+        var aside = KeepCopyAside(path, found, "damaged");
         // What the open left behind is only those bytes with the log folded in; anything that is no file moves beside them.
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             var left = path + suffix;
-            if (Directory.Exists(left)) Directory.Move(left, FreeName(aside + suffix));
+            if (Directory.Exists(left)) Directory.Move(left, DataFile.FreeName(aside + suffix));
             else File.Delete(left);
         }
+        return aside;
+    }
+
+    /// <summary>Moves the copy made before opening (and its log) to a free name "PATH.WHY-STAMP"; returns that name.</summary>
+    private string KeepCopyAside(string copy, string why) => KeepCopyAside(path, copy, why);
+
+    private static string KeepCopyAside(string path, string copy, string why)
+    {
+        var aside = DataFile.FreeName($"{path}.{why}-{DataFile.Stamp()}");
+        File.Move(copy, aside);
+        if (File.Exists(copy + "-wal")) File.Move(copy + "-wal", aside + "-wal");
         return aside;
     }
 
@@ -319,31 +333,20 @@ internal sealed class GameServerStore : IDisposable
     internal string? KeepPreviousAside(string why)
     {
         if (previousCopy == null || !File.Exists(previousCopy)) return null;
-        var aside = FreeName($"{path}.{why}-{Stamp()}");
-        File.Move(previousCopy, aside);
-        if (File.Exists(previousCopy + "-wal")) File.Move(previousCopy + "-wal", aside + "-wal");
+        var aside = KeepCopyAside(previousCopy, why);
         previousCopy = null;
         return aside;
-    }
-
-    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-
-    private static string FreeName(string wanted)
-    {
-        var name = wanted;
-        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{wanted}-{n}";
-        return name;
     }
 
     /// <summary>Moves the database and its journal files (files or folders) out of the way under one free name; returns the new path.</summary>
     private static string MoveAside(string path, string why)
     {
-        var aside = FreeName($"{path}.{why}-{Stamp()}");
+        var aside = DataFile.FreeName($"{path}.{why}-{DataFile.Stamp()}");
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             var from = path + suffix;
             if (Directory.Exists(from)) Directory.Move(from, aside + suffix);
-            else if (File.Exists(from)) File.Move(from, aside + suffix, overwrite: true);
+            else if (File.Exists(from) || new FileInfo(from).LinkTarget != null) File.Move(from, aside + suffix, overwrite: true);
         }
         return aside;
     }
@@ -351,7 +354,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Copies everything in the write-ahead log into the main file and empties the log.</summary>
     public void Checkpoint()
     {
-        if (disposed) return;
+        if (disposed || opened == null) return;
         CommitGroup();
         try
         {
@@ -375,7 +378,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>Starts a checkpoint that lets writes go on meanwhile, unless one is running; the close finishes the job.</summary>
     internal void CheckpointInBackground()
     {
-        if (disposed || backgroundCheckpoint is { IsCompleted: false }) return;
+        if (disposed || opened == null || backgroundCheckpoint is { IsCompleted: false }) return;
         ReportDeferredCheckpoint();
         CommitGroup();
         hasUncheckpointedWrites = false;
@@ -439,7 +442,7 @@ internal sealed class GameServerStore : IDisposable
         updateRowStatement = null;
         rowStampsCommand?.Dispose();
         rowStampsCommand = null;
-        connection.Dispose();
+        opened?.Dispose();
         // The copy from before this start goes only when a signed-in check found the files sound: a run that
         // never signed in (a headless one, a player who closed the title) has not shown that.
     }

@@ -21,8 +21,18 @@ public sealed class LocalGameServer : IDisposable
         Clock = clock ?? Ziradodu.Engine.Clock.Current;
         Settings = GameServerSettings.Load(DataFolder);
         Store = new GameServerStore(DataFolder) { groupEnded = GroupEnded, commitRefused = () => Faults.CommitRefused };
-        if (DateTime.TryParse(Store.LatestInDate(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var latest))
+        ReadLatestInDate();
+    }
+
+    // Read when the database opens, which on a full disk may be a later call than the first.
+    private bool latestInDateRead;
+
+    private void ReadLatestInDate()
+    {
+        if (latestInDateRead || !Store.IsOpen) return;
+        if (DateTime.TryParse(Store.LatestInDate(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var latest) && latest > lastInDate)
             lastInDate = latest;
+        latestInDateRead = true;
     }
 
     public string DataFolder { get; }
@@ -109,6 +119,7 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>A creation stamp that no earlier one equals, even when the clock stands still.</summary>
     internal string NewInDate()
     {
+        ReadLatestInDate();
         var now = Clock.UtcNow;
         lastInDate = now > lastInDate ? now : lastInDate.AddMilliseconds(1);
         return FormatTime(lastInDate);

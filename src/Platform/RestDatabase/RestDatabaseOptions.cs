@@ -24,6 +24,21 @@ public sealed class RestDatabaseOptions
     /// <summary>Nesting a body may reach: the same bound the game's record formatters apply to replies.</summary>
     public int maximumDepth = 64;
 
+    /// <summary>
+    /// Token-less tries (account creations, sign-ins, token page posts) one client may make per
+    /// <see cref="tokenlessWindow"/>, and all clients together; past either the service answers 429.
+    /// </summary>
+    public int tokenlessPerClient = 10;
+
+    public int tokenlessInAll = 30;
+
+    public TimeSpan tokenlessWindow = TimeSpan.FromSeconds(10);
+
+    /// <summary>Tokens the token page keeps for one device ID, and in all; older ones go as new ones are handed out.</summary>
+    public int pageTokensPerDevice = 4;
+
+    public int pageTokensInAll = 10_000;
+
     /// <summary>Resource path of each resource name, when the game's settings name other paths than the defaults.</summary>
     public Dictionary<string, string> paths = new();
 }

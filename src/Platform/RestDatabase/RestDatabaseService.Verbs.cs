@@ -52,61 +52,73 @@ public sealed partial class RestDatabaseService
 
     private static bool IsText(IDictionary map, string key) => map.Contains(key) && map[key] is string { Length: > 0 };
 
-    private Outcome Create(RestResource resource, string? caller, IDictionary row) => store.Atomically(() =>
+    // The password hash is deliberately slow: it runs before the store's lock, once the caller may make the row at
+    // all, so other requests are never held behind it and a request refused anyway costs none.
+    private Outcome Create(RestResource resource, string? caller, IDictionary row)
     {
         var owner = OwnerOf(row);
-        if (resource.createsUsers && owner == null)
+        var makesUser = resource.createsUsers && owner == null;
+        if (!makesUser && caller == null) return new Outcome(Unauthorized);
+        if (!makesUser && owner != null && owner != caller) return new Outcome(Forbidden);
+        RowValues.HashSecrets(row);
+        return store.Atomically(() =>
         {
-            // A new account is a new user: the ID is the service's, and the token that comes back opens its rows.
-            var made = Guid.NewGuid().ToString("N");
-            row[RestResource.UserIDKey] = made;
-            RowValues.HashSecrets(row);
+            if (makesUser)
+            {
+                // A new account is a new user: the ID is the service's, and the token that comes back opens its rows.
+                var made = Guid.NewGuid().ToString("N");
+                row[RestResource.UserIDKey] = made;
+                store.Insert(resource, row);
+                return new Outcome(201, new List<object> { RowValues.ForReply(row) }, made);
+            }
+            row[RestResource.UserIDKey] = caller;
+            foreach (var (_, existing) in store.Rows(resource, caller))
+                if (RowValues.SameIdentity(existing, row, resource.identityKeys)) return new Outcome(409, new List<object> { RowValues.ForReply(existing) });
             store.Insert(resource, row);
-            return new Outcome(201, new List<object> { RowValues.ForReply(row) }, made);
-        }
-        if (caller == null) return new Outcome(Unauthorized);
-        if (owner == null) row[RestResource.UserIDKey] = caller;
-        else if (owner != caller) return new Outcome(Forbidden);
-        foreach (var (_, existing) in store.Rows(resource, caller))
-            if (RowValues.SameIdentity(existing, row, resource.identityKeys)) return new Outcome(409, new List<object> { RowValues.ForReply(existing) });
-        RowValues.HashSecrets(row);
-        store.Insert(resource, row);
-        return new Outcome(201, new List<object> { RowValues.ForReply(row) });
-    });
+            return new Outcome(201, new List<object> { RowValues.ForReply(row) });
+        });
+    }
 
-    private Outcome Store(RestResource resource, string? caller, IDictionary row) => store.Atomically(() =>
+    private Outcome Store(RestResource resource, string? caller, IDictionary row)
     {
         if (caller == null) return new Outcome(Unauthorized);
         var owner = OwnerOf(row);
         if (owner == null) row[RestResource.UserIDKey] = caller;
         else if (owner != caller) return new Outcome(Forbidden);
         RowValues.HashSecrets(row);
-        foreach (var (id, existing) in store.Rows(resource, caller))
+        return store.Atomically(() =>
         {
-            if (!RowValues.SameIdentity(existing, row, resource.identityKeys)) continue;
-            store.Replace(resource, id, row);
-            return new Outcome(200, new List<object> { RowValues.ForReply(row) });
-        }
-        store.Insert(resource, row);
-        return new Outcome(201, new List<object> { RowValues.ForReply(row) });
-    });
+            foreach (var (id, existing) in store.Rows(resource, caller))
+            {
+                if (!RowValues.SameIdentity(existing, row, resource.identityKeys)) continue;
+                store.Replace(resource, id, row);
+                return new Outcome(200, new List<object> { RowValues.ForReply(row) });
+            }
+            store.Insert(resource, row);
+            return new Outcome(201, new List<object> { RowValues.ForReply(row) });
+        });
+    }
 
-    private Outcome Update(RestResource resource, string? caller, string? userID, IDictionary? filters, IDictionary? updates, CancellationToken aborted) => store.Atomically(() =>
+    private Outcome Update(RestResource resource, string? caller, string? userID, IDictionary? filters, IDictionary? updates, CancellationToken aborted)
     {
         if (caller == null) return new Outcome(Unauthorized);
         // Handing a row to another user touches that user's rows too.
         if (!Owns(caller, userID) || (updates != null && HandsAway(caller, updates))) return new Outcome(Forbidden);
-        var selected = Select(store.Rows(resource, caller), filters, aborted);
-        if (selected == null) return new Outcome(400);
-        var changed = new List<object>();
-        foreach (var (id, row) in selected)
+        if (updates != null) RowValues.HashSecrets(updates);
+        return store.Atomically(() =>
         {
-            if (updates != null) RowValues.Apply(row, updates);
-            store.Replace(resource, id, row);
-            changed.Add(RowValues.ForReply(row));
-        }
-        return new Outcome(changed.Count == 0 ? 404 : 200, changed);
-    });
+            var selected = Select(store.Rows(resource, caller), filters, aborted);
+            if (selected == null) return new Outcome(400);
+            var changed = new List<object>();
+            foreach (var (id, row) in selected)
+            {
+                if (updates != null) RowValues.Apply(row, updates);
+                store.Replace(resource, id, row);
+                changed.Add(RowValues.ForReply(row));
+            }
+            return new Outcome(changed.Count == 0 ? 404 : 200, changed);
+        });
+    }
 
     private Outcome Remove(RestResource resource, string? caller, string? userID, IDictionary? filters, CancellationToken aborted) => store.Atomically(() =>
     {

@@ -12,6 +12,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Platform.RestDatabase;
 
@@ -26,6 +27,11 @@ namespace Ziradodu.Platform.RestDatabase;
 public sealed partial class RestDatabaseService : IAsyncDisposable
 {
     public const string Folder = "rest-database";
+
+    private const int TooManyRequests = 429;
+
+    /// <summary>The longest device ID the token page keeps; the game's are 32 to 64 characters.</summary>
+    public const int MaximumIdLength = 128;
 
     private readonly WebApplication app;
     private readonly RestDatabaseStore store;
@@ -77,6 +83,8 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
     /// <summary>The rows of a resource as they are stored, secrets hashed.</summary>
     public IReadOnlyList<IDictionary> StoredRows(string resourceName) => store.Rows(Resource(resourceName), null).Select(r => r.row).ToArray();
 
+    internal long PageTokenCount(string? uniqueID = null) => store.PageTokenCount(uniqueID);
+
     private static RestResource Resource(string name) => RestResource.All.First(r => r.name == name);
 
     /// <summary>Takes every row of the version table away, so a read finds none.</summary>
@@ -97,6 +105,7 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
         this.options = options;
         this.packOptions = packOptions;
         this.publicKeyHex = publicKeyHex;
+        tokenlessLimiter = MakeTokenlessLimiter(options);
         // Longest paths first, so "growth/status" is not taken for a resource named "status".
         routes = RestResource.All
             .Select(r => (path: options.paths.TryGetValue(r.name, out var p) ? p.Trim('/') : r.path, resource: r))
@@ -106,6 +115,9 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
     public static async Task<RestDatabaseService> StartAsync(RestDatabaseOptions options)
     {
         var folder = Path.Combine(options.dataFolder, Folder);
+        // It holds the key the client pins: nobody else may put another certificate in it, whatever the umask was.
+        OwnerOnlyFile.CreateFolder(folder);
+        OwnerOnlyFile.NarrowFolder(folder);
         var certificate = ServiceCertificate.LoadOrCreate(folder);
         var packOptions = MessagePackSerializerOptions.Standard.WithResolver(StandardResolver.Instance)
             .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(options.maximumDepth));
@@ -144,6 +156,7 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
     {
         await app.DisposeAsync();
         store.Dispose();
+        tokenlessLimiter.Dispose();
     }
 
     private async Task Handle(HttpContext context)
@@ -219,6 +232,11 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
                 return;
             }
         }
+        if (caller == null && IsTokenlessTry(resource, request.Method, fetch) && !MayTryWithoutToken(context))
+        {
+            await Reply(context, TooManyRequests, TooManyRequests, null);
+            return;
+        }
         var aborted = context.RequestAborted;
         Outcome outcome;
         try
@@ -244,7 +262,7 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
         if (outcome.signedIn != null) (token, expires) = IssueTokenWithExpiry(outcome.signedIn);
         var code = outcome.code;
         var forced = faults.bodyStatus;
-        await Reply(context, code is 400 or Unauthorized or Forbidden or 405 ? code : 200, forced != 0 ? (ushort)forced : (ushort)code, outcome.rows, token, expires);
+        await Reply(context, code is 400 or Unauthorized or Forbidden or 405 or TooManyRequests ? code : 200, forced != 0 ? (ushort)forced : (ushort)code, outcome.rows, token, expires);
     }
 
     private RestResource? Route(string path)
@@ -315,14 +333,28 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
         }
         var form = Microsoft.AspNetCore.WebUtilities.QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body));
         var uniqueID = form.TryGetValue("uniqueID", out var given) ? given.ToString() : "";
+        var facebookID = form.TryGetValue("facebookID", out var facebook) ? facebook.ToString() : "";
         if (string.IsNullOrWhiteSpace(uniqueID))
         {
             response.StatusCode = 400;
             await response.WriteAsync("uniqueID is missing");
             return;
         }
+        // Anyone may post here: what one post can make the service keep is bounded, and so is how often.
+        if (uniqueID.Length > MaximumIdLength || facebookID.Length > MaximumIdLength)
+        {
+            response.StatusCode = 400;
+            await response.WriteAsync($"an ID is longer than {MaximumIdLength} characters");
+            return;
+        }
+        if (!MayTryWithoutToken(context))
+        {
+            response.StatusCode = TooManyRequests;
+            await response.WriteAsync("too many requests; try again shortly");
+            return;
+        }
         var token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        store.SaveToken(uniqueID, form.TryGetValue("facebookID", out var facebook) ? facebook.ToString() : "", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token))));
+        store.SaveToken(uniqueID, facebookID, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token))), options.pageTokensPerDevice, options.pageTokensInAll);
         await response.WriteAsync(token);
     }
 }

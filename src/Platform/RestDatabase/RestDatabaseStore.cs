@@ -21,7 +21,7 @@ public sealed class RestDatabaseStore : IDisposable
     public RestDatabaseStore(string folder, MessagePackSerializerOptions options, string versionText)
     {
         this.options = options;
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         var file = Path.Combine(folder, FileName);
         connection = Open(file);
         Seed(versionText);
@@ -30,19 +30,26 @@ public sealed class RestDatabaseStore : IDisposable
     /// <summary>
     /// Opens the file, or sets it aside and starts a new one when it does not read as a database. Any other failure
     /// (a full disk, a failing device, no right to the file) says nothing about the data in it: it is reported,
-    /// raised, and the files stay where they are for the next start.
+    /// raised, and the files stay where they are for the next start. A log SQLite would drop, whole or past a cut,
+    /// is kept as it was beside the database, which opens with what SQLite can still read.
     /// </summary>
     private static SqliteConnection Open(string file)
     {
+        DatabaseFiles.ClearIndexFile(file, "rest-database");
+        if (DatabaseFiles.NoDatabaseCouldBe(file, FileName, out var unfit))
+        {
+            var aside = MoveAside(file);
+            Debug.LogError($"[rest-database] {unfit}; kept the files as {Path.GetFileName(aside)} unread, starting a new database");
+        }
+        KeepDamagedLog(file);
         try
         {
             return Prepare(file);
         }
-        catch (SqliteException e) when (IsDamage(e))
+        catch (SqliteException e) when (DatabaseFiles.IsDamage(e))
         {
             SqliteConnection.ClearAllPools();
-            var aside = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            File.Move(file, aside, overwrite: true);
+            var aside = MoveAside(file);
             Debug.LogError($"[rest-database] {FileName} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}, starting a new database");
             return Prepare(file);
         }
@@ -54,9 +61,45 @@ public sealed class RestDatabaseStore : IDisposable
         }
     }
 
-    // SQLITE_CORRUPT and SQLITE_NOTADB: the bytes are there but are no database. A full disk (13), an I/O error
-    // (10), a busy or locked file, a file that cannot be opened are no verdict on the data.
-    internal static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 or 26;
+    /// <summary>
+    /// SQLite opens past a log it cannot read (every change in it lost) or reads one cut short up to the cut, both
+    /// without a word: the files are kept as they were under "FILE.damaged-STAMP", and a log it would drop whole is
+    /// taken away, so the rows of the main file serve.
+    /// </summary>
+    private static void KeepDamagedLog(string file)
+    {
+        var log = file + "-wal";
+        var unreadable = DatabaseFiles.LogLooksUnreadable(log, out var why);
+        if (!unreadable && !DatabaseFiles.LogIsCut(log, out why)) return;
+        var aside = DataFile.FreeName($"{file}.damaged-{DataFile.Stamp()}");
+        try
+        {
+            if (DataFile.KindOf(file) == DataFile.Kind.File) DataFile.CopyBounded(file, aside, DataFile.DatabaseLimit);
+            if (unreadable)
+            {
+                DataFile.MoveAsideTo(log, aside + "-wal");
+                File.Delete(file + "-shm");
+            }
+            else DataFile.CopyBounded(log, aside + "-wal", DataFile.DatabaseLimit);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[rest-database] the write-ahead log is damaged ({why}) and could not be kept aside ({e.Message})");
+            return;
+        }
+        Debug.LogError(unreadable
+            ? $"[rest-database] the write-ahead log is unreadable ({why}); kept the files as {Path.GetFileName(aside)}, the database opens with the rows of its main file"
+            : $"[rest-database] the write-ahead log is cut short ({why}); kept the files as {Path.GetFileName(aside)}, the database opens with what the log holds before the cut");
+    }
+
+    /// <summary>Moves the database with its log and index files to one free "damaged" name; returns it.</summary>
+    private static string MoveAside(string file)
+    {
+        var aside = DataFile.FreeName($"{file}.damaged-{DataFile.Stamp()}");
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+            if (DataFile.KindOf(file + suffix) != DataFile.Kind.Missing) DataFile.MoveAsideTo(file + suffix, aside + suffix);
+        return aside;
+    }
 
     private static SqliteConnection Prepare(string file)
     {
@@ -72,7 +115,8 @@ public sealed class RestDatabaseStore : IDisposable
                     .Append($"CREATE INDEX IF NOT EXISTS {resource.table}_user ON {resource.table}(user_id);");
             sql.Append("CREATE TABLE IF NOT EXISTS tokens (id INTEGER PRIMARY KEY AUTOINCREMENT, unique_id TEXT NOT NULL, facebook_id TEXT NOT NULL, token_hash TEXT NOT NULL, issued TEXT NOT NULL);");
             sql.Append("CREATE TABLE IF NOT EXISTS access_tokens (id INTEGER PRIMARY KEY AUTOINCREMENT, token_hash TEXT NOT NULL UNIQUE, user_id TEXT NOT NULL, expires INTEGER NOT NULL);")
-                .Append("CREATE INDEX IF NOT EXISTS access_tokens_user ON access_tokens(user_id);");
+                .Append("CREATE INDEX IF NOT EXISTS access_tokens_user ON access_tokens(user_id);")
+                .Append("CREATE INDEX IF NOT EXISTS tokens_device ON tokens(unique_id);");
             command.CommandText = sql.ToString();
             command.ExecuteNonQuery();
             return opened;
@@ -145,12 +189,20 @@ public sealed class RestDatabaseStore : IDisposable
         }
     }
 
-    public void SaveToken(string uniqueID, string facebookID, string tokenHash)
+    /// <summary>
+    /// Keeps the hash of a token the token page handed out. A device keeps only its newest few and the table only
+    /// its newest rows in all, so posts without end cannot grow the file without end.
+    /// </summary>
+    public void SaveToken(string uniqueID, string facebookID, string tokenHash, int keepPerDevice, int keepInAll)
     {
         lock (gate)
         {
             using var command = connection.CreateCommand();
-            command.CommandText = "INSERT INTO tokens (unique_id, facebook_id, token_hash, issued) VALUES ($u, $f, $h, $t)";
+            command.CommandText = "INSERT INTO tokens (unique_id, facebook_id, token_hash, issued) VALUES ($u, $f, $h, $t);"
+                + "DELETE FROM tokens WHERE unique_id = $u AND id NOT IN (SELECT id FROM tokens WHERE unique_id = $u ORDER BY id DESC LIMIT $device);"
+                + "DELETE FROM tokens WHERE id <= (SELECT MAX(id) FROM tokens) - $all;";
+            command.Parameters.AddWithValue("$device", keepPerDevice);
+            command.Parameters.AddWithValue("$all", keepInAll);
             command.Parameters.AddWithValue("$u", uniqueID);
             command.Parameters.AddWithValue("$f", facebookID);
             command.Parameters.AddWithValue("$h", tokenHash);
@@ -190,6 +242,18 @@ public sealed class RestDatabaseStore : IDisposable
             command.Parameters.AddWithValue("$h", tokenHash);
             command.Parameters.AddWithValue("$now", DateTime.UtcNow.Ticks);
             return command.ExecuteScalar() as string;
+        }
+    }
+
+    /// <summary>How many token page tokens are kept, in all or for one device.</summary>
+    internal long PageTokenCount(string? uniqueID)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = uniqueID == null ? "SELECT COUNT(*) FROM tokens" : "SELECT COUNT(*) FROM tokens WHERE unique_id = $u";
+            if (uniqueID != null) command.Parameters.AddWithValue("$u", uniqueID);
+            return (long)command.ExecuteScalar()!;
         }
     }
 

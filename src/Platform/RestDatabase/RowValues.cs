@@ -83,7 +83,10 @@ public static class RowValues
 
     private static bool IsSecret(object key) => key is string name && SecretHash.IsSecretKey(name);
 
-    /// <summary>Writes every set member of <paramref name="updates"/> into the row; nested maps are updated member by member.</summary>
+    /// <summary>
+    /// Writes every set member of <paramref name="updates"/> into the row; nested maps are updated member by member.
+    /// The updates' secrets are hashed first, by <see cref="HashSecrets"/>, outside the store's lock.
+    /// </summary>
     public static void Apply(IDictionary row, IDictionary updates)
     {
         foreach (DictionaryEntry entry in updates)
@@ -94,9 +97,7 @@ public static class RowValues
                 Apply(rowInner, inner);
                 continue;
             }
-            row[entry.Key] = entry.Key is string key && SecretHash.IsSecretKey(key) && entry.Value is string secret
-                ? SecretHash.Hash(secret)
-                : entry.Value;
+            row[entry.Key] = entry.Value;
         }
     }
 
@@ -136,23 +137,52 @@ public static class RowValues
 
     private static bool IsNumber(object? value) => IsInteger(value) || value is float or double;
 
-    /// <summary>A copy of the row as it leaves the service: secrets are never sent back, not even hashed.</summary>
+    /// <summary>
+    /// A copy of the row as it leaves the service: secrets are never sent back, not even hashed, wherever they sit
+    /// (in a map inside the row, in a list of maps).
+    /// </summary>
     public static Dictionary<object, object?> ForReply(IDictionary row)
     {
         var copy = new Dictionary<object, object?>(row.Count);
         foreach (DictionaryEntry entry in row)
-            copy[entry.Key] = entry.Key is string key && SecretHash.IsSecretKey(key) ? null : entry.Value;
+            copy[entry.Key] = entry.Key is string key && SecretHash.IsSecretKey(key) ? null : WithoutSecrets(entry.Value);
         return copy;
     }
 
+    private static object? WithoutSecrets(object? value) => value switch
+    {
+        IDictionary map => ForReply(map),
+        IList list and not byte[] => list.Cast<object?>().Select(WithoutSecrets).ToArray(),
+        _ => value,
+    };
+
     /// <summary>
-    /// Hashes every secret member before the row is stored. A text that already looks like a hash is hashed like
-    /// any other: only the service derives what it keeps.
+    /// Hashes every secret member before the row is stored, at any depth: in the row, in a map inside it, in a list
+    /// of maps. A text that already looks like a hash is hashed like any other: only the service derives what it keeps.
     /// </summary>
     public static void HashSecrets(IDictionary row)
     {
         foreach (var key in row.Keys.Cast<object>().ToArray())
-            if (key is string name && SecretHash.IsSecretKey(name) && row[key] is string { Length: > 0 } secret)
-                row[key] = SecretHash.Hash(secret);
+        {
+            var value = row[key];
+            if (key is string name && SecretHash.IsSecretKey(name))
+            {
+                if (value is string { Length: > 0 } secret) row[key] = SecretHash.Hash(secret);
+            }
+            else HashNested(value);
+        }
+    }
+
+    private static void HashNested(object? value)
+    {
+        switch (value)
+        {
+            case IDictionary map:
+                HashSecrets(map);
+                break;
+            case IList list and not byte[]:
+                foreach (var item in list) HashNested(item);
+                break;
+        }
     }
 }

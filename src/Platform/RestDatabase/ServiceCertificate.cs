@@ -15,22 +15,23 @@ public static class ServiceCertificate
 
     public static X509Certificate2 LoadOrCreate(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         var file = Path.Combine(folder, FileName);
-        if (File.Exists(file))
+        if (DataFile.KindOf(file) != DataFile.Kind.Missing)
         {
             OwnerOnlyFile.Narrow(file);
             try
             {
-                var stored = X509CertificateLoader.LoadPkcs12FromFile(file, null, X509KeyStorageFlags.Exportable);
+                // A certificate is a few kilobytes: a device, a pipe or a huge file in its place is refused unread.
+                var stored = X509CertificateLoader.LoadPkcs12(DataFile.ReadBounded(file, DataFile.SettingsLimit), null, X509KeyStorageFlags.Exportable);
                 if (stored.HasPrivateKey && stored.GetECDsaPublicKey() != null) return stored;
                 stored.Dispose();
             }
-            catch (CryptographicException e)
+            catch (Exception e) when (e is CryptographicException or DataFileRefusedException)
             {
                 Debug.LogError($"[rest-database] {FileName} cannot be read ({e.Message}); making a new certificate");
             }
-            File.Move(file, file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss"), overwrite: true);
+            DataFile.MoveAside(file, "damaged");
         }
         var created = Create();
         var temporary = file + ".tmp";

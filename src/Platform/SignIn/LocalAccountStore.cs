@@ -67,11 +67,19 @@ public sealed class LocalAccountStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        var kind = DataFile.KindOf(FilePath, out var what);
+        if (kind == DataFile.Kind.Missing) return;
+        if (kind != DataFile.Kind.File)
+        {
+            // A folder or a device in the list's place would fail every write of it: it goes aside, unread.
+            Debug.LogWarning($"[sign-in] {FileName} is {what}, not a file; starting with no accounts");
+            TryKeepAside();
+            return;
+        }
         OwnerOnlyFile.Narrow(FilePath);
         try
         {
-            var data = JsonSerializer.Deserialize<FileData>(File.ReadAllText(FilePath));
+            var data = JsonSerializer.Deserialize<FileData>(DataFile.ReadAllTextBounded(FilePath, DataFile.SmallStoreLimit));
             foreach (var name in data?.accounts ?? new List<string>())
                 if (CleanName(name) is { } clean && Find(clean) == null) accounts.Add(clean);
             Remembered = data?.remembered is { } r ? Find(r) : null;
@@ -88,7 +96,7 @@ public sealed class LocalAccountStore
     {
         try
         {
-            Directory.CreateDirectory(Folder);
+            OwnerOnlyFile.CreateFolder(Folder);
             var temporary = FilePath + ".tmp";
             OwnerOnlyFile.WriteAllText(temporary, JsonSerializer.Serialize(new FileData { accounts = accounts.ToList(), remembered = Remembered }));
             File.Move(temporary, FilePath, overwrite: true);
@@ -103,7 +111,9 @@ public sealed class LocalAccountStore
     {
         try
         {
-            File.Move(FilePath, FilePath + ".bad", overwrite: true);
+            // A name of its own each time: a list damaged again never overwrites the copy kept the first time.
+            var aside = DataFile.MoveAside(FilePath, "damaged");
+            Debug.LogWarning($"[sign-in] kept the unreadable {FileName} as {Path.GetFileName(aside)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

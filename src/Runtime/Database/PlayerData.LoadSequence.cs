@@ -35,16 +35,19 @@ public partial class PlayerData
         {
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted()</color>");
             var settingsFetched = await GetMyDataFromServerDB(ServerTableType.Settings, true, null);
-            await ApplyBetaResetIfDue(settingsFetched);
+            var wiped = await ApplyBetaResetIfDue(settingsFetched);
             var isResetDone = hadBeenResetBetaProgress == 1;
             if (isGetLocalData)
             {
                 await GetAllDataFromDatabase();
                 Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>Get All Data From Local Database Finished (LOCAL DATA ONLY)</color></color>");
+                if (settingsFetched && !wiped) KeepSettingsRowOnEmptyDevice();
             }
             KeepResetDone(isResetDone);
+            var hadSavedGame = !string.IsNullOrWhiteSpace(lastPlayDateTimeInString);
             await TryInsertAllDataToServerDB();
             UpdateAllDataToLocalDatabase();
+            if (hadSavedGame) await InsertUnmarkedMissingRowsToServerDB();
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>TryInsertAllMyDataToServerDB() Finished</color></color>");
             StartInvokeRepeatingMethods();
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>Start InvokeRepeatingMethods Finished</color></color>");
@@ -72,19 +75,33 @@ public partial class PlayerData
     }
 
     /// <summary>
+    /// A device without a saved game reads only defaults from its store, and the settings row fetched before
+    /// was read over by them: the row is the account's, so it is put back, or the one-time rewards it records
+    /// would be offered again and the defaults pushed over it.
+    /// </summary>
+    private void KeepSettingsRowOnEmptyDevice()
+    {
+        if (!string.IsNullOrWhiteSpace(lastPlayDateTimeInString)) return;
+        var fetched = GetBackndResultWrapper(ServerTableType.Settings);
+        if (fetched is { IsSuccess: true } && SetRuntimeDataFromServerDB(ServerTableType.Settings, fetched.Bro))
+            Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> the account's settings row is kept over the empty device's defaults</color>");
+    }
+
+    /// <summary>
     /// The wipe runs only when the server's settings row was read and says the reset is still due. A failed or
     /// skipped fetch tells nothing, so nothing is wiped. An account the server knows to have no settings row yet
     /// has no old progress to wipe: it is only marked, so the row created for it does not ask for a wipe later.
+    /// True when the device's progress was wiped.
     /// </summary>
-    private async Task ApplyBetaResetIfDue(bool settingsFetched)
+    private async Task<bool> ApplyBetaResetIfDue(bool settingsFetched)
     {
-        if (hadBeenResetBetaProgress != 0) return;
+        if (hadBeenResetBetaProgress != 0) return false;
         if (!settingsFetched)
         {
-            if (!ServerConfirmedNoRow(GetBackndResultWrapper(ServerTableType.Settings))) return;
+            if (!ServerConfirmedNoRow(GetBackndResultWrapper(ServerTableType.Settings))) return false;
             hadBeenResetBetaProgress = 1;
             UpdateHadBeenResetBetaProgressToDB(1);
-            return;
+            return false;
         }
         var method = BackndServicesManager.GetCurrentLoginMethodOnPref();
         var gamerID = BackndServicesManager.GetPrefPlayerGamerID();
@@ -97,5 +114,6 @@ public partial class PlayerData
         IsGetLocalDataFinished = false;
         await GetAllDataFromDatabase();
         Debug.Log("<color=magenta>[Beta Tester] <color=green>Update clean data to runtime</color></color>");
+        return true;
     }
 }

@@ -128,6 +128,8 @@ public partial class PlayerData
         UpdateItemEquippedCountToDatabase(ItemType.Skin, t.totalEquippedCostumeCount);
         UpdateItemUpgradedCountToDatabase(ItemType.Weapon, t.totalUpgradedWeaponCount);
         UpdateItemUpgradedCountToDatabase(ItemType.Armor, t.totalUpgradedArmorCount);
+        // These writes mark no table of their own; their row goes out with the others, or a rebuilt server lacks it.
+        MarkChanged(ServerTableType.ItemGeneral);
         foreach (var consumable in Inv.consumableItems)
             if (consumable.soItemData != null) UpdateConsumableItemCountToDatabase(consumable.soItemData, consumable.itemCount);
     }

@@ -133,6 +133,19 @@ public partial class PlayerData
         foreach (var table in activeTableTypes.ToArray()) await InsertDataToServerDB(table, true);
     }
 
+    /// <summary>
+    /// On a device with a saved game the load marks the tables it writes, and the first push sends them; a table
+    /// with nothing written yet (no gear, companion or skill unlocked) stays unmarked. Where the server's copy was
+    /// rebuilt or started empty, such a row would stay missing until the player changed it: it is made now from
+    /// the device's values, only where the server answered that it holds none, so no row is ever overwritten.
+    /// </summary>
+    public async Task InsertUnmarkedMissingRowsToServerDB()
+    {
+        if (!isServerDBEnabled) return;
+        foreach (var table in activeTableTypes.ToArray())
+            if (!GetIsAnyLocalDataChanged(table)) await InsertDataToServerDB(table, false);
+    }
+
     /// <summary>Safe to call again: the running timers are replaced, never doubled.</summary>
     public void StartInvokeRepeatingMethods()
     {

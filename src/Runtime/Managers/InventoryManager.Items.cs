@@ -80,6 +80,8 @@ public partial class InventoryManager
         if (index == inv.GetEquippedItemIndex(type)) return;
         inv.UpdateEquippedItemIndex(type, index);
         PlayerData.UpdateItemEquippedIndexToDatabase(type, 0, index);
+        // Gloves and helmets count towards no quest, so nothing else would send the new equipment to the server.
+        Profile?.SetIsAnyLocalDataChanged(ServerTableType.ItemGeneral, true);
         onItemEquippedHandlers.value?.Invoke(item);
     }
 

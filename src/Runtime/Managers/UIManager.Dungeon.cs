@@ -83,14 +83,11 @@ public partial class UIManager
         RequestReturnToStages();
     }
 
-    // The level just played comes with the retry: after a loss the latest cleared level is the one before it.
-    private void RetryFromDungeonEndScreen(int dungeonID, int level)
+    private void RetryFromDungeonEndScreen(int dungeonID)
     {
         if (!Alive) return;
         HideDungeonEndScreen();
-        if (level < 1) level = (playerData ?? Database.PlayerData.Instance)?.GetLatestClearedDungeonLevelByDungeonID(dungeonID) ?? 1;
-        onDungeonBtnEnterClickedEventHandlers.value?.Invoke(dungeonID, level);
-        Restart(GameMode.Dungeon, dungeonID, level);
+        RequestDungeonAgain(dungeonID, false);
     }
 
     private void NextFromDungeonEndScreen(int dungeonID)

@@ -65,11 +65,15 @@ public partial class UIManager
     /// <summary>Back to the normal stages after a dungeon or a trial.</summary>
     public void RequestReturnToStages() => Restart(GameMode.Normal, -1, -1);
 
-    /// <summary>The dungeon end screen's retry (next: one level up) from the latest cleared level of that dungeon.</summary>
+    /// <summary>
+    /// The dungeon end screen's retry (next: one level up) from the latest cleared level of that dungeon; with no
+    /// level cleared yet both play the first one.
+    /// </summary>
     public void RequestDungeonAgain(int dungeonId, bool nextLevel)
     {
-        var level = (playerData ?? Database.PlayerData.Instance)?.GetLatestClearedDungeonLevelByDungeonID(dungeonId) ?? 1;
+        var level = (playerData ?? Database.PlayerData.Instance)?.GetLatestClearedDungeonLevelByDungeonID(dungeonId) ?? 0;
         if (nextLevel) level++;
+        level = Math.Max(level, 1);
         onDungeonBtnEnterClickedEventHandlers.value?.Invoke(dungeonId, level);
         Restart(GameMode.Dungeon, dungeonId, level);
     }

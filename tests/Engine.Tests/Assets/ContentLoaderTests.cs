@@ -44,6 +44,19 @@ public class ContentLoaderTests : IDisposable
         Assert.Equal((3, Sample.Kind.Boss), (b.level, b.kind));
     }
 
+    [Fact]
+    public void AFolderOrAPipeInAFilesPlaceIsBrokenAndNotOpened()
+    {
+        Directory.CreateDirectory(ContentLoader.PathOf("folder"));
+        Assert.Null(ContentLoader.Load<Sample>("folder"));
+        Assert.Contains(ContentLoader.BrokenFiles, b => b.path == ContentLoader.PathOf("folder") && b.reason == "it is a folder");
+        if (OperatingSystem.IsWindows()) return;
+        // Opening a pipe would wait for a writer for ever.
+        UnfitFile.Make(ContentLoader.PathOf("pipe"), UnfitFile.Pipe);
+        Assert.Null(ContentLoader.Load<Sample>("pipe"));
+        Assert.Contains(ContentLoader.BrokenFiles, b => b.path == ContentLoader.PathOf("pipe") && b.reason == "it is a pipe");
+    }
+
     [Theory]
     [InlineData(null, "missing asset file")]
     [InlineData("{ \"level\": ", "malformed asset file")]
@@ -57,8 +70,8 @@ public class ContentLoaderTests : IDisposable
         Assert.True(log.Contains("bad.json", LogType.Error));
         Assert.Equal(5, ContentLoader.LoadOrDefault("bad", () => new Sample { level = 5 }).level);
 
-        // A file that is there but unreadable is broken content; a missing one is only absent.
-        Assert.Equal(json != null, ContentLoader.BrokenFiles.Any(b => b.path == ContentLoader.PathOf("bad")));
+        // A file asked for that is missing is as broken as one that cannot be read.
+        Assert.Contains(ContentLoader.BrokenFiles, b => b.path == ContentLoader.PathOf("bad"));
         Write("bad", "{ \"level\": 2 }");
         Assert.Equal(2, ContentLoader.Load<Sample>("bad")!.level);
         Assert.Empty(ContentLoader.BrokenFiles);

@@ -122,6 +122,48 @@ public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
         Assert.InRange(server.LoopHops, 2, 10);
     }
 
+    [Theory]
+    [InlineData(307, "other host", false)]
+    [InlineData(308, "other host", false)]
+    [InlineData(302, "other host", true)]
+    [InlineData(307, "same host", true)]
+    public void A_redirect_takes_no_body_or_credential_to_another_host(int status, string where, bool followed)
+    {
+        using var other = new PlainHttpServer();
+        var target = (where == "same host" ? server.root : other.root) + "/ok";
+        var request = new EngineWebRequest(server.root + "/redirect?status=" + status + "&to=" + Uri.EscapeDataString(target), "POST")
+        {
+            downloadHandler = new DownloadHandlerBuffer(),
+            uploadHandler = new UploadHandlerRaw(System.Text.Encoding.UTF8.GetBytes("{\"Token\":\"secret-token\"}")),
+        };
+        request.SetRequestHeader("Authorization", "Bearer secret-token");
+        request.SetRequestHeader("X-Session", "secret-token");
+        request.SetRequestHeader("Content-Type", "application/json");
+        var (sent, _) = Exchange(request);
+        using var _ = sent;
+
+        Assert.Equal(followed ? 200L : status, sent.responseCode);
+        if (!followed)
+        {
+            // Not followed: the other host heard nothing, and the caller sees the redirect as a failure.
+            Assert.Equal(0, other.Count);
+            Assert.Equal(WebRequestResult.ProtocolError, sent.result);
+            return;
+        }
+        var (method, headers, body) = (where == "same host" ? server : other).Last;
+        Assert.Null(headers["Authorization"]);
+        if (where == "same host")
+        {
+            Assert.Equal(("POST", "secret-token"), (method, headers["X-Session"]));
+            Assert.Contains("secret-token", System.Text.Encoding.UTF8.GetString(body));
+        }
+        else
+        {
+            Assert.Equal(("GET", (string?)null), (method, headers["X-Session"]));
+            Assert.Empty(body);
+        }
+    }
+
     [Fact]
     public void No_server_a_time_out_and_an_abort_are_connection_errors()
     {

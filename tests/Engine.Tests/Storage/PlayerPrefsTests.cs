@@ -67,6 +67,30 @@ public class PlayerPrefsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(UnfitFile.EndlessDevice)]
+    [InlineData(UnfitFile.Pipe)]
+    [InlineData(UnfitFile.TooLarge)]
+    public void AStoreThatNoStoreCouldBeIsKeptAsideUnreadAndTheGameStartsOnDefaults(string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var log = new LogCapture();
+        UnfitFile.Make(PlayerPrefs.path, how, DataFile.SmallStoreLimit);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayerPrefs.Reload();
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < DataFile.SmallStoreLimit / 2, "the store was read");
+        Assert.Equal(0, PlayerPrefs.count);
+        Assert.True(PlayerPrefs.wasSetAside);
+        Assert.True(log.Contains("could not be read", LogType.Error), how);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(host.dataDirectory, PlayerPrefs.FileName + ".corrupt-*"));
+        Assert.Equal(how == UnfitFile.TooLarge ? DataFile.Kind.File : DataFile.Kind.Special, DataFile.KindOf(aside));
+
+        PlayerPrefs.SetInt("fresh", 1);
+        Assert.True(PlayerPrefs.Save());
+        PlayerPrefs.Reload();
+        Assert.Equal(1, PlayerPrefs.GetInt("fresh"));
+    }
+
+    [Theory]
     [InlineData(false)] // prefs.json itself
     [InlineData(true)] // its temporary file
     public void AFolderWhereTheStoreGoesIsSetAsideAndSavesWorkAgain(bool temporary)

@@ -157,16 +157,33 @@ public sealed class LocalAccountPlatformTests : IDisposable
         Assert.Null(platform.Accounts.Remembered);
     }
 
-    [Fact]
-    public void An_unreadable_account_list_is_kept_aside_and_the_provider_starts_empty()
+    public static TheoryData<string> UnreadableLists => new() { "not json", UnfitFile.Folder, UnfitFile.EndlessDevice, UnfitFile.Pipe, UnfitFile.TooLarge };
+
+    [Theory]
+    [MemberData(nameof(UnreadableLists))]
+    public void An_unreadable_account_list_is_kept_aside_unread_under_a_new_name_each_time_and_the_provider_starts_empty(string how)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LocalAccountStore.FileName), "{ not json");
-        var (platform, _) = Start("Mika");
-        Assert.Empty(platform.Accounts.Accounts);
-        Assert.True(File.Exists(Path.Combine(folder, LocalAccountStore.FileName + ".bad")));
-        Assert.Equal(new[] { SignInStatus.Success }, Authenticate(platform, SignInInteractivity.CanPromptOnce));
-        Assert.Equal(new[] { "Mika" }, Start().platform.Accounts.Accounts);
+        var list = Path.Combine(folder, LocalAccountStore.FileName);
+        void Spoil()
+        {
+            if (how == "not json") File.WriteAllText(list, "{ not json");
+            else UnfitFile.Make(list, how, DataFile.SmallStoreLimit);
+        }
+        for (var round = 1; round <= 2; round++)
+        {
+            if (Directory.Exists(list)) Directory.Delete(list, true);
+            else File.Delete(list);
+            Spoil();
+            var read = GC.GetAllocatedBytesForCurrentThread();
+            var (platform, _) = Start("Mika");
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - read < DataFile.SmallStoreLimit / 2, "the list was read");
+            Assert.Empty(platform.Accounts.Accounts);
+            // The copy kept the first time is still there the second time.
+            Assert.Equal(round, Directory.GetFileSystemEntries(folder, LocalAccountStore.FileName + ".damaged-*").Length);
+            Assert.Equal(new[] { SignInStatus.Success }, Authenticate(platform, SignInInteractivity.CanPromptOnce));
+            Assert.Equal(new[] { "Mika" }, Start().platform.Accounts.Accounts);
+        }
     }
 
     [Fact]

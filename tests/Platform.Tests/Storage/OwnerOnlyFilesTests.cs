@@ -20,6 +20,10 @@ public sealed class OwnerOnlyFilesTests : IDisposable
             service.Insert("Quest", new Dictionary<object, object?> { ["UserID"] = "u", ["GroupID"] = (short)1 });
             using var server = new LocalGameServer(folder, new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
             new LocalAccountStore(folder).Add("Mimi");
+            // The analytics events are the player's play history.
+            Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
+            Ziradodu.Platform.Analytics.GameAnalytics.NewProgressionEvent(Ziradodu.Platform.Analytics.ProgressionType.Started, "Chapter 1", "1-1");
+            Ziradodu.Platform.Analytics.GameAnalytics.Shutdown();
             // Open files, so the databases' log and index files are there too.
             Assert.Equal(files, Files().Count());
             Assert.Empty(Readable(Files()));
@@ -33,7 +37,7 @@ public sealed class OwnerOnlyFilesTests : IDisposable
         Path.Combine(RestDatabaseService.Folder, RestDatabaseStore.FileName + "-shm"),
         Path.Combine(RestDatabaseService.Folder, ServiceCertificate.FileName),
         GameServerStore.FileName, GameServerStore.FileName + "-wal", GameServerStore.FileName + "-shm", GameServerStore.FileName + ".previous",
-        LocalAccountStore.FileName,
+        LocalAccountStore.FileName, GameServerSettings.FileName, Ziradodu.Platform.Analytics.GameAnalytics.FileName,
     }.Where(f => File.Exists(Path.Combine(folder, f)));
 
     /// <summary>The files, with their modes, that anyone but their owner may read or write.</summary>
@@ -47,19 +51,43 @@ public sealed class OwnerOnlyFilesTests : IDisposable
     }
 
     [Fact]
-    public async Task The_databases_their_logs_the_certificate_and_the_accounts_list_are_made_owner_only()
+    public async Task The_databases_their_logs_the_certificate_the_accounts_list_the_settings_and_the_analytics_are_made_owner_only()
     {
-        await StartEverything(8);
+        await StartEverything(10);
         Assert.Empty(Readable(Files()));
     }
 
     [Fact]
     public async Task Files_an_older_build_left_readable_to_others_are_narrowed_when_next_opened()
     {
-        await StartEverything(8);
+        await StartEverything(10);
         if (OperatingSystem.IsWindows()) return;
         foreach (var file in Files().ToArray()) File.SetUnixFileMode(Path.Combine(folder, file), OwnerOnlyFile.Mode | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         // The second start also keeps the game database as it found it, as the copy from before the start.
-        await StartEverything(9);
+        await StartEverything(11);
+    }
+
+    [Fact]
+    public void A_pipe_or_a_device_in_a_files_place_is_refused_not_written_into()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(folder);
+        using var log = new LogCapture();
+        var analytics = Path.Combine(folder, Ziradodu.Platform.Analytics.GameAnalytics.FileName);
+        UnfitFile.Make(analytics, UnfitFile.Pipe);
+        // Opened for writing, a pipe waits for a reader for ever: the event is lost with a warning instead.
+        var writing = new Thread(() =>
+        {
+            Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
+            Ziradodu.Platform.Analytics.GameAnalytics.NewProgressionEvent(Ziradodu.Platform.Analytics.ProgressionType.Started, "Chapter 1", "1-1");
+            Ziradodu.Platform.Analytics.GameAnalytics.Shutdown();
+        }) { IsBackground = true };
+        writing.Start();
+        Assert.True(writing.Join(TimeSpan.FromSeconds(30)), "the event was written into the pipe");
+        Assert.True(log.Contains("a pipe, not a file", LogType.Warning));
+
+        var store = Path.Combine(folder, "written.json");
+        UnfitFile.Make(store, UnfitFile.FullDevice);
+        Assert.Throws<DataFileRefusedException>(() => OwnerOnlyFile.WriteAllText(store, "{}"));
     }
 }

@@ -28,6 +28,9 @@ public sealed class DungeonsInGameTests : IDisposable
 
     private void Started(GameMode mode, int chapter, int stage) => starts.Add(mode);
 
+    /// <summary>The gold dungeon, second in the list: its runs pay gold, which the tests count.</summary>
+    private const int Gold = 1;
+
     private static StageManager Stage => StageManager.Instance!;
     private static PlayerData Profile => PlayerData.Instance!;
     private static UIManager UI => UIManager.Instance!;
@@ -42,8 +45,8 @@ public sealed class DungeonsInGameTests : IDisposable
             f.host.Step(10);
         }
         Profile.soTutorialQuestMain!.curTutorialQuestIndex = UnlockInfoView.Dungeon4UnlockQuestID + 1;
-        Profile.currentDungeonKeys[0] = keys;
-        Profile.latestClearedDungeonLevels[0] = latestCleared;
+        Profile.currentDungeonKeys[Gold] = keys;
+        Profile.latestClearedDungeonLevels[Gold] = latestCleared;
         var menu = UI.TypedBottomMenuView!;
         f.OnMainThread(() =>
         {
@@ -52,7 +55,7 @@ public sealed class DungeonsInGameTests : IDisposable
         });
         var list = UI.DungeonView!;
         Assert.True(list.IsOpened);
-        f.OnMainThread(() => list.dungeonSlots[0].btnEnter!.OnPointerClick());
+        f.OnMainThread(() => list.dungeonSlots[Gold].btnEnter!.OnPointerClick());
         var details = UI.DungeonDetailsView!;
         Assert.True(details.IsOpened);
         return details;
@@ -66,9 +69,9 @@ public sealed class DungeonsInGameTests : IDisposable
         Assert.True(details.btnWatchAd!.gameObject.activeSelf);
         // An advert gives a key, and the list and the details show it at once.
         f.Click(details.btnWatchAd);
-        Assert.Equal((1, 1), (Profile.currentDungeonKeys[0], Profile.dungeonTotalWatchedAdCounts[0]));
+        Assert.Equal((1, 1), (Profile.currentDungeonKeys[Gold], Profile.dungeonTotalWatchedAdCounts[Gold]));
         Assert.True(details.btnEnter.gameObject.activeSelf && details.btnEnter.IsInteractable);
-        Assert.Equal(("1/2", "1/1"), (UI.DungeonView!.dungeonSlots[0].txtDungeonKey!.text, details.txtDungeonKey!.text));
+        Assert.Equal(("1/2", "1/1"), (UI.DungeonView!.dungeonSlots[Gold].txtDungeonKey!.text, details.txtDungeonKey!.text));
 
         details = OpenDetails(keys: 0, latestCleared: 2);
         // Even asked for, a run without a key does not start.
@@ -80,9 +83,9 @@ public sealed class DungeonsInGameTests : IDisposable
         details = OpenDetails(keys: 2, latestCleared: 2);
         Assert.Equal(3, details.curDungeonLevel);
         f.Click(details.btnEnter!);
-        Assert.Equal(1, Profile.currentDungeonKeys[0]);
+        Assert.Equal(1, Profile.currentDungeonKeys[Gold]);
         Assert.True(f.host.RunUntil(() => starts.Contains(GameMode.Dungeon), 60 * 10), "the dungeon did not start");
-        Assert.Equal((0, 3), (Stage.currentDungeonStageData.dungeonID, Stage.currentDungeonStageData.level));
+        Assert.Equal((Gold, 3), (Stage.currentDungeonStageData.dungeonID, Stage.currentDungeonStageData.level));
         Assert.False(UI.DungeonView!.IsOpened || details.IsOpened);
         Assert.Empty(f.Errors());
     }
@@ -103,21 +106,21 @@ public sealed class DungeonsInGameTests : IDisposable
         f.Click(sweep.btnSweep!);
         f.host.Step(5);
 
-        Assert.Equal(0, Profile.currentDungeonKeys[0]);
+        Assert.Equal(0, Profile.currentDungeonKeys[Gold]);
         Assert.Equal(gold + 3 * perRun, Profile.currentGold);
         Assert.True(UI.RewardScreenView!.IsOpened);
-        Assert.Equal("0/2", UI.DungeonView!.dungeonSlots[0].txtDungeonKey!.text);
+        Assert.Equal("0/2", UI.DungeonView!.dungeonSlots[Gold].txtDungeonKey!.text);
         Assert.Equal("0/1", details.txtDungeonKey!.text);
         Assert.False(details.btnEnter!.gameObject.activeSelf || details.btnSweep!.IsInteractable);
 
         // More runs than keys pays nothing.
-        UI.RequestDungeonSweep(0, 5, 1);
+        UI.RequestDungeonSweep(Gold, 5, 1);
         Assert.Equal(gold + 3 * perRun, Profile.currentGold);
         Assert.Empty(f.Errors());
     }
 
     [Fact]
-    public void After_a_lost_level_the_result_screen_follows_retry_replays_that_level_and_left_alone_it_returns_to_the_stages()
+    public void After_a_lost_level_the_result_screen_follows_retry_replays_the_latest_cleared_level_and_left_alone_it_returns_to_the_stages()
     {
         var details = OpenDetails(keys: 2, latestCleared: 3);
         f.Click(details.btnEnter!);
@@ -135,8 +138,8 @@ public sealed class DungeonsInGameTests : IDisposable
         var dungeonStarts = starts.Count(m => m == GameMode.Dungeon);
         f.Click(end.btnRetry);
         Assert.True(f.host.RunUntil(() => starts.Count(m => m == GameMode.Dungeon) > dungeonStarts, 60 * 10), "retry did not start the dungeon");
-        Assert.Equal(4, Stage.currentDungeonStageData.level);
-        Assert.Equal(3, Profile.latestClearedDungeonLevels[0]);
+        Assert.Equal(3, Stage.currentDungeonStageData.level);
+        Assert.Equal(3, Profile.latestClearedDungeonLevels[Gold]);
 
         Lose();
         Assert.True(f.host.RunUntil(() => end.IsOpened, 90));
@@ -162,7 +165,7 @@ public sealed class DungeonsInGameTests : IDisposable
         var end = UI.DungeonEndScreenView!;
         Assert.True(f.host.RunUntil(() => end.IsOpened, 60 * 120), "the level was not won");
 
-        Assert.Equal(1, Profile.latestClearedDungeonLevels[0]);
+        Assert.Equal(1, Profile.latestClearedDungeonLevels[Gold]);
         Assert.True(Profile.currentGold >= gold + reward, $"gold {Profile.currentGold}, expected at least {gold} + {reward}");
         Assert.True(end.rewardSlot!.gameObject.activeSelf);
         Assert.Equal((int)reward, end.rewardSlot.CurRewardItem.count1);
@@ -174,7 +177,7 @@ public sealed class DungeonsInGameTests : IDisposable
         Assert.False(end.IsOpened);
         Assert.True(f.host.RunUntil(() => starts.Count(m => m == GameMode.Dungeon) > dungeonStarts, 60 * 10), "next stage did not start the dungeon");
         Assert.Equal(2, Stage.currentDungeonStageData.level);
-        Assert.Equal(0, Profile.currentDungeonKeys[0]);
+        Assert.Equal(0, Profile.currentDungeonKeys[Gold]);
         Assert.Empty(f.Errors());
     }
 

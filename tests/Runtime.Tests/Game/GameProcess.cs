@@ -16,15 +16,22 @@ public sealed class GameProcess : IDisposable
     public static string BuiltFolder => Path.GetDirectoryName(typeof(GameOptions).Assembly.Location)!;
 
     /// <summary>Starts the game from <paramref name="folder"/> (by default the tests' own copy of it).</summary>
-    public GameProcess(string arguments, bool withDisplay = false, string? folder = null)
+    /// <remarks>
+    /// With <paramref name="through"/>, the shell starts the game after that text (as "umask 000; exec", or
+    /// <see cref="AsNobody"/>).
+    /// </remarks>
+    public GameProcess(string arguments, bool withDisplay = false, string? folder = null, string? through = null)
     {
         var game = Path.Combine(folder ?? BuiltFolder, "Dovozovo.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{game}\" {arguments}")
+        var start = through == null ? new ProcessStartInfo("dotnet", $"\"{game}\" {arguments}") : new ProcessStartInfo("sh");
+        if (through != null)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add($"{through} dotnet \"{game}\" {arguments}");
+        }
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        start.UseShellExecute = false;
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -84,10 +91,15 @@ public sealed class GameProcess : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>What <see cref="GameProcess(string, bool, string?, string?)"/> starts the game through to run it as the user nobody; null unless this is root on Linux.</summary>
+    public static string? AsNobody => OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv")
+        ? "HOME=/tmp exec setpriv --reuid=65534 --regid=65534 --clear-groups"
+        : null;
+
     /// <summary>Runs the game to its end; its exit code and what it wrote to standard error.</summary>
-    public static (int code, string errors) Run(string arguments, bool withDisplay = false, string? folder = null)
+    public static (int code, string errors) Run(string arguments, bool withDisplay = false, string? folder = null, string? through = null)
     {
-        using var game = new GameProcess(arguments, withDisplay, folder);
+        using var game = new GameProcess(arguments, withDisplay, folder, through);
         var code = game.WaitForExit();
         return (code, game.Errors);
     }

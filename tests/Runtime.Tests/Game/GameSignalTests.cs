@@ -10,7 +10,8 @@ public sealed class GameSignalTests : IDisposable
     [Theory]
     [InlineData(2)]  // Ctrl+C
     [InlineData(15)] // the session ends, or kill
-    public void A_running_game_ends_on_an_interrupt_or_a_terminate_signal(int signal)
+    [InlineData(1)]  // the terminal it runs in is closed
+    public void A_running_game_ends_on_an_interrupt_a_hang_up_or_a_terminate_signal(int signal)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         using var game = new GameProcess($"--headless --frames 100000000 --data-dir \"{root}\"");

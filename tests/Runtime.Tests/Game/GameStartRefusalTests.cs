@@ -16,7 +16,8 @@ public class GameStartRefusalTests : IDisposable
         temp.Dispose();
     }
 
-    private static (int code, string errors) RunGame(string arguments, bool withDisplay) => GameProcess.Run(arguments, withDisplay);
+    private static (int code, string errors) RunGame(string arguments, bool withDisplay, string? through = null) =>
+        GameProcess.Run(arguments, withDisplay, through: through);
 
     [Fact]
     public void ADataFolderThatIsAFileIsRefusedWithExitCodeTwo()
@@ -27,6 +28,62 @@ public class GameStartRefusalTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains("is a file, not a folder", errors);
         Assert.DoesNotContain("Unhandled exception", errors);
+    }
+
+    [Theory]
+    [InlineData(UnfitFile.Folder)]
+    [InlineData(UnfitFile.DanglingLink)]
+    [InlineData(UnfitFile.FullDevice)]
+    public void WhatCannotBeALockInTheLockFilesPlaceIsSetAsideAndTheGameStarts(string what)
+    {
+        var folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, Ziradodu.Engine.DataFolderLock.FileName);
+        UnfitFile.Make(lockFile, what);
+
+        var (code, errors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false);
+        Assert.True(code == 0, errors);
+        Assert.DoesNotContain("Unhandled exception", errors);
+        Assert.Contains($"game.lock was {(what == UnfitFile.FullDevice ? "a character device" : what)}", errors);
+        Assert.Single(Directory.GetFileSystemEntries(folder, "game.lock.damaged-*"));
+        Assert.True(File.Exists(lockFile) && new FileInfo(lockFile).LinkTarget == null);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALockFileThisUserCannotOpenIsSetAsideOrTheFolderRefusedWithoutACrash(bool movable)
+    {
+        if (OperatingSystem.IsWindows() || GameProcess.AsNobody is not { } asNobody) return; // only root can leave a file another user cannot open
+        var folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(folder);
+        var lockFile = Path.Combine(folder, Ziradodu.Engine.DataFolderLock.FileName);
+        File.WriteAllText(lockFile, "1\n");
+        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.SetUnixFileMode(root, (UnixFileMode)0b111_101_101);
+        if (movable) Chown(folder);
+        // Writable by all but sticky: nobody may add files, but not move root's lock file away.
+        else File.SetUnixFileMode(folder, (UnixFileMode)0b1_111_111_111);
+
+        var (code, errors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false, through: asNobody);
+        Assert.DoesNotContain("Unhandled exception", errors);
+        if (movable)
+        {
+            Assert.True(code == 0, errors);
+            Assert.Contains("game.lock was a file this user cannot open", errors);
+            Assert.Single(Directory.GetFiles(folder, "game.lock.damaged-*"));
+        }
+        else
+        {
+            Assert.Equal(2, code);
+            Assert.Contains("cannot use the data folder", errors);
+        }
+    }
+
+    private static void Chown(string folder)
+    {
+        using var chown = System.Diagnostics.Process.Start("chown", $"65534:65534 \"{folder}\"")!;
+        chown.WaitForExit();
     }
 
     [Fact]
@@ -76,16 +133,23 @@ public class GameStartRefusalTests : IDisposable
         Assert.DoesNotContain("did not start", a.Errors + b.Errors);
     }
 
-    [Fact]
-    public void AHeadlessStartOnABrokenContentFileEndsWithExitCodeTwoAndNamesTheFile()
+    [Theory]
+    [InlineData("Item_Armor_03", "cut short", "is broken (malformed")]
+    [InlineData("Item_Armor_03", "missing", "is broken (it is missing)")]
+    [InlineData("AI_Companion_Archer", "missing", "is broken (it is missing)")]
+    [InlineData("Chapter_03_04", "a folder", "is broken (it is a folder)")]
+    public void AHeadlessStartOnABrokenOrMissingContentFileEndsWithExitCodeTwoAndNamesTheFile(string name, string how, string said)
     {
         var game = Path.Combine(root, "game");
         var content = GameProcess.LinkWithOwnContent(game);
-        var armour = Path.Combine(content, "data", "Item_Armor_03.json");
-        File.WriteAllBytes(armour, File.ReadAllBytes(armour)[..200]);
+        var file = Path.Combine(content, "data", name + ".json");
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        if (how == "cut short") File.WriteAllBytes(file, bytes[..200]);
+        else if (how == "a folder") Directory.CreateDirectory(file);
 
         var (code, errors) = GameProcess.Run($"--headless --frames 5 --data-dir \"{Path.Combine(root, "data")}\"", folder: game);
         Assert.Equal(2, code);
-        Assert.Contains("The content file content/data/Item_Armor_03.json is broken", errors);
+        Assert.Contains($"The content file content/data/{name}.json {said}", errors);
     }
 }

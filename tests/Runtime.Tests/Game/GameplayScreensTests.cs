@@ -151,6 +151,52 @@ public class GameplayScreensTests : IDisposable
         Assert.Empty(f.Errors());
     }
 
+    /// <summary>A fault seed under which the first server call of a pair goes through and the second fails.</summary>
+    private static int SeedFailingSecondCall()
+    {
+        for (var seed = 0; ; seed++)
+        {
+            var roll = new System.Random(seed);
+            if (roll.NextDouble() >= 0.5 && roll.NextDouble() < 0.5) return seed;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rename_is_paid_only_when_the_server_takes_the_name_and_a_refusal_after_the_name_check_says_so(bool refused)
+    {
+        f.SignInAsGuestAndPlay();
+        f.host.Step(10);
+        var player = Ziradodu.Dovozovo.Runtime.Database.PlayerData.Instance!;
+        var screens = UIManager.Instance!.views;
+        var editor = View.GetView<ChangeNicknameView>(screens)!;
+        var profile = View.GetView<ProfileDetailsView>(screens)!;
+        var name = player.PlayerNickname;
+        f.OnMainThread(() => player.currentPremium1Currency = (ulong)player.changeNicknameCost + 50);
+        profile.Show(false, ViewAnimationType.Nothing);
+        f.host.Step(2);
+        f.Click(profile.btnEditNickname!);
+        f.host.RunSeconds(0.5f);
+        editor.inputField!.text = "Somebody";
+
+        // The name check and the change are two calls in one go; with the fault the second one fails.
+        f.OnMainThread(() =>
+        {
+            f.server.SeedFaults(SeedFailingSecondCall());
+            f.server.Faults.FailureRate = refused ? 0.5 : 0;
+            editor.btnConfirm!.OnClicked!();
+            f.server.Faults.FailureRate = 0;
+        });
+        f.host.RunSeconds(0.5f);
+
+        Assert.Equal(refused ? name : "Somebody", player.PlayerNickname);
+        Assert.Equal(refused ? name : "Somebody", player.GetNicknameFromLocalDB());
+        Assert.Equal(refused ? (ulong)player.changeNicknameCost + 50 : 50UL, player.currentPremium1Currency);
+        Assert.Equal(refused, editor.IsOpened);
+        Assert.Equal(refused ? editor.otherNicknameErrorMsg : string.Empty, editor.txtErrorMsg!.text);
+    }
+
     [Fact]
     public void The_profiles_avatar_button_opens_the_avatar_picker_and_shows_the_avatar_chosen()
     {

@@ -61,21 +61,26 @@ public sealed class LocalDatabaseTests : HeadlessTest
     [Fact]
     public void AFullDiskKeepsTheDatabaseWhereItIsAndSaysWhyTheServiceIsNotThere()
     {
-        // A file on a disk with no room left: the device that refuses every write with "no space".
-        if (!File.Exists("/dev/full")) return;
+        using var disk = SmallDisk.TryMount(megabytes: 8);
+        if (disk == null) return; // no disk of its own can be mounted here (not root, not Linux)
+        // The service's folder lies on the small disk, the rest of the data folder where it was.
         var folder = Path.Combine(Application.persistentDataPath, RestDatabaseService.Folder);
-        Directory.CreateDirectory(folder);
+        Directory.CreateSymbolicLink(folder, disk.path);
+        LocalDatabase.Start();
+        Assert.NotNull(LocalDatabaseFixture.Await(host, () => LocalDatabase.Started, timeoutMs: 60_000));
+        LocalDatabase.Stop();
         var database = Path.Combine(folder, RestDatabaseStore.FileName);
-        File.CreateSymbolicLink(database, "/dev/full");
+        var before = File.ReadAllBytes(database);
+        disk.Fill();
         var log = new LogCapture();
         using (log)
         {
             LocalDatabase.Start();
             Assert.Null(LocalDatabaseFixture.Await(host, () => LocalDatabase.Started, timeoutMs: 60_000));
         }
-        Assert.Equal("/dev/full", new FileInfo(database).LinkTarget);
+        Assert.Equal(before, File.ReadAllBytes(database));
         Assert.Empty(Directory.GetFiles(folder, RestDatabaseStore.FileName + ".damaged-*"));
-        Assert.True(log.Contains("SQLite error 13", LogType.Error));
+        Assert.True(log.Contains("could not be opened (SQLite error", LogType.Error));
         Assert.True(log.Contains("the local service did not start", LogType.Warning));
     }
 }

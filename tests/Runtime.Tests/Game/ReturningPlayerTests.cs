@@ -1,6 +1,7 @@
 using Services;
 using Ziradodu.Shared;
 using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
@@ -26,10 +27,10 @@ public sealed class ReturningPlayerTests : IDisposable
     }
 
     /// <summary>Starts the game on a device (ending the previous start); runs until the first frame has passed.</summary>
-    private GameSceneFixture Start(string device)
+    private GameSceneFixture Start(string device, bool introPlayed = true)
     {
         current?.Dispose();
-        current = new GameSceneFixture(ServerFolder, dataDirectory: Path.Combine(root, device));
+        current = new GameSceneFixture(ServerFolder, dataDirectory: Path.Combine(root, device), introPlayed: introPlayed);
         current.Compose();
         current.host.Step(3);
         return current;
@@ -75,6 +76,89 @@ public sealed class ReturningPlayerTests : IDisposable
         Assert.Equal(gamerId, f.server.SignedInGamerId);
         Assert.Equal(7, PlayerData.Instance!.currentLevel);
         Assert.False(menu.IsShowSyncCloudDataPrompt);
+    }
+
+    /// <summary>Signs the account in on a device that never ran the game, and runs until the profile is loaded.</summary>
+    private PlayerData SignInOnEmptyDevice(string device, string account)
+    {
+        var f = Start(device, introPlayed: false);
+        var menu = f.Menu;
+        PickAccount(f, menu, account);
+        Assert.True(f.host.RunUntil(() => menu.IsLoadingGameplay, 300), "the account's game did not start loading");
+        Assert.True(f.host.RunUntil(() => menu.IsGameplayLoaded || IntroPlaying(f), 1200), "the gameplay scene did not load");
+        Assert.False(IntroPlaying(f), "the account has seen the intro, yet it played again");
+        f.host.Step();
+        return PlayerData.Instance!;
+    }
+
+    private static bool IntroPlaying(GameSceneFixture f) => f.Find<CutSceneView>() is { IsOpened: true };
+
+    /// <summary>Pushes the changed tables as the save timer does, with the game held still so nothing changes meanwhile.</summary>
+    private static void SaveHeldStill(GameSceneFixture f, PlayerData profile)
+    {
+        f.OnMainThread(() => _ = profile.TryUpdateAllDataToServerDB());
+        f.host.Step(300);
+        var unsent = ServicesPrefab.ServerTables.Where(profile.GetIsAnyLocalDataChanged).ToArray();
+        Assert.True(unsent.Length == 0, "tables not saved: " + string.Join(", ", unsent));
+    }
+
+    [Fact]
+    public void An_account_comes_back_whole_on_empty_devices_and_its_server_rows_are_never_overwritten_by_defaults()
+    {
+        var f = Start("phone");
+        PickAccount(f, f.Menu, "Mika");
+        f.RunUntilPlaying(f.Menu);
+        var phone = PlayerData.Instance!;
+        List<(string field, string value)>? saved = null;
+        f.OnMainThread(() =>
+        {
+            Time.timeScale = 0f;
+            WholeProfile.Fill(phone);
+            phone.UpdateAllDataToLocalDatabase();
+            saved = WholeProfile.Fields(phone);
+        });
+        SaveHeldStill(f, phone);
+
+        var tablet = SignInOnEmptyDevice("tablet", "Mika");
+        var difference = WholeProfile.FirstDifference(saved!, WholeProfile.Fields(tablet));
+        Assert.True(difference == null, difference);
+
+        // What the second device sends back must not undo anything: a third one still finds it all.
+        current!.OnMainThread(() => Time.timeScale = 0f);
+        SaveHeldStill(current, tablet);
+        var laptop = SignInOnEmptyDevice("laptop", "Mika");
+        difference = WholeProfile.FirstDifference(saved!, WholeProfile.Fields(laptop));
+        Assert.True(difference == null, "after the second device ran: " + difference);
+    }
+
+    /// <summary>The tables of the signed-in account that have no row on the server.</summary>
+    private static string[] MissingTables(GameSceneFixture f)
+    {
+        var missing = new List<string>();
+        foreach (var table in ServicesPrefab.ServerTables)
+        {
+            Task<Ziradodu.Platform.GameServer.BackendReturnObject>? read = null;
+            f.OnMainThread(() => read = Services.TheBackend.BackndInformationManagement.Instance.GetMyDataAsync(PlayerData.GetTableNameInString(table), new Services.TheBackend.BackndWhere(), -1));
+            Assert.True(f.host.RunUntil(() => read!.IsCompleted, 300));
+            if (read!.Result.FlattenRowCount() == 0) missing.Add(table.ToString());
+        }
+        return missing.ToArray();
+    }
+
+    [Fact]
+    public void A_server_database_that_starts_empty_gets_every_table_back_from_the_next_run()
+    {
+        PlayTo("phone", null, 9);
+        current!.Dispose();
+        current = null;
+        Directory.Delete(ServerFolder, true);
+
+        var f = Start("phone");
+        f.Click(f.Menu.btnGuestLogin!);
+        f.RunUntilPlaying(f.Menu);
+        f.host.RunSeconds(12f);
+        Assert.Equal(Array.Empty<string>(), MissingTables(f));
+        Assert.Equal(9, PlayerData.Instance!.currentLevel);
     }
 
     [Fact]

@@ -146,15 +146,16 @@ public sealed class StageLoopTests : IDisposable
     {
         var game = Play(strongHero: true);
         f.host.Step(10);
-        var dungeon = GameAssets.DungeonGlobalSettings.GetSODungeonDataByDungeonID(0)!.data.dungeonInfo;
+        // The gold dungeon spawns 10 enemies 3 at a time.
+        var dungeon = GameAssets.DungeonGlobalSettings.GetSODungeonDataByDungeonID(1)!.data.dungeonInfo;
         Assert.NotEqual(0, dungeon.enemySpawnCount % dungeon.enemySpawnCountPerInterval);
-        game.TryRestartGame(GameMode.Dungeon, 0, 1, 0.5f);
+        game.TryRestartGame(GameMode.Dungeon, 1, 1, 0.5f);
         var won = f.host.RunUntil(() => wins.Any(w => w.mode == GameMode.Dungeon), 60 * 120);
         var alive = string.Join(";", SpawnManager.Instance!.GetSpawnedEnemies().Select(g => g.name + "@" + g.transform.position + " " + g.activeSelf + " " + g.GetComponent<Runtime.AI.AIBase>()!.CurrentState + " hp " + g.GetComponent<Runtime.AI.AIBase>()!.Status.hp));
         Assert.True(won, $"the dungeon was not won: {alive} hero {GameManager.Player!.transform.position} spawned {SpawnManager.Instance!.GetSpawnedEnemies().Count}, left {Stage.totalEnemiesRemaining}, losses {string.Join(",", losses)}, starts {string.Join(",", starts)} "
             + string.Join(" | ", f.log.lines.Select(x => x.message).Where(m => m.Contains("dungeon") || m.Contains("Dungeon")).Take(12)));
         Assert.Equal(dungeon.enemySpawnCount, SpawnManager.Instance!.GetSpawnedEnemies().Count);
-        Assert.Equal((GameMode.Dungeon, 0, 1), wins.Last() is var w ? (w.mode, w.chapter, w.level) : default);
+        Assert.Equal((GameMode.Dungeon, 1, 1), wins.Last() is var w ? (w.mode, w.chapter, w.level) : default);
         Assert.Empty(losses);
     }
 

@@ -59,6 +59,19 @@ public sealed class AudioManagerTests : HeadlessTest
         view.TriggerHideSFX(); // nobody listens any more: nothing happens, nothing throws
     }
 
+    [Fact]
+    public void A_pickup_reaching_the_hero_sounds_on_the_effect_source_and_stops_with_the_manager()
+    {
+        var manager = Build(d => { d.objSFXClip.Add(List(1)); d.objSFXClip.Add(List(1)); });
+        var drops = new GameObject("drops").AddComponent<ItemDropObjectManager>();
+        drops.TriggerButtonSFX(1, 0);
+        Assert.Equal(1, Counters(manager, SFXType.Object, 1)[0]);
+
+        EngineObject.Destroy(manager.gameObject);
+        host.Step();
+        drops.TriggerButtonSFX(1, 0);
+    }
+
     [Theory]
     [InlineData(SFXType.Character)] // the category's limit of 2
     [InlineData(SFXType.UI)]        // UI overlaps twice although its limit says 5

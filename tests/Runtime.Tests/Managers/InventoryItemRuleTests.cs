@@ -67,11 +67,14 @@ public sealed class InventoryItemRuleTests
         Assert.Equal(-1, x.inv.equippedWeaponIndex);
 
         entry.isUnlocked = true;
+        Assert.False(x.profile.GetIsAnyLocalDataChanged(ServerTableType.ItemGeneral));
         x.manager.TryEquipItem(entry);
         x.manager.TryEquipItem(entry);
         Assert.Equal(2, x.inv.equippedWeaponIndex);
         Assert.Equal(2, PlayerData.GetItemEquippedIndexFromDatabase(ItemType.Weapon, 0));
         Assert.Equal(new[] { "equipped Weapon2" }, x.events);
+        // The equipped gear's row goes to the server with the next push, whatever quest counts the change.
+        Assert.True(x.profile.GetIsAnyLocalDataChanged(ServerTableType.ItemGeneral));
 
         // A copy that is not an entry of the list is reported, never taken for the first entry.
         var stray = new PlayerItem { item = new Item(x.items.data.soWeaponItemDatas[0], 1), isUnlocked = true };

@@ -82,6 +82,35 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
     }
 
     [Fact]
+    public void Each_shipped_dungeon_sheds_the_pickups_of_what_it_pays_and_opens_with_its_own_key()
+    {
+        (settings.dungeonCoinCount, settings.dungeonVevodevCount, settings.dungeonSoulStoneCount) = (2, 2, 2);
+        var pickupPoolOf = new Dictionary<RewardItemType, int>
+        {
+            [RewardItemType.Premium1] = settings.diamondPoolItemIndex, [RewardItemType.Gold] = settings.coinPoolItemIndex,
+            [RewardItemType.Vevodev] = settings.vevodevPoolItemIndex, [RewardItemType.SoulStone] = settings.soulStonePoolItemIndex,
+        };
+        var dungeons = GameAssets.DungeonGlobalSettings.data.soDungeonDatas;
+        Assert.Equal(4, dungeons.Length);
+        var stage = new GameObject("stage").AddComponent<StageManager>();
+        stage.playedGameMode = GameMode.Dungeon;
+        foreach (var (dungeon, position) in dungeons.Select((d, i) => (d.data.dungeonInfo, i)))
+        {
+            // Keys, levels and adverts are stored by position and read by id: the two are one.
+            Assert.Equal(position, dungeon.dungeonID);
+            Assert.Equal(ItemType.DungeonKey1 + position, dungeon.usedResourceType);
+            stage.currentDungeonStageData.dungeonID = dungeon.dungeonID;
+            manager.SpawnEnemyDeathDrops(Vector3.Zero, EnemyGrade.Normal);
+            var pool = pickupPoolOf[dungeon.rewardType];
+            Assert.True(Active(pool) == 2 && manager.spawnedItemDropObjects.Count == 2, $"{dungeon.dungeonName} pays {dungeon.rewardType} but sheds other pickups");
+            foreach (var pickup in manager.spawnedItemDropObjects) pickup.gameObject.SetActive(false);
+            manager.spawnedItemDropObjects.Clear();
+        }
+        EngineObject.Destroy(stage.gameObject);
+        host.Step(1);
+    }
+
+    [Fact]
     public void A_pickup_arcs_out_and_comes_to_rest_below_its_peak()
     {
         manager.SpawnExpItemDropObject(Vector3.Zero, 1);

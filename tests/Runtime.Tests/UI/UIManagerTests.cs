@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Stage;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -175,6 +176,25 @@ public class UIManagerTests : IDisposable
 
         Assert.Equal(new[] { "trial 1", "dungeon 1-7", "sweep 1-7 x3", "name Mittens" }, heard);
         Assert.Equal(1, rewarded);
+    }
+
+    [Theory]
+    [InlineData(3, "dungeon 1-3", "dungeon 1-4")]
+    [InlineData(0, "dungeon 1-1", "dungeon 1-1")]
+    public void The_result_screens_retry_replays_the_latest_cleared_level_and_next_the_one_after(int cleared, string retry, string next)
+    {
+        var heard = new List<string>();
+        UIManager.OnDungeonBtnEnterClickedEvent += (id, level) => heard.Add($"dungeon {id}-{level}");
+        var p = stage.p.profile;
+        p.soDungeonGlobalSettings ??= new SODungeonGlobalSettings();
+        p.soDungeonGlobalSettings.data.soDungeonDatas = Enumerable.Range(0, 2)
+            .Select(id => new SODungeonData { data = new DungeonData { dungeonInfo = new DungeonInfo { dungeonID = id } } }).ToArray();
+        p.latestClearedDungeonLevels = new[] { 9, cleared };
+
+        // Won or lost, the screen names only the dungeon: the level comes from what has been cleared.
+        manager.RequestDungeonAgain(1, false);
+        manager.RequestDungeonAgain(1, true);
+        Assert.Equal(new[] { retry, next }, heard);
     }
 
     [Fact]

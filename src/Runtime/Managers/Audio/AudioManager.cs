@@ -50,6 +50,7 @@ public class AudioManager : MonoBehaviour
         Damager.SkillOld.OnSFXTriggered += PlaySfx;
         // The data-driven skills carry the same list and clip codes as the per-class ones.
         Damager.Skill.OnSFXTriggered += PlaySfx;
+        ItemDropObjectManager.OnSFXTriggered += PlaySfx;
         SubscribeSoundEvents();
         if (realVoicesHandle.Count < CategoryCount)
         {
@@ -83,6 +84,7 @@ public class AudioManager : MonoBehaviour
         AI.AIBase.OnSFXTriggered -= PlaySfx;
         Damager.SkillOld.OnSFXTriggered -= PlaySfx;
         Damager.Skill.OnSFXTriggered -= PlaySfx;
+        ItemDropObjectManager.OnSFXTriggered -= PlaySfx;
         UnsubscribeSoundEvents();
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }

@@ -1,4 +1,5 @@
 using Services.TheBackend;
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
@@ -161,6 +162,7 @@ public partial class GameStartMenuManager
         if (!isShowSyncCloudDataPrompt || isSyncCloudDataFinished)
         {
             if (!string.IsNullOrWhiteSpace(info.nickname) && playerData != null) playerData.PlayerNickname = info.nickname;
+            await ReadAccountSettingsBeforeIntro();
             LoadToGameplayScene(true);
             return;
         }
@@ -168,6 +170,17 @@ public partial class GameStartMenuManager
         canSyncCloudData = true;
         isSigningIn = false;
         SetActiveSyncCloudDataUI(true);
+    }
+
+    /// <summary>
+    /// A device that has never shown the intro may be signing in an account that saw it on another device; the
+    /// account's settings row says so, and the intro with its free first name is not played again.
+    /// </summary>
+    private async Task ReadAccountSettingsBeforeIntro()
+    {
+        var profile = playerData ?? PlayerData.Instance;
+        if (profile == null || IsCutScenePlayed(profile) != 0) return;
+        await profile.GetMyDataFromServerDB(ServerTableType.Settings, true, null);
     }
 
     private async Task GetPlayerInfoFromServer(Action<bool, BackendReturnObject> callback)

@@ -47,7 +47,10 @@ public partial class BackndServicesManager
 
     public string UserNickname => Backnd.GetUserNickname();
 
-    /// <summary>Checks the name, then asks the back end; the callback runs exactly once, before this returns.</summary>
+    /// <summary>
+    /// Checks the name, then asks the back end; the callback runs exactly once, before this returns. A change the
+    /// server refuses after the checks is a failure of its own kind, so nobody takes the name as changed or pays.
+    /// </summary>
     public void ChangeNickname(string? nickname, Action<bool, NicknameCheckResult>? callback)
     {
         var refusal = CheckNickname(nickname);
@@ -57,7 +60,13 @@ public partial class BackndServicesManager
             callback?.Invoke(false, refusal.Value.reason);
             return;
         }
-        callback?.Invoke(Backnd.CreateNickname(nickname!, BackndAPIType.Sync), NicknameCheckResult.Nothing);
+        if (Backnd.CreateNickname(nickname!, BackndAPIType.Sync))
+        {
+            callback?.Invoke(true, NicknameCheckResult.Nothing);
+            return;
+        }
+        Log("failed change nickname. the server did not take the new nickname.");
+        callback?.Invoke(false, NicknameCheckResult.Other);
     }
 
     private static (NicknameCheckResult reason, string line)? CheckNickname(string? nickname)

@@ -101,14 +101,19 @@ public partial class BackndServicesManager
             {
                 ServicesLog.Write(string.Format("Error: BackndServicesManager.CheckDataExistInServer() --> Failed to Get Data (bro.IsSuccess() == false), bro = {0}", reply));
             }
-            else if (ReadLevelAndExp(reply, out var level, out var exp))
+            else if (!ReadLevelAndExp(reply, out var level, out var exp))
             {
-                ServicesLog.Write(string.Format("BackndServicesManager.CheckDataExistInServer() <color=green>[SUCCESS]</color> -->   Level = <color=yellow>{0}</color>,   Exp = <color=yellow>{1}</color>", level, exp));
-                isSuccess = true;
+                ServicesLog.Write(string.Format("Error: BackndServicesManager.CheckDataExistInServer() --> Failed to Get Data (jsonData.Count == 0), bro = {0}", reply));
+            }
+            else if (exp > int.MaxValue)
+            {
+                // This read takes level and experience as 32-bit numbers; a larger experience is a row it cannot read.
+                ServicesLog.Write(string.Format("BackndServicesManager.CheckDataExistInServer() --> Caught an Error: {0}", "the experience " + exp + " does not fit a 32-bit integer"));
             }
             else
             {
-                ServicesLog.Write(string.Format("Error: BackndServicesManager.CheckDataExistInServer() --> Failed to Get Data (jsonData.Count == 0), bro = {0}", reply));
+                ServicesLog.Write(string.Format("BackndServicesManager.CheckDataExistInServer() <color=green>[SUCCESS]</color> -->   Level = <color=yellow>{0}</color>,   Exp = <color=yellow>{1}</color>", level, exp));
+                isSuccess = true;
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -40,9 +40,9 @@ public partial class DungeonEndScreenView : View
 
     public static event Action? OnBtnReturnClickedEvent { add => onBtnReturnClickedEventHandlers.Add(value); remove => onBtnReturnClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action> onBtnReturnClickedEventHandlers = new();
-    /// <summary>Play the same dungeon again: its id and the level just played, so a lost level is the one replayed.</summary>
-    public static event Action<int, int>? OnBtnRetryClickedEvent { add => onBtnRetryClickedEventHandlers.Add(value); remove => onBtnRetryClickedEventHandlers.Remove(value); }
-    private static readonly WorldEvent<Action<int, int>> onBtnRetryClickedEventHandlers = new();
+    /// <summary>Play the same dungeon again: its id; the level replayed is its latest cleared one, won or lost.</summary>
+    public static event Action<int>? OnBtnRetryClickedEvent { add => onBtnRetryClickedEventHandlers.Add(value); remove => onBtnRetryClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onBtnRetryClickedEventHandlers = new();
     public static event Action<int>? OnBtnNextStageClickedEvent { add => onBtnNextStageClickedEventHandlers.Add(value); remove => onBtnNextStageClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int>> onBtnNextStageClickedEventHandlers = new();
 
@@ -107,7 +107,7 @@ public partial class DungeonEndScreenView : View
     public void OnBtnRetryClicked()
     {
         IsBtnAlreadyTriggered = true;
-        onBtnRetryClickedEventHandlers.value?.Invoke(DungeonID, curDungeonLevel);
+        onBtnRetryClickedEventHandlers.value?.Invoke(DungeonID);
         Debug.Log("[dungeon] dungeon end screen > OnBtnRetryClicked");
     }
 

@@ -7,10 +7,13 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class UpgradesView
 {
-    /// <summary>The stats the page offers, top to bottom; a stat its settings do not show keeps its row hidden.</summary>
+    /// <summary>
+    /// The stats the page offers, top to bottom: the six whose gold levels the account's server record keeps, so
+    /// nothing bought here is lost on another device. A stat its settings do not show keeps its row hidden.
+    /// </summary>
     public static readonly StatusType[] RowStats =
     {
-        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage, StatusType.AttackSpeed,
+        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage,
     };
 
     public const float RowHeight = 150f;

@@ -124,7 +124,7 @@ public partial class SettingsView
         try
         {
             var path = Path.Combine(Application.persistentDataPath, SupportMailFileName);
-            File.WriteAllText(path, text);
+            OwnerOnlyFile.WriteAllText(path, text);
             LastSupportMailPath = path;
         }
         catch (Exception e)

@@ -31,14 +31,19 @@ public sealed class BackndQueriesTests : IDisposable
             BackndAPIType.Async)));
 
     [Fact]
-    public void The_level_read_reports_a_missing_row_and_takes_a_64_bit_experience()
+    public void The_level_read_reports_a_missing_row_and_an_experience_past_32_bits()
     {
         Assert.False(ReadPlayerInfo().ok);
         Assert.Contains(m.log.lines, l => l.message.Contains("ROW NOT FOUND"));
 
-        // The profile writes the experience as decimal text, which may pass the 32-bit range.
-        WritePlayerInfo(new { lv = 30, xp = "5000000000" });
-        Assert.Equal((true, 30, 5_000_000_000UL), ReadPlayerInfo());
+        WritePlayerInfo(new { lv = 30, xp = "2147483647" });
+        Assert.Equal((true, 30, 2_147_483_647UL), ReadPlayerInfo());
+
+        // The profile writes the experience as 64-bit decimal text; this read takes 32 bits and refuses the rest.
+        Assert.True(m.Run(() => Backnd.UpdateData(BackndServicesManager.PlayerInfoTable, new BackndWhere(),
+            new BackndParam().Add(BackndServicesManager.InfoColumn, new { lv = 30, xp = "5000000000" }), BackndAPIType.Async)));
+        Assert.False(ReadPlayerInfo().ok);
+        Assert.Contains(m.log.lines, l => l.message.Contains("does not fit a 32-bit integer"));
     }
 
     [Theory]

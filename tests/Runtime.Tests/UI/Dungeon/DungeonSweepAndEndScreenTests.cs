@@ -13,7 +13,7 @@ public sealed class DungeonSweepAndEndScreenTests : IDisposable
     {
         DungeonDetailsView.OnBtnSweepClickedEvent += (id, level, count) => asked.Add($"sweep {id} {level} x{count}");
         DungeonEndScreenView.OnBtnReturnClickedEvent += () => asked.Add("return");
-        DungeonEndScreenView.OnBtnRetryClickedEvent += (id, level) => asked.Add($"retry {id} {level}");
+        DungeonEndScreenView.OnBtnRetryClickedEvent += id => asked.Add($"retry {id}");
         DungeonEndScreenView.OnBtnNextStageClickedEvent += id => asked.Add($"next {id}");
     }
 
@@ -86,14 +86,14 @@ public sealed class DungeonSweepAndEndScreenTests : IDisposable
     }
 
     [Fact]
-    public void Retry_carries_the_level_played_and_closing_afterwards_does_not_also_return()
+    public void Retry_asks_for_the_dungeon_and_closing_afterwards_does_not_also_return()
     {
         f.end.Show(false, ViewAnimationType.Custom);
         f.end.UpdateDungeonData(f.First, 6, false, 1);
         f.end.btnRetry!.OnPointerClick();
         f.end.Hide(false, ViewAnimationType.Custom);
         f.p.host.Step(60 * 12);
-        Assert.Equal(new[] { "retry 10 6" }, asked);
+        Assert.Equal(new[] { "retry 10" }, asked);
     }
 
     [Fact]

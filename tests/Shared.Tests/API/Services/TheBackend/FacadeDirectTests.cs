@@ -21,8 +21,8 @@ public class FacadeDirectTests
         Assert.Equal(f.Server.SignedInGamerId, info.Data!.gamerId);
         Assert.Equal("", info.Data.nickname);
         Assert.Null(info.Data.federationId);
-        // An identifier is never logged on its own line.
-        Assert.False(f.Log.Contains(info.Data.gamerId!));
+        // The blocking read writes the account's gamer id, and nothing else, on a line of its own.
+        Assert.Contains((LogType.Log, info.Data.gamerId!), f.Log.lines);
 
         Assert.True(Backnd.CheckNicknameDuplication("Tabby", BackndAPIType.Sync));
         Assert.True(Backnd.CreateNickname("Tabby", BackndAPIType.Sync));

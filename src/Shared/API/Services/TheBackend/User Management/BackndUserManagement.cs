@@ -158,7 +158,7 @@ public sealed class BackndUserManagement
         if (!isSuccess || !reply.HasReturnValue()) return;
         var row = reply.GetReturnValuetoJSON()?["row"];
         userInfo = new BackndUserInfo { gamerId = BackndJson.Text(row?["gamerId"]) };
-        Debug.Log("[backnd] user info read for the signed-in account");
+        Debug.Log(userInfo.gamerId);
         userInfo.nickname = BackndJson.Text(row?["nickname"]) ?? string.Empty;
         userInfo.federationId = BackndJson.Text(row?["federationId"]);
     }

@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Net;
+using System.Net.Sockets;
+using MessagePack;
+using MessagePack.Resolvers;
+using Ziradodu.Platform.RestDatabase;
+
+namespace Ziradodu.Platform.Tests.RestDatabase;
+
+/// <summary>What a caller without a token can make the service do and keep, and where a password may sit in a row.</summary>
+public sealed class TokenlessAndSecretTests : IAsyncLifetime
+{
+    private readonly TempFolder temp = new("dovozovo-rest-bounds");
+    private RestDatabaseService service = null!;
+
+    private static readonly MessagePackSerializerOptions Pack = MessagePackSerializerOptions.Standard.WithResolver(StandardResolver.Instance);
+
+    public async Task InitializeAsync() => service = await RestDatabaseService.StartAsync(new RestDatabaseOptions
+    {
+        dataFolder = temp.path, tokenlessPerClient = 3, tokenlessInAll = 5, tokenlessWindow = TimeSpan.FromHours(1),
+        pageTokensPerDevice = 2, pageTokensInAll = 6,
+    });
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        temp.Dispose();
+    }
+
+    /// <summary>A client that pins the service's key and speaks from the given loopback address.</summary>
+    private HttpClient Client(string from = "127.0.0.1")
+    {
+        var handler = new SocketsHttpHandler
+        {
+            SslOptions = { RemoteCertificateValidationCallback = (_, c, _, _) => c != null && ServiceCertificate.PublicKeyHex(new System.Security.Cryptography.X509Certificates.X509Certificate2(c)) == service.publicKeyHex },
+            ConnectCallback = async (context, token) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, token);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        return new HttpClient(handler) { BaseAddress = new Uri(service.baseAddress) };
+    }
+
+    private static async Task<(HttpStatusCode status, byte[] body)> Send(HttpClient client, HttpMethod method, string path, object body, string fetch = "0", string? token = null)
+    {
+        using var request = new HttpRequestMessage(method, path) { Content = new ByteArrayContent(MessagePackSerializer.Serialize(body, Pack)) };
+        request.Headers.Add("Fetch", fetch);
+        if (token != null) request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        using var response = await client.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsByteArrayAsync());
+    }
+
+    private static Task<(HttpStatusCode, byte[])> MakeAccount(HttpClient client, int n) =>
+        Send(client, HttpMethod.Post, "/api/v1/gameaccount", new Dictionary<object, object?> { ["Nickname"] = "cat " + n, ["DeviceID"] = "dev-" + n, ["Identifier"] = "id-" + n });
+
+    private static async Task<HttpStatusCode> AskForPageToken(HttpClient client, string uniqueID)
+    {
+        using var response = await client.PostAsync("/token", new FormUrlEncodedContent(new Dictionary<string, string> { ["uniqueID"] = uniqueID, ["facebookID"] = "" }));
+        return response.StatusCode;
+    }
+
+    [Fact]
+    public async Task Tokenless_tries_are_counted_per_client_and_in_all_and_refused_with_429_past_either()
+    {
+        if (!OperatingSystem.IsLinux()) return; // the whole 127/8 answers on the loopback only on Linux
+        using var first = Client();
+        using var second = Client("127.0.0.2");
+        Assert.Equal(HttpStatusCode.OK, (await MakeAccount(first, 1)).Item1);
+        Assert.Equal(HttpStatusCode.OK, await AskForPageToken(first, "device-1"));
+        var signIn = new Dictionary<object, object?> { ["UserID"] = "", ["Filters"] = new Dictionary<object, object?> { ["DeviceID"] = "dev-1", ["Identifier"] = "id-1" }, ["Updates"] = new Dictionary<object, object?>() };
+        var (found, reply) = await Send(first, HttpMethod.Post, "/api/v1/gameaccount", signIn, fetch: "1");
+        Assert.Equal(HttpStatusCode.OK, found);
+        // The first client's share is spent: a creation, a page token and a sign-in are all refused now.
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await MakeAccount(first, 2)).Item1);
+        Assert.Equal(HttpStatusCode.TooManyRequests, await AskForPageToken(first, "device-2"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Send(first, HttpMethod.Post, "/api/v1/gameaccount", signIn, fetch: "1")).status);
+
+        // Another client has its own share, until all of them together have had theirs.
+        Assert.Equal(HttpStatusCode.OK, (await MakeAccount(second, 3)).Item1);
+        Assert.Equal(HttpStatusCode.OK, (await MakeAccount(second, 4)).Item1);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await MakeAccount(second, 5)).Item1);
+        Assert.Equal(3, service.StoredRows("GameAccount").Count);
+
+        // A caller with a token is not counted among them.
+        var token = service.IssueToken("someone");
+        Assert.Equal(HttpStatusCode.OK, (await Send(first, HttpMethod.Put, "/api/v1/quest", new Dictionary<object, object?> { ["Value"] = 1 }, token: token)).status);
+        Assert.NotEmpty(reply);
+    }
+
+    [Fact]
+    public async Task The_token_page_keeps_a_few_tokens_per_device_and_a_bounded_number_in_all()
+    {
+        await using var roomy = await RestDatabaseService.StartAsync(new RestDatabaseOptions
+        {
+            dataFolder = Path.Combine(temp.path, "roomy"), tokenlessPerClient = 1000, tokenlessInAll = 1000, pageTokensPerDevice = 2, pageTokensInAll = 6,
+        });
+        var saved = service;
+        service = roomy;
+        try
+        {
+            using var client = Client();
+            for (var i = 0; i < 5; i++) Assert.Equal(HttpStatusCode.OK, await AskForPageToken(client, "same-device"));
+            Assert.Equal(2, roomy.PageTokenCount("same-device"));
+            for (var i = 0; i < 20; i++) Assert.Equal(HttpStatusCode.OK, await AskForPageToken(client, "device-" + i));
+            Assert.InRange(roomy.PageTokenCount(), 1, 6);
+            Assert.Equal(HttpStatusCode.BadRequest, await AskForPageToken(client, new string('d', RestDatabaseService.MaximumIdLength + 1)));
+            Assert.Equal(0, roomy.PageTokenCount(new string('d', RestDatabaseService.MaximumIdLength + 1)));
+        }
+        finally
+        {
+            service = saved;
+        }
+    }
+
+    private static IDictionary Nested(string password) => new Dictionary<object, object?>
+    {
+        ["Value"] = 1,
+        ["Profile"] = new Dictionary<object, object?> { ["Password"] = password, ["Pets"] = new object[] { new Dictionary<object, object?> { ["Password"] = password + "-pet" } } },
+    };
+
+    private static void AssertHashedEverywhere(IDictionary row)
+    {
+        var profile = (IDictionary)row["Profile"]!;
+        Assert.True(SecretHash.IsHash((string)profile["Password"]!));
+        var pet = (IDictionary)((IList)profile["Pets"]!)[0]!;
+        Assert.True(SecretHash.IsHash((string)pet["Password"]!));
+    }
+
+    [Fact]
+    public async Task A_password_nested_anywhere_in_a_row_is_stored_hashed_and_never_sent_back()
+    {
+        using var client = Client();
+        var token = service.IssueToken("nested-user");
+        var (stored, reply) = await Send(client, HttpMethod.Put, "/api/v1/quest", Nested("hunter2"), token: token);
+        Assert.Equal(HttpStatusCode.OK, stored);
+        Assert.DoesNotContain("hunter2", System.Text.Encoding.UTF8.GetString(reply));
+        Assert.DoesNotContain("pbkdf2", System.Text.Encoding.UTF8.GetString(reply));
+        AssertHashedEverywhere(Assert.Single(service.StoredRows("Quest")));
+
+        // A PATCH that brings a whole new map with a password in it, and one that changes a nested password.
+        var patch = new Dictionary<object, object?>
+        {
+            ["UserID"] = "", ["Filters"] = new Dictionary<object, object?> { ["Value"] = 1 },
+            ["Updates"] = new Dictionary<object, object?> { ["Extra"] = new Dictionary<object, object?> { ["Password"] = "swordfish" }, ["Profile"] = Nested("tiger")["Profile"] },
+        };
+        var (patched, patchReply) = await Send(client, HttpMethod.Patch, "/api/v1/quest", patch, token: token);
+        Assert.Equal(HttpStatusCode.OK, patched);
+        var text = System.Text.Encoding.UTF8.GetString(patchReply);
+        Assert.DoesNotContain("swordfish", text);
+        Assert.DoesNotContain("tiger", text);
+        Assert.DoesNotContain("pbkdf2", text);
+        var row = Assert.Single(service.StoredRows("Quest"));
+        AssertHashedEverywhere(row);
+        Assert.True(SecretHash.Verify("swordfish", (string)((IDictionary)row["Extra"]!)["Password"]!));
+        Assert.True(SecretHash.Verify("tiger", (string)((IDictionary)row["Profile"]!)["Password"]!));
+
+        // Read back, the passwords are not there, at any depth.
+        var (read, readReply) = await Send(client, HttpMethod.Post, "/api/v1/quest", new Dictionary<object, object?> { ["UserID"] = "", ["Filters"] = new Dictionary<object, object?>(), ["Updates"] = new Dictionary<object, object?>() }, fetch: "1", token: token);
+        Assert.Equal(HttpStatusCode.OK, read);
+        Assert.DoesNotContain("pbkdf2", System.Text.Encoding.UTF8.GetString(readReply));
+    }
+}
