@@ -1,3 +1,4 @@
+using Ziradodu.Shared;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Platform.Ads;
@@ -39,19 +40,19 @@ public class AdsMediation : MonoBehaviour
 
     protected override void Awake()
     {
-        if (instance != null && IsAlive(instance) && !ReferenceEquals(instance, this))
+        instance = SingleInstance.FirstWins(instance, this);
+        if (!ReferenceEquals(instance, this))
         {
             Destroy(this);
             return;
         }
-        instance = this;
         appKey = settings?.appKey ?? "";
     }
 
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(instance, this)) instance = null;
+        instance = SingleInstance.Release(instance, this);
     }
 
     protected override void OnEnable()

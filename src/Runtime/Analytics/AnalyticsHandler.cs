@@ -1,3 +1,4 @@
+using Ziradodu.Shared;
 using Ziradodu.Engine;
 using Ziradodu.Platform.Analytics;
 
@@ -16,12 +17,8 @@ public class AnalyticsHandler : MonoBehaviour
 
     protected override void Awake()
     {
-        if (instance != null && IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        instance = SingleInstance.FirstWins(instance, this);
+        if (!ReferenceEquals(instance, this)) Destroy(gameObject);
     }
 
     protected override void Start()
@@ -29,10 +26,7 @@ public class AnalyticsHandler : MonoBehaviour
         if (ReferenceEquals(instance, this) && !GameAnalytics.IsInitialized) GameAnalytics.Initialize();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => instance = SingleInstance.Release(instance, this);
 
     /// <summary>Status 0 is Started, 1 Completed and anything else Failed.</summary>
     public void NewByteBrewProgressionEvent(int status, string environment, string stage)

@@ -1,3 +1,4 @@
+using Ziradodu.Shared;
 using System.Buffers;
 using System.Reflection;
 using Ziradodu.Engine;
@@ -166,6 +167,6 @@ public class EventManager : MonoBehaviour
     {
         RemoveAll();
         eventQueue.Clear();
-        instance = null;
+        instance = SingleInstance.Release(instance, this);
     }
 }

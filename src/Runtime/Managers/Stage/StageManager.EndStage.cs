@@ -27,8 +27,8 @@ public partial class StageManager
             default:
                 return;
         }
+        // The inventory manager hears the end through OnStageEnded, raised by each branch above.
         profile?.UpdateCurLastPlayDateTime();
-        InventoryManager.Instance?.HandleStageEnded();
     }
 
     private void EndNormalStageOnLose(PlayerData? profile)
