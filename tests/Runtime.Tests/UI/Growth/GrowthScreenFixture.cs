@@ -85,26 +85,10 @@ internal sealed class GrowthScreenFixture : IDisposable
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public static void Click(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public static void Click(CustomInput? control) => Utils.Taps.Tap(control);
 
     /// <summary>Presses <paramref name="button"/>, keeps it down for <paramref name="frames"/> frames, releases it over the button.</summary>
-    public void Hold(CustomButton button, int frames)
-    {
-        button.OnPointerEnter();
-        button.OnPointerDown();
-        host.Step(frames);
-        button.OnPointerUp();
-        button.OnPointerClick();
-        button.OnPointerExit();
-    }
+    public void Hold(CustomButton button, int frames) => Utils.Taps.Press(button, () => host.Step(frames));
 
     private static void ClearScreenEvents()
     {

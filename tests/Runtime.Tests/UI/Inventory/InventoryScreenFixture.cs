@@ -44,15 +44,7 @@ internal sealed class InventoryScreenFixture : IDisposable
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public void Click(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public void Click(CustomInput? control) => Utils.Taps.Tap(control);
 
     /// <summary>Opens the details of a weapon as pressing its cell does, on the given page.</summary>
     public void OpenWeapon(int index, int page)

@@ -40,15 +40,7 @@ internal sealed class SkillScreenFixture : IDisposable
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public void Tap(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public void Tap(CustomInput? control) => Utils.Taps.Tap(control);
 
     public PlayerSkill Own(int index, int level = 1, int books = 0)
     {
