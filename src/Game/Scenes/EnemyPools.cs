@@ -41,8 +41,8 @@ public static class EnemyPools
 
     public static ObjectPoolItemType Marks()
     {
-        var enemyMark = new Prefab("EnemySpawnMark", () => Mark("EnemySpawnMark", new Color(1f, 0.3f, 0.3f, 0.8f)));
-        var companionMark = new Prefab("CompanionSpawnMark", () => Mark("CompanionSpawnMark", new Color(0.4f, 0.9f, 1f, 0.8f)));
+        var enemyMark = new Prefab("EnemySpawnMark", () => Mark("EnemySpawnMark", new Color(1f, 0.3f, 0.3f, 0.7f)));
+        var companionMark = new Prefab("CompanionSpawnMark", () => Mark("CompanionSpawnMark", new Color(0.4f, 0.9f, 1f, 0.7f)));
         return new ObjectPoolItemType
         {
             poolItemGroups = new List<PoolItemGroup>
@@ -53,10 +53,18 @@ public static class EnemyPools
         };
     }
 
+    // A flat see-through oval on the ground where an enemy is about to appear; its rim's width is a length of the
+    // world, a small part of the mark's own height.
     private static readonly Sprite Ring = new("spawn-mark", 64, 32, (l, r) =>
     {
-        l.FillCircle(r.center, r.height * 0.45f, new Color(1f, 1f, 1f, 0.35f));
-        l.OutlineCircle(r.center, r.height * 0.45f, Color.white, 3f);
+        Span<Vector2> oval = stackalloc Vector2[24];
+        for (var i = 0; i < oval.Length; i++)
+        {
+            var a = MathF.Tau * i / oval.Length;
+            oval[i] = new Vector2(r.center.X + MathF.Cos(a) * r.width * 0.46f, r.center.Y + MathF.Sin(a) * r.height * 0.42f);
+        }
+        l.Polygon(oval, new Color(1f, 1f, 1f, 0.3f));
+        for (var i = 0; i < oval.Length; i++) l.Line(oval[i], oval[(i + 1) % oval.Length], r.height * 0.07f, new Color(1f, 1f, 1f, 0.7f));
     }, 64f);
 
     private static GameObject Mark(string name, Color colour)

@@ -18,6 +18,12 @@ public static class GameplayScene
     public const int FadeSortingOrder = 10;
     public const float FadeSeconds = 0.5f;
     public static readonly Vector2 FrameRateLabelPosition = new(110f, 400f);
+    /// <summary>The frame rate is a development aid: a player's build sets the target rate but shows no counter.</summary>
+#if DEVELOPMENT
+    public static readonly bool ShowsFrameRate = true;
+#else
+    public static readonly bool ShowsFrameRate = false;
+#endif
 
     public static void Build(Scene scene)
     {
@@ -114,6 +120,7 @@ public static class GameplayScene
 
     private static FPSCounter FrameRateLabel()
     {
+        if (!ShowsFrameRate) return new GameObject("FrameRate").AddComponent<FPSCounter>();
         var canvas = UiBuild.ScreenCanvas("HudCanvas", HudSortingOrder);
         // The canvas lies under the interface, so the counter sits where the interface leaves the field bare: at
         // the left edge, between the speed button and the skill strip. Screens opened over it hide it.

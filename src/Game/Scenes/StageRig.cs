@@ -101,6 +101,17 @@ public static class StageRig
         handler.bottomMenuCam = cameras[2];
         handler.bottomMenuTargetTransform = bottomTarget;
         handler.hero = field.hero.transform;
+
+        var framer = camera.gameObject.AddComponent<PartyFramer>();
+        framer.mainCam = camera;
+        framer.stageCam = cameras[0];
+        framer.playerCam = cameras[1];
+        framer.bottomMenuCam = cameras[2];
+        framer.hero = field.hero.transform;
+        framer.companions = field.playerCompanionPool;
+        framer.heroSpawn = heroSpawn;
+        framer.wishedOffset = cameras[1].FollowOffset.X;
+        framer.leftColumn = () => UIManager.Instance?.TypedTopRightHUDView?.transform as RectTransform;
         return game;
     }
 

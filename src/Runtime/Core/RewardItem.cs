@@ -21,4 +21,7 @@ public struct RewardItem
         this.count1 = count1;
         this.ulongCount = ulongCount;
     }
+
+    /// <summary>Whether the reward gives anything: a kind other than Nothing and an amount above 0.</summary>
+    public readonly bool GivesSomething => rewardType != RewardItemType.Nothing && (count1 > 0 || ulongCount > 0);
 }

@@ -58,6 +58,8 @@ public partial class UIManager
     private void RefreshLevelUpOnPlayerLevel(int level)
     {
         if (Alive) typedLevelUpView?.UpdateAllStatusSlots();
+        // Rows waiting for a player level unlock the moment it is reached, not at the next opening.
+        if (Alive && IsActive(typedUpgradesView)) typedUpgradesView!.UpdateAllStatusSlots();
     }
 
     private void RefreshLevelUpOnStatPoints(int points)

@@ -135,7 +135,7 @@ public partial class UIManager
         var d = item.data;
         itemInfoView.Show(true, ViewAnimationType.Custom);
         itemInfoView.UpdateUI(new ItemInfoViewData(string.Empty, d.grade >= 1 ? ItemInfoView.GradePrefix + View.NumberText(d.grade) : string.Empty,
-            d.name, d.description, IconPainters.For(d.type, (int)d.rarity), d.rarity), null);
+            d.name, d.description, IconPainters.For(d), d.rarity), null);
     }
 
     public void ShowItemInfo(Core.RewardItem reward)

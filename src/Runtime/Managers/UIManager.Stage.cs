@@ -78,7 +78,13 @@ public partial class UIManager
         isStageResultShown = true;
         RouteDungeonStageEnd(mode, stage, false);
         ShowStageFailedAndClearPanel();
-        if (mode == GameMode.Normal) stageInfoHUDView?.ForceUpdateStageProgressionModeToggle(true);
+        if (mode != GameMode.Normal) return;
+        if ((stageManager ??= StageManager.Instance) is { } stages)
+        {
+            var (c, s) = stages.StageAfterLoss();
+            stageInfoHUDView?.ShowStageAfterLoss(c, s);
+        }
+        stageInfoHUDView?.ForceUpdateStageProgressionModeToggle(true);
     }
 
     private void HandleStageLevelUpdated(GameMode mode, int chapter, int stage) => stageInfoHUDView?.UpdateStageLevel(mode, chapter, stage);

@@ -220,6 +220,10 @@ public sealed class StageLoopTests : IDisposable
         Assert.True(toggle.activeIndicator!.activeInHierarchy, "the switch does not look on");
         Assert.True(hud.IsRepeatReasonShown && hud.txtRepeatReason!.gameObject.activeInHierarchy, "nothing says why the stage repeats");
         Assert.Contains("lost", hud.txtRepeatReason.text, StringComparison.OrdinalIgnoreCase);
+        // It names the stage the game went back to, the one that started after the loss.
+        var after = starts[1];
+        Assert.Equal(GameMode.Normal, after.mode);
+        Assert.EndsWith($"stage {after.chapter}-{after.level}", hud.txtRepeatReason.text);
 
         // The player's tap switches repeat off, and the note goes with it.
         var input = ScriptedInput.Install();

@@ -53,7 +53,8 @@ public sealed class MissionViewTests : IDisposable
         Assert.False(view.dailyMissionGO!.activeSelf);
         var slot = view.repeatableMissionSlots[0];
         Assert.Equal("60", slot.txtRewardAmount!.text);
-        Assert.Equal("12 / 10", slot.txtProgress!.text);
+        // Twelve counted against a goal of ten shows the goal reached.
+        Assert.Equal("10 / 10", slot.txtProgress!.text);
         Assert.Equal(1f, slot.imgProgressBar!.fillAmount);
         Assert.True(view.btnClaimAll!.IsInteractable);
         Assert.True(view.uiNotification!.IsLit);

@@ -156,6 +156,9 @@ public sealed class SettingsViewTests : IDisposable
     [Fact]
     public void A_community_reward_is_granted_on_the_first_tap_only()
     {
+        // Another row with a gift of its own keeps its promise after the rating took its gift.
+        view.sOSettings!.joinDiscordReward = new RewardItem(RewardItemType.Premium1, 0, 0, 10, 0);
+        view.RefreshCommunityRewards();
         var gems = f.profile.currentPremium1Currency;
         view.RateUs();
         view.RateUs();
@@ -164,6 +167,11 @@ public sealed class SettingsViewTests : IDisposable
         Assert.False(view.txtRateUsReward!.gameObject.activeSelf);
         Assert.False(view.notifRateUS!.IsLit);
         Assert.True(view.notifJoinDiscord!.IsLit);
+        // A row without a gift promises none.
+        view.sOSettings.followInstagramReward = default;
+        view.RefreshCommunityRewards();
+        Assert.False(view.notifFollowInstagram!.IsLit);
+        Assert.False(view.txtFollowInstagramReward!.gameObject.activeSelf);
     }
 
     [Fact]

@@ -42,7 +42,8 @@ public sealed class TutorialQuestViewTests : IDisposable
     [InlineData(QuestGoalType.CompleteStage, 55, 56, "1 / 1", true)]
     [InlineData(QuestGoalType.CompleteStage, 55, 55, "0 / 1", false)]
     [InlineData(QuestGoalType.ReachPlayerLevel, 10, 3, "3 / 10", false)]
-    [InlineData(QuestGoalType.ReachPlayerLevel, 10, 12, "12 / 10", true)]
+    // Counted past its goal, it shows the goal reached.
+    [InlineData(QuestGoalType.ReachPlayerLevel, 10, 12, "10 / 10", true)]
     public void Progress_shows_the_count_or_done_for_stages_and_lights_the_dot_when_ready(QuestGoalType type, int required, int current, string text, bool lit)
     {
         view.UpdateTutorialQuest(4, Q(type, required), current);

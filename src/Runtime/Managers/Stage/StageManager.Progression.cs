@@ -132,6 +132,13 @@ public partial class StageManager
         return chapter < MaxChapter ? (chapter + 1, 1) : (MaxChapter, p);
     }
 
+    /// <summary>The stage the next load plays after a lost stage: the farming stage below the last one won.</summary>
+    public (int chapter, int stage) StageAfterLoss()
+    {
+        var profile = PlayerData.Instance;
+        return FarmingStage(profile?.lastWinFarmingChapter ?? 0, profile?.lastWinFarmingStageLevel ?? 0);
+    }
+
     /// <summary>
     /// Where repeat mode and a loss fall back to: a stage beyond its chapter's farming point falls back to that
     /// point; one at or below it to the last stage of the previous chapter.

@@ -27,7 +27,17 @@ public abstract class CustomInput : MonoBehaviour, IPointerEnterHandler, IPointe
     public Action? OnHold { get; set; }
     public Action? OnEndHold { get; set; }
 
-    public bool IsLocked { get => isLockedValue; protected set => isLockedValue = value; }
+    /// <summary>A locked control hides its own red dot (the feature it leads to is not open yet); unlocking shows it again.</summary>
+    public bool IsLocked
+    {
+        get => isLockedValue;
+        protected set
+        {
+            if (isLockedValue == value) return;
+            isLockedValue = value;
+            GetComponent<UINotification>()?.UpdateUI();
+        }
+    }
     public virtual bool IsInteractable { get => isInteractableValue; protected set => isInteractableValue = value; }
     public virtual bool IsPressing { get => isPressingValue; protected set => isPressingValue = value; }
     public virtual bool IsHover { get => isHoverValue; protected set => isHoverValue = value; }

@@ -133,7 +133,9 @@ public partial class UpgradesView : View
     private void Upgrade(Action<StatusType, StatData>? signal, StatusType type)
     {
         signal?.Invoke(type, Request);
-        if (CurrentUpgradeMultiplier > 0) UpdateStatusSlotValuesByStatusType(type);
+        // Every row, not only the upgraded one: a row whose unlock asks for the level just bought opens with it
+        // (the gold paid redraws the rows before the level is counted).
+        if (CurrentUpgradeMultiplier > 0) UpdateAllStatusSlots();
         TriggerButtonSFX(2, 0);
     }
 

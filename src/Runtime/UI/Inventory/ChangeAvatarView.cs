@@ -19,7 +19,7 @@ public class ChangeAvatarView : View
 
     /// <summary>The twelve avatar pictures, drawn as companion faces of every rarity.</summary>
     public static List<Sprite> DefaultAvatars() =>
-        Enumerable.Range(0, AvatarCount).Select(i => IconPainters.Get(IconPainters.IconKind.Companion, i % 6 + 1, i / 6)).ToList();
+        Enumerable.Range(0, AvatarCount).Select(i => IconPainters.Get(IconPainters.IconKind.Avatar, i % 6 + 1, i)).ToList();
 
     public static ChangeAvatarView Create(Transform parent) => SceneBuilder.Build(() =>
     {

@@ -14,6 +14,8 @@ public class InventoryHolder : MonoBehaviour
     public PlayerItem[]? curPlayerItems;
     public Item[]? curItems;
     public int equippedSlotIndex = -1;
+    /// <summary>Said in place of the slots while none is shown; a holder without one shows nothing then.</summary>
+    public GameObject? emptyNote;
 
     public event Action<ItemSlot>? OnItemSlotClickedEvent;
 
@@ -71,6 +73,7 @@ public class InventoryHolder : MonoBehaviour
             }
             else slot.gameObject.SetActive(false);
         }
+        ShowEmptyNote();
     }
 
     public void UpdateItemSlots(Item[] items)
@@ -88,7 +91,13 @@ public class InventoryHolder : MonoBehaviour
             }
             else slot.gameObject.SetActive(false);
         }
+        ShowEmptyNote();
     }
+
+    /// <summary>Whether any slot shows an item.</summary>
+    public bool ShowsAny => itemSlots.Any(s => s != null && s.gameObject.activeSelf);
+
+    private void ShowEmptyNote() => emptyNote?.SetActive(!ShowsAny);
 
     /// <summary>Moves the equipped mark; an index outside the cells is kept within them.</summary>
     public void SetEquippedItemSlot(int index, bool isEquipped)

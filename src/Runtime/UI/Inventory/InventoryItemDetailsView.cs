@@ -57,7 +57,7 @@ public class InventoryItemDetailsView : View
         view.itemDetailsMergeView = InventoryItemDetailsMergeView.Create(pages);
         view.NestedViews = new View?[] { view.itemDetailsInfoView, view.itemDetailsUpgradeView, view.itemDetailsMergeView };
         view.IsUsingPageSystem = true;
-        view.btnEquip = UIFactory.Button("BtnEquip", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), "Equip", UITheme.Primary, UITheme.HeadingSize);
+        view.btnEquip = UIFactory.Button("BtnEquip", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), EquipText, UITheme.Primary, UITheme.HeadingSize);
         view.btnUpgrade = UIFactory.Button("BtnUpgrade", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), "Upgrade", UITheme.Primary, UITheme.HeadingSize);
         view.btnMerge = UIFactory.Button("BtnMerge", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(440f, 130f), "Merge", UITheme.Info, UITheme.HeadingSize);
         view.btnUpgrade.canHold = view.btnMerge.canHold = true;
@@ -178,6 +178,7 @@ public class InventoryItemDetailsView : View
             case 0:
                 btnEquip?.gameObject.SetActive(true);
                 btnEquip?.SetIsInteractable(true);
+                ShowEquipState(IsEquipped(item));
                 break;
             case 1:
                 if (item == null || data is not { canLevelUp: true }) break;
@@ -194,6 +195,30 @@ public class InventoryItemDetailsView : View
                 Dot(mergeUINotification, mergeReady);
                 break;
         }
+    }
+
+    public const string EquipText = "Equip", EquippedText = "Equipped";
+
+    /// <summary>Whether <paramref name="item"/> is the one its kind has on.</summary>
+    public bool IsEquipped(PlayerItem? item)
+    {
+        var inventory = (playerData ?? PlayerData.Instance)?.inventory;
+        var data = item?.item.soItemData?.data;
+        if (inventory == null || data == null) return false;
+        var index = inventory.GetEquippedItemIndex(data.type);
+        var items = inventory.GetPlayerItems(data.type);
+        return items != null && index >= 0 && index < items.Length && ReferenceEquals(items[index], item);
+    }
+
+    /// <summary>Still pressable (it closes the details), but an item that is on already says so, in a quieter colour.</summary>
+    private void ShowEquipState(bool equipped)
+    {
+        if (btnEquip == null) return;
+        if (btnEquip.txtLabels is { Length: > 0 } labels && labels[0] is { } label) label.text = equipped ? EquippedText : EquipText;
+        var colour = equipped ? UITheme.Secondary : UITheme.Primary;
+        btnEquip.normalColor = UIFactory.ToByte(colour);
+        btnEquip.pressedColor = UIFactory.ToByte(colour * new Color(0.78f, 0.76f, 0.84f, 1f));
+        btnEquip.UpdateInputState(InputState.Normal, true);
     }
 
     private void SetButtons(bool equip, bool upgrade, bool merge)

@@ -51,6 +51,9 @@ public partial class InventoryView
         view.helmetInventory = InventoryHolder.Create(equipment, "HelmetInventory", CellsPerHolder, Columns, at, 150f);
         view.skinInventory = InventoryHolder.Create(skins, "SkinInventory", CellsPerHolder, Columns, at, 150f);
         view.consumableInventory = InventoryHolder.Create(consumables, "ConsumableInventory", CellsPerHolder, Columns, at, 150f);
+        var none = UIFactory.Label("NoConsumables", consumables, UIFactory.Top, new Vector2(0f, -200f), new Vector2(860f, 160f), NoConsumablesText, UITheme.BodySize, UITheme.TextDim);
+        none.gameObject.SetActive(false);
+        view.consumableInventory.emptyNote = none.gameObject;
         view.btnMergeAll = UIFactory.Button("BtnMergeAll", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(460f, 120f), "Merge All", UITheme.Info, UITheme.HeadingSize);
 
         // The dialogs open over the screen, so they are built after it.

@@ -16,6 +16,7 @@ public partial class InventoryView : View, IResetsFirstPage
 {
     public const int CellsPerHolder = 24;
     public const int Columns = 6;
+    public const string NoConsumablesText = "You have no consumables yet. Quests, login rewards and mail give pouches, chests and eggs.";
 
     public string glovesTabName = "Gloves";
     public string armorTabName = "Armor";

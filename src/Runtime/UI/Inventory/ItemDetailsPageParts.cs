@@ -33,7 +33,7 @@ internal static class ItemDetailsPageParts
     public static void ShowItem(Image? frame, Image? icon, ItemData data)
     {
         if (frame != null) frame.color = UITheme.RarityColor((int)data.rarity);
-        if (icon != null) icon.sprite = IconPainters.For(data.type, (int)data.rarity);
+        if (icon != null) icon.sprite = IconPainters.For(data);
     }
 
     public static void ShowRarity(Text? text, SOItemGlobalSettings? settings, Rarity rarity)

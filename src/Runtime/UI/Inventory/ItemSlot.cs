@@ -141,7 +141,7 @@ public class ItemSlot : MonoBehaviour
         SetActiveLockedIndicator(!item.isUnlocked);
         if (definition == null) return;
         var data = definition.data;
-        UpdateIcon(IconPainters.For(data.type, (int)data.rarity));
+        UpdateIcon(IconPainters.For(data));
         UpdateItemName(data.name);
         UpdateRarity(data.rarity);
         UpdateCount(item.item, false);
@@ -159,7 +159,7 @@ public class ItemSlot : MonoBehaviour
         if (txtLevel != null) txtLevel.gameObject.SetActive(false);
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(false);
         if (definition == null) return;
-        UpdateIcon(IconPainters.For(definition.data.type, (int)definition.data.rarity));
+        UpdateIcon(IconPainters.For(definition.data));
         UpdateExtraIcons(definition);
         UpdateItemName(definition.data.name);
         UpdateRarity(definition.data.rarity);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -14,6 +15,7 @@ public static class IconPainters
     {
         None, Gold, Premium1, Premium2, Exp, Vevodev, SoulStone, Dice, Catnip, DungeonKey, SummonTicket,
         Weapon, Glove, Armor, Helmet, Skin, Consumable, Companion, SkillBook, PlayerSkill, Lock, Arrow, Star,
+        AdBuff, Avatar,
     }
 
     // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
@@ -69,6 +71,16 @@ public static class IconPainters
     public static int VariantOf(RewardItemType type) => type is >= RewardItemType.DungeonKey1 and <= RewardItemType.DungeonKey5 ? type - RewardItemType.DungeonKey1 : 0;
 
     public static Sprite For(ItemType type, int rarity = 0) => Get(KindOf(type), rarity, VariantOf(type));
+
+    /// <summary>
+    /// The icon of one item definition: a consumable shows its own picture (a pouch, a chest, an egg), every
+    /// other kind the picture of its kind.
+    /// </summary>
+    public static Sprite For(ItemData data) =>
+        data.type == ItemType.Consumable ? Get(IconKind.Consumable, (int)data.rarity, data.itemID + 1) : For(data.type, (int)data.rarity);
+
+    /// <summary>The icon of one skill: its own glyph on its rarity's frame, the same in lists, details and the battle strip.</summary>
+    public static Sprite ForSkill(int skillID, int rarity) => Get(IconKind.PlayerSkill, rarity, skillID + 1);
     public static Sprite For(RewardItemType type, int rarity = 0) => Get(KindOf(type), rarity, VariantOf(type));
 
     public static Sprite Get(IconKind kind, int rarity = 0, int variant = 0)
@@ -169,8 +181,8 @@ public static class IconPainters
                 Painters.Cat(l, Part(r, 0.1f, 0.05f, 0.8f, 0.85f), "calico", "hat");
                 break;
             case IconKind.Consumable:
-                l.FillCircle(At(r, 0.5f, 0.4f), s * 0.24f, new Color(0.9f, 0.3f, 0.4f));
-                l.FillRect(Part(r, 0.43f, 0.58f, 0.14f, 0.2f), ink);
+                // Variant 0 is a consumable of no particular kind; the others are the item identifier plus one.
+                GlyphPainters.Consumable(l, r, variant - 1);
                 break;
             case IconKind.Companion:
                 Painters.Cat(l, Part(r, 0.1f, 0.05f, 0.8f, 0.85f), "gray", "none");
@@ -181,7 +193,14 @@ public static class IconPainters
                 Star(l, At(r, 0.55f, 0.52f), s * 0.12f, UITheme.Accent);
                 break;
             case IconKind.PlayerSkill:
-                Star(l, r.center, s * 0.34f, new Color(0.5f, 0.8f, 1f));
+                // Variant 0 is a skill of no particular kind (a star); the others are the skill identifier plus one.
+                GlyphPainters.Skill(l, r, variant == 0 ? -1 : variant - 1);
+                break;
+            case IconKind.AdBuff:
+                GlyphPainters.AdBuff(l, r, variant);
+                break;
+            case IconKind.Avatar:
+                GlyphPainters.Avatar(l, r, variant);
                 break;
             case IconKind.Lock:
                 l.OutlineCircle(At(r, 0.5f, 0.62f), s * 0.18f, ink, s * 0.07f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -67,7 +68,7 @@ public class AdBuffSlot : MonoBehaviour
             return;
         }
         if (imgProgressBar != null) imgProgressBar.fillAmount = ProgressFill(progress, requirement);
-        if (txtLevelProgress != null) txtLevelProgress.text = $"{progress}/{requirement}";
+        if (txtLevelProgress != null) txtLevelProgress.text = CountFormat.Progress(progress, requirement, "/");
     }
 
     /// <summary>An empty bar still shows 5 %, a full one 94 %.</summary>
@@ -113,7 +114,7 @@ public class AdBuffSlot : MonoBehaviour
         UIFactory.Panel(row, UITheme.PanelInner, UITheme.CornerSmall, false);
         var slot = row.gameObject.AddComponent<AdBuffSlot>();
         slot.buffIndex = index;
-        slot.imgIcon = UIFactory.Icon("Icon", row, UIFactory.Left, new Vector2(90f, 0f), new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.Star, 4));
+        slot.imgIcon = UIFactory.Icon("Icon", row, UIFactory.Left, new Vector2(90f, 0f), new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.AdBuff, 4, index));
         slot.txtName = UIFactory.Label("Name", row, UIFactory.TopLeft, new Vector2(330f, -36f), new Vector2(300f, 50f), name, UITheme.BodySize);
         slot.txtLevel = UIFactory.Label("Level", row, UIFactory.TopLeft, new Vector2(540f, -36f), new Vector2(140f, 50f), "", UITheme.SmallSize);
         slot.txtStatValues = new Text?[statCount];

@@ -85,7 +85,7 @@ public class LoginRewardSlot : MonoBehaviour
             }
         }
         var rarity = definition?.data.rarity ?? SOItemGlobalSettings.GetRarityByRewardType(curRewardItem.rewardType);
-        UpdateIcon(definition != null ? IconPainters.For(definition.data.type, (int)rarity) : IconPainters.For(curRewardItem.rewardType, (int)rarity), isCompanion);
+        UpdateIcon(definition != null ? IconPainters.For(definition.data) : IconPainters.For(curRewardItem.rewardType, (int)rarity), isCompanion);
         UpdateCount(curRewardItem.count1 >= 1 ? curRewardItem.count1 : (long)Math.Min(curRewardItem.ulongCount, long.MaxValue));
         if (txtGradeValue != null) txtGradeValue.gameObject.SetActive(false);
         if (soItemGlobalSettings != null) UpdateRarity(soItemGlobalSettings.GetRarityColor(rarity));

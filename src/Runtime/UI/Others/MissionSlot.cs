@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -115,7 +116,7 @@ public class MissionSlot : MonoBehaviour
         if (imgRarityBackground != null) imgRarityBackground.color = UITheme.RarityColor(1);
         var amount = reward.count1 * (quest.IsRepeatable ? Math.Max(quest.CompletedAmount, 1) : 1);
         if (amount == shownRewardAmount && ReferenceEquals(txtRewardAmount.text, shownRewardText)) return;
-        txtRewardAmount.text = amount.ToString(CultureInfo.InvariantCulture);
+        txtRewardAmount.text = CountFormat.Whole(amount);
         shownRewardAmount = amount;
         shownRewardText = txtRewardAmount.text;
     }
@@ -136,7 +137,7 @@ public class MissionSlot : MonoBehaviour
     {
         if (txtProgress != null && (current != shownCurrent || required != shownRequired || !ReferenceEquals(txtProgress.text, shownProgressText)))
         {
-            txtProgress.text = current.ToString(CultureInfo.InvariantCulture) + ProgressSeparator + required.ToString(CultureInfo.InvariantCulture);
+            txtProgress.text = CountFormat.Progress(current, required, ProgressSeparator);
             shownCurrent = current;
             shownRequired = required;
             shownProgressText = txtProgress.text;
@@ -147,7 +148,7 @@ public class MissionSlot : MonoBehaviour
     public void UpdateProgress(float current, float required)
     {
         if (txtProgress != null)
-            txtProgress.text = current.ToString(FloatFormat, CultureInfo.InvariantCulture) + ProgressSeparator + required.ToString(FloatFormat, CultureInfo.InvariantCulture);
+            txtProgress.text = CountFormat.Progress(current, required, ProgressSeparator, FloatFormat);
         if (imgProgressBar != null) imgProgressBar.fillAmount = required > 0f ? Math.Clamp(current / required, 0f, 1f) : 1f;
     }
 

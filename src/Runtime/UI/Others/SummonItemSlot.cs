@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -23,7 +24,7 @@ public class SummonItemSlot : MonoBehaviour
         var rarity = d?.rarity ?? Rarity.Common;
         if (imgFrame != null) imgFrame.color = UITheme.RarityColor((int)rarity);
         if (imgIcon != null && d != null) imgIcon.sprite = IconPainters.For(d.type, (int)rarity);
-        if (txtCount != null) txtCount.text = "x" + item.itemCount.ToString(CultureInfo.InvariantCulture);
+        if (txtCount != null) txtCount.text = "x" + CountFormat.Whole(item.itemCount);
         if (txtGrade != null)
         {
             txtGrade.gameObject.SetActive(d != null && d.type != ItemType.Companion);
@@ -37,7 +38,7 @@ public class SummonItemSlot : MonoBehaviour
         if (imgFrame != null) imgFrame.color = UITheme.RarityColor((int)rarity);
         if (imgIcon != null) imgIcon.sprite = IconPainters.For(reward.rewardType, (int)rarity);
         var amount = reward.count1 >= 1 ? (ulong)reward.count1 : reward.ulongCount;
-        if (txtCount != null) txtCount.text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+        if (txtCount != null) txtCount.text = "x" + CountFormat.Whole(amount);
         txtGrade?.gameObject.SetActive(false);
     }
 

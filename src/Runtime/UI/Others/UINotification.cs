@@ -74,7 +74,8 @@ public class UINotification : MonoBehaviour
         if (noticeIndicatorGO != null) noticeIndicatorGO.SetActive(show);
     }
 
-    public void UpdateUI() => SetActiveIndicator(IsLit);
+    /// <summary>The dot shows while lit, except on a locked control: it would call the player to what is not open yet.</summary>
+    public void UpdateUI() => SetActiveIndicator(IsLit && !(boundInput != null && boundInput.IsLocked));
 
     public void InvokeInteractNotice()
     {

@@ -229,7 +229,7 @@ public partial class PartyDetailsView : View
                 if (icon != null)
                 {
                     icon.gameObject.SetActive(true);
-                    icon.sprite = IconPainters.Get(IconPainters.IconKind.PlayerSkill, (int)skill.skillRarity);
+                    icon.sprite = IconPainters.ForSkill(skill.skillID, (int)skill.skillRarity);
                 }
                 Set(name, skill.skillName);
                 if (desc != null) UpdateSkillDescription(desc, skill);

@@ -80,7 +80,7 @@ public class RewardSlot : MonoBehaviour
         var reward = data.rewardItem;
         var definition = data.soItemData;
         var rarity = definition?.data.rarity ?? SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType);
-        UpdateIcon(definition != null ? IconPainters.For(definition.data.type, (int)rarity) : IconPainters.For(reward.rewardType, (int)rarity));
+        UpdateIcon(definition != null ? IconPainters.For(definition.data) : IconPainters.For(reward.rewardType, (int)rarity));
         UpdateCount(reward);
         SetGradeShown(false);
         UpdateRarity(UITheme.RarityColor((int)rarity));

@@ -31,6 +31,10 @@ public class StageDropView : View
     public static event Action<List<RewardItem>>? OnStageDropRewardAdded { add => onStageDropRewardAddedHandlers.Add(value); remove => onStageDropRewardAddedHandlers.Remove(value); }
     private static readonly WorldEvent<Action<List<RewardItem>>> onStageDropRewardAddedHandlers = new();
 
+    public const string NoDropsText = "Nothing has dropped yet. What the fights drop from now on is counted here.";
+    /// <summary>Said in place of the tiles while nothing has dropped.</summary>
+    public Text? txtEmpty;
+
     public static StageDropView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<StageDropView>("StageDropView", parent);
@@ -48,6 +52,8 @@ public class StageDropView : View
             slot.gameObject.SetActive(false);
             view.rewardSlots[i] = slot;
         }
+        view.txtEmpty = UIFactory.Label("NoDrops", window, UIFactory.Top, new Vector2(0f, -360f), new Vector2(820f, 160f), NoDropsText, UITheme.BodySize, UITheme.TextDim);
+        view.txtEmpty.gameObject.SetActive(false);
         view.btnReset = UIFactory.Button("BtnReset", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(360f, 120f), "Reset", UITheme.Secondary);
         return view;
     });
@@ -108,6 +114,7 @@ public class StageDropView : View
     {
         currentRewardItemDatas = isOptimized ? GetOptimizedRewardItemDatas(rewards) : GetRewardItemDatas(rewards);
         RewardLists.Fill(rewardSlots, currentRewardItemDatas);
+        txtEmpty?.gameObject.SetActive(currentRewardItemDatas.Count == 0);
         for (var i = 0; i < rewardSlots.Length; i++) rewardSlots[i].transform.SetSiblingIndex(i);
         // Experience, then gold, then premium currency lead; placed in reverse so each ends where it belongs.
         foreach (var (type, place) in new[] { (RewardItemType.Premium1, 2), (RewardItemType.Gold, 1), (RewardItemType.Exp, 0) })

@@ -33,7 +33,7 @@ internal static class SkillDetailsParts
 
     public static void FillHead(SOItemGlobalSettings? settings, SOSkill so, Image? frame, Image? icon, Text? name, Text? rarity)
     {
-        if (icon != null) icon.sprite = IconPainters.Get(IconPainters.IconKind.PlayerSkill, (int)so.skillRarity);
+        if (icon != null) icon.sprite = IconPainters.ForSkill(so.skillID, (int)so.skillRarity);
         if (frame != null) frame.color = SkillTexts.RarityColor(settings, so.skillRarity);
         if (name != null) name.text = so.skillName;
         if (rarity != null)
@@ -73,7 +73,12 @@ internal static class SkillDetailsParts
     {
         if (hint == null) return;
         hint.gameObject.SetActive(!skill.isUnlocked);
-        if (!skill.isUnlocked)
-            hint.text = string.Format(CultureInfo.InvariantCulture, SkillDetailsView.UnlockInfoFormat, skill.soSkill?.unlockAtPlayerLevel ?? 0);
+        if (skill.isUnlocked) return;
+        var level = skill.soSkill?.unlockAtPlayerLevel ?? 0;
+        hint.text = string.Format(CultureInfo.InvariantCulture, SkillDetailsView.UnlockInfoFormat, level);
+        // Red only while the player is below the level; once reached it is a plain note beside the acquire button.
+        hint.color = HintColour(level, PlayerData.Instance?.currentLevel ?? 0);
     }
+
+    public static Color HintColour(int unlockLevel, int playerLevel) => playerLevel >= unlockLevel ? UITheme.TextDim : UITheme.Danger;
 }

@@ -92,7 +92,7 @@ public class SkillSlot : MonoBehaviour
         if (definition != null)
         {
             skillID = definition.skillID;
-            UpdateIcon(IconPainters.Get(IconPainters.IconKind.PlayerSkill, (int)definition.skillRarity));
+            UpdateIcon(IconPainters.ForSkill(definition.skillID, (int)definition.skillRarity));
             UpdateRarity(definition.skillRarity);
             if (txtName != null) txtName.text = definition.skillName;
         }

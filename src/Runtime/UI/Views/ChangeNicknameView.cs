@@ -22,6 +22,8 @@ public class ChangeNicknameView : View
     public string profanityOrOffensiveKeywordNicknameErrorMsg = "Please choose another nickname.";
     public string otherNicknameErrorMsg = "The nickname could not be changed. Please try again.";
     public Text? txtErrorMsg, txtChangeNicknameCost;
+    /// <summary>The premium currency's icon before the cost, hidden while the change is free.</summary>
+    public Image? imgCostIcon;
     public InputField? inputField;
     public CustomButton? btnConfirm, btnCancel;
 
@@ -44,6 +46,8 @@ public class ChangeNicknameView : View
         view.inputField = input;
         view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.Danger);
         view.txtChangeNicknameCost = UIFactory.Label("Cost", window, UIFactory.Top, new Vector2(0f, -400f), new Vector2(760f, 60f), "", UITheme.BodySize, UITheme.Text);
+        // The cost starts just right of the middle, after the icon of what it is paid in.
+        view.imgCostIcon = UIFactory.Icon("CostIcon", window, UIFactory.Top, new Vector2(-150f, -400f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
         view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 90f), new Vector2(340f, 110f), "Cancel", UITheme.Secondary);
         view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 90f), new Vector2(340f, 110f), "Confirm", UITheme.Primary);
         return view;
@@ -77,6 +81,7 @@ public class ChangeNicknameView : View
         playerData = HUDText.Profile;
         var held = playerData?.currentPremium1Currency ?? 0;
         var cost = (ulong)Math.Max(0, playerData?.changeNicknameCost ?? 0);
+        ShowCostIcon(!IsFreeChange);
         if (IsFreeChange)
         {
             btnConfirm?.SetIsInteractable(true);
@@ -88,6 +93,16 @@ public class ChangeNicknameView : View
         var heldText = HUDText.Number(held);
         if (!enough) heldText = string.Format(CultureInfo.InvariantCulture, ShortColorFormat, ShortColor) + heldText + "</color>";
         if (txtChangeNicknameCost != null) txtChangeNicknameCost.text = heldText + "/" + cost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowCostIcon(bool shown)
+    {
+        imgCostIcon?.gameObject.SetActive(shown);
+        if (txtChangeNicknameCost == null) return;
+        txtChangeNicknameCost.alignment = shown ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
+        var rt = txtChangeNicknameCost.rectTransform;
+        rt.sizeDelta = new System.Numerics.Vector2(shown ? 500f : 760f, 60f);
+        rt.anchoredPosition = new System.Numerics.Vector2(shown ? 140f : 0f, -400f);
     }
 
     public void UpdateErrorMessage(NicknameCheckResult result)

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
-/// <summary>The player-buff screen: a panel that lists what the hero is buffed by; it adds no behaviour to the view base.</summary>
+/// <summary>The player-buff screen: a panel that lists what the hero is buffed by (its <see cref="PlayerBuffList"/>); it adds no behaviour to the view base.</summary>
 public class PlayerBuffView : View
 {
     public static PlayerBuffView Create(Transform parent) => SceneBuilder.Build(() =>
@@ -13,6 +14,7 @@ public class PlayerBuffView : View
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
+        PlayerBuffList.Create(window, GameAssets.AdBuffGlobalSettings, view);
         var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(340f, 120f), "Close", UITheme.Secondary);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;

@@ -109,10 +109,49 @@ public class ProfileDetailsView : View
             case StatusType.IncreaseSkillBookDrop: row.UpdatePercentageStatusValue(p?.incSkillBookDrop.FinalValue ?? 0f); return;
             case StatusType.CombatPower: row.UpdateIntStatusValue(CurrentStatus?.combatPower ?? 0); return;
         }
-        var value = ValueOf(CurrentStatus, type);
+        var status = CurrentStatus;
+        var value = ValueOf(status, type);
         if (row.isUsingPercentageValue) row.UpdatePercentageStatusValue(value);
         else row.UpdateFloatStatusValue(value);
+        // The rows computed from this stat follow it, each written as what it holds: a whole-number stat as a
+        // whole number (attack 249, not 249.00), a fraction as a percentage where its row says so.
+        if (status == null || !RelatedRows.TryGetValue(type, out var related)) return;
+        foreach (var t in related)
+        {
+            if (GetStatusInfoByStatusType(t) is not { } r) continue;
+            if (t == StatusType.Defense) r.UpdateFloatStatusValue(status.defense.FinalValue);
+            else if (t == StatusType.FinalAccuracy) r.UpdateIntStatusValue(status.finalAccuracy.FinalValue);
+            else if (status.GetStatusByType<IntStatus>(t) is { } i) r.UpdateIntStatusValue(i.FinalValue);
+            else if (status.GetStatusByType<UlongStatus>(t) is { } u) r.UpdateIntStatusValue(u.FinalValue);
+            else if (status.GetStatusByType<FloatStatus>(t) is { } f)
+            {
+                if (r.isUsingPercentageValue) r.UpdatePercentageStatusValue(f.FinalValue);
+                else r.UpdateFloatStatusValue(f.FinalValue);
+            }
+        }
     }
+
+    /// <summary>The rows a stat's row brings along, in the order they are written.</summary>
+    private static readonly Dictionary<StatusType, StatusType[]> RelatedRows = new()
+    {
+        [StatusType.Attack] = new[] { StatusType.Attack, StatusType.FinalDamage, StatusType.FinalCritDamage },
+        [StatusType.IncreaseAttack] = new[] { StatusType.Attack, StatusType.FinalDamage, StatusType.FinalCritDamage },
+        [StatusType.Defense] = new[] { StatusType.Defense, StatusType.FinalDef },
+        [StatusType.CritDamage] = new[] { StatusType.CritDamage, StatusType.FinalCritDamage },
+        [StatusType.AttackSpeed] = new[] { StatusType.FinalAttackSpeed },
+        [StatusType.MovementSpeed] = new[] { StatusType.FinalMovementSpeed },
+        [StatusType.Accuracy] = new[] { StatusType.Accuracy, StatusType.FinalAccuracy },
+        [StatusType.IncreaseFinalDamage] = new[] { StatusType.IncreaseFinalDamage, StatusType.FinalDamage, StatusType.FinalCritDamage },
+        [StatusType.IncreaseDefense] = new[] { StatusType.IncreaseDefense, StatusType.FinalDef },
+        [StatusType.IncreaseHp] = new[] { StatusType.IncreaseHp, StatusType.FinalHp },
+        [StatusType.IncreaseAttackSpeed] = new[] { StatusType.IncreaseAttackSpeed, StatusType.FinalAttackSpeed },
+        [StatusType.IncreaseSkillDamage] = new[] { StatusType.IncreaseSkillDamage, StatusType.FinalDamage, StatusType.FinalCritDamage },
+        [StatusType.IncreaseFinalHp] = new[] { StatusType.IncreaseFinalHp, StatusType.FinalHp },
+        [StatusType.IncreaseFinalDef] = new[] { StatusType.IncreaseFinalDef, StatusType.FinalDef },
+        [StatusType.IncreaseMovementSpeed] = new[] { StatusType.IncreaseMovementSpeed, StatusType.FinalMovementSpeed },
+        [StatusType.IncreaseAccuracy] = new[] { StatusType.IncreaseAccuracy, StatusType.FinalAccuracy },
+        [StatusType.FinalAccuracy] = new[] { StatusType.FinalAccuracy },
+    };
 
     /// <summary>The final value of a stat of the record; 0 for a type the record has no stat of.</summary>
     public static float ValueOf(Status? status, StatusType type)

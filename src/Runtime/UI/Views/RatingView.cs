@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -14,6 +15,10 @@ public class RatingView : View
     public SettingsView? settingsView;
     public CustomButton? btnNo, btnRating, btnRemindLater;
     public Text? txtRewards;
+    /// <summary>The request; it speaks of a gift only when the rating gives one.</summary>
+    public Text? txtAsk;
+    public const string AskWithGiftText = "Rate us and receive a thank-you gift:";
+    public const string AskText = "Tell us how you like the game: rate it in the store.";
     public Image? imgIconReward;
 
     /// <summary>Opens the store page; the desktop build has none, so the scene may leave it empty.</summary>
@@ -24,7 +29,16 @@ public class RatingView : View
     {
         base.OnShow();
         var reward = soSettings?.rateUsReward ?? default;
-        if (txtRewards != null) txtRewards.text = reward.count1.ToString(CultureInfo.InvariantCulture);
+        var gift = reward.GivesSomething;
+        if (txtAsk != null)
+        {
+            txtAsk.text = gift ? AskWithGiftText : AskText;
+            // Without a gift to show, the request stands in the middle of the room the gift would take.
+            txtAsk.rectTransform.anchoredPosition = new Vector2(0f, gift ? -220f : -300f);
+        }
+        txtRewards?.gameObject.SetActive(gift);
+        imgIconReward?.gameObject.SetActive(gift);
+        if (txtRewards != null) txtRewards.text = CountFormat.Whole(reward.count1);
         if (imgIconReward != null) imgIconReward.sprite = IconPainters.For(reward.rewardType, 6);
     }
 
@@ -66,7 +80,7 @@ public class RatingView : View
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
-        UIFactory.Label("Ask", window, UIFactory.Top, new Vector2(0f, -220f), new Vector2(800f, 120f), "Rate us and receive a thank-you gift:", UITheme.BodySize);
+        view.txtAsk = UIFactory.Label("Ask", window, UIFactory.Top, new Vector2(0f, -220f), new Vector2(800f, 120f), AskWithGiftText, UITheme.BodySize);
         view.imgIconReward = UIFactory.Icon("RewardIcon", window, UIFactory.Centre, new Vector2(-70f, 30f), new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.Premium1));
         view.txtRewards = UIFactory.Label("RewardAmount", window, UIFactory.Centre, new Vector2(80f, 30f), new Vector2(200f, 80f), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
         view.btnRating = UIFactory.Button("BtnRate", window, UIFactory.Bottom, new Vector2(0f, 240f), new Vector2(500f, 110f), "Rate Now", UITheme.Primary);

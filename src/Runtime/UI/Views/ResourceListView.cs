@@ -27,7 +27,7 @@ public class ResourceListView : View
             return UIFactory.Label("Amount", rt, UIFactory.Right, new Vector2(-150f, 0f), new Vector2(260f, 60f), "0", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleRight, true);
         }
         view.txtGold = Row("Gold", RewardItemType.Gold);
-        view.txtPremium1 = Row("Gems", RewardItemType.Premium1);
+        view.txtPremium1 = Row("Diamonds", RewardItemType.Premium1);
         view.txtVevodev = Row("Vevodev", RewardItemType.Vevodev);
         view.txtSoulStone = Row("Soul Stone", RewardItemType.SoulStone);
         view.txtDice = Row("Dice", RewardItemType.Dice);

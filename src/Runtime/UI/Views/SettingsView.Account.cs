@@ -184,10 +184,11 @@ public partial class SettingsView
     {
         var c = Community(row);
         var p = Profile;
-        var taken = p != null && PlayerData.ConvertInToBool(c.flag(p));
+        // A row without a reward promises none: no amount, no icon and no red dot.
+        var taken = p != null && PlayerData.ConvertInToBool(c.flag(p)) || !c.reward.GivesSomething;
         if (c.label != null)
         {
-            c.label.text = c.reward.count1.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            c.label.text = Utils.CountFormat.Whole(c.reward.count1);
             if (c.label.transform.childCount > 0 && c.label.transform.GetChild(0).GetComponent<Image>() is { } icon)
                 icon.sprite = IconPainters.For(c.reward.rewardType);
             c.label.gameObject.SetActive(!taken);

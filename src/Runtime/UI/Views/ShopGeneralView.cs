@@ -122,7 +122,7 @@ public class ShopGeneralView : View
         var d = settings.data;
         view.dailyAdsShopPackSlots = Group(root, "Daily Free", FirstHeading, d.dailyAdsShopPackDatas.Length);
         view.dailyGeneralShopPackSlots = Group(root, "Daily Packs", FirstHeading - Rows(d.dailyAdsShopPackDatas.Length) * RowStep - GroupGap, d.generalShopPackDatas.Length);
-        view.diamondShopPackSlots = Group(root, "Gem Packs", FirstHeading - (Rows(d.dailyAdsShopPackDatas.Length) + Rows(d.generalShopPackDatas.Length)) * RowStep - 2f * GroupGap, d.diamondShopPackDatas.Length);
+        view.diamondShopPackSlots = Group(root, "Diamond Packs", FirstHeading - (Rows(d.dailyAdsShopPackDatas.Length) + Rows(d.generalShopPackDatas.Length)) * RowStep - 2f * GroupGap, d.diamondShopPackDatas.Length);
         return view;
     });
 

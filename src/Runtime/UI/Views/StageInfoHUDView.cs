@@ -17,8 +17,8 @@ public class StageInfoHUDView : View
     public string stageText = "Stage ";
     public string dungeonText = "Dungeon ";
     public string deradedaraduText = "Deradedaradu ";
-    /// <summary>Said under the repeat switch while the game itself turned it on after a lost stage.</summary>
-    public string repeatAfterLossText = "Stage lost: repeating the last stage won";
+    /// <summary>Said under the repeat switch while the game itself turned it on after a lost stage; it names the stage the game goes back to.</summary>
+    public string repeatAfterLossText = "Stage lost: repeating stage {0}-{1}";
     public Text? txtStageName;
     public Text? txtCurrentStageLevel;
     public Text? txtCurrentStageWave;
@@ -34,6 +34,7 @@ public class StageInfoHUDView : View
     private bool isToggleInteractedByUser;
     private bool isRepeatingAfterLoss;
     private bool isNormalMode = true;
+    private int lossChapter = 1, lossStage = 1;
 
     /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
     public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get => onStageProgressionModeToggleUpdatedEventSlot.value; set => onStageProgressionModeToggleUpdatedEventSlot.value = value; }
@@ -62,7 +63,7 @@ public class StageInfoHUDView : View
         // On a dark backing: the field behind it is sky and clouds, on which the small yellow words did not read.
         var note = UIFactory.Rect("RepeatReason", panel, UIFactory.TopRight, new Vector2(-350f, -222f), new Vector2(680f, 44f));
         UIFactory.Fill(note, RepeatReasonBacking, 14f).raycastTarget = false;
-        view.txtRepeatReason = UIFactory.Label(UIFactory.Stretched("Text", note), view.repeatAfterLossText, UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleCenter);
+        view.txtRepeatReason = UIFactory.Label(UIFactory.Stretched("Text", note), view.LossNote(1, 1), UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleCenter);
         view.txtRepeatReason.raycastTarget = false;
         view.repeatReasonNote = note.gameObject;
         note.gameObject.SetActive(false);
@@ -152,6 +153,17 @@ public class StageInfoHUDView : View
         SetRepeatReasonShown(isOn);
     }
 
+    /// <summary>After a loss the game goes back to a farming stage: the note names it.</summary>
+    public void ShowStageAfterLoss(int chapter, int stage)
+    {
+        lossChapter = chapter;
+        lossStage = stage;
+        if (txtRepeatReason != null) txtRepeatReason.text = LossNote(chapter, stage);
+    }
+
+    public string LossNote(int chapter, int stage) =>
+        string.Format(CultureInfo.InvariantCulture, repeatAfterLossText, Math.Max(chapter, 1), Math.Max(stage, 1));
+
     /// <summary>Whether the note that the game is repeating a stage after a loss is showing.</summary>
     public bool IsRepeatReasonShown => txtRepeatReason != null && (repeatReasonNote ?? txtRepeatReason.gameObject).activeSelf;
 
@@ -160,7 +172,7 @@ public class StageInfoHUDView : View
     {
         isRepeatingAfterLoss = repeatingAfterLoss;
         if (txtRepeatReason == null) return;
-        txtRepeatReason.text = repeatAfterLossText;
+        txtRepeatReason.text = LossNote(lossChapter, lossStage);
         (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(repeatingAfterLoss && isNormalMode);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -59,7 +60,35 @@ public class StageSelectionView : View
         UpdateSelectedStageIndicator();
     }
 
-    protected override void OnShow() => UpdateUI();
+    protected override void OnShow()
+    {
+        // The first opening shows the chapter being played; after that the list keeps the chapter browsed to.
+        if (lastShownChapter == 0 && currentChapter >= 1)
+        {
+            if (maxChapter <= 1) maxChapter = GetMaxChapter();
+            curViewedChapter = ClampCrossing(currentChapter, 1, maxChapter);
+            lastShownChapter = curViewedChapter;
+        }
+        UpdateUI();
+        ScrollToCurrentStage();
+    }
+
+    /// <summary>
+    /// The list scrolls to the stage being played when it lies in the chapter on view (stage 46 is about 110 wheel
+    /// steps down), and to its top otherwise.
+    /// </summary>
+    public void ScrollToCurrentStage()
+    {
+        var scroll = GetComponentInChildren<ScrollRect>();
+        if (scroll?.content == null) return;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(scroll.content);
+        var index = currentStageLevel - 1;
+        if (currentChapter == curViewedChapter && index >= 0 && index < stageSlots.Length && stageSlots[index] is { } slot)
+            ScrollViewFocusFunctions.FocusOnItem(scroll, (RectTransform)slot.transform);
+        else
+            scroll.verticalNormalizedPosition = 1f;
+        scroll.velocity = System.Numerics.Vector2.Zero;
+    }
 
     public void UpdateUI()
     {

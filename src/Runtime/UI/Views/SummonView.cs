@@ -3,6 +3,7 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -154,7 +155,7 @@ public partial class SummonView : View
         var b = atMax ? a : rates[level].summonCountRequired;
         var c = p.GetSummonCountBySummonType(curSummonType);
         if (imgGachaLevelProgressBar != null) imgGachaLevelProgressBar.fillAmount = atMax ? 1f : b == a ? 1f : Math.Clamp((float)(c - a) / (b - a), 0f, 1f);
-        if (txtGachaLevelProgress != null) txtGachaLevelProgress.text = atMax ? MaxText : $"{c}/{b}";
+        if (txtGachaLevelProgress != null) txtGachaLevelProgress.text = atMax ? MaxText : CountFormat.Progress(c, b, SlashText);
     }
 
     public void UpdateAllUINotifications()

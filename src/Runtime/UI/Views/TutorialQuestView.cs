@@ -52,6 +52,9 @@ public class TutorialQuestView : View
         view.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 14f), new Vector2(90f, 90f), IconPainters.For(RewardItemType.Gold));
         view.txtRewardValue = UIFactory.Label("RewardValue", frame, UIFactory.Bottom, new Vector2(0f, 20f), new Vector2(140f, 40f), "", UITheme.SmallSize - 4f, UITheme.Text, TextAnchor.MiddleCenter, true);
         view.txtQuestIndex = UIFactory.Label("QuestIndex", body, UIFactory.TopLeft, new Vector2(205f, -28f), new Vector2(70f, 40f), "00", UITheme.SmallSize - 8f, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        // The manager writes the zero-based index here ("00" beside "1. ..."): the title carries the quest's number,
+        // so the index is kept but not shown.
+        view.txtQuestIndex.gameObject.SetActive(false);
         view.txtQuestNumber = UIFactory.Label("QuestNumber", body, UIFactory.TopLeft, new Vector2(360f, -28f), new Vector2(200f, 40f), "QUEST", UITheme.SmallSize - 8f, UITheme.TextDim, TextAnchor.MiddleLeft);
         view.txtQuestTitle = UIFactory.Label("QuestTitle", body, UIFactory.Left, new Vector2(420f, 4f), new Vector2(460f, 60f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         view.txtQuestProgress = UIFactory.Label("QuestProgress", body, UIFactory.Left, new Vector2(420f, -52f), new Vector2(460f, 44f), "", UITheme.SmallSize - 4f, UITheme.Accent, TextAnchor.MiddleLeft);
@@ -113,8 +116,9 @@ public class TutorialQuestView : View
     {
         var auto = soTutorialQuestMain?.isAutoComplete == true;
         curTutorialQuestValue = auto ? requiredValue : currentValue;
-        leftText = curTutorialQuestValue.ToString(CultureInfo.InvariantCulture);
-        rightText = requiredValue.ToString(CultureInfo.InvariantCulture);
+        // Shown no further than the goal: a quest counted past it reads as done, not as "30 / 10".
+        leftText = CountFormat.Whole(Math.Clamp(curTutorialQuestValue, 0, Math.Max(requiredValue, 0)));
+        rightText = CountFormat.Whole(requiredValue);
         bool ready;
         if (curTutorialQuestInfo.questGoalType == QuestGoalType.CompleteStage)
         {

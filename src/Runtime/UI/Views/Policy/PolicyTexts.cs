@@ -13,7 +13,7 @@ public static class PolicyTexts
         "You may play as a guest or with a platform account. Keep your device and account safe: what happens on your account is your responsibility. " +
         "A guest account lives on this device only; if you remove the game, a guest account cannot be brought back.\n\n" +
         "3. Game items and currencies\n" +
-        "Gold, gems, items, companions and other game content have no value outside the game and cannot be exchanged for money. " +
+        "Gold, diamonds, items, companions and other game content have no value outside the game and cannot be exchanged for money. " +
         "We may rebalance game content to keep the game fair and fun.\n\n" +
         "4. Coupons\n" +
         "A coupon code can be redeemed once per account, before its end date. Codes are not for sale.\n\n" +
