@@ -5,3 +5,13 @@
 // fixture of its own is marked to run alone too. No thread limit, so xunit installs no synchronisation context of
 // its own: a test's awaits behave as they do in a one-at-a-time run.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false, MaxParallelThreads = -1)]
+
+namespace Ziradodu.Dovozovo.Runtime.Tests
+{
+    internal static class SideBySideWorlds
+    {
+        // Before any test makes a world: each test's flow of work reads its own.
+        [System.Runtime.CompilerServices.ModuleInitializer]
+        internal static void Start() => Ziradodu.Engine.EngineLoop.RunWorldsSideBySide();
+    }
+}

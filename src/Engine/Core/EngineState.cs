@@ -18,12 +18,23 @@ internal sealed class EngineState
     [ProcessWide("the game's one world, for work no world's flow reaches (a signal handler's thread, a server's own threads)")]
     private static EngineState? process;
 
+    [ProcessWide("set once, before any world begins, by a process that runs worlds side by side (the tests)")]
+    private static bool sideBySide;
+
+    [ProcessWide("the one world of a process that runs one at a time (the game, a benchmark): read without a look-up")]
+    private static EngineState single = new();
+
     /// <summary>
-    /// The world of the calling flow of work. A flow that began none reads the process's world when a loop claimed
-    /// the process (the game), else one of its own, made now: work begun side by side (tests run in parallel)
-    /// never reads another's world.
+    /// The world of the calling code. A process that runs one world at a time (the game) has one current world for
+    /// every thread. One that runs worlds side by side reads the world of the calling flow of work; a flow that
+    /// began none reads the process's world when a loop claimed the process, else one of its own, made now.
     /// </summary>
-    internal static EngineState current => inFrame ?? flow.Value ?? process ?? Adopt();
+    internal static EngineState current => sideBySide ? inFrame ?? flow.Value ?? process ?? Adopt() : single;
+
+    /// <summary>From now on each flow of work reads the world it began: worlds may run side by side (tests in parallel).</summary>
+    internal static void RunWorldsSideBySide() => sideBySide = true;
+
+    private static EngineState Adopt() => flow.Value = new EngineState();
 
     // Within a frame everything runs on the loop's thread for the loop's world: read once per frame, not per use.
     [ThreadStatic]
@@ -39,8 +50,6 @@ internal sealed class EngineState
     }
 
     internal static void LeaveFrame(EngineState? outer) => inFrame = outer;
-
-    private static EngineState Adopt() => flow.Value = new EngineState();
 
     /// <summary>Makes <paramref name="world"/> the one the calling flow of work reads (a host that takes the loop over on its own thread).</summary>
     internal static void Bind(EngineState world) => flow.Value = world;
@@ -88,6 +97,7 @@ internal sealed class EngineState
         Async.EngineTask.CancelAll();
         var fresh = new EngineState();
         flow.Value = fresh;
+        single = fresh;
         if (ownsProcess) process = fresh;
         old.Retire();
         return fresh;

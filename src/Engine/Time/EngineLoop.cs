@@ -50,6 +50,12 @@ public sealed class EngineLoop
     public static EngineLoop? Current { get => S.Current; private set => S.Current = value; }
 
     /// <summary>
+    /// Lets worlds run side by side in this process: each flow of work (a test, with its awaits and tasks) reads the
+    /// world it began. Called once, before the first loop is made; the game runs one world at a time.
+    /// </summary>
+    public static void RunWorldsSideBySide() => EngineState.RunWorldsSideBySide();
+
+    /// <summary>
     /// Makes the calling thread the game's main thread from here on: a host that had the loop made on another
     /// thread while it opened its window runs it on the window's thread.
     /// </summary>

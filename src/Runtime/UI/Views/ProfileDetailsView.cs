@@ -132,6 +132,7 @@ public class ProfileDetailsView : View
     }
 
     /// <summary>The rows a stat's row brings along, in the order they are written.</summary>
+    [ProcessWide("a fixed table of which rows a stat moves")]
     private static readonly Dictionary<StatusType, StatusType[]> RelatedRows = new()
     {
         [StatusType.Attack] = new[] { StatusType.Attack, StatusType.FinalDamage, StatusType.FinalCritDamage },
