@@ -1,8 +1,4 @@
-using Ziradodu.Dovozovo.Game;
-using Ziradodu.Dovozovo.PlayThrough;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
-using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Bench;
 
@@ -21,16 +17,10 @@ public static class PlayThroughTiming
             var previousLog = Debug.logHandler;
             var log = new CapturingLogHandler();
             Debug.logHandler = log;
-            GameAssets.Clear();
-            var host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
-            Clock.Current = host.clock;
-            var server = new LocalGameServer(Path.Combine(host.dataDirectory, "server"), host.clock);
-            Backend.UseServer(server);
-            Backend.Initialize(true);
             try
             {
-                GameApp.Compose();
-                var result = new PlayThroughBot(host).Run();
+                using var game = new PlayedGame();
+                var result = game.result;
                 report.Line(result.Summary);
                 if (!result.passed) report.Line("play-through failed: " + result.failure);
                 var errors = log.lines.Count(l => l.type is LogType.Error or LogType.Exception);
@@ -38,12 +28,6 @@ public static class PlayThroughTiming
             }
             finally
             {
-                host.loop.RaiseQuit();
-                Input.source = null;
-                Backend.UseServer(null);
-                server.Dispose();
-                host.Dispose();
-                Clock.Current = SystemClock.Instance;
                 Debug.logHandler = previousLog;
             }
         }));

@@ -10,8 +10,14 @@ public static class QuickTimings
 {
     public static readonly List<(string name, Action<QuickReport> run)> All = new();
 
+    private static string[] arguments = Array.Empty<string>();
+
+    /// <summary>The value given after <paramref name="name"/> on the command line, or null.</summary>
+    public static string? Option(string name) => arguments.SkipWhile(a => a != name).Skip(1).FirstOrDefault();
+
     public static int Run(string[] args)
     {
+        arguments = args;
         var filter = args.SkipWhile(a => a != "--quick").Skip(1).FirstOrDefault();
         if (filter != null && filter.StartsWith("--", StringComparison.Ordinal)) filter = null;
         // Timings that measure against a second process or the network are best run alone: what earlier timings

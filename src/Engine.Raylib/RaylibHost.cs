@@ -103,9 +103,14 @@ public sealed class RaylibHost
                 frames++;
                 if (screenshotPath != null && maxFrames != null && frames == maxFrames.Value) renderer.RequestScreenshot(screenshotPath);
                 loop.Step(pacer.BeginFrame());
-                if (frames == 1) Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+                if (frames == 1)
+                {
+                    Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+                    if (options.reportMemory) MemoryReport.Log(frames);
+                }
                 pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll);
             }
+            if (options.reportMemory) MemoryReport.Log(frames);
             // A run stopped another way (closed window, quit) still leaves the picture it was asked for.
             if (screenshotPath != null && renderer.lastScreenshotSaved == null)
             {

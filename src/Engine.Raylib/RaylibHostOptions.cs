@@ -14,4 +14,7 @@ public sealed class RaylibHostOptions
 
     /// <summary>Pixel size the font is rasterised at; larger stays crisp when scaled down.</summary>
     public int fontAtlasSize { get; set; } = 64;
+
+    /// <summary>Logs the managed heap and the resident size after the first frame and after the last (a soak's ends).</summary>
+    public bool reportMemory { get; set; }
 }

@@ -35,6 +35,8 @@ public static class GameApp
         }
         if (!options.headless)
         {
+            // A window's frames are real time: the game server commits a save off the frame.
+            Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
             start.MakeElsewhere();
             var code = WindowHost.Run(start.TakeLoop, options, DevelopmentStart);
             return start.WaitForFolder() ?? code;

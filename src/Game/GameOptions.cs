@@ -11,6 +11,8 @@ public sealed class GameOptions
     public int? frames;
     public string? screenshotPath;
     public bool headless;
+    /// <summary>Logs the heap and resident size after the window's first frame and its last.</summary>
+    public bool reportMemory;
     /// <summary>Opens the development start screen instead of the title (development builds only).</summary>
     public bool devStart;
 
@@ -46,6 +48,9 @@ public sealed class GameOptions
                     break;
                 case "--headless":
                     o.headless = true;
+                    break;
+                case "--report-memory":
+                    o.reportMemory = true;
                     break;
 #if DEVELOPMENT
                 case "--dev-start":
@@ -91,8 +96,8 @@ public sealed class GameOptions
     }
 
 #if DEVELOPMENT
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --dev-start";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev-start";
 #else
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory";
 #endif
 }

@@ -20,30 +20,10 @@ public sealed partial class PlayThroughBot
     /// <summary>The buttons that close a screen without doing anything else.</summary>
     private static readonly string[] CloseButtons = { "BtnClose", "BtnBack", "BtnReturn", "BtnConfirm" };
 
-    /// <summary>Every view in the world, active or not, in the world's order; see <see cref="Views"/>.</summary>
-    private readonly List<View> views = new();
-    private int? viewsFoundAt;
-
-    /// <summary>
-    /// The views, searched for again only when an object, component or parent in the world changed since the last
-    /// search: a search of every object at each decision was most of the bot's time, and the world holds some
-    /// eighty views among thousands of objects.
-    /// </summary>
-    private List<View> Views()
-    {
-        if (viewsFoundAt != World.structureVersion)
-        {
-            views.Clear();
-            views.AddRange(EngineObject.FindObjectsByType<View>(FindObjectsInactive.Include));
-            viewsFoundAt = World.structureVersion;
-        }
-        return views;
-    }
-
     /// <summary>Takes what a screen in front offers; true when something was tapped.</summary>
     private bool TakeOffer()
     {
-        foreach (var view in Views())
+        foreach (var view in pointer.Views())
         {
             // What a search of the active objects alone would have found.
             if (!EngineObject.IsAlive(view) || !EngineObject.IsAlive(view.gameObject) || !view.gameObject.activeInHierarchy) continue;
@@ -51,6 +31,8 @@ public sealed partial class PlayThroughBot
             if (ButtonOf(view, TakeButtons) is not { } button) continue;
             Note($"took {view.GetType().Name} by {button.name}");
             pointer.Tap(button);
+            var claimed = button.name is "BtnClaim" or "BtnClaimAll";
+            Taken?.Invoke(view, claimed);
             return true;
         }
         return false;
@@ -84,18 +66,18 @@ public sealed partial class PlayThroughBot
         if (!RunUntil(() => Pointer.Reaches(opener), 3f)) return false;
         Tap(opener);
         if (!RunUntil(() => screen.IsOpened, 3f)) return false;
-        host.RunSeconds(1f);
+        pointer.RunSeconds(1f);
         var tabs = screen is MissionView m ? m.tglMissionTabs.Cast<CustomInput>().ToArray() : Array.Empty<CustomInput>();
         for (var i = -1; i < tabs.Length; i++)
         {
             if (i >= 0 && Pointer.Reaches(tabs[i].gameObject)) Tap(tabs[i].gameObject);
-            host.RunSeconds(0.5f);
+            pointer.RunSeconds(0.5f);
             if (ButtonOf(screen, new[] { "BtnClaimAll" }) is { } claim && claim.GetComponent<CustomButton>() is { IsInteractable: true })
             {
                 Note($"claimed all on {screen.GetType().Name}");
                 Tap(claim);
-                host.RunSeconds(1f);
-                while (TakeOffer()) host.RunSeconds(0.5f);
+                pointer.RunSeconds(1f);
+                while (TakeOffer()) pointer.RunSeconds(0.5f);
             }
         }
         if (ButtonOf(screen, CloseButtons) is { } close) Tap(close);

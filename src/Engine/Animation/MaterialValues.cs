@@ -6,10 +6,23 @@ public abstract class MaterialValues
     private readonly Dictionary<int, Color> colors = new();
     private readonly Dictionary<int, float> floats = new();
 
-    public void SetColor(string name, Color value) => colors[Shader.PropertyToID(name)] = value;
-    public void SetColor(int id, Color value) => colors[id] = value;
-    public void SetFloat(string name, float value) => floats[Shader.PropertyToID(name)] = value;
-    public void SetFloat(int id, float value) => floats[id] = value;
+    /// <summary>Bumped by every change, so what is read off the values can be kept until the next one.</summary>
+    internal int changes;
+
+    public void SetColor(string name, Color value) => SetColor(Shader.PropertyToID(name), value);
+    public void SetFloat(string name, float value) => SetFloat(Shader.PropertyToID(name), value);
+
+    public void SetColor(int id, Color value)
+    {
+        colors[id] = value;
+        changes++;
+    }
+
+    public void SetFloat(int id, float value)
+    {
+        floats[id] = value;
+        changes++;
+    }
 
     /// <summary>The colour, or clear black when it was never set.</summary>
     public Color GetColor(string name) => GetColor(Shader.PropertyToID(name));
@@ -31,6 +44,7 @@ public abstract class MaterialValues
     {
         colors.Clear();
         floats.Clear();
+        changes++;
     }
 
     internal void CopyFrom(MaterialValues other)
@@ -38,5 +52,6 @@ public abstract class MaterialValues
         Clear();
         foreach (var kv in other.colors) colors[kv.Key] = kv.Value;
         foreach (var kv in other.floats) floats[kv.Key] = kv.Value;
+        changes++;
     }
 }

@@ -71,6 +71,32 @@ public sealed class MeshRenderer : Behaviour
 
     public bool HasPropertyBlock() => !block.isEmpty;
 
+    // The fill read by the body's painter every frame, kept until the block or the first material changes: four
+    // look-ups a unit a frame were a share of a large fight's drawing.
+    private Material? fillMaterial;
+    private int fillBlockChanges = -1, fillMaterialChanges = -1, fillColorId, fillPhaseId;
+    private Color fillColor;
+    private float fillPhase;
+
+    /// <summary>The fill colour and phase the body is drawn with: <see cref="GetEffectiveColor"/> and <see cref="GetEffectiveFloat"/> of the two.</summary>
+    public void GetFill(int colorId, int phaseId, out Color color, out float phase)
+    {
+        var material = shared.Length > 0 ? shared[0] : null;
+        if (block.changes != fillBlockChanges || !ReferenceEquals(material, fillMaterial) || (material?.changes ?? 0) != fillMaterialChanges
+            || colorId != fillColorId || phaseId != fillPhaseId)
+        {
+            fillColor = GetEffectiveColor(colorId);
+            fillPhase = GetEffectiveFloat(phaseId);
+            fillBlockChanges = block.changes;
+            fillMaterial = material;
+            fillMaterialChanges = material?.changes ?? 0;
+            fillColorId = colorId;
+            fillPhaseId = phaseId;
+        }
+        color = fillColor;
+        phase = fillPhase;
+    }
+
     /// <summary>The colour the body is drawn with for <paramref name="id"/>: the block's, else the first material's.</summary>
     public Color GetEffectiveColor(int id)
     {

@@ -122,8 +122,7 @@ public sealed class SkeletonPainter : PlacedRenderer
     private (Color colour, float phase) FillFlash()
     {
         if (meshRenderer is null) return (Color.white, 0f);
-        var colour = meshRenderer.GetEffectiveColor(Material.FillColorId);
-        var phase = meshRenderer.GetEffectiveFloat(Material.FillPhaseId);
+        meshRenderer.GetFill(Material.FillColorId, Material.FillPhaseId, out var colour, out var phase);
         // A plain white fill at full phase is the resting state of a sprite body, not a flash.
         if (colour == Color.white && !IsRecoiling) return (colour, 0f);
         return (colour, phase);

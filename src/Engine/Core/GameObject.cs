@@ -53,6 +53,13 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => activeSelfFlag;
 
+    /// <summary>
+    /// Told when this object stops being active in the hierarchy, switched off itself, by a parent or by its
+    /// destruction, after its components were disabled. A pool hears its copies come back this way instead of
+    /// looking through them all for a free one. It may also be told of an object that was off already.
+    /// </summary>
+    public Action<GameObject>? wentInactive;
+
     public bool activeInHierarchy
     {
         get

@@ -192,6 +192,18 @@ public class Transform : Component
     /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.
     /// Activation callbacks follow when the move changes whether the object is active in the hierarchy.
     /// </summary>
+    // By reference, from the end: the child that leaves is most often one of the latest to come (a pooled effect
+    // moved from unit to unit), and a list's own search calls Equals on every child before it.
+    internal void RemoveChild(Transform child)
+    {
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(children[i], child)) continue;
+            children.RemoveAt(i);
+            return;
+        }
+    }
+
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parentTransform) return;
@@ -206,7 +218,7 @@ public class Transform : Component
 
         // A root that leaves its parent joins the scene its old hierarchy lived in, unless that one is unloading.
         var home = parentTransform != null ? root.gameObject.ownerScene : go.ownerScene;
-        if (parentTransform != null) parentTransform.children.Remove(this);
+        if (parentTransform != null) parentTransform.RemoveChild(this);
         else go.ownerScene?.RemoveRoot(go);
 
         parentTransform = newParent;

@@ -150,6 +150,7 @@ internal static class World
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++) DisableComponent(comps[i]);
+        go.wentInactive?.Invoke(go);
         // A child switched off by a component of this object while it was being switched off still has
         // live components; every descendant is visited, and the ones already off are left as they are.
         var children = go.transform.ChildList;
@@ -334,7 +335,7 @@ internal static class World
         MarkTearingDown(go);
         if (go.activeInHierarchy) DeactivateHierarchy(go);
         var parent = go.transform.parent;
-        if (parent != null) parent.ChildList.Remove(go.transform);
+        if (parent != null) parent.RemoveChild(go.transform);
         else go.ownerScene?.RemoveRoot(go);
         DestroyTree(go);
     }

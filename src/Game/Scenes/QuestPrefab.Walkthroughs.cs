@@ -13,8 +13,12 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static partial class QuestPrefab
 {
-    /// <summary>Arrow offset (thousandths of the screen width) that puts a downward arrow just above its control.</summary>
-    private static readonly Vector2 Above = new(0f, 95f);
+    /// <summary>
+    /// Arrow offset (thousandths of the screen width) that puts a downward arrow just above its control, its point
+    /// on the control's upper part: further up, the point of the 120-unit arrow stopped short of a small button
+    /// and lay on whatever was around it (the party card's own press area round its Add and Info buttons).
+    /// </summary>
+    private static readonly Vector2 Above = new(0f, 60f);
 
     public static TutorialData[] Walkthroughs(UIManager ui, Transform root, CustomInput? openMissions)
     {

@@ -16,6 +16,10 @@ public static class Backend
 
     public static LocalGameServer Server => server ?? Open();
 
+    /// <summary>What servers opened from now on take for <see cref="LocalGameServer.CommitOffTheFrame"/>; the window sets it.</summary>
+    public static bool CommitsOffTheFrame { get => commitsOffTheFrameSlot.value; set => commitsOffTheFrameSlot.value = value; }
+    private static readonly WorldSlot<bool> commitsOffTheFrameSlot = new();
+
     private static LocalGameServer Open()
     {
         lock (opening) return server ??= new LocalGameServer();

@@ -83,6 +83,7 @@ internal sealed class GameServerStore : IDisposable
     internal T InGroup<T>(Func<T> call)
     {
         if (disposed || !IsOpen) return call();
+        FinishCommit();
         group ??= connection.BeginTransaction();
         inGroupedCall = true;
         try { return call(); }
@@ -95,32 +96,83 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>A disk that refuses commits (a fault put on for tests): each group is lost as a failed commit loses it.</summary>
     internal Func<bool>? commitRefused;
 
-    /// <summary>Commits the open group of writes; false when that failed and none of them was kept.</summary>
+    /// <summary>Commits the open group of writes now; false when that failed and none of them was kept.</summary>
     internal bool CommitGroup()
     {
-        if (group == null) return true;
-        var pending = group;
+        var earlier = FinishCommit();
+        if (group == null) return earlier;
+        return Ended(Commit(TakeGroup()));
+    }
+
+    // The commit of a group writes its pages into the log: milliseconds for a large profile, which a frame cannot
+    // spare. The poll starts it on a pool thread and a later poll ends it; meanwhile nothing else touches the
+    // connection (every way in waits for the commit first), and the group's replies wait, so a reply still stands
+    // only for what is on disk.
+    private Task<Exception?>? committing;
+
+    /// <summary>Starts committing the open group of writes off the main thread; <see cref="FinishCommit"/> ends it.</summary>
+    internal void CommitGroupInBackground()
+    {
+        FinishCommit();
+        if (group == null || disposed) return;
+        var pending = TakeGroup();
+        committing = Task.Run(() => Commit(pending));
+    }
+
+    /// <summary>Whether a commit started in the background is still under way.</summary>
+    internal bool IsCommitting => committing is { IsCompleted: false };
+
+    /// <summary>
+    /// Waits for the commit under way, if any, and tells how it went (on the main thread, where the log and the
+    /// replies belong); false when it failed and none of its writes was kept.
+    /// </summary>
+    internal bool FinishCommit()
+    {
+        if (committing == null) return true;
+        var failure = committing.GetAwaiter().GetResult();
+        committing = null;
+        return Ended(failure);
+    }
+
+    // The fault switch is read on the main thread, where tests set it.
+    private (SqliteTransaction transaction, bool refused) TakeGroup()
+    {
+        var pending = group!;
         group = null;
+        return (pending, commitRefused?.Invoke() == true);
+    }
+
+    private static Exception? Commit((SqliteTransaction transaction, bool refused) pending)
+    {
         try
         {
-            if (commitRefused?.Invoke() == true) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
-            pending.Commit();
-            groupEnded?.Invoke(true);
-            return true;
+            if (pending.refused) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
+            pending.transaction.Commit();
+            return null;
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
-            Debug.LogError($"[game-server] a group of writes could not be committed ({Describe(e)}); they were not kept");
-            rowCache.Clear();
-            try { pending.Rollback(); }
+            try { pending.transaction.Rollback(); }
             catch (Exception again) when (again is SqliteException or InvalidOperationException) { }
-            groupEnded?.Invoke(false);
-            return false;
+            return e;
         }
         finally
         {
-            pending.Dispose();
+            pending.transaction.Dispose();
         }
+    }
+
+    private bool Ended(Exception? failure)
+    {
+        if (failure == null)
+        {
+            groupEnded?.Invoke(true);
+            return true;
+        }
+        Debug.LogError($"[game-server] a group of writes could not be committed ({Describe(failure)}); they were not kept");
+        rowCache.Clear();
+        groupEnded?.Invoke(false);
+        return false;
     }
 
     /// <summary>Set by each write; a checkpoint clears it.</summary>
@@ -435,6 +487,7 @@ internal sealed class GameServerStore : IDisposable
     public void Dispose()
     {
         if (disposed) return;
+        FinishCommit();
         EndBackgroundCheckpoint();
         Checkpoint();
         disposed = true;
@@ -536,6 +589,7 @@ internal sealed class GameServerStore : IDisposable
     /// <summary>The player's row of a table without its data (left empty), or null when there is none.</summary>
     internal GameServerRow? RowStamps(string gamerId, string tableName)
     {
+        FinishCommit();
         // Asked before every push of a table: one command, its statement prepared once, serves them all.
         var command = rowStampsCommand ??= Command("SELECT g.table_name, g.in_date, a.in_date, g.updated_at FROM game_rows g " +
                                                    "JOIN accounts a ON a.gamer_id = g.gamer_id WHERE g.gamer_id = $g AND g.table_name = $t",
@@ -601,6 +655,7 @@ internal sealed class GameServerStore : IDisposable
 
     private int WriteRowText(string gamerId, string tableName, string updatedAt, ReadOnlySpan<byte> data)
     {
+        FinishCommit();
         if (group != null && !inGroupedCall) CommitGroup();
         hasUncheckpointedWrites = true;
         var db = connection.Handle!;
@@ -717,6 +772,7 @@ internal sealed class GameServerStore : IDisposable
     private SqliteCommand Command(string sql, SqliteTransaction? transaction, params (string name, object? value)[] parameters)
     {
         // A statement outside the grouped writes comes after them: the group is committed first.
+        FinishCommit();
         if (group != null && !inGroupedCall && transaction == null) CommitGroup();
         var command = connection.CreateCommand();
         command.CommandText = sql;

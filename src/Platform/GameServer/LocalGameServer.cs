@@ -80,6 +80,8 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     public void CheckpointIfDue()
     {
+        // The checkpoint commits first, which would wait out a commit under way: it comes at a later poll.
+        if (Store.IsCommitting) return;
         var now = Clock.UtcNow;
         if (lastCheckpoint == DateTime.MinValue) lastCheckpoint = now;
         if (!Store.hasUncheckpointedWrites || (now - lastCheckpoint).TotalSeconds < CheckpointIntervalSeconds) return;
@@ -162,6 +164,15 @@ public sealed class LocalGameServer : IDisposable
     private int groupPolls;
     private DateTime groupOpenedAt;
 
+    /// <summary>
+    /// Whether a poll commits a group of writes off the main thread, handing its replies over at a later poll once it
+    /// is on disk, instead of committing it itself. The window's game does (<see cref="Backend.CommitsOffTheFrame"/>):
+    /// its frames are real time and a large profile's commit would stall one. A headless run's frames take no real
+    /// time, so its replies, and what the game does on them, would come frames later the faster it runs: it commits in
+    /// the poll.
+    /// </summary>
+    public bool CommitOffTheFrame { get; set; } = Backend.CommitsOffTheFrame;
+
     /// <summary>The most polls a group of writes made in consecutive frames stays open before it is committed.</summary>
     public int GroupMaxPolls { get; set; } = 60;
 
@@ -206,13 +217,16 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     internal void CommitGroupedWritesWhenDone()
     {
+        // A commit started by an earlier poll that has reached the disk lets its replies go.
+        if (!Store.IsCommitting) Store.FinishCommit();
         var writesGoOn = wroteSincePoll && wroteBeforeLastPoll;
         wroteBeforeLastPoll = wroteSincePoll;
         wroteSincePoll = false;
         if (!Store.HasOpenGroup) return;
         groupPolls++;
         if (writesGoOn && groupPolls < GroupMaxPolls && (Clock.UtcNow - groupOpenedAt).TotalSeconds < GroupMaxSeconds) return;
-        Store.CommitGroup();
+        if (CommitOffTheFrame) Store.CommitGroupInBackground();
+        else Store.CommitGroup();
     }
 
     /// <summary>Replies numbered from this one on wait for the open group's commit.</summary>

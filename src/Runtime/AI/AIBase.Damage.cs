@@ -29,7 +29,8 @@ public partial class AIBase
         PlayDeadAnim();
         destinationSetter?.RemoveTarget();
         if (statusBar is not null) statusBar.SetActive(false);
-        if (gameObject.activeInHierarchy) StartCoroutine(DeathRoutine(source));
+        // The handle is never kept: it goes back for reuse when the routine ends.
+        if (gameObject.activeInHierarchy) StartCoroutine(DeathRoutine(source)).SetRecyclable();
     }
 
     public void TakeDamage(int damage, int[] hitEffectPoolId) => TakeDamage(damage, ulong.MaxValue, 0f, null, hitEffectPoolId, false);
@@ -259,14 +260,24 @@ public partial class AIBase
         }
     }
 
+    /// <summary>
+    /// The death animation plays out, the skeleton fades for a second, and the unit is switched off. The sequence is
+    /// the unit's own and is used again by its next death, unless the last one was cut short and may still be held.
+    /// </summary>
     protected virtual IEnumerator DeathRoutine(Transform? source)
     {
-        var length = animator is not null ? animator.GetCurrentAnimatorStateInfo(0).length : 0f;
-        yield return new WaitForSeconds(length);
-        InvokeRepeating(nameof(FadeOutSkeleton), 0.1f, 0.1f);
-        yield return new WaitForSeconds(1f);
-        gameObject.SetActive(false);
+        if (deathSequence is not { finished: true }) deathSequence = new DeathSequence(this);
+        deathSequence.Restart();
+        return deathSequence;
     }
+
+    private DeathSequence? deathSequence;
+
+    private void PrepareDeathSequence() => deathSequence ??= new DeathSequence(this);
+
+    internal float DeathAnimationLength() => animator is not null ? animator.GetCurrentAnimatorStateInfo(0).length : 0f;
+
+    internal void StartDeathFade() => InvokeRepeating(nameof(FadeOutSkeleton), 0.1f, 0.1f);
 
     protected void FadeOutSkeleton()
     {

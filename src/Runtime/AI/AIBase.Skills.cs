@@ -17,7 +17,7 @@ public partial class AIBase
 
     public void UpdateSkills(List<SOSkill>? list)
     {
-        skills = list ?? aiData.skills ?? new List<SOSkill>();
+        skills = list ?? aiData.skills ?? NoSkills();
         skillUsageCounts = new List<int>(skills.Count);
         skillCoolDown.Clear();
         isSkillCoolDown.Clear();

@@ -132,6 +132,16 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected bool _isAttackTimerRunning;
     protected WorldText? txtSkillName;
     protected List<SOSkill> skills = new();
+
+    // A unit whose template lists no skills reads this one, emptied each time: a fresh list on every respawn was
+    // garbage for each death of a long fight.
+    private readonly List<SOSkill> noSkills = new();
+
+    protected List<SOSkill> NoSkills()
+    {
+        noSkills.Clear();
+        return noSkills;
+    }
     protected bool isOnSkill;
     protected int skillIDToUse;
     protected List<float> skillCoolDown = new();
@@ -238,7 +248,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
             }
         }
 
-        skills = aiData.skills ?? new List<SOSkill>();
+        skills = aiData.skills ?? NoSkills();
         skillUsageCounts.Clear();
         for (var i = 0; i < skills.Count; i++) skillUsageCounts.Add(0);
 
@@ -279,6 +289,8 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
 
     protected virtual void InitUnit()
     {
+        // Made with the unit, as its pooled copy is: its first death in a long fight then allocates nothing either.
+        PrepareDeathSequence();
         rightFacingScale = new Vector3(1f, 1f, 1f);
         leftFacingScale = new Vector3(-1f, 1f, 1f);
     }
@@ -340,7 +352,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         UpdateAttackSpeedAnim();
         UpdateMoveSpeedAnim();
         status.ClearAllBuffValues();
-        skills = aiData.skills ?? new List<SOSkill>();
+        skills = aiData.skills ?? NoSkills();
     }
 
     public virtual void SetupAI()
@@ -414,9 +426,15 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
 
     // ---- health bar ----------------------------------------------------------------------------------------
 
-    protected virtual void SubscribeHp() => status.SubscribeHpUpdated(UpdateHpBar);
+    // Made once: a method group handed over is a new delegate at every respawn and every death.
+    private Action? hpBarHandOver;
 
-    protected virtual void UnsubscribeHp() => status.UnsubscribeHpUpdated(UpdateHpBar);
+    protected virtual void SubscribeHp() => status.SubscribeHpUpdated(hpBarHandOver ??= UpdateHpBar);
+
+    protected virtual void UnsubscribeHp()
+    {
+        if (hpBarHandOver is not null) status.UnsubscribeHpUpdated(hpBarHandOver);
+    }
 
     protected virtual void UpdateHpBar() => SetHpFill((float)status.hp / status.maxHp.FinalValue);
 

@@ -58,8 +58,15 @@ public sealed class SkeletonTests : LoggedHostTest
     public void Fill_values_come_from_the_property_block_first_then_the_material()
     {
         var renderer = new GameObject("body").AddComponent<MeshRenderer>();
-        Assert.Equal(Color.white, renderer.GetEffectiveColor(Material.FillColorId));
-        Assert.Equal(0f, renderer.GetEffectiveFloat(Material.FillPhaseId));
+        // The fill the painter reads each frame is kept between changes: it must follow every one of them.
+        void Fill(Color colour, float phase)
+        {
+            Assert.Equal(colour, renderer.GetEffectiveColor(Material.FillColorId));
+            Assert.Equal(phase, renderer.GetEffectiveFloat(Material.FillPhaseId));
+            renderer.GetFill(Material.FillColorId, Material.FillPhaseId, out var kept, out var keptPhase);
+            Assert.Equal((colour, phase), (kept, keptPhase));
+        }
+        Fill(Color.white, 0f);
 
         var red = new Color(1f, 0f, 0f, 1f);
         foreach (var m in renderer.materials)
@@ -68,13 +75,20 @@ public sealed class SkeletonTests : LoggedHostTest
             m.SetFloat("_FillPhase", 1f);
         }
         Assert.Equal(red, renderer.GetEffectiveColor(Shader.PropertyToID("_FillColor")));
+        Fill(red, 1f);
 
         var block = new MaterialPropertyBlock();
         renderer.GetPropertyBlock(block);
         block.SetFloat("_FillPhase", 0.5f);
         renderer.SetPropertyBlock(block);
-        Assert.Equal(0.5f, renderer.GetEffectiveFloat(Material.FillPhaseId));
-        Assert.Equal(red, renderer.GetEffectiveColor(Material.FillColorId));
+        Fill(red, 0.5f);
+
+        var blue = new Color(0f, 0f, 1f, 1f);
+        renderer.sharedMaterial = new Material("Other");
+        renderer.sharedMaterial!.SetColor(Material.FillColorId, blue);
+        Fill(blue, 0.5f);
+        renderer.SetPropertyBlock(null);
+        Fill(blue, 0f);
     }
 
     [Fact]

@@ -61,6 +61,43 @@ public class GroupedWriteTests
         foreach (var copy in copies.Skip(1)) Assert.Equal(pushed, Values(copy, f, gamer, 4));
     }
 
+    [Fact]
+    public void As_the_game_polls_a_commit_runs_off_the_frame_and_each_reply_still_stands_for_what_a_crash_keeps()
+    {
+        using var f = new ServerFixture();
+        f.Server.CommitOffTheFrame = true;
+        var gamer = SignInWithRows(f, 3);
+        var big = new string('x', 200_000);
+        var answered = new List<(int push, int table, string[] onDisk)>();
+        for (var push = 0; push < 5; push++)
+        {
+            var n = push;
+            for (var i = 0; i < 3; i++)
+            {
+                var table = i;
+                Backend.GameData.Update(Tables[i], new Where(), new Param().Add("v", big + n), r =>
+                {
+                    Assert.True(r.IsSuccess());
+                    answered.Add((n, table, Values(DurabilityTests.CrashCopy(f, $"at-{n}-{answered.Count}"), f, gamer, 3)));
+                });
+                f.Poll();
+            }
+            // The frames go on while the commit runs; the replies come at some later poll, in order.
+            for (var spin = 0; answered.Count < 3 * (push + 1) && spin < 100_000; spin++)
+            {
+                f.Poll();
+                Thread.Yield();
+            }
+            // A read of the table meanwhile would have waited for the commit: it sees the push.
+            Assert.Equal(big + n, Backend.GameData.GetMyData(Tables[2], new Where()).FlattenRows()[0]!["v"]!.ToString());
+        }
+        Assert.Equal(15, answered.Count);
+        // Whatever was answered is in the files a crash at that moment leaves.
+        Assert.Equal(Enumerable.Range(0, 15).Select(k => (k / 3, k % 3)), answered.Select(a => (a.push, a.table)));
+        Assert.All(answered, a => Assert.Equal($"{{\"v\":\"{big + a.push}\"}}", a.onDisk[a.table]));
+        Assert.Empty(f.Log.Errors);
+    }
+
     public static TheoryData<string, int, double, double> Bounds => new()
     {
         { "polls", 5, 100, 0.01 },

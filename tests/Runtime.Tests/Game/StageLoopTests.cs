@@ -74,6 +74,24 @@ public sealed class StageLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_spawn_marks_kept_are_one_waves_at_most_however_many_waves_were_played()
+    {
+        Play(strongHero: true);
+        var spawner = SpawnManager.Instance!;
+        var kept = 0;
+        var largestWave = 0;
+        Assert.True(f.host.RunUntil(() =>
+        {
+            kept = Math.Max(kept, spawner.spawnMarks.Count);
+            foreach (var wave in Stage.currentStageWaveDatas)
+                largestWave = Math.Max(largestWave, wave.enemyGroups?.Sum(g => g.amount) ?? 0);
+            return wins.Count >= 5;
+        }, 60 * 60 * 4), $"only {wins.Count} stages were won");
+        Assert.InRange(kept, 1, largestWave);
+        Assert.All(spawner.spawnMarks, m => Assert.False(m.activeInHierarchy && !spawner.isSpawningEnemiesPerWaveOnQueue));
+    }
+
+    [Fact]
     public void AfterAWinTheNextStageStartsTheRestartSequenceLaterInGameTime()
     {
         Play(strongHero: true);

@@ -82,6 +82,36 @@ public sealed class ObjectPoolerManagerTests : HeadlessTest
     }
 
     [Fact]
+    public void The_copy_handed_out_is_the_first_free_one_in_the_pool_however_copies_are_switched_moved_and_destroyed()
+    {
+        var holder = new GameObject("holder");
+        var manager = Build(new PoolItemDetail { objectToPool = bullet, amountToPool = 6 });
+        var copies = manager.GetAllPooledObjects(0, 0, 0);
+        var random = new System.Random(5);
+        GameObject Any() => copies[random.Next(copies.Count)];
+        for (var step = 0; step < 4000; step++)
+        {
+            var expected = copies.FirstOrDefault(c => EngineObject.IsAlive(c) && !c.activeInHierarchy);
+            var count = copies.Count;
+            var got = manager.GetPooledObject(0, 0, 0)!;
+            if (expected != null) Assert.Same(expected, got);
+            else Assert.True(copies.Count == count + 1 && ReferenceEquals(copies[^1], got), $"step {step}: a full pool did not grow by the copy handed out");
+            switch (random.Next(8))
+            {
+                case 0 or 1 or 2: got.SetActive(true); break;
+                case 3: Any().SetActive(false); break;
+                case 4: Any().transform.SetParent(holder.transform, false); break;
+                case 5: Any().transform.SetParent(manager.transform, false); break;
+                case 6: holder.SetActive(!holder.activeSelf); break;
+                case 7 when random.Next(20) == 0:
+                    EngineObject.Destroy(Any());
+                    host.Step(1);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
     public void A_pool_made_in_code_starts_with_at_least_two()
     {
         Assert.Equal(2, new PoolItemDetail(bullet, 0, true).amountToPool);

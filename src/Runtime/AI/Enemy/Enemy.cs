@@ -135,7 +135,7 @@ public class Enemy : AIBase
         status.aspd.BaseValue = aiData.baseAspd;
         status.movementSpeed.BaseValue = aiData.baseMovementSpeed;
         status.ClearAllBuffValues();
-        skills = aiData.skills ?? new List<SOSkill>();
+        skills = aiData.skills ?? NoSkills();
         UpdateAttackSpeedAnim();
         UpdateMoveSpeedAnim();
         if (!string.IsNullOrWhiteSpace(weaponAttachmentName)) UpdateWeaponSprite(null);

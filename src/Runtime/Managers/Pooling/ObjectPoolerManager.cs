@@ -5,8 +5,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>
 /// The game's object pools. Makes the listed copies when the scene starts and hands out an inactive one
-/// on request, growing the pool by one when all are in use and it may grow. Handing a copy back is
-/// simply deactivating it.
+/// on request (the earliest made), growing the pool by one when all are in use and it may grow. Handing a copy
+/// back is simply deactivating it: the copy tells its pool, which keeps its free copies in order.
 /// </summary>
 public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
 {
@@ -47,12 +47,7 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
     public GameObject? GetPooledObject(int itemTypeIndex, int groupIndex, int detailIndex)
     {
         if (!TryGetPool(itemTypeIndex, groupIndex, detailIndex, out var itemType, out var detail)) return null;
-        var copies = detail.pooledObjects;
-        for (var i = 0; i < copies.Count; i++)
-        {
-            // A copy under an inactive parent counts as free, like one that was switched off itself.
-            if (!copies[i].activeInHierarchy) return copies[i];
-        }
+        if (detail.free.First(detail.pooledObjects) is { } free) return free;
         if (!detail.shouldExpand) return null;
 
         var copy = MakeCopy(itemType, detail);
@@ -89,8 +84,12 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
         if (template is null) return null;
         var parent = IsAlive(detail.parent) ? detail.parent! : IsAlive(itemType.defaultParent) ? itemType.defaultParent! : transform;
         var copy = Instantiate(template, template.defaultPosition, template.defaultRotation, parent);
+        var index = detail.pooledObjects.Count;
+        var free = detail.free;
+        copy.wentInactive = _ => free.Add(index);
         copy.SetActive(false);
         detail.pooledObjects.Add(copy);
+        free.Add(index);
         return copy;
     }
 }

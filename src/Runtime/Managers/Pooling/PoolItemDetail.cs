@@ -13,6 +13,8 @@ public sealed class PoolItemDetail
     /// <summary>Every copy in creation order; copies are never removed, only deactivated when free.</summary>
     public List<GameObject> pooledObjects = new();
 
+    [NonSerialized] internal readonly FreeCopies free = new();
+
     public PoolItemDetail()
     {
     }

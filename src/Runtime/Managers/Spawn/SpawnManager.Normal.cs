@@ -135,6 +135,9 @@ public partial class SpawnManager
         var p = Math.Max((int)MathF.Ceiling((float)data.enemiesPerWave / Math.Max(data.wave, 1)), 1);
         curSpawnGroupDatas = GenerateRandomEnemySpawnPoints(g, p);
 
+        // The list holds the marks of the wave being spawned, no more: kept over every wave of a game left
+        // running for days, it grew without end and each wave walked all of it.
+        HideSpawnMarks();
         var area = 0;
         foreach (var group in groups)
         {
@@ -153,8 +156,7 @@ public partial class SpawnManager
         }
         yield return new WaitForSeconds(enemySpawnMarkRate);
         Debug.Log("<color=magenta>[spawn] SpawnManager.SpawningNormalStageEnemies() --> with wave index = " + k + "</color>");
-        foreach (var mark in spawnMarks)
-            if (mark != null) mark.SetActive(false);
+        HideSpawnMarks();
 
         var asset = stage.CurrentSOChapterData?.GetChapterAssetData(data.chapter) ?? new ChapterAssetData();
         area = 0;
@@ -193,6 +195,14 @@ public partial class SpawnManager
         spawnEnemyDelayAfterSpawnMarkTimer = enemySpawnMarkRate;
         forceSpawnEnemyIntervalTimer = ForceSpawnInterval;
         spawnRoutine = null;
+    }
+
+    /// <summary>Switches the shown spawn marks off, which hands them back to their pool, and forgets them.</summary>
+    private void HideSpawnMarks()
+    {
+        foreach (var mark in spawnMarks)
+            if (mark != null) mark.SetActive(false);
+        spawnMarks.Clear();
     }
 
     private int EnemyIdByGrade(ChapterAssetData asset, StageEnemyGroupData group, int groupCount, ref int area, ref int captains)

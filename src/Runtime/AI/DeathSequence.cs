@@ -1,0 +1,54 @@
+using System.Collections;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.AI;
+
+/// <summary>
+/// A unit's death as a coroutine made once and run again at each death: wait out the death animation, fade the
+/// skeleton for a second, switch the unit off. The waits are kept too, so a death allocates nothing.
+/// </summary>
+internal sealed class DeathSequence : IEnumerator
+{
+    private static readonly WaitForSeconds FadeTime = new(1f);
+    private readonly AIBase unit;
+    private WaitForSeconds? animationWait;
+    private int step;
+
+    public DeathSequence(AIBase unit) => this.unit = unit;
+
+    public bool finished { get; private set; } = true;
+
+    public object? Current { get; private set; }
+
+    public void Restart()
+    {
+        step = 0;
+        finished = false;
+        Current = null;
+    }
+
+    public bool MoveNext()
+    {
+        switch (step++)
+        {
+            case 0:
+                var length = unit.DeathAnimationLength();
+                if (animationWait == null || animationWait.seconds != length) animationWait = new WaitForSeconds(length);
+                Current = animationWait;
+                return true;
+            case 1:
+                unit.StartDeathFade();
+                Current = FadeTime;
+                return true;
+            case 2:
+                finished = true;
+                Current = null;
+                unit.gameObject.SetActive(false);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    public void Reset() => Restart();
+}

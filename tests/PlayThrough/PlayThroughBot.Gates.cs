@@ -1,0 +1,37 @@
+using System.Globalization;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.PlayThrough;
+
+public sealed partial class PlayThroughBot
+{
+    /// <summary>How far above a gate's need the hero's combat power must stand when the line reaches it.</summary>
+    public const double GateMargin = 0.10;
+
+    /// <summary>The combat power the hero brought to each gate of the line, with the gate's need.</summary>
+    public readonly List<(string gate, ulong power, ulong need)> Gates = new();
+
+    /// <summary>
+    /// On reaching a quest that a combat-power gate holds (the tower's first floor), notes the hero's power
+    /// against the gate's need, and fails when a player who followed the guide arrives with too thin a margin:
+    /// a few losses of luck would leave them stuck.
+    /// </summary>
+    private void CheckGate(TutorialQuestInfo quest)
+    {
+        if (quest.questGoalType != QuestGoalType.ChallengeDeradedaradu) return;
+        var floor = EngineObject.FindObjectsByType<DeradedaraduSlot>(FindObjectsInactive.Include)
+            .Select(s => s.curSODeradedaraduData?.data).FirstOrDefault(d => d is { deradedaraduID: 0 });
+        if (floor == null) return;
+        var power = (ulong)Math.Max(0, GameManager.Instance?.GetPlayerStatus()?.combatPower ?? 0);
+        var gate = $"the tower's first floor ({floor.titleName})";
+        if (Gates.Any(g => g.gate == gate)) return;
+        Gates.Add((gate, power, floor.minCombatPower));
+        Note(string.Format(CultureInfo.InvariantCulture, "combat power {0} at {1}, which needs {2}", power, gate, floor.minCombatPower));
+        if (power < floor.minCombatPower * (1 + GateMargin))
+            throw new PlayThroughStuck(string.Format(CultureInfo.InvariantCulture,
+                "the hero came to {0} with combat power {1}, not {2:P0} above its need of {3}", gate, power, GateMargin, floor.minCombatPower));
+    }
+}

@@ -1,0 +1,82 @@
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.PlayThrough;
+
+public sealed partial class PlayThroughBot
+{
+    /// <summary>
+    /// Where the player closes the game partway: once the first dungeon's quest comes up (left closed for
+    /// <see cref="TimeAway"/>, so an offline reward waits), and once the tower's quest does (back at once).
+    /// </summary>
+    private static readonly (QuestGoalType goal, bool away)[] RestartPoints =
+    {
+        (QuestGoalType.ClearDungeon1Level, true),
+        (QuestGoalType.ChallengeDeradedaradu, false),
+    };
+
+    private readonly HashSet<QuestGoalType> restartedAt = new();
+    private bool offlineRewardTaken;
+
+    /// <summary>Raised with each screen whose offer the player took, and whether that was a claim (not a close).</summary>
+    private Action<View, bool>? Taken;
+
+    public int Restarts => restartedAt.Count;
+
+    private string? RestartIfDue(SOTutorialQuestMain main)
+    {
+        if (restart == null || main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count) return null;
+        var goal = main.mainTutorialQuestList[main.curTutorialQuestIndex].questGoalType;
+        foreach (var (at, away) in RestartPoints)
+            if (at == goal && restartedAt.Add(at)) return QuitAndComeBack(away ? TimeAway : TimeSpan.Zero);
+        return null;
+    }
+
+    /// <summary>
+    /// Quits as a player does (the window's close, which saves), starts the game again on the same data folder,
+    /// signs in through the start screen and checks that the line goes on where it stopped and that nothing
+    /// claimed before comes back claimable. After time away the offline reward must be offered, and is taken.
+    /// </summary>
+    private string? QuitAndComeBack(TimeSpan away)
+    {
+        var before = Claims();
+        Note($"quit at {QuestName()}, back after {away.TotalMinutes:F0} min");
+        var next = restart!(away);
+        Input.source = input;
+        pointer.Attach(next);
+        lastAsked = double.NegativeInfinity;
+        arrowAmissSince = null;
+        nextRound = 0;
+        if (SignInAsGuest() is { } signIn) return signIn + " after the restart";
+        if (WaitForTheFight() is { } fight) return fight + " after the restart";
+        next.frameStep = frameStep;
+        var after = Claims();
+        if (after.quest != before.quest)
+            return $"after the restart the line stood at quest {after.quest + 1}, not at quest {before.quest + 1} where it stopped";
+        if (before.missions.Intersect(after.claimable).ToArray() is { Length: > 0 } again)
+            return $"daily missions {string.Join(", ", again)}, claimed before the restart, are claimable again";
+        var offered = false;
+        void Seen(View view, bool claimed) => offered |= view is OfflineRewardView && claimed;
+        Taken += Seen;
+        // The offers of the start (the offline reward, the day's login reward) are taken as they come.
+        RunUntil(() => TakeOffer() && false, 20f);
+        Taken -= Seen;
+        if (away >= TimeAway && !offered) return $"no offline reward was offered after {away.TotalHours:F0} simulated hour away";
+        if (away < TimeAway && offered && offlineRewardTaken) return "the offline reward taken before was offered again at a restart straight after";
+        offlineRewardTaken |= offered;
+        Note($"back at {QuestName()}{(offered ? ", took the offline reward" : "")}");
+        return null;
+    }
+
+    /// <summary>What the player has claimed: the line's place (each claim moves it on), and the day's missions taken or waiting.</summary>
+    private static (int quest, HashSet<int> missions, HashSet<int> claimable) Claims()
+    {
+        var main = TutorialQuestManager.Instance?.soTutorialQuestMain;
+        var daily = MissionManager.Instance?.curDailyQuestGroup?.quests ?? Array.Empty<SOQuest>();
+        return (main?.curTutorialQuestIndex ?? -1,
+            daily.Where(q => q.IsClaimed).Select(q => q.info.questID).ToHashSet(),
+            daily.Where(q => q.IsCompleted && !q.IsClaimed).Select(q => q.info.questID).ToHashSet());
+    }
+}
