@@ -1,6 +1,7 @@
 using System.Collections;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -27,6 +28,8 @@ internal sealed class GalleryDriver : MonoBehaviour
     public Func<string, bool> inShare = _ => true;
     public readonly List<string> written = new();
     public string? failure;
+    public readonly List<string> layoutProblems = new();
+    public int layoutScreens;
 
     protected override void Start() => StartCoroutine(Run());
 
@@ -55,6 +58,8 @@ internal sealed class GalleryDriver : MonoBehaviour
             try { close = screen.open(menu); }
             catch (Exception e) { Debug.LogError($"[gallery] {screen.name} did not open: {e.Message}"); }
             yield return Settle(SettleFrames);
+            yield return UntilStill();
+            CheckLayout(screen.name, null);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
             written.Add(path);
@@ -109,6 +114,8 @@ internal sealed class GalleryDriver : MonoBehaviour
             yield return Settle(SettleFrames);
             Time.timeScale = 0f;
             yield return WaitForClearField();
+            yield return UntilStill();
+            CheckLayout(screen.name, opened);
             var path = Path.Combine(outputDirectory, screen.name + ".png");
             requestScreenshot?.Invoke(path);
             written.Add(path);
@@ -122,11 +129,59 @@ internal sealed class GalleryDriver : MonoBehaviour
         Application.Quit();
     }
 
+    /// <summary>The layout check of the screen as it will be pictured; its problems are kept for the run's report.</summary>
+    private void CheckLayout(string name, View? opened)
+    {
+        try
+        {
+            var frame = LayoutFrame.Capture();
+            var front = opened != null && opened != UIManager.Instance?.StageInfoHUDView ? ScreenOf(opened) : null;
+            layoutProblems.AddRange(LayoutCheck.Run(name, frame, front));
+        }
+        catch (Exception e)
+        {
+            layoutProblems.Add($"{name}: the layout check failed: {e.GetType().Name}: {e.Message}");
+        }
+        layoutScreens++;
+    }
+
+    // The name the check gives a widget's screen: its outermost view.
+    private static string ScreenOf(View view)
+    {
+        var name = view.gameObject.name;
+        for (var t = view.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<View>() != null) name = t.gameObject.name;
+        return name;
+    }
+
     /// <summary>Waits as long as <paramref name="frames"/> frames take at 60 a second, and that many frames at most.</summary>
     private static IEnumerator Settle(int frames)
     {
         var until = Time.realtimeSinceStartup + frames / 60f;
         for (var i = 0; i < frames && (i < SettleMinFrames || Time.realtimeSinceStartup < until); i++) yield return null;
+    }
+
+    /// <summary>
+    /// Waits (six seconds at most) until the screens stop moving: their tweens have ended and what they reveal one
+    /// by one (rewards, summons) is all shown, so the picture is of the settled screen.
+    /// </summary>
+    private static IEnumerator UntilStill()
+    {
+        // Still for most of a second and a few frames: a reveal may pause half a second between its steps.
+        const int stillFrames = 6;
+        const float stillSeconds = 0.8f;
+        var until = Time.realtimeSinceStartup + 6f;
+        long last = 0;
+        var still = 0;
+        var since = Time.realtimeSinceStartup;
+        while ((still < stillFrames || Time.realtimeSinceStartup - since < stillSeconds) && Time.realtimeSinceStartup < until)
+        {
+            var now = LayoutFrame.Capture().Signature();
+            if (now == last) still++;
+            else (still, since) = (0, Time.realtimeSinceStartup);
+            last = now;
+            yield return null;
+        }
     }
 
     /// <summary>Waits (a few seconds at most) until the screen fade no longer covers the field.</summary>
@@ -153,8 +208,34 @@ internal sealed class GalleryDriver : MonoBehaviour
         profile.highestClearedStageLevel = Math.Max(profile.highestClearedStageLevel, 18);
         if (profile.soTutorialQuestMain != null) profile.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(profile.soTutorialQuestMain.curTutorialQuestIndex, 40);
         profile.AddVevodev(48_000);
+        SeedStats(profile);
+        // Some days of each login calendar claimed: the seven-day one on its fourth day, the month on its tenth.
+        for (var i = 0; i < profile.activeLoginRewardDatas.Count; i++)
+        {
+            var days = profile.activeLoginRewardDatas[i].SOLoginReward?.loginRewardData.loginRewardDayDatas.Length ?? 0;
+            profile.activeLoginRewardDatas[i].totalDaysClaimed = Math.Max(profile.activeLoginRewardDatas[i].totalDaysClaimed, days <= 7 ? 4 : 10);
+        }
         SeedItems(profile.inventory);
         GalleryParty.SeedCompanions(profile);
+    }
+
+    /// <summary>
+    /// What 24 levels and some hours of gold bought: the attack, defence and health upgrades, and the stat points
+    /// of the levels spent on them (so the level-up page has none left over that the player never used).
+    /// </summary>
+    private static void SeedStats(PlayerData profile)
+    {
+        var bought = new[] { (StatusType.Attack, 60, 12), (StatusType.Hp, 50, 8), (StatusType.Defense, 30, 4) };
+        var spent = 0;
+        foreach (var (type, upgrades, points) in bought)
+        {
+            var stat = profile.GetStatData(type);
+            stat.upgradeLevel = Math.Max(stat.upgradeLevel, upgrades);
+            stat.levelUpLevel = Math.Max(stat.levelUpLevel, points);
+            spent += points;
+            profile.UpdateStatData(type, stat, false);
+        }
+        profile.CurrentStatPoints = Math.Max(0, profile.CurrentStatPoints - spent);
     }
 
     /// <summary>The first pieces of each kind found and merged a while, a few consumables in the bag.</summary>

@@ -17,7 +17,7 @@ internal static class GalleryScreens
         new("battle", g => null),
         new("battle-effects", GalleryBattle.EffectsOnBothSides, live: true),
         new("stage-info-hud", g => g.Show(g.UI.StageInfoHUDView)),
-        new("prompt", g => g.Show(g.Make(t => PromptView.Create(t)), v => v.UpdatePrompt(new PromptData("Reset Stats", "Give back every stat point for 200 gems?"), null))),
+        new("prompt", g => g.Show(g.Make(t => PromptView.Create(t)), v => v.UpdatePrompt(new PromptData("Reset Stats", "Give back every stat point for 200 gems?"), () => { }))),
         new("unlock-info", g => { g.UI.ShowUnlockInfo(new UnlockInfoData("", UnlockInfoView.DescribeQuest("Dungeon", UnlockInfoView.Dungeon1UnlockQuestID + 1))); return g.UI.UnlockInfoView; }),
         new("combat-power", g => { g.UI.ShowCombatPowerChange(18250, 21480); return g.UI.CombatPowerPopUpView; }),
         new("player-buffs", g => g.Show(g.Find<PlayerBuffView>())),
@@ -95,7 +95,12 @@ internal static class GalleryScreens
             g.afterPicture.Add(() => g.UI.TypedTopHUDView?.btnAdBuff?.SetIsLocked(false));
             return null;
         }),
-        new("top-hud-menu", g => { g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false); return null; }),
+        new("top-hud-menu", g =>
+        {
+            g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(true, false);
+            g.afterPicture.Add(() => g.UI.TypedTopRightHUDView?.SetActiveExtHMenu(false, false));
+            return null;
+        }),
         new("explore", g => g.Show(g.Find<ExploreView>())),
         new("bottom-menu-locked-tab", g => { g.UI.TypedBottomMenuView!.Tab(BottomMenuView.ExploreViewIndex)!.ForceUpdateToggleState(true); return g.UI.UnlockInfoView; }),
         new("bottom-menu-bag", g => { g.UI.TypedBottomMenuView!.UnlockToggle(BottomMenuView.InventoryViewIndex); g.UI.TypedBottomMenuView.ForceShowPageByPageIndex(BottomMenuView.InventoryViewIndex, false); return g.UI.InventoryView; }),
@@ -130,6 +135,8 @@ internal static class GalleryScreens
             c.NextScene();
         }
         c.NextScene(); // the picture shown whole
+        // Held on the page a while after it came in: the bar has drained a part of the page's time.
+        c.currentTimer = c.timeForNextScene * 0.6f;
         return c;
     }
 
@@ -155,8 +162,9 @@ internal static class GalleryScreens
         v.Show(false, ViewAnimationType.Custom);
         v.tglSettings[1]!.ForceUpdateToggleState(true, true, false);
         v.SendInquiryMail(SettingsView.AccountInquirySubject, SettingsView.AccountInquiryPrompt);
-        if (v.promptView is { } prompt) g.afterPicture.Add(() => prompt.Hide(false, ViewAnimationType.Disappear));
-        return v;
+        // The prompt is what the picture is about: in front of the settings, which close after it.
+        g.afterPicture.Add(() => v.Hide(false, ViewAnimationType.Disappear));
+        return v.promptView is { } prompt && prompt.IsOpened ? prompt : v;
     }
 
     // The level-up page with a few points spent on attack, and the reset of them asked.

@@ -13,8 +13,7 @@ internal static class GalleryTower
     {
         var p = PlayerData.Instance;
         if (p == null) return;
-        p.highestClearedChapter = Math.Max(p.highestClearedChapter, 3);
-        p.highestClearedStageLevel = Math.Max(p.highestClearedStageLevel, 30);
+        // The stages stay where the HUD's are (the profile's frontier, 3-18): the tower needs the quest line only.
         p.latestClearedDeradedaraduLevel = Math.Max(p.latestClearedDeradedaraduLevel, 2);
         if (p.soTutorialQuestMain != null) p.soTutorialQuestMain.curTutorialQuestIndex = Math.Max(p.soTutorialQuestMain.curTutorialQuestIndex, UnlockInfoView.DeradedaraduUnlockQuestID + 1);
     }
@@ -57,11 +56,8 @@ internal static class GalleryTower
         MidTower();
         var view = g.UI.StageSelectionView;
         if (view == null) return null;
+        // It opens on the chapter and the stage the HUD shows.
         view.Show(false, ViewAnimationType.Custom);
-        view.ShowNextChapter();
-        view.ShowNextChapter();
-        // Scrolled down to the farming stage and the frontier of the chapter.
-        if (view.stageSlots[0]?.rectTransformVertLayout is { } list) list.anchoredPosition = new System.Numerics.Vector2(0f, 21 * (StageSlot.HeaderHeight + 12f));
         return view;
     }
 

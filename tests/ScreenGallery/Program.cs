@@ -58,6 +58,11 @@ internal static class Program
         File.Move(list, Path.Combine(output, "screens.txt"), overwrite: true);
         // And its own share, so its pictures can be checked while the other shares still run.
         File.WriteAllLines(Path.Combine(output, $"share-{part}-of-{parts}.txt"), names.Where(share.Contains).Select(n => n + ".png"));
+        // The layout check of the share: its line, its problems, and a file the CI run adds up over the shares.
+        Console.WriteLine($"layout check: {driver.layoutScreens} screens, {driver.layoutProblems.Count} problems");
+        foreach (var problem in driver.layoutProblems) Console.WriteLine("  " + problem);
+        File.WriteAllLines(Path.Combine(output, $"layout-{part}-of-{parts}.txt"),
+            new[] { $"{driver.layoutScreens} {driver.layoutProblems.Count}" }.Concat(driver.layoutProblems));
         if (driver.failure != null)
         {
             Console.Error.WriteLine("gallery: " + driver.failure);

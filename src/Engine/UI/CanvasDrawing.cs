@@ -201,8 +201,10 @@ internal static class CanvasDrawing
         if (g != null && g.isActiveAndEnabled && (!clipping || Visible(area)))
         {
             list.tint = new Color(1f, 1f, 1f, alpha);
+            var first = list.count;
             g.DrawInto(list, area);
             list.tint = Color.white;
+            drawnGraphics?.Add((g, area, first, list.count));
         }
         var clip = node.mask != null && node.mask.enabled;
         var outerClipping = clipping;
@@ -248,6 +250,12 @@ internal static class CanvasDrawing
 
     private static bool clipping { get => S.clipping; set => S.clipping = value; }
     private static Rect clipRect { get => S.clipRect; set => S.clipRect = value; }
+
+    /// <summary>
+    /// When set, each graphic drawn is listed with its rectangle (root canvas units) and the range of commands it added: the layout check reads what a
+    /// frame draws widget by widget.
+    /// </summary>
+    internal static List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics;
 
     private static bool Visible(Rect area)
     {

@@ -199,9 +199,11 @@ public static class UIPrefab
 
     private static void Banner(Transform root, UIManager manager)
     {
-        var panel = UIFactory.Rect("StageBanner", root, UIFactory.Centre, new Vector2(0f, 380f), new Vector2(1080f, 200f));
-        UIFactory.Fill(panel, new Color(0.05f, 0.04f, 0.12f, 0.7f)).raycastTarget = false;
-        manager.txtStartAndClearGame = UIFactory.Label(UIFactory.Stretched("Text", panel), "", 96f, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        // An opaque band of its own over the middle of the field, between the button columns and under the quest
+        // panel, so it covers none of the controls while it shows.
+        var panel = UIFactory.Rect("StageBanner", root, UIFactory.Centre, new Vector2(0f, 60f), new Vector2(660f, 150f));
+        UIFactory.Panel(panel, UITheme.HudStrip with { a = 1f }, UITheme.CornerLarge).raycastTarget = false;
+        manager.txtStartAndClearGame = UIFactory.Label(UIFactory.Stretched("Text", panel), "", 80f, UITheme.Accent, TextAnchor.MiddleCenter, true);
         panel.gameObject.AddComponent<DeactiveSelf>().disableTime = BannerSeconds;
         panel.gameObject.SetActive(false);
         manager.pnlStageStartAndClear = panel.gameObject;
@@ -218,7 +220,7 @@ public static class UIPrefab
 
     private static void BossWarning(Transform root, UIManager manager)
     {
-        var panel = UIFactory.Rect("BossWarning", root, UIFactory.Centre, new Vector2(0f, 200f), new Vector2(900f, 120f));
+        var panel = UIFactory.Rect("BossWarning", root, UIFactory.Centre, new Vector2(0f, 240f), new Vector2(660f, 120f));
         UIFactory.Panel(panel, UITheme.Danger, UITheme.CornerMedium).raycastTarget = false;
         UIFactory.Label(UIFactory.Stretched("Text", panel), "BOSS INCOMING", UITheme.TitleSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         panel.gameObject.AddComponent<DeactiveSelf>().disableTime = 2.5f;

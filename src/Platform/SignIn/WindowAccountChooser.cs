@@ -81,7 +81,7 @@ public sealed class WindowAccountChooser : IAccountChooser
         typed.alignment = TextAnchor.MiddleLeft;
         input.textComponent = typed;
         var hint = Label(Rect("Placeholder", field, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-40, 0)), "New account name", 40f,
-            new Color(0.6f, 0.6f, 0.65f));
+            new Color(0.40f, 0.40f, 0.46f));
         hint.alignment = TextAnchor.MiddleLeft;
         input.placeholder = hint;
         panel.nameField = input;

@@ -51,6 +51,22 @@ public class PromptViewTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_has_one_button_and_a_question_two()
+    {
+        prompt.Show(false, ViewAnimationType.Custom);
+        prompt.UpdatePrompt(new PromptData("Support Mail", "Your mail was saved."), null);
+        Assert.False(prompt.btnCancel!.gameObject.activeSelf);
+        Assert.Equal(0f, ((Engine.RectTransform)prompt.btnConfirm!.transform).anchoredPosition.X);
+
+        prompt.UpdatePrompt(new PromptData("", "Buy?"), () => { });
+        Assert.True(prompt.btnCancel.gameObject.activeSelf);
+        Assert.NotEqual(0f, ((Engine.RectTransform)prompt.btnConfirm.transform).anchoredPosition.X);
+
+        prompt.UpdatePrompt(new PromptData("Shop", "Buy?", "Buy", "Later"), null);
+        Assert.True(prompt.btnCancel.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_cancel_action_is_kept_when_the_next_update_brings_none()
     {
         var cancelled = 0;

@@ -124,7 +124,7 @@ public sealed class SettingsViewTests : IDisposable
         Assert.Contains("Nickname: Tom Cat", saved);
         Assert.Contains("Language: English", saved);
         Assert.Equal(saved, Application.systemCopyBuffer);
-        Assert.Contains(view.LastSupportMailPath!, view.promptView.txtDescription!.text);
+        Assert.Contains(Path.GetFileName(view.LastSupportMailPath!) + " in the game's data folder", view.promptView.txtDescription!.text);
         Assert.Contains("Your mail to help@example.com was handed to your mail program.", view.promptView.txtDescription.text);
         var link = SettingsView.BuildMailLink("help@example.com", "Account Inquiry", "Tom Cat");
         Assert.Equal("mailto:help@example.com?subject=Account%20Inquiry&body=Tom%20Cat", link);
@@ -143,13 +143,14 @@ public sealed class SettingsViewTests : IDisposable
         Assert.DoesNotContain("was handed", said);
         Assert.Contains("could not be opened", said);
         Assert.Contains("help@example.com", said);
-        Assert.Contains(view.LastSupportMailPath!, said);
+        Assert.Contains(Path.GetFileName(view.LastSupportMailPath!), said);
+        Assert.DoesNotContain(Path.GetDirectoryName(view.LastSupportMailPath!)!, said);
     }
 
     [Theory]
     [InlineData("", true, null, "Your mail to our support team was handed to your mail program. The mail could not be saved, but it is copied to the clipboard.")]
     [InlineData("help@example.com", false, "/data/mail.txt",
-        "Your mail program could not be opened, so the mail to help@example.com was not sent. The mail is saved in /data/mail.txt and copied to the clipboard. Please send it yourself.")]
+        "Your mail program could not be opened, so the mail to help@example.com was not sent. The mail is saved as mail.txt in the game's data folder and copied to the clipboard. Please send it yourself.")]
     public void The_support_mail_report_names_no_empty_address(string to, bool opened, string? saved, string expected) =>
         Assert.Equal(expected, SettingsView.SupportMailReport(to, opened, saved));
 

@@ -9,6 +9,9 @@ namespace Ziradodu.Engine;
 public class Text : Graphic
 {
     private string value = string.Empty;
+    // What is drawn: the text, or its capitals for a label set to show them.
+    private string drawn = string.Empty;
+    private bool caps;
     private float size = 36f;
     private FontStyle style = FontStyle.Normal;
     private bool wrap = true, rich = true;
@@ -44,6 +47,7 @@ public class Text : Graphic
             value ??= string.Empty;
             if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
             this.value = value;
+            drawn = caps ? Capitals(value) : value;
             SizeChanged();
         }
     }
@@ -53,6 +57,32 @@ public class Text : Graphic
     public FontStyle fontStyle { get => style; set { if (style != value) { style = value; SizeChanged(); } } }
     public bool enableWordWrapping { get => wrap; set { if (wrap != value) { wrap = value; SizeChanged(); } } }
     public bool richText { get => rich; set { if (rich != value) { rich = value; SizeChanged(); } } }
+
+    /// <summary>Shows the text in capitals (tags stay as they are); <see cref="text"/> keeps it as it was given.</summary>
+    public bool allCaps
+    {
+        get => caps;
+        set
+        {
+            if (caps == value) return;
+            caps = value;
+            drawn = caps ? Capitals(this.value) : this.value;
+            SizeChanged();
+        }
+    }
+
+    private static string Capitals(string s)
+    {
+        var chars = s.ToCharArray();
+        var inTag = false;
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (chars[i] == '<') inTag = true;
+            else if (chars[i] == '>') inTag = false;
+            else if (!inTag) chars[i] = char.ToUpperInvariant(chars[i]);
+        }
+        return new string(chars);
+    }
 
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
     public TextOverflow overflowMode { get; set; } = TextOverflow.Overflow;
@@ -85,15 +115,15 @@ public class Text : Graphic
     {
         get
         {
-            if (ReferenceEquals(widthText, value) && widthSize == fontSize && widthStyle == fontStyle && widthRich == richText &&
+            if (ReferenceEquals(widthText, drawn) && widthSize == fontSize && widthStyle == fontStyle && widthRich == richText &&
                 widthMeasurer == TextMetrics.measurerVersion) return widthValue;
             // Measured on a scratch layout so the drawn one (wrapped) stays cached.
             scratch ??= new TextLayout();
-            RichText.Parse(value, fontSize, richText, spans);
+            RichText.Parse(drawn, fontSize, richText, spans);
             if (fontStyle == FontStyle.Bold)
                 for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { bold = true };
             scratch.Build(spans, fontSize, false, 0f);
-            widthText = value;
+            widthText = drawn;
             widthSize = fontSize;
             widthStyle = fontStyle;
             widthRich = richText;
@@ -107,7 +137,7 @@ public class Text : Graphic
     {
         get
         {
-            Layout(fontSize, enableWordWrapping, rectTransform.rect.width);
+            Layout(drawn, fontSize, enableWordWrapping, rectTransform.rect.width);
             return layout.height;
         }
     }
@@ -115,20 +145,20 @@ public class Text : Graphic
     /// <summary>The lines as laid out for the last draw (or the current size), for tests and measuring.</summary>
     public TextLayout GetLayout()
     {
-        Layout(fontSize, enableWordWrapping, rectTransform.rect.width);
+        Layout(drawn, fontSize, enableWordWrapping, rectTransform.rect.width);
         return layout;
     }
 
-    private void Layout(float size, bool wrap, float width)
+    private void Layout(string text, float size, bool wrap, float width)
     {
         var bold = fontStyle == FontStyle.Bold;
-        if (ReferenceEquals(laidText, value) && laidSize == size && laidWrap == wrap && laidRich == richText && laidBold == bold &&
+        if (ReferenceEquals(laidText, text) && laidSize == size && laidWrap == wrap && laidRich == richText && laidBold == bold &&
             (!wrap || laidWidth == width) && laidMeasurer == TextMetrics.measurerVersion) return;
-        RichText.Parse(value, size, richText, spans);
+        RichText.Parse(text, size, richText, spans);
         if (bold)
             for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { bold = true };
         layout.Build(spans, size, wrap, width);
-        laidText = value;
+        laidText = text;
         laidSize = size;
         laidWrap = wrap;
         laidWidth = width;
@@ -137,35 +167,58 @@ public class Text : Graphic
         laidMeasurer = TextMetrics.measurerVersion;
     }
 
+    private string? shortText, shortFrom;
+    private float shortSize, shortWidth;
+
+    /// <summary>
+    /// What a one-line label shows: its text, or, when it is set to end in an ellipsis and does not fit its width,
+    /// as much of it as fits followed by "...". Kept until the text, size or width change.
+    /// </summary>
+    private string Shown(float size, float width)
+    {
+        if (overflowMode != TextOverflow.Ellipsis || enableWordWrapping || richText && drawn.Contains('<')) return drawn;
+        if (ReferenceEquals(shortFrom, drawn) && shortSize == size && shortWidth == width && shortText != null) return shortText;
+        var bold = fontStyle == FontStyle.Bold;
+        var shown = drawn;
+        if (TextMetrics.Width(drawn, size, bold) > width)
+        {
+            var n = drawn.Length;
+            while (n > 0 && TextMetrics.Width(drawn.AsSpan(0, n).TrimEnd().ToString() + "...", size, bold) > width) n--;
+            shown = drawn.AsSpan(0, n).TrimEnd().ToString() + "...";
+        }
+        (shortFrom, shortSize, shortWidth, shortText) = (drawn, size, width, shown);
+        return shown;
+    }
+
     protected override void OnPopulate(DrawList list, Rect rect)
     {
-        if (value.Length == 0) return;
+        if (drawn.Length == 0) return;
         // Text sizes are canvas units; the rectangle is already scaled into canvas units by the walk.
         var scale = rectTransform.rect.width > 0f ? rect.width / rectTransform.rect.width : 1f;
         var size = fontSize;
-        if (!enableAutoSizing) Layout(size, enableWordWrapping, rect.width / scale);
+        if (!enableAutoSizing) Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
         else
         {
             // The fitted size is kept until what it depends on changes, so a steady label is laid out once,
             // not once per size tried on every frame.
-            if (ReferenceEquals(fitText, value) && fitWidth == rect.width && fitHeight == rect.height && fitScale == scale &&
+            if (ReferenceEquals(fitText, drawn) && fitWidth == rect.width && fitHeight == rect.height && fitScale == scale &&
                 fitMin == fontSizeMin && fitMax == fontSizeMax && fitWrap == enableWordWrapping && fitStyle == fontStyle &&
                 fitMeasurer == TextMetrics.measurerVersion)
             {
                 size = fitSize;
-                Layout(size, enableWordWrapping, rect.width / scale);
+                Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
             }
             else
             {
                 size = fontSizeMax;
-                Layout(size, enableWordWrapping, rect.width / scale);
+                Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
                 while (size > fontSizeMin && (layout.height * scale > rect.height || (!enableWordWrapping && layout.width * scale > rect.width)))
                 {
                     size = MathF.Max(fontSizeMin, size - 2f);
-                    Layout(size, enableWordWrapping, rect.width / scale);
+                    Layout(Shown(size, rect.width / scale), size, enableWordWrapping, rect.width / scale);
                 }
                 (fitText, fitWidth, fitHeight, fitScale, fitMin, fitMax, fitWrap, fitStyle, fitMeasurer, fitSize) =
-                    (value, rect.width, rect.height, scale, fontSizeMin, fontSizeMax, enableWordWrapping, fontStyle, TextMetrics.measurerVersion, size);
+                    (drawn, rect.width, rect.height, scale, fontSizeMin, fontSizeMax, enableWordWrapping, fontStyle, TextMetrics.measurerVersion, size);
             }
         }
 

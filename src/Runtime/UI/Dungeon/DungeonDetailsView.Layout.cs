@@ -18,7 +18,7 @@ public partial class DungeonDetailsView
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = title;
         view.txtDungeonName = title;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
 
         var banner = UIFactory.Rect("Banner", window, UIFactory.Top, new Vector2(0f, -300f), new Vector2(920f, 300f));

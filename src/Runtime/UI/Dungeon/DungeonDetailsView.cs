@@ -14,7 +14,7 @@ public partial class DungeonDetailsView : View
     public const int LevelWithoutDungeon = 100;
 
     public Color normalAdsCountColor = UITheme.Text;
-    public Color insufficientAdsCountColor = UITheme.Danger;
+    public Color insufficientAdsCountColor = UITheme.BadText;
     public SOItemGlobalSettings? soItemGlobalSettings;
     public SODungeonGlobalSettings? soDungeonGlobalSettings;
     public Text? txtDungeonName, txtDungeonLevel, txtRecommendedCP, txtDungeonDesc, txtDungeonKey, txtAdsCount;

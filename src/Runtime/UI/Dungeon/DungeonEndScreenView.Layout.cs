@@ -29,10 +29,13 @@ public partial class DungeonEndScreenView
         view.btnRetry = UIFactory.Button("BtnRetry", window, UIFactory.Top, new Vector2(-230f, -760f), new Vector2(400f, 130f), "Retry", UITheme.Info, UITheme.HeadingSize);
         view.btnNextStage = UIFactory.Button("BtnNextStage", window, UIFactory.Top, new Vector2(230f, -760f), new Vector2(400f, 130f), "Next Stage", UITheme.Primary,
             UITheme.HeadingSize);
-        view.btnReturn = UIFactory.Button("BtnReturn", window, UIFactory.Top, new Vector2(0f, -940f), new Vector2(860f, 130f), "Return", UITheme.Secondary, UITheme.HeadingSize);
+        view.btnReturn = UIFactory.Button("BtnReturn", window, UIFactory.Top, new Vector2(0f, -940f), new Vector2(860f, 130f), "Return", ReturnBody, UITheme.HeadingSize);
         view.txtReturnTimer = view.btnReturn.txtLabels![0];
         // The label takes colour tags for the seconds; the button's pressed look must not recolour it.
         view.btnReturn.isUpdatingLabelColor = false;
         return view;
     });
+
+    // Dark enough for the pink seconds to read at 3:1.
+    private static readonly Color ReturnBody = new(0.22f, 0.19f, 0.36f, 1f);
 }

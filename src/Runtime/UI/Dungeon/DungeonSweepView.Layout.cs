@@ -16,7 +16,7 @@ public partial class DungeonSweepView
         view.PnlBackgroundOverlay = backdrop;
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = title;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         view.txtDungeonName = UIFactory.Label("Name", window, UIFactory.Top, new Vector2(0f, -200f), new Vector2(840f, 70f), "", UITheme.BodySize, UITheme.Text,
             TextAnchor.MiddleCenter, true);

@@ -21,11 +21,10 @@ public partial class DungeonView
         view.soDungeonGlobalSettings = dungeons ?? GameAssets.DungeonGlobalSettings;
         view.bannerSprites = banners;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, Title);
-        window.anchoredPosition = new Vector2(0f, -40f);
         view.PnlBackgroundOverlay = backdrop;
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         UIFactory.Label("ResetLabel", window, UIFactory.Top, new Vector2(-110f, -175f), new Vector2(420f, 60f), "Keys refill in", UITheme.SmallSize, UITheme.TextDim,
             TextAnchor.MiddleRight);
         view.txtResetTime = UIFactory.Label("ResetTime", window, UIFactory.Top, new Vector2(230f, -175f), new Vector2(240f, 60f), "00:00:00", UITheme.BodySize,

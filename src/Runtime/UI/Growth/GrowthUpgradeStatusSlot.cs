@@ -15,7 +15,7 @@ public partial class GrowthUpgradeStatusSlot : MonoBehaviour
 {
     public const string RequiredSuffix = " Required";
     public static readonly Color AffordableColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
+    public static readonly Color UnaffordableColor = UITheme.BadText;
 
     public StatusType statusType;
     public Image? imgIcon;

@@ -17,13 +17,12 @@ public partial class GrowthView
         var view = UIFactory.ViewRoot<GrowthView>("GrowthView", parent);
         var root = UIFactory.Content(view);
         var window = UIFactory.Dialog(root, WindowSize, out var backdrop, out var title, DefaultPageTitles[0]);
-        window.anchoredPosition = new Vector2(0f, -40f);
         view.PnlBackgroundOverlay = backdrop;
         view.PnlViewBackground = window.GetComponent<Image>();
         view.txtViewTitle = title;
         view.imgViewIcon = UIFactory.Icon("Icon", title.transform.parent ?? window, UIFactory.Left, new Vector2(70f, 0f), new Vector2(72f, 72f),
             IconPainters.Get(IconPainters.IconKind.Star));
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
 
         for (var i = 0; i < PageCount; i++)
         {

@@ -28,7 +28,7 @@ public class ChangeAvatarView : View
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1040f), out var backdrop, out var title, "CHANGE AVATAR");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-60f, -70f), new Vector2(80f, 80f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         var current = UIFactory.Panel(UIFactory.Rect("Current", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(180f, 180f)), UITheme.PanelInner, UITheme.CornerMedium);
         view.imgAvatarProfiles[0] = UIFactory.Icon("Avatar", current.transform, UIFactory.Centre, Vector2.Zero, new Vector2(150f, 150f), view.sprAvatars[0]);
         var content = UIFactory.Rect("Avatars", window, UIFactory.Top, new Vector2(0f, -680f), new Vector2(800f, 600f));

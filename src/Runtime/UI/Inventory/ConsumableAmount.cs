@@ -10,7 +10,7 @@ internal static class ConsumableAmount
 {
     public static void Build(Transform window, float y, out Image bar, out Text amount, out CustomButton subtract, out CustomButton add)
     {
-        bar = UIFactory.Bar("AmountBar", window, UIFactory.Top, new Vector2(0f, y), new Vector2(480f, 48f), UITheme.Accent);
+        bar = UIFactory.Bar("AmountBar", window, UIFactory.Top, new Vector2(0f, y), new Vector2(480f, 48f), UITheme.Selected);
         amount = UIFactory.Label("Amount", window, UIFactory.Top, new Vector2(0f, y), new Vector2(480f, 48f), "0/0", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         subtract = UIFactory.Button("BtnSubtract", window, UIFactory.Top, new Vector2(-320f, y), new Vector2(110f, 100f), "-", UITheme.Secondary, UITheme.HeadingSize);
         add = UIFactory.Button("BtnAdd", window, UIFactory.Top, new Vector2(320f, y), new Vector2(110f, 100f), "+", UITheme.Secondary, UITheme.HeadingSize);

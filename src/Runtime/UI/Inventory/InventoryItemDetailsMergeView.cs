@@ -41,7 +41,8 @@ public class InventoryItemDetailsMergeView : View
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         Side(page, -220f, out view.imgCurItemRarity, out view.imgCurItemIcon, out view.txtCurItemName, out view.txtCurItemGrade, out view.txtCurItemCount, out view.txtCurItemCountChanges);
         Side(page, 220f, out view.imgNextItemRarity, out view.imgNextItemIcon, out view.txtNextItemName, out view.txtNextItemGrade, out view.txtNextItemCount, out view.txtNextItemCountChanges);
-        UIFactory.Icon("Arrow", page, UIFactory.Top, new Vector2(0f, -300f), new Vector2(90f, 90f), IconPainters.Get(IconPainters.IconKind.Arrow));
+        // The arrow points from the pieces given to the piece made, left to right.
+        UIFactory.Icon("Arrow", page, UIFactory.Top, new Vector2(0f, -300f), new Vector2(90f, 90f), IconPainters.Get(IconPainters.IconKind.Arrow)).rectTransform.localRotation = -90f;
         var row = UIFactory.Rect("TargetRow", page, UIFactory.Top, new Vector2(0f, -720f), new Vector2(820f, 120f));
         view.btnMinMergeCount = UIFactory.Button("BtnMin", row, UIFactory.Left, new Vector2(70f, 0f), new Vector2(130f, 100f), "MIN", UITheme.Secondary, UITheme.SmallSize);
         view.btnSubtractMergeCount = UIFactory.Button("BtnSubtract", row, UIFactory.Left, new Vector2(220f, 0f), new Vector2(110f, 100f), "-", UITheme.Secondary, UITheme.HeadingSize);

@@ -43,7 +43,7 @@ public class InventoryItemDetailsView : View
         var window = UIFactory.Dialog(root, new Vector2(960f, 1500f), out var backdrop, out var title, "ITEM DETAILS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-60f, -70f), new Vector2(80f, 80f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         var names = new[] { "Info", "Upgrade", "Merge" };
         var tabs = new CustomToggle?[3];
         for (var i = 0; i < 3; i++) tabs[i] = UIFactory.Toggle("Tab" + names[i], window, UIFactory.Top, new Vector2(-290f + i * 290f, -170f), new Vector2(270f, 80f), names[i]);

@@ -19,10 +19,9 @@ public partial class InventoryView
         view.helmetSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Helmet);
         var root = UIFactory.Content(view);
         var window = UIFactory.Dialog(root, new Vector2(1040f, 1640f), out var backdrop, out var title, "INVENTORY");
-        window.anchoredPosition = new Vector2(0f, -40f);
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
 
         var pageNames = new[] { "Equipment", "Skins", "Consumables" };
         view.tglMainPages = new CustomToggle?[3];

@@ -56,7 +56,7 @@ public class InventoryViewOld : View
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, "INVENTORY");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         view.tglMainPages = new CustomToggle?[]
         {
             UIFactory.Toggle("TabEquipment", window, UIFactory.Top, new Vector2(-160f, -170f), new Vector2(300f, 84f), "Equipment"),

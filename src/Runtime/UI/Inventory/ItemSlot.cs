@@ -16,7 +16,7 @@ public class ItemSlot : MonoBehaviour
 {
     public const float DefaultSize = 160f;
     /// <summary>The smallest size the grade and level shrink to: still readable in the default window.</summary>
-    public const float MinCornerTextSize = 20f;
+    public const float MinCornerTextSize = 24f;
     /// <summary>What the grade leaves free of the top edge, for the red dot's corner.</summary>
     public const float GradeRightMargin = 36f;
 
@@ -32,6 +32,7 @@ public class ItemSlot : MonoBehaviour
     public Text? txtItemName;
     public Text? txtGradeValue;
     public Text? txtLevel;
+    public GameObject? levelChipGO;
     public Text? txtCount;
     public CustomButton? btnItemSlot;
     public UINotification? uiNotification;
@@ -66,7 +67,7 @@ public class ItemSlot : MonoBehaviour
         slot.imgRarityIndicator = frame;
         var inner = UIFactory.Rect("Inner", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side - 12f, side - 12f));
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
-        var small = MathF.Max(22f, side * 0.16f);
+        var small = MathF.Max(26f, side * 0.17f);
         var bar = small * 1.15f;
         var barCentre = small * 0.75f;
         var aboveBar = barCentre + bar / 2f;
@@ -74,10 +75,16 @@ public class ItemSlot : MonoBehaviour
         // The grade has the top edge to itself up to the red dot's corner, the level the corner above the count
         // bar: each on one line at a size that stays readable in the smallest cell (they only shrink a little
         // for a long number).
-        var gradeWidth = side - GradeRightMargin - 8f;
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(8f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
-            "", small, UITheme.Text, TextAnchor.MiddleLeft, true);
-        var levelWidth = side * 0.55f;
+        // In plain letters the grade of two digits fits the smallest cell at the smallest readable size.
+        var gradeWidth = side - GradeRightMargin - 6f;
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(6f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
+            "", small, UITheme.Text, TextAnchor.MiddleLeft);
+        var levelWidth = side * 0.62f;
+        // The level sits on a dark chip: the icon under it may be light.
+        var chip = UIFactory.Rect("LevelChip", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.1f));
+        UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 0.8f), UITheme.CornerSmall).raycastTarget = false;
+        chip.gameObject.SetActive(false);
+        slot.levelChipGO = chip.gameObject;
         slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.15f),
             "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
         foreach (var corner in new[] { slot.txtGradeValue, slot.txtLevel })
@@ -88,7 +95,7 @@ public class ItemSlot : MonoBehaviour
             corner.fontSizeMax = corner.fontSize;
         }
         slot.imgCountBar = UIFactory.Bar("CountBar", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, bar), UITheme.BarFill);
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", small * 0.9f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", MathF.Max(24f, small * 0.9f), UITheme.Text, TextAnchor.MiddleCenter, true);
         if (withName)
             slot.txtItemName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, -30f), new Vector2(side + 60f, 44f), "", UITheme.SmallSize * 0.8f, UITheme.Text);
         // The equipped mark takes the corner across from the level, clear of the grade.
@@ -157,6 +164,7 @@ public class ItemSlot : MonoBehaviour
         var definition = item.soItemData;
         SetActiveLockedIndicator(false);
         if (txtLevel != null) txtLevel.gameObject.SetActive(false);
+        levelChipGO?.SetActive(false);
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(false);
         if (definition == null) return;
         UpdateIcon(IconPainters.For(definition.data));
@@ -175,6 +183,7 @@ public class ItemSlot : MonoBehaviour
         SetActiveLockedIndicator(false);
         SetActiveEquippedIndicator(false);
         if (txtLevel != null) txtLevel.gameObject.SetActive(false);
+        levelChipGO?.SetActive(false);
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(false);
         UpdateIcon(IconPainters.For(reward.rewardType, (int)rarity));
         UpdateRarity(rarity);
@@ -195,8 +204,9 @@ public class ItemSlot : MonoBehaviour
         var required = item.soItemData?.data.mergeCountRequirement ?? 0;
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(true);
         if (txtCount != null)
+            // A piece nothing merges from (a skin) shows how many there are, not a goal of 0.
             txtCount.text = (isPlainCount ? item.itemCount.ToString(CultureInfo.InvariantCulture) : NumberCounterManager.ConvertToStaticFormattedNumber(item.itemCount))
-                            + View.SlashText + required.ToString(CultureInfo.InvariantCulture);
+                            + (required > 0 ? View.SlashText + required.ToString(CultureInfo.InvariantCulture) : "");
         if (imgCountBar != null) imgCountBar.fillAmount = required > 0 ? Math.Clamp(item.itemCount / (float)required, 0f, 1f) : 0f;
     }
 
@@ -204,13 +214,15 @@ public class ItemSlot : MonoBehaviour
     {
         if (txtLevel == null) return;
         txtLevel.gameObject.SetActive(true);
+        levelChipGO?.SetActive(true);
         txtLevel.text = View.LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
     }
 
     public void UpdateGrade(SOItemData data)
     {
         if (txtGradeValue == null) return;
-        txtGradeValue.gameObject.SetActive(data.data.type != ItemType.Companion);
+        // Skins all share the first grade, so the grade would tell them nothing apart.
+        txtGradeValue.gameObject.SetActive(data.data.type is not (ItemType.Companion or ItemType.Skin));
         txtGradeValue.text = View.GradePrefix + data.data.grade.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -130,7 +130,7 @@ public static class UIFactory
         var rt = Rect(name, parent, anchor, position, size);
         var body = Panel(rt, color, MathF.Min(UITheme.CornerMedium, size.Y / 2f));
         body.shadowOffset = 6f;
-        var text = Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        var text = Label(Stretched("Label", rt), label, fontSize, UITheme.InkOn(color), TextAnchor.MiddleCenter, true);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.imgBackground = body;
@@ -179,7 +179,7 @@ public static class UIFactory
         var off = Stretched("Off", rt);
         Panel(off, UITheme.Secondary, UITheme.CornerSmall, false);
         var on = Stretched("On", rt);
-        Panel(on, UITheme.Accent, UITheme.CornerSmall, false);
+        Panel(on, UITheme.Selected, UITheme.CornerSmall, false);
         on.gameObject.SetActive(false);
         Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         var toggle = rt.gameObject.AddComponent<CustomToggle>();
@@ -241,14 +241,50 @@ public static class UIFactory
     public static RectTransform Dialog(Transform root, Vector2 size, out Image backdrop, out Text title, string titleText)
     {
         backdrop = Fill(Stretched("Backdrop", root), UITheme.Backdrop);
-        var window = Rect("Window", root, Centre, Vector2.Zero, size);
+        // A page (a window most of the screen high) starts at the one panel top; a smaller dialog is centred.
+        var window = size.Y >= UITheme.PageHeight
+            ? Rect("Window", root, Top, new Vector2(0f, -UITheme.PageTop - size.Y / 2f), size)
+            : Rect("Window", root, Centre, Vector2.Zero, size);
         var panel = Panel(window, UITheme.Panel, UITheme.CornerLarge);
         panel.edgeWidth = 4f;
         var band = Rect("TitleBand", window, Top, new Vector2(0f, -70f), new Vector2(size.X - 60f, 96f));
         Panel(band, UITheme.PanelInner, UITheme.CornerMedium, false);
-        title = Label(Stretched("Title", band), titleText, UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        title = ScreenTitle(Label(Stretched("Title", band), titleText, UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true));
         return window;
     }
+
+    /// <summary>
+    /// Shows a rarity on a cell whose words sit on its body: the body stays dark and the rarity colours its edge,
+    /// so a count reads on the light rarities too.
+    /// </summary>
+    public static void ShowRarity(Image? frame, Color rarity)
+    {
+        if (frame is not PanelGraphic panel)
+        {
+            if (frame != null) frame.color = rarity;
+            return;
+        }
+        panel.color = UITheme.PanelInner;
+        panel.edgeColor = rarity;
+        panel.edgeWidth = MathF.Max(panel.edgeWidth, 6f);
+    }
+
+    /// <summary>The one look of a screen's title: heading size, gold, bold, in capitals (the words stay as given).</summary>
+    public static Text ScreenTitle(Text title)
+    {
+        title.fontSize = UITheme.HeadingSize;
+        title.color = UITheme.Accent;
+        title.fontStyle = FontStyle.Bold;
+        title.allCaps = true;
+        return title;
+    }
+
+    /// <summary>
+    /// The one close button of the game's screens: an X at the top right of the window, over the end of the title
+    /// band of <see cref="Dialog"/>.
+    /// </summary>
+    public static CustomButton CloseButton(Transform window) =>
+        Button("BtnClose", window, TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
 
     public static ByteColor ToByte(Color c) =>
         new((byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),

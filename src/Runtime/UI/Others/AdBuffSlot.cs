@@ -124,7 +124,7 @@ public class AdBuffSlot : MonoBehaviour
         slot.txtLevelProgress = UIFactory.Label("ProgressText", row, new Vector2(0f, 0f), new Vector2(540f, 36f), new Vector2(140f, 40f), "", UITheme.SmallSize, UITheme.TextDim);
         slot.btnAdBuffSlot = UIFactory.Button("BtnWatch", row, UIFactory.Right, new Vector2(-120f, 0f), new Vector2(200f, 120f), "Watch", UITheme.Secondary, UITheme.SmallSize);
         slot.txtTimer = UIFactory.Label("Timer", slot.btnAdBuffSlot.transform, UIFactory.Bottom, new Vector2(0f, -26f), new Vector2(200f, 40f), "", UITheme.SmallSize, UITheme.Accent);
-        var free = UIFactory.Label("Free", slot.btnAdBuffSlot.transform, UIFactory.Top, new Vector2(0f, 22f), new Vector2(200f, 40f), "FREE", UITheme.SmallSize, UITheme.Primary, TextAnchor.MiddleCenter, true);
+        var free = UIFactory.Label("Free", slot.btnAdBuffSlot.transform, UIFactory.Top, new Vector2(0f, 22f), new Vector2(200f, 40f), "FREE", UITheme.SmallSize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         slot.freeBuffIndicator = free.gameObject;
         if (slot.btnAdBuffSlot != null) slot.btnAdBuffSlot.OnClicked = Handlers.AddOnce(slot.btnAdBuffSlot.OnClicked, slot.Clicked);
         return slot;

@@ -18,7 +18,7 @@ public class DeradedaraduSlot : MonoBehaviour
     public string combatPowerPrefix = "CP ";
     public string stagePrefix = "Stage ";
     public Color defaultTextColor = UITheme.Text;
-    public Color insufficientTextColor = new(1f, 0.4f, 0.4f, 1f);
+    public Color insufficientTextColor = UITheme.BadText;
     public SOItemGlobalSettings? soItemGlobalSettings;
     public Text? txtTitle, txtCombatPower, txtStageLevel;
     public Image? imgRarityBackground, imgIcon;

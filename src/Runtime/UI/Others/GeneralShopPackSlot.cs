@@ -73,13 +73,13 @@ public class GeneralShopPackSlot : MonoBehaviour
         slot.txtPackName = UIFactory.Label("Name", rt, UIFactory.Top, new Vector2(0f, -28f), new Vector2(230f, 40f), "", 24f, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 32f), new Vector2(72f, 72f), IconPainters.Get(IconPainters.IconKind.Gold));
         slot.txtAmount = UIFactory.Label("Amount", rt, UIFactory.Centre, new Vector2(0f, -24f), new Vector2(230f, 34f), "", 30f, UITheme.Accent);
-        slot.txtPurchaseLimit = UIFactory.Label("Limit", rt, UIFactory.Centre, new Vector2(0f, -54f), new Vector2(230f, 24f), "", 20f, UITheme.TextDim);
+        slot.txtPurchaseLimit = UIFactory.Label("Limit", rt, UIFactory.Centre, new Vector2(0f, -54f), new Vector2(230f, 30f), "", 24f, UITheme.TextDim);
         slot.btnPackSlot = UIFactory.Button("BtnBuy", rt, UIFactory.Bottom, new Vector2(0f, 34f), new Vector2(200f, 54f), "", UITheme.Primary, UITheme.SmallSize);
         slot.txtCurrencyType = null;
         slot.txtPrice = slot.btnPackSlot.txtLabels![0];
         var soldOut = UIFactory.Stretched("SoldOut", rt);
         UIFactory.Fill(soldOut, new Color(0.05f, 0.04f, 0.1f, 0.7f), UITheme.CornerMedium).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Text", soldOut), "SOLD OUT", UITheme.BodySize, UITheme.Danger, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("Text", soldOut), "SOLD OUT", UITheme.BodySize, UITheme.BadText, TextAnchor.MiddleCenter, true);
         soldOut.gameObject.SetActive(false);
         slot.lockedIndicatorGO = soldOut.gameObject;
         slot.btnPackSlot.OnClicked = Handlers.AddOnce(slot.btnPackSlot.OnClicked, slot.Clicked);

@@ -76,7 +76,7 @@ public class GrantEffectSlot : MonoBehaviour
         UIFactory.Panel(active, UITheme.PanelInner, UITheme.CornerMedium);
         var badge = UIFactory.Rect("Rarity", active, UIFactory.Left, new Vector2(110f, 0f), new Vector2(180f, 84f));
         slot.imgRarityBackground = UIFactory.Fill(badge, UITheme.RarityColor(1), UITheme.CornerSmall);
-        slot.txtRarityName = UIFactory.Label(UIFactory.Stretched("Name", badge), "", UITheme.SmallSize - 4f, UITheme.TextDark, TextAnchor.MiddleCenter, true);
+        slot.txtRarityName = UIFactory.Label(UIFactory.Stretched("Name", badge), "", UITheme.SmallSize - 4f, new Color(0.05f, 0.04f, 0.08f, 1f), TextAnchor.MiddleCenter, true);
         slot.txtEffect = UIFactory.Label("Effect", active, UIFactory.Left, new Vector2(480f, 0f), new Vector2(520f, 70f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         slot.txtNoEffect = UIFactory.Label("NoEffect", active, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 70f), "No effect yet", UITheme.SmallSize, UITheme.TextDim);
         slot.tglRollLockSlot = UIFactory.Toggle("TglKeep", active, UIFactory.Right, new Vector2(-90f, 0f), new Vector2(140f, 80f), "Keep");
@@ -85,7 +85,7 @@ public class GrantEffectSlot : MonoBehaviour
         var locked = UIFactory.Stretched("Locked", rt);
         UIFactory.Panel(locked, UITheme.Locked, UITheme.CornerMedium, false);
         UIFactory.Icon("Padlock", locked, UIFactory.Left, new Vector2(70f, 0f), new Vector2(64f, 64f), IconPainters.Get(IconPainters.IconKind.Lock));
-        slot.txtLockedDesc = UIFactory.Label("LockedDesc", locked, UIFactory.Centre, new Vector2(40f, 0f), new Vector2(700f, 70f), "", UITheme.SmallSize, UITheme.TextDim);
+        slot.txtLockedDesc = UIFactory.Label("LockedDesc", locked, UIFactory.Centre, new Vector2(40f, 0f), new Vector2(700f, 70f), "", UITheme.SmallSize, UITheme.Text);
         slot.pnlLockedGO = locked.gameObject;
         locked.gameObject.SetActive(false);
         var disabled = UIFactory.Stretched("Disabled", rt);

@@ -15,6 +15,7 @@ public class LoginRewardSlot : MonoBehaviour
     public SOItemGlobalSettings? soItemGlobalSettings;
     public RectTransform? rectTransform;
     public Image? imgIcon, imgRarityIndicator, imgClaimedIndicator;
+    public GameObject? todayIndicatorGO;
     public Animator? claimedIndicatorAnimator;
     public Text? txtDayTitle, txtGradeValue, txtCount;
     public CustomButton? btnRewardSlot;
@@ -34,17 +35,28 @@ public class LoginRewardSlot : MonoBehaviour
         var rt = UIFactory.Rect("Day", parent, UIFactory.TopLeft, position, size);
         var slot = rt.gameObject.AddComponent<LoginRewardSlot>();
         slot.rectTransform = rt;
-        slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium);
+        // The rarity colours the cell's edge; its words stay on the dark body, where they read.
+        var body = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium);
+        body.edgeWidth = 6f;
+        slot.imgRarityIndicator = body;
+        // Today's cell wears a gold frame and a warm glow.
+        var today = UIFactory.Stretched("Today", rt);
+        var frame = UIFactory.Panel(today, new Color(1f, 0.78f, 0.28f, 0.16f), UITheme.CornerMedium, false);
+        frame.edgeColor = UITheme.Accent;
+        frame.edgeWidth = 10f;
+        frame.raycastTarget = false;
+        today.gameObject.SetActive(false);
+        slot.todayIndicatorGO = today.gameObject;
         // Day, icon and count are stacked in proportion to the cell, so they stay apart in the small cells of the month.
-        var font = MathF.Min(UITheme.SmallSize, size.Y * 0.2f);
-        var line = size.Y * 0.22f;
-        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -size.Y * 0.13f), new Vector2(size.X, line), dayTitle, font, UITheme.TextDim, TextAnchor.MiddleCenter, true);
+        var font = MathF.Max(24f, MathF.Min(UITheme.SmallSize, size.Y * 0.2f));
+        var line = MathF.Max(size.Y * 0.22f, font * 1.2f);
+        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -size.Y * 0.13f), new Vector2(size.X, line), dayTitle, font, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(size.X * 0.45f, size.X * 0.45f), IconPainters.For(RewardItemType.Gold));
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, size.Y * 0.15f), new Vector2(size.X, line), "0", font, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopRight, new Vector2(-size.X / 2f, -60f), new Vector2(size.X, 30f), "", 24f, UITheme.Accent);
         var stamp = UIFactory.Stretched("Claimed", rt);
         slot.imgClaimedIndicator = UIFactory.Fill(stamp, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium);
-        UIFactory.Label(UIFactory.Stretched("Mark", stamp), "✓", UITheme.TitleSize, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("Mark", stamp), "✓", UITheme.TitleSize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         stamp.gameObject.SetActive(false);
         slot.btnRewardSlot = rt.gameObject.AddComponent<CustomButton>();
         slot.btnRewardSlot.uiGlobalSettings = GameAssets.UIGlobalSettings;
@@ -119,6 +131,14 @@ public class LoginRewardSlot : MonoBehaviour
 
     public void UpdateRarity(ByteColor color)
     {
-        if (imgRarityIndicator != null) imgRarityIndicator.color = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
+        var rarity = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
+        if (imgRarityIndicator is PanelGraphic panel) panel.edgeColor = rarity;
+        else if (imgRarityIndicator != null) imgRarityIndicator.color = rarity;
+    }
+
+    /// <summary>Marks the cell of the day the calendar is on.</summary>
+    public void SetIsToday(bool isToday)
+    {
+        if (todayIndicatorGO != null) todayIndicatorGO.SetActive(isToday);
     }
 }

@@ -18,12 +18,13 @@ public class RewardCell : MonoBehaviour
         var rt = UIFactory.Rect(name, parent, anchor, position, new Vector2(size, size));
         var cell = rt.gameObject.AddComponent<RewardCell>();
         cell.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall);
-        cell.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f), IconPainters.For(RewardItemType.Gold));
+        // The icon stands clear above the count, so the number never lies on a bright picture.
+        cell.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, size * 0.14f), new Vector2(size * 0.5f, size * 0.5f), IconPainters.For(RewardItemType.Gold));
         cell.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 20f), new Vector2(size, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
         // One line that shrinks to the cell: a small cell (a mail's row) would otherwise wrap "100 k" over the icon.
         cell.txtCount.enableWordWrapping = false;
         cell.txtCount.enableAutoSizing = true;
-        cell.txtCount.fontSizeMin = 12f;
+        cell.txtCount.fontSizeMin = 24f;
         cell.txtCount.fontSizeMax = 28f;
         return cell;
     });
@@ -38,7 +39,7 @@ public class RewardCell : MonoBehaviour
         if (imgFrame != null && settings != null)
         {
             var c = settings.GetRarityColor(rarity);
-            imgFrame.color = new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);
+            UIFactory.ShowRarity(imgFrame, new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f));
         }
         var amount = reward.count1 >= 1 ? reward.count1 : (float)reward.ulongCount;
         if (txtCount != null) txtCount.text = NumberCounterManager.ConvertToStaticFormattedNumber(amount);

@@ -18,7 +18,7 @@ public class StageSlot : MonoBehaviour
     public const float HeaderHeight = 140f;
     public const float DropDownHeight = 96f;
 
-    public Color belowRecomCpColor = new(1f, 0.4f, 0.4f, 1f);
+    public Color belowRecomCpColor = UITheme.BadText;
     public GameObject? selectedIndicatorGO, farmingStageIndicatorGO, clearedIndicatorGO;
     public RectTransform? rectTransformVertLayout;
     public GameObject? resourceRewardInfoGO, itemRewardInfoGO;
@@ -160,14 +160,16 @@ public class StageSlot : MonoBehaviour
         var number = UIFactory.Rect("Number", body, UIFactory.Left, new Vector2(80f, 0f), new Vector2(120f, 110f));
         UIFactory.Fill(number, UITheme.Panel, UITheme.CornerSmall).raycastTarget = false;
         slot.txtStageLevel = UIFactory.Label(UIFactory.Stretched("Text", number), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
-        var farming = UIFactory.Label("Farming", body, UIFactory.Left, new Vector2(80f, -48f), new Vector2(120f, 30f), "FARM", UITheme.SmallSize - 10f, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        var farming = UIFactory.Label("Farming", body, UIFactory.Left, new Vector2(80f, -48f), new Vector2(120f, 30f), "FARM", UITheme.SmallSize - 10f, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         slot.farmingStageIndicatorGO = farming.gameObject;
         farming.gameObject.SetActive(false);
         UIFactory.Label("CpTitle", body, UIFactory.Left, new Vector2(260f, 28f), new Vector2(150f, 44f), "Power", UITheme.SmallSize - 6f, UITheme.TextDim, TextAnchor.MiddleLeft);
         slot.txtRecommendedCP = UIFactory.Label("RecommendedCP", body, UIFactory.Left, new Vector2(260f, -22f), new Vector2(150f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        // The figure stays on its one line: a wrapped "CP 29.91k" would fall out of the row.
+        slot.txtRecommendedCP.enableWordWrapping = false;
         UIFactory.Label("EvasionTitle", body, UIFactory.Left, new Vector2(430f, 28f), new Vector2(150f, 44f), "Evasion", UITheme.SmallSize - 6f, UITheme.TextDim, TextAnchor.MiddleLeft);
         slot.txtStageEvasion = UIFactory.Label("Evasion", body, UIFactory.Left, new Vector2(430f, -22f), new Vector2(150f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
-        var cleared = UIFactory.Label("Cleared", body, UIFactory.Right, new Vector2(-120f, 0f), new Vector2(200f, 60f), "CLEARED", UITheme.SmallSize, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        var cleared = UIFactory.Label("Cleared", body, UIFactory.Right, new Vector2(-120f, 0f), new Vector2(200f, 60f), "CLEARED", UITheme.SmallSize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         slot.clearedIndicatorGO = cleared.gameObject;
         cleared.gameObject.SetActive(false);
         slot.btnEnterStage = UIFactory.Button("BtnEnter", body, UIFactory.Right, new Vector2(-120f, 0f), new Vector2(200f, 90f), "Enter", UITheme.Primary, UITheme.SmallSize);

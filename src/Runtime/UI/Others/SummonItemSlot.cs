@@ -22,7 +22,7 @@ public class SummonItemSlot : MonoBehaviour
         CurItem = item;
         var d = item.soItemData?.data;
         var rarity = d?.rarity ?? Rarity.Common;
-        if (imgFrame != null) imgFrame.color = UITheme.RarityColor((int)rarity);
+        UIFactory.ShowRarity(imgFrame, UITheme.RarityColor((int)rarity));
         if (imgIcon != null && d != null) imgIcon.sprite = IconPainters.For(d.type, (int)rarity);
         if (txtCount != null) txtCount.text = "x" + CountFormat.Whole(item.itemCount);
         if (txtGrade != null)
@@ -35,7 +35,7 @@ public class SummonItemSlot : MonoBehaviour
     public void UpdateItem(RewardItem reward, Rarity rarity)
     {
         CurItem = default;
-        if (imgFrame != null) imgFrame.color = UITheme.RarityColor((int)rarity);
+        UIFactory.ShowRarity(imgFrame, UITheme.RarityColor((int)rarity));
         if (imgIcon != null) imgIcon.sprite = IconPainters.For(reward.rewardType, (int)rarity);
         var amount = reward.count1 >= 1 ? (ulong)reward.count1 : reward.ulongCount;
         if (txtCount != null) txtCount.text = "x" + CountFormat.Whole(amount);

@@ -32,7 +32,7 @@ public class PartyCompanionCostumeSlot : MonoBehaviour
         frame.raycastTarget = false;
         var tick = UIFactory.Rect("Tick", equipped, UIFactory.TopRight, new Vector2(-16f, -16f), new Vector2(52f, 52f));
         UIFactory.Panel(tick, UITheme.Primary, 26f, false).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Mark", tick), "OK", 22f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("Mark", tick), "OK", 24f, UITheme.Text, TextAnchor.MiddleCenter, true);
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));

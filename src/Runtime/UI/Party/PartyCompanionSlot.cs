@@ -19,7 +19,7 @@ public class PartyCompanionSlot : MonoBehaviour
     public static readonly Color FilledStar = new(1f, 0.82f, 0.25f, 1f);
     public static readonly Color SecondTierStar = new(1f, 0.36f, 0.52f, 1f);
     public static readonly Color EmptyStar = new(0.3f, 0.28f, 0.38f, 1f);
-    private static readonly Color CaptionBacking = new(0.07f, 0.06f, 0.13f, 0.6f);
+    private static readonly Color CaptionBacking = new(0.07f, 0.06f, 0.13f, 0.85f);
 
     private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
     private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
@@ -66,7 +66,10 @@ public class PartyCompanionSlot : MonoBehaviour
         slot.imgCountBarFill = UIFactory.Bar("CountBar", countHolder, UIFactory.Centre, Vector2.Zero, new Vector2(side - 20f, 30f), UITheme.BarFill);
         slot.txtCount = UIFactory.Label(UIFactory.Stretched("Count", countHolder), "", 24f, UITheme.Text, TextAnchor.MiddleCenter, true);
         UIFactory.Fill(UIFactory.Rect("NameBacking", rt, UIFactory.Bottom, new Vector2(0f, 16f), new Vector2(side - 8f, 30f)), CaptionBacking, 10f).raycastTarget = false;
-        slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, 16f), new Vector2(side, 32f), "", 24f, UITheme.Text);
+        slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, 16f), new Vector2(side - 12f, 32f), "", 24f, UITheme.Text);
+        // A name longer than the card ends in an ellipsis inside it.
+        slot.txtName.enableWordWrapping = false;
+        slot.txtName.overflowMode = TextOverflow.Ellipsis;
         var party = UIFactory.Rect("InParty", rt, UIFactory.TopLeft, new Vector2(22f, -60f), new Vector2(36f, 36f));
         UIFactory.Panel(party, UITheme.Primary, 18f, false).raycastTarget = false;
         UIFactory.Label(UIFactory.Stretched("E", party), "E", 24f, UITheme.Text, TextAnchor.MiddleCenter, true);

@@ -27,7 +27,7 @@ public class PartyDetailsCustomizationView : View
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 760f), out var backdrop, out var title, "COSTUMES");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         UIFactory.Label("Hint", window, UIFactory.Top, new Vector2(0f, -170f), new Vector2(900f, 60f), "Choose the look of your companion", UITheme.SmallSize, UITheme.TextDim);
         view._partyCompanionCostumeSlots = new PartyCompanionCostumeSlot?[CostumeCount];
         for (var i = 0; i < CostumeCount; i++)

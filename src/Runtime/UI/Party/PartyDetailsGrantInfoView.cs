@@ -66,14 +66,14 @@ public class PartyDetailsGrantInfoView : View
         var view = UIFactory.ViewRoot<PartyDetailsGrantInfoView>("PartyDetailsGrantInfoView", parent);
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1500f), out var backdrop, out var title, "GRANT RATES");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1340f), out var backdrop, out var title, "GRANT RATES");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
         var list = UIFactory.ScrollColumn("RateList", window, new Vector2(0f, -150f - 560f), new Vector2(840f, 1120f), 820f, 10f);
         view.vertLayoutRectTransform = list;
         view.grantRateInfoSlots = new GrantRateInfoSlot?[RarityRows];
         for (var i = 0; i < RarityRows; i++) view.grantRateInfoSlots[i] = RateRow(list, i);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });
@@ -96,7 +96,7 @@ public class PartyDetailsGrantInfoView : View
         var slot = rt.gameObject.AddComponent<GrantRateInfoSlot>();
         slot.tglRateInfo = toggle;
         UIFactory.Fill(UIFactory.Rect("Swatch", toggle.transform, UIFactory.Left, new Vector2(40f, 0f), new Vector2(36f, 36f)), UITheme.RarityColor(rarity), 18f).raycastTarget = false;
-        slot.txtLabel = UIFactory.Label("Label", toggle.transform, UIFactory.Left, new Vector2(250f, 0f), new Vector2(320f, 70f), "", UITheme.BodySize, UITheme.RarityColor(rarity), TextAnchor.MiddleLeft, true);
+        slot.txtLabel = UIFactory.Label("Label", toggle.transform, UIFactory.Left, new Vector2(250f, 0f), new Vector2(320f, 70f), "", UITheme.BodySize, UITheme.TextTint(UITheme.RarityColor(rarity)), TextAnchor.MiddleLeft, true);
         slot.txtRateValue = UIFactory.Label("Rate", toggle.transform, UIFactory.Right, new Vector2(-160f, 0f), new Vector2(280f, 70f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleRight, true);
         var drop = UIFactory.Rect("DropDown", rt, UIFactory.Top, Vector2.Zero, new Vector2(780f, ChildHeight * StatsPerRarity));
         UIFactory.Fill(drop, UITheme.Panel, UITheme.CornerSmall).raycastTarget = false;

@@ -16,7 +16,7 @@ public class PartyDetailsGrantView : View
 {
     public const string AnyStatTypeText = "Any Stat";
     public static readonly Color AffordableColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
+    public static readonly Color UnaffordableColor = UITheme.BadText;
 
     public SOItemGlobalSettings? soItemGlobalSettings;
     public SOStatusCalculationConfig? soStatusCalculation;
@@ -317,7 +317,7 @@ public class PartyDetailsGrantView : View
         view.btnStopAutoRoll = UIFactory.Button("BtnStopAutoRoll", running, UIFactory.Right, new Vector2(-90f, 0f), new Vector2(150f, 110f), "Stop", UITheme.Danger, UITheme.SmallSize);
         view.pnlAutoRollInfoGO = running.gameObject;
         running.gameObject.SetActive(false);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         view.NestedViews = new View?[] { PartyDetailsGrantAutoRollView.Create(parent), PartyDetailsGrantInfoView.Create(parent) };
         return view;

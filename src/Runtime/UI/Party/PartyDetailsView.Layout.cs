@@ -20,10 +20,9 @@ public partial class PartyDetailsView
         view.soItemGlobalSettings = settings;
         view.soCompanionGlobalSettings = settings.data.soCompanionGlobalSettings;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1620f), out var backdrop, out var title, "COMPANION");
-        window.anchoredPosition = new Vector2(0f, -40f);
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
 
         // Portrait and header.
         var frame = UIFactory.Rect("Portrait", window, UIFactory.TopLeft, new Vector2(230f, -340f), new Vector2(340f, 340f));

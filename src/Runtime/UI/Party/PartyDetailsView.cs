@@ -18,7 +18,7 @@ public partial class PartyDetailsView : View
 {
     public const int StatFinalDamage = 0, StatCritChance = 1, StatCritDamage = 2, StatAccuracy = 3, StatAttackSpeed = 4, StatMovementSpeed = 5;
     public const int LevelUpPage = 1;
-    public static readonly Color ShortageColor = new(1f, 0.4f, 0.4f, 1f);
+    public static readonly Color ShortageColor = UITheme.BadText;
 
     public bool isUsingPageSystem, isUsingSlideAnimation;
     public SOItemGlobalSettings? soItemGlobalSettings;

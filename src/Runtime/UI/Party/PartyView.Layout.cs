@@ -23,10 +23,9 @@ public partial class PartyView
         view.soItemGlobalSettings = settings;
         var definitions = settings.data.soCompanionDatas;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, "COMPANIONS");
-        window.anchoredPosition = new Vector2(0f, -40f);
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
 
         view.txtCurrentCoin = Currency(window, -330f, IconPainters.IconKind.Gold);
         view.txtCurrentSoulStone = Currency(window, 0f, IconPainters.IconKind.SoulStone);
@@ -92,9 +91,6 @@ public partial class PartyView
             var x = -405f + i % CardColumns * 162f;
             var y = -110f - i / CardColumns * 214f;
             var card = PartyCompanionSlot.Create(grid, UIFactory.Top, new Vector2(x, y), CardSide);
-            // Two-word names fit the small card on one line.
-            card.txtName!.fontSize = 19f;
-            card.txtName.rectTransform.sizeDelta = new Vector2(CardSide + 10f, 30f);
             view.partyCompanionSlots[i] = card;
         }
 

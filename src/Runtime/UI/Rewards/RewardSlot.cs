@@ -47,7 +47,7 @@ public class RewardSlot : MonoBehaviour
         slot.txtGradeValue.fontSizeMin = ItemSlot.MinCornerTextSize;
         slot.txtGradeValue.fontSizeMax = gradeSize;
         grade.gameObject.SetActive(false);
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, small * 0.8f), new Vector2(side - 16f, small * 1.3f), "", small * 1.05f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, small * 0.8f), new Vector2(side - 16f, small * 1.3f), "", MathF.Max(24f, small * 1.05f), UITheme.Text, TextAnchor.MiddleCenter, true);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.addedAnimationTypes = new[] { InputAnimationType.Scale };

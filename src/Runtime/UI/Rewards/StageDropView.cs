@@ -42,7 +42,7 @@ public class StageDropView : View
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1160f), out var backdrop, out var title, "STAGE DROPS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-60f, -70f), new Vector2(80f, 80f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         view.txtTimer = UIFactory.Label("Timer", window, UIFactory.Top, new Vector2(0f, -160f), new Vector2(600f, 60f), "00:00:00", UITheme.HeadingSize * 0.8f, UITheme.Accent, TextAnchor.MiddleCenter, true);
         var grid = UIFactory.Rect("Grid", window, UIFactory.Top, new Vector2(0f, -560f), new Vector2(850f, 680f));
         view.rewardSlots = new RewardSlot[SlotCount];

@@ -32,7 +32,7 @@ public abstract class SkillDetailsPage : View
     {
         SkillDetailsParts.Line(page, "CooldownTitle", top, 56f, UITheme.BodySize, UITheme.TextDim).text = "Cooldown";
         txtSkillCooldown = SkillDetailsParts.Line(page, "Cooldown", top, 56f, UITheme.BodySize, UITheme.Text, TextAnchor.UpperRight);
-        txtSkillUnlockInfo = SkillDetailsParts.Line(page, "UnlockInfo", hintTop, 56f, UITheme.BodySize, UITheme.Danger, TextAnchor.MiddleCenter);
+        txtSkillUnlockInfo = SkillDetailsParts.Line(page, "UnlockInfo", hintTop, 56f, UITheme.BodySize, UITheme.BadText, TextAnchor.MiddleCenter);
     }
 
     public void UpdatePlayerSkillInfo(PlayerSkill skill)

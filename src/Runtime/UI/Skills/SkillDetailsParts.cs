@@ -39,7 +39,7 @@ internal static class SkillDetailsParts
         if (rarity != null)
         {
             rarity.text = so.skillRarity.ToString();
-            rarity.color = SkillTexts.RarityColor(settings, so.skillRarity);
+            rarity.color = UITheme.TextTint(SkillTexts.RarityColor(settings, so.skillRarity));
         }
     }
 

@@ -15,7 +15,7 @@ public class SkillDetailsUpgradeView : SkillDetailsPage
         var view = CreatePage<SkillDetailsUpgradeView>("UpgradePage", parent, out var page);
         SkillDetailsParts.Line(page, "CurrentTitle", -320f, 50f, UITheme.SmallSize, UITheme.Accent).text = "Now";
         view.txtSkillCurLevelDescription = SkillDetailsParts.Line(page, "CurrentDescription", -375f, 140f, UITheme.BodySize, UITheme.Text);
-        SkillDetailsParts.Line(page, "NextTitle", -530f, 50f, UITheme.SmallSize, UITheme.Primary).text = "Next level";
+        SkillDetailsParts.Line(page, "NextTitle", -530f, 50f, UITheme.SmallSize, UITheme.GoodText).text = "Next level";
         view.txtSkillNextLevelDescription = SkillDetailsParts.Line(page, "NextDescription", -585f, 140f, UITheme.BodySize, UITheme.Text);
         view.BuildCooldownAndHint(page, -745f, -815f);
         return view;

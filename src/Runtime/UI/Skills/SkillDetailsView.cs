@@ -15,7 +15,7 @@ public class SkillDetailsView : View
 {
     public const string UnlockInfoFormat = "Unlock at Player Lv. {0}";
     public const int CostHolderCount = 2;
-    public static readonly Color UnaffordableColor = new(1f, 0.4f, 0.4f, 1f);
+    public static readonly Color UnaffordableColor = UITheme.BadText;
 
     public PlayerSkill? curPlayerSkill;
     public SOItemGlobalSettings? soItemGlobalSettings;
@@ -45,7 +45,7 @@ public class SkillDetailsView : View
         var window = UIFactory.Dialog(root, new Vector2(960f, 1500f), out var backdrop, out var title, "SKILL DETAILS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-60f, -70f), new Vector2(80f, 80f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
         var names = new[] { "Info", "Upgrade" };
         var tabs = new CustomToggle?[names.Length];
         for (var i = 0; i < names.Length; i++) tabs[i] = UIFactory.Toggle("Tab" + names[i], window, UIFactory.Top, new Vector2(-150f + i * 300f, -170f), new Vector2(280f, 80f), names[i]);

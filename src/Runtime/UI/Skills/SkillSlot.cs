@@ -40,7 +40,9 @@ public class SkillSlot : MonoBehaviour
         var inner = UIFactory.Rect("Inner", rt, UIFactory.Centre, Vector2.Zero, new Vector2(side - 14f, side - 14f));
         UIFactory.Fill(inner, UITheme.PanelInner, UITheme.CornerSmall - 4f).raycastTarget = false;
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, side * 0.16f), new Vector2(side * 0.42f, side * 0.42f), IconPainters.Get(IconPainters.IconKind.PlayerSkill));
-        slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, side * 0.29f), new Vector2(side - 16f, side * 0.16f), "", side * 0.11f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, side * 0.29f), new Vector2(side - 16f, MathF.Max(side * 0.16f, 30f)), "", MathF.Max(24f, side * 0.11f), UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtName.enableWordWrapping = false;
+        slot.txtName.overflowMode = TextOverflow.Ellipsis;
         // A name at a tenth of a small cell cannot be read, and the cool-down seconds would sit on it.
         if (side < NamedSideMin) slot.txtName.gameObject.SetActive(false);
         var star = side * 0.14f;

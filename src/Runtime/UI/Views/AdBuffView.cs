@@ -147,7 +147,7 @@ public class AdBuffView : View
         view.ViewType = ViewType.AdBuff;
         view.soAdBuffGlobalSettings = settings;
         var n = settings.adBuffSettings.Length;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 470f + n * 210f), out var backdrop, out var title, "AD BUFFS");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 340f + n * 210f), out var backdrop, out var title, "AD BUFFS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
@@ -160,11 +160,11 @@ public class AdBuffView : View
             slot.soAdBuffGlobalSettings = settings;
             view.adBuffSlots[i] = slot;
         }
-        var extra = UIFactory.Rect("ExtraBuff", window, UIFactory.Bottom, new Vector2(-160f, 230f), new Vector2(420f, 110f));
+        var extra = UIFactory.Rect("ExtraBuff", window, UIFactory.Bottom, new Vector2(-160f, 100f), new Vector2(420f, 110f));
         view.imgExtraBuffBackground = UIFactory.Fill(extra, UITheme.Locked, UITheme.CornerSmall);
         UIFactory.Label("ExtraLabel", extra, UIFactory.Left, new Vector2(130f, 0f), new Vector2(240f, 60f), "All buffs", UITheme.SmallSize);
         view.txtExtraBuffRewardValue = UIFactory.Label("ExtraValue", extra, UIFactory.Right, new Vector2(-80f, 0f), new Vector2(140f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
-        view.btnInfoPanel = UIFactory.Button("BtnInfo", window, UIFactory.Bottom, new Vector2(240f, 230f), new Vector2(200f, 100f), "Info", UITheme.Info, UITheme.SmallSize);
+        view.btnInfoPanel = UIFactory.Button("BtnInfo", window, UIFactory.Bottom, new Vector2(240f, 100f), new Vector2(200f, 100f), "Info", UITheme.Info, UITheme.SmallSize);
         var info = UIFactory.Rect("InfoPanel", window, UIFactory.Centre, Vector2.Zero, new Vector2(860f, 520f));
         UIFactory.Panel(info, UITheme.Panel);
         UIFactory.Label("InfoText", info, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(780f, 380f),
@@ -172,7 +172,7 @@ public class AdBuffView : View
         view.btnCloseInfoPanel = UIFactory.Button("BtnCloseInfo", info, UIFactory.Bottom, new Vector2(0f, 70f), new Vector2(260f, 100f), "OK", UITheme.Secondary, UITheme.SmallSize);
         info.gameObject.SetActive(false);
         view.infoPanelGO = info.gameObject;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

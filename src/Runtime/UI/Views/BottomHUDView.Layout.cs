@@ -37,7 +37,7 @@ public partial class BottomHUDView
 
         view.btnCameraPerspective = UIFactory.Button("BtnCameraPerspective", root, UIFactory.Right, new Vector2(-340f, 0f), new Vector2(100f, 130f), "", UITheme.Secondary);
         var camera = (RectTransform)view.btnCameraPerspective.transform;
-        UIFactory.Label("Caption", camera, UIFactory.Top, new Vector2(0f, -24f), new Vector2(100f, 36f), "Zoom", 26f, UITheme.TextDim);
+        UIFactory.Label("Caption", camera, UIFactory.Top, new Vector2(0f, -24f), new Vector2(100f, 36f), "Zoom", 26f, UITheme.Text);
         view.txtCameraPerspectiveValue = UIFactory.Label("Value", camera, UIFactory.Centre, new Vector2(0f, -4f), new Vector2(100f, 50f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.activeCameraPerspectiveIndicatorsGO = new GameObject?[CameraPerspectiveCount];
         for (var i = 0; i < CameraPerspectiveCount; i++)

@@ -41,10 +41,10 @@ public class ChangeNicknameView : View
         view.ViewType = ViewType.ProfileChangeProfile;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(880f, 700f), out var backdrop, out _, "Nickname");
         view.PnlBackgroundOverlay = backdrop;
-        var input = UIFactory.TextField("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f), "Type a nickname", UITheme.Text, UITheme.TextDark, UITheme.TextDim);
+        var input = UIFactory.TextField("Input", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(720f, 110f), "Type a nickname", UITheme.Text, UITheme.TextDark, UITheme.HintOnLight);
         input.characterLimit = 24;
         view.inputField = input;
-        view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.Danger);
+        view.txtErrorMsg = UIFactory.Label("Error", window, UIFactory.Top, new Vector2(0f, -330f), new Vector2(760f, 60f), "", UITheme.SmallSize, UITheme.BadText);
         view.txtChangeNicknameCost = UIFactory.Label("Cost", window, UIFactory.Top, new Vector2(0f, -400f), new Vector2(760f, 60f), "", UITheme.BodySize, UITheme.Text);
         // The cost starts just right of the middle, after the icon of what it is paid in.
         view.imgCostIcon = UIFactory.Icon("CostIcon", window, UIFactory.Top, new Vector2(-150f, -400f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));

@@ -35,7 +35,7 @@ public class CombatPowerPopUpView : View
 
     public static CombatPowerPopUpView Create(Transform parent) => SceneBuilder.Build(() =>
     {
-        var view = UIFactory.ViewRoot<CombatPowerPopUpView>("CombatPowerPopUpView", parent, UIFactory.Top, new Vector2(0f, -540f), new Vector2(560f, 110f));
+        var view = UIFactory.ViewRoot<CombatPowerPopUpView>("CombatPowerPopUpView", parent, UIFactory.Top, new Vector2(0f, -730f), new Vector2(560f, 110f));
         var content = UIFactory.Content(view);
         var pill = UIFactory.Stretched("Pill", content);
         UIFactory.Panel(pill, UITheme.HudStrip, 55f).edgeWidth = 3f;

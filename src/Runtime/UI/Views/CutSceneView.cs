@@ -40,6 +40,8 @@ public class CutSceneView : View
     public static Action<int, string, string> sendProgression { get => sendProgressionSlot.value; set => sendProgressionSlot.value = value; }
     private static readonly WorldSlot<Action<int, string, string>> sendProgressionSlot = new(() => static (s, c, sub) => AnalyticsHandler.instance?.NewByteBrewProgressionEvent(s, c, sub));
 
+    private static readonly Color WordsBand = new(0.06f, 0.05f, 0.12f, 0.78f);
+
     private static readonly (string title, string text, Color tint)[] Story =
     {
         ("A Quiet Village", "The cats of the valley lived in peace, napping in the sun.", new Color(0.36f, 0.62f, 0.44f, 1f)),
@@ -58,10 +60,13 @@ public class CutSceneView : View
         {
             var scene = UIFactory.Rect("Scene" + i, content, UIFactory.Centre, new Vector2(0f, 120f), new Vector2(960f, 1300f));
             UIFactory.Panel(scene, Story[i].tint, UITheme.CornerLarge);
+            // The words lie on dark bands, so they read on every page's colour.
+            UIFactory.Fill(UIFactory.Rect("TitleBand", scene, UIFactory.Top, new Vector2(0f, -120f), new Vector2(900f, 110f)), WordsBand, UITheme.CornerMedium).raycastTarget = false;
             UIFactory.Label("Title", scene, UIFactory.Top, new Vector2(0f, -120f), new Vector2(880f, 100f), Story[i].title, UITheme.TitleSize, UITheme.Text, TextAnchor.MiddleCenter, true);
             var picture = UIFactory.Icon("Picture", scene, UIFactory.Top, new Vector2(0f, -200f - StoryPictures.Height / 2f), new Vector2(StoryPictures.Width, StoryPictures.Height), StoryPictures.For(i));
             picture.preserveAspect = false;
             view.scenePictures.Add(picture);
+            UIFactory.Fill(UIFactory.Rect("TextBand", scene, UIFactory.Bottom, new Vector2(0f, 220f), new Vector2(900f, 300f)), WordsBand, UITheme.CornerMedium).raycastTarget = false;
             UIFactory.Label("Text", scene, UIFactory.Bottom, new Vector2(0f, 220f), new Vector2(860f, 300f), Story[i].text, UITheme.BodySize, UITheme.Text);
             scene.gameObject.SetActive(i == 0);
         }

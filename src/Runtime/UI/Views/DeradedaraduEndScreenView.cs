@@ -18,7 +18,9 @@ public class DeradedaraduEndScreenView : View
     public string returnTimerColorInHex = "ff0090";
     public SODeradedaraduData? curSODeradedaraduData;
     public SOItemGlobalSettings? soItemGlobalSettings;
-    public Text? txtTitle, txtRewardTitle, txtReturnTimer;
+    public Text? txtTitle, txtRewardTitle, txtReturnTimer, txtDefeatNote;
+    /// <summary>What a defeat says where a victory shows its reward: the reward is still there to win.</summary>
+    public string defeatNote = "Grow stronger and try again: the reward waits for you.";
     public RewardSlot? rewardSlot;
 
     public bool isReturnTimerRunning;
@@ -37,13 +39,18 @@ public class DeradedaraduEndScreenView : View
         if (txtTitle != null)
         {
             txtTitle.text = isWin ? winText : loseText;
-            txtTitle.color = isWin ? UITheme.Accent : UITheme.Danger;
+            txtTitle.color = isWin ? UITheme.Accent : UITheme.BadText;
         }
         var reward = trial?.data.reward ?? default;
         var skin = soItemGlobalSettings?.GetItemData(ItemType.Skin, reward.typeValue, 0);
         txtRewardTitle?.gameObject.SetActive(isWin);
         rewardSlot?.gameObject.SetActive(isWin);
         if (isWin) rewardSlot?.UpdateItem(new RewardItemData(reward, skin));
+        if (txtDefeatNote != null)
+        {
+            txtDefeatNote.text = defeatNote;
+            txtDefeatNote.gameObject.SetActive(!isWin);
+        }
         returnTimerTick = 0f;
         isReturnTimerRunning = true;
         returnTimeLeft = defaultReturnToHomeTime;
@@ -92,6 +99,8 @@ public class DeradedaraduEndScreenView : View
         view.txtTitle = UIFactory.Label("Result", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(760f, 120f), "", UITheme.HeadingSize + 24f, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.txtRewardTitle = UIFactory.Label("RewardTitle", window, UIFactory.Top, new Vector2(0f, -350f), new Vector2(760f, 60f), "Reward", UITheme.BodySize, UITheme.TextDim);
         view.rewardSlot = RewardSlot.Create(window, UIFactory.Top, new Vector2(0f, -500f), 190f);
+        view.txtDefeatNote = UIFactory.Label("DefeatNote", window, UIFactory.Top, new Vector2(0f, -470f), new Vector2(720f, 160f), "", UITheme.BodySize, UITheme.TextDim);
+        view.txtDefeatNote.gameObject.SetActive(false);
         view.txtReturnTimer = UIFactory.Label("ReturnTimer", window, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(780f, 70f), "", UITheme.BodySize, UITheme.Text);
         return view;
     });

@@ -22,7 +22,7 @@ public class ExploreView : View
         var back = UIFactory.Stretched("Background", root);
         view.PnlViewBackground = UIFactory.Fill(back, UITheme.Panel);
         view.PnlViewBackground.raycastTarget = true;
-        view.TxtViewTitle = UIFactory.Label("Title", root, UIFactory.Top, new Vector2(0f, -90f), new Vector2(900f, 90f), Title, UITheme.TitleSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        view.TxtViewTitle = UIFactory.ScreenTitle(UIFactory.Label("Title", root, UIFactory.Top, new Vector2(0f, -90f), new Vector2(900f, 90f), Title, UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true));
         var card = UIFactory.Rect("Card", root, UIFactory.Centre, new Vector2(0f, 120f), new Vector2(880f, 620f));
         UIFactory.Panel(card, UITheme.PanelInner, UITheme.CornerLarge);
         UIFactory.Icon("Map", card, UIFactory.Top, new Vector2(0f, -190f), new Vector2(260f, 260f), IconPainters.Get(IconPainters.IconKind.Arrow));

@@ -37,7 +37,7 @@ public class LoginRewardView : View
         var cell = days <= 7 ? 190f : 118f;
         var gap = days <= 7 ? 16f : 8f;
         var width = columns * (cell + gap) + 80f;
-        var height = rows * (cell + gap) + 360f;
+        var height = rows * (cell + gap) + 230f;
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(MathF.Max(width, 860f), height), out var backdrop, out _,
             calendar?.loginRewardData.loginRewardTitle ?? "Login Reward");
         view.PnlBackgroundOverlay = backdrop;
@@ -51,7 +51,7 @@ public class LoginRewardView : View
             slots[i] = slot;
         }
         view.loginRewardSlots = slots;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(320f, 100f), "Close", UITheme.Primary);
+        view.btnClose = UIFactory.CloseButton(window);
         return view;
     });
 
@@ -119,6 +119,8 @@ public class LoginRewardView : View
             var item = new RewardItemData(reward, soItemGlobalSettings?.GetItemData(reward.rewardType, reward.typeValue, 0));
             var stamp = !IsLoginRewardShowedByButton && i == justGranted && !IsLoginRewardAlreadyShowed;
             slot.UpdateItem(item, i <= justGranted, stamp);
+            // The day granted at this login is today's; before the first one, the first day is.
+            slot.SetIsToday(i == Math.Max(justGranted, 0));
         }
     }
 }

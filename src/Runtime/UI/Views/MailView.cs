@@ -45,7 +45,7 @@ public class MailView : View
         var count = soMail.limit + 3;
         var rowHeight = MathF.Min(170f, 1100f / count);
         for (var i = 0; i < count; i++) Panel(list, i, rowHeight);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), "X", UITheme.Danger, UITheme.SmallSize);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         var read = MailReadView.Create(UIFactory.Content(view));
         read.mailBox = view.mailBox;
@@ -84,7 +84,7 @@ public class MailView : View
         }
         var cover = UIFactory.Stretched("Claimed", rt);
         UIFactory.Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.BarFill, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         cover.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
     }

@@ -50,6 +50,13 @@ public partial class MissionView : View
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = title;
         view.uiNotification = UINotification.Create(window);
+        // The screen's own dot only hands its state on to the Missions button; on the open screen the claimable
+        // rows show their dots, and one in the window's corner points at nothing.
+        if (view.uiNotification.noticeIndicatorGO != null)
+        {
+            view.uiNotification.noticeIndicatorGO.SetActive(false);
+            view.uiNotification.noticeIndicatorGO = null;
+        }
         view.tglMissionTabs = new[]
         {
             UIFactory.Toggle("TabRepeatable", window, UIFactory.Top, new Vector2(-240f, -190f), new Vector2(440f, 90f), "REPEATABLE"),
@@ -60,8 +67,8 @@ public partial class MissionView : View
         tabs.toggles = view.tglMissionTabs;
         view.repeatableMissionSlots = Page(window, "RepeatableMissions", RepeatableSlotCount, view.uiNotification, out view.repeatableMissionGO);
         view.dailyMissionSlots = Page(window, "DailyMissions", DailySlotCount, view.uiNotification, out view.dailyMissionGO);
-        view.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(-220f, 90f), new Vector2(400f, 110f), "CLAIM ALL", UITheme.Primary);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(220f, 90f), new Vector2(400f, 110f), "Close", UITheme.Secondary);
+        view.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(400f, 110f), "CLAIM ALL", UITheme.Primary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

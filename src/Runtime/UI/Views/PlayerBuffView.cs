@@ -15,7 +15,7 @@ public class PlayerBuffView : View
         view.TxtViewTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
         PlayerBuffList.Create(window, GameAssets.AdBuffGlobalSettings, view);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(340f, 120f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

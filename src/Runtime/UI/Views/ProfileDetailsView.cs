@@ -33,7 +33,7 @@ public class ProfileDetailsView : View
     {
         var view = UIFactory.ViewRoot<ProfileDetailsView>("ProfileDetailsView", parent);
         view.ViewType = ViewType.ProfileDetails;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1400f), out var backdrop, out _, "Profile");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1240f), out var backdrop, out _, "Profile");
         view.PnlBackgroundOverlay = backdrop;
         view.btnEditAvatar = UIFactory.Button("BtnEditAvatar", window, UIFactory.TopLeft, new Vector2(125f, -230f), new Vector2(150f, 150f), "", UITheme.PanelInner);
         view.imgProfilePicture = UIFactory.Icon("Avatar", view.btnEditAvatar.transform, UIFactory.Centre, Vector2.Zero, new Vector2(126f, 126f), IconPainters.Get(IconPainters.IconKind.Companion));
@@ -54,7 +54,7 @@ public class ProfileDetailsView : View
             rows.Add(info);
         }
         view.profileDetailsStatusInfos = rows.ToArray();
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(320f, 100f), "Close", UITheme.Primary);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         return view;
     });

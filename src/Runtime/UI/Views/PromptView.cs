@@ -5,7 +5,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 /// <summary>
 /// The game's yes/no dialog: a title, a description and two buttons whose labels and actions the caller gives.
-/// A button without an action closes the dialog; an action that should close it hides it itself.
+/// A button without an action closes the dialog; an action that should close it hides it itself. A plain notice
+/// (neither action nor a cancel text given) shows its one button alone.
 /// </summary>
 public class PromptView : View
 {
@@ -34,7 +35,7 @@ public class PromptView : View
         view.txtTitle = title;
         view.txtDescription = UIFactory.Label("Description", window, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(780f, 300f), "", UITheme.BodySize);
         view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 100f), new Vector2(340f, 120f), DefaultCancel, UITheme.Secondary);
-        view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 100f), new Vector2(340f, 120f), DefaultConfirm, UITheme.Primary);
+        view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(ConfirmX, 100f), new Vector2(340f, 120f), DefaultConfirm, UITheme.Primary);
         view.txtCancel = view.btnCancel.txtLabels![0];
         view.txtConfirm = view.btnConfirm.txtLabels![0];
         return view;
@@ -48,7 +49,13 @@ public class PromptView : View
         if (txtCancel != null) txtCancel.text = string.IsNullOrWhiteSpace(data.cancelText) ? DefaultCancel : data.cancelText;
         OnConfirmButtonClickedEvent = onConfirm;
         if (onCancel != null) OnCancelButtonClickedEvent = onCancel;
+        // A notice (no action to take and no second answer named) has one button, in the middle.
+        var notice = OnConfirmButtonClickedEvent == null && OnCancelButtonClickedEvent == null && string.IsNullOrWhiteSpace(data.cancelText);
+        btnCancel?.gameObject.SetActive(!notice);
+        if (btnConfirm?.transform is RectTransform confirm) confirm.anchoredPosition = new Vector2(notice ? 0f : ConfirmX, confirm.anchoredPosition.Y);
     }
+
+    private const float ConfirmX = 200f;
 
     protected override void BindEvents(bool attach)
     {

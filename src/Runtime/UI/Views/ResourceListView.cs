@@ -15,7 +15,7 @@ public class ResourceListView : View
     {
         var view = UIFactory.ViewRoot<ResourceListView>("ResourceListView", parent);
         var root = UIFactory.Content(view);
-        var window = UIFactory.Dialog(root, new Vector2(900f, 1240f), out var backdrop, out _, "Resources");
+        var window = UIFactory.Dialog(root, new Vector2(900f, 1120f), out var backdrop, out _, "Resources");
         view.PnlBackgroundOverlay = backdrop;
         var row = 0;
         Text Row(string name, RewardItemType icon)
@@ -35,7 +35,7 @@ public class ResourceListView : View
         view.txtBasicSummonTickets[0] = Row("Weapon Ticket", RewardItemType.WeaponSummonTicket);
         view.txtBasicSummonTickets[1] = Row("Armor Ticket", RewardItemType.ArmorSummonTicket);
         view.txtBasicSummonTickets[2] = Row("Companion Ticket", RewardItemType.CompanionSummonTicket);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(300f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         return view;
     });

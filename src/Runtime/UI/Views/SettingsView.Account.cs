@@ -144,8 +144,10 @@ public partial class SettingsView
         var head = opened
             ? $"Your mail to {address} was handed to your mail program."
             : $"Your mail program could not be opened, so the mail to {address} was not sent.";
+        // The file's name in the game's data folder, not a machine path to copy by hand: the mail itself is on
+        // the clipboard, and the README says where the data folder lies.
         var kept = savedPath != null
-            ? $" The mail is saved in {savedPath} and copied to the clipboard."
+            ? $" The mail is saved as {Path.GetFileName(savedPath)} in the game's data folder and copied to the clipboard."
             : " The mail could not be saved, but it is copied to the clipboard.";
         return head + kept + (opened ? string.Empty : " Please send it yourself.");
     }

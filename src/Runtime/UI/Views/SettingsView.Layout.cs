@@ -18,7 +18,7 @@ public partial class SettingsView
         var window = UIFactory.Dialog(UIFactory.Content(view), WindowSize, out var backdrop, out var header, "Settings");
         view.PnlBackgroundOverlay = backdrop;
         view.txtHeader = header;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-50f, -50f), new Vector2(70f, 70f), "X", UITheme.Danger, UITheme.SmallSize);
+        var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         string[] names = { "General", "Account", "Community" };
         for (var i = 0; i < names.Length; i++)
@@ -115,7 +115,7 @@ public partial class SettingsView
         {
             var b = Wide(p, row * 2, label);
             var tag = UIFactory.Rect(label + "Reward", (RectTransform)b.transform, UIFactory.Right, new Vector2(-110f, 0f), new Vector2(180f, 70f));
-            var text = UIFactory.Label(tag, "0", UITheme.SmallSize, UITheme.Accent, TextAnchor.MiddleRight, true);
+            var text = UIFactory.Label(tag, "0", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleRight, true);
             UIFactory.Icon("Icon", tag, UIFactory.Left, new Vector2(20f, 0f), new Vector2(56f, 56f), IconPainters.For(Core.RewardItemType.Premium1));
             return (b, text, UINotification.Create((RectTransform)b.transform));
         }

@@ -94,7 +94,7 @@ public class ShopSpecialOfferView : View
             view.btnOffers[i] = UIFactory.Button("BtnTake", panel, UIFactory.Right, new Vector2(-110f, -10f), new Vector2(180f, 110f), "Free", UITheme.Primary, UITheme.SmallSize);
             var sold = UIFactory.Stretched("SoldOut", panel);
             UIFactory.Fill(sold, new Color(0.05f, 0.04f, 0.1f, 0.7f), UITheme.CornerLarge).raycastTarget = false;
-            UIFactory.Label(UIFactory.Stretched("Text", sold), "SOLD OUT", UITheme.HeadingSize, UITheme.Danger, TextAnchor.MiddleCenter, true);
+            UIFactory.Label(UIFactory.Stretched("Text", sold), "SOLD OUT", UITheme.HeadingSize, UITheme.BadText, TextAnchor.MiddleCenter, true);
             sold.gameObject.SetActive(false);
             view.soldOutPanels[i] = sold.gameObject;
         }

@@ -151,19 +151,20 @@ public class ShopView : View
         var back = UIFactory.Stretched("Background", root);
         view.PnlViewBackground = UIFactory.Fill(back, UITheme.Panel);
         view.PnlViewBackground.raycastTarget = true;
-        view.TxtViewTitle = UIFactory.Label("Title", root, UIFactory.Top, new Vector2(-260f, -70f), new Vector2(400f, 80f), "SHOP", UITheme.TitleSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
-        UIFactory.Icon("GoldIcon", root, UIFactory.Top, new Vector2(80f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Gold));
-        view.txtGold = UIFactory.Label("Gold", root, UIFactory.Top, new Vector2(190f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
-        UIFactory.Icon("GemIcon", root, UIFactory.Top, new Vector2(300f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
-        view.txtDiamond = UIFactory.Label("Gems", root, UIFactory.Top, new Vector2(410f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
-        view.btnShowResourceList = UIFactory.Button("BtnShowResourceList", root, UIFactory.Top, new Vector2(-20f, -70f), new Vector2(120f, 70f), "All", UITheme.Secondary, UITheme.SmallSize);
+        view.TxtViewTitle = UIFactory.ScreenTitle(UIFactory.Label("Title", root, UIFactory.Top, new Vector2(-330f, -70f), new Vector2(260f, 80f), "SHOP", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleLeft, true));
+        // The currencies, then the close button at the header's right end, where every screen has it.
+        UIFactory.Icon("GoldIcon", root, UIFactory.Top, new Vector2(-20f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Gold));
+        view.txtGold = UIFactory.Label("Gold", root, UIFactory.Top, new Vector2(90f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
+        UIFactory.Icon("GemIcon", root, UIFactory.Top, new Vector2(200f, -70f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
+        view.txtDiamond = UIFactory.Label("Gems", root, UIFactory.Top, new Vector2(310f, -70f), new Vector2(160f, 56f), "", UITheme.BodySize);
+        view.btnShowResourceList = UIFactory.Button("BtnShowResourceList", root, UIFactory.Top, new Vector2(-120f, -70f), new Vector2(120f, 70f), "All", UITheme.Secondary, UITheme.SmallSize);
         var names = new[] { "Summon", "Offers", "Daily", "Shop" };
         view.tglShopTypes = new CustomToggle?[names.Length];
         for (var i = 0; i < names.Length; i++)
             view.tglShopTypes[i] = UIFactory.Toggle($"TglShop{names[i]}", root, UIFactory.Top, new Vector2(-375f + i * 250f, -180f), new Vector2(236f, 90f), names[i]);
         var pages = UIFactory.Stretched("Pages", root);
         // Made before the summon's panels, so that an open panel covers it and takes its taps.
-        view.btnClose = UIFactory.Button("BtnClose", root, UIFactory.Bottom, new Vector2(0f, 110f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
+        view.btnClose = UIFactory.CloseButton(root);
         var overlay = UIFactory.Stretched("Panels", root);
         view.summonView = SummonView.Create(pages, overlay, summon, items);
         view.shopSpecialOfferView = ShopSpecialOfferView.Create(pages, shop);

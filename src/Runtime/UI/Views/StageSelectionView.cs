@@ -234,7 +234,7 @@ public class StageSelectionView : View
         var slots = new StageSlot?[count];
         for (var i = 0; i < count; i++) slots[i] = StageSlot.Create(list, "StageSlot" + i);
         view.stageSlots = slots;
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

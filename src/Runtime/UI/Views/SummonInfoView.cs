@@ -81,7 +81,7 @@ public class SummonInfoView : View
     {
         var view = UIFactory.ViewRoot<SummonInfoView>("SummonInfoView", parent);
         view.soSummonGlobalSettings = settings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1100f), out var backdrop, out var title, "SUMMON RATES");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 950f), out var backdrop, out var title, "SUMMON RATES");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = view.txtTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
@@ -95,7 +95,7 @@ public class SummonInfoView : View
             UIFactory.Label($"Rarity{r}", window, UIFactory.Top, new Vector2(-180f, y), new Vector2(340f, 70f), UITheme.RarityName(r + 1), UITheme.BodySize, UITheme.RarityColor(r + 1));
             view.txtSummonRates[r] = UIFactory.Label($"Rate{r}", window, UIFactory.Top, new Vector2(200f, y), new Vector2(340f, 70f), "-", UITheme.BodySize);
         }
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -155,7 +155,7 @@ public class SummonResultView : View
             view.itemSlots[i] = SummonItemSlot.Create(window, $"Slot{i}", UIFactory.Top, new Vector2(-375f + (i % 6) * 150f, -190f - (i / 6) * 150f), 136f);
         var offers = SummonView.CreateOfferButtons(window, new Vector2(0f, 260f), out view.txtSummonCosts, out view.imgSummonCurrencies);
         (view.btnSummonOnce, view.btnSummonMany, view.btnSummonOverwhelm) = (offers[0], offers[1], offers[2]);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(340f, 110f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -74,14 +74,14 @@ public class SummonRewardsView : View
     {
         var view = UIFactory.ViewRoot<SummonRewardsView>("SummonRewardsView", parent);
         view.soSummonGlobalSettings = settings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1700f), out var backdrop, out var title, "SUMMON REWARDS");
+        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1620f), out var backdrop, out var title, "SUMMON REWARDS");
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = view.txtTitle = title;
         view.PnlViewBackground = window.GetComponent<Image>();
         var rows = Math.Max(settings.data.maxWeaponGachaLevel, Math.Max(settings.data.maxArmorGachaLevel, settings.data.maxCompanionGachaLevel));
         view.summonRewardSlots = new SummonRewardSlot?[rows];
         for (var i = 0; i < rows; i++) view.summonRewardSlots[i] = SummonRewardSlot.Create(window, i, -180f - i * 140f);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 80f), new Vector2(340f, 100f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

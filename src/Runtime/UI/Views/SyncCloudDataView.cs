@@ -33,7 +33,7 @@ public class SyncCloudDataView : View
         view.btnUseLocalData = Side(window, "Device", -235f, "This device", "orange", out view.imgCurAvatar, out view.txtCurNickname, out view.txtCurLevel);
         view.btnUseCloudData = Side(window, "Account", 235f, "Your account", "gray", out view.imgNewAvatar, out view.txtNewNickname, out view.txtNewLevel);
         view.txtError = UIFactory.Label("Error", window, UIFactory.Bottom, new Vector2(0f, 70f), new Vector2(900f, 90f), string.Empty, UITheme.SmallSize,
-            UITheme.Danger);
+            UITheme.BadText);
         return view;
     });
 

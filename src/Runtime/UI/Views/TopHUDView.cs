@@ -38,7 +38,7 @@ public class TopHUDView : View
             view.activeAdBuffGOs[i] = Dot(row, $"On{i}", x, UITheme.BarFill);
         }
         var paw = UIFactory.Rect("Paw", (RectTransform)view.btnAdBuff.transform, UIFactory.Centre, new Vector2(0f, 15f), new Vector2(80f, 80f));
-        view.inactiveAdBuffGOs[AllBuffsIndicator] = UIFactory.Label(UIFactory.Stretched("Off", paw), "x1", UITheme.BodySize, UITheme.TextDim, TextAnchor.MiddleCenter, true).gameObject;
+        view.inactiveAdBuffGOs[AllBuffsIndicator] = UIFactory.Label(UIFactory.Stretched("Off", paw), "x1", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true).gameObject;
         view.activeAdBuffGOs[AllBuffsIndicator] = UIFactory.Label(UIFactory.Stretched("On", paw), "x2", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, true).gameObject;
         for (var i = 0; i <= AllBuffsIndicator; i++) view.activeAdBuffGOs[i]!.SetActive(false);
         view.uiNotification = UINotification.Create((RectTransform)view.btnAdBuff.transform);

@@ -18,10 +18,9 @@ public partial class ZadIreDetailsView
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
         var root = UIFactory.Content(view);
         var window = UIFactory.Dialog(root, new Vector2(1040f, 1640f), out var backdrop, out var title, "ZADIRE");
-        window.anchoredPosition = new Vector2(0f, -40f);
         view.PnlBackgroundOverlay = backdrop;
         view.TxtViewTitle = title;
-        view.btnClose = UIFactory.Button("BtnClose", window, UIFactory.TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);
+        view.btnClose = UIFactory.CloseButton(window);
 
         var companions = GameAssets.ItemGlobalSettings.data.soCompanionDatas;
         var stage = UIFactory.Rect("Pictures", window, UIFactory.Top, new Vector2(0f, -260f), new Vector2(560f, 220f));

@@ -33,12 +33,12 @@ public class ZadIreSlot : MonoBehaviour
         slot.soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         slot.rewardSlot = RewardSlot.Create(rt, UIFactory.Left, new Vector2(62f, 0f), 96f);
         slot.txtMissionTitle = UIFactory.Label("Title", rt, UIFactory.Left, new Vector2(400f, 20f), new Vector2(560f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
-        slot.txtStatIncrease = UIFactory.Label("StatIncrease", rt, UIFactory.Left, new Vector2(400f, -26f), new Vector2(560f, 44f), "", 30f, UITheme.Primary, TextAnchor.MiddleLeft);
+        slot.txtStatIncrease = UIFactory.Label("StatIncrease", rt, UIFactory.Left, new Vector2(400f, -26f), new Vector2(560f, 44f), "", 30f, UITheme.GoodText, TextAnchor.MiddleLeft);
         slot.btnClaim = UIFactory.Button("BtnClaim", rt, UIFactory.Right, new Vector2(-110f, 0f), new Vector2(190f, 84f), "Claim", UITheme.Primary, UITheme.SmallSize);
         slot.uiNotification = UINotification.Create((RectTransform)slot.btnClaim.transform);
         var claimed = UIFactory.Rect("Claimed", rt, UIFactory.Right, new Vector2(-110f, 0f), new Vector2(190f, 84f));
         UIFactory.Panel(claimed, UITheme.Secondary, UITheme.CornerSmall, false).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Text", claimed), "Claimed", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("Text", claimed), "Claimed", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         claimed.gameObject.SetActive(false);
         slot.claimedIndicatorGO = claimed.gameObject;
         return slot;

@@ -37,10 +37,10 @@ public class CouponView : View
         view.TxtViewTitle = title;
         UIFactory.Label("Hint", window, UIFactory.Top, new Vector2(0f, -180f), new Vector2(800f, 70f), "Enter your coupon code", UITheme.BodySize, UITheme.TextDim);
         view.inpFieldCoupon = Field(window);
-        view.txtErrorMessage = UIFactory.Label("ErrorMessage", window, UIFactory.Centre, new Vector2(0f, -70f), new Vector2(800f, 70f), ErrorText, UITheme.BodySize, UITheme.Danger);
+        view.txtErrorMessage = UIFactory.Label("ErrorMessage", window, UIFactory.Centre, new Vector2(0f, -70f), new Vector2(800f, 70f), ErrorText, UITheme.BodySize, UITheme.BadText);
         view.txtErrorMessage.gameObject.SetActive(false);
-        view.btnUseCoupon = UIFactory.Button("BtnUseCoupon", window, UIFactory.Bottom, new Vector2(-210f, 100f), new Vector2(380f, 110f), "REDEEM", UITheme.Primary);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(210f, 100f), new Vector2(380f, 110f), "Close", UITheme.Secondary);
+        view.btnUseCoupon = UIFactory.Button("BtnUseCoupon", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(380f, 110f), "REDEEM", UITheme.Primary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -16,7 +16,7 @@ public static class PlaceholderScreen
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = heading;
         UIFactory.Label("Message", window, UIFactory.Centre, new Vector2(0f, 40f), new Vector2(780f, 480f), message, UITheme.BodySize, UITheme.TextDim);
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(400f, 110f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });

@@ -29,7 +29,7 @@ public class ToSandPrivacyPolicyView : View
             Document(window, "TermsOfService", PolicyTexts.Terms),
             Document(window, "PrivacyPolicy", PolicyTexts.Privacy),
         };
-        var close = UIFactory.Button("BtnClose", window, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(400f, 110f), "Close", UITheme.Secondary);
+        var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         return view;
     });
