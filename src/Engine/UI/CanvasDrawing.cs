@@ -20,6 +20,7 @@ internal static class CanvasDrawing
         internal bool laidOutForDraw;
         internal bool clipping;
         internal Rect clipRect;
+        internal List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics;
     }
 
     private static State S => EngineState.current.drawing;
@@ -255,7 +256,7 @@ internal static class CanvasDrawing
     /// When set, each graphic drawn is listed with its rectangle (root canvas units) and the range of commands it added: the layout check reads what a
     /// frame draws widget by widget.
     /// </summary>
-    internal static List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics;
+    internal static List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics { get => S.drawnGraphics; set => S.drawnGraphics = value; }
 
     private static bool Visible(Rect area)
     {

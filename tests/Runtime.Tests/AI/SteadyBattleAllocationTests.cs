@@ -11,6 +11,9 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 /// Once pools, caches and lists have grown to the fight's size, its frames allocate nothing: swings, shots, hit
 /// effects, damage texts, pushes, hit flashes and the units' timers all reuse what they made.
 /// </summary>
+// It counts what each frame allocates, which a machine busy with the other classes can change (a slow frame takes
+// paths a quick one does not): it runs alone.
+[Collection(Utils.ProcessWideCollection.Name)]
 public sealed class SteadyBattleAllocationTests : IDisposable
 {
     private BattleFixture? fixture;
