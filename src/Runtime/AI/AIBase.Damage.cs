@@ -25,6 +25,13 @@ public partial class AIBase
 
         status.Hp = 0;
         currentState = AIState.Dead;
+        // Nothing the unit was in the middle of outlives it: a stun's end would set it running again, a cast would
+        // keep it marked as casting, a push still on its way would slide the body.
+        StopStunTimer();
+        if (isCastUnderway) CutCastShort();
+        isOnSkill = false;
+        ClearPushes();
+        if (body is not null) body.velocity = Vector2.Zero;
         if (pathfinder is not null) pathfinder.CanMove = false;
         PlayDeadAnim();
         destinationSetter?.RemoveTarget();
@@ -174,6 +181,7 @@ public partial class AIBase
     {
         if (currentState == AIState.Dead) return;
         currentState = AIState.Stunned;
+        if (isCastUnderway) CutCastShort();
         // Timed by the frame rather than by a routine: skills stun all fight long, and a routine per stun
         // would be made mid-fight. A newer stun replaces the running one.
         isStunTimerRunning = isActiveAndEnabled;
@@ -185,6 +193,7 @@ public partial class AIBase
     {
         if (currentState == AIState.Dead) return;
         currentState = AIState.Frozen;
+        if (isCastUnderway) CutCastShort();
         isStunTimerRunning = false;
         PlayIdleAnim();
     }
@@ -194,6 +203,9 @@ public partial class AIBase
     private bool isStunTimerRunning;
     private float stunEndsAt;
 
+    /// <summary>Whether a stun is being timed (a stun without an effect entry ends by this timer).</summary>
+    internal bool IsStunTimed => isStunTimerRunning;
+
     private void StopStunTimer() => isStunTimerRunning = false;
 
     // The end of a stun: the unit runs at its target again.
@@ -201,6 +213,7 @@ public partial class AIBase
     {
         if (!isStunTimerRunning || Time.time < stunEndsAt) return;
         isStunTimerRunning = false;
+        if (currentState == AIState.Dead) return;
         ForceMoveToTarget();
     }
 

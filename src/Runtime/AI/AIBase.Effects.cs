@@ -14,7 +14,8 @@ public partial class AIBase
 
     public virtual void AddSkillEffect(IUnitInfo? caster, SOSkill skill, int effectIndex, SkillEffectType effectType, Rarity rarity, float[] values, float duration, GameObject?[]? effectObjects)
     {
-        if (skill is null) return;
+        // The dead take no more effects: their icons, ticks and stat changes would act on a body.
+        if (skill is null || currentState == AIState.Dead) return;
         // A debuff from a unit of this unit's own side (a skill's area that also found allies) is not taken.
         if (IsSkillEffectDebuff(effectType) && caster is not null && !ReferenceEquals(caster, this)
             && IsAlive(caster.GetGameObject()) && caster.GetGameObject().layer == gameObject.layer) return;
@@ -85,10 +86,11 @@ public partial class AIBase
                     else TakeFreeze(controlTime, source);
                     break;
                 case SkillEffectType.Weakness:
-                    slot = status.attack.AddBuffValue(-StatRounding.RoundToEven(value * status.attack.BaseValue));
+                    slot = LowerAttack(value);
                     break;
                 case SkillEffectType.EvasionDecrease:
-                    slot = status.evasion.AddBuffValue(-(long)StatRounding.RoundToEven(value * status.evasion.BaseValue));
+                    var evasionTaken = (long)StatRounding.RoundToEven(value * status.evasion.BaseValue);
+                    if (evasionTaken != 0) slot = status.evasion.AddBuffValue(-evasionTaken);
                     break;
                 case SkillEffectType.FinalASPDIncrease:
                     slot = status.finalAspd.AddBuffValue(value * status.finalAspd.BaseValue);
@@ -196,7 +198,7 @@ public partial class AIBase
             var slot = record.statusBuffIndex;
             switch (effectType)
             {
-                case SkillEffectType.Weakness: status.attack.RemoveBuffValue(slot); break;
+                case SkillEffectType.Weakness: GiveBackAttack(slot); break;
                 case SkillEffectType.EvasionDecrease: status.evasion.RemoveBuffValue(slot); break;
                 case SkillEffectType.FinalASPDIncrease: status.finalAspd.RemoveBuffValue(slot); break;
                 case SkillEffectType.FinalAccuracyIncrease: status.finalAccuracy.RemoveBuffValue(slot); break;
@@ -211,6 +213,27 @@ public partial class AIBase
             appliedSkillEffectStatusBuffIndexes.RemoveAt(i);
             break;
         }
+    }
+
+    /// <summary>
+    /// A Weakness: the attack loses <paramref name="share"/> of its base, and what the unit's damage is built from
+    /// follows. Returns the buff slot, or −1 when nothing was taken (a zero buff would leave its slot free for
+    /// another buff, whose give-back would then be taken by this one's end).
+    /// </summary>
+    protected virtual int LowerAttack(float share)
+    {
+        var taken = StatRounding.RoundToEven(share * status.attack.BaseValue);
+        if (taken == 0) return -1;
+        var slot = status.attack.AddBuffValue(-taken);
+        OnSkillUpdateStatus(StatusType.Attack);
+        return slot;
+    }
+
+    /// <summary>The end of a Weakness: the attack gets back what it lost, and the damage built from it follows.</summary>
+    protected virtual void GiveBackAttack(int slot)
+    {
+        status.attack.RemoveBuffValue(slot);
+        OnSkillUpdateStatus(StatusType.Attack);
     }
 
     public virtual void UpdateSkillEffectIndicators()

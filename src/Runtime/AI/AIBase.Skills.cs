@@ -97,7 +97,7 @@ public partial class AIBase
 
     protected virtual void StartSkill(int index)
     {
-        if (index < 0 || index >= skills.Count) return;
+        if (index < 0 || index >= skills.Count || currentState == AIState.Dead) return;
         var skill = skills[index];
         StopAttacking();
         currentState = AIState.Skill;
@@ -106,10 +106,11 @@ public partial class AIBase
         skillCoolDown[index] = skill.SkillCoolDown;
         skillUsageCounts[index]++;
         isOnSkill = true;
+        isCastUnderway = true;
         if (txtSkillName is not null)
         {
             txtSkillName.text = skill.skillName;
-            txtSkillName.gameObject.SetActive(true);
+            SkillNameLabels.Raise(txtSkillName, skillNameRestingPlace);
         }
         var target = CurrentTarget;
         Force(true, target, 0.001f, 0.1f);
@@ -222,6 +223,8 @@ public partial class AIBase
 
     public virtual void OnSkillEnd()
     {
+        isCastUnderway = false;
+        if (currentState == AIState.Dead) return;
         StopMoving();
         if (pathfinder is not null && !isDoingSomething) pathfinder.CanMove = true;
         currentState = AIState.Searching;
@@ -230,4 +233,19 @@ public partial class AIBase
     }
 
     protected void ClearOnSkill() => isOnSkill = false;
+
+    /// <summary>Between the start of a cast and its end frame.</summary>
+    private bool isCastUnderway;
+
+    /// <summary>
+    /// A cast that will not reach its end frame (the unit was stunned, frozen, killed or turned to something else)
+    /// ends here: the unit is no longer casting and casts again when a skill is ready. The skill stays on cool-down.
+    /// </summary>
+    protected void CutCastShort()
+    {
+        isCastUnderway = false;
+        CancelInvoke(nameof(ClearOnSkill));
+        isOnSkill = false;
+        OnAnySkillEnded?.Invoke();
+    }
 }

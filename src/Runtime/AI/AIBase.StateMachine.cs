@@ -19,6 +19,8 @@ public partial class AIBase
         TickPushes();
         TickStun();
         DispatchState();
+        // Whatever took the unit out of its cast (a stun, a freeze, a think that found no target) ended the cast.
+        if (isCastUnderway && currentState != AIState.Skill) CutCastShort();
         TickSkillCooldowns();
         TickSkillEffects();
     }
@@ -51,9 +53,31 @@ public partial class AIBase
 
     protected Transform? CurrentTarget => destinationSetter is { isTargetAvailable: true } d ? d.target : null;
 
+    private Transform? lastLookedUpTarget;
+    private AIBase? lastLookedUpUnit;
+
+    /// <summary>Whether <paramref name="t"/> carries a unit that has died (its body lies there until it fades).</summary>
+    protected bool IsDeadUnit(Transform t)
+    {
+        // The target changes seldom and is asked about every frame: its unit is looked up once per target.
+        if (!ReferenceEquals(t, lastLookedUpTarget))
+        {
+            lastLookedUpTarget = t;
+            lastLookedUpUnit = t.GetComponent<AIBase>();
+        }
+        return lastLookedUpUnit is { currentState: AIState.Dead };
+    }
+
+    /// <summary>The target an attack or a shot would go at is gone or dead: the unit thinks again instead.</summary>
+    protected bool IsAttackTargetLost()
+    {
+        var target = CurrentTarget;
+        return target is null || !IsAlive(target) || !target.gameObject.activeInHierarchy || IsDeadUnit(target);
+    }
+
     protected virtual void Think()
     {
-        if (type == AIType.Static || IsIncapacitated) return;
+        if (type == AIType.Static || IsIncapacitated || currentState == AIState.Dead) return;
         currentState = AIState.Searching;
         if (destinationSetter is null || !destinationSetter.isTargetAvailable)
         {
@@ -63,7 +87,7 @@ public partial class AIBase
         FaceTarget();
         pathfinder?.CheckDistanceToDestination();
         var target = destinationSetter.target;
-        if (target is null || !IsAlive(target) || !target.gameObject.activeInHierarchy)
+        if (target is null || !IsAlive(target) || !target.gameObject.activeInHierarchy || IsDeadUnit(target))
         {
             GoIdle();
             return;
@@ -100,7 +124,7 @@ public partial class AIBase
 
     protected virtual void GoIdle()
     {
-        if (currentState == AIState.Idle) return;
+        if (currentState is AIState.Idle or AIState.Dead) return;
         StopAttacking();
         PlayIdleAnim();
         currentState = AIState.Idle;
@@ -112,7 +136,8 @@ public partial class AIBase
 
     protected virtual void StartRunning(bool force)
     {
-        if (type == AIType.Static) return;
+        // Nothing sets the dead running again: not the end of a stun, nor the last crowd control wearing off.
+        if (type == AIType.Static || currentState == AIState.Dead) return;
         if (!force && IsIncapacitated) return;
         StopAttacking();
         if (aiData.type == AIType.Ranged && pathfinder is not null) pathfinder.endReachedDistance = RangeAttackRadius;
@@ -235,6 +260,12 @@ public partial class AIBase
             _attackTimer -= Time.deltaTime;
             return;
         }
+        if (IsAttackTargetLost())
+        {
+            StopAttacking();
+            Think();
+            return;
+        }
         PlayAttackAnim();
         _attackTimer = AttackIntervalOf(status.finalAspd.FinalValue);
     }
@@ -253,6 +284,9 @@ public partial class AIBase
     /// <summary>The hit moment of an attack animation.</summary>
     public void Attacking()
     {
+        if (currentState == AIState.Dead) return;
+        // A shot is aimed at its target: one that died while the bow was drawn is not shot at.
+        if (type != AIType.Melee && IsAttackTargetLost()) return;
         if (type == AIType.Melee) MeleeAttack();
         else RangedAttack();
         if (playerData is not null && playerData.isSlashVFX == 1) ShowComboObject();
@@ -270,7 +304,7 @@ public partial class AIBase
     public void OnEndAttacking()
     {
         DisableWeaponCollider();
-        if (IsIncapacitated) return;
+        if (IsIncapacitated || currentState == AIState.Dead) return;
         if (type == AIType.Ranged && !IsTargetInAttackRange()) currentState = AIState.Run;
         Think();
     }
@@ -410,6 +444,7 @@ public partial class AIBase
 
     protected virtual void PlayVictoryAnimation()
     {
+        if (currentState == AIState.Dead) return;
         StopAttacking();
         currentState = AIState.Idle;
         DisableWeaponCollider();
@@ -432,5 +467,6 @@ public partial class AIBase
         StopMoving();
         isDoingSomething = false;
         isOnSkill = false;
+        isCastUnderway = false;
     }
 }

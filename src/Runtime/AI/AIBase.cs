@@ -131,6 +131,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected float _attackTimer;
     protected bool _isAttackTimerRunning;
     protected WorldText? txtSkillName;
+    private Vector3 skillNameRestingPlace;
     protected List<SOSkill> skills = new();
 
     // A unit whose template lists no skills reads this one, emptied each time: a fresh list on every respawn was
@@ -258,6 +259,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         skillEffectIndicators = ChildOrNull(bar, 1)?.GetComponent<SkillEffectIndicatorHolder>();
         if (weapon is not null) weapon.holder = transform;
         txtSkillName = ChildOrNull(ChildOrNull(transform, 6), 0)?.GetComponent<WorldText>();
+        if (txtSkillName is not null) skillNameRestingPlace = txtSkillName.transform.localPosition;
         hitEffectAnchor = ChildOrNull(transform, 7);
         // Room for the effects that will come to stay under it, reserved now: a unit first reached in the middle of
         // a fight (by a skill's shot, say) would otherwise grow the list then.
@@ -326,6 +328,9 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         CancelInvoke();
         ClearPushes();
         StopStunTimer();
+        // The release of the last cast was a timed call, cancelled above: a unit back from its pool casts again.
+        isOnSkill = false;
+        isCastUnderway = false;
         UnsubscribeHp();
     }
 
@@ -362,6 +367,8 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         if (aiData.type == AIType.Ranged && pathfinder is not null) pathfinder.endReachedDistance = RangeAttackRadius;
         canBackStab = aiData.canBackStab;
         StopAttacking();
+        isOnSkill = false;
+        isCastUnderway = false;
         status.ClearAllBuffValues();
         skillCoolDown.Clear();
         isSkillCoolDown.Clear();

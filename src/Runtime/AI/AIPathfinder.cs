@@ -157,6 +157,13 @@ public class AIPathfinder : MonoBehaviour
 
     public void ForceSetSpeed(float v) => _curSpeed = v;
 
+    /// <summary>Lowers the top speed, and the speed the unit walks at now when it is above it.</summary>
+    public void LimitSpeed(float max)
+    {
+        maxSpeed = max;
+        if (_curSpeed > max) _curSpeed = max;
+    }
+
     public void SetAdditionEndReachedDistance(float a) => endReachedDistance = baseEndReachedDistance + a;
 
     protected override void FixedUpdate() => StepMovement();

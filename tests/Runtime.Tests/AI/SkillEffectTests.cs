@@ -13,7 +13,7 @@ public sealed class SkillEffectTests : IDisposable
     public void Dispose() => f.Dispose();
 
     /// <summary>A skill whose effect 0 has the value <paramref name="value"/> and the duration parameter <paramref name="duration"/> at every rarity.</summary>
-    private static SOSkill EffectSkill(float value, float duration, float skillTime = 3f) => new()
+    internal static SOSkill EffectSkill(float value, float duration, float skillTime = 3f) => new()
     {
         skillName = "effect",
         skillTime = skillTime,

@@ -28,8 +28,6 @@ public sealed class EnemySkillsInGameTests : IDisposable
         f.SignInAsGuestAndPlay();
         Assert.True(f.host.RunUntil(() => GameManager.IsSetupDone && UIManager.IsInitialized, 1200), "the game did not set up");
         var hero = f.Find<Player>();
-        // Six strong enemies at once would beat a new hero; this fight is about the effects, not the win.
-        f.OnMainThread(() => hero.Status.finalHp.AddBuffValue(1_000_000_000L));
         var pooler = ObjectPoolerManager.Instance!;
         // The first chapter's captains, mini-bosses and bosses, one of each.
         var strong = new List<Enemy>();
@@ -51,7 +49,10 @@ public sealed class EnemySkillsInGameTests : IDisposable
             if (frame % 30 == 0)
                 f.OnMainThread(() =>
                 {
-                    // A fight that goes on: the hero stays up, and an enemy that fell comes back beside it.
+                    // A fight that goes on: the hero stays up, and an enemy that fell comes back beside it. Six strong
+                    // enemies at once would beat a new hero, and this fight is about the effects, not the win: the
+                    // hero gets a stout health, again after a stage that ran out of time restarted and dropped it.
+                    if (hero.Status.finalHp.FinalValue < 1_000_000_000UL) hero.Status.finalHp.AddBuffValue(1_000_000_000L);
                     hero.Status.Hp = hero.Status.finalHp.FinalValue;
                     for (var i = 0; i < strong.Count; i++)
                     {

@@ -56,6 +56,7 @@ public class Enemy : AIBase
 
     private Action? reachedDestinationHandler;
     private Action<float>? moveSpeedHandOver;
+    private Action<float>? attackSpeedHandOver;
 
     public ulong DroppedCoins => droppedCoins;
     public Color CurrentFillColor => currentFillColor;
@@ -133,6 +134,8 @@ public class Enemy : AIBase
         status.finalDamage.BaseValue = status.attack.BaseValue;
         status.finalHp.BaseValue = stats.hp;
         status.aspd.BaseValue = aiData.baseAspd;
+        // Its attack speed in attacks a second, which the attack-speed buffs raise and the interval follows.
+        status.finalAspd.BaseValue = 1f / EnemyAttackIntervalOf(aiData.baseAspd);
         status.movementSpeed.BaseValue = aiData.baseMovementSpeed;
         status.ClearAllBuffValues();
         skills = aiData.skills ?? NoSkills();
@@ -152,12 +155,37 @@ public class Enemy : AIBase
     {
         base.SubscribeHp();
         status.movementSpeed.SubscribeFinalValueUpdated(moveSpeedHandOver ??= _ => UpdateMoveSpeedAnim());
+        status.finalAspd.SubscribeFinalValueUpdated(attackSpeedHandOver ??= _ => UpdateAttackSpeedAnim());
     }
 
     protected override void UnsubscribeHp()
     {
         base.UnsubscribeHp();
         if (moveSpeedHandOver is not null) status.movementSpeed.UnsubscribeFinalValueUpdated(moveSpeedHandOver);
+        if (attackSpeedHandOver is not null) status.finalAspd.UnsubscribeFinalValueUpdated(attackSpeedHandOver);
+    }
+
+    /// <summary>How much quicker than its own the enemy attacks now: its final attack speed over the speed it starts with.</summary>
+    private float AttackSpeedShare
+    {
+        get
+        {
+            var start = status.finalAspd.BaseValue;
+            var now = status.finalAspd.FinalValue;
+            return start > 0f && now > 0f && float.IsFinite(now / start) ? now / start : 1f;
+        }
+    }
+
+    // The swing speeds up with the attacks, so a quicker cadence still reaches its hit frame.
+    protected override void UpdateAttackSpeedAnim() => UpdateAttackSpeedAnim(status.aspd.FinalValue * AttackSpeedShare);
+
+    /// <summary>Timed effects land on an enemy once its stats are in place.</summary>
+    public override void AddSkillEffect(IUnitInfo? caster, SOSkill skill, int effectIndex, SkillEffectType effectType, Rarity rarity, float[] values, float duration, GameObject?[]? effectObjects)
+    {
+        // Its stats arrive a frame after it comes out of the pool and clear every buff: a buff put on before
+        // would be wiped while its record stays, and its end would then take from another buff.
+        if (!IsSetupStatusDone) return;
+        base.AddSkillEffect(caster, skill, effectIndex, effectType, rarity, values, duration, effectObjects);
     }
 
     public override void TakeDamage(int damage, ulong accuracy, float force, Transform? source, int[] hitEffectPoolId, bool isCritical)
@@ -195,7 +223,8 @@ public class Enemy : AIBase
         // Stored without recomputing the final value, which would hand the quicker approach back to the mover.
         speed.BaseValueWithNoAnim = walk;
         var slowing = MathF.Min(0f, speed.FinalValue - before);
-        if (pathfinder is not null) pathfinder.maxSpeed = MathF.Max(0f, walk + slowing);
+        // The mover keeps the speed it reached until it sets off again: the walk is capped now, not at the next start.
+        pathfinder?.LimitSpeed(MathF.Max(0f, walk + slowing));
     }
 
     protected override void GenerateDamageTakenFX(int[] hitEffectPoolId) => ShowPooledHitEffect(hitEffectPoolId);
@@ -205,6 +234,12 @@ public class Enemy : AIBase
     /// <summary>An enemy's attack interval is its attack speed read as seconds (1 s when it is not positive).</summary>
     public static float EnemyAttackIntervalOf(float aspd) => MathF.Max(aspd > 0f && float.IsFinite(aspd) ? aspd : 1f, MinAttackInterval);
 
+    /// <summary>
+    /// The interval between its attacks now: its own, shortened or stretched by what buffs and debuffs did to its
+    /// final attack speed, as the hero's follows its own.
+    /// </summary>
+    public float CurrentAttackInterval => MathF.Max(EnemyAttackIntervalOf(status.aspd.FinalValue) / AttackSpeedShare, MinAttackInterval);
+
     protected override void TickAttackTimer()
     {
         if (type is AIType.Static or AIType.Roaming || !_isAttackTimerRunning) return;
@@ -213,8 +248,14 @@ public class Enemy : AIBase
             _attackTimer -= Time.deltaTime;
             return;
         }
+        if (IsAttackTargetLost())
+        {
+            StopAttacking();
+            Think();
+            return;
+        }
         PlayAttackAnim();
-        _attackTimer = EnemyAttackIntervalOf(status.aspd.FinalValue);
+        _attackTimer = CurrentAttackInterval;
     }
 
     private bool IsMiniBossClip => enemyGrade == EnemyGrade.MiniBoss;

@@ -82,6 +82,9 @@ public partial class Player : AIBase
     public override void SetupAI()
     {
         base.SetupAI();
+        // The set-up dropped every buff, a Weakness's on the attack among them: the damage built from the attack
+        // follows, or a unit that fell weakened would come back weakened.
+        OnSkillUpdateStatus(StatusType.Attack);
         StopAttacking();
         canAttackTarget = true;
         combo = 0;
@@ -169,6 +172,8 @@ public partial class Player : AIBase
 
     public override void TakeDamage(int damage, ulong accuracy, float force, Transform? source, int[] hitEffectPoolId, bool isCritical)
     {
+        // A shot or a burn still on its way finds a body: no number, no shake, no second death.
+        if (currentState == AIState.Dead) return;
         var taken = ReduceByDefence(damage, status.finalDef.FinalValue);
         ShowDamageText(taken < 0 ? 0UL : (ulong)taken, 3f, globalSetting?.colorTextDamage ?? Color.white, isCritical);
         ShakeCamera(1f, 0.1f);
@@ -209,6 +214,16 @@ public partial class Player : AIBase
         base.UnsubscribeHp();
         if (attackSpeedHandOver is not null) status.finalAspd.UnsubscribeFinalValueUpdated(attackSpeedHandOver);
         if (moveSpeedHandOver is not null) status.finalMovementSpeed.UnsubscribeFinalValueUpdated(moveSpeedHandOver);
+    }
+
+    /// <summary>
+    /// The end of a Weakness on the hero also sets its combat power again, quietly: one worked out while the
+    /// weakness lasted (an upgrade bought then) would otherwise stay low, and keep a trial locked, after it ended.
+    /// </summary>
+    protected override void GiveBackAttack(int slot)
+    {
+        base.GiveBackAttack(slot);
+        UpdateCombatPower(-1, false);
     }
 
     public override void OnSkillUpdateStatus(StatusType statType)

@@ -78,7 +78,7 @@ public class PlayerCompanion : Player
     protected override void Think()
     {
         var target = CurrentTarget;
-        if (target is null || !IsAlive(target))
+        if (target is null || !IsAlive(target) || IsDeadUnit(target))
         {
             GoIdle();
             return;
@@ -188,8 +188,31 @@ public class PlayerCompanion : Player
 
     public override void OnSkillUpdateStatus(StatusType statType)
     {
+        // A companion's damage is the hero's, scaled, not built from an attack of its own: rebuilding it from that
+        // attack would wipe it. A change to its damage touches only the critical damage made from it.
+        if (statType is StatusType.Attack or StatusType.IncreaseAttack)
+        {
+            UpdateFinalCritDamage();
+            return;
+        }
         base.OnSkillUpdateStatus(statType);
         if (statType == StatusType.CritDamage) UpdateFinalCritDamage();
+    }
+
+    /// <summary>A Weakness takes its share of the companion's damage, the stat its hits are made of.</summary>
+    protected override int LowerAttack(float share)
+    {
+        var taken = StatRounding.RoundToEven(share * status.finalDamage.BaseValue);
+        if (taken == 0) return -1;
+        var slot = status.finalDamage.AddBuffValue(-taken);
+        UpdateFinalCritDamage();
+        return slot;
+    }
+
+    protected override void GiveBackAttack(int slot)
+    {
+        status.finalDamage.RemoveBuffValue(slot);
+        UpdateFinalCritDamage();
     }
 
     /// <summary>A companion's critical damage is its damage plus the critical share of it.</summary>

@@ -14,7 +14,13 @@ internal sealed class FreeCopies
 
     public void Add(int index)
     {
-        while (queued.Count <= index) queued.Add(false);
+        if (queued.Count <= index)
+        {
+            while (queued.Count <= index) queued.Add(false);
+            // Room for every copy made so far, taken when a copy is made (which allocates anyway): the queue would
+            // otherwise grow in the middle of a fight, the first time that many copies are free at once.
+            queue.EnsureCapacity(queued.Count);
+        }
         if (queued[index]) return;
         queued[index] = true;
         queue.Enqueue(index, index);

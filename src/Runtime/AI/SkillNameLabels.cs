@@ -1,0 +1,56 @@
+using System.Numerics;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.Runtime.AI;
+
+/// <summary>
+/// The skill names shown over casting units. Units cast side by side, often on the same frame, and their labels
+/// stand at the same height over their heads: a label raised where another one shows moves up a line at a time
+/// until it reads clear of every label shown.
+/// </summary>
+public static class SkillNameLabels
+{
+    /// <summary>Room kept between two stacked labels, as a share of a line.</summary>
+    public const float Gap = 0.1f;
+    private const int MaxLines = 8;
+
+    private static readonly List<WorldText> shown = new(32);
+
+    /// <summary>
+    /// Shows <paramref name="label"/> at <paramref name="restingPlace"/> (its place over its unit), or above the
+    /// labels in its way there.
+    /// </summary>
+    public static void Raise(WorldText label, Vector3 restingPlace)
+    {
+        Prune();
+        shown.Remove(label);
+        var t = label.transform;
+        t.localPosition = restingPlace;
+        label.gameObject.SetActive(true);
+        var step = label.fontSize * TextMetrics.LineSpacing * (1f + Gap);
+        for (var line = 1; line <= MaxLines && Overlaps(label); line++)
+            t.localPosition = new Vector3(restingPlace.X, restingPlace.Y + step * line, restingPlace.Z);
+        shown.Add(label);
+    }
+
+    private static bool Overlaps(WorldText label)
+    {
+        var r = label.worldRect;
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i].worldRect.Overlaps(r)) return true;
+        return false;
+    }
+
+    // Labels that went out (their time is up, their unit went back to its pool) stand in nobody's way.
+    private static void Prune()
+    {
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            var l = shown[i];
+            if (!EngineObject.IsAlive(l) || !l.gameObject.activeInHierarchy) shown.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Forgets the labels of a world that is gone.</summary>
+    public static void ResetStatics() => shown.Clear();
+}
