@@ -135,7 +135,6 @@ public class BattleFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        AIBase.ResetStatics();
         GameAssets.Clear();
         host = new HeadlessHost(seed: 11);
         host.loop.renderer = new RenderPipeline(new NullRenderer());
@@ -232,7 +231,6 @@ public class BattleFrameBenchmark
         Enemy.OnDead -= CountDeath;
         managers?.Unsubscribe();
         host?.Dispose();
-        AIBase.ResetStatics();
         GameAssets.Clear();
     }
 

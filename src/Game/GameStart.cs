@@ -51,6 +51,7 @@ internal sealed class GameStart : IDisposable
         try
         {
             engineOptions.seed = options.seed;
+            engineOptions.ownsProcess = true;
             engineOptions.dataDirectory = options.dataDirectory;
             engineOptions.clock = options.headless ? new ManualClock(DateTime.UtcNow) : SystemClock.Instance;
             if (options.dataDirectory != null)

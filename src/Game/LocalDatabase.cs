@@ -15,6 +15,7 @@ namespace Ziradodu.Dovozovo.Game;
 /// </summary>
 public static class LocalDatabase
 {
+    [ProcessWide("the local database service listens once for the whole process")]
     private static Task<RestDatabaseService?>? starting;
 
     /// <summary>The service once it listens; none when it is not started or did not start.</summary>

@@ -24,11 +24,13 @@ internal static class AnimationEventDispatcher
         internal ReceiverCache(string name) => this.name = name;
     }
 
-    private static readonly Dictionary<(Type, string), Receiver?> cache = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<(Type, string), Receiver?> cache => cacheSlot.value;
+    private static readonly WorldSlot<Dictionary<(Type, string), Receiver?>> cacheSlot = new(() => new Dictionary<(Type, string), Receiver?>());
     // Keyed by the pair, not a joined string: an event nobody receives fires all game long and must not allocate.
-    private static readonly HashSet<(string clip, string function)> reportedMissing = new();
-
-    internal static void Reset() => reportedMissing.Clear();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static HashSet<(string clip, string function)> reportedMissing => reportedMissingSlot.value;
+    private static readonly WorldSlot<HashSet<(string clip, string function)>> reportedMissingSlot = new(() => new HashSet<(string clip, string function)>());
 
     internal static void Dispatch(Animator animator, AnimationClip clip, AnimationEvent evt)
     {

@@ -3,8 +3,17 @@ namespace Ziradodu.Engine;
 /// <summary>Advances animators after Update and the routines, before LateUpdate.</summary>
 internal static partial class AnimationSystem
 {
-    private static readonly List<Animator> animators = new();
-    private static Animator[] buffer = new Animator[64];
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Animator> animators = new();
+        internal Animator[] buffer = new Animator[64];
+    }
+
+    private static State S => EngineState.current.animation;
+
+    private static List<Animator> animators => S.animators;
+    private static Animator[] buffer { get => S.buffer; set => S.buffer = value; }
 
     internal static void Tick(float deltaTime)
     {
@@ -25,13 +34,6 @@ internal static partial class AnimationSystem
                 Debug.LogException(e);
             }
         }
-    }
-
-    internal static void Reset()
-    {
-        animators.Clear();
-        Array.Clear(buffer);
-        AnimationEventDispatcher.Reset();
     }
 
     internal static void Add(Animator a)

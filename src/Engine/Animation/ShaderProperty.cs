@@ -1,6 +1,7 @@
 namespace Ziradodu.Engine;
 
 /// <summary>Turns material property names into small stable ids, so hot paths look values up by int.</summary>
+[ProcessWide("a property name has one number for the whole run")]
 public static class Shader
 {
     private static readonly Dictionary<string, int> ids = new();

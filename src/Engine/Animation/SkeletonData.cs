@@ -4,6 +4,7 @@ namespace Ziradodu.Engine;
 /// The make-up of a skeleton: which painter draws it (<see cref="name"/>), its skins and its slots with the
 /// attachments each can show. Shared by every skeleton built from it.
 /// </summary>
+[ProcessWide("a fixed set of bones and skins, posed by every world's units")]
 public sealed class SkeletonData
 {
     private readonly List<string> skinNames = new() { "default" };

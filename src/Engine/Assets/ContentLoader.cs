@@ -11,10 +11,13 @@ namespace Ziradodu.Engine.Assets;
 /// </summary>
 public static class ContentLoader
 {
-    private static string? root;
+    // Each world reads its own folder (a test points one at a copy of its own).
+    private static string? root { get => rootSlot.value; set => rootSlot.value = value; }
+    private static readonly WorldSlot<string?> rootSlot = new();
 
     // Written by whichever thread reads the content (the title reads it in the background), read on the main thread.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> broken = new(StringComparer.Ordinal);
+    private static System.Collections.Concurrent.ConcurrentDictionary<string, string> broken => brokenSlot.value;
+    private static readonly WorldSlot<System.Collections.Concurrent.ConcurrentDictionary<string, string>> brokenSlot = new(() => new(StringComparer.Ordinal));
 
     public static readonly JsonSerializerOptions JsonOptions = new()
     {

@@ -12,8 +12,16 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class Coroutine : YieldInstruction
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly Stack<Coroutine> pool = new();
+    }
+
+    private static State S => EngineState.current.coroutinePool;
+
     // Ended recyclable routines, waiting for the next start. Bounded: a burst of starts leaves the rest to the GC.
-    private static readonly Stack<Coroutine> pool = new();
+    private static Stack<Coroutine> pool => S.pool;
     private const int PoolLimit = 256;
 
     // The routine running now, and the ones that yielded it (made only when a routine nests another): most
@@ -82,8 +90,6 @@ public sealed class Coroutine : YieldInstruction
         task = null;
         pool.Push(this);
     }
-
-    internal static void ResetPool() => pool.Clear();
 
     public bool isDone { get; private set; }
 

@@ -6,7 +6,16 @@ namespace Ziradodu.Engine.Async;
 /// </summary>
 public static class EngineTask
 {
-    private sealed class Waiter
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Waiter> waiters = new();
+        internal Waiter[] buffer = new Waiter[32];
+    }
+
+    private static State S => EngineState.current.tasks;
+
+    internal sealed class Waiter
     {
         public readonly TaskCompletionSource source = new();
         public int frame;
@@ -16,12 +25,13 @@ public static class EngineTask
         public CancellationToken token;
     }
 
-    private static readonly List<Waiter> waiters = new();
-    private static Waiter[] buffer = new Waiter[32];
+    private static List<Waiter> waiters => S.waiters;
+    private static Waiter[] buffer { get => S.buffer; set => S.buffer = value; }
 
     internal static int pending => waiters.Count;
 
-    internal static void Reset()
+    /// <summary>The world is over: what waits for its frames is cancelled, as no frame of it will come.</summary>
+    internal static void CancelAll()
     {
         foreach (var w in waiters) w.source.TrySetCanceled();
         waiters.Clear();

@@ -9,10 +9,18 @@ namespace Ziradodu.Engine.Async;
 /// </summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal MainThreadContext? Instance;
+    }
+
+    private static State S => EngineState.current.mainThread;
+
     private readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> queue = new();
     private int mainThreadId = Environment.CurrentManagedThreadId;
 
-    public static MainThreadContext? Instance { get; internal set; }
+    public static MainThreadContext? Instance { get => S.Instance; internal set => S.Instance = value; }
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 

@@ -3,7 +3,16 @@ namespace Ziradodu.Engine;
 /// <summary>The ears of the scene: a master volume and a pause for every sound.</summary>
 public sealed class AudioListener : Behaviour
 {
-    private static float masterVolume = 1f;
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal float masterVolume = 1f;
+        internal bool pause;
+    }
+
+    private static State S => EngineState.current.listener;
+
+    private static float masterVolume { get => S.masterVolume; set => S.masterVolume = value; }
 
     public static float volume
     {
@@ -12,11 +21,5 @@ public sealed class AudioListener : Behaviour
     }
 
     /// <summary>While set, every source holds where it is (sources that ignore the pause go on).</summary>
-    public static bool pause { get; set; }
-
-    internal static void Reset()
-    {
-        masterVolume = 1f;
-        pause = false;
-    }
+    public static bool pause { get => S.pause; set => S.pause = value; }
 }

@@ -6,7 +6,9 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class AudioSettings
 {
-    private static IAudioDevice current = new SilentAudioDevice();
+    // Each world starts on a silent device of its own; the window host sets its real one on the world it runs.
+    private static IAudioDevice current { get => currentSlot.value; set => currentSlot.value = value; }
+    private static readonly WorldSlot<IAudioDevice> currentSlot = new(() => new SilentAudioDevice());
 
     public static IAudioDevice device
     {
@@ -22,10 +24,4 @@ public static class AudioSettings
 
     /// <summary>The silent device in use, or null when a real one is.</summary>
     public static SilentAudioDevice? silentDevice => current as SilentAudioDevice;
-
-    internal static void ResetDevice()
-    {
-        // A real device lives as long as its host; a silent one starts afresh with each engine loop.
-        if (current is SilentAudioDevice) current = new SilentAudioDevice();
-    }
 }

@@ -118,7 +118,8 @@ public sealed class AudioSource : Behaviour
         return v;
     }
 
-    private static readonly Stack<AudioVoice> spareVoices = new();
+    private static Stack<AudioVoice> spareVoices => spareVoicesSlot.value;
+    private static readonly WorldSlot<Stack<AudioVoice>> spareVoicesSlot = new(() => new());
 
     private static void Recycle(AudioVoice? v)
     {

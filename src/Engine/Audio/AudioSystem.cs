@@ -3,8 +3,17 @@ namespace Ziradodu.Engine;
 /// <summary>Moves playing sounds on once per frame, on real time, and hands them to the audio device.</summary>
 internal static partial class AudioSystem
 {
-    private static readonly List<AudioSource> sources = new();
-    private static AudioSource[] buffer = new AudioSource[32];
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<AudioSource> sources = new();
+        internal AudioSource[] buffer = new AudioSource[32];
+    }
+
+    private static State S => EngineState.current.audio;
+
+    private static List<AudioSource> sources => S.sources;
+    private static AudioSource[] buffer { get => S.buffer; set => S.buffer = value; }
 
     internal static void Track(AudioSource s)
     {
@@ -42,12 +51,11 @@ internal static partial class AudioSystem
         foreach (var s in sources) s.MoveVoices(from, next);
     }
 
-    internal static void Reset()
+    /// <summary>The world is over: its sources stop, so nothing of it goes on sounding on a device the host keeps.</summary>
+    internal static void StopAll()
     {
         foreach (var s in sources.ToArray()) s.Stop();
         foreach (var s in sources) s.tracked = false;
         sources.Clear();
-        AudioListener.Reset();
-        AudioSettings.ResetDevice();
     }
 }

@@ -12,8 +12,9 @@ public enum FindObjectsInactive { Exclude, Include }
 /// </summary>
 public abstract class EngineObject
 {
+    [ProcessWide("ids stay unique across worlds, so nothing of an old world can pass for a new one's")]
     private static int nextInstanceId = 1;
-    private readonly int instanceId = nextInstanceId++;
+    private readonly int instanceId = Interlocked.Increment(ref nextInstanceId) - 1;
 
     internal bool destroyed;
     internal bool destroyPending;

@@ -7,11 +7,52 @@ namespace Ziradodu.Engine;
 /// <see cref="Debug"/> and the engine's own lists) are facades over <see cref="current"/>.
 ///
 /// A new loop starts a new world with one assignment: the old state is retired (its objects read as dead, its
-/// last preferences write lands), so nothing of one world leaks into the next. The log's destination carries over.
+/// last preferences write lands), so nothing of one world leaks into the next. The world belongs to the flow of
+/// work that began it (with every await and task started from it), so worlds begun side by side (tests run in
+/// parallel) each read their own.
 /// </summary>
 internal sealed class EngineState
 {
-    internal static EngineState current { get; private set; } = new(null);
+    [ProcessWide("which world a flow of work belongs to: the game and each test bind their own, and every await and task of theirs follows")]
+    private static readonly AsyncLocal<EngineState?> flow = new();
+    [ProcessWide("the game's one world, for work no world's flow reaches (a signal handler's thread, a server's own threads)")]
+    private static EngineState? process;
+
+    [ProcessWide("set once, before any world begins, by a process that runs worlds side by side (the tests)")]
+    private static bool sideBySide;
+
+    [ProcessWide("the one world of a process that runs one at a time (the game, a benchmark): read without a look-up")]
+    private static EngineState single = new();
+
+    /// <summary>
+    /// The world of the calling code. A process that runs one world at a time (the game) has one current world for
+    /// every thread. One that runs worlds side by side reads the world of the calling flow of work; a flow that
+    /// began none reads the process's world when a loop claimed the process, else one of its own, made now.
+    /// </summary>
+    internal static EngineState current => sideBySide ? inFrame ?? flow.Value ?? process ?? Adopt() : single;
+
+    /// <summary>From now on each flow of work reads the world it began: worlds may run side by side (tests in parallel).</summary>
+    internal static void RunWorldsSideBySide() => sideBySide = true;
+
+    private static EngineState Adopt() => flow.Value = new EngineState();
+
+    // Within a frame everything runs on the loop's thread for the loop's world: read once per frame, not per use.
+    [ThreadStatic]
+    [ProcessWide("the world whose frame runs on this thread, set for the frame only")]
+    private static EngineState? inFrame;
+
+    /// <summary>Marks the calling thread as running a frame of <paramref name="world"/>; returns what to put back after it.</summary>
+    internal static EngineState? EnterFrame(EngineState world)
+    {
+        var outer = inFrame;
+        inFrame = world;
+        return outer;
+    }
+
+    internal static void LeaveFrame(EngineState? outer) => inFrame = outer;
+
+    /// <summary>Makes <paramref name="world"/> the one the calling flow of work reads (a host that takes the loop over on its own thread).</summary>
+    internal static void Bind(EngineState world) => flow.Value = world;
 
     internal readonly World.State world = new();
     internal readonly SceneManager.State scenes = new();
@@ -20,17 +61,46 @@ internal sealed class EngineState
     internal readonly Canvas.State canvases = new();
     internal readonly RenderRegistry.State rendering = new();
     internal readonly PlayerPrefs.State prefs = new();
-    internal ILogHandler logHandler;
+    internal readonly Physics2D.State physics = new();
+    internal readonly Time.State time = new();
+    internal readonly Input.State input = new();
+    internal readonly PointerEventSystem.State pointer = new();
+    internal readonly AnimationSystem.State animation = new();
+    internal readonly TweenRunner.State tweens = new();
+    internal readonly AudioSystem.State audio = new();
+    internal readonly Async.EngineTask.State tasks = new();
+    internal readonly EngineLoop.State loop = new();
+    internal readonly CanvasDrawing.State drawing = new();
+    internal readonly Application.State application = new();
+    internal readonly Random.State random = new();
+    internal readonly Clock.State clock = new();
+    internal readonly Async.MainThreadContext.State mainThread = new();
+    internal readonly AudioListener.State listener = new();
+    internal readonly CameraBrain.State camera = new();
+    internal readonly Coroutine.State coroutinePool = new();
+    internal readonly Transform.State transformClock = new();
+    internal readonly LayoutInputs.State layoutInputs = new();
+    internal readonly VirtualCamera.State virtualCameras = new();
+    /// <summary>The values of every <see cref="WorldSlot{T}"/>, by the slot's index.</summary>
+    internal object?[] cells = new object?[512];
+    internal readonly object cellsGate = new();
 
-    private EngineState(EngineState? previous) => logHandler = previous?.logHandler ?? new ConsoleLogHandler();
+    private EngineState() { }
 
-    /// <summary>Replaces the current world with an empty one.</summary>
-    internal static void BeginWorld()
+    /// <summary>Replaces the current world with an empty one; with <paramref name="ownsProcess"/>, work outside any world's flow reads it too.</summary>
+    internal static EngineState BeginWorld(bool ownsProcess)
     {
         var old = current;
-        current = new EngineState(old);
+        // What the old world still has going on outside itself (sounds on the host's device, awaits of its
+        // frames) ends while it is still the current one.
+        AudioSystem.StopAll();
+        Async.EngineTask.CancelAll();
+        var fresh = new EngineState();
+        flow.Value = fresh;
+        single = fresh;
+        if (ownsProcess) process = fresh;
         old.Retire();
-        ResetTheRest();
+        return fresh;
     }
 
     private void Retire()
@@ -38,19 +108,5 @@ internal sealed class EngineState
         World.Retire(world);
         RenderRegistry.Retire(rendering);
         prefs.Retire();
-    }
-
-    // The parts of the engine whose state still lives in their own statics, reset here together.
-    private static void ResetTheRest()
-    {
-        Time.Reset();
-        Coroutine.ResetPool();
-        Async.EngineTask.Reset();
-        Input.Reset();
-        PointerEventSystem.Reset();
-        Physics2D.Reset();
-        AnimationSystem.Reset();
-        TweenRunner.Reset();
-        AudioSystem.Reset();
     }
 }

@@ -19,7 +19,7 @@ namespace Ziradodu.Engine;
 /// Callbacks are virtual: the most derived override runs, and a base version runs only when the override calls it.
 /// Only types that override Update, FixedUpdate or LateUpdate are put in the per-frame lists.
 /// </summary>
-public abstract class MonoBehaviour : Behaviour
+public abstract partial class MonoBehaviour : Behaviour
 {
     internal bool started;
     internal List<Coroutine>? coroutines;
@@ -58,7 +58,11 @@ public abstract class MonoBehaviour : Behaviour
     internal void CallUpdate() => Update();
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnDestroy()
+    {
+        try { OnDestroy(); }
+        finally { StopListening(); }
+    }
     internal void CallOnApplicationFocus(bool focus) => OnApplicationFocus(focus);
     internal void CallOnApplicationPause(bool pause) => OnApplicationPause(pause);
     internal void CallOnApplicationQuit() => OnApplicationQuit();

@@ -6,6 +6,7 @@ namespace Ziradodu.Engine;
 /// A named recipe for an object: a factory that builds the hierarchy and its components, plus a default transform.
 /// Everything the factory creates wakes up together once it returns, so Awake sees the fields the factory set.
 /// </summary>
+[ProcessWide("a recipe for objects: made once, never changed, used by every world")]
 public sealed class Prefab
 {
     private readonly Func<GameObject> build;

@@ -9,6 +9,14 @@ namespace Ziradodu.Engine;
 /// </summary>
 public class Transform : Component
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal long changeClock;
+    }
+
+    private static State S => EngineState.current.transformClock;
+
     private Transform? parentTransform;
     private readonly List<Transform> children = new();
 
@@ -18,7 +26,7 @@ public class Transform : Component
 
     // Moves on with every change of a local value or a parent, anywhere; never goes back, so a stamp taken from it
     // tells whether a transform changed since.
-    private static long changeClock;
+    private static long changeClock { get => S.changeClock; set => S.changeClock = value; }
 
     /// <summary>The clock's reading when this transform's own values or its parent last changed.</summary>
     internal long changedAt = ++changeClock;

@@ -21,6 +21,7 @@ internal static class World
         internal bool anyDestroyed;
         internal int constructionDepth;
         internal readonly List<GameObject> constructed = new();
+        internal int structureVersion;
     }
 
     private static State S => EngineState.current.world;
@@ -46,10 +47,10 @@ internal static class World
 
     /// <summary>
     /// Moves on whenever a component joins or leaves an object, is destroyed, or an object changes parent: what
-    /// is worked out from the tree (a collider's body) stays good while it holds. Never reset, so nothing kept
-    /// from an earlier world can match a new one.
+    /// is worked out from the tree (a collider's body) stays good while it holds. Each world counts its own: what
+    /// is worked out belongs to one world's objects and is only ever compared with that world's count.
     /// </summary>
-    internal static int structureVersion;
+    internal static int structureVersion { get => S.structureVersion; set => S.structureVersion = value; }
 
     /// <summary>
     /// The world <paramref name="old"/> is over: whatever it left behind is gone for good and must not read as
@@ -57,7 +58,7 @@ internal static class World
     /// </summary>
     internal static void Retire(State old)
     {
-        structureVersion++;
+        old.structureVersion++;
         foreach (var go in old.objects)
         {
             foreach (var c in go.components) c.destroyed = true;

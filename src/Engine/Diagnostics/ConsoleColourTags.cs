@@ -12,7 +12,9 @@ public static class ConsoleColourTags
     private static readonly string Unknown = new('?', 1);
 
     // Reused by each thread that logs: a line with a tag is written many times a second in a busy stretch.
+    [ProcessWide("scratch of one thread's log line, empty between lines")]
     [ThreadStatic] private static StringBuilder? builder;
+    [ProcessWide("scratch of one thread's log line, empty between lines")]
     [ThreadStatic] private static Stack<string>? openColours;
 
     public static string Render(string message, bool ansi)

@@ -23,8 +23,11 @@ public sealed class ConsoleLogHandler : ILogHandler
     private readonly bool colourError = !Console.IsErrorRedirected && Environment.GetEnvironmentVariable("NO_COLOR") == null;
 
     // One for every handler: they all write to the one console.
+    [ProcessWide("the process has one console")]
     private static readonly object gate = new();
+    [ProcessWide("the process has one console")]
     private static readonly StringBuilder held = new(16 * 1024);
+    [ProcessWide("the process has one console")]
     private static int holders;
     private const int HeldLimit = 64 * 1024;
 
@@ -90,17 +93,24 @@ public sealed class ConsoleLogHandler : ILogHandler
 /// <summary>The engine log: three levels plus exceptions.</summary>
 public static class Debug
 {
-    // Kept in the engine state, and handed on from one world to the next: where lines go is the process's choice.
-    private static ILogHandler handler => EngineState.current.logHandler;
+    // Where lines go follows the flow of work that set it (a test and the world it starts, with every await and
+    // task of theirs), and outlives the worlds begun in that flow; elsewhere they go to the console.
+    [ProcessWide("each flow of work sets its own destination; a flow that set none writes to the process's console")]
+    private static readonly AsyncLocal<ILogHandler?> flowHandler = new();
+    [ProcessWide("the process has one console")]
+    private static readonly ConsoleLogHandler console = new();
+
+    private static ILogHandler handler => flowHandler.Value ?? console;
 
     public static ILogHandler logHandler
     {
         get => handler;
-        set => EngineState.current.logHandler = value ?? new ConsoleLogHandler();
+        set => flowHandler.Value = value;
     }
 
     /// <summary>Lines below this level are dropped (Log lets everything through).</summary>
-    public static LogType filterLevel { get; set; } = LogType.Log;
+    public static LogType filterLevel { get => filterLevelSlot.value; set => filterLevelSlot.value = value; }
+    private static readonly WorldSlot<LogType> filterLevelSlot = new(() => LogType.Log);
 
     public static void Log(object? message) => Write(LogType.Log, message);
     public static void LogWarning(object? message) => Write(LogType.Warning, message);

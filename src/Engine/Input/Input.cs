@@ -5,19 +5,38 @@ namespace Ziradodu.Engine;
 /// <summary>Keys and pointer as the host reports them, sampled once at the start of each frame.</summary>
 public static partial class Input
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly bool[] keys = new bool[KeyCount];
+        internal readonly bool[] previousKeys = new bool[KeyCount];
+        internal readonly bool[] buttons = new bool[3];
+        internal readonly bool[] previousButtons = new bool[3];
+        internal readonly char[] typed = new char[64];
+        internal int typedCount;
+        internal string? typedString;
+        internal Vector2 mouse;
+        internal Vector2 previousMouse;
+        internal Vector2 scroll;
+        internal IInputSource? inputSource;
+        internal readonly Queue<PointerButtonChange> pendingChanges = new(MaxPendingChanges);
+    }
+
+    private static State S => EngineState.current.input;
+
     private const int KeyCount = (int)KeyCode.Mouse2 + 1;
-    private static readonly bool[] keys = new bool[KeyCount];
-    private static readonly bool[] previousKeys = new bool[KeyCount];
-    private static readonly bool[] buttons = new bool[3];
-    private static readonly bool[] previousButtons = new bool[3];
-    private static readonly char[] typed = new char[64];
-    private static int typedCount;
-    private static string? typedString;
-    private static Vector2 mouse;
-    private static Vector2 previousMouse;
-    private static Vector2 scroll;
-    private static IInputSource? inputSource;
-    private static readonly Queue<PointerButtonChange> pendingChanges = new(MaxPendingChanges);
+    private static bool[] keys => S.keys;
+    private static bool[] previousKeys => S.previousKeys;
+    private static bool[] buttons => S.buttons;
+    private static bool[] previousButtons => S.previousButtons;
+    private static char[] typed => S.typed;
+    private static int typedCount { get => S.typedCount; set => S.typedCount = value; }
+    private static string? typedString { get => S.typedString; set => S.typedString = value; }
+    private static Vector2 mouse { get => S.mouse; set => S.mouse = value; }
+    private static Vector2 previousMouse { get => S.previousMouse; set => S.previousMouse = value; }
+    private static Vector2 scroll { get => S.scroll; set => S.scroll = value; }
+    private static IInputSource? inputSource { get => S.inputSource; set => S.inputSource = value; }
+    private static Queue<PointerButtonChange> pendingChanges => S.pendingChanges;
 
     /// <summary>More presses and releases than a player makes in a few seconds; beyond it the oldest go.</summary>
     private const int MaxPendingChanges = 64;
@@ -69,19 +88,6 @@ public static partial class Input
         char c;
         while ((c = src.TakeTypedChar()) != '\0')
             if (typedCount < typed.Length) typed[typedCount++] = c;
-    }
-
-    internal static void Reset()
-    {
-        Array.Clear(keys);
-        Array.Clear(previousKeys);
-        Array.Clear(buttons);
-        Array.Clear(previousButtons);
-        typedCount = 0;
-        typedString = null;
-        mouse = previousMouse = scroll = Vector2.Zero;
-        pendingChanges.Clear();
-        inputSource = null;
     }
 
     public static bool GetKey(KeyCode key) => Valid(key) && keys[(int)key];

@@ -7,9 +7,18 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class Random
 {
-    private static System.Random rng = new();
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal int seed;
+        internal System.Random rng = new();
+    }
 
-    public static int seed { get; private set; }
+    private static State S => EngineState.current.random;
+
+    private static System.Random rng { get => S.rng; set => S.rng = value; }
+
+    public static int seed { get => S.seed; private set => S.seed = value; }
 
     public static void InitState(int newSeed)
     {

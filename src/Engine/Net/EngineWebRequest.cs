@@ -9,6 +9,7 @@ namespace Ziradodu.Engine.Net;
 /// </summary>
 public sealed class EngineWebRequest : IDisposable
 {
+    [ProcessWide("a request may end after the world that sent it: the count in flight is the process's")]
     private static int active;
 
     private readonly List<KeyValuePair<string, string>> requestHeaders = new();
@@ -54,7 +55,8 @@ public sealed class EngineWebRequest : IDisposable
     public int timeout { get; set; }
 
     /// <summary>The time-out of a request that asked for none: long, but not for ever (a silent or dripping server).</summary>
-    public static int defaultTimeoutSeconds { get; set; } = 60;
+    public static int defaultTimeoutSeconds { get => defaultTimeoutSecondsSlot.value; set => defaultTimeoutSecondsSlot.value = value; }
+    private static readonly WorldSlot<int> defaultTimeoutSecondsSlot = new(() => 60);
 
     private static readonly AsyncLocal<TimeSpan?> timeoutSecond = new();
 
@@ -82,7 +84,8 @@ public sealed class EngineWebRequest : IDisposable
     /// The largest reply body read, in bytes. A larger one fails as a data processing error instead of being
     /// read whole into memory. Generous: the game's own replies are a few hundred KB at most.
     /// </summary>
-    public static long maxReplyBytes { get; set; } = 32L * 1024 * 1024;
+    public static long maxReplyBytes { get => maxReplyBytesSlot.value; set => maxReplyBytesSlot.value = value; }
+    private static readonly WorldSlot<long> maxReplyBytesSlot = new(() => 32L * 1024 * 1024);
 
     public UploadHandlerRaw? uploadHandler { get; set; }
     public DownloadHandlerBuffer? downloadHandler { get; set; }

@@ -16,6 +16,7 @@ internal static class HttpClientPool
     public const int MaxRedirects = 5;
 
     private static readonly ConcurrentDictionary<Type, HttpClient> clients = new();
+    [ProcessWide("one connection pool for the process, as the client library expects")]
     private static readonly Lazy<HttpClient> platformClient = new(() => Create(null));
 
     public static HttpClient For(CertificateHandler? handler)

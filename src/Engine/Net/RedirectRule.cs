@@ -10,6 +10,7 @@ namespace Ziradodu.Engine.Net;
 internal static class RedirectRule
 {
     // Headers that say what is asked for and how, never who asks.
+    [ProcessWide("the header names a redirect keeps are fixed")]
     private static readonly HashSet<string> plainHeaders = new(StringComparer.OrdinalIgnoreCase)
     {
         "Accept", "Accept-Language", "Accept-Encoding", "User-Agent", "Content-Type", "Content-Language",

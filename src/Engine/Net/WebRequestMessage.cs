@@ -6,6 +6,7 @@ internal static class WebRequestMessage
     /// <summary>The fields of a request as they stood when it was sent.</summary>
     internal readonly record struct Parts(string method, string url, byte[]? body, CertificateHandler? certificateHandler);
 
+    [ProcessWide("the header names are fixed")]
     private static readonly HashSet<string> contentHeaders = new(StringComparer.OrdinalIgnoreCase)
     {
         "Allow", "Content-Disposition", "Content-Encoding", "Content-Language", "Content-Location",

@@ -11,88 +11,104 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static partial class Physics2D
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal Vector2 gravity = new(0f, -9.81f);
+        internal bool queriesHitTriggers = true;
+        internal readonly List<Collider2D> colliders = new();
+        internal readonly List<Rigidbody2D> bodies = new();
+        internal readonly int[] layerCollisionMasks = NewMatrix();
+        internal readonly List<TriggerContact> contacts = new();
+        internal TriggerContact? contactPool;
+        internal readonly List<Collider2D> queryResults = new();
+        internal Collider2D[] sweep = new Collider2D[64];
+        internal int sweepCount;
+        internal bool sweepHasGaps;
+        internal readonly List<Collider2D> joining = new();
+        internal Collider2D[] merging = Array.Empty<Collider2D>();
+        internal readonly List<TriggerContact> ending = new();
+        internal int[] sweepLayers = Array.Empty<int>();
+        internal bool[] sweepTriggers = Array.Empty<bool>();
+        internal Vector4[] sweepBoxes = Array.Empty<Vector4>();
+        internal int[] nextPartner = Array.Empty<int>();
+        internal readonly int[] layerRow = new int[32];
+        internal bool partnerRowsStale = true;
+        internal bool slotsStale = true;
+        internal int[] rebuiltSlots = new int[64];
+        internal int partnerRowsCount = -1;
+        internal int partnerStride;
+        internal int stepId;
+        internal int markStamp;
+        internal bool anyDeadContact;
+
+        // Room for a busy battle up front, so contacts coming and going never allocate mid-fight.
+        internal State()
+        {
+            contacts.EnsureCapacity(WarmContacts);
+            for (var k = 0; k < WarmContacts; k++) contactPool = new TriggerContact { nextA = contactPool };
+            ending.EnsureCapacity(WarmEnding);
+        }
+    }
+
+    private static State S => EngineState.current.physics;
+
     public const int AllLayers = -1;
     public const int DefaultRaycastLayers = ~(1 << 2);
     public const int IgnoreRaycastLayer = 1 << 2;
 
-    public static Vector2 gravity = new(0f, -9.81f);
+    public static Vector2 gravity { get => S.gravity; set => S.gravity = value; }
 
     /// <summary>Whether the overlap queries find trigger colliders.</summary>
-    public static bool queriesHitTriggers = true;
+    public static bool queriesHitTriggers { get => S.queriesHitTriggers; set => S.queriesHitTriggers = value; }
 
-    internal static readonly List<Collider2D> colliders = new();
-    internal static readonly List<Rigidbody2D> bodies = new();
+    internal static List<Collider2D> colliders => S.colliders;
+    internal static List<Rigidbody2D> bodies => S.bodies;
 
-    private static readonly int[] layerCollisionMasks = NewMatrix();
-    private static readonly List<TriggerContact> contacts = new();
+    private static int[] layerCollisionMasks => S.layerCollisionMasks;
+    private static List<TriggerContact> contacts => S.contacts;
     // Free contacts, chained through nextA.
-    private static TriggerContact? contactPool;
+    private static TriggerContact? contactPool { get => S.contactPool; set => S.contactPool = value; }
     // A fight of 60 enemies with their shots and skills peaks just above 512 contacts.
     private const int WarmContacts = 1024;
     // Room for the contacts of the colliders being taken out at once.
     private const int WarmEnding = 512;
-    private static readonly List<Collider2D> queryResults = new();
+    private static List<Collider2D> queryResults => S.queryResults;
     // The sweep order is kept from step to step: bodies move a little each step, so it stays nearly sorted and
     // the insertion sort has little to do. Colliders that come join at the end and sort into place; those that
     // go leave a gap that the next step closes without disturbing the order of the rest.
-    private static Collider2D[] sweep = new Collider2D[64];
-    private static int sweepCount;
-    private static bool sweepHasGaps;
-    private static readonly List<Collider2D> joining = new();
-    private static Collider2D[] merging = Array.Empty<Collider2D>();
-    private static readonly List<TriggerContact> ending = new();
-    private static int[] sweepLayers = Array.Empty<int>();
-    private static bool[] sweepTriggers = Array.Empty<bool>();
+    private static Collider2D[] sweep { get => S.sweep; set => S.sweep = value; }
+    private static int sweepCount { get => S.sweepCount; set => S.sweepCount = value; }
+    private static bool sweepHasGaps { get => S.sweepHasGaps; set => S.sweepHasGaps = value; }
+    private static List<Collider2D> joining => S.joining;
+    private static Collider2D[] merging { get => S.merging; set => S.merging = value; }
+    private static List<TriggerContact> ending => S.ending;
+    private static int[] sweepLayers { get => S.sweepLayers; set => S.sweepLayers = value; }
+    private static bool[] sweepTriggers { get => S.sweepTriggers; set => S.sweepTriggers = value; }
     // The boxes in sweep order (min x, min y, max x, max y), side by side: most pairs fail on them alone.
-    private static Vector4[] sweepBoxes = Array.Empty<Vector4>();
+    private static Vector4[] sweepBoxes { get => S.sweepBoxes; set => S.sweepBoxes = value; }
     // Rows of the next slot a collider of a layer can touch (see FillPartnerRows), and each layer's row.
-    private static int[] nextPartner = Array.Empty<int>();
-    private static readonly int[] layerRow = new int[32];
+    private static int[] nextPartner { get => S.nextPartner; set => S.nextPartner = value; }
+    private static int[] layerRow => S.layerRow;
     // The rows hold from step to step while the sweep has the same layers and kinds in the same slots and no layer
     // pair was switched: a steady fight reorders only colliders of one kind among themselves, if at all.
-    private static bool partnerRowsStale = true;
+    private static bool partnerRowsStale { get => S.partnerRowsStale; set => S.partnerRowsStale = value; }
     // Whether the per-slot copies of layers, kinds and boxes must all be read afresh at the next step: the sweep
     // changed its members or order, or a layer or a collider's kind may have changed (see NoteKindsChanged).
     // Otherwise only the boxes of the colliders whose shape was rebuilt are copied again.
-    private static bool slotsStale = true;
-    private static int[] rebuiltSlots = new int[64];
-    private static int partnerRowsCount = -1;
-    private static int partnerStride;
-    private static int stepId;
-    private static int markStamp;
-    private static bool anyDeadContact;
+    private static bool slotsStale { get => S.slotsStale; set => S.slotsStale = value; }
+    private static int[] rebuiltSlots { get => S.rebuiltSlots; set => S.rebuiltSlots = value; }
+    private static int partnerRowsCount { get => S.partnerRowsCount; set => S.partnerRowsCount = value; }
+    private static int partnerStride { get => S.partnerStride; set => S.partnerStride = value; }
+    private static int stepId { get => S.stepId; set => S.stepId = value; }
+    private static int markStamp { get => S.markStamp; set => S.markStamp = value; }
+    private static bool anyDeadContact { get => S.anyDeadContact; set => S.anyDeadContact = value; }
 
     private static int[] NewMatrix()
     {
         var m = new int[32];
         Array.Fill(m, -1);
         return m;
-    }
-
-    internal static void Reset()
-    {
-        foreach (var c in colliders) c.ForgetContacts();
-        for (var i = 0; i < sweepCount; i++) sweep[i].inSweep = false;
-        foreach (var c in joining) c.joining = false;
-        colliders.Clear();
-        bodies.Clear();
-        contacts.Clear();
-        // Room for a busy battle up front, so contacts coming and going never allocate mid-fight.
-        contacts.EnsureCapacity(WarmContacts);
-        for (var k = CountPooled(); k < WarmContacts; k++) Pool(new TriggerContact());
-        ending.EnsureCapacity(WarmEnding);
-        Array.Fill(layerCollisionMasks, -1);
-        partnerRowsStale = true;
-        slotsStale = true;
-        Array.Clear(sweep);
-        sweepCount = 0;
-        sweepHasGaps = false;
-        joining.Clear();
-        ending.Clear();
-        gravity = new Vector2(0f, -9.81f);
-        queriesHitTriggers = true;
-        anyDeadContact = false;
-        stepId = 0;
     }
 
     /// <summary>A layer or whether a collider is a trigger may have changed: the next step reads them all again.</summary>
@@ -342,7 +358,7 @@ public static partial class Physics2D
         var settled = sweepCount;
         if (joining.Count == 0) return settled;
         var need = sweepCount + joining.Count;
-        if (sweep.Length < need) Array.Resize(ref sweep, Math.Max(need, sweep.Length * 2));
+        if (sweep.Length < need) Array.Resize(ref S.sweep, Math.Max(need, sweep.Length * 2));
         foreach (var c in joining)
         {
             c.joining = false;

@@ -5,8 +5,23 @@ public enum RuntimePlatform { LinuxPlayer, WindowsPlayer, OSXPlayer, Android, IP
 /// <summary>Facts about the running game and the host's services.</summary>
 public static class Application
 {
-    private static IPlatformServices services = new RecordingPlatformServices();
-    private static string? dataPath;
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal string? dataPath;
+        internal int targetFrameRate = 60;
+        internal bool isPlaying;
+        internal bool isFocused = true;
+        internal bool isQuitting;
+        internal RuntimePlatform platform = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
+    }
+
+    private static State S => EngineState.current.application;
+
+    private static IPlatformServices services { get => servicesSlot.value; set => servicesSlot.value = value; }
+    private static readonly WorldSlot<IPlatformServices> servicesSlot = new(() => new RecordingPlatformServices());
+    private static string? dataPath { get => S.dataPath; set => S.dataPath = value; }
 
     public static IPlatformServices platformServices
     {
@@ -14,15 +29,18 @@ public static class Application
         set => services = value ?? new RecordingPlatformServices();
     }
 
+    [ProcessWide("the build's version, the same for every world")]
     public static string version { get; set; } = "1.0.0";
+    [ProcessWide("the build's identifier, the same for every world")]
     public static string identifier { get; set; } = "com.ziradodu.dovozovo";
+    [ProcessWide("the build's name, the same for every world")]
     public static string productName { get; set; } = "Dovozovo";
-    public static int targetFrameRate { get; set; } = 60;
-    public static bool isPlaying { get; internal set; }
-    public static bool isFocused { get; internal set; } = true;
-    public static bool isQuitting { get; internal set; }
-    public static RuntimePlatform platform { get; set; } = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
-        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
+    public static int targetFrameRate { get => S.targetFrameRate; set => S.targetFrameRate = value; }
+    public static bool isPlaying { get => S.isPlaying; internal set => S.isPlaying = value; }
+    public static bool isFocused { get => S.isFocused; internal set => S.isFocused = value; }
+    public static bool isQuitting { get => S.isQuitting; internal set => S.isQuitting = value; }
+    public static RuntimePlatform platform { get => S.platform; set => S.platform = value; }
+    [ProcessWide("the machine's language, the same for every world")]
     public static string systemLanguage { get; set; } = "English";
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Text;
 
 namespace Ziradodu.Engine;
 
+[ProcessWide("the device the process runs on")]
 public static class SystemInfo
 {
     public static string deviceModel { get; set; } = Environment.MachineName;

@@ -6,9 +6,17 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class CameraBrain : MonoBehaviour
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal CameraBrain? ActiveBrain;
+    }
+
+    private static State S => EngineState.current.camera;
+
     private Camera? cam;
 
-    public static CameraBrain? ActiveBrain { get; internal set; }
+    public static CameraBrain? ActiveBrain { get => S.ActiveBrain; internal set => S.ActiveBrain = value; }
 
     public VirtualCamera? ActiveVirtualCamera { get; private set; }
 

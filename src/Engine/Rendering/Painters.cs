@@ -8,9 +8,12 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class Painters
 {
-    private static readonly Dictionary<string, Sprite> cache = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Sprite> cache => cacheSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Sprite>> cacheSlot = new(() => new Dictionary<string, Sprite>());
 
     /// <summary>Fur colours of the cat skins, by name; unknown names get the first.</summary>
+    [ProcessWide("a fixed table of colours")]
     public static readonly IReadOnlyDictionary<string, (Color fur, Color marks)> CatSkins = new Dictionary<string, (Color, Color)>
     {
         ["orange"] = (new Color(0.96f, 0.62f, 0.26f), new Color(0.78f, 0.4f, 0.12f)),
@@ -40,9 +43,15 @@ public static class Painters
 
     // Looked up by the names themselves: a hit builds no key string and no closure, so painting a unit every
     // frame allocates nothing.
-    private static readonly Dictionary<string, Dictionary<string, Sprite>> cats = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Dictionary<Color, Sprite>> enemies = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Dictionary<int, Sprite>> items = new(StringComparer.Ordinal);
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Dictionary<string, Sprite>> cats => catsSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Dictionary<string, Sprite>>> catsSlot = new(() => new Dictionary<string, Dictionary<string, Sprite>>(StringComparer.Ordinal));
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Dictionary<Color, Sprite>> enemies => enemiesSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Dictionary<Color, Sprite>>> enemiesSlot = new(() => new Dictionary<string, Dictionary<Color, Sprite>>(StringComparer.Ordinal));
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Dictionary<int, Sprite>> items => itemsSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Dictionary<int, Sprite>>> itemsSlot = new(() => new Dictionary<string, Dictionary<int, Sprite>>(StringComparer.Ordinal));
 
     private static Dictionary<TInner, Sprite> Inner<TInner>(Dictionary<string, Dictionary<TInner, Sprite>> outer, string name) where TInner : notnull
     {
@@ -81,7 +90,8 @@ public static class Painters
     private static Sprite NewItem(string kind, int rarity) =>
         Cached($"item:{kind}:{rarity}", 96, 96, (l, r) => ItemIcon(l, r, kind, rarity));
 
-    private static Sprite? coin;
+    private static Sprite? coin { get => coinSlot.value; set => coinSlot.value = value; }
+    private static readonly WorldSlot<Sprite?> coinSlot = new();
 
     // Kept: turning the method into a delegate on every call would allocate.
     public static Sprite CoinSprite() => coin ??= Cached("coin", 64, 64, Coin);
@@ -95,7 +105,9 @@ public static class Painters
 
     private static Sprite NewSolid(string name, Color color) => Cached("solid:" + name, 32, 32, (l, r) => l.FillRect(r, color));
 
-    private static readonly Dictionary<string, Sprite> solids = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Sprite> solids => solidsSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Sprite>> solidsSlot = new(() => new Dictionary<string, Sprite>());
 
     /// <summary>
     /// A round badge for a named effect icon: its colour comes from the name, so each effect's icon looks its own
@@ -131,7 +143,9 @@ public static class Painters
         return new Color(0.35f + 0.65f * r, 0.35f + 0.65f * g, 0.35f + 0.65f * b, 1f);
     }
 
-    private static readonly Dictionary<string, Sprite> effectIcons = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Sprite> effectIcons => effectIconsSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Sprite>> effectIconsSlot = new(() => new Dictionary<string, Sprite>());
 
     private static Sprite Cached(string key, float w, float h, SpritePainter painter)
     {

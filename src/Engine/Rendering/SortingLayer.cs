@@ -6,6 +6,7 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class SortingLayer
 {
+    [ProcessWide("the sorting layers are fixed for the build")]
     private static readonly List<string> names = new() { "Background", "Default", "Ground", "Units", "Effects", "Foreground", "UI" };
 
     public static IReadOnlyList<string> layers => names;

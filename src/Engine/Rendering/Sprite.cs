@@ -9,6 +9,7 @@ public delegate void SpritePainter(DrawList list, Rect rect);
 /// A picture without artwork: a name, a size in pixels and a painter that draws it from shapes.
 /// <see cref="pixelsPerUnit"/> gives its size in the world, as for imported pictures.
 /// </summary>
+[ProcessWide("a picture's size and painter, made once and never changed, drawn by every world")]
 public sealed class Sprite
 {
     public Sprite(string name, float width, float height, SpritePainter painter, float pixelsPerUnit = 100f)

@@ -8,8 +8,16 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class VirtualCamera : Behaviour
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal int stampCounter;
+    }
+
+    private static State S => EngineState.current.virtualCameras;
+
     internal int enableStamp;
-    private static int stampCounter;
+    private static int stampCounter { get => S.stampCounter; set => S.stampCounter = value; }
 
     public int Priority { get; set; } = 10;
     public Transform? Follow { get; set; }

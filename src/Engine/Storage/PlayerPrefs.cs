@@ -206,7 +206,8 @@ public static class PlayerPrefs
     /// often keeps the disk work bounded while a crash still loses no more than this much play. 0 writes at the end
     /// of every frame that asked. Saves asked for outside a frame, at pause and at quit are written at once.
     /// </summary>
-    public static float minimumFrameSaveInterval { get; set; } = 1f;
+    public static float minimumFrameSaveInterval { get => minimumFrameSaveIntervalSlot.value; set => minimumFrameSaveIntervalSlot.value = value; }
+    private static readonly WorldSlot<float> minimumFrameSaveIntervalSlot = new(() => 1f);
 
     private static bool anyWritten { get => S.anyWritten; set => S.anyWritten = value; }
     private static float lastWriteAt { get => S.lastWriteAt; set => S.lastWriteAt = value; }

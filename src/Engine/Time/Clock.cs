@@ -6,7 +6,15 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class Clock
 {
-    private static IClock current = SystemClock.Instance;
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal IClock current = SystemClock.Instance;
+    }
+
+    private static State S => EngineState.current.clock;
+
+    private static IClock current { get => S.current; set => S.current = value; }
 
     public static IClock Current
     {

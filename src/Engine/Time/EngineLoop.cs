@@ -16,6 +16,15 @@ namespace Ziradodu.Engine;
 /// </summary>
 public sealed class EngineLoop
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal EngineLoop? Current;
+        internal bool InFrame;
+    }
+
+    private static State S => EngineState.current.loop;
+
     private float fixedAccumulator;
     private double realTime;
     private double unscaledTime;
@@ -24,7 +33,7 @@ public sealed class EngineLoop
     public EngineLoop(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        EngineState.BeginWorld();
+        world = EngineState.BeginWorld(options.ownsProcess);
         Current = this;
         context = new MainThreadContext();
         context.BindToCurrentThread();
@@ -38,22 +47,41 @@ public sealed class EngineLoop
         Application.isFocused = true;
     }
 
-    public static EngineLoop? Current { get; private set; }
+    public static EngineLoop? Current { get => S.Current; private set => S.Current = value; }
+
+    /// <summary>
+    /// Lets worlds run side by side in this process: each flow of work (a test, with its awaits and tasks) reads the
+    /// world it began. Called once, before the first loop is made; the game runs one world at a time.
+    /// </summary>
+    public static void RunWorldsSideBySide() => EngineState.RunWorldsSideBySide();
 
     /// <summary>
     /// Makes the calling thread the game's main thread from here on: a host that had the loop made on another
     /// thread while it opened its window runs it on the window's thread.
     /// </summary>
-    public void TakeOverThread() => context.BindToCurrentThread();
+    public void TakeOverThread()
+    {
+        EngineState.Bind(world);
+        context.BindToCurrentThread();
+    }
+
+    private readonly EngineState world;
 
     /// <summary>True while a frame is running; scene loads asked for then wait for the frame's end.</summary>
-    public static bool InFrame { get; private set; }
+    public static bool InFrame { get => S.InFrame; private set => S.InFrame = value; }
 
     public readonly MainThreadContext context;
 
     public IFrameRenderer? renderer { get; set; }
 
     public void Step(float realDeltaTime)
+    {
+        var outer = EngineState.EnterFrame(world);
+        try { StepInWorld(realDeltaTime); }
+        finally { EngineState.LeaveFrame(outer); }
+    }
+
+    private void StepInWorld(float realDeltaTime)
     {
         MainThreadContext.AssertMainThread("a frame");
         var previousContext = SynchronizationContext.Current;

@@ -7,4 +7,6 @@ public sealed class EngineOptions
     public int? seed;
     public string? dataDirectory;
     public IPlatformServices? platformServices;
+    /// <summary>The loop is the process's one: a thread outside its flow of work (a signal handler's) reads its world too.</summary>
+    public bool ownsProcess;
 }

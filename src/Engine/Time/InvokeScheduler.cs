@@ -37,6 +37,7 @@ internal static class InvokeScheduler
     }
 
     private static List<Entry> entries => S.entries;
+    [ProcessWide("which method a name finds is a fact of the type, the same in every world")]
     private static readonly ConcurrentDictionary<(Type, string), Action<MonoBehaviour>?> methods = new();
     private static Stack<Entry> spare => S.spare;
     private static bool ticking { get => S.ticking; set => S.ticking = value; }

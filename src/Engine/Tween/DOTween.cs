@@ -6,7 +6,8 @@ namespace Ziradodu.Engine;
 public static class DOTween
 {
     /// <summary>The easing of tweens that do not set one.</summary>
-    public static Ease defaultEaseType = Ease.OutQuad;
+    public static Ease defaultEaseType { get => defaultEaseTypeSlot.value; set => defaultEaseTypeSlot.value = value; }
+    private static readonly WorldSlot<Ease> defaultEaseTypeSlot = new(() => Ease.OutQuad);
 
     private static readonly Func<float, float, float, float> lerpFloat = static (a, b, t) => a + (b - a) * t;
     private static readonly Func<Vector2, Vector2, float, Vector2> lerpVector2 = static (a, b, t) => a + (b - a) * t;

@@ -3,7 +3,15 @@ namespace Ziradodu.Engine;
 /// <summary>Advances every running tween after LateUpdate. Tweens made during the update start on the next one.</summary>
 internal static partial class TweenRunner
 {
-    private static readonly List<Tween> tweens = new();
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Tween> tweens = new();
+    }
+
+    private static State S => EngineState.current.tweens;
+
+    private static List<Tween> tweens => S.tweens;
 
     internal static int Count => tweens.Count;
 
@@ -40,8 +48,6 @@ internal static partial class TweenRunner
         if (t.recyclable && t.parent == null) t.Release();
         return true;
     };
-
-    internal static void Reset() => tweens.Clear();
 
     internal static int Kill(object target, bool complete)
     {

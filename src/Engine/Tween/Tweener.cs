@@ -10,7 +10,9 @@ public sealed class Tweener<T> : Tween
     private T start = default!;
 
     // Finished tweens that were marked recyclable wait here for the next tween of the same type.
-    private static readonly Stack<Tweener<T>> pool = new();
+    private static Stack<Tweener<T>> pool => poolSlot.value;
+    // A tween of an old world never comes back to a new world's pool.
+    private static readonly WorldSlot<Stack<Tweener<T>>> poolSlot = new(() => new());
 
     internal Tweener(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp) : base(duration)
     {

@@ -19,7 +19,8 @@ public sealed class Canvas : Behaviour
 
     private static State S => EngineState.current.canvases;
 
-    public static Vector2 referenceResolution = new(1080f, 1920f);
+    public static Vector2 referenceResolution { get => referenceResolutionSlot.value; set => referenceResolutionSlot.value = value; }
+    private static readonly WorldSlot<Vector2> referenceResolutionSlot = new(() => new(1080f, 1920f));
 
     internal static List<Canvas> all => S.all;
     private static int stampCounter { get => S.stampCounter; set => S.stampCounter = value; }

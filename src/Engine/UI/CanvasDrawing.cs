@@ -13,7 +13,20 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal static class CanvasDrawing
 {
-    private static readonly List<Canvas> ordered = new(32);
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal int layoutPasses;
+        internal bool laidOutForDraw;
+        internal bool clipping;
+        internal Rect clipRect;
+        internal List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics;
+    }
+
+    private static State S => EngineState.current.drawing;
+
+    private static List<Canvas> ordered => orderedSlot.value;
+    private static readonly WorldSlot<List<Canvas>> orderedSlot = new(() => new(32));
 
     /// <summary>Screen canvases to draw or hit, back to front: roots and nested canvases that sort on their own.</summary>
     internal static List<Canvas> OrderedScreenCanvases()
@@ -29,10 +42,10 @@ internal static class CanvasDrawing
     }
 
     /// <summary>Canvas layout passes run so far (tests read it to see that an unchanged frame lays out nothing).</summary>
-    internal static int layoutPasses;
+    internal static int layoutPasses { get => S.layoutPasses; set => S.layoutPasses = value; }
 
     // Set between the frame's own layout and its drawing, so drawing does not compare the canvases again.
-    internal static bool laidOutForDraw;
+    internal static bool laidOutForDraw { get => S.laidOutForDraw; set => S.laidOutForDraw = value; }
 
     /// <summary>Lays out the root canvases where anything a layout reads changed since their last pass.</summary>
     internal static void LayoutChanged()
@@ -236,14 +249,14 @@ internal static class CanvasDrawing
         }
     }
 
-    private static bool clipping;
-    private static Rect clipRect;
+    private static bool clipping { get => S.clipping; set => S.clipping = value; }
+    private static Rect clipRect { get => S.clipRect; set => S.clipRect = value; }
 
     /// <summary>
     /// When set, each graphic drawn is listed with its rectangle (root canvas units) and the range of commands it added: the layout check reads what a
     /// frame draws widget by widget.
     /// </summary>
-    internal static List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics;
+    internal static List<(Graphic graphic, Rect area, int first, int end)>? drawnGraphics { get => S.drawnGraphics; set => S.drawnGraphics = value; }
 
     private static bool Visible(Rect area)
     {

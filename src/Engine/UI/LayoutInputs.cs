@@ -15,8 +15,16 @@ namespace Ziradodu.Engine;
 /// </summary>
 internal static class LayoutInputs
 {
-    /// <summary>Never reset: a canvas that saw an earlier value re-reads its settings once.</summary>
-    internal static int version;
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal int version;
+    }
+
+    private static State S => EngineState.current.layoutInputs;
+
+    /// <summary>Counted in each world from its start: a canvas that saw an earlier value re-reads its settings once.</summary>
+    internal static int version { get => S.version; set => S.version = value; }
 
     internal static void Touch() => version++;
 

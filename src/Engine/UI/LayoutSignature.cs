@@ -11,9 +11,10 @@ namespace Ziradodu.Engine;
 /// It is checked at the end of every frame, so most frames take a short way that walks no settings:
 /// - Settings change only through setters, and those move <see cref="LayoutInputs.version"/> (so does a change to
 ///   the parts of an object a canvas has read).
-/// - Positions are public fields that tweens and game code write member by member, and pools switch objects on and
-///   off all the time: the last full walk keeps every object it met, in walk order, with its switch and (for active
-///   ones) its position, and each frame compares that flat record with the objects.
+/// - Positions move no count: tweens and game code set them at almost every frame (a count would say "changed"
+///   nearly always), and pools switch objects on and off all the time. So the last full walk keeps every object it
+///   met, in walk order, with its switch and (for active ones) its position, and each frame compares that flat
+///   record with the objects.
 /// - Which children an object has, and their order, change only when <see cref="World.structureVersion"/> moves
 ///   (or a sibling index, which counts as a setting). That moves for objects anywhere, so when it does the record's
 ///   lists of children are compared with the objects' own, and the frame still takes the short way if they match.

@@ -10,18 +10,31 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static partial class PointerEventSystem
 {
+    /// <summary>What this part of the engine keeps for one world; the loop's engine state owns it.</summary>
+    internal sealed class State
+    {
+        internal readonly PointerEventData data = new();
+        internal readonly List<GameObject> hovered = new(16);
+        internal readonly List<GameObject> chain = new(16);
+        internal bool wasDown;
+        internal GameObject? selectedObject;
+        internal GameObject? hoveredObject;
+    }
+
+    private static State S => EngineState.current.pointer;
+
     private const float DragThreshold = 10f;
 
-    private static readonly PointerEventData data = new();
-    private static readonly List<GameObject> hovered = new(16);
-    private static readonly List<GameObject> chain = new(16);
-    private static bool wasDown;
+    private static PointerEventData data => S.data;
+    private static List<GameObject> hovered => S.hovered;
+    private static List<GameObject> chain => S.chain;
+    private static bool wasDown { get => S.wasDown; set => S.wasDown = value; }
 
     /// <summary>The object last pressed (text fields keep focus while it is theirs).</summary>
-    public static GameObject? selectedObject { get; set; }
+    public static GameObject? selectedObject { get => S.selectedObject; set => S.selectedObject = value; }
 
     /// <summary>What the pointer was over at the start of this frame.</summary>
-    public static GameObject? hoveredObject { get; private set; }
+    public static GameObject? hoveredObject { get => S.hoveredObject; private set => S.hoveredObject = value; }
 
     public static bool IsPointerOverUI() => hoveredObject != null;
 
@@ -60,19 +73,6 @@ public static partial class PointerEventSystem
             if (target != null) Send<IScrollHandler>(target, static (h, d) => h.OnScroll(d));
             data.scrollDelta = Vector2.Zero;
         }
-    }
-
-    internal static void Reset()
-    {
-        hovered.Clear();
-        chain.Clear();
-        wasDown = false;
-        selectedObject = null;
-        hoveredObject = null;
-        data.pointerEnter = data.pointerPress = data.rawPointerPress = data.pointerDrag = null;
-        data.pointerCurrentRaycast = data.pointerPressRaycast = null;
-        data.dragging = false;
-        data.position = data.delta = Vector2.Zero;
     }
 
     /// <summary>The object a press at <paramref name="screen"/> would hit now, for tests and tools.</summary>

@@ -15,6 +15,7 @@ public static class BackdropPainters
 
     private readonly record struct Palette(Color skyTop, Color skyBottom, Color far, Color near, Color ground, Color detail);
 
+    [ProcessWide("a fixed table of colours")]
     private static readonly Dictionary<string, Palette> themes = new(StringComparer.Ordinal)
     {
         ["meadow"] = new(new Color(0.45f, 0.7f, 0.95f), new Color(0.8f, 0.9f, 1f), new Color(0.5f, 0.72f, 0.5f), new Color(0.36f, 0.62f, 0.36f), new Color(0.42f, 0.68f, 0.3f), new Color(0.98f, 0.9f, 0.4f)),
@@ -26,7 +27,9 @@ public static class BackdropPainters
         ["tower"] = new(new Color(0.18f, 0.12f, 0.3f), new Color(0.5f, 0.35f, 0.6f), new Color(0.35f, 0.3f, 0.42f), new Color(0.28f, 0.24f, 0.34f), new Color(0.38f, 0.34f, 0.4f), new Color(0.95f, 0.8f, 0.4f)),
     };
 
-    private static readonly Dictionary<string, Sprite?> cache = new(StringComparer.Ordinal);
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, Sprite?> cache => cacheSlot.value;
+    private static readonly WorldSlot<Dictionary<string, Sprite?>> cacheSlot = new(() => new Dictionary<string, Sprite?>(StringComparer.Ordinal));
 
     /// <summary>The layer picture of a name; nothing (the renderer keeps its picture) for a name it does not know.</summary>
     public static Sprite? ForName(string name)

@@ -15,7 +15,8 @@ public sealed class BackgroundContentLoad
     private int rootsRead;
 
     /// <summary>The load a title built now waits for; none when the content is read on the main thread as it is needed.</summary>
-    public static BackgroundContentLoad? current { get; set; }
+    public static BackgroundContentLoad? current { get => currentSlot.value; set => currentSlot.value = value; }
+    private static readonly WorldSlot<BackgroundContentLoad?> currentSlot = new();
 
     /// <summary>A load that whoever reads the content marks as it goes; <see cref="Start"/> runs one on the thread pool.</summary>
     public BackgroundContentLoad() { }

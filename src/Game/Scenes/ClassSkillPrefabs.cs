@@ -14,6 +14,7 @@ internal static class ClassSkillPrefabs
     public const int Caltrops = 6;
     public const int Bombs = 3;
 
+    [ProcessWide("a fixed table of prefab builders")]
     public static readonly IReadOnlyDictionary<string, Func<SOSkill, GameObject>> Builders = new Dictionary<string, Func<SOSkill, GameObject>>
     {
         ["Skill_ArcherSkill01"] = ArcherVolley,

@@ -20,6 +20,7 @@ internal static class EnemySkillPrefabs
     // The nearest-target search looks five times this far around the caster.
     private static readonly Vector2 AimArea = new(2.6f, 2.6f);
 
+    [ProcessWide("a fixed table of prefab builders")]
     public static readonly IReadOnlyDictionary<string, Func<SOSkill, GameObject>> Builders = new Dictionary<string, Func<SOSkill, GameObject>>
     {
         ["Skill_EnemyCleave"] = s => Build(s, "EnemyCleave",

@@ -11,6 +11,7 @@ internal static class HeroSkillPrefabs
     private static readonly Color Steel = Rgb(0.9f, 0.95f, 1f);
     private static readonly Color Gold = Rgb(1f, 0.82f, 0.25f);
 
+    [ProcessWide("a fixed table of prefab builders")]
     public static readonly IReadOnlyDictionary<string, Func<SOSkill, GameObject>> Builders = new Dictionary<string, Func<SOSkill, GameObject>>
     {
         ["Skill_HeavyStrike"] = s => Strike<HeavyStrike>(s, "HeavyStrike", EffectShape.Slash, Steel, 1.3f),

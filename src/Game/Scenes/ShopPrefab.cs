@@ -13,10 +13,14 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class ShopPrefab
 {
-    private static ShopView? shop;
-    private static AdBuffView? adBuffs;
-    private static View[] screens = Array.Empty<View>();
-    private static UIManager? ui;
+    private static ShopView? shop { get => shopSlot.value; set => shopSlot.value = value; }
+    private static readonly WorldSlot<ShopView?> shopSlot = new();
+    private static AdBuffView? adBuffs { get => adBuffsSlot.value; set => adBuffsSlot.value = value; }
+    private static readonly WorldSlot<AdBuffView?> adBuffsSlot = new();
+    private static View[] screens { get => screensSlot.value; set => screensSlot.value = value; }
+    private static readonly WorldSlot<View[]> screensSlot = new(() => Array.Empty<View>());
+    private static UIManager? ui { get => uiSlot.value; set => uiSlot.value = value; }
+    private static readonly WorldSlot<UIManager?> uiSlot = new();
 
     public static void CreateManagers()
     {

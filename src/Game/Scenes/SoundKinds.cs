@@ -5,6 +5,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// <summary>The sound kinds the audio settings may name, each made once by the synthesiser and shared.</summary>
 public static class SoundKinds
 {
+    [ProcessWide("a fixed table of sound makers")]
     private static readonly Dictionary<string, Func<AudioClip>> makers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["click"] = AudioSynth.Click,
@@ -33,7 +34,9 @@ public static class SoundKinds
         ["boom"] = () => AudioSynth.Tone("boom", 70f, 0.45f, SynthWave.Noise, 0.55f, null, 0.001f, 0.35f),
     };
 
-    private static readonly Dictionary<string, AudioClip> made = new(StringComparer.OrdinalIgnoreCase);
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<string, AudioClip> made => madeSlot.value;
+    private static readonly WorldSlot<Dictionary<string, AudioClip>> madeSlot = new(() => new Dictionary<string, AudioClip>(StringComparer.OrdinalIgnoreCase));
 
     public static IEnumerable<string> Names => makers.Keys;
 

@@ -15,7 +15,8 @@ public static class UnitAnimations
     public const float CastAt = 0.45f;
     public const float DeadLength = 0.8f;
 
-    private static AnimatorController? shared;
+    private static AnimatorController? shared { get => sharedSlot.value; set => sharedSlot.value = value; }
+    private static readonly WorldSlot<AnimatorController?> sharedSlot = new();
 
     public static AnimatorController Controller => shared ??= Build();
 

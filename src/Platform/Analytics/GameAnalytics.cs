@@ -11,8 +11,10 @@ public static class GameAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
-    private static string? path;
-    private static bool warned;
+    private static string? path { get => pathSlot.value; set => pathSlot.value = value; }
+    private static readonly WorldSlot<string?> pathSlot = new();
+    private static bool warned { get => warnedSlot.value; set => warnedSlot.value = value; }
+    private static readonly WorldSlot<bool> warnedSlot = new();
 
     public static bool IsInitialized => path != null;
 

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Platform.GameServer;
 
 /// <summary>
@@ -7,15 +8,17 @@ namespace Ziradodu.Platform.GameServer;
 /// </summary>
 public static class Backend
 {
-    private static LocalGameServer? server;
+    private static LocalGameServer? server { get => serverSlot.value; set => serverSlot.value = value; }
+    private static readonly WorldSlot<LocalGameServer?> serverSlot = new();
     // The start-up load opens the server on a pool thread while the main thread may already ask for it: whoever
     // comes first opens it, the other waits and gets the same one, never a second connection to the same file.
     private static readonly object opening = new();
 
-    public static LocalGameServer Server => Volatile.Read(ref server) ?? Open();
+    public static LocalGameServer Server => server ?? Open();
 
     /// <summary>What servers opened from now on take for <see cref="LocalGameServer.CommitOffTheFrame"/>; the window sets it.</summary>
-    public static bool CommitsOffTheFrame { get; set; }
+    public static bool CommitsOffTheFrame { get => commitsOffTheFrameSlot.value; set => commitsOffTheFrameSlot.value = value; }
+    private static readonly WorldSlot<bool> commitsOffTheFrameSlot = new();
 
     private static LocalGameServer Open()
     {
@@ -23,7 +26,7 @@ public static class Backend
     }
 
     /// <summary>The server in use, without opening one.</summary>
-    internal static LocalGameServer? Opened => Volatile.Read(ref server);
+    internal static LocalGameServer? Opened => server;
 
     public static BackendMember BMember { get; } = new();
     public static BackendGameData GameData { get; } = new();

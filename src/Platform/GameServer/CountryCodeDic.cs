@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Platform.GameServer;
 
 /// <summary>ISO 3166 two-letter codes of <see cref="CountryCode"/>, in the enumeration's order.</summary>
@@ -204,6 +205,7 @@ public static class CountryCodeDic
         "HU",
     };
 
+    [ProcessWide("the country table is fixed")]
     private static readonly Dictionary<string, CountryCode> byIso = BuildLookup();
 
     public static int Count => isoCodes.Length;

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Buffers;
 using System.Text.Json;
 
@@ -12,8 +13,11 @@ public sealed class JsonText
 {
     // One scratch buffer and writer per thread: a save writes its large columns one after another, and each one's
     // text is copied out once, at its final length.
+    [ProcessWide("scratch of one thread's write, empty between writes")]
     [ThreadStatic] private static ArrayBufferWriter<byte>? scratch;
+    [ProcessWide("scratch of one thread's write, empty between writes")]
     [ThreadStatic] private static Utf8JsonWriter? scratchWriter;
+    [ProcessWide("scratch of one thread's write, empty between writes")]
     [ThreadStatic] private static bool writing;
 
     private JsonText(byte[] utf8) => Utf8 = utf8;

@@ -20,9 +20,11 @@ public sealed class LocalAccountPlatform
     }
 
     /// <summary>The provider the game started; null before <see cref="InitializeInstance"/>.</summary>
-    public static LocalAccountPlatform? Instance { get; private set; }
+    public static LocalAccountPlatform? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<LocalAccountPlatform?> instanceSlot = new();
 
-    public static bool DebugLogEnabled { get; set; }
+    public static bool DebugLogEnabled { get => debugLogEnabledSlot.value; set => debugLogEnabledSlot.value = value; }
+    private static readonly WorldSlot<bool> debugLogEnabledSlot = new();
 
     /// <summary>Starts the provider on a configuration; a second call starts a fresh one (another data folder).</summary>
     public static LocalAccountPlatform InitializeInstance(LocalAccountConfiguration configuration)
@@ -30,13 +32,6 @@ public sealed class LocalAccountPlatform
         Instance?.CancelPending();
         Instance = new LocalAccountPlatform(configuration);
         return Instance;
-    }
-
-    /// <summary>Forgets the provider; tests use it between runs.</summary>
-    public static void ResetInstance()
-    {
-        Instance?.CancelPending();
-        Instance = null;
     }
 
     public LocalAccountConfiguration Configuration { get; }

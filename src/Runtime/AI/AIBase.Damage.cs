@@ -47,7 +47,8 @@ public partial class AIBase
     protected virtual void GenerateDamageTakenFX(int[] hitEffectPoolId) { }
 
     /// <summary>Replaces the scene's camera shake (intensity, seconds) when set, as tests do to watch the shakes.</summary>
-    public static Action<float, float>? CameraShake { get; set; }
+    public static Action<float, float>? CameraShake { get => cameraShakeSlot.value; set => cameraShakeSlot.value = value; }
+    private static readonly WorldSlot<Action<float, float>?> cameraShakeSlot = new();
 
     /// <summary>Shakes the player camera through the scene's camera shake (which heeds the player's setting).</summary>
     public static void ShakeCamera(float intensity, float duration)

@@ -21,11 +21,12 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     public const float BurnInterval = 1f;
     public const float RegenInterval = 1f;
     public const string MissText = "MISS";
-    public static float BaseHitRate = 1f;
-    public static float BaseHitRateReduction = 0.01f;
-    public static float LowestHitRate = 0.5f;
-    public static float baseDamageReduction;
-    public static float maxDamageReduction = 0.75f;
+    public static readonly float BaseHitRate = 1f;
+    public static readonly float BaseHitRateReduction = 0.01f;
+    public static readonly float LowestHitRate = 0.5f;
+    public static float baseDamageReduction { get => baseDamageReductionSlot.value; set => baseDamageReductionSlot.value = value; }
+    private static readonly WorldSlot<float> baseDamageReductionSlot = new();
+    public static readonly float maxDamageReduction = 0.75f;
 
     public static readonly string[] IdleStates = { "idle", "idle_1", "idle_2" };
     public static readonly string RunState = "run";
@@ -40,35 +41,55 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     public static readonly string MoveSpeedParameter = "movSpeedMultiplier";
 
     public static readonly int[] IdleStateHashes = new int[3];
-    public static int RunStateHash;
+    public static int RunStateHash { get => runStateHashSlot.value; set => runStateHashSlot.value = value; }
+    private static readonly WorldSlot<int> runStateHashSlot = new();
     public static readonly int[] AttackStateHashes = new int[3];
     public static readonly int[] SkillStateHashes = new int[3];
-    public static int DeadStateHash;
-    public static int MeleeCastingStateHash;
-    public static int RangeCastingStateHash;
-    public static int BuffCastingStateHash;
-    public static int VictoryStateHash;
-    public static int AttackSpeedParameterHash;
-    public static int MoveSpeedParameterHash;
+    public static int DeadStateHash { get => deadStateHashSlot.value; set => deadStateHashSlot.value = value; }
+    private static readonly WorldSlot<int> deadStateHashSlot = new();
+    public static int MeleeCastingStateHash { get => meleeCastingStateHashSlot.value; set => meleeCastingStateHashSlot.value = value; }
+    private static readonly WorldSlot<int> meleeCastingStateHashSlot = new();
+    public static int RangeCastingStateHash { get => rangeCastingStateHashSlot.value; set => rangeCastingStateHashSlot.value = value; }
+    private static readonly WorldSlot<int> rangeCastingStateHashSlot = new();
+    public static int BuffCastingStateHash { get => buffCastingStateHashSlot.value; set => buffCastingStateHashSlot.value = value; }
+    private static readonly WorldSlot<int> buffCastingStateHashSlot = new();
+    public static int VictoryStateHash { get => victoryStateHashSlot.value; set => victoryStateHashSlot.value = value; }
+    private static readonly WorldSlot<int> victoryStateHashSlot = new();
+    public static int AttackSpeedParameterHash { get => attackSpeedParameterHashSlot.value; set => attackSpeedParameterHashSlot.value = value; }
+    private static readonly WorldSlot<int> attackSpeedParameterHashSlot = new();
+    public static int MoveSpeedParameterHash { get => moveSpeedParameterHashSlot.value; set => moveSpeedParameterHashSlot.value = value; }
+    private static readonly WorldSlot<int> moveSpeedParameterHashSlot = new();
 
     /// <summary>Pool address of the floating damage texts.</summary>
     public static readonly int[] DamageTextPoolId = { 2, 0, 0 };
     /// <summary>Hit-effect pool address of the overloads without one (damage over time).</summary>
     public static readonly int[] DefaultHitEffectPoolId = { 1, 1, 0 };
 
-    protected static IGameManager? gameManager;
-    protected static IObjectPooler? objectPooler;
-    protected static IStageManager? stageManager;
-    protected static ISpawnManager? spawnManager;
-    protected static IStatusCalculator? statusCalculator;
-    protected static PlayerData? playerData;
+    protected static IGameManager? gameManager { get => gameManagerSlot.value; set => gameManagerSlot.value = value; }
+    private static readonly WorldSlot<IGameManager?> gameManagerSlot = new();
+    protected static IObjectPooler? objectPooler { get => objectPoolerSlot.value; set => objectPoolerSlot.value = value; }
+    private static readonly WorldSlot<IObjectPooler?> objectPoolerSlot = new();
+    protected static IStageManager? stageManager { get => stageManagerSlot.value; set => stageManagerSlot.value = value; }
+    private static readonly WorldSlot<IStageManager?> stageManagerSlot = new();
+    protected static ISpawnManager? spawnManager { get => spawnManagerSlot.value; set => spawnManagerSlot.value = value; }
+    private static readonly WorldSlot<ISpawnManager?> spawnManagerSlot = new();
+    protected static IStatusCalculator? statusCalculator { get => statusCalculatorSlot.value; set => statusCalculatorSlot.value = value; }
+    private static readonly WorldSlot<IStatusCalculator?> statusCalculatorSlot = new();
+    protected static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
 
-    public static event Action<Action<IGameManager>>? OnGetGameManager;
-    public static event Action<Action<IObjectPooler>>? OnGetObjectPooler;
-    public static event Action<Action<IStageManager>>? OnGetStageManager;
-    public static event Action<Action<ISpawnManager>>? OnGetSpawnManager;
-    public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator;
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    public static event Action<Action<IGameManager>>? OnGetGameManager { add => onGetGameManagerHandlers.Add(value); remove => onGetGameManagerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IGameManager>>> onGetGameManagerHandlers = new();
+    public static event Action<Action<IObjectPooler>>? OnGetObjectPooler { add => onGetObjectPoolerHandlers.Add(value); remove => onGetObjectPoolerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IObjectPooler>>> onGetObjectPoolerHandlers = new();
+    public static event Action<Action<IStageManager>>? OnGetStageManager { add => onGetStageManagerHandlers.Add(value); remove => onGetStageManagerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IStageManager>>> onGetStageManagerHandlers = new();
+    public static event Action<Action<ISpawnManager>>? OnGetSpawnManager { add => onGetSpawnManagerHandlers.Add(value); remove => onGetSpawnManagerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<ISpawnManager>>> onGetSpawnManagerHandlers = new();
+    public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator { add => onGetStatusCalculatorHandlers.Add(value); remove => onGetStatusCalculatorHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IStatusCalculator>>> onGetStatusCalculatorHandlers = new();
+    public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
     // Declared for the coin counter animations; no unit raises them.
     public static event Action<int, Vector3>? OnCoinAnimationTriggered
     {
@@ -82,14 +103,21 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         remove => coinTextAnimationTriggered -= value;
     }
 
-    private static Action<int, Vector3>? coinAnimationTriggered;
-    private static Action<ulong, float>? coinTextAnimationTriggered;
+    private static Action<int, Vector3>? coinAnimationTriggered { get => coinAnimationTriggeredSlot.value; set => coinAnimationTriggeredSlot.value = value; }
+    private static readonly WorldSlot<Action<int, Vector3>?> coinAnimationTriggeredSlot = new();
+    private static Action<ulong, float>? coinTextAnimationTriggered { get => coinTextAnimationTriggeredSlot.value; set => coinTextAnimationTriggeredSlot.value = value; }
+    private static readonly WorldSlot<Action<ulong, float>?> coinTextAnimationTriggeredSlot = new();
 
-    private static Action<IGameManager>? storeGameManager;
-    private static Action<IObjectPooler>? storeObjectPooler;
-    private static Action<IStageManager>? storeStageManager;
-    private static Action<ISpawnManager>? storeSpawnManager;
-    private static Action<IStatusCalculator>? storeStatusCalculator;
+    private static Action<IGameManager>? storeGameManager { get => storeGameManagerSlot.value; set => storeGameManagerSlot.value = value; }
+    private static readonly WorldSlot<Action<IGameManager>?> storeGameManagerSlot = new();
+    private static Action<IObjectPooler>? storeObjectPooler { get => storeObjectPoolerSlot.value; set => storeObjectPoolerSlot.value = value; }
+    private static readonly WorldSlot<Action<IObjectPooler>?> storeObjectPoolerSlot = new();
+    private static Action<IStageManager>? storeStageManager { get => storeStageManagerSlot.value; set => storeStageManagerSlot.value = value; }
+    private static readonly WorldSlot<Action<IStageManager>?> storeStageManagerSlot = new();
+    private static Action<ISpawnManager>? storeSpawnManager { get => storeSpawnManagerSlot.value; set => storeSpawnManagerSlot.value = value; }
+    private static readonly WorldSlot<Action<ISpawnManager>?> storeSpawnManagerSlot = new();
+    private static Action<IStatusCalculator>? storeStatusCalculator { get => storeStatusCalculatorSlot.value; set => storeStatusCalculatorSlot.value = value; }
+    private static readonly WorldSlot<Action<IStatusCalculator>?> storeStatusCalculatorSlot = new();
 
     public SOAIGlobalSetting? globalSetting;
     public SOAI aiData = new();
@@ -271,7 +299,8 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     }
 
     /// <summary>Units switched on or off so far: a target pool's walk is made again once any unit comes on or goes off.</summary>
-    internal static int UnitsSwitched { get; private set; }
+    internal static int UnitsSwitched { get => unitsSwitchedSlot.value; private set => unitsSwitchedSlot.value = value; }
+    private static readonly WorldSlot<int> unitsSwitchedSlot = new();
 
     protected override void OnEnable()
     {
@@ -309,31 +338,12 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     /// <summary>Asks the managers for themselves; a manager that does not answer leaves the earlier reference.</summary>
     public static void RequestServices()
     {
-        OnGetGameManager?.Invoke(storeGameManager ??= m => gameManager = m);
-        OnGetObjectPooler?.Invoke(storeObjectPooler ??= p => objectPooler = p);
-        OnGetStageManager?.Invoke(storeStageManager ??= m => stageManager = m);
-        OnGetSpawnManager?.Invoke(storeSpawnManager ??= m => spawnManager = m);
-        OnGetStatusCalculator?.Invoke(storeStatusCalculator ??= c => statusCalculator = c);
+        onGetGameManagerHandlers.value?.Invoke(storeGameManager ??= m => gameManager = m);
+        onGetObjectPoolerHandlers.value?.Invoke(storeObjectPooler ??= p => objectPooler = p);
+        onGetStageManagerHandlers.value?.Invoke(storeStageManager ??= m => stageManager = m);
+        onGetSpawnManagerHandlers.value?.Invoke(storeSpawnManager ??= m => spawnManager = m);
+        onGetStatusCalculatorHandlers.value?.Invoke(storeStatusCalculator ??= c => statusCalculator = c);
         playerData = PlayerData.Instance;
-    }
-
-    /// <summary>Forgets every provider handler and service reference (a fresh scene or test).</summary>
-    public static void ResetStatics()
-    {
-        OnGetGameManager = null;
-        OnGetObjectPooler = null;
-        OnGetStageManager = null;
-        OnGetSpawnManager = null;
-        OnGetStatusCalculator = null;
-        OnSFXTriggered = null;
-        coinAnimationTriggered = null;
-        coinTextAnimationTriggered = null;
-        gameManager = null;
-        objectPooler = null;
-        stageManager = null;
-        spawnManager = null;
-        statusCalculator = null;
-        playerData = null;
     }
 
     public virtual void UpdateStatus()
@@ -444,7 +454,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
         hpFill.localScale = scale;
     }
 
-    public static void TriggerSFX(int listIndex, int clipIndex, SFXType type) => OnSFXTriggered?.Invoke(listIndex, clipIndex, type);
+    public static void TriggerSFX(int listIndex, int clipIndex, SFXType type) => onSFXTriggeredHandlers.value?.Invoke(listIndex, clipIndex, type);
 
     // ---- unit interface ----------------------------------------------------------------------------------
 

@@ -14,7 +14,9 @@ public static class SkillNameLabels
     public const float Gap = 0.1f;
     private const int MaxLines = 8;
 
-    private static readonly List<WorldText> shown = new(32);
+    // The labels shown over this world's units.
+    private static List<WorldText> shown => shownSlot.value;
+    private static readonly WorldSlot<List<WorldText>> shownSlot = new(() => new List<WorldText>(32));
 
     /// <summary>
     /// Shows <paramref name="label"/> at <paramref name="restingPlace"/> (its place over its unit), or above the

@@ -1,3 +1,4 @@
+using Ziradodu.Shared;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Platform.Ads;
@@ -6,7 +7,7 @@ namespace Ziradodu.Dovozovo.Runtime.AdsMediation;
 
 /// <summary>
 /// The bridge to the rewarded-video service: starts it with the app key of the settings, forwards the pause
-/// state, logs its events and shows a video for a request, raising <see cref="OnRewardedSuccess"/> with the
+/// state, logs its events and shows a video for a request, raising <see cref="onRewardedSuccessHandlers.value"/> with the
 /// request's id and kind when the video pays out. One request at a time: a second show while one is pending
 /// is refused, so a payout always carries the request that was shown.
 /// </summary>
@@ -14,10 +15,13 @@ public class AdsMediation : MonoBehaviour
 {
     public const string TestSuiteKey = "is_test_suite";
 
-    public static AdsMediation? instance;
+    public static AdsMediation? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AdsMediation?> instanceSlot = new();
 
-    public static event Action<int, AdsRewardedType>? OnRewardedSuccess;
-    public static event Action<string>? OnRewardedFailed;
+    public static event Action<int, AdsRewardedType>? OnRewardedSuccess { add => onRewardedSuccessHandlers.Add(value); remove => onRewardedSuccessHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, AdsRewardedType>> onRewardedSuccessHandlers = new();
+    public static event Action<string>? OnRewardedFailed { add => onRewardedFailedHandlers.Add(value); remove => onRewardedFailedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<string>> onRewardedFailedHandlers = new();
 
     public SOAdsMediationSettings? settings;
     public LocalAdsSdk sdk = new();
@@ -36,19 +40,19 @@ public class AdsMediation : MonoBehaviour
 
     protected override void Awake()
     {
-        if (instance != null && IsAlive(instance) && !ReferenceEquals(instance, this))
+        instance = SingleInstance.FirstWins(instance, this);
+        if (!ReferenceEquals(instance, this))
         {
             Destroy(this);
             return;
         }
-        instance = this;
         appKey = settings?.appKey ?? "";
     }
 
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(instance, this)) instance = null;
+        instance = SingleInstance.Release(instance, this);
     }
 
     protected override void OnEnable()
@@ -126,13 +130,13 @@ public class AdsMediation : MonoBehaviour
 
     public void RewardedSuccess(int id, AdsRewardedType kind)
     {
-        OnRewardedSuccess?.Invoke(id, kind);
+        onRewardedSuccessHandlers.value?.Invoke(id, kind);
         Debug.Log($"<color=green> Rewarded ads success for {id} </color>");
     }
 
     public void RewardedFailed(string message)
     {
-        OnRewardedFailed?.Invoke(message);
+        onRewardedFailedHandlers.value?.Invoke(message);
         Debug.Log($"<color=red> Rewarded ads failed: {message} </color>");
     }
 
@@ -157,10 +161,4 @@ public class AdsMediation : MonoBehaviour
     private void AdShowFailed(string error) => IsShowPending = false;
 
     private void AdClosed() => IsShowPending = false;
-
-    public static void ClearEventHandlers()
-    {
-        OnRewardedSuccess = null;
-        OnRewardedFailed = null;
-    }
 }

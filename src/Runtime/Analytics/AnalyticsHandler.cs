@@ -1,3 +1,4 @@
+using Ziradodu.Shared;
 using Ziradodu.Engine;
 using Ziradodu.Platform.Analytics;
 
@@ -8,19 +9,16 @@ public class AnalyticsHandler : MonoBehaviour
 {
     public const string AdPlacementId = "RewardedAds_Android";
 
-    public static AnalyticsHandler? instance { get; internal set; }
+    public static AnalyticsHandler? instance { get => instanceSlot.value; internal set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AnalyticsHandler?> instanceSlot = new();
 
     public ProgressionType lastProgressionType;
     public AdType lastAdType;
 
     protected override void Awake()
     {
-        if (instance != null && IsAlive(instance) && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        instance = SingleInstance.FirstWins(instance, this);
+        if (!ReferenceEquals(instance, this)) Destroy(gameObject);
     }
 
     protected override void Start()
@@ -28,10 +26,7 @@ public class AnalyticsHandler : MonoBehaviour
         if (ReferenceEquals(instance, this) && !GameAnalytics.IsInitialized) GameAnalytics.Initialize();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => instance = SingleInstance.Release(instance, this);
 
     /// <summary>Status 0 is Started, 1 Completed and anything else Failed.</summary>
     public void NewByteBrewProgressionEvent(int status, string environment, string stage)

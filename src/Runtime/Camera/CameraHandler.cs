@@ -29,7 +29,8 @@ public sealed class CameraHandler : MonoBehaviour
     /// <summary>The hero the bottom-menu camera frames.</summary>
     public Transform? hero;
 
-    private static UIManager? uiManager;
+    private static UIManager? uiManager { get => uiManagerSlot.value; set => uiManagerSlot.value = value; }
+    private static readonly WorldSlot<UIManager?> uiManagerSlot = new();
     private bool isReady;
     private Action<UI.ViewType, bool>? bodyViewHandler;
 

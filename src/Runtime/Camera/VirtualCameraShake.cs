@@ -7,7 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// <summary>Shakes the player camera for hits, when the player's camera-shake setting is on.</summary>
 public sealed class VirtualCameraShake : MonoBehaviour
 {
-    public static VirtualCameraShake? Instance { get; private set; }
+    public static VirtualCameraShake? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<VirtualCameraShake?> instanceSlot = new();
 
     public float shakeTimer;
     private VirtualCamera? virtualCamera;

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Core;
 
 /// <summary>A 32-bit stat; buff sums wrap like plain integer addition.</summary>
@@ -38,5 +39,7 @@ public sealed class IntStatus : StatusValueBase<int, int>
     private const int MaxKeptMessages = 512;
 
     // Skill effects add the same buffs over and over in a fight: each line is made once and kept, keyed by value.
-    private static readonly Dictionary<(int value, int index, BuffSlotKind kind), string> addMessages = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<(int value, int index, BuffSlotKind kind), string> addMessages => addMessagesSlot.value;
+    private static readonly WorldSlot<Dictionary<(int value, int index, BuffSlotKind kind), string>> addMessagesSlot = new(() => new Dictionary<(int value, int index, BuffSlotKind kind), string>());
 }

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Core;
 
 /// <summary>
@@ -110,7 +111,9 @@ public abstract class StatusValueBase<TValue, TBuff>
     private List<TBuff> EnsureBuffList() => buffValues ??= new List<TBuff>();
 
     // Skill effects come and go all fight long: each line is made once per slot and kept, keyed by the slot.
-    private static readonly Dictionary<int, string> removeMessages = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<int, string> removeMessages => removeMessagesSlot.value;
+    private static readonly WorldSlot<Dictionary<int, string>> removeMessagesSlot = new(() => new Dictionary<int, string>());
 
     private static string RemoveMessage(int index)
     {

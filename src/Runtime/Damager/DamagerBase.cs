@@ -10,11 +10,15 @@ namespace Ziradodu.Dovozovo.Runtime.Damager;
 /// </summary>
 public class DamagerBase : MonoBehaviour, IDamager
 {
-    protected static IGameManager? gameManager;
-    protected static IObjectPooler? objectPooler;
+    protected static IGameManager? gameManager { get => gameManagerSlot.value; set => gameManagerSlot.value = value; }
+    private static readonly WorldSlot<IGameManager?> gameManagerSlot = new();
+    protected static IObjectPooler? objectPooler { get => objectPoolerSlot.value; set => objectPoolerSlot.value = value; }
+    private static readonly WorldSlot<IObjectPooler?> objectPoolerSlot = new();
 
-    public static event Action<Action<IGameManager>>? OnGetGameManager;
-    public static event Action<Action<IObjectPooler>>? OnGetObjectPooler;
+    public static event Action<Action<IGameManager>>? OnGetGameManager { add => onGetGameManagerHandlers.Add(value); remove => onGetGameManagerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IGameManager>>> onGetGameManagerHandlers = new();
+    public static event Action<Action<IObjectPooler>>? OnGetObjectPooler { add => onGetObjectPoolerHandlers.Add(value); remove => onGetObjectPoolerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IObjectPooler>>> onGetObjectPoolerHandlers = new();
 
     // One callback of each kind, shared by every damager, so asking for the services allocates nothing.
     private static readonly Action<IGameManager> StoreGameManager = m => gameManager = m;
@@ -53,8 +57,8 @@ public class DamagerBase : MonoBehaviour, IDamager
 
     protected virtual void RequestServices()
     {
-        OnGetGameManager?.Invoke(StoreGameManager);
-        OnGetObjectPooler?.Invoke(StoreObjectPooler);
+        onGetGameManagerHandlers.value?.Invoke(StoreGameManager);
+        onGetObjectPoolerHandlers.value?.Invoke(StoreObjectPooler);
     }
 
     protected virtual void ApplyStun(IDamageable target, float duration)
@@ -95,12 +99,4 @@ public class DamagerBase : MonoBehaviour, IDamager
 
     /// <summary>True when <paramref name="chance"/> is above 0 and a uniform draw from [0, 1] is not above it.</summary>
     protected static bool RollChance(float chance) => chance > 0f && Random.Range(0f, 1f) <= chance;
-
-    internal static void ClearProviderHandlers()
-    {
-        OnGetGameManager = null;
-        OnGetObjectPooler = null;
-        gameManager = null;
-        objectPooler = null;
-    }
 }

@@ -14,7 +14,8 @@ public class Weapon : DamagerBase
     public const float RightAngleDir = 90f;
 
     /// <summary>Nothing subscribes to it; weapons get the pools through the damagers' shared request.</summary>
-    public static new event Action<Action<IObjectPooler>>? OnGetObjectPooler;
+    public new static event Action<Action<IObjectPooler>>? OnGetObjectPooler { add => onGetObjectPoolerHandlers.Add(value); remove => onGetObjectPoolerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IObjectPooler>>> onGetObjectPoolerHandlers = new();
 
     private static readonly Action<IObjectPooler> StorePooler = p => objectPooler = p;
 
@@ -25,7 +26,7 @@ public class Weapon : DamagerBase
     public Transform? MuzzleTransform => muzzleTransform;
 
     // The collider is fetched by the property when the first melee attack needs it.
-    protected override void Awake() => OnGetObjectPooler?.Invoke(StorePooler);
+    protected override void Awake() => onGetObjectPoolerHandlers.value?.Invoke(StorePooler);
 
     public void MeleeAttack()
     {

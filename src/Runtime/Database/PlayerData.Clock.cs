@@ -18,11 +18,16 @@ public partial class PlayerData
     private const string Success = "<color=green>SUCCESS</color>";
     private const string Failed = "<color=red>FAILED</color>";
 
-    public static float GameTimer { get; private set; }
-    public static bool IsGameTimerRunning { get; private set; }
-    public static Action<float>? OnGameTimerUpdateUI { get; set; }
-    private static float gameTimerUiTick;
-    private static DateTime lastServerTimeSyncDateTime = DateTime.MinValue;
+    public static float GameTimer { get => gameTimerSlot.value; private set => gameTimerSlot.value = value; }
+    private static readonly WorldSlot<float> gameTimerSlot = new();
+    public static bool IsGameTimerRunning { get => isGameTimerRunningSlot.value; private set => isGameTimerRunningSlot.value = value; }
+    private static readonly WorldSlot<bool> isGameTimerRunningSlot = new();
+    public static Action<float>? OnGameTimerUpdateUI { get => onGameTimerUpdateUISlot.value; set => onGameTimerUpdateUISlot.value = value; }
+    private static readonly WorldSlot<Action<float>?> onGameTimerUpdateUISlot = new();
+    private static float gameTimerUiTick { get => gameTimerUiTickSlot.value; set => gameTimerUiTickSlot.value = value; }
+    private static readonly WorldSlot<float> gameTimerUiTickSlot = new();
+    private static DateTime lastServerTimeSyncDateTime { get => lastServerTimeSyncDateTimeSlot.value; set => lastServerTimeSyncDateTimeSlot.value = value; }
+    private static readonly WorldSlot<DateTime> lastServerTimeSyncDateTimeSlot = new(() => DateTime.MinValue);
 
     public DateTime unixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
     public TimeSpan serverTimeOffset = TimeSpan.FromHours(7);
@@ -166,7 +171,7 @@ public partial class PlayerData
         Debug.Log($"<color=magenta>[last login] PlayerData.TriggerOnDayChangedWhileGameRunning() --> Update Last Login from <color=yellow>{lastLoginDateTime},   isDifferentDay = {isDifferentDay}</color></color>");
         IsGameTimerRunning = false;
         UpdateLastLoginDateTime();
-        OnDayChangedWhileGameRunning?.Invoke();
+        onDayChangedWhileGameRunningHandlers.value?.Invoke();
         ResetShopPurchaseAmounts();
         UpdateGameTimer();
     }

@@ -55,7 +55,7 @@ public partial class PlayerData
     {
         prevGold = currentGold;
         currentGold = SaturatingAdd(currentGold, ApplyGain(amount, incGoldGain.FinalValue));
-        OnGoldUpdated?.Invoke(currentGold);
+        onGoldUpdatedHandlers.value?.Invoke(currentGold);
         UpdateGoldToLocalDB();
     }
 
@@ -65,7 +65,7 @@ public partial class PlayerData
         if (amount < 0 || (ulong)amount > currentGold) return;
         prevGold = currentGold;
         currentGold -= (ulong)amount;
-        OnGoldUpdated?.Invoke(currentGold);
+        onGoldUpdatedHandlers.value?.Invoke(currentGold);
         if (!save) return;
         UpdateGoldToLocalDB();
         Debug.Log($"<color=magenta>[ServerDB] [EndHold] <color=cyan>PlayerData.SubtractGold()</color> --> Update <color=yellow>Gold = {currentGold}</color> To ServerDB ON END HOLD</color>");
@@ -75,7 +75,7 @@ public partial class PlayerData
     {
         prevPremium1Currency = currentPremium1Currency;
         currentPremium1Currency = SaturatingAdd(currentPremium1Currency, amount);
-        OnPremiumCurrencyUpdated?.Invoke(currentPremium1Currency);
+        onPremiumCurrencyUpdatedHandlers.value?.Invoke(currentPremium1Currency);
         UpdatePremiumCurrency1ToLocalDB();
     }
 
@@ -84,18 +84,18 @@ public partial class PlayerData
         if (amount < 0 || (ulong)amount > currentPremium1Currency) return;
         prevPremium1Currency = currentPremium1Currency;
         currentPremium1Currency -= (ulong)amount;
-        OnPremiumCurrencyUpdated?.Invoke(currentPremium1Currency);
+        onPremiumCurrencyUpdatedHandlers.value?.Invoke(currentPremium1Currency);
         UpdatePremiumCurrency1ToLocalDB();
     }
 
-    public void AddVevodev(ulong amount) => AddTo(ref currentVevodev, amount, OnVevodevUpdated, UpdateVevodevToLocalDB);
-    public void AddSoulStone(ulong amount) => AddTo(ref currentSoulStone, amount, OnSoulStoneUpdated, UpdateSoulStoneToLocalDB);
-    public void AddDice(ulong amount) => AddTo(ref currentDice, amount, OnDiceUpdated, UpdateDiceToLocalDB);
+    public void AddVevodev(ulong amount) => AddTo(ref currentVevodev, amount, onVevodevUpdatedHandlers.value, UpdateVevodevToLocalDB);
+    public void AddSoulStone(ulong amount) => AddTo(ref currentSoulStone, amount, onSoulStoneUpdatedHandlers.value, UpdateSoulStoneToLocalDB);
+    public void AddDice(ulong amount) => AddTo(ref currentDice, amount, onDiceUpdatedHandlers.value, UpdateDiceToLocalDB);
 
     // These three spends refuse an amount above the balance, as gold does, instead of wrapping round to a huge balance.
-    public void SubtractVevodev(ulong amount) => TakeFrom(ref currentVevodev, amount, OnVevodevUpdated, UpdateVevodevToLocalDB);
-    public void SubtractSoulStone(ulong amount) => TakeFrom(ref currentSoulStone, amount, OnSoulStoneUpdated, UpdateSoulStoneToLocalDB);
-    public void SubtractDice(ulong amount) => TakeFrom(ref currentDice, amount, OnDiceUpdated, UpdateDiceToLocalDB);
+    public void SubtractVevodev(ulong amount) => TakeFrom(ref currentVevodev, amount, onVevodevUpdatedHandlers.value, UpdateVevodevToLocalDB);
+    public void SubtractSoulStone(ulong amount) => TakeFrom(ref currentSoulStone, amount, onSoulStoneUpdatedHandlers.value, UpdateSoulStoneToLocalDB);
+    public void SubtractDice(ulong amount) => TakeFrom(ref currentDice, amount, onDiceUpdatedHandlers.value, UpdateDiceToLocalDB);
 
     private static void AddTo(ref ulong balance, ulong amount, Action<ulong>? updated, Action write)
     {

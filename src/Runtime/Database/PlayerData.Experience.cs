@@ -22,7 +22,7 @@ public partial class PlayerData
     {
         currentExperience = SaturatingAdd(currentExperience, ApplyGain(amount, incExpGain.FinalValue));
         UpdateExperienceToLocalDB();
-        OnExperienceUpdated?.Invoke(currentExperience);
+        onExperienceUpdatedHandlers.value?.Invoke(currentExperience);
     }
 
     /// <summary>Only the level-up takes experience away, and never more than there is.</summary>
@@ -34,7 +34,7 @@ public partial class PlayerData
         var taken = Math.Min(amount, currentExperience);
         currentExperience -= taken;
         UpdateExperienceToLocalDB();
-        OnExperienceUpdated?.Invoke(currentExperience);
+        onExperienceUpdatedHandlers.value?.Invoke(currentExperience);
     }
 
     /// <summary>How many levels the experience pays for from the start level; the remainder goes to the callback.</summary>
@@ -77,7 +77,7 @@ public partial class PlayerData
         UpdateStatDataOnAddLevel();
         UpdateLevelToLocalDB(currentLevel);
         UpdatePlayerSkillsCanUnlock();
-        OnPlayerLevelUpdated?.Invoke(currentLevel);
+        onPlayerLevelUpdatedHandlers.value?.Invoke(currentLevel);
     }
 
     public void OnAddLevel() => UpdatePlayerSkillsCanUnlock();
@@ -102,7 +102,7 @@ public partial class PlayerData
     public void AddStatPoints(int amount = 0)
     {
         currentStatPoints = GetFinalStatPoints();
-        OnStatPointUpdated?.Invoke(currentStatPoints);
+        onStatPointUpdatedHandlers.value?.Invoke(currentStatPoints);
     }
 
     public void SubtractStatPoints(int amount = 0) => AddStatPoints(amount);

@@ -5,7 +5,7 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
-/// Granting rewards. Items reach the inventory through <see cref="OnItemAdded"/> before <see cref="OnRewardObtained"/>
+/// Granting rewards. Items reach the inventory through <see cref="onItemAddedHandlers.value"/> before <see cref="onRewardObtainedHandlers.value"/>
 /// is raised, so the inventory already holds them when the reward screen opens.
 /// </summary>
 public partial class PlayerData
@@ -38,14 +38,14 @@ public partial class PlayerData
             case RewardItemType.ArmorSummonTicket: GiveTickets(SummonType.Armory, reward.count1); break;
             case RewardItemType.CompanionSummonTicket: GiveTickets(SummonType.Companion, reward.count1); break;
         }
-        OnRewardObtained?.Invoke(reward, show);
+        onRewardObtainedHandlers.value?.Invoke(reward, show);
         return reward;
     }
 
     public void GivePlayerRewardItem(List<RewardItem> rewards, bool show)
     {
         foreach (var reward in rewards) GivePlayerRewardItem(reward, false);
-        if (show) OnRewardsObtained?.Invoke(rewards);
+        if (show) onRewardsObtainedHandlers.value?.Invoke(rewards);
     }
 
     public void GivePlayerRewardItem(RewardItem[] rewards, bool show) => GivePlayerRewardItem(new List<RewardItem>(rewards), show);
@@ -69,7 +69,7 @@ public partial class PlayerData
             Debug.LogWarning($"[reward] no {type} with item ID {reward.typeValue}; the reward grants no item");
             return;
         }
-        OnItemAdded?.Invoke(new Item(asset, reward.count1));
+        onItemAddedHandlers.value?.Invoke(new Item(asset, reward.count1));
     }
 
     /// <summary>Names one companion, or draws one of a rarity; the companion granted is written back into the reward.</summary>
@@ -81,7 +81,7 @@ public partial class PlayerData
             Debug.LogWarning($"[reward] no companion matches ({reward.typeValue}, {reward.typeValue2}); the reward grants none");
             return reward;
         }
-        OnItemAdded?.Invoke(new Item(companion.data.soItemData, reward.count1));
+        onItemAddedHandlers.value?.Invoke(new Item(companion.data.soItemData, reward.count1));
         reward.typeValue = (int)companion.data.race;
         reward.typeValue2 = companion.data.companionID;
         return reward;

@@ -9,7 +9,8 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// </summary>
 public partial class PlayerData
 {
-    private static int storeBatchDepth;
+    private static int storeBatchDepth { get => storeBatchDepthSlot.value; set => storeBatchDepthSlot.value = value; }
+    private static readonly WorldSlot<int> storeBatchDepthSlot = new();
 
     private static void SaveStore()
     {

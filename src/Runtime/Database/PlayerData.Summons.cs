@@ -45,7 +45,7 @@ public partial class PlayerData
         curSummonedWeaponCount += amount;
         UpdateWeaponGachaLevel();
         UpdateSummonedWeaponCountToDatabase();
-        OnSummonCountUpdated?.Invoke(SummonType.Weapon, curSummonedWeaponCount);
+        onSummonCountUpdatedHandlers.value?.Invoke(SummonType.Weapon, curSummonedWeaponCount);
     }
 
     public void AddSummonedArmorCount(int amount)
@@ -53,7 +53,7 @@ public partial class PlayerData
         curSummonedArmorCount += amount;
         UpdateArmorGachaLevel();
         UpdateSummonedArmorCountToDatabase();
-        OnSummonCountUpdated?.Invoke(SummonType.Armory, curSummonedArmorCount);
+        onSummonCountUpdatedHandlers.value?.Invoke(SummonType.Armory, curSummonedArmorCount);
     }
 
     public void AddSummonedCompanionCount(int amount)
@@ -61,7 +61,7 @@ public partial class PlayerData
         curSummonedCompanionCount += amount;
         UpdateCompanionGachaLevel();
         UpdateSummonedCompanionCountToDatabase();
-        OnSummonCountUpdated?.Invoke(SummonType.Companion, curSummonedCompanionCount);
+        onSummonCountUpdatedHandlers.value?.Invoke(SummonType.Companion, curSummonedCompanionCount);
     }
 
     private int GachaLevelOf(SummonType type, int count) => soSummonGlobalSettings?.GetGachaLevelBySummonCount(type, count) ?? 1;

@@ -13,11 +13,14 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// </summary>
 public partial class PlayerData : MonoBehaviour
 {
-    public static PlayerData? Instance { get; private set; }
+    public static PlayerData? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> instanceSlot = new();
 
-    private static IBackndServicesManager? _backndServices;
+    private static IBackndServicesManager? _backndServices { get => _backndServicesSlot.value; set => _backndServicesSlot.value = value; }
+    private static readonly WorldSlot<IBackndServicesManager?> _backndServicesSlot = new();
 
-    public static bool IsGetLocalDataFinished { get; set; }
+    public static bool IsGetLocalDataFinished { get => isGetLocalDataFinishedSlot.value; set => isGetLocalDataFinishedSlot.value = value; }
+    private static readonly WorldSlot<bool> isGetLocalDataFinishedSlot = new();
 
     public bool isGetDataOnStart;
     public bool isDebugDatabase;
@@ -96,13 +99,4 @@ public partial class PlayerData : MonoBehaviour
 
     /// <summary>The store load for a profile configured to read its data at creation; the load sequence fills it.</summary>
     partial void LoadLocalDataOnStart();
-
-    /// <summary>Forgets the profile object and the cached back end; tests and scene teardown use it.</summary>
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        _backndServices = null;
-        IsGetLocalDataFinished = false;
-        ResetClockStatics();
-    }
 }

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Globalization;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -109,7 +110,9 @@ public partial class PlayerData
     // Keys carry plain decimal numbers whatever the device's culture says.
     // Store keys are asked for on every save of every value: each one is formatted once and then looked up by
     // its parts, so a save-all builds no key strings (and boxes no numbers) after the first.
-    private static readonly Dictionary<(string pattern, long a, long b, long c, int parts), string> keys = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<(string pattern, long a, long b, long c, int parts), string> keys => keysSlot.value;
+    private static readonly WorldSlot<Dictionary<(string pattern, long a, long b, long c, int parts), string>> keysSlot = new(() => new Dictionary<(string pattern, long a, long b, long c, int parts), string>());
 
     private static string Key(string pattern, long a) =>
         keys.TryGetValue((pattern, a, 0, 0, 1), out var key) ? key : keys[(pattern, a, 0, 0, 1)] = string.Format(CultureInfo.InvariantCulture, pattern, a);

@@ -53,9 +53,9 @@ public partial class AdsManager
         p.UpdateStartWatchAdBuffDateTimeToDB(buff);
         _ = p.TryUpdateDataToServerDBImmediately(ServerTableType.AdData);
         StartAdBuffTimer(buff);
-        OnAdBuffTimerUpdatedEvent?.Invoke(buff, adBuffTimers[buff]);
-        OnAdBuffRewardedSuccessEvent?.Invoke(buff);
-        if (CheckAllAdBuffsActive()) OnAllAdBuffsActivatedAtOnceEvent?.Invoke();
+        onAdBuffTimerUpdatedEventHandlers.value?.Invoke(buff, adBuffTimers[buff]);
+        onAdBuffRewardedSuccessEventHandlers.value?.Invoke(buff);
+        if (CheckAllAdBuffsActive()) onAllAdBuffsActivatedAtOnceEventHandlers.value?.Invoke();
         return true;
     }
 
@@ -92,10 +92,10 @@ public partial class AdsManager
         p.UpdateDungeonCurrentKeyToLocalDB(dungeonId, p.currentDungeonKeys[k]);
         p.dungeonTotalWatchedAdCounts[k]++;
         p.UpdateDungeonTotalWatchedAdCountToDB(dungeonId, p.dungeonTotalWatchedAdCounts[k]);
-        OnDungeonAdRewardedSuccessEvent?.Invoke(dungeonId);
+        onDungeonAdRewardedSuccessEventHandlers.value?.Invoke(dungeonId);
     }
 
-    public void GiveShopGeneralDailyAdsReward(int productIndex) => OnShopGeneralDailyAdsProductAdRewardedSuccessEvent?.Invoke(productIndex);
+    public void GiveShopGeneralDailyAdsReward(int productIndex) => onShopGeneralDailyAdsProductAdRewardedSuccessEventHandlers.value?.Invoke(productIndex);
 
     private void OnShopGeneralDailyAdsProductPurchased(int productIndex) => StartWatchAd(productIndex, AdsRewardedType.ShopGeneralDailyAds);
 
@@ -103,17 +103,6 @@ public partial class AdsManager
     public void OnAdBuffViewOpened()
     {
         EnsureTimers();
-        for (var i = 0; i < adBuffTimers.Length; i++) OnAdBuffTimerUpdatedEvent?.Invoke(i, adBuffTimers[i]);
-    }
-
-    /// <summary>Test and scene reset: drops every handler of the static events.</summary>
-    public static void ClearEventHandlers()
-    {
-        OnAdBuffRewardedSuccessEvent = null;
-        OnAdBuffTimerUpdatedEvent = null;
-        OnAdBuffDeactivatedEvent = null;
-        OnAllAdBuffsActivatedAtOnceEvent = null;
-        OnDungeonAdRewardedSuccessEvent = null;
-        OnShopGeneralDailyAdsProductAdRewardedSuccessEvent = null;
+        for (var i = 0; i < adBuffTimers.Length; i++) onAdBuffTimerUpdatedEventHandlers.value?.Invoke(i, adBuffTimers[i]);
     }
 }

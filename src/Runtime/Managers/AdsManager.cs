@@ -14,14 +14,21 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public partial class AdsManager : MonoBehaviour
 {
-    public static AdsManager? Instance { get; private set; }
+    public static AdsManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AdsManager?> instanceSlot = new();
 
-    public static event Action<int>? OnAdBuffRewardedSuccessEvent;
-    public static event Action<int, float>? OnAdBuffTimerUpdatedEvent;
-    public static event Action<int>? OnAdBuffDeactivatedEvent;
-    public static event Action? OnAllAdBuffsActivatedAtOnceEvent;
-    public static event Action<int>? OnDungeonAdRewardedSuccessEvent;
-    public static event Action<int>? OnShopGeneralDailyAdsProductAdRewardedSuccessEvent;
+    public static event Action<int>? OnAdBuffRewardedSuccessEvent { add => onAdBuffRewardedSuccessEventHandlers.Add(value); remove => onAdBuffRewardedSuccessEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onAdBuffRewardedSuccessEventHandlers = new();
+    public static event Action<int, float>? OnAdBuffTimerUpdatedEvent { add => onAdBuffTimerUpdatedEventHandlers.Add(value); remove => onAdBuffTimerUpdatedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, float>> onAdBuffTimerUpdatedEventHandlers = new();
+    public static event Action<int>? OnAdBuffDeactivatedEvent { add => onAdBuffDeactivatedEventHandlers.Add(value); remove => onAdBuffDeactivatedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onAdBuffDeactivatedEventHandlers = new();
+    public static event Action? OnAllAdBuffsActivatedAtOnceEvent { add => onAllAdBuffsActivatedAtOnceEventHandlers.Add(value); remove => onAllAdBuffsActivatedAtOnceEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onAllAdBuffsActivatedAtOnceEventHandlers = new();
+    public static event Action<int>? OnDungeonAdRewardedSuccessEvent { add => onDungeonAdRewardedSuccessEventHandlers.Add(value); remove => onDungeonAdRewardedSuccessEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onDungeonAdRewardedSuccessEventHandlers = new();
+    public static event Action<int>? OnShopGeneralDailyAdsProductAdRewardedSuccessEvent { add => onShopGeneralDailyAdsProductAdRewardedSuccessEventHandlers.Add(value); remove => onShopGeneralDailyAdsProductAdRewardedSuccessEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onShopGeneralDailyAdsProductAdRewardedSuccessEventHandlers = new();
 
     public SOAdBuffGlobalSettings? soAdBuffGlobalSettings;
     public float[] adBuffTimers = Array.Empty<float>();
@@ -139,8 +146,8 @@ public partial class AdsManager : MonoBehaviour
             var remaining = (float)Math.Clamp(duration - elapsed, 0.0, duration);
             Debug.Log($"<color=magenta>[ads] TryActivateAdBuffs at start on index = {i},    get last duration = {remaining} --> server time now = {now} - start watch date = {p.startWatchAdBuffDateTimes[i]} = total second(s) = {elapsed}</color>");
             StartAdBuffTimer(i, remaining);
-            OnAdBuffTimerUpdatedEvent?.Invoke(i, remaining);
-            OnAdBuffRewardedSuccessEvent?.Invoke(i);
+            onAdBuffTimerUpdatedEventHandlers.value?.Invoke(i, remaining);
+            onAdBuffRewardedSuccessEventHandlers.value?.Invoke(i);
         }
     }
 
@@ -173,7 +180,7 @@ public partial class AdsManager : MonoBehaviour
             else
             {
                 adBuffTimersInSeconds[i] = 1f;
-                OnAdBuffTimerUpdatedEvent?.Invoke(i, MathF.Ceiling(Math.Max(adBuffTimers[i], 0f)));
+                onAdBuffTimerUpdatedEventHandlers.value?.Invoke(i, MathF.Ceiling(Math.Max(adBuffTimers[i], 0f)));
             }
         }
     }
@@ -188,8 +195,8 @@ public partial class AdsManager : MonoBehaviour
             adBuffTimers[buff] = 0f;
         }
         CheckActiveBuffs();
-        OnAdBuffTimerUpdatedEvent?.Invoke(buff, 0f);
-        OnAdBuffDeactivatedEvent?.Invoke(buff);
+        onAdBuffTimerUpdatedEventHandlers.value?.Invoke(buff, 0f);
+        onAdBuffDeactivatedEventHandlers.value?.Invoke(buff);
     }
 
     public void CheckActiveBuffs()

@@ -53,7 +53,7 @@ public partial class GameManager
         Debug.Log("[game] start game phase 2");
         yield return new WaitForSeconds(FirstStageDelay);
         IsStartGameDone = true;
-        OnStartGame?.Invoke(1);
+        onStartGameHandlers.value?.Invoke(1);
         OnStageStarted?.Invoke(GameMode.Normal, playerData?.latestClearedChapter ?? 1, playerData?.latestClearedStageLevel ?? 1);
         Debug.Log("[game] start game phase 3");
         TryStartStage();
@@ -150,12 +150,12 @@ public partial class GameManager
         var cost = (ulong)Math.Max(profile.changeNicknameCost, 0);
         if (profile.currentPremium1Currency < cost)
         {
-            OnChangeNicknameRequestResult?.Invoke(nickname, NicknameCheckResult.Other);
+            onChangeNicknameRequestResultHandlers.value?.Invoke(nickname, NicknameCheckResult.Other);
             return;
         }
         var result = await profile.UpdateNicknameToServerDB(nickname);
         Debug.Log($"[ServerDB] GameManager.OnChangeNicknameViewConfirmButtonClicked()    --> Change NickName to <color=yellow>{nickname}</color> with result = <color=yellow>{result}</color>");
         if (result == NicknameCheckResult.Nothing) profile.SubtractPremiumCurrency((long)cost);
-        OnChangeNicknameRequestResult?.Invoke(nickname, result);
+        onChangeNicknameRequestResultHandlers.value?.Invoke(nickname, result);
     }
 }

@@ -18,49 +18,35 @@ public partial class GameManager
     private void Subscribe()
     {
         Unsubscribe();
-        AIBase.OnGetGameManager += ProvideGameManager;
-        DamagerBase.OnGetGameManager += ProvideGameManager;
-        InventoryManager.OnItemUnlocked += HandleItemUnlocked;
-        InventoryManager.OnItemEquipped += HandleItemEquipped;
-        InventoryManager.OnItemUpgraded += HandleItemUpgraded;
-        InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += HandleCompanionRemovedFromSlot;
-        InventoryManager.OnPlayerCompanionUpgraded += HandleCompanionUpgraded;
-        InventoryManager.OnPlayerCompanionAscended += HandleCompanionAscended;
-        InventoryManager.OnPlayerCompanionResetLevelSuccess += HandleCompanionLevelReset;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleCompanionGrantRolled;
+        Listen(() =>
+        {
+            AIBase.OnGetGameManager += ProvideGameManager;
+            DamagerBase.OnGetGameManager += ProvideGameManager;
+            InventoryManager.OnItemUnlocked += HandleItemUnlocked;
+            InventoryManager.OnItemEquipped += HandleItemEquipped;
+            InventoryManager.OnItemUpgraded += HandleItemUpgraded;
+            InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
+            InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += HandleCompanionRemovedFromSlot;
+            InventoryManager.OnPlayerCompanionUpgraded += HandleCompanionUpgraded;
+            InventoryManager.OnPlayerCompanionAscended += HandleCompanionAscended;
+            InventoryManager.OnPlayerCompanionResetLevelSuccess += HandleCompanionLevelReset;
+            InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleCompanionGrantRolled;
+            StageManager.OnStageEnded += HandleStageEndResult;
+            UI.View.OnGetGameManager += ProvideGameManager;
+            UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
+            UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
+            UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
+        });
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;
-        StageManager.OnStageEnded += HandleStageEndResult;
-        UI.View.OnGetGameManager += ProvideGameManager;
-        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
-        UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
-        UI.ZadIreDetailsView.OnZadIreRewardClaimed -= HandleZadIreRewardClaimed;
-        UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
         Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
     }
 
     private void Unsubscribe()
     {
-        AIBase.OnGetGameManager -= ProvideGameManager;
-        DamagerBase.OnGetGameManager -= ProvideGameManager;
-        InventoryManager.OnItemUnlocked -= HandleItemUnlocked;
-        InventoryManager.OnItemEquipped -= HandleItemEquipped;
-        InventoryManager.OnItemUpgraded -= HandleItemUpgraded;
-        InventoryManager.OnPlayerCompanionEquipped -= HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot -= HandleCompanionRemovedFromSlot;
-        InventoryManager.OnPlayerCompanionUpgraded -= HandleCompanionUpgraded;
-        InventoryManager.OnPlayerCompanionAscended -= HandleCompanionAscended;
-        InventoryManager.OnPlayerCompanionResetLevelSuccess -= HandleCompanionLevelReset;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleCompanionGrantRolled;
         if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
-        StageManager.OnStageEnded -= HandleStageEndResult;
-        UI.View.OnGetGameManager -= ProvideGameManager;
-        UIManager.OnChangeNicknameViewConfirmButtonClickedEvent -= OnChangeNicknameViewConfirmButtonClicked;
-        UIManager.OnDungeonBtnEnterClickedEvent -= HandleDungeonEnterClicked;
         UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
-        UI.ZadIreDetailsView.OnZadIreRewardClaimed -= HandleZadIreRewardClaimed;
         if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
             Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }
@@ -102,7 +88,7 @@ public partial class GameManager
             if (stageLevel < 0) stageLevel = stage?.currentDungeonStageData.level ?? 1;
             if (isStartDungeonFromDungeonView) UseDungeonKey(chapter);
         }
-        OnGameRestarted?.Invoke(mode, chapter, stageLevel);
+        onGameRestartedHandlers.value?.Invoke(mode, chapter, stageLevel);
         OnStageRestarting?.Invoke(mode, chapter, stageLevel);
         customSelectedChapter = chapter;
         customSelectedStageLevel = stageLevel;
@@ -124,7 +110,7 @@ public partial class GameManager
             stage.StopStageTimer();
         }
         yield return new WaitForSeconds(delay);
-        if (isGameWin) OnWinGame?.Invoke(0);
+        if (isGameWin) onWinGameHandlers.value?.Invoke(0);
         foreach (var cam in _virtualCameras) cam.gameObject.SetActive(false);
         yield return new WaitForSeconds(WinGameDelay);
         FadeInOutManager.Instance?.ScreenFadeOut();
@@ -158,7 +144,7 @@ public partial class GameManager
         FadeInOutManager.Instance?.ScreenSlideOut();
         if (HasHero) Player!.gameObject.SetActive(true);
         yield return new WaitForSeconds(FadeInDelay);
-        OnStartGame?.Invoke(1);
+        onStartGameHandlers.value?.Invoke(1);
         OnStageStarted?.Invoke(startedMode, customSelectedChapter, customSelectedStageLevel);
         SetActiveVirtualCamera(1);
         if (HasHero) Player!.gameObject.SetActive(true);
@@ -203,7 +189,7 @@ public partial class GameManager
         stage?.StopStageTimer();
         stage?.RewardPlayerOnWinStage(playedGameMode);
         CommitDungeonKeyOnWin(playedGameMode, chapter);
-        OnStageWin?.Invoke(playedGameMode, chapter, level);
+        onStageWinHandlers.value?.Invoke(playedGameMode, chapter, level);
         Debug.Log("[stage] [win] GameManager.");
         if (playedGameMode == GameMode.Normal) TryRestartGame(GameMode.Normal, -1, -1, OutcomeRestartDelay);
     }
@@ -221,7 +207,7 @@ public partial class GameManager
         var chapter = GetChapterKeyByGameMode(playedGameMode);
         var level = GetLevelKeyByGameMode(playedGameMode);
         EndStageOnLose(playedGameMode, chapter);
-        OnStageLose?.Invoke(playedGameMode, chapter, level);
+        onStageLoseHandlers.value?.Invoke(playedGameMode, chapter, level);
         if (playedGameMode == GameMode.Normal) TryRestartGame(GameMode.Normal, -1, -1, OutcomeRestartDelay);
     }
 

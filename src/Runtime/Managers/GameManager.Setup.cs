@@ -202,7 +202,7 @@ public partial class GameManager
     private void RefreshCompanion(PlayerCompanionData companion, bool announce)
     {
         FindCompanion(companion?.soCompanionData)?.UpdateStatus();
-        if (announce && companion != null) OnPlayerCompanionStatusUpdated?.Invoke(companion);
+        if (announce && companion != null) onPlayerCompanionStatusUpdatedHandlers.value?.Invoke(companion);
     }
 
     public void HandleZadIreRewardClaimed(RewardItem reward) => UpdateFinalStatValuesByZadIreBonusStats();

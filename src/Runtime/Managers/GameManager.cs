@@ -16,26 +16,59 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public partial class GameManager : MonoBehaviour, IGameManager
 {
-    public static GameManager? Instance { get; private set; }
-    public static PlayerData? playerData;
-    public static StageManager? stageManager;
-    public static Transform? EnemiesPool, EnemySpawnMarkPool, EnemySpawnPositions, PlayersPool, PlayerCompanionPool,
-        PlayerCompanionSpawnMarkPool, PlayerSpawnPosition, PlayerTargetPosition, SkillPool;
-    public static List<VirtualCamera> VirtualCameras = new();
-    public static Camera? MainCamera { get; set; }
-    public static Player? Player;
-    public static int MaxCompanionPlayerCanHave;
-    public static Transform? PlayerCompanionSlot;
-    public static List<bool> PlayerCompanionSlotUsed = new();
-    public static bool IsSetupDone { get; set; }
+    public static GameManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<GameManager?> instanceSlot = new();
+    public static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    public static StageManager? stageManager { get => stageManagerSlot.value; set => stageManagerSlot.value = value; }
+    private static readonly WorldSlot<StageManager?> stageManagerSlot = new();
+    public static Transform? EnemiesPool { get => enemiesPoolSlot.value; set => enemiesPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> enemiesPoolSlot = new();
+    public static Transform? EnemySpawnMarkPool { get => enemySpawnMarkPoolSlot.value; set => enemySpawnMarkPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> enemySpawnMarkPoolSlot = new();
+    public static Transform? EnemySpawnPositions { get => enemySpawnPositionsSlot.value; set => enemySpawnPositionsSlot.value = value; }
+    private static readonly WorldSlot<Transform?> enemySpawnPositionsSlot = new();
+    public static Transform? PlayersPool { get => playersPoolSlot.value; set => playersPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playersPoolSlot = new();
+    public static Transform? PlayerCompanionPool { get => playerCompanionPoolSlot.value; set => playerCompanionPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerCompanionPoolSlot = new();
+    public static Transform? PlayerCompanionSpawnMarkPool { get => playerCompanionSpawnMarkPoolSlot.value; set => playerCompanionSpawnMarkPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerCompanionSpawnMarkPoolSlot = new();
+    public static Transform? PlayerSpawnPosition { get => playerSpawnPositionSlot.value; set => playerSpawnPositionSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerSpawnPositionSlot = new();
+    public static Transform? PlayerTargetPosition { get => playerTargetPositionSlot.value; set => playerTargetPositionSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerTargetPositionSlot = new();
+    public static Transform? SkillPool { get => skillPoolSlot.value; set => skillPoolSlot.value = value; }
+    private static readonly WorldSlot<Transform?> skillPoolSlot = new();
+    public static List<VirtualCamera> VirtualCameras { get => virtualCamerasSlot.value; set => virtualCamerasSlot.value = value; }
+    private static readonly WorldSlot<List<VirtualCamera>> virtualCamerasSlot = new(() => new());
+    public static Camera? MainCamera { get => mainCameraSlot.value; set => mainCameraSlot.value = value; }
+    private static readonly WorldSlot<Camera?> mainCameraSlot = new();
+    public static Player? Player { get => playerSlot.value; set => playerSlot.value = value; }
+    private static readonly WorldSlot<Player?> playerSlot = new();
+    public static int MaxCompanionPlayerCanHave { get => maxCompanionPlayerCanHaveSlot.value; set => maxCompanionPlayerCanHaveSlot.value = value; }
+    private static readonly WorldSlot<int> maxCompanionPlayerCanHaveSlot = new();
+    public static Transform? PlayerCompanionSlot { get => playerCompanionSlotSlot.value; set => playerCompanionSlotSlot.value = value; }
+    private static readonly WorldSlot<Transform?> playerCompanionSlotSlot = new();
+    public static List<bool> PlayerCompanionSlotUsed { get => playerCompanionSlotUsedSlot.value; set => playerCompanionSlotUsedSlot.value = value; }
+    private static readonly WorldSlot<List<bool>> playerCompanionSlotUsedSlot = new(() => new());
+    public static bool IsSetupDone { get => isSetupDoneSlot.value; set => isSetupDoneSlot.value = value; }
+    private static readonly WorldSlot<bool> isSetupDoneSlot = new();
 
-    public static event Action<int>? OnStartGame;
-    public static event Action<int>? OnWinGame;
-    public static event Action<GameMode, int, int>? OnGameRestarted;
-    public static event Action<GameMode, int, int>? OnStageWin;
-    public static event Action<GameMode, int, int>? OnStageLose;
-    public static event Action<string, NicknameCheckResult>? OnChangeNicknameRequestResult;
-    public static event Action<PlayerCompanionData>? OnPlayerCompanionStatusUpdated;
+    public static event Action<int>? OnStartGame { add => onStartGameHandlers.Add(value); remove => onStartGameHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onStartGameHandlers = new();
+    public static event Action<int>? OnWinGame { add => onWinGameHandlers.Add(value); remove => onWinGameHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onWinGameHandlers = new();
+    public static event Action<GameMode, int, int>? OnGameRestarted { add => onGameRestartedHandlers.Add(value); remove => onGameRestartedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<GameMode, int, int>> onGameRestartedHandlers = new();
+    public static event Action<GameMode, int, int>? OnStageWin { add => onStageWinHandlers.Add(value); remove => onStageWinHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<GameMode, int, int>> onStageWinHandlers = new();
+    public static event Action<GameMode, int, int>? OnStageLose { add => onStageLoseHandlers.Add(value); remove => onStageLoseHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<GameMode, int, int>> onStageLoseHandlers = new();
+    public static event Action<string, NicknameCheckResult>? OnChangeNicknameRequestResult { add => onChangeNicknameRequestResultHandlers.Add(value); remove => onChangeNicknameRequestResultHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<string, NicknameCheckResult>> onChangeNicknameRequestResultHandlers = new();
+    public static event Action<PlayerCompanionData>? OnPlayerCompanionStatusUpdated { add => onPlayerCompanionStatusUpdatedHandlers.Add(value); remove => onPlayerCompanionStatusUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onPlayerCompanionStatusUpdatedHandlers = new();
 
     public Coroutine? restartRoutine;
     public Action<GameMode, int, int>? OnStageStarted { get; set; }
@@ -175,16 +208,5 @@ public partial class GameManager : MonoBehaviour, IGameManager
     {
         foreach (var v in _virtualCameras) v.Priority = 0;
         if (index >= 0 && index < _virtualCameras.Count) _virtualCameras[index].Priority = 1;
-    }
-
-    internal static void ClearEventHandlers()
-    {
-        OnStartGame = null;
-        OnWinGame = null;
-        OnGameRestarted = null;
-        OnStageWin = null;
-        OnStageLose = null;
-        OnChangeNicknameRequestResult = null;
-        OnPlayerCompanionStatusUpdated = null;
     }
 }

@@ -40,7 +40,7 @@ public partial class InventoryManager
         Profile?.UpdateCompanionEquippedIndexRaceToDatabase(slot, definition.race);
         Profile?.UpdateCompanionEquippedIndexCompanionIDToDatabase(slot, definition.companionID);
         companion.isEquipped = true;
-        OnPlayerCompanionEquipped?.Invoke(slot, companion);
+        onPlayerCompanionEquippedHandlers.value?.Invoke(slot, companion);
         RestartGame();
     }
 
@@ -65,7 +65,7 @@ public partial class InventoryManager
         if (slot < inv.selectedPlayerCompanionIDs.Length) inv.selectedPlayerCompanionIDs[slot] = -1;
         Profile?.UpdateCompanionEquippedIndexRaceToDatabase(slot, CompanionRace.Nothing);
         Profile?.UpdateCompanionEquippedIndexCompanionIDToDatabase(slot, -1);
-        OnPlayerCompanionRemovedFromSelectedSlot?.Invoke(slot);
+        onPlayerCompanionRemovedFromSelectedSlotHandlers.value?.Invoke(slot);
         RestartGame();
     }
 
@@ -107,7 +107,7 @@ public partial class InventoryManager
         profile.UpdateCompanionLevelToLocalDB(companion);
         if (save)
             Debug.Log($"<color=magenta>[ServerDB] [EndHold] <color=cyan>InventoryManager.TryUpgradePlayerCompanion()</color> --> Update <color=yellow>Companion {definition.name}'s Level = {companion.level}</color> To ServerDB ON END HOLD</color>");
-        OnPlayerCompanionUpgraded?.Invoke(companion);
+        onPlayerCompanionUpgradedHandlers.value?.Invoke(companion);
     }
 
     public void TryResetPlayerCompanionLevel(PlayerCompanionData companion)
@@ -125,7 +125,7 @@ public partial class InventoryManager
         profile.UpdateCompanionLevelToLocalDB(companion);
         profile.SubtractPremiumCurrency((long)cost);
         profile.AddSoulStone(refund);
-        OnPlayerCompanionResetLevelSuccess?.Invoke(companion);
+        onPlayerCompanionResetLevelSuccessHandlers.value?.Invoke(companion);
     }
 
     public bool TryAscendPlayerCompanion(PlayerCompanionData companion, bool raiseEvent)
@@ -141,7 +141,7 @@ public partial class InventoryManager
         for (var j = 0; j < companion.grantDatas.Length; j++) companion.grantDatas[j].isUnlocked = j < open;
         Profile?.UpdateCompanionCountToLocalDB(companion);
         Profile?.UpdateCompanionGradeToLocalDB(companion);
-        if (raiseEvent) OnPlayerCompanionAscended?.Invoke(companion);
+        if (raiseEvent) onPlayerCompanionAscendedHandlers.value?.Invoke(companion);
         return true;
     }
 

@@ -28,7 +28,7 @@ public partial class InventoryManager
         inv.UpdateConsumableItemCount(consumable, inv.consumableItems[index].itemCount - amount);
         profile.UpdateConsumableItemCountToDatabase(consumable, inv.consumableItems[index].itemCount);
         profile.GivePlayerRewardItem(rewards, true);
-        OnConsumableItemUsed?.Invoke(inv.consumableItems[index], amount);
+        onConsumableItemUsedHandlers.value?.Invoke(inv.consumableItems[index], amount);
     }
 
     /// <summary>What <paramref name="amount"/> copies give; nothing when the box is in no table or gives nothing.</summary>
@@ -197,6 +197,6 @@ public partial class InventoryManager
         profile.GivePlayerRewardItem(new[] { new RewardItem(RewardItemType.Companion, (int)chosen.data.race, chosen.data.companionID, amount, 0) }, true);
         inv.UpdateConsumableItemCount(consumable, inv.consumableItems[index].itemCount - amount);
         profile.UpdateConsumableItemCountToDatabase(consumable, inv.consumableItems[index].itemCount);
-        OnConsumableSelectionItemUsed?.Invoke(inv.consumableItems[index], chosen, amount);
+        onConsumableSelectionItemUsedHandlers.value?.Invoke(inv.consumableItems[index], chosen, amount);
     }
 }

@@ -28,7 +28,7 @@ public partial class InventoryManager
         if (!rolled) return false;
         if (legendary) _ = profile.TryUpdateDataToServerDBImmediately(ServerTableType.Companions);
         profile.SubtractDice((ulong)cost);
-        if (raiseEvent) OnPlayerCompanionRollGrantSuccess?.Invoke(companion);
+        if (raiseEvent) onPlayerCompanionRollGrantSuccessHandlers.value?.Invoke(companion);
         return true;
     }
 
@@ -112,7 +112,7 @@ public partial class InventoryManager
                 break;
             }
         }
-        OnPlayerCompanionRollGrantSuccess?.Invoke(companion);
+        onPlayerCompanionRollGrantSuccessHandlers.value?.Invoke(companion);
     }
 
     public void TryUpdateIsRollLockedSlotOnPlayerCompanionGrant(PlayerCompanionData companion, int slot, bool locked)

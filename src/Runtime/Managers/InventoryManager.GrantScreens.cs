@@ -9,19 +9,13 @@ public partial class InventoryManager
 {
     private void SubscribeGrantScreens()
     {
-        UnsubscribeGrantScreens();
-        PartyDetailsGrantView.OnPlayerCompanionRollGrant += RollGrantFromScreen;
-        PartyDetailsGrantView.OnTglRollLockedSlotUpdated += TryUpdateIsRollLockedSlotOnPlayerCompanionGrant;
-        PartyDetailsGrantView.OnPlayerCompanionAutoRollGrantStarted += BeginAutoRollGrant;
-        PartyDetailsGrantView.OnPlayerCompanionAutoRollGrantStopped += EndAutoRollGrant;
-    }
-
-    private void UnsubscribeGrantScreens()
-    {
-        PartyDetailsGrantView.OnPlayerCompanionRollGrant -= RollGrantFromScreen;
-        PartyDetailsGrantView.OnTglRollLockedSlotUpdated -= TryUpdateIsRollLockedSlotOnPlayerCompanionGrant;
-        PartyDetailsGrantView.OnPlayerCompanionAutoRollGrantStarted -= BeginAutoRollGrant;
-        PartyDetailsGrantView.OnPlayerCompanionAutoRollGrantStopped -= EndAutoRollGrant;
+        Listen(() =>
+        {
+            PartyDetailsGrantView.OnPlayerCompanionRollGrant += RollGrantFromScreen;
+            PartyDetailsGrantView.OnTglRollLockedSlotUpdated += TryUpdateIsRollLockedSlotOnPlayerCompanionGrant;
+            PartyDetailsGrantView.OnPlayerCompanionAutoRollGrantStarted += BeginAutoRollGrant;
+            PartyDetailsGrantView.OnPlayerCompanionAutoRollGrantStopped += EndAutoRollGrant;
+        });
     }
 
     private void RollGrantFromScreen(PlayerCompanionData companion) => TryRollGrantPlayerCompanion(companion, true);

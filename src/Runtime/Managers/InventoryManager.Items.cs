@@ -57,7 +57,7 @@ public partial class InventoryManager
             var index = inventory.GetPlayerCompanionDataIndexBySOItemData(item.soItemData);
             if (index >= 0) profile?.UpdateCompanionIsUnlockedToLocalDB(inventory.playerCompanionDatas[index]);
         }
-        OnItemUnlocked?.Invoke(entry, item);
+        onItemUnlockedHandlers.value?.Invoke(entry, item);
     }
 
     public void AddItems(List<Item> items)
@@ -82,7 +82,7 @@ public partial class InventoryManager
         PlayerData.UpdateItemEquippedIndexToDatabase(type, 0, index);
         // Gloves and helmets count towards no quest, so nothing else would send the new equipment to the server.
         Profile?.SetIsAnyLocalDataChanged(ServerTableType.ItemGeneral, true);
-        OnItemEquipped?.Invoke(item);
+        onItemEquippedHandlers.value?.Invoke(item);
     }
 
     public void TryUpgradeItem(PlayerItem item)
@@ -103,7 +103,7 @@ public partial class InventoryManager
         profile.SubtractVevodev(cost);
         item.level = Math.Clamp(item.level + 1, 0, maxLevel);
         profile.UpdateItemLevelToDatabase(item);
-        OnItemUpgraded?.Invoke(item);
+        onItemUpgradedHandlers.value?.Invoke(item);
     }
 
     /// <summary>
@@ -149,8 +149,8 @@ public partial class InventoryManager
                 profile.UpdateItemCountToDatabase(item);
                 profile.UpdateItemCountToDatabase(next);
             });
-        if (unlocked) OnItemUnlocked?.Invoke(next, next.item);
-        if (raiseEvent) OnItemMerged?.Invoke(item);
+        if (unlocked) onItemUnlockedHandlers.value?.Invoke(next, next.item);
+        if (raiseEvent) onItemMergedHandlers.value?.Invoke(item);
         return true;
     }
 

@@ -8,29 +8,20 @@ public partial class InventoryManager
 {
     private void SubscribePartyScreens()
     {
-        UnsubscribePartyScreens();
-        PartyView.OnEquipButtonClickedEvent += TryEquipPlayerCompanion;
-        PartyView.OnRemoveButtonClickedEvent += OnPlayerCompanionRemoveButtonClicked;
-        PartyView.OnSelectedSlotButtonClickedEvent += RemovePlayerCompanionFromSlot;
-        PartyView.OnAscendAllButtonClickedEvent += OnAscendAllButtonClicked;
-        PartyDetailsView.OnUpgradeButtonClickedEvent += UpgradeAndSave;
-        PartyDetailsView.OnUpgradeButtonHoldEvent += UpgradeWhileHeld;
-        PartyDetailsView.OnUpgradeButtonEndHoldEvent += UpgradeAndSave;
-        PartyDetailsView.OnAscendButtonClickedEvent += AscendFromDetails;
-        PartyDetailsView.OnResetPlayerCompanionLevelConfirmedEvent += TryResetPlayerCompanionLevel;
-    }
-
-    private void UnsubscribePartyScreens()
-    {
-        PartyView.OnEquipButtonClickedEvent -= TryEquipPlayerCompanion;
-        PartyView.OnRemoveButtonClickedEvent -= OnPlayerCompanionRemoveButtonClicked;
-        PartyView.OnSelectedSlotButtonClickedEvent -= RemovePlayerCompanionFromSlot;
-        PartyView.OnAscendAllButtonClickedEvent -= OnAscendAllButtonClicked;
-        PartyDetailsView.OnUpgradeButtonClickedEvent -= UpgradeAndSave;
-        PartyDetailsView.OnUpgradeButtonHoldEvent -= UpgradeWhileHeld;
-        PartyDetailsView.OnUpgradeButtonEndHoldEvent -= UpgradeAndSave;
-        PartyDetailsView.OnAscendButtonClickedEvent -= AscendFromDetails;
-        PartyDetailsView.OnResetPlayerCompanionLevelConfirmedEvent -= TryResetPlayerCompanionLevel;
+        Listen(() =>
+        {
+            PartyView.OnEquipButtonClickedEvent += TryEquipPlayerCompanion;
+            PartyView.OnRemoveButtonClickedEvent += OnPlayerCompanionRemoveButtonClicked;
+            // The party screen declares this tap but no path of it raises it yet: the handler waits for it, and a
+            // companion leaves its position through the remove button meanwhile.
+            PartyView.OnSelectedSlotButtonClickedEvent += RemovePlayerCompanionFromSlot;
+            PartyView.OnAscendAllButtonClickedEvent += OnAscendAllButtonClicked;
+            PartyDetailsView.OnUpgradeButtonClickedEvent += UpgradeAndSave;
+            PartyDetailsView.OnUpgradeButtonHoldEvent += UpgradeWhileHeld;
+            PartyDetailsView.OnUpgradeButtonEndHoldEvent += UpgradeAndSave;
+            PartyDetailsView.OnAscendButtonClickedEvent += AscendFromDetails;
+            PartyDetailsView.OnResetPlayerCompanionLevelConfirmedEvent += TryResetPlayerCompanionLevel;
+        });
     }
 
     // The pass runs on; the button only starts it.

@@ -10,13 +10,16 @@ public partial class InventoryManager
     private void SubscribeScreens()
     {
         UnsubscribeScreens();
-        InventoryView.OnMergeAllButtonClickedEvent += OnMergeAllButtonClicked;
-        InventoryItemDetailsView.OnEquipButtonClickedEvent += TryEquipItem;
-        InventoryItemDetailsView.OnUpgradeButtonClickedEvent += TryUpgradeItem;
-        InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
-        InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
-        InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
-        BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
+        Listen(() =>
+        {
+            InventoryView.OnMergeAllButtonClickedEvent += OnMergeAllButtonClicked;
+            InventoryItemDetailsView.OnEquipButtonClickedEvent += TryEquipItem;
+            InventoryItemDetailsView.OnUpgradeButtonClickedEvent += TryUpgradeItem;
+            InventoryItemDetailsView.OnMergeButtonClickedEvent += TryMergeItem;
+            InventoryConsumableItemDetailsView.OnUseButtonClickedEvent += UseConsumableItem;
+            InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent += OnConfirmSelectionButtonClicked;
+            BottomHUDView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
+        });
         SubscribePartyScreens();
         SubscribeGrantScreens();
         SubscribeSkillScreens();
@@ -24,16 +27,6 @@ public partial class InventoryManager
 
     private void UnsubscribeScreens()
     {
-        InventoryView.OnMergeAllButtonClickedEvent -= OnMergeAllButtonClicked;
-        InventoryItemDetailsView.OnEquipButtonClickedEvent -= TryEquipItem;
-        InventoryItemDetailsView.OnUpgradeButtonClickedEvent -= TryUpgradeItem;
-        InventoryItemDetailsView.OnMergeButtonClickedEvent -= TryMergeItem;
-        InventoryConsumableItemDetailsView.OnUseButtonClickedEvent -= UseConsumableItem;
-        InventoryConsumableItemSelectionView.OnConfirmSelectionButtonClickedEvent -= OnConfirmSelectionButtonClicked;
-        BottomHUDView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
-        UnsubscribePartyScreens();
-        UnsubscribeGrantScreens();
-        UnsubscribeSkillScreens();
     }
 
     // The pass runs on; the button only starts it.

@@ -30,16 +30,16 @@ public partial class InventoryManager
                 var rewards = new[] { pack.reward };
                 profile.GivePlayerRewardItem(rewards, true);
                 profile.UpdateShopGeneralPurchaseAmount(category, productIndex, bought + 1);
-                OnShopProductPurchased?.Invoke(shopType, category, productIndex, rewards);
+                onShopProductPurchasedHandlers.value?.Invoke(shopType, category, productIndex, rewards);
                 break;
             }
             case ShopCurrencyType.Ads:
-                OnShopGeneralDailyAdsProductPurchased?.Invoke(productIndex);
+                onShopGeneralDailyAdsProductPurchasedHandlers.value?.Invoke(productIndex);
                 break;
             case ShopCurrencyType.Grant:
                 GrantShopProductGoods(new ShopProductData { productID = pack.packName ?? "", rewardItems = new[] { pack.reward } });
                 profile.UpdateShopGeneralPurchaseAmount(category, productIndex, bought + 1);
-                OnShopProductPurchased?.Invoke(shopType, category, productIndex, null);
+                onShopProductPurchasedHandlers.value?.Invoke(shopType, category, productIndex, null);
                 break;
         }
     }
@@ -55,7 +55,7 @@ public partial class InventoryManager
         profile.GivePlayerRewardItem(rewards, true);
         var bought = profile.GetShopGeneralPurchaseAmount(SOShopGlobalSettings.DailyAdsShopIndex, productIndex);
         profile.UpdateShopGeneralPurchaseAmount(SOShopGlobalSettings.DailyAdsShopIndex, productIndex, bought + 1);
-        OnShopProductPurchased?.Invoke(GeneralShopIndex, SOShopGlobalSettings.DailyAdsShopIndex, productIndex, rewards);
+        onShopProductPurchasedHandlers.value?.Invoke(GeneralShopIndex, SOShopGlobalSettings.DailyAdsShopIndex, productIndex, rewards);
     }
 
     /// <summary>Gives a product's goods, then pushes every changed server table at once.</summary>

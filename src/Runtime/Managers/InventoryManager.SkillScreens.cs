@@ -7,23 +7,15 @@ public partial class InventoryManager
 {
     private void SubscribeSkillScreens()
     {
-        UnsubscribeSkillScreens();
-        SkillDetailsView.OnAcquireButtonClickedEvent += TryUnlockPlayerSkill;
-        SkillDetailsView.OnUpgradeButtonClickedEvent += TryUpgradePlayerSkillAt;
-        SkillsView.OnEquipButtonClickedEvent += OnSkillEquipRequested;
-        SkillsView.OnUnequipButtonClickedEvent += RemovePlayerSkillFromSlotOnCurrentPreset;
-        SkillsView.OnSelectedSlotButtonClickedEvent += RemovePlayerSkillFromSlotOnCurrentPreset;
-        SkillsView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
-    }
-
-    private void UnsubscribeSkillScreens()
-    {
-        SkillDetailsView.OnAcquireButtonClickedEvent -= TryUnlockPlayerSkill;
-        SkillDetailsView.OnUpgradeButtonClickedEvent -= TryUpgradePlayerSkillAt;
-        SkillsView.OnEquipButtonClickedEvent -= OnSkillEquipRequested;
-        SkillsView.OnUnequipButtonClickedEvent -= RemovePlayerSkillFromSlotOnCurrentPreset;
-        SkillsView.OnSelectedSlotButtonClickedEvent -= RemovePlayerSkillFromSlotOnCurrentPreset;
-        SkillsView.OnSkillPresetToggleClickedEvent -= SwitchPlayerSkillPreset;
+        Listen(() =>
+        {
+            SkillDetailsView.OnAcquireButtonClickedEvent += TryUnlockPlayerSkill;
+            SkillDetailsView.OnUpgradeButtonClickedEvent += TryUpgradePlayerSkillAt;
+            SkillsView.OnEquipButtonClickedEvent += OnSkillEquipRequested;
+            SkillsView.OnUnequipButtonClickedEvent += RemovePlayerSkillFromSlotOnCurrentPreset;
+            SkillsView.OnSelectedSlotButtonClickedEvent += RemovePlayerSkillFromSlotOnCurrentPreset;
+            SkillsView.OnSkillPresetToggleClickedEvent += SwitchPlayerSkillPreset;
+        });
     }
 
     private void OnSkillEquipRequested(int skillID) => TryEquipPlayerSkillToCurrentPreset(inventory?.GetPlayerSkillBySkillID(skillID));

@@ -18,7 +18,7 @@ public partial class InventoryManager
         if (skill == null) return;
         skill.isUnlocked = true;
         Profile?.UpdateItemIsUnlockedToDatabase(skill);
-        OnPlayerSkillUnlocked?.Invoke(skill);
+        onPlayerSkillUnlockedHandlers.value?.Invoke(skill);
     }
 
     /// <summary>Spends the books of the current level's step (the first cost of that level's row).</summary>
@@ -37,7 +37,7 @@ public partial class InventoryManager
         Profile?.UpdateItemCountToDatabase(skill);
         skill.level = Math.Clamp(skill.level + levels, 1, Math.Max(1, definition.maxLevel));
         Profile?.UpdateItemLevelToDatabase(skill);
-        OnPlayerSkillUpgraded?.Invoke(slot, skill);
+        onPlayerSkillUpgradedHandlers.value?.Invoke(slot, skill);
     }
 
     /// <summary>Upgrade request by the skill's position in the inventory; a position out of range is ignored.</summary>
@@ -76,7 +76,7 @@ public partial class InventoryManager
         if (slot < 0) return;
         inv.playerSkillPresets[preset].skillIDs[slot] = skill.soSkill.skillID;
         Profile?.UpdatePlayerSkillEquippedIndexToDatabase(preset, slot, skill.soSkill.skillID);
-        OnPlayerSkillEquipped?.Invoke(slot, skill);
+        onPlayerSkillEquippedHandlers.value?.Invoke(slot, skill);
     }
 
     public void RemovePlayerSkillFromSlotOnCurrentPreset(int skillID)
@@ -88,7 +88,7 @@ public partial class InventoryManager
         var preset = Math.Clamp(inv.selectedPlayerSkillPresetID, 0, inv.playerSkillPresets.Length - 1);
         inv.playerSkillPresets[preset].skillIDs[slot] = -1;
         Profile?.UpdatePlayerSkillEquippedIndexToDatabase(preset, slot, -1);
-        OnPlayerSkillRemovedFromSelectedSlot?.Invoke(slot);
+        onPlayerSkillRemovedFromSelectedSlotHandlers.value?.Invoke(slot);
         RestartGame();
     }
 
@@ -100,7 +100,7 @@ public partial class InventoryManager
         var clamped = Math.Clamp(index, 0, inv.playerSkillPresets.Length - 1);
         inv.selectedPlayerSkillPresetID = clamped;
         Profile?.UpdatePlayerSkillCurrentPresetIndexToDatabase(clamped);
-        OnSelectedPlayerSkillPresetChanged?.Invoke(index);
+        onSelectedPlayerSkillPresetChangedHandlers.value?.Invoke(index);
         RestartGame();
     }
 }

@@ -29,26 +29,32 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     public Rarity autoRollGrantTargetRarity;
     public StatusType[] autoRollGrantTargetStatTypes = Array.Empty<StatusType>();
 
-    private static PlayerData? playerData;
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
 
-    public static InventoryManager? Instance { get; private set; }
+    public static InventoryManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<InventoryManager?> instanceSlot = new();
     public static Inventory? Inventory => Instance?.inventory;
-    public static bool IsAlreadyGetInventory { get; set; }
+    public static bool IsAlreadyGetInventory { get => isAlreadyGetInventorySlot.value; set => isAlreadyGetInventorySlot.value = value; }
+    private static readonly WorldSlot<bool> isAlreadyGetInventorySlot = new();
 
     /// <summary>
     /// Set by the game manager when it wakes: whether its start-up sequence is done, and its stage restart,
     /// which every change of the party or of the active skill preset asks for. Until then the manager waits
     /// for the profile's load (when no game manager is in the scene) and restarts nothing.
     /// </summary>
-    public static Func<bool>? IsGameSetupDone;
-    public static Action? TryRestartGame;
+    public static Func<bool>? IsGameSetupDone { get => isGameSetupDoneSlot.value; set => isGameSetupDoneSlot.value = value; }
+    private static readonly WorldSlot<Func<bool>?> isGameSetupDoneSlot = new();
+    public static Action? TryRestartGame { get => tryRestartGameSlot.value; set => tryRestartGameSlot.value = value; }
+    private static readonly WorldSlot<Action?> tryRestartGameSlot = new();
 
     /// <summary>
     /// Set by the stage manager: how long a chapter stage takes and what it earns, for the boxes worth a stretch
     /// of idle play at the player's latest cleared stage (chapter, stage level). Without it the chapter tuning
     /// is read directly.
     /// </summary>
-    public static Func<int, int, StageEarnings>? GetStageEarnings;
+    public static Func<int, int, StageEarnings>? GetStageEarnings { get => getStageEarningsSlot.value; set => getStageEarningsSlot.value = value; }
+    private static readonly WorldSlot<Func<int, int, StageEarnings>?> getStageEarningsSlot = new();
 
     private static PlayerData? Profile => playerData != null && IsAlive(playerData) ? playerData : playerData = PlayerData.Instance;
 
@@ -113,27 +119,22 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     private void Subscribe()
     {
         Unsubscribe();
-        PlayerData.OnItemAdded += AddItem;
-        PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
-        StageManager.OnStageEnded += OnStageEnded;
-        UI.View.OnGetInventory += AnswerInventoryRequest;
-        Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
-        Damager.Skill.OnGetInventory += AnswerInventoryRequest;
-        SummonManager.OnItemsSummoned += AddItems;
-        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        Listen(() =>
+        {
+            PlayerData.OnItemAdded += AddItem;
+            PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;
+            StageManager.OnStageEnded += OnStageEnded;
+            UI.View.OnGetInventory += AnswerInventoryRequest;
+            Damager.SkillOld.OnGetInventory += AnswerInventoryRequest;
+            Damager.Skill.OnGetInventory += AnswerInventoryRequest;
+            SummonManager.OnItemsSummoned += AddItems;
+            AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent += TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
+        });
         SubscribeScreens();
     }
 
     private void Unsubscribe()
     {
-        PlayerData.OnItemAdded -= AddItem;
-        PlayerData.OnPlayerLevelUpdated -= OnPlayerLevelUpdated;
-        StageManager.OnStageEnded -= OnStageEnded;
-        UI.View.OnGetInventory -= AnswerInventoryRequest;
-        Damager.SkillOld.OnGetInventory -= AnswerInventoryRequest;
-        Damager.Skill.OnGetInventory -= AnswerInventoryRequest;
-        SummonManager.OnItemsSummoned -= AddItems;
-        AdsManager.OnShopGeneralDailyAdsProductAdRewardedSuccessEvent -= TryGivePlayerAdRewardForShopGeneralDailyAdsProduct;
         UnsubscribeScreens();
     }
 
@@ -145,16 +146,4 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
     public void HandleStageEnded() => inventory?.UpdateIsSelectedCompanionSlotsUnlocked();
 
     private static void RestartGame() => TryRestartGame?.Invoke();
-
-    /// <summary>Forgets the statics a destroyed scene left behind; a fresh test or scene starts clean.</summary>
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        playerData = null;
-        IsAlreadyGetInventory = false;
-        IsGameSetupDone = null;
-        TryRestartGame = null;
-        GetStageEarnings = null;
-        ClearEventHandlers();
-    }
 }

@@ -17,10 +17,13 @@ public partial class ItemDropObjectManager : MonoBehaviour
     /// <summary>The diamond dungeon, whose boss sheds diamonds as it loses health.</summary>
     public const int DiamondDungeonID = 0;
 
-    public static ItemDropObjectManager? Instance { get; private set; }
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    public static ItemDropObjectManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<ItemDropObjectManager?> instanceSlot = new();
+    public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
 
-    private static IObjectPooler? objectPooler;
+    private static IObjectPooler? objectPooler { get => objectPoolerSlot.value; set => objectPoolerSlot.value = value; }
+    private static readonly WorldSlot<IObjectPooler?> objectPoolerSlot = new();
 
     public float stageEndFadeDelay = 2f;
     public float collectCoinDropDelay = 0.5f;
@@ -109,7 +112,7 @@ public partial class ItemDropObjectManager : MonoBehaviour
         _ => 0,
     };
 
-    public void TriggerButtonSFX(int a, int b) => OnSFXTriggered?.Invoke(a, b, SFXType.Object);
+    public void TriggerButtonSFX(int a, int b) => onSFXTriggeredHandlers.value?.Invoke(a, b, SFXType.Object);
 
     private void OnEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong droppedCoins)
     {
@@ -144,12 +147,5 @@ public partial class ItemDropObjectManager : MonoBehaviour
         }
     }
 
-    private void OnItemDropObjectReachedMoveDestination() => OnSFXTriggered?.Invoke(1, 0, SFXType.Object);
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        objectPooler = null;
-        OnSFXTriggered = null;
-    }
+    private void OnItemDropObjectReachedMoveDestination() => onSFXTriggeredHandlers.value?.Invoke(1, 0, SFXType.Object);
 }

@@ -16,7 +16,8 @@ public sealed class LoadingManager : MonoBehaviour
     public const int FromTitle = 0;
     public const int FromCutScene = 3;
 
-    public static event Action? OnLoadGameplaySceneFinished;
+    public static event Action? OnLoadGameplaySceneFinished { add => onLoadGameplaySceneFinishedHandlers.Add(value); remove => onLoadGameplaySceneFinishedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onLoadGameplaySceneFinishedHandlers = new();
 
     public bool idiomaticDelayLoadingScreen;
     public Slider? sldLoading;
@@ -36,7 +37,7 @@ public sealed class LoadingManager : MonoBehaviour
 
     /// <summary>
     /// Adds the scenes, filling the bar as they load, activates them together and then tells the caller by
-    /// where it came from: the title hears <see cref="OnLoadGameplaySceneFinished"/>, the cut scene is unloaded.
+    /// where it came from: the title hears <see cref="onLoadGameplaySceneFinishedHandlers.value"/>, the cut scene is unloaded.
     /// </summary>
     public async void LoadSceneAsync(List<int> indexScenes, Action? onStartLoading, bool isShouldPlayAudio, int loadingFromScene)
     {
@@ -76,7 +77,7 @@ public sealed class LoadingManager : MonoBehaviour
             while (!load.isDone) await NextFrame();
         }
         SetLoadingBarValue(completeProgress);
-        if (loadingFromScene == FromTitle) OnLoadGameplaySceneFinished?.Invoke();
+        if (loadingFromScene == FromTitle) onLoadGameplaySceneFinishedHandlers.value?.Invoke();
         else if (loadingFromScene == FromCutScene) await UnloadScene();
     }
 
@@ -197,6 +198,4 @@ public sealed class LoadingManager : MonoBehaviour
 
     // A load whose activation is held back reports 0.9 at most; this waits one frame of the engine loop.
     private static Task NextFrame() => Ziradodu.Engine.Async.EngineTask.NextFrame();
-
-    internal static void ClearLoadFinishedHandlers() => OnLoadGameplaySceneFinished = null;
 }

@@ -26,7 +26,7 @@ public partial class MissionManager
             if (quest.rewards.Length == 0) return;
             Profile?.GivePlayerRewardItem(quest.rewards[0], true);
         }
-        OnMissionRewardSuccessfullyClaimed?.Invoke(quest);
+        onMissionRewardSuccessfullyClaimedHandlers.value?.Invoke(quest);
     }
 
     /// <summary>
@@ -69,7 +69,7 @@ public partial class MissionManager
         }
         Profile?.GivePlayerRewardItem(rewards, true);
         var first = slots.Length > 0 ? slots[0]?.CurSOQuest : null;
-        if (first != null) OnMissionRewardSuccessfullyClaimed?.Invoke(first);
+        if (first != null) onMissionRewardSuccessfullyClaimedHandlers.value?.Invoke(first);
     }
 
     /// <summary>

@@ -10,27 +10,17 @@ public partial class MissionManager
 {
     private void SubscribeSignals()
     {
-        UnsubscribeSignals();
-        StageManager.OnStageEnded += HandleStageEnded;
-        StageManager.OnNewStageCleared += HandleNewStageCleared;
-        Enemy.OnDead += HandleEnemyDead;
-        InventoryManager.OnItemMerged += HandleItemMerged;
-        UnitLevelingManager.OnStatUpgradeLevelUpdated += HandleStatLevelUpdated;
-        UnitLevelingManager.OnStatLevelUpLevelUpdated += HandleStatLevelUpdated;
-        MissionView.OnClaimButtonClickedEvent += ClaimMissionReward;
-        MissionView.OnClaimAllButtonClickedEvent += ClaimMissionRewards;
-    }
-
-    private void UnsubscribeSignals()
-    {
-        StageManager.OnStageEnded -= HandleStageEnded;
-        StageManager.OnNewStageCleared -= HandleNewStageCleared;
-        Enemy.OnDead -= HandleEnemyDead;
-        InventoryManager.OnItemMerged -= HandleItemMerged;
-        UnitLevelingManager.OnStatUpgradeLevelUpdated -= HandleStatLevelUpdated;
-        UnitLevelingManager.OnStatLevelUpLevelUpdated -= HandleStatLevelUpdated;
-        MissionView.OnClaimButtonClickedEvent -= ClaimMissionReward;
-        MissionView.OnClaimAllButtonClickedEvent -= ClaimMissionRewards;
+        Listen(() =>
+        {
+            StageManager.OnStageEnded += HandleStageEnded;
+            StageManager.OnNewStageCleared += HandleNewStageCleared;
+            Enemy.OnDead += HandleEnemyDead;
+            InventoryManager.OnItemMerged += HandleItemMerged;
+            UnitLevelingManager.OnStatUpgradeLevelUpdated += HandleStatLevelUpdated;
+            UnitLevelingManager.OnStatLevelUpLevelUpdated += HandleStatLevelUpdated;
+            MissionView.OnClaimButtonClickedEvent += ClaimMissionReward;
+            MissionView.OnClaimAllButtonClickedEvent += ClaimMissionRewards;
+        });
     }
 
     internal void HandleStageEnded(GameMode mode, int first, int second, bool won)

@@ -18,8 +18,10 @@ public partial class MissionManager : MonoBehaviour
 {
     public const float PlayTimeTickSeconds = 1f;
 
-    public static MissionManager? Instance { get; private set; }
-    private static PlayerData? playerData;
+    public static MissionManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<MissionManager?> instanceSlot = new();
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
 
     public float curPlayTime;
     public SOQuestGroup? curDailyQuestGroup;
@@ -27,7 +29,8 @@ public partial class MissionManager : MonoBehaviour
     public EventManager? eventManager;
     public int lastReportedPlayMinutes;
 
-    public static event Action<SOQuest>? OnMissionRewardSuccessfullyClaimed;
+    public static event Action<SOQuest>? OnMissionRewardSuccessfullyClaimed { add => onMissionRewardSuccessfullyClaimedHandlers.Add(value); remove => onMissionRewardSuccessfullyClaimedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SOQuest>> onMissionRewardSuccessfullyClaimedHandlers = new();
 
     /// <summary>True once both groups are hooked to their game events.</summary>
     public bool IsQuestsInitialized { get; private set; }
@@ -54,7 +57,6 @@ public partial class MissionManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
     }
 
@@ -109,7 +111,6 @@ public partial class MissionManager : MonoBehaviour
     private bool IsGone()
     {
         if (IsAlive(this)) return false;
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
         return true;
     }

@@ -19,7 +19,8 @@ public class OldUIManager : MonoBehaviour
     public const int CoinPoolType = 3, CoinPoolGroup = 0, CoinPoolDetail = 0;
     public const float CoinMinSeconds = 0.5f, CoinMaxSeconds = 0.8f;
 
-    public static OldUIManager? Instance { get; private set; }
+    public static OldUIManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<OldUIManager?> instanceSlot = new();
 
     public readonly Stack<View> viewStack = new();
     public List<ViewTriggerButtonData> viewTriggerButtonDataList = new();

@@ -10,7 +10,8 @@ namespace Ziradodu.Dovozovo.Runtime.Managers;
 /// </summary>
 public class SettingManager : MonoBehaviour
 {
-    public static SettingManager? Instance { get; internal set; }
+    public static SettingManager? Instance { get => instanceSlot.value; internal set => instanceSlot.value = value; }
+    private static readonly WorldSlot<SettingManager?> instanceSlot = new();
 
     public SOSettings? soSettings;
 

@@ -12,7 +12,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
 {
     /// <summary>The first handler created; a later one never replaces it, and a destroyed one stays until the next scene resets it.</summary>
-    public static StatusCalculationHandler? Instance { get; private set; }
+    public static StatusCalculationHandler? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<StatusCalculationHandler?> instanceSlot = new();
 
     /// <summary>Set with the scene; the shared asset by default.</summary>
     public SOStatusCalculationConfig soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
@@ -33,9 +34,6 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
 
     /// <summary>Answers a unit's or view's request for the calculator.</summary>
     public void ProvideStatusCalculator(Action<IStatusCalculator>? callback) => callback?.Invoke(this);
-
-    /// <summary>Forgets the first handler, for a fresh scene.</summary>
-    internal static void ResetInstance() => Instance = null;
 
     public SOStatusCalculationConfig GetSoStatusCalculationConfig() => soStatusCalculationConfig;
 

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -11,7 +12,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 public partial class SummonManager
 {
     /// <summary>A level reward was claimed (the first reward item of the level, which is the one given).</summary>
-    public static event Action<SummonType, int, RewardItem>? OnSummonRewardObtained;
+    public static event Action<SummonType, int, RewardItem>? OnSummonRewardObtained { add => onSummonRewardObtainedHandlers.Add(value); remove => onSummonRewardObtainedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SummonType, int, RewardItem>> onSummonRewardObtainedHandlers = new();
 
     /// <summary>Whether level position <paramref name="position"/> of a kind gets a row in the reward list.</summary>
     public bool IsListedReward(SummonType type, int position)
@@ -58,7 +60,7 @@ public partial class SummonManager
         var reward = soSummonSettings.GetSummonRateDatasBySummonType(type)[position].rewardItems[0];
         profile.UpdateIsClaimedSummonReward(type, position, true);
         profile.GivePlayerRewardItem(reward, true);
-        OnSummonRewardObtained?.Invoke(type, position, reward);
+        onSummonRewardObtainedHandlers.value?.Invoke(type, position, reward);
         return true;
     }
 }

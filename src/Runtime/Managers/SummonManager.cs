@@ -8,17 +8,20 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>
 /// Summoning: checks that an offer can be paid and that the player's level tables can serve every draw, draws
-/// the items, counts the summon, hands the items out through <see cref="OnItemsSummoned"/>, pays the level bonus
+/// the items, counts the summon, hands the items out through <see cref="onItemsSummonedHandlers.value"/>, pays the level bonus
 /// and then takes tickets (when they cover the whole offer) or gems. The summon screen only asks and shows.
 /// </summary>
 public partial class SummonManager : MonoBehaviour
 {
-    public static SummonManager? Instance { get; private set; }
+    public static SummonManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<SummonManager?> instanceSlot = new();
 
     /// <summary>The items of one summon. The list is reused by the next summon: listeners use it during the call.</summary>
-    public static event Action<List<Item>>? OnItemsSummoned;
+    public static event Action<List<Item>>? OnItemsSummoned { add => onItemsSummonedHandlers.Add(value); remove => onItemsSummonedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<List<Item>>> onItemsSummonedHandlers = new();
     /// <summary>(kind, offer) after a summon was paid for.</summary>
-    public static event Action<SummonType, int>? OnSummonCompleted;
+    public static event Action<SummonType, int>? OnSummonCompleted { add => onSummonCompletedHandlers.Add(value); remove => onSummonCompletedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SummonType, int>> onSummonCompletedHandlers = new();
 
     public SOSummonGlobalSettings? soSummonSettings;
     public SOItemGlobalSettings? soItemGlobalSettings;
@@ -104,7 +107,7 @@ public partial class SummonManager : MonoBehaviour
         TrySummonItems(count);
         if (CanPayWithTickets(type, offer)) profile.SubtractBasicSummonTicket(type, count);
         else profile.SubtractPremiumCurrency(settings.GetSummonCost(type, offer));
-        OnSummonCompleted?.Invoke(type, offer);
+        onSummonCompletedHandlers.value?.Invoke(type, offer);
         return true;
     }
 
@@ -145,7 +148,7 @@ public partial class SummonManager : MonoBehaviour
         if (legendary)
             _ = profile.TryUpdateDataToServerDBImmediately(itemTypes[0] == ItemType.Companion ? ServerTableType.Companions : ServerTableType.Equipments);
         profile.AddSummonCount(curSummonType, count);
-        OnItemsSummoned?.Invoke(summonedItems);
+        onItemsSummonedHandlers.value?.Invoke(summonedItems);
         return summonedItems;
     }
 }

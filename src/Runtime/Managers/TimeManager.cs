@@ -14,8 +14,10 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public class TimeManager : MonoBehaviour
 {
-    public static TimeManager? Instance { get; internal set; }
-    private static StageManager? stageManager;
+    public static TimeManager? Instance { get => instanceSlot.value; internal set => instanceSlot.value = value; }
+    private static readonly WorldSlot<TimeManager?> instanceSlot = new();
+    private static StageManager? stageManager { get => stageManagerSlot.value; set => stageManagerSlot.value = value; }
+    private static readonly WorldSlot<StageManager?> stageManagerSlot = new();
 
     public SOTimeGlobalSettings? timeSettings;
     public SOAdBuffGlobalSettings? soAdBuffGlobalSettings;

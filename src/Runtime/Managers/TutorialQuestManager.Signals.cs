@@ -10,43 +10,25 @@ public partial class TutorialQuestManager
 {
     private void SubscribeSignals()
     {
-        UnsubscribeSignals();
-        StageManager.OnStageEnded += HandleStageEnded;
-        StageManager.OnNewStageCleared += HandleNewStageCleared;
-        Enemy.OnDead += HandleEnemyDead;
-        PlayerData.OnPlayerLevelUpdated += HandlePlayerLevelUpdated;
-        InventoryManager.OnItemMerged += HandleItemMerged;
-        InventoryManager.OnItemEquipped += HandleItemEquipped;
-        InventoryManager.OnItemUpgraded += HandleItemUpgraded;
-        InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionAscended += HandleCompanionAscended;
-        InventoryManager.OnPlayerCompanionUpgraded += HandleCompanionUpgraded;
-        InventoryManager.OnPlayerSkillUnlocked += HandleSkillUnlocked;
-        InventoryManager.OnPlayerSkillUpgraded += HandleSkillUpgraded;
-        InventoryManager.OnPlayerSkillEquipped += HandleSkillEquipped;
-        UnitLevelingManager.OnStatUpgradeLevelUpdated += HandleStatUpgradeLevelUpdated;
-        UnitLevelingManager.OnStatLevelUpLevelUpdated += HandleStatLevelUpLevelUpdated;
-        TutorialQuestView.OnTutorialQuestButtonClickedEvent += ClaimTutorialQuestReward;
-    }
-
-    private void UnsubscribeSignals()
-    {
-        StageManager.OnStageEnded -= HandleStageEnded;
-        StageManager.OnNewStageCleared -= HandleNewStageCleared;
-        Enemy.OnDead -= HandleEnemyDead;
-        PlayerData.OnPlayerLevelUpdated -= HandlePlayerLevelUpdated;
-        InventoryManager.OnItemMerged -= HandleItemMerged;
-        InventoryManager.OnItemEquipped -= HandleItemEquipped;
-        InventoryManager.OnItemUpgraded -= HandleItemUpgraded;
-        InventoryManager.OnPlayerCompanionEquipped -= HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionAscended -= HandleCompanionAscended;
-        InventoryManager.OnPlayerCompanionUpgraded -= HandleCompanionUpgraded;
-        InventoryManager.OnPlayerSkillUnlocked -= HandleSkillUnlocked;
-        InventoryManager.OnPlayerSkillUpgraded -= HandleSkillUpgraded;
-        InventoryManager.OnPlayerSkillEquipped -= HandleSkillEquipped;
-        UnitLevelingManager.OnStatUpgradeLevelUpdated -= HandleStatUpgradeLevelUpdated;
-        UnitLevelingManager.OnStatLevelUpLevelUpdated -= HandleStatLevelUpLevelUpdated;
-        TutorialQuestView.OnTutorialQuestButtonClickedEvent -= ClaimTutorialQuestReward;
+        Listen(() =>
+        {
+            StageManager.OnStageEnded += HandleStageEnded;
+            StageManager.OnNewStageCleared += HandleNewStageCleared;
+            Enemy.OnDead += HandleEnemyDead;
+            PlayerData.OnPlayerLevelUpdated += HandlePlayerLevelUpdated;
+            InventoryManager.OnItemMerged += HandleItemMerged;
+            InventoryManager.OnItemEquipped += HandleItemEquipped;
+            InventoryManager.OnItemUpgraded += HandleItemUpgraded;
+            InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
+            InventoryManager.OnPlayerCompanionAscended += HandleCompanionAscended;
+            InventoryManager.OnPlayerCompanionUpgraded += HandleCompanionUpgraded;
+            InventoryManager.OnPlayerSkillUnlocked += HandleSkillUnlocked;
+            InventoryManager.OnPlayerSkillUpgraded += HandleSkillUpgraded;
+            InventoryManager.OnPlayerSkillEquipped += HandleSkillEquipped;
+            UnitLevelingManager.OnStatUpgradeLevelUpdated += HandleStatUpgradeLevelUpdated;
+            UnitLevelingManager.OnStatLevelUpLevelUpdated += HandleStatLevelUpLevelUpdated;
+            TutorialQuestView.OnTutorialQuestButtonClickedEvent += ClaimTutorialQuestReward;
+        });
     }
 
     internal void HandleStageEnded(GameMode mode, int first, int second, bool won)

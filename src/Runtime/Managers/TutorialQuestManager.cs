@@ -14,10 +14,14 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public partial class TutorialQuestManager : MonoBehaviour
 {
-    public static TutorialQuestManager? Instance { get; private set; }
-    private static GameManager? gameManager;
-    private static PlayerData? playerData;
-    private static InventoryManager? inventoryManager;
+    public static TutorialQuestManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<TutorialQuestManager?> instanceSlot = new();
+    private static GameManager? gameManager { get => gameManagerSlot.value; set => gameManagerSlot.value = value; }
+    private static readonly WorldSlot<GameManager?> gameManagerSlot = new();
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    private static InventoryManager? inventoryManager { get => inventoryManagerSlot.value; set => inventoryManagerSlot.value = value; }
+    private static readonly WorldSlot<InventoryManager?> inventoryManagerSlot = new();
     private static readonly CultureInfo ReleaseDateCulture = CultureInfo.GetCultureInfo("en-US");
 
     public SOTutorialQuestMain? soTutorialQuestMain;
@@ -29,24 +33,21 @@ public partial class TutorialQuestManager : MonoBehaviour
     public TutorialQuestInfo CurTutorialQuestInfo => curTutorialQuestInfo;
     public bool IsCurTutorialQuestCompleted => isCurTutorialQuestCompleted;
 
-    public static event Action<int, TutorialQuestInfo, int>? OnQuestUpdated;
-    public static event Action<int>? OnQuestProgressed;
-    public static event Action<TutorialQuestInfo>? OnQuestCompleted;
-    public static event Action<int>? OnTutorialQuestCompleted;
-    public static event Action<TutorialQuestInfo>? OnGoToQuestDestination;
-#pragma warning disable CS0067 // kept for screens that follow the claim of a reward; nothing raises it yet
-    public static event Action<TutorialQuestInfo>? OnQuestRewardSuccessfullyClaimed;
+    public static event Action<int, TutorialQuestInfo, int>? OnQuestUpdated { add => onQuestUpdatedHandlers.Add(value); remove => onQuestUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, TutorialQuestInfo, int>> onQuestUpdatedHandlers = new();
+    public static event Action<int>? OnQuestProgressed { add => onQuestProgressedHandlers.Add(value); remove => onQuestProgressedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onQuestProgressedHandlers = new();
+    public static event Action<TutorialQuestInfo>? OnQuestCompleted { add => onQuestCompletedHandlers.Add(value); remove => onQuestCompletedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<TutorialQuestInfo>> onQuestCompletedHandlers = new();
+    public static event Action<int>? OnTutorialQuestCompleted { add => onTutorialQuestCompletedHandlers.Add(value); remove => onTutorialQuestCompletedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onTutorialQuestCompletedHandlers = new();
+    public static event Action<TutorialQuestInfo>? OnGoToQuestDestination { add => onGoToQuestDestinationHandlers.Add(value); remove => onGoToQuestDestinationHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<TutorialQuestInfo>> onGoToQuestDestinationHandlers = new();
+    // Declared with the manager's other events; a claim is announced by OnTutorialQuestCompleted, and nothing
+    // raises this one.
+    public static event Action<TutorialQuestInfo>? OnQuestRewardSuccessfullyClaimed { add => onQuestRewardSuccessfullyClaimedHandlers.Add(value); remove => onQuestRewardSuccessfullyClaimedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<TutorialQuestInfo>> onQuestRewardSuccessfullyClaimedHandlers = new();
 #pragma warning restore CS0067
-
-    /// <summary>Drops every listener of the static events, for a new world started in the same process (tests).</summary>
-    internal static void ClearEventHandlers()
-    {
-        OnQuestUpdated = null;
-        OnQuestProgressed = null;
-        OnQuestCompleted = null;
-        OnTutorialQuestCompleted = null;
-        OnGoToQuestDestination = null;
-    }
 
     protected override void Awake()
     {
@@ -64,7 +65,6 @@ public partial class TutorialQuestManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
     }
 
@@ -89,7 +89,6 @@ public partial class TutorialQuestManager : MonoBehaviour
     private bool IsGone()
     {
         if (IsAlive(this)) return false;
-        UnsubscribeSignals();
         Instance = SingleInstance.Release(Instance, this);
         return true;
     }
@@ -103,13 +102,13 @@ public partial class TutorialQuestManager : MonoBehaviour
         if (main == null || IsGone()) return;
         if (!isCurTutorialQuestCompleted && !main.isAutoComplete)
         {
-            OnGoToQuestDestination?.Invoke(curTutorialQuestInfo);
+            onGoToQuestDestinationHandlers.value?.Invoke(curTutorialQuestInfo);
             return;
         }
         var analytics = Analytics.AnalyticsHandler.instance;
         if (analytics != null && IsAlive(analytics))
             analytics.NewByteBrewProgressionEvent(0, "Tutorial", "Index_" + main.curTutorialQuestIndex.ToString(CultureInfo.InvariantCulture));
-        OnTutorialQuestCompleted?.Invoke(main.curTutorialQuestIndex);
+        onTutorialQuestCompletedHandlers.value?.Invoke(main.curTutorialQuestIndex);
         Profile?.GivePlayerRewardItem(curTutorialQuestInfo.rewardItem, true);
         main.curTutorialQuestIndex += 1;
         Profile?.SaveTutorialQuestIndex(-1, -1);
@@ -157,7 +156,7 @@ public partial class TutorialQuestManager : MonoBehaviour
             : main.GetRepeatableTutorialQuestInfo(index - main.mainTutorialQuestList.Count);
         Debug.Log("[tutorial] SetCurrentTutorialQuestInfo curTutorialQuestInfo has been set!");
 
-        OnQuestUpdated?.Invoke(index, curTutorialQuestInfo, GetCurrentValueByQuestGoalType(curTutorialQuestInfo.questGoalType, curTutorialQuestInfo.typeValue));
+        onQuestUpdatedHandlers.value?.Invoke(index, curTutorialQuestInfo, GetCurrentValueByQuestGoalType(curTutorialQuestInfo.questGoalType, curTutorialQuestInfo.typeValue));
         UpdateCurrentTutorialQuestProgress(curTutorialQuestInfo.questGoalType);
         var panel = UIManager.GetView<UI.TutorialQuestView>();
         if (panel?.TxtQuestIndex != null) panel.TxtQuestIndex.text = string.Format(CultureInfo.InvariantCulture, "{0:00}", index);
@@ -176,7 +175,7 @@ public partial class TutorialQuestManager : MonoBehaviour
     {
         isCurTutorialQuestCompleted = CheckCurrentTutorialQuestGoal(curTutorialQuestInfo);
         if (type == curTutorialQuestInfo.questGoalType)
-            OnQuestProgressed?.Invoke(GetCurrentValueByQuestGoalType(type, curTutorialQuestInfo.typeValue));
+            onQuestProgressedHandlers.value?.Invoke(GetCurrentValueByQuestGoalType(type, curTutorialQuestInfo.typeValue));
     }
 
     /// <summary>Something of <paramref name="type"/> happened: its counter grows, and the current quest is checked again.</summary>
@@ -186,7 +185,7 @@ public partial class TutorialQuestManager : MonoBehaviour
         CountAction(type);
         if (type == curTutorialQuestInfo.questGoalType
             && GetCurrentValueByQuestGoalType(type, curTutorialQuestInfo.typeValue) >= curTutorialQuestInfo.requiredValue)
-            OnQuestCompleted?.Invoke(curTutorialQuestInfo);
+            onQuestCompletedHandlers.value?.Invoke(curTutorialQuestInfo);
         UpdateCurrentTutorialQuestProgress(type);
     }
 }

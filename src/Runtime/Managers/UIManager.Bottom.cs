@@ -27,39 +27,23 @@ public partial class UIManager
 
     private void SubscribeBottomEvents()
     {
-        UnsubscribeBottomEvents();
-        BottomMenuView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        BottomHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        BottomHUDView.OnStageDropButtonClickedEvent += OnStageDropButtonClicked;
-        BottomHUDView.OnSkillPresetSlotButtonClickedEvent += OpenSkillsPage;
-        TutorialQuestManager.OnQuestUpdated += CheckBottomUnlocks;
-        PlayerData.OnPlayerLevelUpdated += UnlockSkillSlotsByLevel;
-        InventoryManager.OnPlayerSkillEquipped += RefreshPresetSlots;
-        InventoryManager.OnPlayerSkillRemovedFromSelectedSlot += RefreshPresetSlots;
-        InventoryManager.OnPlayerSkillUpgraded += RefreshPresetSlots;
-        InventoryManager.OnSelectedPlayerSkillPresetChanged += RefreshPresetSlots;
-        StageManager.OnStageStarted += BottomOnStageStarted;
-        StageManager.OnStageLevelUpdated += UnlockDungeonTabOnStageLevel;
-        GameManager.OnStageWin += UnlockDungeonTabAfterStage;
-        GameManager.OnStageLose += UnlockDungeonTabAfterStage;
-    }
-
-    private void UnsubscribeBottomEvents()
-    {
-        BottomMenuView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        BottomHUDView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        BottomHUDView.OnStageDropButtonClickedEvent -= OnStageDropButtonClicked;
-        BottomHUDView.OnSkillPresetSlotButtonClickedEvent -= OpenSkillsPage;
-        TutorialQuestManager.OnQuestUpdated -= CheckBottomUnlocks;
-        PlayerData.OnPlayerLevelUpdated -= UnlockSkillSlotsByLevel;
-        InventoryManager.OnPlayerSkillEquipped -= RefreshPresetSlots;
-        InventoryManager.OnPlayerSkillRemovedFromSelectedSlot -= RefreshPresetSlots;
-        InventoryManager.OnPlayerSkillUpgraded -= RefreshPresetSlots;
-        InventoryManager.OnSelectedPlayerSkillPresetChanged -= RefreshPresetSlots;
-        StageManager.OnStageStarted -= BottomOnStageStarted;
-        StageManager.OnStageLevelUpdated -= UnlockDungeonTabOnStageLevel;
-        GameManager.OnStageWin -= UnlockDungeonTabAfterStage;
-        GameManager.OnStageLose -= UnlockDungeonTabAfterStage;
+        Listen(() =>
+        {
+            BottomMenuView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            BottomHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            BottomHUDView.OnStageDropButtonClickedEvent += OnStageDropButtonClicked;
+            BottomHUDView.OnSkillPresetSlotButtonClickedEvent += OpenSkillsPage;
+            TutorialQuestManager.OnQuestUpdated += CheckBottomUnlocks;
+            PlayerData.OnPlayerLevelUpdated += UnlockSkillSlotsByLevel;
+            InventoryManager.OnPlayerSkillEquipped += RefreshPresetSlots;
+            InventoryManager.OnPlayerSkillRemovedFromSelectedSlot += RefreshPresetSlots;
+            InventoryManager.OnPlayerSkillUpgraded += RefreshPresetSlots;
+            InventoryManager.OnSelectedPlayerSkillPresetChanged += RefreshPresetSlots;
+            StageManager.OnStageStarted += BottomOnStageStarted;
+            StageManager.OnStageLevelUpdated += UnlockDungeonTabOnStageLevel;
+            GameManager.OnStageWin += UnlockDungeonTabAfterStage;
+            GameManager.OnStageLose += UnlockDungeonTabAfterStage;
+        });
     }
 
     /// <summary>The HUD step of the start: slot locks by level and the chosen preset's skills.</summary>

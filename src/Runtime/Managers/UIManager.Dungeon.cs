@@ -33,29 +33,18 @@ public partial class UIManager
 
     private void SubscribeDungeonEvents()
     {
-        UnsubscribeDungeonEvents();
-        DungeonView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        DungeonDetailsView.OnBtnEnterClickedEvent += EnterDungeonFromDetails;
-        DungeonDetailsView.OnBtnSweepClickedEvent += SweepDungeonFromDetails;
-        DungeonEndScreenView.OnBtnReturnClickedEvent += ReturnFromDungeonEndScreen;
-        DungeonEndScreenView.OnBtnRetryClickedEvent += RetryFromDungeonEndScreen;
-        DungeonEndScreenView.OnBtnNextStageClickedEvent += NextFromDungeonEndScreen;
-        AdsManager.OnDungeonAdRewardedSuccessEvent += RefreshDungeonKeys;
-        TutorialQuestManager.OnQuestUpdated += UnlockDungeonSlots;
-        StageManager.OnStageStarted += CloseDungeonScreensOnDungeonStart;
-    }
-
-    private void UnsubscribeDungeonEvents()
-    {
-        DungeonView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        DungeonDetailsView.OnBtnEnterClickedEvent -= EnterDungeonFromDetails;
-        DungeonDetailsView.OnBtnSweepClickedEvent -= SweepDungeonFromDetails;
-        DungeonEndScreenView.OnBtnReturnClickedEvent -= ReturnFromDungeonEndScreen;
-        DungeonEndScreenView.OnBtnRetryClickedEvent -= RetryFromDungeonEndScreen;
-        DungeonEndScreenView.OnBtnNextStageClickedEvent -= NextFromDungeonEndScreen;
-        AdsManager.OnDungeonAdRewardedSuccessEvent -= RefreshDungeonKeys;
-        TutorialQuestManager.OnQuestUpdated -= UnlockDungeonSlots;
-        StageManager.OnStageStarted -= CloseDungeonScreensOnDungeonStart;
+        Listen(() =>
+        {
+            DungeonView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            DungeonDetailsView.OnBtnEnterClickedEvent += EnterDungeonFromDetails;
+            DungeonDetailsView.OnBtnSweepClickedEvent += SweepDungeonFromDetails;
+            DungeonEndScreenView.OnBtnReturnClickedEvent += ReturnFromDungeonEndScreen;
+            DungeonEndScreenView.OnBtnRetryClickedEvent += RetryFromDungeonEndScreen;
+            DungeonEndScreenView.OnBtnNextStageClickedEvent += NextFromDungeonEndScreen;
+            AdsManager.OnDungeonAdRewardedSuccessEvent += RefreshDungeonKeys;
+            TutorialQuestManager.OnQuestUpdated += UnlockDungeonSlots;
+            StageManager.OnStageStarted += CloseDungeonScreensOnDungeonStart;
+        });
     }
 
     private void EnterDungeonFromDetails(int dungeonID, int level)

@@ -4,19 +4,23 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 public partial class UIManager
 {
-    // Each handler is removed before it is added, so a second subscribe never doubles it.
+    // The static events are listened to once (a second call undoes the first); the hooks set here are taken off
+    // before they are set again, so a second subscribe never doubles a handler.
     private void SubscribeEvents()
     {
         UnsubscribeEvents();
-        StageManager.OnStageStarted += HandleStageStarted;
-        StageManager.OnStageLevelUpdated += HandleStageLevelUpdated;
-        StageManager.OnStageWaveUpdated += HandleStageWaveUpdated;
-        StageManager.OnStageTimerUpdated += HandleStageTimerUpdated;
-        StageManager.OnStageProgressUpdated += HandleStageProgressUpdated;
+        Listen(() =>
+        {
+            StageManager.OnStageStarted += HandleStageStarted;
+            StageManager.OnStageLevelUpdated += HandleStageLevelUpdated;
+            StageManager.OnStageWaveUpdated += HandleStageWaveUpdated;
+            StageManager.OnStageTimerUpdated += HandleStageTimerUpdated;
+            StageManager.OnStageProgressUpdated += HandleStageProgressUpdated;
+            GameManager.OnStageWin += HandleStageWin;
+            GameManager.OnStageLose += HandleStageLose;
+            GameManager.OnWinGame += HandleWinGame;
+        });
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.AddOnce(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
-        GameManager.OnStageWin += HandleStageWin;
-        GameManager.OnStageLose += HandleStageLose;
-        GameManager.OnWinGame += HandleWinGame;
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribePartyEvents();
@@ -34,25 +38,9 @@ public partial class UIManager
 
     private void UnsubscribeEvents()
     {
-        StageManager.OnStageStarted -= HandleStageStarted;
-        StageManager.OnStageLevelUpdated -= HandleStageLevelUpdated;
-        StageManager.OnStageWaveUpdated -= HandleStageWaveUpdated;
-        StageManager.OnStageTimerUpdated -= HandleStageTimerUpdated;
-        StageManager.OnStageProgressUpdated -= HandleStageProgressUpdated;
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
-        GameManager.OnStageWin -= HandleStageWin;
-        GameManager.OnStageLose -= HandleStageLose;
-        GameManager.OnWinGame -= HandleWinGame;
-        UnsubscribeSoundEvents();
-        UnsubscribeInventoryEvents();
-        UnsubscribePartyEvents();
         UnsubscribeTopHUDEvents();
-        UnsubscribeBottomEvents();
-        UnsubscribeRoutingEvents();
-        UnsubscribeGrowthEvents();
-        UnsubscribeDungeonEvents();
         UnsubscribeTowerEvents();
-        UnsubscribeSkillScreenEvents();
         UnsubscribeHero();
         CancelInvoke();
     }

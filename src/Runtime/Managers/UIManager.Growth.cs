@@ -25,25 +25,16 @@ public partial class UIManager
 
     private void SubscribeGrowthEvents()
     {
-        UnsubscribeGrowthEvents();
-        PlayerData.OnGoldUpdated += RefreshUpgradesOnGold;
-        PlayerData.OnExperienceUpdated += RefreshLevelSectionOnExperience;
-        PlayerData.OnPlayerLevelUpdated += RefreshLevelUpOnPlayerLevel;
-        PlayerData.OnStatPointUpdated += RefreshLevelUpOnStatPoints;
-        LevelUpView.OnLevelUpStatusReset += RefreshLevelUpOnReset;
-        GrowthView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        TutorialQuestManager.OnQuestUpdated += UnlockGrowthTabs;
-    }
-
-    private void UnsubscribeGrowthEvents()
-    {
-        PlayerData.OnGoldUpdated -= RefreshUpgradesOnGold;
-        PlayerData.OnExperienceUpdated -= RefreshLevelSectionOnExperience;
-        PlayerData.OnPlayerLevelUpdated -= RefreshLevelUpOnPlayerLevel;
-        PlayerData.OnStatPointUpdated -= RefreshLevelUpOnStatPoints;
-        LevelUpView.OnLevelUpStatusReset -= RefreshLevelUpOnReset;
-        GrowthView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        TutorialQuestManager.OnQuestUpdated -= UnlockGrowthTabs;
+        Listen(() =>
+        {
+            PlayerData.OnGoldUpdated += RefreshUpgradesOnGold;
+            PlayerData.OnExperienceUpdated += RefreshLevelSectionOnExperience;
+            PlayerData.OnPlayerLevelUpdated += RefreshLevelUpOnPlayerLevel;
+            PlayerData.OnStatPointUpdated += RefreshLevelUpOnStatPoints;
+            LevelUpView.OnLevelUpStatusReset += RefreshLevelUpOnReset;
+            GrowthView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            TutorialQuestManager.OnQuestUpdated += UnlockGrowthTabs;
+        });
     }
 
     /// <summary>Once the game is set up the pages take the hero's stats and the profile's values.</summary>

@@ -30,41 +30,24 @@ public partial class UIManager
 
     private void SubscribeInventoryEvents()
     {
-        UnsubscribeInventoryEvents();
-        InventoryManager.OnItemEquipped += RefreshOnItemEquipped;
-        InventoryManager.OnItemUpgraded += RefreshOnItemUpgraded;
-        InventoryManager.OnItemMerged += RefreshOnItemMerged;
-        InventoryManager.OnItemUnlocked += RefreshOnItemUnlocked;
-        InventoryManager.OnConsumableItemUsed += RefreshOnConsumableUsed;
-        InventoryManager.OnConsumableSelectionItemUsed += RefreshOnConsumableSelectionUsed;
-        InventoryView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        ItemSlot.OnSOItemDataInfoTriggered += ShowItemInfo;
-        ItemSlot.OnRewardItemInfoTriggered += ShowItemInfo;
-        RewardSlot.OnRewardItemInfoTriggered += ShowItemInfo;
-        Database.PlayerData.OnRewardObtained += ShowReward;
-        Database.PlayerData.OnRewardsObtained += ShowRewards;
-        StageManager.OnStageDropRewarded += AddStageDrops;
-        TutorialQuestManager.OnQuestUpdated += UnlockInventoryTabs;
-        SummonManager.OnItemsSummoned += RefreshOnItemsSummoned;
-    }
-
-    private void UnsubscribeInventoryEvents()
-    {
-        InventoryManager.OnItemEquipped -= RefreshOnItemEquipped;
-        InventoryManager.OnItemUpgraded -= RefreshOnItemUpgraded;
-        InventoryManager.OnItemMerged -= RefreshOnItemMerged;
-        InventoryManager.OnItemUnlocked -= RefreshOnItemUnlocked;
-        InventoryManager.OnConsumableItemUsed -= RefreshOnConsumableUsed;
-        InventoryManager.OnConsumableSelectionItemUsed -= RefreshOnConsumableSelectionUsed;
-        InventoryView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        ItemSlot.OnSOItemDataInfoTriggered -= ShowItemInfo;
-        ItemSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
-        RewardSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
-        Database.PlayerData.OnRewardObtained -= ShowReward;
-        Database.PlayerData.OnRewardsObtained -= ShowRewards;
-        StageManager.OnStageDropRewarded -= AddStageDrops;
-        TutorialQuestManager.OnQuestUpdated -= UnlockInventoryTabs;
-        SummonManager.OnItemsSummoned -= RefreshOnItemsSummoned;
+        Listen(() =>
+        {
+            InventoryManager.OnItemEquipped += RefreshOnItemEquipped;
+            InventoryManager.OnItemUpgraded += RefreshOnItemUpgraded;
+            InventoryManager.OnItemMerged += RefreshOnItemMerged;
+            InventoryManager.OnItemUnlocked += RefreshOnItemUnlocked;
+            InventoryManager.OnConsumableItemUsed += RefreshOnConsumableUsed;
+            InventoryManager.OnConsumableSelectionItemUsed += RefreshOnConsumableSelectionUsed;
+            InventoryView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            ItemSlot.OnSOItemDataInfoTriggered += ShowItemInfo;
+            ItemSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+            RewardSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+            Database.PlayerData.OnRewardObtained += ShowReward;
+            Database.PlayerData.OnRewardsObtained += ShowRewards;
+            StageManager.OnStageDropRewarded += AddStageDrops;
+            TutorialQuestManager.OnQuestUpdated += UnlockInventoryTabs;
+            SummonManager.OnItemsSummoned += RefreshOnItemsSummoned;
+        });
     }
 
     // Summoned gear shows in the inventory; summoned companions belong to the party screen.

@@ -23,25 +23,16 @@ public partial class UIManager
 
     private void SubscribePartyEvents()
     {
-        UnsubscribePartyEvents();
-        GameManager.OnPlayerCompanionStatusUpdated += RefreshPartyOnCompanionStatusUpdated;
-        GameManager.OnStageWin += UnlockPartyPositionsOnStageWin;
-        InventoryManager.OnPlayerCompanionEquipped += RefreshPartyOnCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += RefreshPartyOnCompanionRemoved;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess += RefreshPartyDetailsOnGrantRolled;
-        SummonManager.OnItemsSummoned += RefreshPartyOnItemsSummoned;
-        PartyView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-    }
-
-    private void UnsubscribePartyEvents()
-    {
-        GameManager.OnPlayerCompanionStatusUpdated -= RefreshPartyOnCompanionStatusUpdated;
-        GameManager.OnStageWin -= UnlockPartyPositionsOnStageWin;
-        InventoryManager.OnPlayerCompanionEquipped -= RefreshPartyOnCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot -= RefreshPartyOnCompanionRemoved;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess -= RefreshPartyDetailsOnGrantRolled;
-        SummonManager.OnItemsSummoned -= RefreshPartyOnItemsSummoned;
-        PartyView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
+        Listen(() =>
+        {
+            GameManager.OnPlayerCompanionStatusUpdated += RefreshPartyOnCompanionStatusUpdated;
+            GameManager.OnStageWin += UnlockPartyPositionsOnStageWin;
+            InventoryManager.OnPlayerCompanionEquipped += RefreshPartyOnCompanionEquipped;
+            InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += RefreshPartyOnCompanionRemoved;
+            InventoryManager.OnPlayerCompanionRollGrantSuccess += RefreshPartyDetailsOnGrantRolled;
+            SummonManager.OnItemsSummoned += RefreshPartyOnItemsSummoned;
+            PartyView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+        });
     }
 
     /// <summary>Once the game is set up the cards show the loaded companions.</summary>

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.UI;
 
@@ -10,13 +11,18 @@ public partial class UIManager
     public const int GrowthTabIndex = 0;
 
     /// <summary>A dungeon is entered or entered again: dungeon id and level. The game manager spends a key at the start.</summary>
-    public static event Action<int, int>? OnDungeonBtnEnterClickedEvent;
+    public static event Action<int, int>? OnDungeonBtnEnterClickedEvent { add => onDungeonBtnEnterClickedEventHandlers.Add(value); remove => onDungeonBtnEnterClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int>> onDungeonBtnEnterClickedEventHandlers = new();
     /// <summary>A sweep was asked: dungeon id, level, count, and what to do with the paid reward. The stage manager answers.</summary>
-    public static event Action<int, int, int, Action<RewardItem>>? OnDungeonSweepAttemptedEvent;
-    public static event Action<int>? OnDeradedaraduBtnChallengeClickedEvent;
-    public static event Action<string>? OnChangeNicknameViewConfirmButtonClickedEvent;
+    public static event Action<int, int, int, Action<RewardItem>>? OnDungeonSweepAttemptedEvent { add => onDungeonSweepAttemptedEventHandlers.Add(value); remove => onDungeonSweepAttemptedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, int, Action<RewardItem>>> onDungeonSweepAttemptedEventHandlers = new();
+    public static event Action<int>? OnDeradedaraduBtnChallengeClickedEvent { add => onDeradedaraduBtnChallengeClickedEventHandlers.Add(value); remove => onDeradedaraduBtnChallengeClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onDeradedaraduBtnChallengeClickedEventHandlers = new();
+    public static event Action<string>? OnChangeNicknameViewConfirmButtonClickedEvent { add => onChangeNicknameViewConfirmButtonClickedEventHandlers.Add(value); remove => onChangeNicknameViewConfirmButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<string>> onChangeNicknameViewConfirmButtonClickedEventHandlers = new();
     /// <summary>A nickname change went through; the settings screen refreshes.</summary>
-    public static Action? OnChangeNickNameResultSuccess { get; set; }
+    public static Action? OnChangeNickNameResultSuccess { get => onChangeNickNameResultSuccessSlot.value; set => onChangeNickNameResultSuccessSlot.value = value; }
+    private static readonly WorldSlot<Action?> onChangeNickNameResultSuccessSlot = new();
 
     private static void Restart(GameMode mode, int chapterOrId, int stageOrLevel)
     {
@@ -48,13 +54,13 @@ public partial class UIManager
 
     public void RequestDungeon(int dungeonId, int level)
     {
-        OnDungeonBtnEnterClickedEvent?.Invoke(dungeonId, level);
+        onDungeonBtnEnterClickedEventHandlers.value?.Invoke(dungeonId, level);
         Restart(GameMode.Dungeon, dungeonId, level);
         ForceTabOff(DungeonTabIndex);
     }
 
     public void RequestDungeonSweep(int dungeonId, int level, int count, Action<RewardItem>? onRewarded = null) =>
-        OnDungeonSweepAttemptedEvent?.Invoke(dungeonId, level, count, reward => onRewarded?.Invoke(reward));
+        onDungeonSweepAttemptedEventHandlers.value?.Invoke(dungeonId, level, count, reward => onRewarded?.Invoke(reward));
 
     /// <summary>Back to the normal stages after a dungeon or a trial.</summary>
     public void RequestReturnToStages() => Restart(GameMode.Normal, -1, -1);
@@ -68,26 +74,26 @@ public partial class UIManager
         var level = (playerData ?? Database.PlayerData.Instance)?.GetLatestClearedDungeonLevelByDungeonID(dungeonId) ?? 0;
         if (nextLevel) level++;
         level = Math.Max(level, 1);
-        OnDungeonBtnEnterClickedEvent?.Invoke(dungeonId, level);
+        onDungeonBtnEnterClickedEventHandlers.value?.Invoke(dungeonId, level);
         Restart(GameMode.Dungeon, dungeonId, level);
     }
 
     /// <summary>A Deradedaradu trial (id from 0) starts at level id + 1.</summary>
     public void RequestDeradedaradu(int trialId)
     {
-        OnDeradedaraduBtnChallengeClickedEvent?.Invoke(trialId + 1);
+        onDeradedaraduBtnChallengeClickedEventHandlers.value?.Invoke(trialId + 1);
         Restart(GameMode.Deradedaradu, 1, trialId + 1);
         ForceTabOff(GrowthTabIndex);
     }
 
-    public void RequestNicknameChange(string nickname) => OnChangeNicknameViewConfirmButtonClickedEvent?.Invoke(nickname);
+    public void RequestNicknameChange(string nickname) => onChangeNicknameViewConfirmButtonClickedEventHandlers.value?.Invoke(nickname);
 
     private static void ResetRequestEvents()
     {
-        OnDungeonBtnEnterClickedEvent = null;
-        OnDungeonSweepAttemptedEvent = null;
-        OnDeradedaraduBtnChallengeClickedEvent = null;
-        OnChangeNicknameViewConfirmButtonClickedEvent = null;
+        onDungeonBtnEnterClickedEventHandlers.value = null;
+        onDungeonSweepAttemptedEventHandlers.value = null;
+        onDeradedaraduBtnChallengeClickedEventHandlers.value = null;
+        onChangeNicknameViewConfirmButtonClickedEventHandlers.value = null;
         OnChangeNickNameResultSuccess = null;
     }
 }

@@ -17,36 +17,22 @@ public partial class UIManager
 
     private void SubscribeRoutingEvents()
     {
-        UnsubscribeRoutingEvents();
+        Listen(() =>
+        {
+            MailSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+            LoginRewardSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+            MissionSlot.OnRewardItemInfoTriggered += ShowItemInfo;
+            MissionManager.OnMissionRewardSuccessfullyClaimed += RefreshClaimedMission;
+            TutorialQuestManager.OnTutorialQuestCompleted += OfferRating;
+            AI.Player.OnStatUpdated += RefreshCombatPower;
+            PlayerData.OnGoldUpdated += RefreshShopGold;
+            PlayerData.OnPremiumCurrencyUpdated += RefreshShopPremium;
+            TutorialQuestManager.OnGoToQuestDestination += HandleGoToQuestDestination;
+            TutorialQuestManager.OnQuestUpdated += UnlockSummonTabs;
+            AdsManager.OnAdBuffRewardedSuccessEvent += LightAdBuff;
+            AdsManager.OnAdBuffDeactivatedEvent += DimAdBuff;
+        });
         ratingView = View.GetView<RatingView>(views);
-        MailSlot.OnRewardItemInfoTriggered += ShowItemInfo;
-        LoginRewardSlot.OnRewardItemInfoTriggered += ShowItemInfo;
-        MissionSlot.OnRewardItemInfoTriggered += ShowItemInfo;
-        MissionManager.OnMissionRewardSuccessfullyClaimed += RefreshClaimedMission;
-        TutorialQuestManager.OnTutorialQuestCompleted += OfferRating;
-        AI.Player.OnStatUpdated += RefreshCombatPower;
-        PlayerData.OnGoldUpdated += RefreshShopGold;
-        PlayerData.OnPremiumCurrencyUpdated += RefreshShopPremium;
-        TutorialQuestManager.OnGoToQuestDestination += HandleGoToQuestDestination;
-        TutorialQuestManager.OnQuestUpdated += UnlockSummonTabs;
-        AdsManager.OnAdBuffRewardedSuccessEvent += LightAdBuff;
-        AdsManager.OnAdBuffDeactivatedEvent += DimAdBuff;
-    }
-
-    private void UnsubscribeRoutingEvents()
-    {
-        MailSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
-        LoginRewardSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
-        MissionSlot.OnRewardItemInfoTriggered -= ShowItemInfo;
-        MissionManager.OnMissionRewardSuccessfullyClaimed -= RefreshClaimedMission;
-        TutorialQuestManager.OnTutorialQuestCompleted -= OfferRating;
-        AI.Player.OnStatUpdated -= RefreshCombatPower;
-        PlayerData.OnGoldUpdated -= RefreshShopGold;
-        PlayerData.OnPremiumCurrencyUpdated -= RefreshShopPremium;
-        TutorialQuestManager.OnGoToQuestDestination -= HandleGoToQuestDestination;
-        TutorialQuestManager.OnQuestUpdated -= UnlockSummonTabs;
-        AdsManager.OnAdBuffRewardedSuccessEvent -= LightAdBuff;
-        AdsManager.OnAdBuffDeactivatedEvent -= DimAdBuff;
     }
 
     // The armour and companion banners open with their tutorial quests.

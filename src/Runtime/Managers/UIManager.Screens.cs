@@ -107,7 +107,7 @@ public partial class UIManager
         {
             if (tabs[i] == null || nested[i] == null) continue;
             var type = nested[i]!.ViewType;
-            tabs[i]!.OnToggleUpdated += on => OnSetActiveBodyView?.Invoke(type, on);
+            tabs[i]!.OnToggleUpdated += on => onSetActiveBodyViewHandlers.value?.Invoke(type, on);
         }
     }
 

@@ -28,25 +28,16 @@ public partial class UIManager
 
     private void SubscribeSkillScreenEvents()
     {
-        UnsubscribeSkillScreenEvents();
-        InventoryManager.OnPlayerSkillUnlocked += RefreshOnSkillUnlocked;
-        InventoryManager.OnPlayerSkillEquipped += RefreshOnSkillEquipped;
-        InventoryManager.OnPlayerSkillRemovedFromSelectedSlot += RefreshOnSkillRemoved;
-        InventoryManager.OnPlayerSkillUpgraded += RefreshOnSkillUpgraded;
-        InventoryManager.OnSelectedPlayerSkillPresetChanged += RefreshOnPresetChanged;
-        PlayerData.OnPlayerLevelUpdated += RefreshSkillsOnLevel;
-        SkillsView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-    }
-
-    private void UnsubscribeSkillScreenEvents()
-    {
-        InventoryManager.OnPlayerSkillUnlocked -= RefreshOnSkillUnlocked;
-        InventoryManager.OnPlayerSkillEquipped -= RefreshOnSkillEquipped;
-        InventoryManager.OnPlayerSkillRemovedFromSelectedSlot -= RefreshOnSkillRemoved;
-        InventoryManager.OnPlayerSkillUpgraded -= RefreshOnSkillUpgraded;
-        InventoryManager.OnSelectedPlayerSkillPresetChanged -= RefreshOnPresetChanged;
-        PlayerData.OnPlayerLevelUpdated -= RefreshSkillsOnLevel;
-        SkillsView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
+        Listen(() =>
+        {
+            InventoryManager.OnPlayerSkillUnlocked += RefreshOnSkillUnlocked;
+            InventoryManager.OnPlayerSkillEquipped += RefreshOnSkillEquipped;
+            InventoryManager.OnPlayerSkillRemovedFromSelectedSlot += RefreshOnSkillRemoved;
+            InventoryManager.OnPlayerSkillUpgraded += RefreshOnSkillUpgraded;
+            InventoryManager.OnSelectedPlayerSkillPresetChanged += RefreshOnPresetChanged;
+            PlayerData.OnPlayerLevelUpdated += RefreshSkillsOnLevel;
+            SkillsView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+        });
     }
 
     private void RefreshOnSkillUnlocked(PlayerSkill skill)

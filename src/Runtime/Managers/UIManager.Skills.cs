@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
@@ -5,7 +6,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 public partial class UIManager
 {
-    private static Player? player;
+    private static Player? player { get => playerSlot.value; set => playerSlot.value = value; }
+    private static readonly WorldSlot<Player?> playerSlot = new();
 
     /// <summary>The skill slots the bottom HUD shows; only those indices are displayed.</summary>
     public int skillSlotCount = 6;

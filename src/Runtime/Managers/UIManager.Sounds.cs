@@ -14,41 +14,24 @@ public partial class UIManager
 
     private void SubscribeSoundEvents()
     {
-        UnsubscribeSoundEvents();
-        PlayerData.OnPlayerLevelUpdated += HandlePlayerLevelUpdated;
-        GameManager.OnPlayerCompanionStatusUpdated += HandleCompanionStatusUpdated;
-        InventoryManager.OnItemEquipped += HandleItemEquipped;
-        InventoryManager.OnItemUpgraded += HandleItemUpgraded;
-        InventoryManager.OnItemMerged += HandleItemMerged;
-        InventoryManager.OnConsumableItemUsed += HandleConsumableUsed;
-        InventoryManager.OnConsumableSelectionItemUsed += HandleConsumableSelectionUsed;
-        InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += HandleCompanionRemoved;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleCompanionStatusUpdated;
-        InventoryManager.OnPlayerSkillUnlocked += HandleSkillUnlocked;
-        InventoryManager.OnPlayerSkillEquipped += HandleSkillEquipped;
-        InventoryManager.OnPlayerSkillRemovedFromSelectedSlot += HandleSkillRemoved;
-        InventoryManager.OnPlayerSkillUpgraded += HandleSkillUpgraded;
-        InventoryManager.OnSelectedPlayerSkillPresetChanged += HandlePresetChanged;
-    }
-
-    private void UnsubscribeSoundEvents()
-    {
-        PlayerData.OnPlayerLevelUpdated -= HandlePlayerLevelUpdated;
-        GameManager.OnPlayerCompanionStatusUpdated -= HandleCompanionStatusUpdated;
-        InventoryManager.OnItemEquipped -= HandleItemEquipped;
-        InventoryManager.OnItemUpgraded -= HandleItemUpgraded;
-        InventoryManager.OnItemMerged -= HandleItemMerged;
-        InventoryManager.OnConsumableItemUsed -= HandleConsumableUsed;
-        InventoryManager.OnConsumableSelectionItemUsed -= HandleConsumableSelectionUsed;
-        InventoryManager.OnPlayerCompanionEquipped -= HandleCompanionEquipped;
-        InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot -= HandleCompanionRemoved;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleCompanionStatusUpdated;
-        InventoryManager.OnPlayerSkillUnlocked -= HandleSkillUnlocked;
-        InventoryManager.OnPlayerSkillEquipped -= HandleSkillEquipped;
-        InventoryManager.OnPlayerSkillRemovedFromSelectedSlot -= HandleSkillRemoved;
-        InventoryManager.OnPlayerSkillUpgraded -= HandleSkillUpgraded;
-        InventoryManager.OnSelectedPlayerSkillPresetChanged -= HandlePresetChanged;
+        Listen(() =>
+        {
+            PlayerData.OnPlayerLevelUpdated += HandlePlayerLevelUpdated;
+            GameManager.OnPlayerCompanionStatusUpdated += HandleCompanionStatusUpdated;
+            InventoryManager.OnItemEquipped += HandleItemEquipped;
+            InventoryManager.OnItemUpgraded += HandleItemUpgraded;
+            InventoryManager.OnItemMerged += HandleItemMerged;
+            InventoryManager.OnConsumableItemUsed += HandleConsumableUsed;
+            InventoryManager.OnConsumableSelectionItemUsed += HandleConsumableSelectionUsed;
+            InventoryManager.OnPlayerCompanionEquipped += HandleCompanionEquipped;
+            InventoryManager.OnPlayerCompanionRemovedFromSelectedSlot += HandleCompanionRemoved;
+            InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleCompanionStatusUpdated;
+            InventoryManager.OnPlayerSkillUnlocked += HandleSkillUnlocked;
+            InventoryManager.OnPlayerSkillEquipped += HandleSkillEquipped;
+            InventoryManager.OnPlayerSkillRemovedFromSelectedSlot += HandleSkillRemoved;
+            InventoryManager.OnPlayerSkillUpgraded += HandleSkillUpgraded;
+            InventoryManager.OnSelectedPlayerSkillPresetChanged += HandlePresetChanged;
+        });
     }
 
     // A manager of a scene that went away without its destruction (a reset world) stays silent.

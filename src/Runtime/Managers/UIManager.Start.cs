@@ -8,8 +8,10 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 public partial class UIManager
 {
-    private static StageManager? stageManager;
-    private static PlayerData? playerData;
+    private static StageManager? stageManager { get => stageManagerSlot.value; set => stageManagerSlot.value = value; }
+    private static readonly WorldSlot<StageManager?> stageManagerSlot = new();
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
 
     private IEnumerator StartRoutine()
     {

@@ -32,16 +32,20 @@ public partial class UIManager
 
     private void SubscribeTopHUDEvents()
     {
-        PlayerData.OnGoldUpdated += HandleGoldUpdated;
-        PlayerData.OnPremiumCurrencyUpdated += HandlePremiumUpdated;
-        PlayerData.OnPlayerLevelUpdated += HandleHUDLevelUpdated;
-        UI.TopHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        TopRightHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        LoginRewardManager.OnLoginRewardObtained += HandleLoginRewardObtained;
-        OfflineRewardManager.OnRewardsObtained += HandleOfflineRewardsObtained;
-        TutorialQuestManager.OnQuestUpdated += HandleTopHUDQuestUpdated;
+        UnsubscribeTopHUDEvents();
+        Listen(() =>
+        {
+            PlayerData.OnGoldUpdated += HandleGoldUpdated;
+            PlayerData.OnPremiumCurrencyUpdated += HandlePremiumUpdated;
+            PlayerData.OnPlayerLevelUpdated += HandleHUDLevelUpdated;
+            UI.TopHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            TopRightHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            LoginRewardManager.OnLoginRewardObtained += HandleLoginRewardObtained;
+            OfflineRewardManager.OnRewardsObtained += HandleOfflineRewardsObtained;
+            TutorialQuestManager.OnQuestUpdated += HandleTopHUDQuestUpdated;
+            GameManager.OnChangeNicknameRequestResult += HandleNicknameResult;
+        });
         ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.AddOnce(ChangeNicknameView.OnConfirmButtonClickedEvent, HandleNicknameConfirm);
-        GameManager.OnChangeNicknameRequestResult += HandleNicknameResult;
         foreach (var page in LoginRewardViews())
         {
             page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
@@ -51,16 +55,7 @@ public partial class UIManager
 
     private void UnsubscribeTopHUDEvents()
     {
-        PlayerData.OnGoldUpdated -= HandleGoldUpdated;
-        PlayerData.OnPremiumCurrencyUpdated -= HandlePremiumUpdated;
-        PlayerData.OnPlayerLevelUpdated -= HandleHUDLevelUpdated;
-        UI.TopHUDView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        TopRightHUDView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        LoginRewardManager.OnLoginRewardObtained -= HandleLoginRewardObtained;
-        OfflineRewardManager.OnRewardsObtained -= HandleOfflineRewardsObtained;
-        TutorialQuestManager.OnQuestUpdated -= HandleTopHUDQuestUpdated;
         ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.Remove(ChangeNicknameView.OnConfirmButtonClickedEvent, HandleNicknameConfirm);
-        GameManager.OnChangeNicknameRequestResult -= HandleNicknameResult;
         foreach (var page in LoginRewardViews()) page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
     }
 

@@ -42,30 +42,24 @@ public partial class UIManager
     private void SubscribeTowerEvents()
     {
         UnsubscribeTowerEvents();
-        DeradedaraduView.OnBtnChallengeClickedEvent += HandleDeradedaraduChallenge;
-        DeradedaraduView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
-        DeradedaraduEndScreenView.OnReturnAttemptedEvent += HandleDeradedaraduReturn;
+        Listen(() =>
+        {
+            DeradedaraduView.OnBtnChallengeClickedEvent += HandleDeradedaraduChallenge;
+            DeradedaraduView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            DeradedaraduEndScreenView.OnReturnAttemptedEvent += HandleDeradedaraduReturn;
+            StageManager.OnStageStarted += HandleTowerStageStarted;
+            StageManager.OnStageLevelUpdated += HandleStageSelectionLevelUpdated;
+            StageManager.OnStageEnded += HandleTowerStageEnded;
+            GameManager.OnStageWin += HandleTowerStageWin;
+            GameManager.OnStageLose += HandleTowerStageLose;
+            InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleGrantRolled;
+        });
         StageSelectionView.OnBtnEnterStageClickedEvent = Handlers.AddOnce(StageSelectionView.OnBtnEnterStageClickedEvent, RequestStage);
-        StageManager.OnStageStarted += HandleTowerStageStarted;
-        StageManager.OnStageLevelUpdated += HandleStageSelectionLevelUpdated;
-        StageManager.OnStageEnded += HandleTowerStageEnded;
-        GameManager.OnStageWin += HandleTowerStageWin;
-        GameManager.OnStageLose += HandleTowerStageLose;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleGrantRolled;
     }
 
     private void UnsubscribeTowerEvents()
     {
-        DeradedaraduView.OnBtnChallengeClickedEvent -= HandleDeradedaraduChallenge;
-        DeradedaraduView.OnUnlockInfoTriggeredEvent -= ShowUnlockInfo;
-        DeradedaraduEndScreenView.OnReturnAttemptedEvent -= HandleDeradedaraduReturn;
         StageSelectionView.OnBtnEnterStageClickedEvent = Handlers.Remove(StageSelectionView.OnBtnEnterStageClickedEvent, RequestStage);
-        StageManager.OnStageStarted -= HandleTowerStageStarted;
-        StageManager.OnStageLevelUpdated -= HandleStageSelectionLevelUpdated;
-        StageManager.OnStageEnded -= HandleTowerStageEnded;
-        GameManager.OnStageWin -= HandleTowerStageWin;
-        GameManager.OnStageLose -= HandleTowerStageLose;
-        InventoryManager.OnPlayerCompanionRollGrantSuccess -= HandleGrantRolled;
     }
 
     // The companion's sound and stats follow the same event elsewhere; the grant screen shows the new slots.

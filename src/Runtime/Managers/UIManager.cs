@@ -42,14 +42,18 @@ public partial class UIManager : MonoBehaviour, IUIManager
     private bool isAnySkillCoolingDown;
     private Coroutine? startRoutine;
 
-    public static UIManager? Instance { get; private set; }
-    public static bool IsInitialized { get; private set; }
+    public static UIManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<UIManager?> instanceSlot = new();
+    public static bool IsInitialized { get => isInitializedSlot.value; private set => isInitializedSlot.value = value; }
+    private static readonly WorldSlot<bool> isInitializedSlot = new();
 
     /// <summary>Interface sounds of the manager: sound index, clip index, category (always UI). The audio manager plays them.</summary>
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
 
     /// <summary>A bottom-menu body screen was switched on or off; the camera frames the field around it.</summary>
-    public static event Action<ViewType, bool>? OnSetActiveBodyView;
+    public static event Action<ViewType, bool>? OnSetActiveBodyView { add => onSetActiveBodyViewHandlers.Add(value); remove => onSetActiveBodyViewHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<ViewType, bool>> onSetActiveBodyViewHandlers = new();
 
     public RectTransform? TopUISpotTransform => topUISpotTransform;
     public RectTransform?[] BottomUISpotTransforms => bottomUISpotTransforms;
@@ -90,7 +94,7 @@ public partial class UIManager : MonoBehaviour, IUIManager
     /// <summary>Kept for screens that call it; the manager has nothing to show itself.</summary>
     public void ShowView() { }
 
-    public virtual void TriggerButtonSFX(int sfxIndex, int clipIndex) => OnSFXTriggered?.Invoke(sfxIndex, clipIndex, SFXType.UI);
+    public virtual void TriggerButtonSFX(int sfxIndex, int clipIndex) => onSFXTriggeredHandlers.value?.Invoke(sfxIndex, clipIndex, SFXType.UI);
 
     /// <summary>Decimal text of 0 to 100 from the table, plain decimal text outside it.</summary>
     public string NumberText(int value) =>
@@ -120,15 +124,5 @@ public partial class UIManager : MonoBehaviour, IUIManager
         if (log != null && IsAlive(log)) log.Message(text, level);
         else if (level == InternalDebug.LogLevel.Warning) Debug.LogWarning(text);
         else Debug.Log(text);
-    }
-
-    /// <summary>Drops the shared state of the last scene's manager (tests start clean).</summary>
-    public static void ResetStatics()
-    {
-        Instance = null;
-        IsInitialized = false;
-        OnSFXTriggered = null;
-        OnSetActiveBodyView = null;
-        ResetRequestEvents();
     }
 }

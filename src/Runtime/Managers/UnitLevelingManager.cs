@@ -16,17 +16,22 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public class UnitLevelingManager : MonoBehaviour
 {
-    public static UnitLevelingManager? Instance { get; private set; }
+    public static UnitLevelingManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<UnitLevelingManager?> instanceSlot = new();
 
     /// <summary>(stat, the level before the request plus the increment, whether it was saved): after a gold upgrade.</summary>
-    public static event Action<StatusType, int, bool>? OnStatUpgradeLevelUpdated;
+    public static event Action<StatusType, int, bool>? OnStatUpgradeLevelUpdated { add => onStatUpgradeLevelUpdatedHandlers.Add(value); remove => onStatUpgradeLevelUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType, int, bool>> onStatUpgradeLevelUpdatedHandlers = new();
     /// <summary>The same after a stat-point level-up.</summary>
-    public static event Action<StatusType, int, bool>? OnStatLevelUpLevelUpdated;
+    public static event Action<StatusType, int, bool>? OnStatLevelUpLevelUpdated { add => onStatLevelUpLevelUpdatedHandlers.Add(value); remove => onStatLevelUpLevelUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType, int, bool>> onStatLevelUpLevelUpdatedHandlers = new();
 
     public SOStatusCalculationConfig? soStatusCalculationConfig;
 
-    private static PlayerData? playerData;
-    private static Player? hero;
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    private static Player? hero { get => heroSlot.value; set => heroSlot.value = value; }
+    private static readonly WorldSlot<Player?> heroSlot = new();
     private StatusLevelingData cachedLevelingData;
     private int _currentUpgradeMultiplier = 1;
 
@@ -125,7 +130,7 @@ public class UnitLevelingManager : MonoBehaviour
             ApplyToHero(stat, increment, true);
             profile.SetLastUpdateStatLevelDateTime(DateTime.MinValue);
         }
-        OnStatUpgradeLevelUpdated?.Invoke(stat, level + increment.upgradeLevel, isUpdateToDB);
+        onStatUpgradeLevelUpdatedHandlers.value?.Invoke(stat, level + increment.upgradeLevel, isUpdateToDB);
     }
 
     public void TryUpgradeStatusByStatPoints(StatusType stat, StatData increment, bool isUpdateToDB)
@@ -138,7 +143,7 @@ public class UnitLevelingManager : MonoBehaviour
         if (profile.CurrentStatPoints < 1) return;
         ApplyToHero(stat, increment, true);
         profile.SubtractStatPoints(1);
-        OnStatLevelUpLevelUpdated?.Invoke(stat, level + increment.levelUpLevel, isUpdateToDB);
+        onStatLevelUpLevelUpdatedHandlers.value?.Invoke(stat, level + increment.levelUpLevel, isUpdateToDB);
     }
 
     /// <summary>The level-up screen's button: turns stored experience into player levels.</summary>
@@ -165,13 +170,4 @@ public class UnitLevelingManager : MonoBehaviour
     }
 
     private static long SaturatingAdd(long a, long b) => b > 0 && a > long.MaxValue - b ? long.MaxValue : a + b;
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        playerData = null;
-        hero = null;
-        OnStatUpgradeLevelUpdated = null;
-        OnStatLevelUpLevelUpdated = null;
-    }
 }

@@ -11,7 +11,8 @@ namespace Ziradodu.Dovozovo.Runtime.Objects;
 /// </summary>
 public class ItemDropObject : MonoBehaviour
 {
-    public static event Action? OnItemDropObjectReachedMoveDestination;
+    public static event Action? OnItemDropObjectReachedMoveDestination { add => onItemDropObjectReachedMoveDestinationHandlers.Add(value); remove => onItemDropObjectReachedMoveDestinationHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onItemDropObjectReachedMoveDestinationHandlers = new();
 
     public SOItemDropObjectGlobalSettings? soItemDropObjectGlobalSettings;
     /// <summary>Keeps the pickup's own arc settings instead of the shared ones.</summary>
@@ -108,7 +109,7 @@ public class ItemDropObject : MonoBehaviour
             if (curMoveAnimTimer > 0f) return;
         }
         isMoveAnimPlaying = false;
-        OnItemDropObjectReachedMoveDestination?.Invoke();
+        onItemDropObjectReachedMoveDestinationHandlers.value?.Invoke();
         if (isHideOnReachMoveDestination) gameObject.SetActive(false);
     }
 
@@ -127,6 +128,4 @@ public class ItemDropObject : MonoBehaviour
         var u = 1f - t;
         return u * u * u * a + 3f * u * u * t * b + 3f * u * t * t * c + t * t * t * d;
     }
-
-    internal static void ClearEventHandlers() => OnItemDropObjectReachedMoveDestination = null;
 }

@@ -1,3 +1,4 @@
+using Ziradodu.Shared;
 using System.Buffers;
 using System.Reflection;
 using Ziradodu.Engine;
@@ -13,7 +14,8 @@ public class EventManager : MonoBehaviour
     public bool LimitQueueProcesing;
     public float QueueProcessTime;
 
-    private static EventManager? instance;
+    private static EventManager? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<EventManager?> instanceSlot = new();
 
     private readonly Queue<GameEvent> eventQueue = new();
     private readonly Dictionary<Type, List<Action<GameEvent>>> listenersByType = new();
@@ -165,6 +167,6 @@ public class EventManager : MonoBehaviour
     {
         RemoveAll();
         eventQueue.Clear();
-        instance = null;
+        instance = SingleInstance.Release(instance, this);
     }
 }

@@ -7,7 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime.Utils;
 /// <summary>The full-screen fade and the two slide panels that cover a stage restart.</summary>
 public class FadeInOutManager : MonoBehaviour
 {
-    public static FadeInOutManager? Instance { get; private set; }
+    public static FadeInOutManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<FadeInOutManager?> instanceSlot = new();
 
     public CanvasGroup? pnlScreenFade;
     public float fadeInDuration;

@@ -7,7 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime.Utils;
 /// <summary>Formats large amounts for the screens and animates number labels towards new values.</summary>
 public class NumberCounterManager : MonoBehaviour
 {
-    public static NumberCounterManager? Instance { get; private set; }
+    public static NumberCounterManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<NumberCounterManager?> instanceSlot = new();
 
     /// <summary>Counting steps per second.</summary>
     public int CountFPS = 30;

@@ -25,7 +25,8 @@ public class InternalDebug : MonoBehaviour
     public bool showError = true;
 
     // One builder for the whole program: composing a line must not allocate a new buffer each time.
-    private static readonly StringBuilder messageBuilder = new(256);
+    private static StringBuilder messageBuilder => messageBuilderSlot.value;
+    private static readonly WorldSlot<StringBuilder> messageBuilderSlot = new(() => new(256));
 
     /// <summary>Puts this log in the service locator under its own class.</summary>
     public void RegisterService() => ServiceLocator.Register(this);

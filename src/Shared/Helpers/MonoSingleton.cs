@@ -10,7 +10,8 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoBehaviour
 {
     public bool dontDestroyOnLoad;
 
-    private static T? instance;
+    private static T? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<T?> instanceSlot = new();
 
     public static T? Singleton
     {

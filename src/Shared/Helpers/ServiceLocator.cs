@@ -1,7 +1,9 @@
+using Ziradodu.Engine;
+
 namespace Ziradodu.Shared;
 
 /// <summary>
-/// One process-wide map from a key type to the single object registered under it. Entries do not own
+/// One map per world from a key type to the single object registered under it. Entries do not own
 /// their objects: each service registers itself when created and removes its own entry when destroyed,
 /// and callers fetch with <see cref="Get{T}"/> right before each use instead of keeping a copy.
 /// </summary>
@@ -9,7 +11,8 @@ public static class ServiceLocator
 {
     // Keyed by the type named at registration, not by the object's run-time class, so an interface
     // key and a class key stay apart even when they hold the same object.
-    private static readonly Dictionary<Type, object?> services = new();
+    private static Dictionary<Type, object?> services => servicesSlot.value;
+    private static readonly WorldSlot<Dictionary<Type, object?>> servicesSlot = new(() => new());
 
     /// <summary>Stores the instance under <typeparamref name="T"/>; an existing entry is replaced silently.</summary>
     public static void Register<T>(T? instance) where T : class => services[typeof(T)] = instance;
@@ -26,7 +29,4 @@ public static class ServiceLocator
 
     /// <summary>Removes the entry of <typeparamref name="T"/>, whichever object it holds.</summary>
     public static void Unregister<T>() where T : class => services.Remove(typeof(T));
-
-    /// <summary>Forgets every entry: a new world registers its own services.</summary>
-    internal static void ResetStatics() => services.Clear();
 }

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using MessagePack;
 using MessagePack.Formatters;
 using MessagePack.Resolvers;
@@ -21,6 +22,7 @@ public sealed class DatabaseResolver : IFormatterResolver
     /// <summary>The same answer as <see cref="GetFormatter{T}"/> without the generic interface dispatch.</summary>
     public static IMessagePackFormatter<T>? FormatterFor<T>() => Cache<T>.Formatter;
 
+    [ProcessWide("a type's formatter is fixed for the build")]
     private static class Cache<T>
     {
         public static readonly IMessagePackFormatter<T>? Formatter =

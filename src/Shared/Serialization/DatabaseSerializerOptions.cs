@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using MessagePack;
 
 namespace Ziradodu.Shared.Serialization;
@@ -11,6 +12,7 @@ public static class DatabaseSerializerOptions
     /// <summary>Far deeper than any record or reply row needs, far shallower than what would exhaust the stack.</summary>
     public const int DefaultMaximumDepth = 64;
 
+    [ProcessWide("one serializer setting for the process, installed once at start")]
     private static int maximumDepth = DefaultMaximumDepth;
 
     /// <summary>How many maps and arrays a reply may nest before decoding stops with the serializer's depth error.</summary>
@@ -26,8 +28,10 @@ public static class DatabaseSerializerOptions
         }
     }
 
+    [ProcessWide("one serializer setting for the process, installed once at start")]
     public static MessagePackSerializerOptions Default { get; private set; } = Create(DefaultMaximumDepth);
 
+    [ProcessWide("one serializer setting for the process, installed once at start")]
     private static bool installed;
 
     public static MessagePackSerializerOptions Create(int maximumDepth) =>

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using MessagePack;
 using MessagePack.Formatters;
 
@@ -14,6 +15,7 @@ public sealed class GeneratedResolver : IFormatterResolver
 
     public IMessagePackFormatter<T>? GetFormatter<T>() => FormatterCache<T>.Formatter;
 
+    [ProcessWide("a type's formatter is fixed for the build")]
     private static class FormatterCache<T>
     {
         public static readonly IMessagePackFormatter<T>? Formatter;

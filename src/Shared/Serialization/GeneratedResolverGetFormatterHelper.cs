@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using MessagePack.Formatters;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Debug = Ziradodu.Engine.Debug;
@@ -5,6 +6,7 @@ using Debug = Ziradodu.Engine.Debug;
 namespace Ziradodu.Shared.Serialization;
 
 /// <summary>Knows which formatter serves each database record, envelope and the collections built from them.</summary>
+[ProcessWide("the formatter table is fixed for the build")]
 public static class GeneratedResolverGetFormatterHelper
 {
     private static readonly Dictionary<Type, int> typeToIndex = new(81)

@@ -96,10 +96,12 @@ public class SceneBuildAndTeardownTests : IDisposable
     }
 
     [Fact]
-    public async Task EngineEntryPointsRefuseAnotherThread()
+    public void EngineEntryPointsRefuseAnotherThread()
     {
         var go = new GameObject("here");
-        var errors = await Task.Run(() => new Action[]
+        // A thread of its own: a pool thread could be the very one the test (and the loop) run on.
+        string?[] errors = Array.Empty<string?>();
+        var other = new Thread(() => errors = new Action[]
         {
             () => host.loop.Step(0.016f),
             () => _ = new GameObject("there"),
@@ -110,6 +112,8 @@ public class SceneBuildAndTeardownTests : IDisposable
             try { call(); return null; }
             catch (InvalidOperationException e) { return e.Message; }
         }).ToArray());
+        other.Start();
+        other.Join();
         Assert.All(errors, message => Assert.Contains("main thread", message));
         Assert.True(EngineObject.IsAlive(go));
     }

@@ -7,7 +7,7 @@ public class ControlTests
     [Fact]
     public void Pointer_events_reach_the_parent_of_the_hit_graphic_in_order()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var panel = s.Rect("panel", s.root, Vector2.Zero, new Vector2(300, 300));
         var rec = panel.gameObject.AddComponent<PointerRecorder>();
         var label = s.Image("label", panel, Vector2.Zero, new Vector2(100, 100));
@@ -23,14 +23,14 @@ public class ControlTests
     [Fact]
     public void Clicks_shorter_than_a_frame_each_reach_the_button_they_were_made_on()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var left = s.Button("left", s.root, new Vector2(-300, 0), new Vector2(200, 100));
         var right = s.Button("right", s.root, new Vector2(300, 0), new Vector2(200, 100));
         var clicks = new List<string>();
         left.onClick.AddListener(() => clicks.Add("left"));
         right.onClick.AddListener(() => clicks.Add("right"));
-        var l = UIScene.ToScreen(new Vector2(-300, 0));
-        var r = UIScene.ToScreen(new Vector2(300, 0));
+        var l = CanvasScene.ToScreen(new Vector2(-300, 0));
+        var r = CanvasScene.ToScreen(new Vector2(300, 0));
 
         // Three clicks in the time of one frame, the pointer ending far from both buttons.
         s.input.QuickClick(l.X, l.Y);
@@ -45,7 +45,7 @@ public class ControlTests
     [Fact]
     public void A_button_clicks_only_when_pressed_and_released_over_it_while_interactable()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var button = s.Button("ok", s.root, Vector2.Zero, new Vector2(200, 100));
         var clicks = 0;
         button.onClick.AddListener(() => clicks++);
@@ -54,7 +54,7 @@ public class ControlTests
         Assert.Equal(1, clicks);
 
         // Released somewhere else: no click.
-        var p = UIScene.ToScreen(Vector2.Zero);
+        var p = CanvasScene.ToScreen(Vector2.Zero);
         s.input.PressMouse(p.X, p.Y);
         s.host.Step();
         s.input.MoveTo(p.X + 200, p.Y);
@@ -79,7 +79,7 @@ public class ControlTests
     [Fact]
     public void A_listener_that_throws_is_logged_and_the_others_still_run()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         using var log = new LogCapture();
         var button = s.Button("ok", s.root, Vector2.Zero, new Vector2(200, 100));
         var ran = false;
@@ -93,7 +93,7 @@ public class ControlTests
     [Fact]
     public void Toggles_in_a_group_keep_one_on_and_report_changes()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var group = s.root.gameObject.AddComponent<ToggleGroup>();
         var a = s.Image("a", s.root, new Vector2(-200, 0), new Vector2(100, 100)).gameObject.AddComponent<Toggle>();
         var b = s.Image("b", s.root, new Vector2(200, 0), new Vector2(100, 100)).gameObject.AddComponent<Toggle>();
@@ -125,7 +125,7 @@ public class ControlTests
     [Fact]
     public void A_slider_follows_presses_and_drags_and_rounds_whole_numbers()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var slider = s.Image("slider", s.root, Vector2.Zero, new Vector2(800, 60)).gameObject.AddComponent<Slider>();
         var fill = s.Rect("fill", slider.transform, Vector2.Zero, Vector2.Zero);
         slider.fillRect = fill;

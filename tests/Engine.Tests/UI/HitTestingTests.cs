@@ -7,7 +7,7 @@ public class HitTestingTests
     [Fact]
     public void The_last_drawn_target_under_the_pointer_wins_and_non_targets_are_passed_over()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var back = s.Image("back", s.root, Vector2.Zero, new Vector2(400, 400));
         var front = s.Image("front", s.root, new Vector2(100, 0), new Vector2(200, 200));
         var child = s.Image("child", back.transform, new Vector2(-150, 0), new Vector2(50, 50));
@@ -26,7 +26,7 @@ public class HitTestingTests
     [Fact]
     public void A_canvas_group_that_does_not_block_lets_hits_through_to_what_is_below()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var back = s.Image("back", s.root, Vector2.Zero, new Vector2(400, 400));
         var overlay = s.Image("overlay", s.root, Vector2.Zero, new Vector2(400, 400));
         var group = overlay.gameObject.AddComponent<CanvasGroup>();
@@ -44,7 +44,7 @@ public class HitTestingTests
     [Fact]
     public void Higher_sorting_canvases_are_hit_first_and_switched_off_nested_canvases_are_not_hit()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var top = new GameObject("Top").AddComponent<Canvas>();
         top.sortingOrder = 10;
         var low = s.Image("low", s.root, Vector2.Zero, new Vector2(300, 300));
@@ -65,7 +65,7 @@ public class HitTestingTests
     [Fact]
     public void A_rect_mask_clips_hits_on_children_outside_it()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var viewport = s.Rect("viewport", s.root, Vector2.Zero, new Vector2(200, 200));
         viewport.gameObject.AddComponent<RectMask2D>();
         var inside = s.Image("item", viewport, new Vector2(0, 150), new Vector2(100, 200));
@@ -76,7 +76,7 @@ public class HitTestingTests
     [Fact]
     public void Letterboxed_windows_map_the_pointer_into_the_canvas()
     {
-        using var s = new UIScene(1080, 960);
+        using var s = new CanvasScene(1080, 960);
         var corner = s.Image("corner", s.root, new Vector2(-490, 910), new Vector2(100, 100));
         // Canvas is 540 px wide, centred: 270 px bars left and right.
         Assert.Same(corner.gameObject, PointerEventSystem.RaycastAt(new Vector2(275, 955)));

@@ -4,7 +4,7 @@ namespace Ziradodu.Engine.Tests.UI;
 
 public class InputFieldTests
 {
-    private static (InputField field, Text label) Field(UIScene s)
+    private static (InputField field, Text label) Field(CanvasScene s)
     {
         var bg = s.Image("field", s.root, Vector2.Zero, new Vector2(400, 80));
         var field = bg.gameObject.AddComponent<InputField>();
@@ -16,7 +16,7 @@ public class InputFieldTests
     [Fact]
     public void Typing_goes_in_only_while_focused_and_respects_the_limit_and_filter()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (field, _) = Field(s);
         field.characterLimit = 4;
         field.contentType = ContentType.IntegerNumber;
@@ -43,7 +43,7 @@ public class InputFieldTests
     [Fact]
     public void Return_or_a_press_elsewhere_ends_the_edit()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (field, label) = Field(s);
         var ended = new List<string>();
         field.onEndEdit.AddListener(ended.Add);
@@ -65,7 +65,7 @@ public class InputFieldTests
     [Fact]
     public void A_caret_blinks_after_the_text_while_focused_and_the_hint_stays_until_the_first_character()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (field, label) = Field(s);
         var hint = s.Rect("hint", field.transform, Vector2.Zero, new Vector2(380, 70)).gameObject.AddComponent<Text>();
         hint.text = "Type here";
@@ -97,7 +97,7 @@ public class InputFieldTests
     [Fact]
     public void A_field_asked_to_focus_while_its_screen_comes_in_takes_the_focus_once_the_screen_is_in()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (field, _) = Field(s);
         var group = field.gameObject.AddComponent<CanvasGroup>();
         group.interactable = false;

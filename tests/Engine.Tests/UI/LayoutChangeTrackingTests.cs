@@ -17,7 +17,7 @@ public class LayoutChangeTrackingTests
     /// </summary>
     private sealed class Board : IDisposable
     {
-        public readonly UIScene s = new();
+        public readonly CanvasScene s = new();
         public readonly RectTransform column, grid, fitted, free, timer, hidden, inner;
         public readonly RectTransform[] rows = new RectTransform[3];
         public readonly RectTransform[] cells = new RectTransform[2];

@@ -8,7 +8,7 @@ public class LayoutOncePerFrameTests
     /// <summary>A 400x600 column of three 100-unit rows at the canvas centre, drawn into a recorder.</summary>
     private sealed class Column : IDisposable
     {
-        public readonly UIScene s = new();
+        public readonly CanvasScene s = new();
         public readonly RecordingRenderer rec = new();
         public readonly RectTransform column;
         public readonly RectTransform[] rows = new RectTransform[3];
@@ -53,7 +53,7 @@ public class LayoutOncePerFrameTests
         /// <summary>What the pointer is over after a frame with it at <paramref name="at"/>, and the passes that frame ran.</summary>
         public (GameObject? hovered, int passes) HoverAt(Vector2 at)
         {
-            var p = UIScene.ToScreen(at);
+            var p = CanvasScene.ToScreen(at);
             s.input.MoveTo(p.X, p.Y);
             var before = CanvasDrawing.layoutPasses;
             s.host.Step();

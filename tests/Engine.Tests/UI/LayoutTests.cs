@@ -14,7 +14,7 @@ public class LayoutTests
     [Fact]
     public void A_vertical_group_stacks_children_from_the_top_with_padding_and_spacing_and_a_fitter_sizes_it()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var list = s.Rect("list", s.root, Vector2.Zero, new Vector2(400, 10));
         var group = list.gameObject.AddComponent<VerticalLayoutGroup>();
         group.padding = new RectOffset(10, 10, 20, 30);
@@ -38,7 +38,7 @@ public class LayoutTests
     [Fact]
     public void A_horizontal_group_that_controls_and_expands_shares_the_width_and_centres_on_request()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var row = s.Rect("row", s.root, Vector2.Zero, new Vector2(600, 100));
         var group = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         group.childControlWidth = true;
@@ -66,7 +66,7 @@ public class LayoutTests
     [Fact]
     public void A_grid_fills_rows_of_its_column_count()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var grid = s.Rect("grid", s.root, Vector2.Zero, new Vector2(500, 500));
         var g = grid.gameObject.AddComponent<GridLayoutGroup>();
         g.cellSize = new Vector2(100, 80);
@@ -86,7 +86,7 @@ public class LayoutTests
     [Fact]
     public void Layouts_are_redone_each_frame_when_children_change()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var list = s.Rect("list", s.root, Vector2.Zero, new Vector2(400, 400));
         list.gameObject.AddComponent<VerticalLayoutGroup>().childForceExpandHeight = false;
         var a = s.Rect("a", list, Vector2.Zero, new Vector2(100, 50));

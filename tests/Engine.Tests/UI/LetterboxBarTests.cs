@@ -9,7 +9,7 @@ public class LetterboxBarTests
     [InlineData(540, 1400, false)] // bars above and below
     public void BarsTakeTheBackgroundColourOfTheScreenShown(int width, int height, bool sideBars)
     {
-        using var s = new UIScene(width, height);
+        using var s = new CanvasScene(width, height);
         var rec = new RecordingRenderer();
         s.host.loop.renderer = new RenderPipeline(rec);
         var background = s.Rect("Background", s.root, Vector2.Zero, Vector2.Zero);

@@ -8,7 +8,7 @@ public class MaskCullingTests
     [Fact]
     public void RowsOutsideAMaskAreNotDrawnAndRowsAtItsEdgeAre()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var rec = new RecordingRenderer();
         s.host.loop.renderer = new RenderPipeline(rec);
         var viewport = s.Rect("viewport", s.root, Vector2.Zero, new Vector2(400, 400));

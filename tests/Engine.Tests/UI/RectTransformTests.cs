@@ -7,7 +7,7 @@ public class RectTransformTests
     [Fact]
     public void Stretched_anchors_and_offsets_give_the_rectangle_and_follow_the_parent_size()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var parent = s.Rect("parent", s.root, Vector2.Zero, new Vector2(400, 200));
         var child = s.Rect("child", parent, Vector2.Zero, Vector2.Zero);
         child.anchorMin = Vector2.Zero;
@@ -30,7 +30,7 @@ public class RectTransformTests
     [Fact]
     public void Writing_the_local_position_moves_the_anchored_position_with_it()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var parent = s.Rect("parent", s.root, Vector2.Zero, new Vector2(400, 200));
         var child = s.Rect("child", parent, new Vector2(5, 5), new Vector2(50, 50));
         child.anchorMin = child.anchorMax = new Vector2(0, 1);

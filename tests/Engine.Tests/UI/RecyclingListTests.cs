@@ -7,7 +7,7 @@ public class RecyclingListTests
     [Fact]
     public void ALongListKeepsAHandfulOfRowsAndRebindsOnlyWhatScrollsIn()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var view = s.Image("view", s.root, Vector2.Zero, new Vector2(400, 400));
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;

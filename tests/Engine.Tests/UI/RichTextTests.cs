@@ -40,7 +40,7 @@ public class RichTextTests
     [Fact]
     public void Text_wraps_at_the_rectangle_width_and_reports_its_height()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var rt = s.Rect("label", s.root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 100));
         var text = rt.gameObject.AddComponent<Text>();
         text.fontSize = 40;
@@ -58,7 +58,7 @@ public class RichTextTests
     [Fact]
     public void A_word_longer_than_the_line_breaks_at_the_edge_after_a_separator_and_loses_nothing()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var rt = s.Rect("label", s.root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 100));
         var text = rt.gameObject.AddComponent<Text>();
         text.fontSize = 30;

@@ -7,7 +7,7 @@ public class RotationTests
     [Fact]
     public void ATurnedWidgetDrawsAndHitsTurnedWithItsChildren()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var rec = new RecordingRenderer();
         s.host.loop.renderer = new RenderPipeline(rec);
         // A bar 200 wide and 50 tall, stood on end; a label inside it turns with it.

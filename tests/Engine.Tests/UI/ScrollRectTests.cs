@@ -5,7 +5,7 @@ namespace Ziradodu.Engine.Tests.UI;
 public class ScrollRectTests
 {
     /// <summary>A 400x400 viewport with a 1000-tall list of ten rows (100 each) anchored at its top.</summary>
-    private static (ScrollRect scroll, RectTransform content, Button firstRow) List(UIScene s)
+    private static (ScrollRect scroll, RectTransform content, Button firstRow) List(CanvasScene s)
     {
         var view = s.Image("view", s.root, Vector2.Zero, new Vector2(400, 400));
         var scroll = view.gameObject.AddComponent<ScrollRect>();
@@ -32,7 +32,7 @@ public class ScrollRectTests
     [Fact]
     public void The_normalised_position_runs_from_the_bottom_to_the_top_of_the_content()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (scroll, content, _) = List(s);
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
 
@@ -46,9 +46,9 @@ public class ScrollRectTests
     [Fact]
     public void The_wheel_scrolls_and_the_content_stays_inside_the_viewport()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (scroll, content, _) = List(s);
-        s.input.MoveTo(UIScene.ToScreen(Vector2.Zero).X, UIScene.ToScreen(Vector2.Zero).Y);
+        s.input.MoveTo(CanvasScene.ToScreen(Vector2.Zero).X, CanvasScene.ToScreen(Vector2.Zero).Y);
         s.input.Scroll(-2);
         s.host.Step();
         Assert.Equal(2 * scroll.scrollSensitivity, content.anchoredPosition.Y, 2);
@@ -61,7 +61,7 @@ public class ScrollRectTests
     [Fact]
     public void Dragging_the_list_from_a_row_scrolls_it_and_does_not_click_the_row()
     {
-        using var s = new UIScene();
+        using var s = new CanvasScene();
         var (scroll, content, firstRow) = List(s);
         scroll.inertia = false;
         var clicks = 0;

@@ -30,7 +30,6 @@ public sealed class LocalAccountPlatformTests : IDisposable
 
     public void Dispose()
     {
-        LocalAccountPlatform.ResetInstance();
         temp.Dispose();
     }
 

@@ -39,7 +39,6 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
 
     public BattleFixture(int seed = 7, bool withHero = true, params SOAI[] companionTemplates)
     {
-        RuntimeStatics.ResetAll();
         GameAssets.Clear();
         host = new HeadlessHost(seed: seed);
         // Units await frames from their enable on; the test thread runs as the game's main thread, so their
@@ -148,7 +147,6 @@ internal sealed class BattleFixture : IDisposable, IGameManager, IStageManager, 
         AIBase.OnGetStageManager -= answerStage;
         AIBase.OnGetSpawnManager -= answerSpawn;
         DamagerBase.OnGetGameManager -= answerGame;
-        RuntimeStatics.ResetAll();
         host.Dispose();
         SynchronizationContext.SetSynchronizationContext(previousContext);
         GameAssets.Clear();

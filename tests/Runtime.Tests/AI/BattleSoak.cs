@@ -59,8 +59,6 @@ internal sealed class BattleSoak : IDisposable
         var (enemyTemplates, companionTemplates) = Shipped.Value;
         f = new BattleFixture(seed, true, companionTemplates);
         Ziradodu.Dovozovo.Game.Scenes.SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
-        Skill.ResetSharedState();
-        SkillOld.ResetSharedState();
         calculator = EngineObject.FindFirstObjectByType<StatusCalculationHandler>()!;
         f.enemyStats = new EnemyStatusData(hp: 240, attack: 5, evasion: 20);
         for (var i = 0; i < enemyTemplates.Length; i++)

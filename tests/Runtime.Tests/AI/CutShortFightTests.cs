@@ -123,8 +123,6 @@ public sealed class CutShortFightTests : IDisposable
     private void RegisterSkillPools()
     {
         Ziradodu.Dovozovo.Game.Scenes.SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
-        Skill.ResetSharedState();
-        SkillOld.ResetSharedState();
     }
 
     private static List<float> CastTimes(AIBase unit)

@@ -41,8 +41,6 @@ public sealed class SideContactTests
             BattleFixture.Template(AIType.Melee, range: 1.2f, aspd: 1.5f, speed: 3f),
             BattleFixture.Template(AIType.Ranged, range: 5f, aspd: 1.5f, speed: 3f));
         SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
-        Skill.ResetSharedState();
-        SkillOld.ResetSharedState();
         if (!keepSidesApart)
         {
             Physics2D.IgnoreLayerCollision(UnitPrefabs.PlayerLayer, UnitPrefabs.PlayerLayer, false);

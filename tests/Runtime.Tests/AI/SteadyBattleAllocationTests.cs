@@ -11,6 +11,9 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 /// Once pools, caches and lists have grown to the fight's size, its frames allocate nothing: swings, shots, hit
 /// effects, damage texts, pushes, hit flashes and the units' timers all reuse what they made.
 /// </summary>
+// It counts what each frame allocates, which a machine busy with the other classes can change (a slow frame takes
+// paths a quick one does not): it runs alone.
+[Collection(Utils.ProcessWideCollection.Name)]
 public sealed class SteadyBattleAllocationTests : IDisposable
 {
     private BattleFixture? fixture;
@@ -96,8 +99,6 @@ public sealed class SteadyBattleAllocationTests : IDisposable
         var f = fixture = new BattleFixture(13, true, BattleFixture.Template(AIType.Melee, range: 1.2f, aspd: 1.5f, speed: 3f));
         Ziradodu.Dovozovo.Game.Scenes.SkillPools.Register(f.pools.itemsToPool, f.pools.transform);
         // Sound managers of earlier engines in this process may still listen to the skills' sound events.
-        Ziradodu.Dovozovo.Runtime.Damager.Skill.ResetSharedState();
-        Ziradodu.Dovozovo.Runtime.Damager.SkillOld.ResetSharedState();
         // The game's settings manager is there, so every cast looks at the skill-effect setting.
         var settings = SceneBuilder.Build(() => new GameObject("settings").AddComponent<Ziradodu.Dovozovo.Runtime.Managers.SettingManager>());
         f.enemyStats = new EnemyStatusData(hp: ulong.MaxValue / 4, attack: 1, evasion: 10);

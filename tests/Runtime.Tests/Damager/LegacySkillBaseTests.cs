@@ -191,7 +191,6 @@ public class LegacySkillBaseTests : SkillTest
         finally
         {
             EngineObject.DestroyImmediate(profile.gameObject);
-            PlayerData.ResetStatics();
         }
     }
 
@@ -220,7 +219,6 @@ public class LegacySkillBaseTests : SkillTest
         finally
         {
             EngineObject.DestroyImmediate(profile.gameObject);
-            Ziradodu.Dovozovo.Runtime.Database.PlayerData.ResetStatics();
             EngineObject.DestroyImmediate(settings.gameObject);
         }
     }

@@ -44,8 +44,6 @@ public abstract class SkillTest : HeadlessTest
         DamagerBase.SharedGameManager = null;
         DamagerBase.SharedObjectPooler = null;
         AIBase.CameraShake = null;
-        SkillOld.ResetSharedState();
-        Skill.ResetSharedState();
         WealthVision.ResetActiveCasts();
         WealthVision.OnGoldMultiplierUpdated = null;
     }

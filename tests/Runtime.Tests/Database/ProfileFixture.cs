@@ -32,7 +32,6 @@ internal sealed class ProfileFixture : IDisposable
     {
         host = new HeadlessHost(clock: start != null ? new ManualClock(start.Value) : null);
         Clock.Current = host.clock;
-        RuntimeStatics.ResetAll();
         if (backnd != null) ServiceLocator.Register<IBackndServicesManager>(backnd);
 
         var settings = new GameObject("settings").AddComponent<SettingManager>();
@@ -77,7 +76,6 @@ internal sealed class ProfileFixture : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         host.Dispose();
         Clock.Current = SystemClock.Instance;
         log.Dispose();

@@ -23,7 +23,6 @@ internal sealed class ServerMirrorFixture : IDisposable
 
     public ServerMirrorFixture(DateTime? start = null, bool fill = true, bool startServices = true)
     {
-        GameStartMenuManager.ClearLoadGameplaySceneStartedHandlers();
         f = new ProfileFixture(null, start ?? Start);
         server = new LocalGameServer(Path.Combine(f.host.dataDirectory, "server"), f.host.clock);
         Backend.UseServer(server);
@@ -74,7 +73,6 @@ internal sealed class ServerMirrorFixture : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         server.Faults.Clear();
         f.Dispose();
         Backend.UseServer(null);

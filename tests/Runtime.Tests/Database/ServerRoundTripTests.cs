@@ -20,7 +20,6 @@ public class ServerRoundTripTests
     /// <summary>A second profile with the same tuning and nothing of the first one's values.</summary>
     private static PlayerData FreshProfile(PlayerData old)
     {
-        PlayerData.ResetStatics();
         var p = new GameObject("fresh").AddComponent<PlayerData>();
         (p.soPlayerGlobalSetting, p.soStatusConfig, p.soAIGlobalSetting, p.playerAIData) = (old.soPlayerGlobalSetting, old.soStatusConfig, old.soAIGlobalSetting, old.playerAIData);
         (p.soCompanionGlobalSettings, p.soSummonGlobalSettings, p.soShopGlobalSettings) = (old.soCompanionGlobalSettings, old.soSummonGlobalSettings, old.soShopGlobalSettings);

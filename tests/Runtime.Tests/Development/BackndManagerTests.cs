@@ -9,6 +9,7 @@ using Ziradodu.Platform.GameServer;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Development;
 
 /// <summary>The testing sign-in and friend list, on a testing server beside a game server with a player signed in.</summary>
+[Collection(Utils.ProcessWideCollection.Name)]
 public sealed class BackndManagerTests : HeadlessTest
 {
     private readonly LogCapture capture = new();

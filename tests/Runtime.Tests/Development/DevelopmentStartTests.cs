@@ -19,8 +19,6 @@ public sealed class DevelopmentStartTests : IDisposable
     public DevelopmentStartTests(LocalDatabaseFixture database)
     {
         this.database = database;
-        View.ResetStatics();
-        UIManager.ResetStatics();
         PlayerPrefs.DeleteAll();
     }
 
@@ -29,7 +27,6 @@ public sealed class DevelopmentStartTests : IDisposable
         Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.OnLoadGameplaySceneStarted -= CountLoadStart;
         f.Dispose();
         PlayerPrefs.DeleteAll();
-        RuntimeStatics.ResetAll();
     }
 
     private void CountLoadStart(bool _) => loadStarts++;

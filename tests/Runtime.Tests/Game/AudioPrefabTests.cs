@@ -45,24 +45,17 @@ public class AudioPrefabTests
     [Fact]
     public void ASheetWithNullListsStillMakesTheManager()
     {
-        var previousRoot = ContentLoader.Root;
         using var root = new TempFolder("dovozovo-audio");
         Directory.CreateDirectory(root.Combine("data"));
         File.WriteAllText(root.Combine("data", AudioPrefab.SettingsName + ".json"),
             """{ "voiceLimits": null, "uiSFXClip": null, "objSFXClip": [ null, { "sounds": null } ] }""");
-        try
-        {
-            ContentLoader.Root = root;
-            using var host = new HeadlessHost();
-            var manager = AudioPrefab.Create();
-            Assert.Equal(5, manager.realVoicesHandle.Count);
-            Assert.All(manager.realVoicesHandle, v => Assert.Equal(1, v.maxCurrentRealVoicesAllowed));
-            Assert.Empty(manager.SOAudioData.uiSFXClip);
-            Assert.Equal(2, manager.SOAudioData.objSFXClip.Count);
-        }
-        finally
-        {
-            ContentLoader.Root = previousRoot;
-        }
+        // The content folder is the world's: this one reads the sheet above.
+        using var host = new HeadlessHost();
+        ContentLoader.Root = root;
+        var manager = AudioPrefab.Create();
+        Assert.Equal(5, manager.realVoicesHandle.Count);
+        Assert.All(manager.realVoicesHandle, v => Assert.Equal(1, v.maxCurrentRealVoicesAllowed));
+        Assert.Empty(manager.SOAudioData.uiSFXClip);
+        Assert.Equal(2, manager.SOAudioData.objSFXClip.Count);
     }
 }

@@ -19,9 +19,6 @@ public class BattleFieldInViewTests : IDisposable
     public void Dispose()
     {
         f.Dispose();
-        Ziradodu.Engine.Screen.width = 540;
-        Ziradodu.Engine.Screen.height = 960;
-        RuntimeStatics.ResetAll();
     }
 
     [Theory]

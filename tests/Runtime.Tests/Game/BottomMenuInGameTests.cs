@@ -17,14 +17,11 @@ public sealed class BottomMenuInGameTests : IDisposable
 
     public BottomMenuInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     private UIManager UI => UIManager.Instance!;
@@ -40,14 +37,7 @@ public sealed class BottomMenuInGameTests : IDisposable
     }
 
     /// <summary>A tap as the pointer makes it.</summary>
-    private void Tap(CustomInput control) => f.OnMainThread(() =>
-    {
-        control.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    });
+    private void Tap(CustomInput control) => f.OnMainThread(() => Utils.Taps.Tap(control));
 
     [Fact]
     public void Opening_a_body_tab_hands_the_view_to_the_panel_camera_that_frames_the_hero_above_it_and_closing_hands_it_back()

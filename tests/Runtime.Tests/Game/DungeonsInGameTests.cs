@@ -17,8 +17,6 @@ public sealed class DungeonsInGameTests : IDisposable
 
     public DungeonsInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
         StageManager.OnStageStarted += Started;
     }
 
@@ -26,7 +24,6 @@ public sealed class DungeonsInGameTests : IDisposable
     {
         StageManager.OnStageStarted -= Started;
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     private void Started(GameMode mode, int chapter, int stage) => starts.Add(mode);

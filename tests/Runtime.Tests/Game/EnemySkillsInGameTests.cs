@@ -15,15 +15,11 @@ public sealed class EnemySkillsInGameTests : IDisposable
 
     public EnemySkillsInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        UIManager.ResetStatics();
-        View.ResetStatics();
     }
 
     [Fact]

@@ -108,7 +108,6 @@ internal sealed class GameSceneFixture : IDisposable
     private static void ResetStatics()
     {
         GameAssets.Clear();
-        RuntimeStatics.ResetAll();
         Time.timeScale = 1f;
     }
 }

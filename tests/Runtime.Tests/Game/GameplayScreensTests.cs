@@ -13,14 +13,11 @@ public class GameplayScreensTests : IDisposable
 
     public GameplayScreensTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     [Fact]

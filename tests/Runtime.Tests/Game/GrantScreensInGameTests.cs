@@ -13,14 +13,11 @@ public sealed class GrantScreensInGameTests : IDisposable
 
     public GrantScreensInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     [Theory]

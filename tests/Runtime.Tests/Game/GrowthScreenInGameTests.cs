@@ -13,15 +13,7 @@ public sealed class GrowthScreenInGameTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private static void Tap(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    private static void Tap(CustomInput? control) => Utils.Taps.Tap(control);
 
     private GrowthView Open()
     {

@@ -15,8 +15,6 @@ public class LayersInGameTests : IDisposable
 
     public LayersInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
@@ -24,7 +22,6 @@ public class LayersInGameTests : IDisposable
         f.Dispose();
         Ziradodu.Engine.Screen.width = 540;
         Ziradodu.Engine.Screen.height = 960;
-        RuntimeStatics.ResetAll();
     }
 
     private UIManager Ui => UIManager.Instance!;

@@ -14,13 +14,13 @@ using Ziradodu.Shared.Serialization;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>The local REST service the game starts beside itself, and the client that talks to it.</summary>
+[Collection(Utils.ProcessWideCollection.Name)]
 public sealed class LocalDatabaseTests : HeadlessTest
 {
     public override void Dispose()
     {
         LocalDatabase.Stop();
         AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(null);
-        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

@@ -16,14 +16,11 @@ public sealed class MenuLinksInGameTests : IDisposable
 
     public MenuLinksInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     private CustomButton Button(string name) =>

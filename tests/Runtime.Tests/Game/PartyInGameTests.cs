@@ -16,16 +16,11 @@ public sealed class PartyInGameTests : IDisposable
 
     public PartyInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
-        PartyView.ClearEventHandlers();
-        PartyDetailsView.ClearEventHandlers();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     [Fact]

@@ -12,14 +12,11 @@ public class QuestSceneTests : IDisposable
 
     public QuestSceneTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
     }
 
     public void Dispose()
     {
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     [Fact]

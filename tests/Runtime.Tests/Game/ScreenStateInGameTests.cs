@@ -25,7 +25,6 @@ public class ScreenStateInGameTests : IDisposable
     {
         f.Dispose();
         CultureInfo.CurrentCulture = culture;
-        RuntimeStatics.ResetAll();
     }
 
     [Theory]

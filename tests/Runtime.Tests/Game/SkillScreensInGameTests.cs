@@ -41,14 +41,7 @@ public sealed class SkillScreensInGameTests : IDisposable
     {
         Assert.NotNull(control);
         Assert.True(control!.gameObject.activeInHierarchy, control.gameObject.name + " is not shown");
-        f.OnMainThread(() =>
-        {
-            control.OnPointerEnter();
-            control.OnPointerDown();
-            control.OnPointerUp();
-            control.OnPointerClick();
-            control.OnPointerExit();
-        });
+        f.OnMainThread(() => Utils.Taps.Tap(control));
     }
 
     private void OpenSkillsPage()

@@ -14,8 +14,6 @@ public sealed class StageSelectionInGameTests : IDisposable
 
     public StageSelectionInGameTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
         StageManager.OnStageStarted += Started;
     }
 
@@ -23,7 +21,6 @@ public sealed class StageSelectionInGameTests : IDisposable
     {
         StageManager.OnStageStarted -= Started;
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     private void Started(GameMode m, int c, int s) => starts.Add((m, c, s));

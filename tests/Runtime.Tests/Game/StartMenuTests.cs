@@ -10,6 +10,7 @@ using Ziradodu.Shared;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>The start screen on the game's own title scene, a local game server and the account provider.</summary>
+[Collection(Utils.ProcessWideCollection.Name)]
 public sealed class StartMenuTests : IDisposable
 {
     private readonly GameSceneFixture f = new();

@@ -11,6 +11,7 @@ using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
+[Collection(Utils.ProcessWideCollection.Name)]
 public class TitleSceneTests : IDisposable
 {
     private readonly GameSceneFixture f = new();

@@ -19,8 +19,6 @@ public sealed class TowerScreensTests : IDisposable
 
     public TowerScreensTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
         DeradedaraduView.OnBtnChallengeClickedEvent += challenged.Add;
         DeradedaraduView.OnUnlockInfoTriggeredEvent += notices.Add;
         DeradedaraduEndScreenView.OnReturnAttemptedEvent += CountReturn;
@@ -32,7 +30,6 @@ public sealed class TowerScreensTests : IDisposable
         DeradedaraduView.OnUnlockInfoTriggeredEvent -= notices.Add;
         DeradedaraduEndScreenView.OnReturnAttemptedEvent -= CountReturn;
         f.Dispose();
-        RuntimeStatics.ResetAll();
     }
 
     private void CountReturn() => returns++;

@@ -47,7 +47,6 @@ public sealed class AudioManagerTests : HeadlessTest
     [Fact]
     public void A_screen_sound_plays_on_the_interface_source_once_and_stops_with_the_manager()
     {
-        View.ResetStatics();
         var manager = Build(d => { d.uiSFXClip.Add(List(1)); d.uiSFXClip.Add(List(1)); });
         manager.PlaySfx(1, 0, SFXType.UI); // warm the counters' path
         host.RunSeconds(1.1f);
@@ -58,13 +57,11 @@ public sealed class AudioManagerTests : HeadlessTest
         EngineObject.Destroy(manager.gameObject);
         host.Step();
         view.TriggerHideSFX(); // nobody listens any more: nothing happens, nothing throws
-        View.ResetStatics();
     }
 
     [Fact]
     public void A_pickup_reaching_the_hero_sounds_on_the_effect_source_and_stops_with_the_manager()
     {
-        ItemDropObjectManager.ResetStatics();
         var manager = Build(d => { d.objSFXClip.Add(List(1)); d.objSFXClip.Add(List(1)); });
         var drops = new GameObject("drops").AddComponent<ItemDropObjectManager>();
         drops.TriggerButtonSFX(1, 0);
@@ -73,7 +70,6 @@ public sealed class AudioManagerTests : HeadlessTest
         EngineObject.Destroy(manager.gameObject);
         host.Step();
         drops.TriggerButtonSFX(1, 0);
-        ItemDropObjectManager.ResetStatics();
     }
 
     [Theory]

@@ -26,7 +26,6 @@ internal sealed class InventoryFixture : IDisposable
     public InventoryFixture(int seed = 1234)
     {
         f = new ProfileFixture();
-        InventoryManager.ResetStatics();
         Random.InitState(seed);
         var d = items.data;
         d.soWeaponItemDatas = Enumerable.Range(0, 4).Select(i => Equip(ItemType.Weapon, i, Rarity.Common, i + 1)).ToArray();
@@ -168,7 +167,6 @@ internal sealed class InventoryFixture : IDisposable
     {
         EngineObject.Destroy(manager.gameObject);
         f.host.Step(1);
-        InventoryManager.ResetStatics();
         f.Dispose();
     }
 }

@@ -36,7 +36,6 @@ public sealed class InventoryRequestTests
     // The requests are events of their classes; raise them as a skill or a view would.
     private static void Raise(Type owner, Action<Inventory> answer)
     {
-        var field = owner.GetField("OnGetInventory", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);
-        (field?.GetValue(null) as Action<Action<Inventory>>)?.Invoke(answer);
+        Utils.StaticEvents.Handlers<Action<Action<Inventory>>>(owner, "OnGetInventory")?.Invoke(answer);
     }
 }

@@ -26,8 +26,6 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
 
     public ItemDropObjectManagerTests()
     {
-        ItemDropObjectManager.ResetStatics();
-        ItemDropObject.ClearEventHandlers();
         Random.InitState(5);
         manager = SceneBuilder.Build(() =>
         {
@@ -47,7 +45,6 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
         // Destroying runs the manager's clean-up, so no handler of it outlives the test.
         EngineObject.Destroy(manager.gameObject);
         host.Step(1);
-        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

@@ -13,7 +13,6 @@ public sealed class LoadingManagerTests : IDisposable
 
     public LoadingManagerTests()
     {
-        LoadingManager.ClearLoadFinishedHandlers();
         SceneManager.Register(0, "Start", _ => new GameObject("start"));
         SceneManager.Register(1, "One", _ => new GameObject("one"));
         SceneManager.Register(2, "Two", _ => new GameObject("two"));
@@ -38,7 +37,6 @@ public sealed class LoadingManagerTests : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         host.Dispose();
     }
 

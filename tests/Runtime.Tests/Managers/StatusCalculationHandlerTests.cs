@@ -80,7 +80,6 @@ public sealed class StatusCalculationHandlerTests
     public void TheFirstLiveHandlerIsTheInstanceAndEveryHandlerAnswers()
     {
         using var host = new HeadlessHost();
-        StatusCalculationHandler.ResetInstance();
         var first = NewHandler();
         var second = NewHandler();
         Assert.Same(first, StatusCalculationHandler.Instance);

@@ -15,7 +15,6 @@ public sealed class UnitLevelingManagerTests : IDisposable
 
     public UnitLevelingManagerTests()
     {
-        UnitLevelingManager.ResetStatics();
         config = f.profile.soStatusConfig!;
         config.data.status.atk = Stat(StatusType.Attack, upgradeMax: 100, levelUpMax: 3);
         config.data.status.def = Stat(StatusType.Defense, upgradeMax: 20, levelUpMax: 2);
@@ -30,7 +29,6 @@ public sealed class UnitLevelingManagerTests : IDisposable
     {
         EngineObject.Destroy(manager.gameObject);
         f.host.Step(1);
-        UnitLevelingManager.ResetStatics();
         f.Dispose();
     }
 

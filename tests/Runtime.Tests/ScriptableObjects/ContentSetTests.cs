@@ -16,7 +16,7 @@ public sealed class ContentSetTests : IDisposable
     private readonly ShippedContentFixture content;
     private readonly LogCapture log = new();
 
-    public ContentSetTests(ShippedContentFixture content) => this.content = content;
+    public ContentSetTests(ShippedContentFixture content) => this.content = content.Enter();
 
     public void Dispose() => log.Dispose();
 

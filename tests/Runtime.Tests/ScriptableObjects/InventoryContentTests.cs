@@ -14,7 +14,7 @@ public sealed class InventoryContentTests : IDisposable
     private readonly ShippedContentFixture content;
     private readonly LogCapture log = new();
 
-    public InventoryContentTests(ShippedContentFixture content) => this.content = content;
+    public InventoryContentTests(ShippedContentFixture content) => this.content = content.Enter();
 
     public void Dispose() => log.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class QuestContentTests : IDisposable
     private readonly ShippedContentFixture content;
     private readonly LogCapture log = new();
 
-    public QuestContentTests(ShippedContentFixture content) => this.content = content;
+    public QuestContentTests(ShippedContentFixture content) => this.content = content.Enter();
 
     public void Dispose() => log.Dispose();
 

@@ -9,18 +9,28 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 /// </summary>
 public sealed class ShippedContentFixture : IDisposable
 {
+    // The content is read into a world of the fixture's own, which each class of the collection enters.
+    private readonly HeadlessHost world;
+
     public ShippedContentFixture()
     {
         using var capture = new LogCapture();
-        GameAssets.Clear();
+        world = new HeadlessHost();
         GameAssets.LoadAll();
         loadLog = capture.lines;
+    }
+
+    /// <summary>Makes the fixture's world, with the content read into it, the calling test's.</summary>
+    public ShippedContentFixture Enter()
+    {
+        world.loop.TakeOverThread();
+        return this;
     }
 
     /// <summary>Every line logged while the content was read.</summary>
     public IReadOnlyList<(LogType type, string message)> loadLog { get; }
 
-    public void Dispose() => GameAssets.Clear();
+    public void Dispose() => world.Dispose();
 }
 
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -11,7 +11,7 @@ public sealed class StageContentTests : IDisposable
     private readonly ShippedContentFixture content;
     private readonly LogCapture log = new();
 
-    public StageContentTests(ShippedContentFixture content) => this.content = content;
+    public StageContentTests(ShippedContentFixture content) => this.content = content.Enter();
 
     public void Dispose() => log.Dispose();
 

@@ -17,7 +17,6 @@ public sealed class CouponViewTests : IDisposable
 
     public CouponViewTests()
     {
-        View.ResetStatics();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         view = CouponView.Create(canvas.transform);
         m.host.Step();
@@ -38,7 +37,6 @@ public sealed class CouponViewTests : IDisposable
     {
         PlayerData.OnRewardsObtained -= shown.Add;
         m.Dispose();
-        View.ResetStatics();
     }
 
     private static OperatorItem Item(string type, string id, int count) => new() { itemType = type, itemId = id, itemCount = count };

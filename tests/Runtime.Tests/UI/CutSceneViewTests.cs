@@ -16,8 +16,6 @@ public sealed class CutSceneViewTests : IDisposable
 
     public CutSceneViewTests()
     {
-        View.ResetStatics();
-        ChangeNicknameView.ClearEventHandlers();
         CutSceneView.sendProgression = (s, c, sub) => sent.Add(c + " " + sub);
         var root = new GameObject("Canvas").AddComponent<Canvas>().transform;
         editor = ChangeNicknameView.Create(root);
@@ -30,7 +28,6 @@ public sealed class CutSceneViewTests : IDisposable
     public void Dispose()
     {
         CutSceneView.sendProgression = previous;
-        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -13,6 +13,8 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.UI;
 [Collection(ShippedContentCollection.Name)]
 public class IconsTellApartTests
 {
+    public IconsTellApartTests(ShippedContentFixture content) => content.Enter();
+
     private static string Drawing(Sprite sprite)
     {
         var list = new DrawList();

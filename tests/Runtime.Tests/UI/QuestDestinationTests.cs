@@ -10,7 +10,6 @@ public class QuestDestinationTests : IDisposable
 
     public void Dispose()
     {
-        UIManager.ResetStatics();
         scene.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using System.Reflection;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Summon;
@@ -107,7 +108,7 @@ public sealed class ScreenBindingTests
         var tabs = view.TglViewTabs ?? Array.Empty<CustomToggle?>();
         for (var i = 0; i < tabs.Length; i++) AddInput("TglViewTabs[" + i + "]", tabs[i]);
         foreach (var (type, name) in events)
-            Add(type.Name + "." + name, (Delegate?)type.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null));
+            Add(type.Name + "." + name, StaticEvents.Handlers(type, name));
         return found;
     }
 }

@@ -18,8 +18,6 @@ public sealed class SettingsViewTests : IDisposable
 
     public SettingsViewTests()
     {
-        View.ResetStatics();
-        SettingsView.ClearEventHandlers();
         SettingsView.applyTargetFrameRate = r => frameRate = r;
         var root = new GameObject("Canvas").AddComponent<Canvas>().transform;
         view = SettingsView.Create(root);
@@ -36,7 +34,6 @@ public sealed class SettingsViewTests : IDisposable
     public void Dispose()
     {
         SettingsView.applyTargetFrameRate = previousFrameRate;
-        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -17,11 +17,6 @@ public sealed class TopHUDTests : IDisposable
 
     public TopHUDTests()
     {
-        View.ResetStatics();
-        TopHUDView.ClearEventHandlers();
-        TopRightHUDView.ClearEventHandlers();
-        LoginRewardManager.ClearEventHandlers();
-        OfflineRewardManager.ClearEventHandlers();
         root = new GameObject("Canvas").AddComponent<Canvas>().transform;
         TopHUDView.OnUnlockInfoTriggeredEvent += unlocks.Add;
         TopRightHUDView.OnUnlockInfoTriggeredEvent += unlocks.Add;
@@ -29,7 +24,6 @@ public sealed class TopHUDTests : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -23,10 +23,7 @@ public sealed class TutorialManagerTests : IDisposable
         // Other tests leave a finished set-up, a UI manager, a profile and listeners of the quest events behind; the
         // quest manager's set-up would reselect the quest from that profile, and a left-over listener that fails
         // stops the quest's "go" from reaching the guide.
-        TutorialQuestManager.ClearEventHandlers();
         GameManager.IsSetupDone = false;
-        UIManager.ResetStatics();
-        PlayerData.ResetStatics();
         var daily = new SOQuestGroup { quests = new[] { new SOQuest { info = new QuestInfo { questType = QuestType.Daily }, goals = { new DefeatAnyEnemyGoal() } } } };
         missions = MissionView.Create(scene.root, daily, new SOQuestGroup());
         entry = UIFactory.Button("BtnMissions", scene.root, UIFactory.TopRight, new Vector2(-110f, -420f), new Vector2(180f, 110f), "Missions", UITheme.Info);

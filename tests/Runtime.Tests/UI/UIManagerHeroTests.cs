@@ -16,7 +16,6 @@ public class UIManagerHeroTests : IDisposable
 
     public UIManagerHeroTests()
     {
-        UIManager.ResetStatics();
         // The hero finishes its set-up once a stat calculator answers it.
         new GameObject("Calculator").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = new SOStatusCalculationConfig();
         hero = SceneBuilder.Build(() => UnitPrefabs.CreateHero(new SOAI(), null));
@@ -36,7 +35,6 @@ public class UIManagerHeroTests : IDisposable
     {
         EngineObject.Destroy(manager.gameObject);
         scene.host.Step();
-        UIManager.ResetStatics();
         scene.Dispose();
     }
 

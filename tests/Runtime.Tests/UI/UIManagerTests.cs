@@ -16,8 +16,6 @@ public class UIManagerTests : IDisposable
 
     public UIManagerTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
         StageInfoHUDView.ResetEvents();
         screens = new GameObject("Screens");
         screens.AddComponent<Canvas>();
@@ -37,9 +35,7 @@ public class UIManagerTests : IDisposable
         EngineObject.Destroy(manager.gameObject);
         stage.p.host.Step();
         GameManager.IsSetupDone = false;
-        UIManager.ResetStatics();
         StageInfoHUDView.ResetEvents();
-        View.ResetStatics();
         stage.Dispose();
     }
 

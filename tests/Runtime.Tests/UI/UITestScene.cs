@@ -6,28 +6,31 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI;
 
 /// <summary>
-/// A headless frame loop with one screen canvas and scripted pointer input. The frame step is a power of two so
-/// timers add up exactly. The views' shared statics are cleared both ways.
+/// The shared headless canvas scene with what the game's screens add: a frame step that is a power of two (so timers
+/// add up exactly), the sounds the views ask for, and the game's buttons.
 /// </summary>
 internal sealed class UITestScene : IDisposable
 {
     public const float Step = 0.125f;
 
-    public readonly HeadlessHost host;
-    public readonly ScriptedInput input;
-    public readonly Canvas canvas;
+    private readonly CanvasScene scene;
     public readonly List<(int sound, int clip, SFXType type)> sounds = new();
 
-    public UITestScene(float frameStep = Step)
+    public UITestScene(float frameStep = Step) : this(new CanvasScene(frameStep: frameStep)) { }
+
+    /// <summary>A canvas in the world of <paramref name="world"/>, whose profile or managers the screens read.</summary>
+    public UITestScene(HeadlessHost world) : this(new CanvasScene(world)) => world.frameStep = Step;
+
+    private UITestScene(CanvasScene scene)
     {
-        View.ResetStatics();
-        host = new HeadlessHost(frameStep: frameStep);
-        input = ScriptedInput.Install();
-        canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        this.scene = scene;
         View.OnSFXTriggered += (s, c, t) => sounds.Add((s, c, t));
     }
 
-    public Transform root => canvas.transform;
+    public HeadlessHost host => scene.host;
+    public ScriptedInput input => scene.input;
+    public Canvas canvas => scene.canvas;
+    public Transform root => scene.root;
 
     /// <summary>Hold settings: delay 0.5 s, four repeats a second (two frames apart).</summary>
     public static SOUIGlobalSettings HoldSettings(bool stillHoldOutside = false) => new()
@@ -42,16 +45,7 @@ internal sealed class UITestScene : IDisposable
         return button;
     }
 
-    public void Click(Vector2 fromCenter)
-    {
-        var p = CanvasLetterbox.Current.CanvasToScreen(Canvas.referenceResolution / 2f + fromCenter);
-        input.Click(p.X, p.Y, host);
-    }
+    public void Click(Vector2 fromCenter) => scene.Click(fromCenter);
 
-    public void Dispose()
-    {
-        Input.source = null;
-        host.Dispose();
-        View.ResetStatics();
-    }
+    public void Dispose() => scene.Dispose();
 }

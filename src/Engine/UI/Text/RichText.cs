@@ -10,6 +10,7 @@ namespace Ziradodu.Engine;
 /// </summary>
 public static class RichText
 {
+    [ProcessWide("the colour names are fixed")]
     private static readonly Dictionary<string, Color> named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.black, ["white"] = Color.white, ["red"] = Color.red, ["green"] = Color.green,

@@ -8,7 +8,9 @@ public static class TextMetrics
 {
     public const float LineSpacing = 1.2f;
 
+    [ProcessWide("the font the process loaded measures text for every world")]
     private static ITextMeasurer current = Estimate.Instance;
+    [ProcessWide("never reset, so a measure kept for another font never matches")]
     private static int version;
 
     public static ITextMeasurer measurer

@@ -27,11 +27,17 @@ public class Enemy : AIBase
     private static readonly int[] MiniBossAttackHashes = new int[2];
     private static readonly int[] TypeRunHashes = new int[2];
     private static readonly int[] TypeDeadHashes = new int[2];
-    private static int miniBossRunHash, miniBossDeadHash;
+    private static int miniBossRunHash { get => miniBossRunHashSlot.value; set => miniBossRunHashSlot.value = value; }
+    private static readonly WorldSlot<int> miniBossRunHashSlot = new();
+    private static int miniBossDeadHash { get => miniBossDeadHashSlot.value; set => miniBossDeadHashSlot.value = value; }
+    private static readonly WorldSlot<int> miniBossDeadHashSlot = new();
 
-    public static event Action<IUnitInfo, EnemyGrade, ulong>? OnDead;
-    public static event Action<IUnitInfo, EnemyGrade, ulong, ulong>? OnCurrentHpDecreased;
-    public static Action<Enemy, Transform?>? OnReachedRandomTargetDestination { get; set; }
+    public static event Action<IUnitInfo, EnemyGrade, ulong>? OnDead { add => onDeadHandlers.Add(value); remove => onDeadHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<IUnitInfo, EnemyGrade, ulong>> onDeadHandlers = new();
+    public static event Action<IUnitInfo, EnemyGrade, ulong, ulong>? OnCurrentHpDecreased { add => onCurrentHpDecreasedHandlers.Add(value); remove => onCurrentHpDecreasedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<IUnitInfo, EnemyGrade, ulong, ulong>> onCurrentHpDecreasedHandlers = new();
+    public static Action<Enemy, Transform?>? OnReachedRandomTargetDestination { get => onReachedRandomTargetDestinationSlot.value; set => onReachedRandomTargetDestinationSlot.value = value; }
+    private static readonly WorldSlot<Action<Enemy, Transform?>?> onReachedRandomTargetDestinationSlot = new();
 
     protected Color defaultFillColor = Color.white;
     protected Color currentFillColor = Color.white;
@@ -202,7 +208,7 @@ public class Enemy : AIBase
         TriggerSFX(0, 0, SFXType.Object);
         if (gameObject.activeInHierarchy) StartHitFlash();
         base.TakeDamage(damage, accuracy, force, source, hitEffectPoolId, isCritical);
-        OnCurrentHpDecreased?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
+        onCurrentHpDecreasedHandlers.value?.Invoke(this, enemyGrade, damage < 0 ? 0UL : (ulong)damage, status.maxHp.FinalValue);
     }
 
     /// <summary>
@@ -314,7 +320,7 @@ public class Enemy : AIBase
     protected override IEnumerator DeathRoutine(Transform? source)
     {
         RollCoinDrop();
-        OnDead?.Invoke(this, enemyGrade, droppedCoins);
+        onDeadHandlers.value?.Invoke(this, enemyGrade, droppedCoins);
         gameManager?.CheckWinCondition();
         return base.DeathRoutine(source);
     }

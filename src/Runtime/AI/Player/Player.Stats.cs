@@ -10,7 +10,8 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 // the final stats from the calculator and the combat power with the party.
 public partial class Player
 {
-    public static event Action<StatusType>? OnStatUpdated;
+    public static event Action<StatusType>? OnStatUpdated { add => onStatUpdatedHandlers.Add(value); remove => onStatUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType>> onStatUpdatedHandlers = new();
 
     private static readonly StatusType[] RoundedEquippedStats = { StatusType.Attack, StatusType.Defense, StatusType.Hp, StatusType.Accuracy };
 
@@ -265,7 +266,7 @@ public partial class Player
                 break;
         }
         UpdateCombatPower(-1, true);
-        OnStatUpdated?.Invoke(statType);
+        onStatUpdatedHandlers.value?.Invoke(statType);
     }
 
     public async Task UpgradeStatus(StatusType statType, StatData increment, bool isUpdateToDB)

@@ -15,7 +15,8 @@ public partial class Player : AIBase
 {
     public const float ComboFinisherBonus = 0.3f;
 
-    public static event Action<Player>? OnPlayerDead;
+    public static event Action<Player>? OnPlayerDead { add => onPlayerDeadHandlers.Add(value); remove => onPlayerDeadHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Player>> onPlayerDeadHandlers = new();
 
     protected float rangeAttackRadius;
     public SkeletonAnimation? skeletonRenderer;
@@ -185,7 +186,7 @@ public partial class Player : AIBase
 
     protected override IEnumerator DeathRoutine(Transform? source)
     {
-        OnPlayerDead?.Invoke(this);
+        onPlayerDeadHandlers.value?.Invoke(this);
         return base.DeathRoutine(source);
     }
 

@@ -24,10 +24,13 @@ public class Skill : DamagerBase
     protected bool isPlayerCompanionDataFetched;
 
     /// <summary>The inventory every data-driven skill reads its records from; the other skill family keeps its own.</summary>
-    protected static readonly SkillInventoryLink inventoryLink = new();
+    protected static SkillInventoryLink inventoryLink => inventoryLinkSlot.value;
+    private static readonly WorldSlot<SkillInventoryLink> inventoryLinkSlot = new(() => new());
 
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
-    public static event Action<Action<Inventory>>? OnGetInventory;
+    public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
+    public static event Action<Action<Inventory>>? OnGetInventory { add => onGetInventoryHandlers.Add(value); remove => onGetInventoryHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<Inventory>>> onGetInventoryHandlers = new();
 
     private readonly Action<Inventory> inventoryReceived;
     private readonly Action checkSkillVfx;
@@ -114,7 +117,7 @@ public class Skill : DamagerBase
         isVfxCheckPending = false;
         // Switched off before its end (a restart, a pool reset): the end still runs, so nothing it undoes stays.
         if (isEndScheduled) OnSkillEnd();
-        inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived);
+        inventoryLink.RequestIfMissing(onGetInventoryHandlers.value, inventoryReceived);
         FetchPlayerSkill();
         FetchPlayerCompanionData();
     }
@@ -154,15 +157,7 @@ public class Skill : DamagerBase
         isPlayerCompanionDataFetched = true;
     }
 
-    public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => OnSFXTriggered?.Invoke(unitClass, soundCode, type);
+    public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => onSFXTriggeredHandlers.value?.Invoke(unitClass, soundCode, type);
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
-
-    /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
-    internal static void ResetSharedState()
-    {
-        inventoryLink.Forget();
-        OnSFXTriggered = null;
-        OnGetInventory = null;
-    }
 }

@@ -30,7 +30,7 @@ public partial class SkillOld
             }
             if (isUsingPlayerSkill && playerSkill == null)
             {
-                inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived, orFromProfile: true);
+                inventoryLink.RequestIfMissing(onGetInventoryHandlers.value, inventoryReceived, orFromProfile: true);
                 isPlayerSkillFetched = false;
                 FetchPlayerSkill();
             }

@@ -27,10 +27,13 @@ public partial class SkillOld : DamagerBase
     protected IUnitInfo? casterUnitInfo;
 
     /// <summary>The inventory every legacy skill reads its records from; the other skill family keeps its own.</summary>
-    protected static readonly SkillInventoryLink inventoryLink = new();
+    protected static SkillInventoryLink inventoryLink => inventoryLinkSlot.value;
+    private static readonly WorldSlot<SkillInventoryLink> inventoryLinkSlot = new(() => new());
 
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
-    public static event Action<Action<Inventory>>? OnGetInventory;
+    public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
+    public static event Action<Action<Inventory>>? OnGetInventory { add => onGetInventoryHandlers.Add(value); remove => onGetInventoryHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<Inventory>>> onGetInventoryHandlers = new();
 
     private readonly Action<Inventory> inventoryReceived;
     private readonly Action checkSkillVfx;
@@ -129,7 +132,7 @@ public partial class SkillOld : DamagerBase
         // The link to the skill-effect setting stays: its handler skips an object that is switched off.
         // Switched off before its end (a restart, a pool reset): the end still runs, so no buff or multiplier stays.
         if (isEndScheduled) OnSkillEnd();
-        inventoryLink.RequestIfMissing(OnGetInventory, inventoryReceived);
+        inventoryLink.RequestIfMissing(onGetInventoryHandlers.value, inventoryReceived);
         FetchPlayerSkill();
         FetchPlayerCompanionData();
     }
@@ -163,15 +166,7 @@ public partial class SkillOld : DamagerBase
         isPlayerCompanionDataFetched = true;
     }
 
-    public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => OnSFXTriggered?.Invoke(unitClass, soundCode, type);
+    public void TriggerSkillSFX(int unitClass, int soundCode, SFXType type) => onSFXTriggeredHandlers.value?.Invoke(unitClass, soundCode, type);
 
     protected static IUnitInfo? CasterOf(Transform? holder) => holder != null && IsAlive(holder) ? holder.GetComponent<IUnitInfo>() : null;
-
-    /// <summary>Forgets the inventory and every listener of the family's events, as a fresh engine starts.</summary>
-    internal static void ResetSharedState()
-    {
-        inventoryLink.Forget();
-        OnSFXTriggered = null;
-        OnGetInventory = null;
-    }
 }

@@ -22,7 +22,8 @@ public class AudioManager : MonoBehaviour
     private const int MaxUiOverlap = 2;
     private const int CategoryCount = 5;
 
-    public static AudioManager? instance;
+    public static AudioManager? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<AudioManager?> instanceSlot = new();
 
     public SOAudioManagerData SOAudioData = new();
     public AudioSource? bgmAudioSource;
@@ -44,12 +45,15 @@ public class AudioManager : MonoBehaviour
     protected override void Awake()
     {
         ServiceLocator.Register(this);
-        instance = this;
-        AI.AIBase.OnSFXTriggered += PlaySfx;
-        Damager.SkillOld.OnSFXTriggered += PlaySfx;
-        // The data-driven skills carry the same list and clip codes as the per-class ones.
-        Damager.Skill.OnSFXTriggered += PlaySfx;
-        ItemDropObjectManager.OnSFXTriggered += PlaySfx;
+        instance = SingleInstance.LastWins(instance, this);
+        Listen(() =>
+        {
+            AI.AIBase.OnSFXTriggered += PlaySfx;
+            Damager.SkillOld.OnSFXTriggered += PlaySfx;
+            // The data-driven skills carry the same list and clip codes as the per-class ones.
+            Damager.Skill.OnSFXTriggered += PlaySfx;
+            ItemDropObjectManager.OnSFXTriggered += PlaySfx;
+        });
         SubscribeSoundEvents();
         if (realVoicesHandle.Count < CategoryCount)
         {
@@ -80,11 +84,8 @@ public class AudioManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        AI.AIBase.OnSFXTriggered -= PlaySfx;
-        Damager.SkillOld.OnSFXTriggered -= PlaySfx;
-        Damager.Skill.OnSFXTriggered -= PlaySfx;
-        ItemDropObjectManager.OnSFXTriggered -= PlaySfx;
         UnsubscribeSoundEvents();
+        instance = SingleInstance.Release(instance, this);
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }
 

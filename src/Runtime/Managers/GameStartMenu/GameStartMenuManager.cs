@@ -32,7 +32,8 @@ public partial class GameStartMenuManager : MonoBehaviour
     public const string SyncFailedText = "Could not copy the game data. Nothing was changed; please try again.";
 
     /// <summary>True on the ordinary path; false after a finished cloud-data sync, which already loaded the store.</summary>
-    public static event Action<bool>? OnLoadGameplaySceneStarted;
+    public static event Action<bool>? OnLoadGameplaySceneStarted { add => onLoadGameplaySceneStartedHandlers.Add(value); remove => onLoadGameplaySceneStartedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<bool>> onLoadGameplaySceneStartedHandlers = new();
 
     public PlayerData? playerData;
     public ServerStatusType serverStatus = ServerStatusType.NONE;
@@ -84,11 +85,8 @@ public partial class GameStartMenuManager : MonoBehaviour
 
     private static BackndServicesManager? Services => ServiceLocator.Get<BackndServicesManager>() is { } s && IsAlive(s) ? s : null;
 
-    /// <summary>Drops every listener; tests use it so profiles of earlier engine runs do not answer.</summary>
-    internal static void ClearLoadGameplaySceneStartedHandlers() => OnLoadGameplaySceneStarted = null;
-
     internal static void RaiseLoadGameplaySceneStarted(bool isGetLocalDataOnStartLoad) =>
-        OnLoadGameplaySceneStarted?.Invoke(isGetLocalDataOnStartLoad);
+        onLoadGameplaySceneStartedHandlers.value?.Invoke(isGetLocalDataOnStartLoad);
 
     protected override void Awake()
     {

@@ -10,7 +10,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
 {
-    public static ObjectPoolerManager? Instance { get; private set; }
+    public static ObjectPoolerManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<ObjectPoolerManager?> instanceSlot = new();
 
     public List<ObjectPoolItemType> itemsToPool = new();
 

@@ -15,17 +15,18 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public class LoginRewardManager : MonoBehaviour
 {
-    public static LoginRewardManager? Instance { get; private set; }
-    public static PlayerData? playerData;
-    public static event Action<List<RewardedActiveLoginRewardData>>? OnLoginRewardObtained;
+    public static LoginRewardManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<LoginRewardManager?> instanceSlot = new();
+    public static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    public static event Action<List<RewardedActiveLoginRewardData>>? OnLoginRewardObtained { add => onLoginRewardObtainedHandlers.Add(value); remove => onLoginRewardObtainedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<List<RewardedActiveLoginRewardData>>> onLoginRewardObtainedHandlers = new();
 
     public SOLoginRewardList? soLoginRewardList;
     private bool isWaitingForUnlock;
     private bool isWaitingForRewardScreen;
 
     private static int UnlockQuestID => UnlockInfoView.DailyLoginRewardUnlockQuestID;
-
-    public static void ClearEventHandlers() => OnLoginRewardObtained = null;
 
     protected override void Awake()
     {
@@ -112,7 +113,7 @@ public class LoginRewardManager : MonoBehaviour
             Debug.Log($"[login] TryGiveLoginRewards() --> on index {i}, SOLoginReward is NOT NULL!");
             rewarded.Add(new RewardedActiveLoginRewardData(before, granted));
         }
-        OnLoginRewardObtained?.Invoke(rewarded);
+        onLoginRewardObtainedHandlers.value?.Invoke(rewarded);
     }
 
     /// <summary>Claims one calendar's next day; an entry without asset when nothing was granted.</summary>

@@ -17,9 +17,12 @@ public class OfflineRewardManager : MonoBehaviour
     /// <summary>A stage shorter than this pays nothing: its clear count would be huge and meaningless.</summary>
     public const float MinStageSeconds = 1f;
 
-    public static OfflineRewardManager? Instance { get; private set; }
-    public static PlayerData? playerData;
-    public static event Action<TimeSpan, List<RewardItem>>? OnRewardsObtained;
+    public static OfflineRewardManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<OfflineRewardManager?> instanceSlot = new();
+    public static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    public static event Action<TimeSpan, List<RewardItem>>? OnRewardsObtained { add => onRewardsObtainedHandlers.Add(value); remove => onRewardsObtainedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<TimeSpan, List<RewardItem>>> onRewardsObtainedHandlers = new();
 
     public SOOfflineRewardGlobalSettings? soOfflineRewardGlobalSettings;
     public SOStageDropGlobalSettings? soStageDropGlobalSettings;
@@ -40,13 +43,8 @@ public class OfflineRewardManager : MonoBehaviour
     }
 
     // Listeners join and leave on the main thread, like every other event of the game's.
-    private static Action<SOQuest>? missionRewardClaimed;
-
-    public static void ClearEventHandlers()
-    {
-        OnRewardsObtained = null;
-        missionRewardClaimed = null;
-    }
+    private static Action<SOQuest>? missionRewardClaimed { get => missionRewardClaimedSlot.value; set => missionRewardClaimedSlot.value = value; }
+    private static readonly WorldSlot<Action<SOQuest>?> missionRewardClaimedSlot = new();
 
 
     protected override void Awake()
@@ -85,7 +83,7 @@ public class OfflineRewardManager : MonoBehaviour
             var rewards = ComputeRewards(stage, away);
             if (rewards == null) yield break;
             playerData.GivePlayerRewardItem(rewards, false);
-            OnRewardsObtained?.Invoke(away, rewards);
+            onRewardsObtainedHandlers.value?.Invoke(away, rewards);
             playerData.UpdateCurLastPlayDateTime(true);
             playerData.UpdatePrevLastPlayDateTime();
         }

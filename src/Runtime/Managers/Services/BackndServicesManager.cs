@@ -15,7 +15,8 @@ public partial class BackndServicesManager : MonoBehaviour, IBackndServicesManag
     public const string LoginMethodKey = "backend-login-method";
     public const string GamerIDKey = "backend-gamer-id";
 
-    public static BackndServicesManager? Instance { get; private set; }
+    public static BackndServicesManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndServicesManager?> instanceSlot = new();
 
     public bool IsInitializeSDKSuccess;
 

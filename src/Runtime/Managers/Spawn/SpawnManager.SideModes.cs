@@ -123,7 +123,7 @@ public partial class SpawnManager
             companion.transform.SetSiblingIndex(slot);
             companion.SetActive(true);
         }
-        OnSpawnPlayerCompanion?.Invoke();
+        onSpawnPlayerCompanionHandlers.value?.Invoke();
     }
 
     public void RemovePlayerCompanionOnScene()
@@ -137,6 +137,6 @@ public partial class SpawnManager
                 if (i < GameManager.PlayerCompanionSlotUsed.Count) GameManager.PlayerCompanionSlotUsed[i] = false;
                 child.gameObject.SetActive(false);
             }
-        OnRemovePlayerCompanionAction?.Invoke();
+        onRemovePlayerCompanionActionHandlers.value?.Invoke();
     }
 }

@@ -14,13 +14,19 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public partial class SpawnManager : MonoBehaviour, ISpawnManager
 {
-    public static SpawnManager? Instance { get; internal set; }
-    private static IObjectPooler? objectPooler;
-    private static StageManager? stageManager;
-    private static Player? player;
+    public static SpawnManager? Instance { get => instanceSlot.value; internal set => instanceSlot.value = value; }
+    private static readonly WorldSlot<SpawnManager?> instanceSlot = new();
+    private static IObjectPooler? objectPooler { get => objectPoolerSlot.value; set => objectPoolerSlot.value = value; }
+    private static readonly WorldSlot<IObjectPooler?> objectPoolerSlot = new();
+    private static StageManager? stageManager { get => stageManagerSlot.value; set => stageManagerSlot.value = value; }
+    private static readonly WorldSlot<StageManager?> stageManagerSlot = new();
+    private static Player? player { get => playerSlot.value; set => playerSlot.value = value; }
+    private static readonly WorldSlot<Player?> playerSlot = new();
 
-    public static event Action? OnSpawnPlayerCompanion;
-    public static event Action? OnRemovePlayerCompanionAction;
+    public static event Action? OnSpawnPlayerCompanion { add => onSpawnPlayerCompanionHandlers.Add(value); remove => onSpawnPlayerCompanionHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onSpawnPlayerCompanionHandlers = new();
+    public static event Action? OnRemovePlayerCompanionAction { add => onRemovePlayerCompanionActionHandlers.Add(value); remove => onRemovePlayerCompanionActionHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onRemovePlayerCompanionActionHandlers = new();
 
     public SOSpawnerGlobalSettings? spawnerSettings;
     public float enemySpawnMarkRate = 0.75f;
@@ -192,11 +198,5 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
         if (enemy == null || target == null) return;
         target.position = GetRandomPosInABox();
         enemy.SetDestination(target);
-    }
-
-    internal static void ClearEventHandlers()
-    {
-        OnSpawnPlayerCompanion = null;
-        OnRemovePlayerCompanionAction = null;
     }
 }

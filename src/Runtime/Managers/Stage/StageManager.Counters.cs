@@ -20,7 +20,7 @@ public partial class StageManager
         playedGameMode = gameMode;
         if (gameMode == GameMode.Normal)
             Ziradodu.Engine.Debug.Log($"[stage] stage {currentStageData.chapter}-{currentStageData.stageLevel} starts: recommended power {currentStageData.recommendedCp}, hero power {HeroCombatPower}");
-        OnStageStarted?.Invoke(gameMode, currentStageData.chapter, currentStageData.stageLevel);
+        onStageStartedHandlers.value?.Invoke(gameMode, currentStageData.chapter, currentStageData.stageLevel);
         IsStageStarted = true;
         if (isRepeatStage) return;
         switch (gameMode)
@@ -52,7 +52,7 @@ public partial class StageManager
         isStageTimerRunning = true;
         currentStageTimer = seconds > 0f ? seconds : fallback;
         stageTimerEventCooldown = 0f;
-        OnStageTimerUpdated?.Invoke(currentStageTimer);
+        onStageTimerUpdatedHandlers.value?.Invoke(currentStageTimer);
     }
 
     public void StopStageTimer() => isStageTimerRunning = false;
@@ -66,7 +66,7 @@ public partial class StageManager
         else
         {
             stageTimerEventCooldown = 1f;
-            OnStageTimerUpdated?.Invoke(currentStageTimer);
+            onStageTimerUpdatedHandlers.value?.Invoke(currentStageTimer);
         }
         if (currentStageTimer <= 0f)
         {
@@ -78,10 +78,10 @@ public partial class StageManager
     public void IncreaseStageWave(int amount)
     {
         if (currentWave + amount <= currentStageData.wave) currentWave += amount;
-        OnStageWaveUpdated?.Invoke(currentStageData.wave, currentWave);
+        onStageWaveUpdatedHandlers.value?.Invoke(currentStageData.wave, currentWave);
     }
 
-    public void UpdateStageWave(int wave, int totalWaves) => OnStageWaveUpdated?.Invoke(totalWaves, wave);
+    public void UpdateStageWave(int wave, int totalWaves) => onStageWaveUpdatedHandlers.value?.Invoke(totalWaves, wave);
 
     /// <summary>A negative value stands for the size of the current wave.</summary>
     public void UpdateTotalEnemiesRemainingPerWave(int value) =>
@@ -116,7 +116,7 @@ public partial class StageManager
     public void UpdateStageProgress(float progress, bool notify)
     {
         currentStageProgress = Math.Clamp(float.IsNaN(progress) ? 0f : progress, 0f, 1f);
-        if (notify) OnStageProgressUpdated?.Invoke(currentStageProgress);
+        if (notify) onStageProgressUpdatedHandlers.value?.Invoke(currentStageProgress);
     }
 
     /// <summary>One enemy of the stage died: counts, progress, and whether its wave now counts as cleared.</summary>
@@ -148,6 +148,6 @@ public partial class StageManager
                 if (currentClearedWaves + 1 <= currentStageWaveDatas.Length) currentClearedWaves++;
             }
         }
-        OnTotalEnemiesRemainingUpdated?.Invoke(enemiesRemainingPerWave);
+        onTotalEnemiesRemainingUpdatedHandlers.value?.Invoke(enemiesRemainingPerWave);
     }
 }

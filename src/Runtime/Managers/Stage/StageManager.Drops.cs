@@ -41,7 +41,7 @@ public partial class StageManager
             addItemToInventory?.Invoke(item);
             list.Add(SOItemGlobalSettings.ConvertItemToRewardItem(item));
         }
-        OnStageDropRewarded?.Invoke(list);
+        onStageDropRewardedHandlers.value?.Invoke(list);
     }
 
     /// <summary>A chance of c drops on rolls 0 .. 100c; a chance of 0 never drops.</summary>

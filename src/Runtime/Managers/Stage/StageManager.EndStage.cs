@@ -27,8 +27,8 @@ public partial class StageManager
             default:
                 return;
         }
+        // The inventory manager hears the end through OnStageEnded, raised by each branch above.
         profile?.UpdateCurLastPlayDateTime();
-        InventoryManager.Instance?.HandleStageEnded();
     }
 
     private void EndNormalStageOnLose(PlayerData? profile)
@@ -42,7 +42,7 @@ public partial class StageManager
         profile?.UpdateLastWinFarmingChapter(previous.chapter);
         profile?.UpdateLastWinFarmingStageLevel(previous.stage);
         Debug.Log($"<color=yellow>[stage] END STAGE (LOSE) = (GET FARMING STAGE) --> {next.chapter}-{next.stage} </color>");
-        OnStageEnded?.Invoke(playedGameMode, 1, 1, false);
+        onStageEndedHandlers.value?.Invoke(playedGameMode, 1, 1, false);
         profile?.UpdateLatestClearedChapter(next.chapter);
         profile?.UpdateLatestClearedStageLevel(next.stage);
         if (!isRepeatStage) Progression(2, "Chapter_" + c, "Stage_" + s);
@@ -57,7 +57,7 @@ public partial class StageManager
         {
             next = NextStage(c, s);
             TryGiveStageDropRewards(c, s);
-            if (CheckIsNewStage(c, s + 1)) OnNewStageCleared?.Invoke(currentStageData);
+            if (CheckIsNewStage(c, s + 1)) onNewStageClearedHandlers.value?.Invoke(currentStageData);
             if (profile != null && CheckIsNewStage(next.chapter, next.stage))
             {
                 profile.UpdateHighestClearedChapter(next.chapter);
@@ -67,7 +67,7 @@ public partial class StageManager
                 Progression(0, "AllChapter", "Chapter_" + c);
             }
         }
-        OnStageEnded?.Invoke(playedGameMode, c, s, true);
+        onStageEndedHandlers.value?.Invoke(playedGameMode, c, s, true);
         profile?.UpdateLatestClearedChapter(next.chapter);
         profile?.UpdateLatestClearedStageLevel(next.stage);
         if (!isRepeatStage) Progression(1, "Chapter_" + c, "Stage_" + s);

@@ -19,20 +19,14 @@ public partial class StageManager : IStageManager
 
     private void SubscribeUnitEvents()
     {
-        UnsubscribeUnitEvents();
-        AIBase.OnGetStageManager += ProvideStageManager;
-        Player.OnPlayerDead += HandlePlayerDead;
-        Enemy.OnDead += HandleEnemyDead;
+        Listen(() =>
+        {
+            AIBase.OnGetStageManager += ProvideStageManager;
+            Player.OnPlayerDead += HandlePlayerDead;
+            Enemy.OnDead += HandleEnemyDead;
+            UIManager.OnDungeonSweepAttemptedEvent += HandleDungeonSweepAttempted;
+        });
         InventoryManager.GetStageEarnings = StageEarningsOf;
-        UIManager.OnDungeonSweepAttemptedEvent += HandleDungeonSweepAttempted;
-    }
-
-    private void UnsubscribeUnitEvents()
-    {
-        AIBase.OnGetStageManager -= ProvideStageManager;
-        Player.OnPlayerDead -= HandlePlayerDead;
-        Enemy.OnDead -= HandleEnemyDead;
-        UIManager.OnDungeonSweepAttemptedEvent -= HandleDungeonSweepAttempted;
     }
 
     public void ProvideStageManager(Action<IStageManager>? callback) => callback?.Invoke(this);

@@ -69,8 +69,8 @@ public partial class StageManager
         totalEnemiesRemaining = s.totalEnemy;
         totalMiniBossRemainingInStage = s.minibossPerStage;
         totalBossRemainingInStage = s.bossPerStage;
-        OnStageWaveUpdated?.Invoke(s.wave, 1);
-        OnStageTimerUpdated?.Invoke(s.time);
+        onStageWaveUpdatedHandlers.value?.Invoke(s.wave, 1);
+        onStageTimerUpdatedHandlers.value?.Invoke(s.time);
         UpdateStageProgress(0f, true);
     }
 

@@ -21,8 +21,8 @@ public partial class StageManager
         UpdateCurrentDungeonStageData(dungeon, stats);
         UpdateCurrentChapterBackgrounds(dungeon.data.dungeonAssetData);
         totalEnemiesRemaining = info.enemySpawnCount;
-        OnStageWaveUpdated?.Invoke(1, 1);
-        OnStageTimerUpdated?.Invoke(info.duration);
+        onStageWaveUpdatedHandlers.value?.Invoke(1, 1);
+        onStageTimerUpdatedHandlers.value?.Invoke(info.duration);
         UpdateStageProgress(0f, true);
     }
 
@@ -48,8 +48,8 @@ public partial class StageManager
         var look = floor.data.deradedaraduAssetData;
         UpdateCurrentChapterBackgrounds(look.foregroundSprites, look.midgroundSprites, look.backgroundSprites);
         totalEnemiesRemaining = 1;
-        OnStageWaveUpdated?.Invoke(1, 1);
-        OnStageTimerUpdated?.Invoke(floor.data.duration);
+        onStageWaveUpdatedHandlers.value?.Invoke(1, 1);
+        onStageTimerUpdatedHandlers.value?.Invoke(floor.data.duration);
         UpdateStageProgress(0f, true);
     }
 
@@ -67,7 +67,7 @@ public partial class StageManager
         var v = currentDungeonStageData.level;
         if (!isWin)
         {
-            OnStageEnded?.Invoke(playedGameMode, d + 1, v, false);
+            onStageEndedHandlers.value?.Invoke(playedGameMode, d + 1, v, false);
             if (!isRepeatStage) Progression(2, "Dungeon_" + d, "Stage_" + v);
             return true;
         }
@@ -81,7 +81,7 @@ public partial class StageManager
             profile.latestClearedDungeonLevels[i] = next;
             profile.UpdateDungeonLatestClearedLevelToDB(d, next);
         }
-        OnStageEnded?.Invoke(playedGameMode, d + 1, v, true);
+        onStageEndedHandlers.value?.Invoke(playedGameMode, d + 1, v, true);
         if (!isRepeatStage) Progression(1, "Dungeon_" + d, "Stage_" + v);
         return true;
     }
@@ -91,7 +91,7 @@ public partial class StageManager
         var id = CurrentSODeradedaraduData?.data.deradedaraduID ?? 0;
         if (!isWin)
         {
-            OnStageEnded?.Invoke(playedGameMode, 1, id, false);
+            onStageEndedHandlers.value?.Invoke(playedGameMode, 1, id, false);
             if (!isRepeatStage) Progression(2, "Deradedaradu", "Stage_" + id);
             return;
         }
@@ -106,7 +106,7 @@ public partial class StageManager
                 profile.UpdateLatestClearedDeradedaraduLevelToDB(next);
             }
         }
-        OnStageEnded?.Invoke(playedGameMode, 1, id + 1, true);
+        onStageEndedHandlers.value?.Invoke(playedGameMode, 1, id + 1, true);
         if (!isRepeatStage) Progression(1, "Deradedaradu", "Stage_" + id);
     }
 

@@ -15,25 +15,38 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// </summary>
 public partial class StageManager : MonoBehaviour
 {
-    public static StageManager? Instance { get; internal set; }
-    public static PlayerData? playerData;
-    public static bool IsInitializeStageDone { get; set; }
+    public static StageManager? Instance { get => instanceSlot.value; internal set => instanceSlot.value = value; }
+    private static readonly WorldSlot<StageManager?> instanceSlot = new();
+    public static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    public static bool IsInitializeStageDone { get => isInitializeStageDoneSlot.value; set => isInitializeStageDoneSlot.value = value; }
+    private static readonly WorldSlot<bool> isInitializeStageDoneSlot = new();
 
-    public static event Action<GameMode, int, int>? OnStageStarted;
-    public static event Action<GameMode, int, int, bool>? OnStageEnded;
-    public static event Action<StageData>? OnNewStageCleared;
-    public static event Action<GameMode, int, int>? OnStageLevelUpdated;
-    public static event Action<int, int>? OnStageWaveUpdated;
-    public static event Action<float>? OnStageTimerUpdated;
-    public static event Action<float>? OnStageProgressUpdated;
-    public static event Action<int>? OnTotalEnemiesRemainingUpdated;
-    public static event Action<List<RewardItem>>? OnStageDropRewarded;
+    public static event Action<GameMode, int, int>? OnStageStarted { add => onStageStartedHandlers.Add(value); remove => onStageStartedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<GameMode, int, int>> onStageStartedHandlers = new();
+    public static event Action<GameMode, int, int, bool>? OnStageEnded { add => onStageEndedHandlers.Add(value); remove => onStageEndedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<GameMode, int, int, bool>> onStageEndedHandlers = new();
+    public static event Action<StageData>? OnNewStageCleared { add => onNewStageClearedHandlers.Add(value); remove => onNewStageClearedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StageData>> onNewStageClearedHandlers = new();
+    public static event Action<GameMode, int, int>? OnStageLevelUpdated { add => onStageLevelUpdatedHandlers.Add(value); remove => onStageLevelUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<GameMode, int, int>> onStageLevelUpdatedHandlers = new();
+    public static event Action<int, int>? OnStageWaveUpdated { add => onStageWaveUpdatedHandlers.Add(value); remove => onStageWaveUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int>> onStageWaveUpdatedHandlers = new();
+    public static event Action<float>? OnStageTimerUpdated { add => onStageTimerUpdatedHandlers.Add(value); remove => onStageTimerUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onStageTimerUpdatedHandlers = new();
+    public static event Action<float>? OnStageProgressUpdated { add => onStageProgressUpdatedHandlers.Add(value); remove => onStageProgressUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onStageProgressUpdatedHandlers = new();
+    public static event Action<int>? OnTotalEnemiesRemainingUpdated { add => onTotalEnemiesRemainingUpdatedHandlers.Add(value); remove => onTotalEnemiesRemainingUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onTotalEnemiesRemainingUpdatedHandlers = new();
+    public static event Action<List<RewardItem>>? OnStageDropRewarded { add => onStageDropRewardedHandlers.Add(value); remove => onStageDropRewardedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<List<RewardItem>>> onStageDropRewardedHandlers = new();
 
     /// <summary>
     /// Whether the screens that show the stage level are up. The level is announced once this holds; until then
     /// only the latest level waits, so a scene without screens leaves nothing waiting behind.
     /// </summary>
-    public static Func<bool> IsUIManagerReady = () => UIManager.Instance != null;
+    public static Func<bool> IsUIManagerReady { get => isUIManagerReadySlot.value; set => isUIManagerReadySlot.value = value; }
+    private static readonly WorldSlot<Func<bool>> isUIManagerReadySlot = new(() => () => UIManager.Instance != null);
 
     public bool isTesting;
     public int testingChapter, testingStage;
@@ -109,7 +122,6 @@ public partial class StageManager : MonoBehaviour
     protected override void OnDestroy()
     {
         PlayerData.OnDayChangedWhileGameRunning -= HandleDayChanged;
-        UnsubscribeUnitEvents();
         Instance = SingleInstance.Release(Instance, this);
     }
 
@@ -134,7 +146,7 @@ public partial class StageManager : MonoBehaviour
         if (hasPendingLevelUpdate && IsUIManagerReady())
         {
             hasPendingLevelUpdate = false;
-            OnStageLevelUpdated?.Invoke(pendingLevelUpdate.mode, pendingLevelUpdate.chapter, pendingLevelUpdate.level);
+            onStageLevelUpdatedHandlers.value?.Invoke(pendingLevelUpdate.mode, pendingLevelUpdate.chapter, pendingLevelUpdate.level);
         }
     }
 
@@ -144,7 +156,7 @@ public partial class StageManager : MonoBehaviour
         if (IsUIManagerReady())
         {
             hasPendingLevelUpdate = false;
-            OnStageLevelUpdated?.Invoke(mode, chapter, level);
+            onStageLevelUpdatedHandlers.value?.Invoke(mode, chapter, level);
             return;
         }
         pendingLevelUpdate = (mode, chapter, level);
@@ -193,19 +205,5 @@ public partial class StageManager : MonoBehaviour
             profile.dungeonTotalWatchedAdCounts[slot] = 0;
             profile.UpdateDungeonTotalWatchedAdCountToDB(id, 0);
         }
-    }
-
-    /// <summary>Forgets every subscriber of the static events (a fresh scene or test).</summary>
-    internal static void ClearEventHandlers()
-    {
-        OnStageStarted = null;
-        OnStageEnded = null;
-        OnNewStageCleared = null;
-        OnStageLevelUpdated = null;
-        OnStageWaveUpdated = null;
-        OnStageTimerUpdated = null;
-        OnStageProgressUpdated = null;
-        OnTotalEnemiesRemainingUpdated = null;
-        OnStageDropRewarded = null;
     }
 }

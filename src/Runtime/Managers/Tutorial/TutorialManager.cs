@@ -23,7 +23,8 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
     public static readonly Vector3 RightDir = new(0f, 0f, 270f);
     public static readonly Vector3 UpRightDir = new(0f, 0f, 315f);
 
-    public static TutorialManager? Instance { get; private set; }
+    public static TutorialManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<TutorialManager?> instanceSlot = new();
 
     public SOTutorialQuestMain? soTutorialQuestMain;
     public TutorialData[] tutorialDatas = Array.Empty<TutorialData>();

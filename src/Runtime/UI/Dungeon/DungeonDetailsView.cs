@@ -27,11 +27,14 @@ public partial class DungeonDetailsView : View
     public SODungeonData? curSODungeonData;
 
     /// <summary>Enter a level: dungeon id and level. The UI manager restarts the stage loop in it.</summary>
-    public static event Action<int, int>? OnBtnEnterClickedEvent;
+    public static event Action<int, int>? OnBtnEnterClickedEvent { add => onBtnEnterClickedEventHandlers.Add(value); remove => onBtnEnterClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int>> onBtnEnterClickedEventHandlers = new();
     /// <summary>Sweep a won level: dungeon id, level and count.</summary>
-    public static event Action<int, int, int>? OnBtnSweepClickedEvent;
+    public static event Action<int, int, int>? OnBtnSweepClickedEvent { add => onBtnSweepClickedEventHandlers.Add(value); remove => onBtnSweepClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, int>> onBtnSweepClickedEventHandlers = new();
     /// <summary>Watch an advert for a key of the dungeon (its id); the advert service sets itself here.</summary>
-    public static Action<int>? OnWatchAdBuffButtonClickedEvent { get; set; }
+    public static Action<int>? OnWatchAdBuffButtonClickedEvent { get => onWatchAdBuffButtonClickedEventSlot.value; set => onWatchAdBuffButtonClickedEventSlot.value = value; }
+    private static readonly WorldSlot<Action<int>?> onWatchAdBuffButtonClickedEventSlot = new();
 
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
     private int MaxLevel => curSODungeonData?.data.dungeonInfo.maxLevel ?? LevelWithoutDungeon;
@@ -156,7 +159,7 @@ public partial class DungeonDetailsView : View
     private void EnterClicked()
     {
         if (curSODungeonData == null) return;
-        OnBtnEnterClickedEvent?.Invoke(curSODungeonData.data.dungeonInfo.dungeonID, curDungeonLevel);
+        onBtnEnterClickedEventHandlers.value?.Invoke(curSODungeonData.data.dungeonInfo.dungeonID, curDungeonLevel);
         TriggerButtonSFX(0, 0);
     }
 
@@ -181,13 +184,6 @@ public partial class DungeonDetailsView : View
 
     private void SweepConfirmed(int count)
     {
-        if (curSODungeonData != null) OnBtnSweepClickedEvent?.Invoke(curSODungeonData.data.dungeonInfo.dungeonID, curDungeonLevel, count);
-    }
-
-    public static void ClearEventHandlers()
-    {
-        OnBtnEnterClickedEvent = null;
-        OnBtnSweepClickedEvent = null;
-        OnWatchAdBuffButtonClickedEvent = null;
+        if (curSODungeonData != null) onBtnSweepClickedEventHandlers.value?.Invoke(curSODungeonData.data.dungeonInfo.dungeonID, curDungeonLevel, count);
     }
 }

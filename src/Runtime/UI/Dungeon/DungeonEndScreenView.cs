@@ -38,10 +38,13 @@ public partial class DungeonEndScreenView : View
     /// </summary>
     public bool IsBtnAlreadyTriggered { get; private set; } = true;
 
-    public static event Action? OnBtnReturnClickedEvent;
+    public static event Action? OnBtnReturnClickedEvent { add => onBtnReturnClickedEventHandlers.Add(value); remove => onBtnReturnClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onBtnReturnClickedEventHandlers = new();
     /// <summary>Play the same dungeon again: its id; the level replayed is its latest cleared one, won or lost.</summary>
-    public static event Action<int>? OnBtnRetryClickedEvent;
-    public static event Action<int>? OnBtnNextStageClickedEvent;
+    public static event Action<int>? OnBtnRetryClickedEvent { add => onBtnRetryClickedEventHandlers.Add(value); remove => onBtnRetryClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onBtnRetryClickedEventHandlers = new();
+    public static event Action<int>? OnBtnNextStageClickedEvent { add => onBtnNextStageClickedEventHandlers.Add(value); remove => onBtnNextStageClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onBtnNextStageClickedEventHandlers = new();
 
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
@@ -97,21 +100,21 @@ public partial class DungeonEndScreenView : View
     public void OnBtnReturnClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnReturnClickedEvent?.Invoke();
+        onBtnReturnClickedEventHandlers.value?.Invoke();
         Debug.Log("[dungeon] dungeon end screen > OnBtnReturnClicked");
     }
 
     public void OnBtnRetryClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnRetryClickedEvent?.Invoke(DungeonID);
+        onBtnRetryClickedEventHandlers.value?.Invoke(DungeonID);
         Debug.Log("[dungeon] dungeon end screen > OnBtnRetryClicked");
     }
 
     public void OnBtnNextStageClicked()
     {
         IsBtnAlreadyTriggered = true;
-        OnBtnNextStageClickedEvent?.Invoke(DungeonID);
+        onBtnNextStageClickedEventHandlers.value?.Invoke(DungeonID);
         Debug.Log("[dungeon] dungeon end screen > OnBtnNextStageClicked");
     }
 
@@ -136,12 +139,5 @@ public partial class DungeonEndScreenView : View
         Handlers.Click(btnReturn, OnBtnReturnClicked, attach);
         Handlers.Click(btnRetry, OnBtnRetryClicked, attach);
         Handlers.Click(btnNextStage, OnBtnNextStageClicked, attach);
-    }
-
-    public static void ClearEventHandlers()
-    {
-        OnBtnReturnClickedEvent = null;
-        OnBtnRetryClickedEvent = null;
-        OnBtnNextStageClickedEvent = null;
     }
 }

@@ -22,7 +22,8 @@ public partial class DungeonSweepView : View
     public int curSweepCount;
 
     /// <summary>The sweep was confirmed with this count; the details panel adds the dungeon and level.</summary>
-    public static event Action<int>? OnBtnSweepClickedEvent;
+    public static event Action<int>? OnBtnSweepClickedEvent { add => onBtnSweepClickedEventHandlers.Add(value); remove => onBtnSweepClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onBtnSweepClickedEventHandlers = new();
 
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
@@ -86,9 +87,7 @@ public partial class DungeonSweepView : View
 
     private void SweepClicked()
     {
-        OnBtnSweepClickedEvent?.Invoke(curSweepCount);
+        onBtnSweepClickedEventHandlers.value?.Invoke(curSweepCount);
         Hide(true, ViewAnimationType.Custom);
     }
-
-    public static void ClearEventHandlers() => OnBtnSweepClickedEvent = null;
 }

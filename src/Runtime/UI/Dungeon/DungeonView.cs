@@ -33,7 +33,8 @@ public partial class DungeonView : View
     /// <summary>The close button; the bottom menu switches its tab off on it. With nobody listening the screen hides itself.</summary>
     public Action? OnBtnCloseClickedEvent { get; set; }
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     private SODungeonData[] Dungeons => soDungeonGlobalSettings?.data.soDungeonDatas ?? Array.Empty<SODungeonData>();
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
@@ -110,7 +111,7 @@ public partial class DungeonView : View
         var dungeons = Dungeons;
         var name = position >= 0 && position < dungeons.Length && dungeons[position] != null ? dungeons[position].data.dungeonInfo.dungeonName : string.Empty;
         var number = questNumber < 0 ? noQuestNumberText : questNumber.ToString(CultureInfo.InvariantCulture);
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty, SafeFormat.Fill(UnlockInfoView.DefaultDescriptionFormat, name, number)));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty, SafeFormat.Fill(UnlockInfoView.DefaultDescriptionFormat, name, number)));
     }
 
     public void ShowDungeonDetails(int position)
@@ -175,6 +176,4 @@ public partial class DungeonView : View
         var keys = Profile?.currentDungeonKeys;
         return keys != null && position >= 0 && position < keys.Length ? keys[position] : 0;
     }
-
-    public static void ClearEventHandlers() => OnUnlockInfoTriggeredEvent = null;
 }

@@ -47,7 +47,8 @@ public partial class GrowthView : View, IResetsFirstPage
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     public UpgradesView? TypedUpgradesView => upgradesView as UpgradesView;
     public LevelUpView? TypedLevelUpView => levelUpView as LevelUpView;
@@ -174,7 +175,7 @@ public partial class GrowthView : View, IResetsFirstPage
     private void DeradedaraduTabLockedClicked() => RaiseUnlockInfo(DeradedaraduPageIndex, UnlockInfoView.DeradedaraduUnlockQuestID);
 
     private void RaiseUnlockInfo(int page, int questID) =>
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty,
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty,
             SafeFormat.Fill(UnlockInfoView.DefaultDescriptionFormat, PageTitle(page), NumberText(questID + 1))));
 
     // Until the bottom menu owns the screen, the close button hides it.
@@ -182,13 +183,5 @@ public partial class GrowthView : View, IResetsFirstPage
     {
         if (OnBtnCloseClickedEvent != null) OnBtnCloseClickedEvent();
         else Hide(true, ViewAnimationType.Custom);
-    }
-
-    /// <summary>Drops every listener of the growth screen's and its pages' static events (a new game world starts clean).</summary>
-    public static void ClearEventHandlers()
-    {
-        OnUnlockInfoTriggeredEvent = null;
-        UpgradesView.ClearEventHandlers();
-        LevelUpView.ClearEventHandlers();
     }
 }

@@ -32,12 +32,16 @@ public partial class LevelUpView : View
 
     private Action?[] clickHandlers = Array.Empty<Action?>(), resetHandlers = Array.Empty<Action?>();
 
-    public static Status? CurrentStatus { get; private set; }
+    public static Status? CurrentStatus { get => currentStatusSlot.value; private set => currentStatusSlot.value = value; }
+    private static readonly WorldSlot<Status?> currentStatusSlot = new();
 
-    public static event Action? OnLevelUpPlayerButtonClickedEvent;
-    public static event Action<StatusType, StatData>? OnLevelUpStatusUpgraded;
+    public static event Action? OnLevelUpPlayerButtonClickedEvent { add => onLevelUpPlayerButtonClickedEventHandlers.Add(value); remove => onLevelUpPlayerButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onLevelUpPlayerButtonClickedEventHandlers = new();
+    public static event Action<StatusType, StatData>? OnLevelUpStatusUpgraded { add => onLevelUpStatusUpgradedHandlers.Add(value); remove => onLevelUpStatusUpgradedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType, StatData>> onLevelUpStatusUpgradedHandlers = new();
     /// <summary>A stat's level-ups were given back (raised only when the reset took place).</summary>
-    public static event Action<StatusType>? OnLevelUpStatusReset;
+    public static event Action<StatusType>? OnLevelUpStatusReset { add => onLevelUpStatusResetHandlers.Add(value); remove => onLevelUpStatusResetHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType>> onLevelUpStatusResetHandlers = new();
 
     public override ViewType ViewType { get; set; } = ViewType.LevelUp;
     public override string ViewTitleName { get => viewTitleName; set => viewTitleName = value; }
@@ -147,13 +151,13 @@ public partial class LevelUpView : View
 
     private void LevelUpClicked()
     {
-        OnLevelUpPlayerButtonClickedEvent?.Invoke();
+        onLevelUpPlayerButtonClickedEventHandlers.value?.Invoke();
         UpdateButtons();
     }
 
     private void LevelUpStat(StatusType type)
     {
-        OnLevelUpStatusUpgraded?.Invoke(type, new StatData { levelUpLevel = 1 });
+        onLevelUpStatusUpgradedHandlers.value?.Invoke(type, new StatData { levelUpLevel = 1 });
         UpdateStatusSlotValuesByStatusType(type);
         TriggerButtonSFX(StatUpgradeSound, 0);
     }
@@ -174,7 +178,7 @@ public partial class LevelUpView : View
     {
         var done = Profile?.TryResetStatPointByStatType(type) ?? false;
         resetStatPointPromptView?.Hide(true, ViewAnimationType.Custom);
-        if (done) OnLevelUpStatusReset?.Invoke(type);
+        if (done) onLevelUpStatusResetHandlers.value?.Invoke(type);
     }
 
     private void ExperienceUpdated(ulong experience) => UpdateButtons();
@@ -211,13 +215,5 @@ public partial class LevelUpView : View
             slot.UnsubscribeFromUpgradeButtonOnHold();
             slot.UnsubscribeFromResetButtonOnClick();
         }
-    }
-
-    public static void ClearEventHandlers()
-    {
-        OnLevelUpPlayerButtonClickedEvent = null;
-        OnLevelUpStatusUpgraded = null;
-        OnLevelUpStatusReset = null;
-        CurrentStatus = null;
     }
 }

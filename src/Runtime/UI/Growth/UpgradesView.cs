@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -20,10 +21,14 @@ public partial class UpgradesView : View
     private Action<bool>?[] multiplierHandlers = Array.Empty<Action<bool>?>();
     private Action?[] clickHandlers = Array.Empty<Action?>(), holdHandlers = Array.Empty<Action?>(), endHoldHandlers = Array.Empty<Action?>();
 
-    public static event Action<StatusType, StatData>? OnClickUpgradesStatusUpgraded;
-    public static event Action<StatusType, StatData>? OnHoldClickUpgradesStatusUpgraded;
-    public static event Action<StatusType, StatData>? OnEndHoldUpgradesStatusUpgraded;
-    public static event Action<int>? OnUpgradeMultiplierUpdated;
+    public static event Action<StatusType, StatData>? OnClickUpgradesStatusUpgraded { add => onClickUpgradesStatusUpgradedHandlers.Add(value); remove => onClickUpgradesStatusUpgradedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType, StatData>> onClickUpgradesStatusUpgradedHandlers = new();
+    public static event Action<StatusType, StatData>? OnHoldClickUpgradesStatusUpgraded { add => onHoldClickUpgradesStatusUpgradedHandlers.Add(value); remove => onHoldClickUpgradesStatusUpgradedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType, StatData>> onHoldClickUpgradesStatusUpgradedHandlers = new();
+    public static event Action<StatusType, StatData>? OnEndHoldUpgradesStatusUpgraded { add => onEndHoldUpgradesStatusUpgradedHandlers.Add(value); remove => onEndHoldUpgradesStatusUpgradedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<StatusType, StatData>> onEndHoldUpgradesStatusUpgradedHandlers = new();
+    public static event Action<int>? OnUpgradeMultiplierUpdated { add => onUpgradeMultiplierUpdatedHandlers.Add(value); remove => onUpgradeMultiplierUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onUpgradeMultiplierUpdatedHandlers = new();
 
     public override ViewType ViewType { get; set; } = ViewType.Upgrades;
     public override string ViewTitleName { get => viewTitleName; set => viewTitleName = value; }
@@ -120,7 +125,7 @@ public partial class UpgradesView : View
         CurrentUpgradeMultiplier = upgradeMultiplierAmounts[Math.Clamp(index, 0, upgradeMultiplierAmounts.Length - 1)];
         UpdateAllStatusSlots();
         TriggerButtonSFX(0, 0);
-        OnUpgradeMultiplierUpdated?.Invoke(CurrentUpgradeMultiplier);
+        onUpgradeMultiplierUpdatedHandlers.value?.Invoke(CurrentUpgradeMultiplier);
     }
 
     private StatData Request => new() { upgradeLevel = CurrentUpgradeMultiplier };
@@ -155,9 +160,9 @@ public partial class UpgradesView : View
         {
             if (upgradeStatusSlots[i] is not { } slot) continue;
             var type = slot.statusType;
-            slot.SubscribeToUpgradeButtonOnClick(clickHandlers[i] ??= () => Upgrade(OnClickUpgradesStatusUpgraded, type));
-            slot.SubscribeToUpgradeButtonOnHold(holdHandlers[i] ??= () => Upgrade(OnHoldClickUpgradesStatusUpgraded, type));
-            slot.SubscribeToUpgradeButtonOnEndHold(endHoldHandlers[i] ??= () => Upgrade(OnEndHoldUpgradesStatusUpgraded, type));
+            slot.SubscribeToUpgradeButtonOnClick(clickHandlers[i] ??= () => Upgrade(onClickUpgradesStatusUpgradedHandlers.value, type));
+            slot.SubscribeToUpgradeButtonOnHold(holdHandlers[i] ??= () => Upgrade(onHoldClickUpgradesStatusUpgradedHandlers.value, type));
+            slot.SubscribeToUpgradeButtonOnEndHold(endHoldHandlers[i] ??= () => Upgrade(onEndHoldUpgradesStatusUpgradedHandlers.value, type));
         }
     }
 
@@ -173,13 +178,5 @@ public partial class UpgradesView : View
             slot.UnsubscribeFromUpgradeButtonOnHold();
             slot.UnsubscribeFromUpgradeButtonOnEndHold();
         }
-    }
-
-    public static void ClearEventHandlers()
-    {
-        OnClickUpgradesStatusUpgraded = null;
-        OnHoldClickUpgradesStatusUpgraded = null;
-        OnEndHoldUpgradesStatusUpgraded = null;
-        OnUpgradeMultiplierUpdated = null;
     }
 }

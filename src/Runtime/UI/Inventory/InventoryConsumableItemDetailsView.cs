@@ -20,7 +20,8 @@ public class InventoryConsumableItemDetailsView : View
     public Item CurItem => curItem;
     public int CurItemAmountToUse => curItemAmountToUse;
 
-    public static event Action<SOItemData, int>? OnUseButtonClickedEvent;
+    public static event Action<SOItemData, int>? OnUseButtonClickedEvent { add => onUseButtonClickedEventHandlers.Add(value); remove => onUseButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SOItemData, int>> onUseButtonClickedEventHandlers = new();
 
     public static InventoryConsumableItemDetailsView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -80,7 +81,7 @@ public class InventoryConsumableItemDetailsView : View
 
     public void UseClicked()
     {
-        if (curItem.soItemData != null) OnUseButtonClickedEvent?.Invoke(curItem.soItemData, curItemAmountToUse);
+        if (curItem.soItemData != null) onUseButtonClickedEventHandlers.value?.Invoke(curItem.soItemData, curItemAmountToUse);
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
@@ -90,6 +91,4 @@ public class InventoryConsumableItemDetailsView : View
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
-
-    public static void ClearEventHandlers() => OnUseButtonClickedEvent = null;
 }

@@ -30,7 +30,8 @@ public class InventoryConsumableItemSelectionView : View
     public SOCompanionData? CurSelectedSOCompanionData => curSelectedSOCompanionData;
     public SOCompanionData[] CurSOCompanionDatas => curSOCompanionDatas;
 
-    public static event Action<SOItemData, SOCompanionData?, int>? OnConfirmSelectionButtonClickedEvent;
+    public static event Action<SOItemData, SOCompanionData?, int>? OnConfirmSelectionButtonClickedEvent { add => onConfirmSelectionButtonClickedEventHandlers.Add(value); remove => onConfirmSelectionButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SOItemData, SOCompanionData?, int>> onConfirmSelectionButtonClickedEventHandlers = new();
 
     public static InventoryConsumableItemSelectionView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -146,7 +147,7 @@ public class InventoryConsumableItemSelectionView : View
 
     public void ConfirmClicked()
     {
-        if (curItem.soItemData != null) OnConfirmSelectionButtonClickedEvent?.Invoke(curItem.soItemData, curSelectedSOCompanionData, curItemAmountToUse);
+        if (curItem.soItemData != null) onConfirmSelectionButtonClickedEventHandlers.value?.Invoke(curItem.soItemData, curSelectedSOCompanionData, curItemAmountToUse);
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
@@ -156,6 +157,4 @@ public class InventoryConsumableItemSelectionView : View
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
-
-    public static void ClearEventHandlers() => OnConfirmSelectionButtonClickedEvent = null;
 }

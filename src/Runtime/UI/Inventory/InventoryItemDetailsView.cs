@@ -28,9 +28,12 @@ public class InventoryItemDetailsView : View
 
     public PlayerItem? CurPlayerItem => ItemDetailsPageParts.At(curPlayerItems, curPlayerItemIndex);
 
-    public static event Action<PlayerItem>? OnEquipButtonClickedEvent;
-    public static event Action<PlayerItem>? OnUpgradeButtonClickedEvent;
-    public static event Action<PlayerItem, int>? OnMergeButtonClickedEvent;
+    public static event Action<PlayerItem>? OnEquipButtonClickedEvent { add => onEquipButtonClickedEventHandlers.Add(value); remove => onEquipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerItem>> onEquipButtonClickedEventHandlers = new();
+    public static event Action<PlayerItem>? OnUpgradeButtonClickedEvent { add => onUpgradeButtonClickedEventHandlers.Add(value); remove => onUpgradeButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerItem>> onUpgradeButtonClickedEventHandlers = new();
+    public static event Action<PlayerItem, int>? OnMergeButtonClickedEvent { add => onMergeButtonClickedEventHandlers.Add(value); remove => onMergeButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerItem, int>> onMergeButtonClickedEventHandlers = new();
 
     public static InventoryItemDetailsView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -237,29 +240,22 @@ public class InventoryItemDetailsView : View
 
     public void EquipClicked()
     {
-        if (CurPlayerItem is { } item) OnEquipButtonClickedEvent?.Invoke(item);
+        if (CurPlayerItem is { } item) onEquipButtonClickedEventHandlers.value?.Invoke(item);
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }
 
     public void UpgradeClicked()
     {
-        if (CurPlayerItem is { } item) OnUpgradeButtonClickedEvent?.Invoke(item);
+        if (CurPlayerItem is { } item) onUpgradeButtonClickedEventHandlers.value?.Invoke(item);
         TriggerButtonSFX(0, 0);
     }
 
     public void MergeClicked()
     {
-        if (CurPlayerItem is { } item) OnMergeButtonClickedEvent?.Invoke(item, itemDetailsMergeView?.CurMergeCount ?? 0);
+        if (CurPlayerItem is { } item) onMergeButtonClickedEventHandlers.value?.Invoke(item, itemDetailsMergeView?.CurMergeCount ?? 0);
         TriggerButtonSFX(0, 0);
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers()
-    {
-        OnEquipButtonClickedEvent = null;
-        OnUpgradeButtonClickedEvent = null;
-        OnMergeButtonClickedEvent = null;
-    }
 }

@@ -9,14 +9,13 @@ public class InventorySkinView : InventoryEquipmentTabView
     public override ItemType Kind => ItemType.Skin;
     protected override bool HasMergeAll => false;
 
-    public static event Action<ItemSlot>? OnItemSlotClickedEvent;
+    public static event Action<ItemSlot>? OnItemSlotClickedEvent { add => onItemSlotClickedEventHandlers.Add(value); remove => onItemSlotClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<ItemSlot>> onItemSlotClickedEventHandlers = new();
 
     public static InventorySkinView Create(Transform parent) => Build<InventorySkinView>(parent, "InventorySkinView", false);
 
-    protected override void RaiseItemSlotClicked(ItemSlot slot) => OnItemSlotClickedEvent?.Invoke(slot);
+    protected override void RaiseItemSlotClicked(ItemSlot slot) => onItemSlotClickedEventHandlers.value?.Invoke(slot);
     protected override void RaiseMergeAll() { }
 
     public override void UpdateAllUINotifications() { }
-
-    public static void ClearEventHandlers() => OnItemSlotClickedEvent = null;
 }

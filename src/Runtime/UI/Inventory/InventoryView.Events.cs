@@ -61,7 +61,7 @@ public partial class InventoryView
 
     public void MergeAllClicked()
     {
-        OnMergeAllButtonClickedEvent?.Invoke(curActiveEquipmentPage);
+        onMergeAllButtonClickedEventHandlers.value?.Invoke(curActiveEquipmentPage);
         TriggerButtonSFX(0, 0);
     }
 

@@ -50,8 +50,10 @@ public partial class InventoryView : View, IResetsFirstPage
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
-    public static event Action<ItemType>? OnMergeAllButtonClickedEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
+    public static event Action<ItemType>? OnMergeAllButtonClickedEvent { add => onMergeAllButtonClickedEventHandlers.Add(value); remove => onMergeAllButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<ItemType>> onMergeAllButtonClickedEventHandlers = new();
 
     public override ViewType ViewType { get; set; } = ViewType.Inventory;
 
@@ -187,11 +189,5 @@ public partial class InventoryView : View, IResetsFirstPage
 
     protected override void OnHide() => OnViewClosed?.Invoke(ViewType.Inventory);
 
-    public static void ClearEventHandlers()
-    {
-        OnUnlockInfoTriggeredEvent = null;
-        OnMergeAllButtonClickedEvent = null;
-    }
-
-    private static void RaiseUnlockInfo(string feature) => OnUnlockInfoTriggeredEvent?.Invoke(InventoryTabs.UnlockInfo(feature));
+    private static void RaiseUnlockInfo(string feature) => onUnlockInfoTriggeredEventHandlers.value?.Invoke(InventoryTabs.UnlockInfo(feature));
 }

@@ -40,7 +40,8 @@ public class InventoryViewOld : View
     public bool isForceSetActiveFirstPage { get; set; }
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     public override ViewType ViewType { get; set; } = ViewType.Nothing;
 
@@ -186,7 +187,7 @@ public class InventoryViewOld : View
         InventoryTabs.BindLocked(TglViewTabs, lockedTabHandlers, tab =>
         {
             var name = InventoryTabs.LockedTabName(tab, glovesTabName, armorTabName, helmetTabName);
-            return () => OnUnlockInfoTriggeredEvent?.Invoke(InventoryTabs.UnlockInfo(name));
+            return () => onUnlockInfoTriggeredEventHandlers.value?.Invoke(InventoryTabs.UnlockInfo(name));
         }, add);
         InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true), add);
     }
@@ -239,6 +240,4 @@ public class InventoryViewOld : View
     {
         if (isShown && pageIndex == CurrentPageIndex) UpdateItemSlots(KindOfPage(pageIndex));
     }
-
-    public static void ClearEventHandlers() => OnUnlockInfoTriggeredEvent = null;
 }

@@ -48,10 +48,13 @@ public class ItemSlot : MonoBehaviour
     public RectTransform? RectTransform => rectTransform;
     public Action<ItemSlot>? OnItemSlotClicked { get; set; }
 
-    private static PlayerData? playerData;
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
 
-    public static event Action<SOItemData>? OnSOItemDataInfoTriggered;
-    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+    public static event Action<SOItemData>? OnSOItemDataInfoTriggered { add => onSOItemDataInfoTriggeredHandlers.Add(value); remove => onSOItemDataInfoTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SOItemData>> onSOItemDataInfoTriggeredHandlers = new();
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered { add => onRewardItemInfoTriggeredHandlers.Add(value); remove => onRewardItemInfoTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onRewardItemInfoTriggeredHandlers = new();
 
     /// <summary>A square cell of <paramref name="side"/> units; with a name line under it when <paramref name="withName"/>.</summary>
     public static ItemSlot Create(Transform parent, Vector2 anchor, Vector2 position, float side = DefaultSize, bool withName = false, bool withRedDot = true)
@@ -289,15 +292,8 @@ public class ItemSlot : MonoBehaviour
     {
         OnItemSlotClicked?.Invoke(this);
         if (!isShowItemInfo) return;
-        if (curPlayerItem?.item.soItemData is { } equipment) OnSOItemDataInfoTriggered?.Invoke(equipment);
-        else if (curItem.soItemData is { } consumable) OnSOItemDataInfoTriggered?.Invoke(consumable);
-        else OnRewardItemInfoTriggered?.Invoke(curRewardItem);
-    }
-
-    public static void ResetStatics()
-    {
-        playerData = null;
-        OnSOItemDataInfoTriggered = null;
-        OnRewardItemInfoTriggered = null;
+        if (curPlayerItem?.item.soItemData is { } equipment) onSOItemDataInfoTriggeredHandlers.value?.Invoke(equipment);
+        else if (curItem.soItemData is { } consumable) onSOItemDataInfoTriggeredHandlers.value?.Invoke(consumable);
+        else onRewardItemInfoTriggeredHandlers.value?.Invoke(curRewardItem);
     }
 }

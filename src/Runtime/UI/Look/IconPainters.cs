@@ -18,7 +18,9 @@ public static class IconPainters
         AdBuff, Avatar,
     }
 
-    private static readonly Dictionary<(IconKind, int, int), Sprite> cache = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static Dictionary<(IconKind, int, int), Sprite> cache => cacheSlot.value;
+    private static readonly WorldSlot<Dictionary<(IconKind, int, int), Sprite>> cacheSlot = new(() => new Dictionary<(IconKind, int, int), Sprite>());
 
     public static IconKind KindOf(ItemType type) => type switch
     {

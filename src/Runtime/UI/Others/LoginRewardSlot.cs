@@ -24,12 +24,11 @@ public class LoginRewardSlot : MonoBehaviour
     public RectTransform? RectTransform => rectTransform;
     public RewardItem CurRewardItem => curRewardItem;
     public Action<LoginRewardSlot>? OnLoginRewardSlotClicked { get; set; }
-    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered { add => onRewardItemInfoTriggeredHandlers.Add(value); remove => onRewardItemInfoTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onRewardItemInfoTriggeredHandlers = new();
 
     /// <summary>How many times the stamp was played, for a look without an animator.</summary>
     public int StampsPlayed { get; private set; }
-
-    public static void ClearEventHandlers() => OnRewardItemInfoTriggered = null;
 
     public static LoginRewardSlot Create(Transform parent, Vector2 position, Vector2 size, string dayTitle) => SceneBuilder.Build(() =>
     {
@@ -79,7 +78,7 @@ public class LoginRewardSlot : MonoBehaviour
     public void Clicked()
     {
         OnLoginRewardSlotClicked?.Invoke(this);
-        if (isShowItemInfo) OnRewardItemInfoTriggered?.Invoke(curRewardItem);
+        if (isShowItemInfo) onRewardItemInfoTriggeredHandlers.value?.Invoke(curRewardItem);
     }
 
     public void UpdateItem(RewardItemData data, bool isClaimed, bool isPlayClaimAnimation)

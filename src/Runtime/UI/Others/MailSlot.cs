@@ -13,10 +13,9 @@ public class MailSlot : MonoBehaviour
     public CustomButton? btnClaim;
     public RewardItem RewardItem;
 
-    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered { add => onRewardItemInfoTriggeredHandlers.Add(value); remove => onRewardItemInfoTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onRewardItemInfoTriggeredHandlers = new();
     public Action<MailSlot>? OnClaimButtonClickedEvent { get; set; }
-
-    public static void ClearEventHandlers() => OnRewardItemInfoTriggered = null;
 
     public static MailSlot Create(Transform parent, string name, Vector2 position, float size) => SceneBuilder.Build(() =>
     {
@@ -42,7 +41,7 @@ public class MailSlot : MonoBehaviour
 
     private void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(this);
 
-    public void OnBtnRewardClicked() => OnRewardItemInfoTriggered?.Invoke(RewardItem);
+    public void OnBtnRewardClicked() => onRewardItemInfoTriggeredHandlers.value?.Invoke(RewardItem);
 
     public void UpdateItem(SOItemGlobalSettings? settings) =>
         cell?.UpdateItem(new RewardItemData(RewardItem, settings?.GetItemData(RewardItem.rewardType, RewardItem.typeValue, RewardItem.typeValue2)), settings);

@@ -40,7 +40,8 @@ public class MissionSlot : MonoBehaviour
     public Action<MissionSlot>? OnClaimButtonClickedEvent { get; set; }
     public bool IsCurSOQuestAvailable { get; private set; }
 
-    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered { add => onRewardItemInfoTriggeredHandlers.Add(value); remove => onRewardItemInfoTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onRewardItemInfoTriggeredHandlers = new();
 
     public static MissionSlot Create(Transform parent, string name, Vector2 position, UINotification? parentNotice)
     {
@@ -80,7 +81,7 @@ public class MissionSlot : MonoBehaviour
 
     private void RewardClicked()
     {
-        if (curSOQuest != null && curSOQuest.rewards.Length > 0) OnRewardItemInfoTriggered?.Invoke(curSOQuest.rewards[0]);
+        if (curSOQuest != null && curSOQuest.rewards.Length > 0) onRewardItemInfoTriggeredHandlers.value?.Invoke(curSOQuest.rewards[0]);
     }
 
     public void UpdateMission(SOQuest quest)

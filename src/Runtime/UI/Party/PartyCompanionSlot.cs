@@ -21,7 +21,8 @@ public class PartyCompanionSlot : MonoBehaviour
     public static readonly Color EmptyStar = new(0.3f, 0.28f, 0.38f, 1f);
     private static readonly Color CaptionBacking = new(0.07f, 0.06f, 0.13f, 0.85f);
 
-    private static PlayerData? playerData;
+    private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
 
     public SOItemGlobalSettings? soItemGlobalSettings;
     public Image? imgIcon, imgRarityIndicator, imgRoleIcon;

@@ -25,7 +25,8 @@ public class PartyDetailsGrantAutoRollView : View
     private Action<bool>?[] statHandlers = Array.Empty<Action<bool>?>();
 
     /// <summary>The set-up was confirmed: the lowest wanted rarity and the wanted stats.</summary>
-    public static event Action<Rarity, StatusType[]>? OnAutoRollConfigured;
+    public static event Action<Rarity, StatusType[]>? OnAutoRollConfigured { add => onAutoRollConfiguredHandlers.Add(value); remove => onAutoRollConfiguredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Rarity, StatusType[]>> onAutoRollConfiguredHandlers = new();
 
     public int CurRarityIndex => curRarityIndex;
     public StatusType[] SelectedStatTypes => selectedStatTypes;
@@ -123,7 +124,7 @@ public class PartyDetailsGrantAutoRollView : View
 
     private void AutoRollClicked()
     {
-        OnAutoRollConfigured?.Invoke((Rarity)curRarityIndex, selectedStatTypes);
+        onAutoRollConfiguredHandlers.value?.Invoke((Rarity)curRarityIndex, selectedStatTypes);
         Hide(true, ViewAnimationType.Custom);
     }
 
@@ -155,7 +156,7 @@ public class PartyDetailsGrantAutoRollView : View
             if (toggle != null) toggle.OnToggleUpdated = null;
     }
 
-    public static void ResetStaticEvents() => OnAutoRollConfigured = null;
+    public static void ResetStaticEvents() => onAutoRollConfiguredHandlers.value = null;
 
     public static PartyDetailsGrantAutoRollView Create(Transform parent) => SceneBuilder.Build(() =>
     {

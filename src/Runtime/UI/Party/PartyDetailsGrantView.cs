@@ -37,10 +37,14 @@ public class PartyDetailsGrantView : View
     private PartyDetailsGrantInfoView? infoView;
     private Action<bool>?[] lockHandlers = Array.Empty<Action<bool>?>();
 
-    public static event Action<PlayerCompanionData>? OnPlayerCompanionRollGrant;
-    public static event Action<PlayerCompanionData, int, bool>? OnTglRollLockedSlotUpdated;
-    public static event Action<PlayerCompanionData, Rarity, StatusType[]>? OnPlayerCompanionAutoRollGrantStarted;
-    public static event Action? OnPlayerCompanionAutoRollGrantStopped;
+    public static event Action<PlayerCompanionData>? OnPlayerCompanionRollGrant { add => onPlayerCompanionRollGrantHandlers.Add(value); remove => onPlayerCompanionRollGrantHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onPlayerCompanionRollGrantHandlers = new();
+    public static event Action<PlayerCompanionData, int, bool>? OnTglRollLockedSlotUpdated { add => onTglRollLockedSlotUpdatedHandlers.Add(value); remove => onTglRollLockedSlotUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData, int, bool>> onTglRollLockedSlotUpdatedHandlers = new();
+    public static event Action<PlayerCompanionData, Rarity, StatusType[]>? OnPlayerCompanionAutoRollGrantStarted { add => onPlayerCompanionAutoRollGrantStartedHandlers.Add(value); remove => onPlayerCompanionAutoRollGrantStartedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData, Rarity, StatusType[]>> onPlayerCompanionAutoRollGrantStartedHandlers = new();
+    public static event Action? OnPlayerCompanionAutoRollGrantStopped { add => onPlayerCompanionAutoRollGrantStoppedHandlers.Add(value); remove => onPlayerCompanionAutoRollGrantStoppedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onPlayerCompanionAutoRollGrantStoppedHandlers = new();
 
     public PlayerCompanionData? CurPlayerCompanionData => curPlayerCompanionData;
     public PartyDetailsGrantAutoRollView? AutoRollView => autoRollView;
@@ -180,12 +184,12 @@ public class PartyDetailsGrantView : View
         btnAutoRoll?.gameObject.SetActive(true);
         pnlAutoRollInfoGO?.SetActive(false);
         UpdateBtnRollOnce();
-        OnPlayerCompanionAutoRollGrantStopped?.Invoke();
+        onPlayerCompanionAutoRollGrantStoppedHandlers.value?.Invoke();
     }
 
     private void RollOnceClicked()
     {
-        if (curPlayerCompanionData != null) OnPlayerCompanionRollGrant?.Invoke(curPlayerCompanionData);
+        if (curPlayerCompanionData != null) onPlayerCompanionRollGrantHandlers.value?.Invoke(curPlayerCompanionData);
     }
 
     private void RateInfoClicked()
@@ -211,7 +215,7 @@ public class PartyDetailsGrantView : View
         btnRollOnce?.gameObject.SetActive(false);
         btnAutoRoll?.gameObject.SetActive(false);
         pnlAutoRollInfoGO?.SetActive(true);
-        OnPlayerCompanionAutoRollGrantStarted?.Invoke(curPlayerCompanionData, target, stats);
+        onPlayerCompanionAutoRollGrantStartedHandlers.value?.Invoke(curPlayerCompanionData, target, stats);
         UpdateAutoRollInfo();
     }
 
@@ -219,7 +223,7 @@ public class PartyDetailsGrantView : View
     {
         UpdateRollLockedSlotCount();
         UpdateRollCost();
-        if (curPlayerCompanionData != null) OnTglRollLockedSlotUpdated?.Invoke(curPlayerCompanionData, index, isOn);
+        if (curPlayerCompanionData != null) onTglRollLockedSlotUpdatedHandlers.value?.Invoke(curPlayerCompanionData, index, isOn);
     }
 
     // An automatic roll never outlives the screen.
@@ -268,10 +272,10 @@ public class PartyDetailsGrantView : View
 
     public static void ResetStaticEvents()
     {
-        OnPlayerCompanionRollGrant = null;
-        OnTglRollLockedSlotUpdated = null;
-        OnPlayerCompanionAutoRollGrantStarted = null;
-        OnPlayerCompanionAutoRollGrantStopped = null;
+        onPlayerCompanionRollGrantHandlers.value = null;
+        onTglRollLockedSlotUpdatedHandlers.value = null;
+        onPlayerCompanionAutoRollGrantStartedHandlers.value = null;
+        onPlayerCompanionAutoRollGrantStoppedHandlers.value = null;
     }
     public const int GrantRows = 4;
 

@@ -10,7 +10,8 @@ public class PartyDetailsResetLevelView : View
     public Text? txtResetLevelCost, txtReturnedSoulStone;
     public CustomButton? btnConfirm, btnCancel;
 
-    public static event Action? OnResetCompanionLevelConfirmed;
+    public static event Action? OnResetCompanionLevelConfirmed { add => onResetCompanionLevelConfirmedHandlers.Add(value); remove => onResetCompanionLevelConfirmedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onResetCompanionLevelConfirmedHandlers = new();
 
 
     public static PartyDetailsResetLevelView Create(Transform parent) => SceneBuilder.Build(() =>
@@ -47,11 +48,9 @@ public class PartyDetailsResetLevelView : View
 
     private void ConfirmClicked()
     {
-        OnResetCompanionLevelConfirmed?.Invoke();
+        onResetCompanionLevelConfirmedHandlers.value?.Invoke();
         Hide(true, ViewAnimationType.Custom);
     }
 
     private void CancelClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers() => OnResetCompanionLevelConfirmed = null;
 }

@@ -27,18 +27,18 @@ public partial class PartyDetailsView
     private void LevelUpClicked()
     {
         if (holdEndedFrame == Time.frameCount) return;
-        if (CurPlayerCompanionData != null) OnUpgradeButtonClickedEvent?.Invoke(CurPlayerCompanionData);
+        if (CurPlayerCompanionData != null) onUpgradeButtonClickedEventHandlers.value?.Invoke(CurPlayerCompanionData);
     }
 
     private void LevelUpHeld()
     {
-        if (CurPlayerCompanionData != null) OnUpgradeButtonHoldEvent?.Invoke(CurPlayerCompanionData);
+        if (CurPlayerCompanionData != null) onUpgradeButtonHoldEventHandlers.value?.Invoke(CurPlayerCompanionData);
     }
 
     private void LevelUpHoldEnded()
     {
         holdEndedFrame = Time.frameCount;
-        if (CurPlayerCompanionData != null) OnUpgradeButtonEndHoldEvent?.Invoke(CurPlayerCompanionData);
+        if (CurPlayerCompanionData != null) onUpgradeButtonEndHoldEventHandlers.value?.Invoke(CurPlayerCompanionData);
     }
 
     /// <summary>Asks for an ascension only below the top grade and with the copies it needs.</summary>
@@ -53,7 +53,7 @@ public partial class PartyDetailsView
             TriggerButtonSFX(0, 0);
             return;
         }
-        if (c.count >= settings.GetAscendCost(d.rarity, c.grade + 1)) OnAscendButtonClickedEvent?.Invoke(c);
+        if (c.count >= settings.GetAscendCost(d.rarity, c.grade + 1)) onAscendButtonClickedEventHandlers.value?.Invoke(c);
     }
 
     public void ShowPrevious() => Browse(-1);
@@ -94,7 +94,7 @@ public partial class PartyDetailsView
 
     private void ResetConfirmed()
     {
-        if (CurPlayerCompanionData != null) OnResetPlayerCompanionLevelConfirmedEvent?.Invoke(CurPlayerCompanionData);
+        if (CurPlayerCompanionData != null) onResetPlayerCompanionLevelConfirmedEventHandlers.value?.Invoke(CurPlayerCompanionData);
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);

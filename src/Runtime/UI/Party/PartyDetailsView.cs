@@ -42,18 +42,26 @@ public partial class PartyDetailsView : View
     private Color defaultCostColor = new(0f, 0f, 0f, 0f);
     private int holdEndedFrame = -1;
 
-    public static PlayerCompanionData? CurPlayerCompanionData { get; private set; }
-    public static PlayerCompanionData[] CurPlayerCompanionDatas { get; private set; } = Array.Empty<PlayerCompanionData>();
-    public static int CurPageIndex { get; private set; }
+    public static PlayerCompanionData? CurPlayerCompanionData { get => curPlayerCompanionDataSlot.value; private set => curPlayerCompanionDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerCompanionData?> curPlayerCompanionDataSlot = new();
+    public static PlayerCompanionData[] CurPlayerCompanionDatas { get => curPlayerCompanionDatasSlot.value; private set => curPlayerCompanionDatasSlot.value = value; }
+    private static readonly WorldSlot<PlayerCompanionData[]> curPlayerCompanionDatasSlot = new(() => Array.Empty<PlayerCompanionData>());
+    public static int CurPageIndex { get => curPageIndexSlot.value; private set => curPageIndexSlot.value = value; }
+    private static readonly WorldSlot<int> curPageIndexSlot = new();
 
-    public static event Action<PlayerCompanionData>? OnUpgradeButtonClickedEvent;
-    public static event Action<PlayerCompanionData>? OnUpgradeButtonHoldEvent;
-    public static event Action<PlayerCompanionData>? OnUpgradeButtonEndHoldEvent;
-    public static event Action<PlayerCompanionData>? OnAscendButtonClickedEvent;
-    public static event Action<PlayerCompanionData>? OnResetPlayerCompanionLevelConfirmedEvent;
-    /// <summary>Declared for the screens that listen to it; nothing raises it.</summary>
-    #pragma warning disable CS0414
-    public static event Action<PlayerCompanionData>? OnUnequipButtonClickedEvent;
+    public static event Action<PlayerCompanionData>? OnUpgradeButtonClickedEvent { add => onUpgradeButtonClickedEventHandlers.Add(value); remove => onUpgradeButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onUpgradeButtonClickedEventHandlers = new();
+    public static event Action<PlayerCompanionData>? OnUpgradeButtonHoldEvent { add => onUpgradeButtonHoldEventHandlers.Add(value); remove => onUpgradeButtonHoldEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onUpgradeButtonHoldEventHandlers = new();
+    public static event Action<PlayerCompanionData>? OnUpgradeButtonEndHoldEvent { add => onUpgradeButtonEndHoldEventHandlers.Add(value); remove => onUpgradeButtonEndHoldEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onUpgradeButtonEndHoldEventHandlers = new();
+    public static event Action<PlayerCompanionData>? OnAscendButtonClickedEvent { add => onAscendButtonClickedEventHandlers.Add(value); remove => onAscendButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onAscendButtonClickedEventHandlers = new();
+    public static event Action<PlayerCompanionData>? OnResetPlayerCompanionLevelConfirmedEvent { add => onResetPlayerCompanionLevelConfirmedEventHandlers.Add(value); remove => onResetPlayerCompanionLevelConfirmedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onResetPlayerCompanionLevelConfirmedEventHandlers = new();
+    /// <summary>Declared with the screen's other requests; nothing raises or listens to it (the party screen takes a companion out).</summary>
+    public static event Action<PlayerCompanionData>? OnUnequipButtonClickedEvent { add => onUnequipButtonClickedEventHandlers.Add(value); remove => onUnequipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onUnequipButtonClickedEventHandlers = new();
     #pragma warning restore CS0414
 
     public override ViewType ViewType { get; set; } = ViewType.PartyDetails;
@@ -287,17 +295,4 @@ public partial class PartyDetailsView : View
     }
 
     protected override void OnActivePageChanged(bool isShown, int pageIndex) => UpdateButtons(CurrentPageIndex);
-
-    public static void ClearEventHandlers()
-    {
-        OnUpgradeButtonClickedEvent = null;
-        OnUpgradeButtonHoldEvent = null;
-        OnUpgradeButtonEndHoldEvent = null;
-        OnAscendButtonClickedEvent = null;
-        OnResetPlayerCompanionLevelConfirmedEvent = null;
-        OnUnequipButtonClickedEvent = null;
-        CurPlayerCompanionData = null;
-        CurPlayerCompanionDatas = Array.Empty<PlayerCompanionData>();
-        CurPageIndex = 0;
-    }
 }

@@ -139,7 +139,7 @@ public partial class PartyView
         if (companion is not { isUnlocked: true }) return;
         if (IsEmptyCompanionSlotAvailable())
         {
-            OnEquipButtonClickedEvent?.Invoke(companion);
+            onEquipButtonClickedEventHandlers.value?.Invoke(companion);
             partyCompanionSlots[i]?.SetActiveOptionsPanel(false);
             return;
         }
@@ -166,7 +166,7 @@ public partial class PartyView
             Debug.Log("<color=cyan>[party] [companion] remove: " + companion.soCompanionData.data.name + " stands in no party position</color>");
             return;
         }
-        OnRemoveButtonClickedEvent?.Invoke(position, companion);
+        onRemoveButtonClickedEventHandlers.value?.Invoke(position, companion);
     }
 
     // The inventory's party, for a position whose portrait has not been placed yet.
@@ -184,8 +184,8 @@ public partial class PartyView
     {
         if (companionInPosition?.soCompanionData != null)
             Debug.Log("<color=cyan>[party] [companion] OnSelectedSlotButtonClicked,   trying to remove = " + companionInPosition.soCompanionData.data.name + "</color>");
-        if (companionInPosition != null) OnRemoveButtonClickedEvent?.Invoke(position, companionInPosition);
-        if (curSelectedPlayerCompanionData != null) OnEquipButtonClickedEvent?.Invoke(curSelectedPlayerCompanionData);
+        if (companionInPosition != null) onRemoveButtonClickedEventHandlers.value?.Invoke(position, companionInPosition);
+        if (curSelectedPlayerCompanionData != null) onEquipButtonClickedEventHandlers.value?.Invoke(curSelectedPlayerCompanionData);
         SetActiveAllPnlOptionsOnPlayerCompanionSlots(false);
         SetActiveAllSelectedSlotBtnSelects(false);
     }
@@ -197,7 +197,7 @@ public partial class PartyView
         var rules = ItemSettings?.data.stageRequiredToUnlockCompanionSlots ?? Array.Empty<StageInfo>();
         if (i < 0 || i >= rules.Length) return;
         var text = SafeFormat.Fill(UnlockInfoView.StageDescriptionFormat, CompanionSlotPrefix + NumberText(i + 1), NumberText(rules[i].chapter), NumberText(rules[i].stageLevel));
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty, text));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty, text));
     }
 
     public void OnBtnShowRoleFilterClicked()
@@ -314,7 +314,7 @@ public partial class PartyView
 
     public void OnBtnAscendAllClicked()
     {
-        OnAscendAllButtonClickedEvent?.Invoke();
+        onAscendAllButtonClickedEventHandlers.value?.Invoke();
         SetActiveAllSelectedSlotBtnSelects(false);
     }
 
@@ -344,7 +344,7 @@ public partial class PartyView
         UpdateCurrencyValues();
         var party = inv?.selectedPlayerCompanionDatas ?? Array.Empty<PlayerCompanionData?>();
         for (var i = 0; i < party.Length; i++) UpdateCompanionSelectedSlot(i, party[i]);
-        OnViewOpenedForAudio?.Invoke(ViewOpenedAudioPercentage);
+        onViewOpenedForAudioHandlers.value?.Invoke(ViewOpenedAudioPercentage);
     }
 
     protected override void OnHide()
@@ -357,7 +357,7 @@ public partial class PartyView
         btnTouchAnywhere?.gameObject.SetActive(false);
         SetPartyHolderExpanded(false);
         OnViewClosed?.Invoke(ViewType.Party);
-        OnViewClosedForAudio?.Invoke();
+        onViewClosedForAudioHandlers.value?.Invoke();
     }
 
     // A walkthrough of equipping, levelling or ascending needs every companion in sight.

@@ -78,17 +78,27 @@ public partial class PartyView : View
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
 
-    public static event Action<PlayerCompanionData>? OnEquipButtonClickedEvent;
-    public static event Action<int, PlayerCompanionData>? OnRemoveButtonClickedEvent;
-    public static event Action? OnAscendAllButtonClickedEvent;
-    /// <summary>Kept for the inventory manager, which listens to it; nothing on this screen raises it.</summary>
-    #pragma warning disable CS0414
-    public static event Action<int>? OnSelectedSlotButtonClickedEvent;
+    public static event Action<PlayerCompanionData>? OnEquipButtonClickedEvent { add => onEquipButtonClickedEventHandlers.Add(value); remove => onEquipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<PlayerCompanionData>> onEquipButtonClickedEventHandlers = new();
+    public static event Action<int, PlayerCompanionData>? OnRemoveButtonClickedEvent { add => onRemoveButtonClickedEventHandlers.Add(value); remove => onRemoveButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, PlayerCompanionData>> onRemoveButtonClickedEventHandlers = new();
+    public static event Action? OnAscendAllButtonClickedEvent { add => onAscendAllButtonClickedEventHandlers.Add(value); remove => onAscendAllButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onAscendAllButtonClickedEventHandlers = new();
+    /// <summary>
+    /// Kept for the inventory manager, which listens to it; no path of this screen raises it (a companion leaves
+    /// its position through the remove button, which raises <see cref="OnRemoveButtonClickedEvent"/>).
+    /// </summary>
+    public static event Action<int>? OnSelectedSlotButtonClickedEvent { add => onSelectedSlotButtonClickedEventHandlers.Add(value); remove => onSelectedSlotButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onSelectedSlotButtonClickedEventHandlers = new();
     #pragma warning restore CS0414
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
-    public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged;
-    public static event Action<float>? OnViewOpenedForAudio;
-    public static event Action? OnViewClosedForAudio;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
+    public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged { add => onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.Add(value); remove => onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, TglCloseButtonTriggerType>> onBottomMenuTglCloseButtonTriggerTypeChangedHandlers = new();
+    public static event Action<float>? OnViewOpenedForAudio { add => onViewOpenedForAudioHandlers.Add(value); remove => onViewOpenedForAudioHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onViewOpenedForAudioHandlers = new();
+    public static event Action? OnViewClosedForAudio { add => onViewClosedForAudioHandlers.Add(value); remove => onViewClosedForAudioHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onViewClosedForAudioHandlers = new();
 
     private static Inventory? Companions => inventory ?? PlayerData.Instance?.inventory;
     private SOItemGlobalSettings? ItemSettings => soItemGlobalSettings ?? PlayerData.Instance?.soItemGlobalSettings;
@@ -283,7 +293,7 @@ public partial class PartyView : View
     }
 
     public void ChangeBottomMenuTglCloseButtonTriggerType(TglCloseButtonTriggerType type) =>
-        OnBottomMenuTglCloseButtonTriggerTypeChanged?.Invoke(BottomMenuPartyViewIndex, type);
+        onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.value?.Invoke(BottomMenuPartyViewIndex, type);
 
     private void SetPartyHolderExpanded(bool expanded)
     {
@@ -292,17 +302,5 @@ public partial class PartyView : View
         if (partyHolderAnimator != null) return;
         partyHolderGO?.SetActive(!expanded);
         zadIreIntroGO?.SetActive(expanded);
-    }
-
-    public static void ClearEventHandlers()
-    {
-        OnEquipButtonClickedEvent = null;
-        OnRemoveButtonClickedEvent = null;
-        OnAscendAllButtonClickedEvent = null;
-        OnSelectedSlotButtonClickedEvent = null;
-        OnUnlockInfoTriggeredEvent = null;
-        OnBottomMenuTglCloseButtonTriggerTypeChanged = null;
-        OnViewOpenedForAudio = null;
-        OnViewClosedForAudio = null;
     }
 }

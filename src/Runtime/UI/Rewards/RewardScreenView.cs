@@ -24,7 +24,8 @@ public class RewardScreenView : View
     private Coroutine? popIn;
 
     /// <summary>Runs each time the screen hides; other screens chain what follows the rewards to it.</summary>
-    public static Action? OnViewClosed { get; set; }
+    public static Action? OnViewClosed { get => onViewClosedSlot.value; set => onViewClosedSlot.value = value; }
+    private static readonly WorldSlot<Action?> onViewClosedSlot = new();
 
     public bool IsPoppingIn => popIn != null;
 

@@ -23,7 +23,8 @@ public class RewardSlot : MonoBehaviour
     public RectTransform? RectTransform => rectTransform;
     public Action<RewardSlot>? OnRewardSlotClicked { get; set; }
 
-    public static event Action<RewardItem>? OnRewardItemInfoTriggered;
+    public static event Action<RewardItem>? OnRewardItemInfoTriggered { add => onRewardItemInfoTriggeredHandlers.Add(value); remove => onRewardItemInfoTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onRewardItemInfoTriggeredHandlers = new();
 
     public static RewardSlot Create(Transform parent, Vector2 anchor, Vector2 position, float side = 150f)
     {
@@ -127,8 +128,6 @@ public class RewardSlot : MonoBehaviour
     public void RewardSlotClicked()
     {
         OnRewardSlotClicked?.Invoke(this);
-        if (isShowItemInfo) OnRewardItemInfoTriggered?.Invoke(curRewardItem);
+        if (isShowItemInfo) onRewardItemInfoTriggeredHandlers.value?.Invoke(curRewardItem);
     }
-
-    public static void ClearEventHandlers() => OnRewardItemInfoTriggered = null;
 }

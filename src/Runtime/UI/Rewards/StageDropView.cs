@@ -28,7 +28,8 @@ public class StageDropView : View
     public bool IsAlreadySetupTimer { get; private set; }
     public float ElapsedSeconds { get => elapsedSeconds; set => elapsedSeconds = value; }
 
-    public static event Action<List<RewardItem>>? OnStageDropRewardAdded;
+    public static event Action<List<RewardItem>>? OnStageDropRewardAdded { add => onStageDropRewardAddedHandlers.Add(value); remove => onStageDropRewardAddedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<List<RewardItem>>> onStageDropRewardAddedHandlers = new();
 
     public const string NoDropsText = "Nothing has dropped yet. What the fights drop from now on is counted here.";
     /// <summary>Said in place of the tiles while nothing has dropped.</summary>
@@ -102,7 +103,7 @@ public class StageDropView : View
             entry.count1 += reward.count1;
             currentRewardItems[at] = entry;
         }
-        OnStageDropRewardAdded?.Invoke(batch);
+        onStageDropRewardAddedHandlers.value?.Invoke(batch);
     }
 
     public void UpdateUI() => UpdateRewardSlots(currentRewardItems, true);
@@ -171,6 +172,4 @@ public class StageDropView : View
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers() => OnStageDropRewardAdded = null;
 }

@@ -28,10 +28,14 @@ public class SkillDetailsView : View
     public UINotification? acquireUINotification, upgradeUINotification;
     public bool isCurPlayerSkillEquipped;
 
-    public static event Action<int>? OnAcquireButtonClickedEvent;
-    public static event Action<int>? OnEquipButtonClickedEvent;
-    public static event Action<int>? OnUnequipButtonClickedEvent;
-    public static event Action<int>? OnUpgradeButtonClickedEvent;
+    public static event Action<int>? OnAcquireButtonClickedEvent { add => onAcquireButtonClickedEventHandlers.Add(value); remove => onAcquireButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onAcquireButtonClickedEventHandlers = new();
+    public static event Action<int>? OnEquipButtonClickedEvent { add => onEquipButtonClickedEventHandlers.Add(value); remove => onEquipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onEquipButtonClickedEventHandlers = new();
+    public static event Action<int>? OnUnequipButtonClickedEvent { add => onUnequipButtonClickedEventHandlers.Add(value); remove => onUnequipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onUnequipButtonClickedEventHandlers = new();
+    public static event Action<int>? OnUpgradeButtonClickedEvent { add => onUpgradeButtonClickedEventHandlers.Add(value); remove => onUpgradeButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onUpgradeButtonClickedEventHandlers = new();
 
     public static SkillDetailsView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -122,10 +126,10 @@ public class SkillDetailsView : View
 
     private int ShownSkillID => curPlayerSkill?.soSkill?.skillID ?? -1;
 
-    public void AcquireClicked() => OnAcquireButtonClickedEvent?.Invoke(ShownSkillID);
-    public void EquipClicked() => OnEquipButtonClickedEvent?.Invoke(ShownSkillID);
-    public void UnequipClicked() => OnUnequipButtonClickedEvent?.Invoke(ShownSkillID);
-    public void UpgradeClicked() => OnUpgradeButtonClickedEvent?.Invoke(ShownSkillID);
+    public void AcquireClicked() => onAcquireButtonClickedEventHandlers.value?.Invoke(ShownSkillID);
+    public void EquipClicked() => onEquipButtonClickedEventHandlers.value?.Invoke(ShownSkillID);
+    public void UnequipClicked() => onUnequipButtonClickedEventHandlers.value?.Invoke(ShownSkillID);
+    public void UpgradeClicked() => onUpgradeButtonClickedEventHandlers.value?.Invoke(ShownSkillID);
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
 
     protected override void OnShow()
@@ -230,12 +234,4 @@ public class SkillDetailsView : View
 
     public bool IsAcquireDotLit => acquireUINotification != null && acquireUINotification.IsLit;
     public bool IsUpgradeDotLit => upgradeUINotification != null && upgradeUINotification.IsLit;
-
-    public static void ClearEventHandlers()
-    {
-        OnAcquireButtonClickedEvent = null;
-        OnEquipButtonClickedEvent = null;
-        OnUnequipButtonClickedEvent = null;
-        OnUpgradeButtonClickedEvent = null;
-    }
 }

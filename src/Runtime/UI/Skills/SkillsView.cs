@@ -35,11 +35,16 @@ public partial class SkillsView : View
     private Action?[] lockedSlotHandlers = Array.Empty<Action?>();
     private Action<bool>?[] presetToggleHandlers = Array.Empty<Action<bool>?>();
 
-    public static event Action<int>? OnSelectedSlotButtonClickedEvent;
-    public static event Action<int>? OnSkillPresetToggleClickedEvent;
-    public static event Action<int>? OnEquipButtonClickedEvent;
-    public static event Action<int>? OnUnequipButtonClickedEvent;
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<int>? OnSelectedSlotButtonClickedEvent { add => onSelectedSlotButtonClickedEventHandlers.Add(value); remove => onSelectedSlotButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onSelectedSlotButtonClickedEventHandlers = new();
+    public static event Action<int>? OnSkillPresetToggleClickedEvent { add => onSkillPresetToggleClickedEventHandlers.Add(value); remove => onSkillPresetToggleClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onSkillPresetToggleClickedEventHandlers = new();
+    public static event Action<int>? OnEquipButtonClickedEvent { add => onEquipButtonClickedEventHandlers.Add(value); remove => onEquipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onEquipButtonClickedEventHandlers = new();
+    public static event Action<int>? OnUnequipButtonClickedEvent { add => onUnequipButtonClickedEventHandlers.Add(value); remove => onUnequipButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onUnequipButtonClickedEventHandlers = new();
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     private static Inventory? SharedInventory => inventory ?? PlayerData.Instance?.inventory;
     private int[] RequiredLevels => soItemGlobalSettings?.data.playerLevelsRequiredToUnlockSkillSlots ?? Array.Empty<int>();
@@ -105,7 +110,7 @@ public partial class SkillsView : View
                 var index = i;
                 presetToggleHandlers[i] = isOn =>
                 {
-                    if (isOn) OnSkillPresetToggleClickedEvent?.Invoke(index);
+                    if (isOn) onSkillPresetToggleClickedEventHandlers.value?.Invoke(index);
                 };
             }
         }
@@ -193,7 +198,7 @@ public partial class SkillsView : View
         }
         // In adding mode a skill not acquired yet is ignored and the mode stays on.
         if (!skill.isUnlocked || skill.soSkill == null) return;
-        OnEquipButtonClickedEvent?.Invoke(skill.soSkill.skillID);
+        onEquipButtonClickedEventHandlers.value?.Invoke(skill.soSkill.skillID);
         CancelSkillSelectionMode();
     }
 
@@ -218,12 +223,12 @@ public partial class SkillsView : View
             heldSkillIDOnReplacementMode = skillID;
             return;
         }
-        OnEquipButtonClickedEvent?.Invoke(skillID);
+        onEquipButtonClickedEventHandlers.value?.Invoke(skillID);
     }
 
     private void OnUnequipRequested(int skillID)
     {
-        if (!LetGoIfGone()) OnUnequipButtonClickedEvent?.Invoke(skillID);
+        if (!LetGoIfGone()) onUnequipButtonClickedEventHandlers.value?.Invoke(skillID);
     }
 
     private void OnPresetSlotClicked(int index)
@@ -232,7 +237,7 @@ public partial class SkillsView : View
         var id = ids != null && index < ids.Length ? ids[index] : -1;
         if (isSkillReplacementModeEnabled)
         {
-            OnUnequipButtonClickedEvent?.Invoke(id);
+            onUnequipButtonClickedEventHandlers.value?.Invoke(id);
             OnEquipRequested(heldSkillIDOnReplacementMode);
             CancelSkillSelectionMode();
             return;
@@ -243,7 +248,7 @@ public partial class SkillsView : View
             isSkillAddingModeEnabled = true;
             return;
         }
-        OnSelectedSlotButtonClickedEvent?.Invoke(id);
+        onSelectedSlotButtonClickedEventHandlers.value?.Invoke(id);
     }
 
     private void OnLockedPresetSlotClicked(int index)
@@ -253,7 +258,7 @@ public partial class SkillsView : View
         var label = SkillSlotLabelPrefix + (index + 1).ToString(CultureInfo.InvariantCulture);
         var description = string.Format(CultureInfo.InvariantCulture, UnlockInfoView.PlayerLevelDescriptionFormat, label,
             required[index].ToString(CultureInfo.InvariantCulture));
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(null, description));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(null, description));
     }
 
     // The panel waiting for a choice comes to the front, with the dark overlay just behind it.
@@ -266,14 +271,5 @@ public partial class SkillsView : View
             btnDarkOverlay.transform.SetSiblingIndex(parent.childCount - 2);
             btnDarkOverlay.gameObject.SetActive(true);
         }
-    }
-
-    public static void ClearEventHandlers()
-    {
-        OnSelectedSlotButtonClickedEvent = null;
-        OnSkillPresetToggleClickedEvent = null;
-        OnEquipButtonClickedEvent = null;
-        OnUnequipButtonClickedEvent = null;
-        OnUnlockInfoTriggeredEvent = null;
     }
 }

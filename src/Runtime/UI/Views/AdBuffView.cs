@@ -15,8 +15,10 @@ public class AdBuffView : View
     public const string ExtraBuffPrefix = "x";
 
     /// <summary>A slot's watch button (the buff index).</summary>
-    public static Action<int>? OnWatchAdBuffButtonClickedEvent { get; set; }
-    public static Action? OnViewOpened { get; set; }
+    public static Action<int>? OnWatchAdBuffButtonClickedEvent { get => onWatchAdBuffButtonClickedEventSlot.value; set => onWatchAdBuffButtonClickedEventSlot.value = value; }
+    private static readonly WorldSlot<Action<int>?> onWatchAdBuffButtonClickedEventSlot = new();
+    public static Action? OnViewOpened { get => onViewOpenedSlot.value; set => onViewOpenedSlot.value = value; }
+    private static readonly WorldSlot<Action?> onViewOpenedSlot = new();
 
     public SOAdBuffGlobalSettings? soAdBuffGlobalSettings;
     public AdBuffSlot?[] adBuffSlots = Array.Empty<AdBuffSlot?>();

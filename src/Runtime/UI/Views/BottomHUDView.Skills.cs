@@ -20,7 +20,7 @@ public partial class BottomHUDView
             while (slotHandlers.Count <= i)
             {
                 var index = slotHandlers.Count;
-                slotHandlers.Add(() => OnSkillPresetSlotButtonClickedEvent?.Invoke(index));
+                slotHandlers.Add(() => onSkillPresetSlotButtonClickedEventHandlers.value?.Invoke(index));
                 lockedSlotHandlers.Add(() => TriggerSkillSlotUnlockInfo(index, index < RequiredLevels.Length ? RequiredLevels[index] : 0));
             }
             if (slot == null) continue;

@@ -28,22 +28,18 @@ public partial class BottomHUDView : View
     private int _curCameraPerspectiveIndex;
     private readonly List<Action<bool>> presetHandlers = new();
 
-    public static event Action<CameraPerspectiveType>? OnCameraPerspectiveButtonClicked;
+    public static event Action<CameraPerspectiveType>? OnCameraPerspectiveButtonClicked { add => onCameraPerspectiveButtonClickedHandlers.Add(value); remove => onCameraPerspectiveButtonClickedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<CameraPerspectiveType>> onCameraPerspectiveButtonClickedHandlers = new();
     /// <summary>A preset toggle came on: the preset's index. The inventory manager switches to it.</summary>
-    public static event Action<int>? OnSkillPresetToggleClickedEvent;
+    public static event Action<int>? OnSkillPresetToggleClickedEvent { add => onSkillPresetToggleClickedEventHandlers.Add(value); remove => onSkillPresetToggleClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onSkillPresetToggleClickedEventHandlers = new();
     /// <summary>An unlocked skill slot was tapped: its index. The UI manager opens the skills page.</summary>
-    public static event Action<int>? OnSkillPresetSlotButtonClickedEvent;
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
-    public static event Action? OnStageDropButtonClickedEvent;
-
-    public static void ClearEventHandlers()
-    {
-        OnCameraPerspectiveButtonClicked = null;
-        OnSkillPresetToggleClickedEvent = null;
-        OnSkillPresetSlotButtonClickedEvent = null;
-        OnUnlockInfoTriggeredEvent = null;
-        OnStageDropButtonClickedEvent = null;
-    }
+    public static event Action<int>? OnSkillPresetSlotButtonClickedEvent { add => onSkillPresetSlotButtonClickedEventHandlers.Add(value); remove => onSkillPresetSlotButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onSkillPresetSlotButtonClickedEventHandlers = new();
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
+    public static event Action? OnStageDropButtonClickedEvent { add => onStageDropButtonClickedEventHandlers.Add(value); remove => onStageDropButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onStageDropButtonClickedEventHandlers = new();
 
     public override ViewType ViewType { get; set; } = ViewType.BottomHUD;
 
@@ -89,12 +85,12 @@ public partial class BottomHUDView : View
 
     private static Action<bool> PresetHandler(int index) => isOn =>
     {
-        if (isOn) OnSkillPresetToggleClickedEvent?.Invoke(index);
+        if (isOn) onSkillPresetToggleClickedEventHandlers.value?.Invoke(index);
     };
 
     private void StageDropClicked()
     {
-        OnStageDropButtonClickedEvent?.Invoke();
+        onStageDropButtonClickedEventHandlers.value?.Invoke();
         stageDropUINotification?.TryRemoveActiveNotice(stageDropUINotification);
     }
 
@@ -108,11 +104,11 @@ public partial class BottomHUDView : View
     {
         var description = string.Format(CultureInfo.InvariantCulture, UnlockInfoView.PlayerLevelDescriptionFormat,
             SkillSlotPrefix + (slotIndex + 1).ToString(CultureInfo.InvariantCulture), requiredLevel.ToString(CultureInfo.InvariantCulture));
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty, description));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty, description));
     }
 
     public void TriggerExploreUnlockInfo() =>
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty, string.Format(CultureInfo.InvariantCulture, UnlockInfoView.FutureUpdateDescriptionFormat, ExploreName)));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty, string.Format(CultureInfo.InvariantCulture, UnlockInfoView.FutureUpdateDescriptionFormat, ExploreName)));
 
     public void UnlockBtnExplore() => btnExplore?.SetIsLocked(false);
 
@@ -133,6 +129,6 @@ public partial class BottomHUDView : View
         _curCameraPerspectiveIndex = p;
         for (var i = 0; i < activeCameraPerspectiveIndicatorsGO.Length; i++) activeCameraPerspectiveIndicatorsGO[i]?.SetActive(i == p);
         if (txtCameraPerspectiveValue != null) txtCameraPerspectiveValue.text = NumberText(p + 1);
-        OnCameraPerspectiveButtonClicked?.Invoke(perspective);
+        onCameraPerspectiveButtonClickedHandlers.value?.Invoke(perspective);
     }
 }

@@ -17,7 +17,7 @@ public partial class BottomMenuView
                 lockedHandlers[i] ??= () => TriggerUnlockInfo(index, LockName(index), LockQuestNo(index));
                 tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, lockedHandlers[i]!);
             }
-            clickHandlers[i] ??= () => OnTglViewTabsClickedEvent?.Invoke(tab.IsOn, index);
+            clickHandlers[i] ??= () => onTglViewTabsClickedEventHandlers.value?.Invoke(tab.IsOn, index);
             tab.OnToggleClicked = Handlers.AddOnce(tab.OnToggleClicked, clickHandlers[i]!);
         }
         for (var i = 0; i < TabCount; i++) HookCloseButton(i, true);

@@ -34,14 +34,10 @@ public partial class BottomMenuView : View
     private bool isSwitchingTabs;
 
     /// <summary>A tab was tapped: whether it is on now, and its index. The party screen steps back on its own tab's tap.</summary>
-    public static event Action<bool, int>? OnTglViewTabsClickedEvent;
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
-
-    public static void ClearEventHandlers()
-    {
-        OnTglViewTabsClickedEvent = null;
-        OnUnlockInfoTriggeredEvent = null;
-    }
+    public static event Action<bool, int>? OnTglViewTabsClickedEvent { add => onTglViewTabsClickedEventHandlers.Add(value); remove => onTglViewTabsClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<bool, int>> onTglViewTabsClickedEventHandlers = new();
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     public override ViewType ViewType { get; set; } = ViewType.Nothing;
 
@@ -98,7 +94,7 @@ public partial class BottomMenuView : View
             ? string.Format(CultureInfo.InvariantCulture, UnlockInfoView.FutureUpdateDescriptionFormat, name)
             : string.Format(CultureInfo.InvariantCulture, UnlockInfoView.DefaultDescriptionFormat, name,
                 questNo < 0 ? questNoPlaceholder : questNo.ToString(CultureInfo.InvariantCulture));
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData(string.Empty, description));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty, description));
     }
 
     /// <summary>Switches a tab off, which closes its screen.</summary>

@@ -30,14 +30,10 @@ public class ChangeNicknameView : View
     /// <summary>While set (the intro's first name), the change costs nothing and confirm is never held back.</summary>
     public bool IsFreeChange { get; set; }
 
-    public static Action<string>? OnConfirmButtonClickedEvent { get; set; }
-    public static Action? OnCancelButtonClickedEvent { get; set; }
-
-    public static void ClearEventHandlers()
-    {
-        OnConfirmButtonClickedEvent = null;
-        OnCancelButtonClickedEvent = null;
-    }
+    public static Action<string>? OnConfirmButtonClickedEvent { get => onConfirmButtonClickedEventSlot.value; set => onConfirmButtonClickedEventSlot.value = value; }
+    private static readonly WorldSlot<Action<string>?> onConfirmButtonClickedEventSlot = new();
+    public static Action? OnCancelButtonClickedEvent { get => onCancelButtonClickedEventSlot.value; set => onCancelButtonClickedEventSlot.value = value; }
+    private static readonly WorldSlot<Action?> onCancelButtonClickedEventSlot = new();
 
     public static ChangeNicknameView Create(Transform parent) => SceneBuilder.Build(() =>
     {

@@ -37,7 +37,8 @@ public class CutSceneView : View
     /// <summary>Starts the gameplay scenes once the intro is done; the title flow's loader by default.</summary>
     public Action? loadGameplayScenes;
     /// <summary>Analytics progression events (status, category, sub-category); the analytics handler's by default.</summary>
-    public static Action<int, string, string> sendProgression = static (s, c, sub) => AnalyticsHandler.instance?.NewByteBrewProgressionEvent(s, c, sub);
+    public static Action<int, string, string> sendProgression { get => sendProgressionSlot.value; set => sendProgressionSlot.value = value; }
+    private static readonly WorldSlot<Action<int, string, string>> sendProgressionSlot = new(() => static (s, c, sub) => AnalyticsHandler.instance?.NewByteBrewProgressionEvent(s, c, sub));
 
     private static readonly Color WordsBand = new(0.06f, 0.05f, 0.12f, 0.78f);
 

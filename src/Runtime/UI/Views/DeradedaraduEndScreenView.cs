@@ -30,7 +30,8 @@ public class DeradedaraduEndScreenView : View
     public bool IsReturnAlreadyAttempted { get; set; }
 
     /// <summary>The screen is leaving: the UI manager hides it and goes back to the normal stages.</summary>
-    public static event Action? OnReturnAttemptedEvent;
+    public static event Action? OnReturnAttemptedEvent { add => onReturnAttemptedEventHandlers.Add(value); remove => onReturnAttemptedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onReturnAttemptedEventHandlers = new();
 
     public void UpdateDeradedaraduData(SODeradedaraduData? trial, bool isWin)
     {
@@ -59,7 +60,7 @@ public class DeradedaraduEndScreenView : View
     {
         if (IsReturnAlreadyAttempted) return;
         IsReturnAlreadyAttempted = true;
-        OnReturnAttemptedEvent?.Invoke();
+        onReturnAttemptedEventHandlers.value?.Invoke();
     }
 
     protected override void OnShow()
@@ -85,7 +86,7 @@ public class DeradedaraduEndScreenView : View
             TryReturn();
     }
 
-    public static void ResetStaticEvents() => OnReturnAttemptedEvent = null;
+    public static void ResetStaticEvents() => onReturnAttemptedEventHandlers.value = null;
 
     public static DeradedaraduEndScreenView Create(Transform parent) => SceneBuilder.Build(() =>
     {

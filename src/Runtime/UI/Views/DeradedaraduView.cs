@@ -22,8 +22,10 @@ public class DeradedaraduView : View
     private Action?[] lockedHandlers = Array.Empty<Action?>();
 
     /// <summary>A trial's Challenge was pressed: its id (counted from 0).</summary>
-    public static event Action<int>? OnBtnChallengeClickedEvent;
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<int>? OnBtnChallengeClickedEvent { add => onBtnChallengeClickedEventHandlers.Add(value); remove => onBtnChallengeClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int>> onBtnChallengeClickedEventHandlers = new();
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     private SODeradedaraduData[] Trials => soDeradedaraduGlobalSettings?.data.soDeradedaraduDatas ?? Array.Empty<SODeradedaraduData>();
 
@@ -89,14 +91,14 @@ public class DeradedaraduView : View
         DeradedaraduSlot.GetChapterAndStageLevelByStageNumber(d.minStageNumber, (c, s) => (chapter, stage) = (c, s));
         var text = string.Format(CultureInfo.InvariantCulture, UnlockInfoView.DeradedaraduDescriptionFormat, d.titleName,
             NumberCounterManager.ConvertToStaticFormattedNumber(d.minCombatPower), chapter, stage);
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData("", text));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData("", text));
     }
 
     public void OnBtnChallengeClicked(int index)
     {
         var trials = Trials;
         if (index < 0 || index >= trials.Length || trials[index] == null) return;
-        OnBtnChallengeClickedEvent?.Invoke(trials[index].data.deradedaraduID);
+        onBtnChallengeClickedEventHandlers.value?.Invoke(trials[index].data.deradedaraduID);
         TriggerButtonSFX(0, 0);
     }
 
@@ -137,8 +139,8 @@ public class DeradedaraduView : View
 
     public static void ResetStaticEvents()
     {
-        OnBtnChallengeClickedEvent = null;
-        OnUnlockInfoTriggeredEvent = null;
+        onBtnChallengeClickedEventHandlers.value = null;
+        onUnlockInfoTriggeredEventHandlers.value = null;
     }
 
     /// <summary>

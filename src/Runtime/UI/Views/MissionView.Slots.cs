@@ -138,7 +138,7 @@ public partial class MissionView
 
     private void SlotClaimClicked(MissionSlot slot)
     {
-        OnClaimButtonClickedEvent?.Invoke(slot);
+        onClaimButtonClickedEventHandlers.value?.Invoke(slot);
         PutOutDot(slot);
     }
 
@@ -148,7 +148,7 @@ public partial class MissionView
 
     private void ClaimAll(MissionSlot[] slots)
     {
-        OnClaimAllButtonClickedEvent?.Invoke(slots);
+        onClaimAllButtonClickedEventHandlers.value?.Invoke(slots);
         foreach (var slot in slots) PutOutDot(slot);
     }
 

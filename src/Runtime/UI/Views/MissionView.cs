@@ -30,9 +30,12 @@ public partial class MissionView : View
     private bool isSetupDone;
     private readonly List<Action<bool>> tabHandlers = new();
 
-    public static event Action<MissionSlot>? OnClaimButtonClickedEvent;
-    public static event Action<MissionSlot[]>? OnClaimAllButtonClickedEvent;
-    public static new bool IsInitialized { get; private set; }
+    public static event Action<MissionSlot>? OnClaimButtonClickedEvent { add => onClaimButtonClickedEventHandlers.Add(value); remove => onClaimButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<MissionSlot>> onClaimButtonClickedEventHandlers = new();
+    public static event Action<MissionSlot[]>? OnClaimAllButtonClickedEvent { add => onClaimAllButtonClickedEventHandlers.Add(value); remove => onClaimAllButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<MissionSlot[]>> onClaimAllButtonClickedEventHandlers = new();
+    public new static bool IsInitialized { get => isInitializedSlot.value; private set => isInitializedSlot.value = value; }
+    private static readonly WorldSlot<bool> isInitializedSlot = new();
 
     /// <summary>Builds the screen under <paramref name="parent"/>, hidden, on the two mission groups.</summary>
     public static MissionView Create(Transform parent, SOQuestGroup? daily, SOQuestGroup? repeatable) => SceneBuilder.Build(() =>

@@ -18,7 +18,8 @@ public class ProfileDetailsView : View
     public CustomButton? btnEditNickname, btnEditAvatar;
     private readonly WaitForSeconds scrollResetDelay = new(0.1f);
 
-    public static Status? CurrentStatus { get; private set; }
+    public static Status? CurrentStatus { get => currentStatusSlot.value; private set => currentStatusSlot.value = value; }
+    private static readonly WorldSlot<Status?> currentStatusSlot = new();
     public static void SetCurrentStatus(Status? status) => CurrentStatus = status;
 
     private static readonly (StatusType type, string name, bool percent)[] Rows =
@@ -131,6 +132,7 @@ public class ProfileDetailsView : View
     }
 
     /// <summary>The rows a stat's row brings along, in the order they are written.</summary>
+    [ProcessWide("a fixed table of which rows a stat moves")]
     private static readonly Dictionary<StatusType, StatusType[]> RelatedRows = new()
     {
         [StatusType.Attack] = new[] { StatusType.Attack, StatusType.FinalDamage, StatusType.FinalCritDamage },

@@ -22,7 +22,8 @@ public class RatingView : View
     public Image? imgIconReward;
 
     /// <summary>Opens the store page; the desktop build has none, so the scene may leave it empty.</summary>
-    public static Action<string>? OpenStorePage { get; set; }
+    public static Action<string>? OpenStorePage { get => openStorePageSlot.value; set => openStorePageSlot.value = value; }
+    private static readonly WorldSlot<Action<string>?> openStorePageSlot = new();
 
     protected override void OnShow()
     {

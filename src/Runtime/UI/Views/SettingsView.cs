@@ -28,27 +28,24 @@ public partial class SettingsView : View
     private float autoDisableUITimer;
     private bool isMarking;
 
-    public static event Action? OnSkillVFXUpdated;
-    public static event Action<float>? OnDisableUIForAudio;
-    public static event Action? OnEnableUIForAudio;
-    public static event Action<float>? OnBGMVolumeUpdated;
-    public static event Action<float>? OnSFXVolumeUpdated;
+    public static event Action? OnSkillVFXUpdated { add => onSkillVFXUpdatedHandlers.Add(value); remove => onSkillVFXUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onSkillVFXUpdatedHandlers = new();
+    public static event Action<float>? OnDisableUIForAudio { add => onDisableUIForAudioHandlers.Add(value); remove => onDisableUIForAudioHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onDisableUIForAudioHandlers = new();
+    public static event Action? OnEnableUIForAudio { add => onEnableUIForAudioHandlers.Add(value); remove => onEnableUIForAudioHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onEnableUIForAudioHandlers = new();
+    public static event Action<float>? OnBGMVolumeUpdated { add => onBGMVolumeUpdatedHandlers.Add(value); remove => onBGMVolumeUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onBGMVolumeUpdatedHandlers = new();
+    public static event Action<float>? OnSFXVolumeUpdated { add => onSFXVolumeUpdatedHandlers.Add(value); remove => onSFXVolumeUpdatedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<float>> onSFXVolumeUpdatedHandlers = new();
 
     public bool IsEnableUI { get => isEnableUI; set => isEnableUI = value; }
     public float AutoDisableUITimer { get => autoDisableUITimer; set => autoDisableUITimer = value; }
     public SOSettings? SoSettings => sOSettings;
 
     /// <summary>Sets the frame rate the engine aims at; the desktop host's by default.</summary>
-    public static Action<int> applyTargetFrameRate = rate => Application.targetFrameRate = rate;
-
-    public static void ClearEventHandlers()
-    {
-        OnSkillVFXUpdated = null;
-        OnDisableUIForAudio = null;
-        OnEnableUIForAudio = null;
-        OnBGMVolumeUpdated = null;
-        OnSFXVolumeUpdated = null;
-    }
+    public static Action<int> applyTargetFrameRate { get => applyTargetFrameRateSlot.value; set => applyTargetFrameRateSlot.value = value; }
+    private static readonly WorldSlot<Action<int>> applyTargetFrameRateSlot = new(() => rate => Application.targetFrameRate = rate);
 
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
@@ -153,7 +150,7 @@ public partial class SettingsView : View
         if (Profile is { } p) p.isSkillVFX = value;
         PlayerData.UpdateIsSkillVFXToDB(value);
         Remark(tglSkillVFXSetting, value, 1);
-        OnSkillVFXUpdated?.Invoke();
+        onSkillVFXUpdatedHandlers.value?.Invoke();
     }
 
     public void SetSlashVFX(int value) => StoreFlag(value, p => p.isSlashVFX = value, PlayerData.UpdateIsSlashVFXToDB, tglSlashVFXSetting);
@@ -180,8 +177,8 @@ public partial class SettingsView : View
     public void SetEnableUI(bool isEnable)
     {
         isEnableUI = isEnable;
-        if (isEnable) OnEnableUIForAudio?.Invoke();
-        else OnDisableUIForAudio?.Invoke(0f);
+        if (isEnable) onEnableUIForAudioHandlers.value?.Invoke();
+        else onDisableUIForAudioHandlers.value?.Invoke(0f);
         Remark(tglEnableUI, isEnable ? 1 : 0, 1);
         cnv_Clean?.SetActive(isEnableUI);
         if (ViewHolder != null) ViewHolder.SetActive(false);
@@ -200,7 +197,7 @@ public partial class SettingsView : View
         Debug.Log("[Settings] BGM Slider value :" + value);
         if (Profile is { } p) p.bgmVolume = value;
         PlayerData.UpdateBgmVolumeToDB(value);
-        OnBGMVolumeUpdated?.Invoke(value);
+        onBGMVolumeUpdatedHandlers.value?.Invoke(value);
     }
 
     public void SetSFXVolume(float value)
@@ -208,7 +205,7 @@ public partial class SettingsView : View
         Debug.Log("[Settings] SFX Slider value :" + value);
         if (Profile is { } p) p.sfxVolume = value;
         PlayerData.UpdateSfxVolumeToDB(value);
-        OnSFXVolumeUpdated?.Invoke(value);
+        onSFXVolumeUpdatedHandlers.value?.Invoke(value);
     }
 
     public void RefreshSliders()

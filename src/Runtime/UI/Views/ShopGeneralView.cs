@@ -8,7 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 /// <summary>
 /// The general shop page: the daily-ads, daily and diamond packs. A press checks the day's limit, asks to confirm
-/// a diamond price, and hands the purchase to the inventory manager through <see cref="OnPurchaseShopProductConfirmed"/>.
+/// a diamond price, and hands the purchase to the inventory manager through <see cref="onPurchaseShopProductConfirmedHandlers.value"/>.
 /// </summary>
 public class ShopGeneralView : View
 {
@@ -20,7 +20,8 @@ public class ShopGeneralView : View
     public string promptPurchaseConfirmationDesc = "Are You Sure You Want To Purchase {0} For {1} {2}?";
 
     /// <summary>(shop index, category, product index): always the general shop's index.</summary>
-    public static event Action<int, int, int>? OnPurchaseShopProductConfirmed;
+    public static event Action<int, int, int>? OnPurchaseShopProductConfirmed { add => onPurchaseShopProductConfirmedHandlers.Add(value); remove => onPurchaseShopProductConfirmedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, int>> onPurchaseShopProductConfirmedHandlers = new();
 
     public SOShopGlobalSettings? soShopGlobalSettings;
     public GeneralShopPackSlot?[] dailyAdsShopPackSlots = Array.Empty<GeneralShopPackSlot?>();
@@ -76,12 +77,12 @@ public class ShopGeneralView : View
             purchasePromptView.Show(true, ViewAnimationType.Custom);
             return;
         }
-        OnPurchaseShopProductConfirmed?.Invoke(ShopView.GeneralShopIndex, category, productIndex);
+        onPurchaseShopProductConfirmedHandlers.value?.Invoke(ShopView.GeneralShopIndex, category, productIndex);
     }
 
     public void OnPurchasePromptConfirmed()
     {
-        OnPurchaseShopProductConfirmed?.Invoke(ShopView.GeneralShopIndex, curGeneralShopCategoryType, curShopPackSlotIndex);
+        onPurchaseShopProductConfirmedHandlers.value?.Invoke(ShopView.GeneralShopIndex, curGeneralShopCategoryType, curShopPackSlotIndex);
         purchasePromptView?.Hide(true, ViewAnimationType.Custom);
     }
 

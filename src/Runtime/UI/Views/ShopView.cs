@@ -19,7 +19,8 @@ public class ShopView : View
     public const int GeneralShopIndex = 3;
     public string noQuestNumberText = "???";
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
     public event Action<ViewType>? OnViewOpened;
     public event Action<ViewType>? OnViewClosed;
 
@@ -80,7 +81,7 @@ public class ShopView : View
         var description = page is SpecialOfferShopIndex or DailyShopIndex
             ? string.Format(CultureInfo.InvariantCulture, UnlockInfoView.FutureUpdateDescriptionFormat, name)
             : string.Format(CultureInfo.InvariantCulture, UnlockInfoView.DefaultDescriptionFormat, name, questId < 0 ? noQuestNumberText : questId.ToString(CultureInfo.InvariantCulture));
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData("", description));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData("", description));
     }
 
     private void CloseClicked()

@@ -37,8 +37,10 @@ public class StageInfoHUDView : View
     private int lossChapter = 1, lossStage = 1;
 
     /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
-    public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get; set; }
-    public static Action? OnBtnRestartStageClickedEvent { get; set; }
+    public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get => onStageProgressionModeToggleUpdatedEventSlot.value; set => onStageProgressionModeToggleUpdatedEventSlot.value = value; }
+    private static readonly WorldSlot<Action<bool, bool>?> onStageProgressionModeToggleUpdatedEventSlot = new();
+    public static Action? OnBtnRestartStageClickedEvent { get => onBtnRestartStageClickedEventSlot.value; set => onBtnRestartStageClickedEventSlot.value = value; }
+    private static readonly WorldSlot<Action?> onBtnRestartStageClickedEventSlot = new();
 
     public static StageInfoHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {

@@ -25,7 +25,8 @@ public class StageSelectionView : View
     private bool isFarmingMultipleWarned;
 
     /// <summary>A stage was chosen to play: chapter and stage. The UI manager restarts the game there.</summary>
-    public static Action<int, int>? OnBtnEnterStageClickedEvent { get; set; }
+    public static Action<int, int>? OnBtnEnterStageClickedEvent { get => onBtnEnterStageClickedEventSlot.value; set => onBtnEnterStageClickedEventSlot.value = value; }
+    private static readonly WorldSlot<Action<int, int>?> onBtnEnterStageClickedEventSlot = new();
 
     public int CurViewedChapter => curViewedChapter;
     public int MaxChapter => maxChapter;

@@ -15,10 +15,14 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// </summary>
 public class SummonResultView : View
 {
-    public static event Action? OnFinishedRevealingResult;
-    public static event Action? OnSummonOnceButtonClickedEvent;
-    public static event Action? OnSummonManyButtonClickedEvent;
-    public static event Action? OnSummonOverwhelmButtonClickedEvent;
+    public static event Action? OnFinishedRevealingResult { add => onFinishedRevealingResultHandlers.Add(value); remove => onFinishedRevealingResultHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onFinishedRevealingResultHandlers = new();
+    public static event Action? OnSummonOnceButtonClickedEvent { add => onSummonOnceButtonClickedEventHandlers.Add(value); remove => onSummonOnceButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onSummonOnceButtonClickedEventHandlers = new();
+    public static event Action? OnSummonManyButtonClickedEvent { add => onSummonManyButtonClickedEventHandlers.Add(value); remove => onSummonManyButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onSummonManyButtonClickedEventHandlers = new();
+    public static event Action? OnSummonOverwhelmButtonClickedEvent { add => onSummonOverwhelmButtonClickedEventHandlers.Add(value); remove => onSummonOverwhelmButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onSummonOverwhelmButtonClickedEventHandlers = new();
 
     public SOSummonGlobalSettings? soSummonGlobalSettings;
     public SummonItemSlot?[] itemSlots = Array.Empty<SummonItemSlot?>();
@@ -98,7 +102,7 @@ public class SummonResultView : View
     private void FinishReveal()
     {
         IsRevealing = false;
-        OnFinishedRevealingResult?.Invoke();
+        onFinishedRevealingResultHandlers.value?.Invoke();
         SetButtonsAvailable(true);
         UpdateButtons();
     }
@@ -134,9 +138,9 @@ public class SummonResultView : View
         Handlers.Click(btnSummonOverwhelm, RaiseSummonOverwhelmClicked, attach);
     }
 
-    public void RaiseSummonOnceClicked() => OnSummonOnceButtonClickedEvent?.Invoke();
-    public void RaiseSummonManyClicked() => OnSummonManyButtonClickedEvent?.Invoke();
-    public void RaiseSummonOverwhelmClicked() => OnSummonOverwhelmButtonClickedEvent?.Invoke();
+    public void RaiseSummonOnceClicked() => onSummonOnceButtonClickedEventHandlers.value?.Invoke();
+    public void RaiseSummonManyClicked() => onSummonManyButtonClickedEventHandlers.value?.Invoke();
+    public void RaiseSummonOverwhelmClicked() => onSummonOverwhelmButtonClickedEventHandlers.value?.Invoke();
 
     public static SummonResultView Create(Transform parent, SOSummonGlobalSettings settings, int slotCount = 36) => SceneBuilder.Build(() =>
     {

@@ -13,7 +13,8 @@ public class SummonRewardsView : View
     public string armorTitleText = "Summon Armor Rewards";
     public string companionTitleText = "Summon Companion Rewards";
 
-    public static event Action<RewardItem>? OnSummonRewardObtained;
+    public static event Action<RewardItem>? OnSummonRewardObtained { add => onSummonRewardObtainedHandlers.Add(value); remove => onSummonRewardObtainedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onSummonRewardObtainedHandlers = new();
 
     public SOSummonGlobalSettings? soSummonGlobalSettings;
     public SummonRewardSlot?[] summonRewardSlots = Array.Empty<SummonRewardSlot?>();
@@ -52,7 +53,7 @@ public class SummonRewardsView : View
         if (m == null || !m.TryClaimLevelReward(CurSummonType, slot.CurSlotIndex)) return;
         slot.IsClaimed = true;
         slot.UpdateUI();
-        OnSummonRewardObtained?.Invoke(slot.CurSummonRateData!.rewardItems[0]);
+        onSummonRewardObtainedHandlers.value?.Invoke(slot.CurSummonRateData!.rewardItems[0]);
     }
 
     protected override void SubscribeEvents()

@@ -18,7 +18,8 @@ public partial class SummonView : View
     public string summonCompanionText = "Summon Companion";
     public string summonArmorText = "Summon Armor";
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     /// <summary>The items of a summon, as the summon manager hands them out.</summary>
     public static event Action<List<Item>>? OnItemsSummoned
@@ -182,7 +183,7 @@ public partial class SummonView : View
     public void OnLockedArmorTabClicked() => RaiseUnlockInfo(summonArmorText, UnlockInfoView.SummonArmorUnlockQuestID + 1);
 
     public void RaiseUnlockInfo(string feature, int quest) =>
-        OnUnlockInfoTriggeredEvent?.Invoke(new UnlockInfoData("", string.Format(CultureInfo.InvariantCulture, UnlockInfoView.DefaultDescriptionFormat, feature, quest)));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData("", string.Format(CultureInfo.InvariantCulture, UnlockInfoView.DefaultDescriptionFormat, feature, quest)));
 
     protected override void OnShow()
     {

@@ -17,9 +17,8 @@ public class TopHUDView : View
     public GameObject?[] inactiveAdBuffGOs = Array.Empty<GameObject?>();
     public UINotification? uiNotification;
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
-
-    public static void ClearEventHandlers() => OnUnlockInfoTriggeredEvent = null;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     public static TopHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -111,5 +110,5 @@ public class TopHUDView : View
 
     private static void TriggerAdBuffUnlockInfo() => TriggerUnlockInfo(AdBuffFeatureName, UnlockInfoView.AdBuffUnlockQuestID);
 
-    public static void TriggerUnlockInfo(string feature, int questID) => OnUnlockInfoTriggeredEvent?.Invoke(HUDText.Unlock(feature, questID));
+    public static void TriggerUnlockInfo(string feature, int questID) => onUnlockInfoTriggeredEventHandlers.value?.Invoke(HUDText.Unlock(feature, questID));
 }

@@ -22,11 +22,10 @@ public class TopRightHUDView : View
     public UIAnimationEvents? uiAnimEvents;
     private bool _isExtended;
 
-    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent;
+    public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
 
     public bool IsExtended => _isExtended;
-
-    public static void ClearEventHandlers() => OnUnlockInfoTriggeredEvent = null;
 
     public static TopRightHUDView Create(Transform parent) => SceneBuilder.Build(() =>
     {
@@ -153,7 +152,7 @@ public class TopRightHUDView : View
     public static void TriggerUnlockInfo(int kind, int questID)
     {
         var feature = kind switch { 0 => SevenDaysLoginFeatureName, 1 => DailyLoginFeatureName, 2 => MailFeatureName, _ => string.Empty };
-        OnUnlockInfoTriggeredEvent?.Invoke(HUDText.Unlock(feature, questID));
+        onUnlockInfoTriggeredEventHandlers.value?.Invoke(HUDText.Unlock(feature, questID));
     }
 
     public void ToggleExtHMenu() => SetActiveExtHMenu(!_isExtended, true);

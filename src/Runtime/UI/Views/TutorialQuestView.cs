@@ -15,7 +15,10 @@ public class TutorialQuestView : View
 {
     public const string ProgressSeparator = " / ";
     public const string NumberSeparator = ". ";
-    private static string leftText = "", rightText = "";
+    private static string leftText { get => leftTextSlot.value; set => leftTextSlot.value = value; }
+    private static readonly WorldSlot<string> leftTextSlot = new(() => "");
+    private static string rightText { get => rightTextSlot.value; set => rightTextSlot.value = value; }
+    private static readonly WorldSlot<string> rightTextSlot = new(() => "");
 
     public SOItemGlobalSettings? soItemGlobalSettings;
     public SOTutorialQuestMain? soTutorialQuestMain;
@@ -33,7 +36,8 @@ public class TutorialQuestView : View
     public Text? TxtQuestIndex => txtQuestIndex;
     public TutorialQuestInfo CurTutorialQuestInfo => curTutorialQuestInfo;
 
-    public static event Action? OnTutorialQuestButtonClickedEvent;
+    public static event Action? OnTutorialQuestButtonClickedEvent { add => onTutorialQuestButtonClickedEventHandlers.Add(value); remove => onTutorialQuestButtonClickedEventHandlers.Remove(value); }
+    private static readonly WorldEvent<Action> onTutorialQuestButtonClickedEventHandlers = new();
 
     public static TutorialQuestView Create(Transform parent, SOTutorialQuestMain? tutorial) => SceneBuilder.Build(() =>
     {
@@ -88,7 +92,7 @@ public class TutorialQuestView : View
     private void ButtonClicked()
     {
         TriggerButtonSFX(0, 0);
-        OnTutorialQuestButtonClickedEvent?.Invoke();
+        onTutorialQuestButtonClickedEventHandlers.value?.Invoke();
     }
 
     public void UpdateTutorialQuest(int index, TutorialQuestInfo info, int currentValue)

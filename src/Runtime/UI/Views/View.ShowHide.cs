@@ -122,7 +122,7 @@ public abstract partial class View
         return motion;
     }
 
-    public void TriggerShowSFX() => OnSFXTriggered?.Invoke(0, 0, SFXType.UI);
-    public void TriggerHideSFX() => OnSFXTriggered?.Invoke(1, 0, SFXType.UI);
-    public virtual void TriggerButtonSFX(int sfxIndex, int clipIndex) => OnSFXTriggered?.Invoke(sfxIndex, clipIndex, SFXType.UI);
+    public void TriggerShowSFX() => onSFXTriggeredHandlers.value?.Invoke(0, 0, SFXType.UI);
+    public void TriggerHideSFX() => onSFXTriggeredHandlers.value?.Invoke(1, 0, SFXType.UI);
+    public virtual void TriggerButtonSFX(int sfxIndex, int clipIndex) => onSFXTriggeredHandlers.value?.Invoke(sfxIndex, clipIndex, SFXType.UI);
 }

@@ -44,27 +44,40 @@ public abstract partial class View
     protected static readonly int SlideOutToRightHash = Animator.StringToHash("SlideOutToRight");
 
     /// <summary>"0" to "99", so small numbers print without building strings.</summary>
-    protected static string[]? numberStrings;
-    protected static string tempString1 = string.Empty, tempString2 = string.Empty, tempString3 = string.Empty,
+    protected static string[]? numberStrings { get => numberStringsSlot.value; set => numberStringsSlot.value = value; }
+    private static readonly WorldSlot<string[]?> numberStringsSlot = new();
+    protected static readonly string tempString1 = string.Empty, tempString2 = string.Empty, tempString3 = string.Empty,
         tempString4 = string.Empty, tempString5 = string.Empty;
 
-    protected static PlayerData? playerData;
-    protected static IGameManager? gameManager;
-    protected static IStatusCalculator? statusCalculator;
-    protected static Inventory? inventory;
-    protected static ITutorialManager? tutorialManager;
+    protected static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
+    private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+    protected static IGameManager? gameManager { get => gameManagerSlot.value; set => gameManagerSlot.value = value; }
+    private static readonly WorldSlot<IGameManager?> gameManagerSlot = new();
+    protected static IStatusCalculator? statusCalculator { get => statusCalculatorSlot.value; set => statusCalculatorSlot.value = value; }
+    private static readonly WorldSlot<IStatusCalculator?> statusCalculatorSlot = new();
+    protected static Inventory? inventory { get => inventorySlot.value; set => inventorySlot.value = value; }
+    private static readonly WorldSlot<Inventory?> inventorySlot = new();
+    protected static ITutorialManager? tutorialManager { get => tutorialManagerSlot.value; set => tutorialManagerSlot.value = value; }
+    private static readonly WorldSlot<ITutorialManager?> tutorialManagerSlot = new();
 
     /// <summary>The game's services answer these with themselves; views ask once they initialise.</summary>
-    public static event Action<Action<IGameManager>>? OnGetGameManager;
-    public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator;
-    public static event Action<Action<Inventory>>? OnGetInventory;
-    public static event Action<Action<ITutorialManager>>? OnGetTutorialManager;
+    public static event Action<Action<IGameManager>>? OnGetGameManager { add => onGetGameManagerHandlers.Add(value); remove => onGetGameManagerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IGameManager>>> onGetGameManagerHandlers = new();
+    public static event Action<Action<IStatusCalculator>>? OnGetStatusCalculator { add => onGetStatusCalculatorHandlers.Add(value); remove => onGetStatusCalculatorHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<IStatusCalculator>>> onGetStatusCalculatorHandlers = new();
+    public static event Action<Action<Inventory>>? OnGetInventory { add => onGetInventoryHandlers.Add(value); remove => onGetInventoryHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<Inventory>>> onGetInventoryHandlers = new();
+    public static event Action<Action<ITutorialManager>>? OnGetTutorialManager { add => onGetTutorialManagerHandlers.Add(value); remove => onGetTutorialManagerHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<Action<ITutorialManager>>> onGetTutorialManagerHandlers = new();
 
-    public static Action? OnStaticViewOpened { get; set; }
-    public static Action? OnStaticViewClosed { get; set; }
+    public static Action? OnStaticViewOpened { get => onStaticViewOpenedSlot.value; set => onStaticViewOpenedSlot.value = value; }
+    private static readonly WorldSlot<Action?> onStaticViewOpenedSlot = new();
+    public static Action? OnStaticViewClosed { get => onStaticViewClosedSlot.value; set => onStaticViewClosedSlot.value = value; }
+    private static readonly WorldSlot<Action?> onStaticViewClosedSlot = new();
 
     /// <summary>Interface sounds: sound index, clip index, category. The audio manager plays them.</summary>
-    public static event Action<int, int, SFXType>? OnSFXTriggered;
+    public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
 
     /// <summary>The game manager as the views know it; none until it has answered.</summary>
     public static IGameManager? GameManagerReference => gameManager;
@@ -87,31 +100,14 @@ public abstract partial class View
     public static void GetManagerScriptReferences()
     {
         playerData = PlayerData.Instance;
-        OnGetGameManager?.Invoke(static g => gameManager = g);
+        onGetGameManagerHandlers.value?.Invoke(static g => gameManager = g);
         // The scene's game manager, when it has not answered the request itself.
         if (gameManager == null && GameManager.Instance is { } scene && EngineObject.IsAlive(scene)) gameManager = scene;
-        OnGetStatusCalculator?.Invoke(static c => statusCalculator = c);
-        OnGetInventory?.Invoke(static i => inventory = i);
-        OnGetTutorialManager?.Invoke(static t => tutorialManager = t);
+        onGetStatusCalculatorHandlers.value?.Invoke(static c => statusCalculator = c);
+        onGetInventoryHandlers.value?.Invoke(static i => inventory = i);
+        onGetTutorialManagerHandlers.value?.Invoke(static t => tutorialManager = t);
     }
 
     /// <summary>The guided tutorial as the views know it; none until it has answered.</summary>
     public static ITutorialManager? TutorialManagerReference => tutorialManager;
-
-    /// <summary>Drops the shared references and every static listener; a new game world starts clean.</summary>
-    public static void ResetStatics()
-    {
-        playerData = null;
-        gameManager = null;
-        statusCalculator = null;
-        inventory = null;
-        tutorialManager = null;
-        OnGetGameManager = null;
-        OnGetStatusCalculator = null;
-        OnGetInventory = null;
-        OnGetTutorialManager = null;
-        OnStaticViewOpened = null;
-        OnStaticViewClosed = null;
-        OnSFXTriggered = null;
-    }
 }

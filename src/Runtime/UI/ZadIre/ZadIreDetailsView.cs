@@ -31,7 +31,8 @@ public partial class ZadIreDetailsView : View
     private Action<bool>?[] missionToggleHandlers = Array.Empty<Action<bool>?>();
 
     /// <summary>A collection reward arrived; the game manager recomputes the hero's bonuses.</summary>
-    public static event Action<RewardItem>? OnZadIreRewardClaimed;
+    public static event Action<RewardItem>? OnZadIreRewardClaimed { add => onZadIreRewardClaimedHandlers.Add(value); remove => onZadIreRewardClaimedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<RewardItem>> onZadIreRewardClaimedHandlers = new();
 
     private static Inventory? SharedInventory => inventory ?? PlayerData.Instance?.inventory;
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
@@ -85,7 +86,7 @@ public partial class ZadIreDetailsView : View
         }
         if (curSelectedCompanion == null) return;
         UpdateUI(false, CompanionRace.Nothing);
-        OnZadIreRewardClaimed?.Invoke(reward);
+        onZadIreRewardClaimedHandlers.value?.Invoke(reward);
     }
 
     public void UpdateUI(bool resetPage, CompanionRace race)
@@ -238,6 +239,4 @@ public partial class ZadIreDetailsView : View
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);
-
-    public static void ClearEventHandlers() => OnZadIreRewardClaimed = null;
 }

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Text;
 
 namespace Ziradodu.Shared.BuiltIn;
@@ -25,5 +26,6 @@ public static partial class WebRequest
 
     // Every line of the class is composed here; lines are built and written without yielding,
     // and everything runs on the main thread, so requests in flight never mix their lines.
-    private static readonly StringBuilder logBuilder = new();
+    private static StringBuilder logBuilder => logBuilderSlot.value;
+    private static readonly WorldSlot<StringBuilder> logBuilderSlot = new(() => new());
 }

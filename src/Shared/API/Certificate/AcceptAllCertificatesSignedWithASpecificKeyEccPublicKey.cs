@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Ziradodu.Engine.Net;
@@ -17,6 +18,7 @@ public class AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey : Certifica
     // No key is built in: until the deployment supplies one, every pinned request is refused.
     private const string DefaultPinnedPublicKey = "";
 
+    [ProcessWide("the key the process's connections are pinned to, the same for every world")]
     private static string? pinned;
 
     public AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey() { }

@@ -1,4 +1,5 @@
 using System.Text;
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -21,6 +22,7 @@ public sealed class DatabaseURL
     private sealed record LocalService(string configured, string bound);
 
     // Written once the local service listens (on another thread), read by every client: one reference, swapped whole.
+    [ProcessWide("the local database service listens once for the whole process, whichever world asks it")]
     private static LocalService? localService;
 
     /// <summary>

@@ -11,10 +11,12 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 public static class TokenService
 {
     /// <summary>Where the token page is; a blank address gives the empty text without a request.</summary>
-    public static string TokenPageAddress { get; set; } = "";
+    public static string TokenPageAddress { get => tokenPageAddressSlot.value; set => tokenPageAddressSlot.value = value; }
+    private static readonly WorldSlot<string> tokenPageAddressSlot = new(() => "");
 
     /// <summary>A token page that does not answer within this many seconds gives the empty text.</summary>
-    public static int TimeOutSeconds { get; set; } = 10;
+    public static int TimeOutSeconds { get => timeOutSecondsSlot.value; set => timeOutSecondsSlot.value = value; }
+    private static readonly WorldSlot<int> timeOutSecondsSlot = new(() => 10);
 
     public static async Task<string> GetToken(string facebookID)
     {

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using MessagePack;
 using Ziradodu.Engine.Net;
 
@@ -8,7 +9,9 @@ public static partial class WebRequest
     /// <summary>Nesting allowed in a reply: replies come from the network, and deep nesting is the cheap attack.</summary>
     internal const int MaximumReplyDepth = 64;
 
+    [ProcessWide("made from the process's serializer settings, the same for every world")]
     private static MessagePackSerializerOptions? replyOptionsBase;
+    [ProcessWide("made from the process's serializer settings, the same for every world")]
     private static MessagePackSerializerOptions? replyOptions;
 
     private readonly struct PackReply<T>(Func<ReadOnlySpan<byte>, bool>? result) : IReplyReader<T>

@@ -9,7 +9,8 @@ namespace Ziradodu.Shared;
 /// </summary>
 public sealed class CameraScaler : MonoBehaviour
 {
-    public static CameraScaler? Instance { get; private set; }
+    public static CameraScaler? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
+    private static readonly WorldSlot<CameraScaler?> instanceSlot = new();
 
     public CameraConfigurationData? cameraConfigurationData;
     public bool isOverrideData;

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
@@ -10,6 +11,7 @@ namespace Ziradodu.Shared.Serialization;
 /// Matches the string keys of one record's map: candidates are picked by key length and then compared as bytes,
 /// so a key is never turned into text.
 /// </summary>
+[ProcessWide("built once from a record's fixed key names and never changed")]
 public sealed class MapKeys
 {
     // Every key is a fixstr, so its length is at most 31 bytes.

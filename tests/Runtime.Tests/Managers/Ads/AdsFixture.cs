@@ -27,7 +27,6 @@ internal sealed class AdsFixture : IDisposable
     {
         backnd.time = () => now;
         f = new ProfileFixture(backnd);
-        AdsManager.ClearEventHandlers();
         settings = new SOAdBuffGlobalSettings
         {
             adBuffSettings = new[] { Buff("Power", 2), Buff("Wealth", 1) },
@@ -94,7 +93,6 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         EngineObject.DestroyImmediate(manager.gameObject);
-        AdsManager.ClearEventHandlers();
         f.Dispose();
     }
 }

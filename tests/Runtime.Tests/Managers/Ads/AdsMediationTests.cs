@@ -13,7 +13,6 @@ public sealed class AdsMediationTests : IDisposable
 
     public AdsMediationTests()
     {
-        Bridge.ClearEventHandlers();
         Bridge.instance = null;
         record = (id, kind) => paid.Add($"{kind} {id}");
         Bridge.OnRewardedSuccess += record;
@@ -21,7 +20,6 @@ public sealed class AdsMediationTests : IDisposable
 
     public void Dispose()
     {
-        Bridge.ClearEventHandlers();
         Bridge.instance = null;
         log.Dispose();
         host.Dispose();

@@ -22,7 +22,6 @@ public sealed class VersionManagerTests : HeadlessTest
         fixture.service.faults.Clear();
         fixture.service.SetVersion("1.0.0");
         Application.version = appVersion;
-        RuntimeStatics.ResetAll();
         base.Dispose();
     }
 

@@ -31,7 +31,6 @@ public class LoginRewardManagerTests
         public Rig(DateTime start, int questIndex, params SOLoginReward[] calendars)
         {
             f = new ProfileFixture(new FakeBackndServices { time = () => Clock.UtcNow + TimeSpan.FromHours(7) }, start);
-            LoginRewardManager.ClearEventHandlers();
             f.profile.soTutorialQuestMain!.curTutorialQuestIndex = questIndex;
             f.profile.soLoginRewardList = new SOLoginRewardList { soLoginRewards = calendars.ToList() };
             Reload();
@@ -49,7 +48,6 @@ public class LoginRewardManagerTests
 
         public void Dispose()
         {
-            LoginRewardManager.ClearEventHandlers();
             f.Dispose();
         }
     }

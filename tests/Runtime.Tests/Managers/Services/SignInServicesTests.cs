@@ -48,7 +48,6 @@ public sealed class SignInServicesTests : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         m.Dispose();
     }
 

@@ -18,8 +18,7 @@ public sealed class BottomHUDViewTests : IDisposable
 
     public BottomHUDViewTests()
     {
-        scene = new UITestScene();
-        BottomHUDView.ClearEventHandlers();
+        scene = new UITestScene(f.host);
         f.profile.soItemGlobalSettings!.data.playerLevelsRequiredToUnlockSkillSlots = new[] { 1, 5, 10, 20 };
         f.profile.currentLevel = 5;
         f.profile.savedCameraZoomIndex = 2;
@@ -35,7 +34,6 @@ public sealed class BottomHUDViewTests : IDisposable
 
     public void Dispose()
     {
-        BottomHUDView.ClearEventHandlers();
         scene.Dispose();
         f.Dispose();
     }

@@ -19,8 +19,7 @@ public sealed class BottomMenuViewTests : IDisposable
 
     public BottomMenuViewTests()
     {
-        scene = new UITestScene();
-        BottomMenuView.ClearEventHandlers();
+        scene = new UITestScene(f.host);
         pages = new View?[BottomMenuView.TabCount];
         for (var i = 0; i < pages.Length; i++)
             if (i != BottomMenuView.ExploreViewIndex) pages[i] = UIFactory.ViewRoot<Page>("Page" + i, scene.root);
@@ -33,7 +32,6 @@ public sealed class BottomMenuViewTests : IDisposable
 
     public void Dispose()
     {
-        BottomMenuView.ClearEventHandlers();
         scene.Dispose();
         f.Dispose();
     }

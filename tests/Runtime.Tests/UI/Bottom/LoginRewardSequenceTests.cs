@@ -17,15 +17,12 @@ public sealed class LoginRewardSequenceTests : IDisposable
 
     public LoginRewardSequenceTests()
     {
-        View.ResetStatics();
-        UIManager.ResetStatics();
         root = new GameObject("Canvas").AddComponent<Canvas>().transform;
         UIManager.OnSFXTriggered += (s, _, _) => sounds.Add(s);
     }
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 

@@ -22,7 +22,6 @@ internal sealed class DungeonScreenFixture : IDisposable
 
     public DungeonScreenFixture()
     {
-        View.ResetStatics();
         settings = new SODungeonGlobalSettings
         {
             data = new DungeonGlobalData { maxDungeonWatchAdsCount = 2, soDungeonDatas = new[] { Dungeon(10, "Vault", RewardItemType.Gold), Dungeon(11, "Hollow", RewardItemType.Premium1) } },
@@ -64,7 +63,6 @@ internal sealed class DungeonScreenFixture : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         p.Dispose();
     }
 }

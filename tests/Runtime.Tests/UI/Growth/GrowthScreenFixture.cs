@@ -31,9 +31,7 @@ internal sealed class GrowthScreenFixture : IDisposable
         f = new ProfileFixture();
         // Eighth-second frames: a hold starts after 4 frames and repeats every 2.
         f.host.frameStep = 0.125f;
-        View.ResetStatics();
         ClearScreenEvents();
-        UnitLevelingManager.ResetStatics();
         config = profile.soStatusConfig!;
         config.data.resetStatPointCost = 250;
         config.data.status.atk = Stat(StatusType.Attack, "Attack", upgradeMax: 50, levelUpMax: 5);
@@ -87,30 +85,13 @@ internal sealed class GrowthScreenFixture : IDisposable
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public static void Click(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public static void Click(CustomInput? control) => Utils.Taps.Tap(control);
 
     /// <summary>Presses <paramref name="button"/>, keeps it down for <paramref name="frames"/> frames, releases it over the button.</summary>
-    public void Hold(CustomButton button, int frames)
-    {
-        button.OnPointerEnter();
-        button.OnPointerDown();
-        host.Step(frames);
-        button.OnPointerUp();
-        button.OnPointerClick();
-        button.OnPointerExit();
-    }
+    public void Hold(CustomButton button, int frames) => Utils.Taps.Press(button, () => host.Step(frames));
 
     private static void ClearScreenEvents()
     {
-        GrowthView.ClearEventHandlers();
     }
 
     public void Dispose()
@@ -119,7 +100,6 @@ internal sealed class GrowthScreenFixture : IDisposable
         EngineObject.Destroy(canvas.gameObject);
         host.Step();
         ClearScreenEvents();
-        RuntimeStatics.ResetAll();
         f.Dispose();
     }
 }

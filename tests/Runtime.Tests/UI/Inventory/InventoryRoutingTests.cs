@@ -28,7 +28,6 @@ public class InventoryRoutingTests : IDisposable
     {
         EngineObject.Destroy(ui.gameObject);
         s.host.Step(1);
-        RewardSlot.ClearEventHandlers();
         s.Dispose();
     }
 

@@ -22,12 +22,6 @@ internal sealed class InventoryScreenFixture : IDisposable
 
     public InventoryScreenFixture()
     {
-        View.ResetStatics();
-        ItemSlot.ResetStatics();
-        InventoryView.ClearEventHandlers();
-        InventoryItemDetailsView.ClearEventHandlers();
-        InventoryConsumableItemDetailsView.ClearEventHandlers();
-        InventoryConsumableItemSelectionView.ClearEventHandlers();
         inv = new InventoryFixture();
         foreach (var w in inv.inv.weaponItems) w.item.soItemData!.data.canLevelUp = true;
         // The manager attached its screen handlers when it woke; the statics were cleared before, so it keeps them.
@@ -39,9 +33,7 @@ internal sealed class InventoryScreenFixture : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         inv.Dispose();
-        View.ResetStatics();
     }
 
     public void Own(PlayerItem item, int count, int level = 1)
@@ -52,15 +44,7 @@ internal sealed class InventoryScreenFixture : IDisposable
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public void Click(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public void Click(CustomInput? control) => Utils.Taps.Tap(control);
 
     /// <summary>Opens the details of a weapon as pressing its cell does, on the given page.</summary>
     public void OpenWeapon(int index, int page)

@@ -8,12 +8,7 @@ public class PartyAndAvatarTests : IDisposable
 {
     private readonly InventoryScreenFixture s = new();
 
-    public void Dispose()
-    {
-        InventoryViewOld.ClearEventHandlers();
-        foreach (var clear in new Action[] { InventoryWeaponView.ClearEventHandlers, InventoryGloveView.ClearEventHandlers, InventoryArmorView.ClearEventHandlers, InventoryHelmetView.ClearEventHandlers, InventorySkinView.ClearEventHandlers }) clear();
-        s.Dispose();
-    }
+    public void Dispose() => s.Dispose();
 
     // owned, level, grade, count, rarity, in party -> count text, bar, red dot, equip shown, remove shown
     [Theory]

@@ -19,7 +19,6 @@ public class RewardScreenTests : IDisposable
 
     public void Dispose()
     {
-        RuntimeStatics.ResetAll();
         RewardScreenView.OnViewClosed = null;
         scene.Dispose();
     }

@@ -82,11 +82,10 @@ public class PartyDetailsTests : IDisposable
         var c = s.Own("Catus0", level: 1);
         s.inv.profile.currentSoulStone = 1000;
         var button = HoldableLevelUp(OpenDetails("Catus0"));
-        button.OnPointerEnter();
-        button.OnPointerDown();
-        if (heldSeconds > 0f) s.host.RunSeconds(heldSeconds);
-        button.OnPointerUp();
-        button.OnPointerClick();
+        Utils.Taps.Press(button, () =>
+        {
+            if (heldSeconds > 0f) s.host.RunSeconds(heldSeconds);
+        });
         Assert.Equal(level, c.level);
         Assert.Equal(level, PlayerData.GetCompanionLevelFromDatabase(c.soCompanionData!));
         Assert.Equal(1000UL - (ulong)(level - 1), s.inv.profile.currentSoulStone);

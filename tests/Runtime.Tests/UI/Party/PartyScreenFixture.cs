@@ -25,7 +25,6 @@ internal sealed class PartyScreenFixture : IDisposable
 
     public PartyScreenFixture()
     {
-        View.ResetStatics();
         ClearScreenEvents();
         inv = new InventoryFixture();
         var d = inv.items.data;
@@ -54,14 +53,10 @@ internal sealed class PartyScreenFixture : IDisposable
         host.Step(1);
         ClearScreenEvents();
         inv.Dispose();
-        View.ResetStatics();
     }
 
     private static void ClearScreenEvents()
     {
-        PartyView.ClearEventHandlers();
-        PartyDetailsView.ClearEventHandlers();
-        PartyDetailsResetLevelView.ClearEventHandlers();
     }
 
     /// <summary>The companion of the fixture by its definition's name, e.g. "Bieti2".</summary>
@@ -82,16 +77,7 @@ internal sealed class PartyScreenFixture : IDisposable
     public void Open() => view.Show(false, ViewAnimationType.Disappear);
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public void Click(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        Assert.True(control!.gameObject.activeInHierarchy, control.name + " is not on screen");
-        control.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public void Click(CustomInput? control) => Utils.Taps.Tap(control, mustBeShown: true);
 
     /// <summary>Presses a card and then one of the buttons of its options panel.</summary>
     public void CardOption(string name, Func<PartyCompanionSlot, CustomButton?> option)

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -158,8 +159,7 @@ public class PartyViewTests : IDisposable
     // The game manager's report of a won stage, as it raises it.
     private static void StageWon(int chapter, int stage)
     {
-        var field = typeof(GameManager).GetField(nameof(GameManager.OnStageWin), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
-        ((Action<GameMode, int, int>?)field.GetValue(null))?.Invoke(GameMode.Normal, chapter, stage);
+        StaticEvents.Handlers<Action<GameMode, int, int>>(typeof(GameManager), nameof(GameManager.OnStageWin))?.Invoke(GameMode.Normal, chapter, stage);
     }
 
     [Theory]

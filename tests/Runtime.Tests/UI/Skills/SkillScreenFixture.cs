@@ -24,7 +24,6 @@ internal sealed class SkillScreenFixture : IDisposable
     public SkillScreenFixture()
     {
         ClearScreenEvents();
-        View.ResetStatics();
         inv = new InventoryFixture();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         skills = SkillsView.Create(canvas.transform);
@@ -38,21 +37,10 @@ internal sealed class SkillScreenFixture : IDisposable
 
     private static void ClearScreenEvents()
     {
-        SkillsView.ClearEventHandlers();
-        SkillDetailsView.ClearEventHandlers();
-        ZadIreDetailsView.ClearEventHandlers();
     }
 
     /// <summary>A tap as the pointer makes it: enter, down, up, click, exit.</summary>
-    public void Tap(CustomInput? control)
-    {
-        Assert.NotNull(control);
-        control!.OnPointerEnter();
-        control.OnPointerDown();
-        control.OnPointerUp();
-        control.OnPointerClick();
-        control.OnPointerExit();
-    }
+    public void Tap(CustomInput? control) => Utils.Taps.Tap(control);
 
     public PlayerSkill Own(int index, int level = 1, int books = 0)
     {
@@ -65,6 +53,5 @@ internal sealed class SkillScreenFixture : IDisposable
     {
         ClearScreenEvents();
         inv.Dispose();
-        View.ResetStatics();
     }
 }

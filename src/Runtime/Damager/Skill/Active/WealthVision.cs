@@ -1,13 +1,16 @@
+using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Damager;
 
 /// <summary>Multiplies the gold the player gains by 1 + the level's value (parameter 0) for the level's time (parameter 1).</summary>
 public class WealthVision : ActiveSkillOld
 {
-    private static int activeCasts;
+    private static int activeCasts { get => activeCastsSlot.value; set => activeCastsSlot.value = value; }
+    private static readonly WorldSlot<int> activeCastsSlot = new();
     private bool isRaising;
 
     /// <summary>Receives the gold multiplier: raised at a cast, back to 1 when the last running cast ends.</summary>
-    public static Action<float>? OnGoldMultiplierUpdated { get; set; }
+    public static Action<float>? OnGoldMultiplierUpdated { get => onGoldMultiplierUpdatedSlot.value; set => onGoldMultiplierUpdatedSlot.value = value; }
+    private static readonly WorldSlot<Action<float>?> onGoldMultiplierUpdatedSlot = new();
 
     public static bool IsAnyCastActive => activeCasts > 0;
 

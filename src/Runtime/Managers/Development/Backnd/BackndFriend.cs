@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Text;
 using System.Text.Json.Nodes;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
@@ -9,7 +10,8 @@ namespace Ziradodu.Dovozovo.Runtime.Testing;
 /// <summary>Loads the signed-in player's friends from the game server and logs them.</summary>
 public sealed class BackndFriend
 {
-    private static BackndFriend? instance;
+    private static BackndFriend? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndFriend?> instanceSlot = new();
 
     public static BackndFriend Instance => instance ??= new BackndFriend();
 

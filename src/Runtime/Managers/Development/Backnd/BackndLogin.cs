@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Platform.GameServer;
 
@@ -6,7 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime.Testing;
 /// <summary>Signs in on the game server with a custom id and password, straight through the server's own calls.</summary>
 public sealed class BackndLogin
 {
-    private static BackndLogin? instance;
+    private static BackndLogin? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndLogin?> instanceSlot = new();
 
     public static BackndLogin Instance => instance ??= new BackndLogin();
 

@@ -17,8 +17,10 @@ public static class TestingGameServer
     public const string PasswordVariable = "DOVOZOVO_TEST_ACCOUNT_PASSWORD";
     public const string FolderName = "testing-game-server";
 
-    private static LocalGameServer? server;
-    private static string? serverFolder;
+    private static LocalGameServer? server { get => serverSlot.value; set => serverSlot.value = value; }
+    private static readonly WorldSlot<LocalGameServer?> serverSlot = new();
+    private static string? serverFolder { get => serverFolderSlot.value; set => serverFolderSlot.value = value; }
+    private static readonly WorldSlot<string?> serverFolderSlot = new();
 
     /// <summary>Where the server keeps its database; a folder of the data directory unless set.</summary>
     public static string Folder => serverFolder ?? Path.Combine(Application.persistentDataPath, FolderName);

@@ -13,7 +13,8 @@ namespace Ziradodu.Dovozovo.Runtime.Examples;
 /// </summary>
 public class ExampleBackndMail : MonoBehaviour
 {
-    public static ExampleBackndMail? instance;
+    public static ExampleBackndMail? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<ExampleBackndMail?> instanceSlot = new();
 
     public CustomButton? btnGetMailList;
     public readonly List<string> postInDates = new();

@@ -16,7 +16,8 @@ public class ExampleBackndUserDataManagement : MonoBehaviour
 {
     public const string UserDataTable = "USER_DATA";
 
-    public static ExampleBackndUserDataManagement? instance;
+    public static ExampleBackndUserDataManagement? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<ExampleBackndUserDataManagement?> instanceSlot = new();
 
     public CustomButton? btnGetTableList;
 

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Globalization;
 using Services.TheBackend;
 using Ziradodu.Platform.GameServer;
@@ -12,7 +13,8 @@ namespace Services;
 /// </summary>
 public static partial class Backnd
 {
-    private static bool isSDKInitialized;
+    private static bool isSDKInitialized { get => isSDKInitializedSlot.value; set => isSDKInitializedSlot.value = value; }
+    private static readonly WorldSlot<bool> isSDKInitializedSlot = new();
 
     private static BackndSDK SDK => BackndSDK.Instance;
     private static BackndUserManagement Users => BackndUserManagement.Instance;

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 
 namespace Services.TheBackend;
@@ -5,7 +6,8 @@ namespace Services.TheBackend;
 /// <summary>Server functions: call one by name with a body, or list those the server offers.</summary>
 public sealed class BackndFunction
 {
-    private static BackndFunction? instance;
+    private static BackndFunction? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndFunction?> instanceSlot = new();
 
     public static BackndFunction Instance => instance ??= new BackndFunction();
 

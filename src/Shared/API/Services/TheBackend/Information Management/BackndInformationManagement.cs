@@ -9,7 +9,8 @@ namespace Services.TheBackend;
 /// </summary>
 public sealed class BackndInformationManagement
 {
-    private static BackndInformationManagement? instance;
+    private static BackndInformationManagement? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndInformationManagement?> instanceSlot = new();
 
     public static BackndInformationManagement Instance => instance ??= new BackndInformationManagement();
 

@@ -9,7 +9,8 @@ namespace Services.TheBackend;
 /// </summary>
 public sealed class BackndMail
 {
-    private static BackndMail? instance;
+    private static BackndMail? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndMail?> instanceSlot = new();
 
     public static BackndMail Instance => instance ??= new BackndMail();
 

@@ -6,7 +6,8 @@ namespace Services.TheBackend;
 /// <summary>Starts the server SDK once, runs its two per-frame polls, and drives the send queue.</summary>
 public sealed class BackndSDK
 {
-    private static BackndSDK? instance;
+    private static BackndSDK? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndSDK?> instanceSlot = new();
 
     public BackndSDKState state = BackndSDKState.NotInitialize;
 

@@ -14,7 +14,8 @@ public sealed class BackndUserManagement
     private const string GuestLoginReason = "Logged in using guest login";
     private const string GoogleSignUpReason = "Signed up with GPGS";
 
-    private static BackndUserManagement? instance;
+    private static BackndUserManagement? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndUserManagement?> instanceSlot = new();
 
     public static BackndUserManagement Instance => instance ??= new BackndUserManagement();
 

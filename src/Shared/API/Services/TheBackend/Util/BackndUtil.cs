@@ -6,7 +6,8 @@ namespace Services.TheBackend;
 /// <summary>Server status, server time, the latest app version, and coupons.</summary>
 public sealed class BackndUtil
 {
-    private static BackndUtil? instance;
+    private static BackndUtil? instance { get => instanceSlot.value; set => instanceSlot.value = value; }
+    private static readonly WorldSlot<BackndUtil?> instanceSlot = new();
 
     public static BackndUtil Instance => instance ??= new BackndUtil();
 

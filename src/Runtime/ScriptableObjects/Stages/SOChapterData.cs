@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.AI;
 using System.Text.Json.Serialization;
 
@@ -16,6 +17,7 @@ public sealed partial class SOChapterData
     public bool isSetupEnemyStatusDatasOnValidate;
     public ChapterData data = new();
 
+    [ProcessWide("an empty default that nothing writes")]
     private static readonly ChapterData.Settings Zero = new();
 
     private ChapterGlobalData Global => globalSettings?.data ?? new ChapterGlobalData();

@@ -10,7 +10,12 @@ public sealed class SOTutorialQuestMain
 {
     public const int StagesPerChapter = 50;
 
-    private static string _text = "", _text2 = "", _text3 = "";
+    private static string _text { get => _textSlot.value; set => _textSlot.value = value; }
+    private static readonly WorldSlot<string> _textSlot = new(() => "");
+    private static string _text2 { get => _text2Slot.value; set => _text2Slot.value = value; }
+    private static readonly WorldSlot<string> _text2Slot = new(() => "");
+    private static string _text3 { get => _text3Slot.value; set => _text3Slot.value = value; }
+    private static readonly WorldSlot<string> _text3Slot = new(() => "");
 
     public bool isResetQuestDataOnStart;
     public bool isAutoComplete;

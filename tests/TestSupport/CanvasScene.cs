@@ -1,23 +1,30 @@
 using System.Numerics;
 using Ziradodu.Engine;
 
-namespace Ziradodu.Engine.Tests.UI;
+namespace Ziradodu.TestSupport;
 
 /// <summary>
-/// A headless frame loop with a 540x960 window (canvas scale 0.5), one screen canvas and scripted input.
-/// Points are given in canvas units (origin bottom-left) and turned into screen pixels for the pointer.
+/// A headless frame loop with a window of the given size (540x960 by default, canvas scale 0.5), one screen canvas
+/// and scripted input. Points are given in canvas units from the canvas centre and turned into screen pixels for
+/// the pointer.
 /// </summary>
-public sealed class UIScene : IDisposable
+public sealed class CanvasScene : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly ScriptedInput input;
     public readonly Canvas canvas;
+    private readonly bool ownsHost;
 
-    public UIScene(int width = 540, int height = 960)
+    public CanvasScene(int width = 540, int height = 960, float frameStep = 1f / 60f) : this(new HeadlessHost(frameStep: frameStep), width, height) =>
+        ownsHost = true;
+
+    /// <summary>A canvas in the world of <paramref name="world"/> (a fixture's, whose profile or managers the screens read).</summary>
+    public CanvasScene(HeadlessHost world, int width = 540, int height = 960)
     {
+        host = world;
+        // The window's size is the world's, as the host sets it each frame.
         Screen.width = width;
         Screen.height = height;
-        host = new HeadlessHost();
         input = ScriptedInput.Install();
         canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
@@ -38,11 +45,8 @@ public sealed class UIScene : IDisposable
     public Image Image(string name, Transform parent, Vector2 center, Vector2 size) =>
         Rect(name, parent, center, size).gameObject.AddComponent<Image>();
 
-    public Button Button(string name, Transform parent, Vector2 center, Vector2 size)
-    {
-        var img = Image(name, parent, center, size);
-        return img.gameObject.AddComponent<Button>();
-    }
+    public Button Button(string name, Transform parent, Vector2 center, Vector2 size) =>
+        Image(name, parent, center, size).gameObject.AddComponent<Button>();
 
     /// <summary>Screen pixels of a point given relative to the canvas centre.</summary>
     public static Vector2 ToScreen(Vector2 fromCenter) =>
@@ -61,8 +65,7 @@ public sealed class UIScene : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
-        Screen.width = 540;
-        Screen.height = 960;
+        Input.source = null;
+        if (ownsHost) host.Dispose();
     }
 }

@@ -44,7 +44,8 @@ public class SOQuestGoal
     [JsonIgnore] public bool IsRepeatable { get; set; }
     [JsonIgnore] public bool IsCompleted { get; set; }
 
-    public static event Action<SOQuestGoal>? OnGoToQuestDestination;
+    public static event Action<SOQuestGoal>? OnGoToQuestDestination { add => onGoToQuestDestinationHandlers.Add(value); remove => onGoToQuestDestinationHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SOQuestGoal>> onGoToQuestDestinationHandlers = new();
 
     [JsonIgnore] public Action? OnCurrentAmountChanged { get; set; }
     [JsonIgnore] public Action? OnGoalCompleted { get; set; }
@@ -68,7 +69,7 @@ public class SOQuestGoal
         IsCompleted = false;
     }
 
-    public virtual void RaiseGoToQuestDestination() => OnGoToQuestDestination?.Invoke(this);
+    public virtual void RaiseGoToQuestDestination() => onGoToQuestDestinationHandlers.value?.Invoke(this);
 
     public virtual string GetDescription() => description;
 

@@ -6,7 +6,7 @@ using Ziradodu.Engine.Assets;
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 /// <summary>
-/// The catalogue of settings assets. Each asset is one file content/data/NAME.json, loaded once and shared:
+/// The catalogue of settings assets. Each asset is one file content/data/NAME.json, loaded once per world and shared within it:
 /// every reference to a name yields the same object, so run-time writes to an asset (a skill's duration,
 /// generated upgrade rows) are seen by all its holders, as with scene-loaded assets.
 /// A game-wide asset is named after its type (content/data/SOSettings.json); a missing or malformed one is
@@ -17,15 +17,21 @@ public static class GameAssets
     /// <summary>The hero's unit template.</summary>
     public const string HeroAIName = "AI_Hero";
 
-    private static readonly Dictionary<string, object?> byName = new(StringComparer.Ordinal);
+    // Each world reads its own copy: the game writes to its assets as it runs, and one world's writes are not
+    // another's.
+    private static Dictionary<string, object?> byName => byNameSlot.value;
+    private static readonly WorldSlot<Dictionary<string, object?>> byNameSlot = new(() => new(StringComparer.Ordinal));
     private static readonly ConditionalWeakTable<object, string> names = new();
-    private static readonly Stack<string> loading = new();
-    private static readonly Stack<string> fieldPath = new();
+    private static Stack<string> loading => loadingSlot.value;
+    private static readonly WorldSlot<Stack<string>> loadingSlot = new(() => new());
+    private static Stack<string> fieldPath => fieldPathSlot.value;
+    private static readonly WorldSlot<Stack<string>> fieldPathSlot = new(() => new());
 
     /// <summary>
     /// The game-wide assets that <see cref="LoadAll"/> loads; every other asset hangs off these.
     /// Other features add their own root here (name, loader) before the game calls <see cref="LoadAll"/>.
     /// </summary>
+    [ProcessWide("the list of root assets is fixed for the build; each world loads them for itself")]
     public static readonly List<(string name, Func<object?> load)> Roots = new()
     {
         (nameof(SOSettings), () => Get<SOSettings>()),

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
@@ -10,7 +11,9 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 /// </summary>
 internal static class AssetFieldReader
 {
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> fieldMaps = new();
+    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
+    private static ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> fieldMaps => fieldMapsSlot.value;
+    private static readonly WorldSlot<ConcurrentDictionary<Type, Dictionary<string, FieldInfo>>> fieldMapsSlot = new(() => new ConcurrentDictionary<Type, Dictionary<string, FieldInfo>>());
 
     public static T ReadFields<T>(ref Utf8JsonReader reader, JsonSerializerOptions options) where T : class, new()
     {

@@ -1,0 +1,26 @@
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// What a behaviour's <see cref="MonoBehaviour.Listen"/> call subscribed, recorded as the static events' add
+/// accessors run, so the same handlers come off again without a second, mirrored list.
+/// </summary>
+internal static class Listening
+{
+    [ThreadStatic]
+    [ProcessWide("the subscriptions being recorded on this thread, during one Listen call only")]
+    private static List<Action>? recording;
+
+    internal static void Record<T>(WorldEvent<T> evt, T handler) where T : Delegate =>
+        recording?.Add(() => evt.Remove(handler));
+
+    /// <summary>Runs <paramref name="subscribe"/> and returns what undoes every subscription it made.</summary>
+    internal static List<Action> Run(Action subscribe)
+    {
+        var undo = new List<Action>();
+        var outer = recording;
+        recording = undo;
+        try { subscribe(); }
+        finally { recording = outer; }
+        return undo;
+    }
+}

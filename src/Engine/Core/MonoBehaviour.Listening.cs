@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+
+namespace Ziradodu.Engine;
+
+public abstract partial class MonoBehaviour
+{
+    // By the method that called Listen: the same call made again first lets go of what it subscribed the last time.
+    private Dictionary<string, List<Action>>? listening;
+
+    /// <summary>
+    /// Runs <paramref name="subscribe"/>, whose <c>+=</c> on static events are each undone when this behaviour is
+    /// destroyed. A second call from the same method first undoes what the first one subscribed, so a handler is
+    /// never doubled.
+    /// </summary>
+    protected void Listen(Action subscribe, [CallerMemberName] string caller = "")
+    {
+        listening ??= new Dictionary<string, List<Action>>(StringComparer.Ordinal);
+        if (listening.Remove(caller, out var previous)) Undo(previous);
+        listening[caller] = Listening.Run(subscribe);
+    }
+
+    /// <summary>Undoes what the Listen call made from <paramref name="caller"/> subscribed, before this behaviour is destroyed.</summary>
+    protected void StopListening(string caller)
+    {
+        if (listening != null && listening.Remove(caller, out var previous)) Undo(previous);
+    }
+
+    private void StopListening()
+    {
+        if (listening == null) return;
+        foreach (var undo in listening.Values) Undo(undo);
+        listening = null;
+    }
+
+    private static void Undo(List<Action> undo)
+    {
+        foreach (var remove in undo) remove();
+    }
+}

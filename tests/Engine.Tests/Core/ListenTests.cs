@@ -1,0 +1,66 @@
+namespace Ziradodu.Engine.Tests.Core;
+
+/// <summary>One subscribe call per behaviour: a second call replaces the first, and destruction undoes it.</summary>
+public sealed class ListenTests : IDisposable
+{
+    private static class Signals
+    {
+        public static event Action<int>? OnScore { add => onScoreHandlers.Add(value); remove => onScoreHandlers.Remove(value); }
+        private static readonly WorldEvent<Action<int>> onScoreHandlers = new();
+        public static event Action? OnReset { add => onResetHandlers.Add(value); remove => onResetHandlers.Remove(value); }
+        private static readonly WorldEvent<Action> onResetHandlers = new();
+
+        public static void Score(int points) => onScoreHandlers.value?.Invoke(points);
+        public static void Reset() => onResetHandlers.value?.Invoke();
+    }
+
+    private sealed class Listener : MonoBehaviour
+    {
+        public readonly List<string> heard = new();
+
+        public void Subscribe() => Listen(() =>
+        {
+            Signals.OnScore += Scored;
+            Signals.OnReset += WasReset;
+        });
+
+        public void Unsubscribe() => StopListening(nameof(Subscribe));
+
+        private void Scored(int points) => heard.Add("score " + points);
+        private void WasReset() => heard.Add("reset");
+    }
+
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_second_subscribe_replaces_the_first_and_destruction_lets_go_of_every_event()
+    {
+        var listener = new GameObject("listener").AddComponent<Listener>();
+        listener.Subscribe();
+        listener.Subscribe();
+        Signals.Score(3);
+        Signals.Reset();
+        Assert.Equal(new[] { "score 3", "reset" }, listener.heard);
+
+        EngineObject.Destroy(listener.gameObject);
+        host.Step();
+        Signals.Score(4);
+        Signals.Reset();
+        Assert.Equal(new[] { "score 3", "reset" }, listener.heard);
+    }
+
+    [Fact]
+    public void Stopping_undoes_only_that_call_and_a_later_subscribe_listens_again()
+    {
+        var listener = new GameObject("listener").AddComponent<Listener>();
+        listener.Subscribe();
+        listener.Unsubscribe();
+        Signals.Score(1);
+        Assert.Empty(listener.heard);
+        listener.Subscribe();
+        Signals.Score(2);
+        Assert.Equal(new[] { "score 2" }, listener.heard);
+    }
+}
