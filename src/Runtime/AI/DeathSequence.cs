@@ -12,7 +12,8 @@ internal sealed class DeathSequence : IEnumerator
     private static readonly WaitForSeconds FadeTime = new(1f);
     // One wait for each length of death animation, shared by every unit: a wait is never changed once made, the
     // lengths are the few clips' own, and a unit whose deaths play clips of different lengths, or a copy dying for
-    // the first time, then makes none. Worlds of parallel runs share it.
+    // the first time, then makes none.
+    [ProcessWide("waits that never change once made, one for each clip length, the same for every world")]
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> AnimationWaits = new();
     private readonly AIBase unit;
     private int step;
