@@ -21,6 +21,7 @@ public sealed class DrawList
     private Vector2[] turnScratch = new Vector2[64];
     private char[] textChars = new char[1024];
     private int textCharCount;
+    private readonly List<string> strings = new(64);
 
     public DrawSpace space = DrawSpace.Pixels(960f);
     public Color tint = Color.white;
@@ -40,6 +41,7 @@ public sealed class DrawList
         list.Clear();
         pointList.Clear();
         textCharCount = 0;
+        strings.Clear();
         spaceDepth = 0;
         clipDepth = 0;
         turnDepth = 0;
@@ -247,7 +249,8 @@ public sealed class DrawList
     {
         if (string.IsNullOrEmpty(text)) return;
         // Turned text keeps its top-left corner's place and is drawn at the turn's angle (clockwise, in pixels).
-        Add(new DrawCommand { kind = DrawKind.Text, text = text, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold,
+        strings.Add(text);
+        Add(new DrawCommand { kind = DrawKind.Text, textString = strings.Count, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold,
             rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY) });
     }
 
@@ -267,7 +270,10 @@ public sealed class DrawList
 
     /// <summary>The characters of a text command of this frame, whether it was given as a string or as characters.</summary>
     public ReadOnlySpan<char> TextOf(in DrawCommand command) =>
-        command.text != null ? command.text.AsSpan() : textChars.AsSpan(command.textStart, command.textLength);
+        command.textString > 0 ? strings[command.textString - 1].AsSpan() : textChars.AsSpan(command.textStart, command.textLength);
+
+    /// <summary>The string a text command of this frame was given, or null when it came as characters.</summary>
+    internal string? StringOf(in DrawCommand command) => command.textString > 0 ? strings[command.textString - 1] : null;
 
     public void Image(Sprite sprite, Rect r)
     {

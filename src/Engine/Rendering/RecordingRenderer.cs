@@ -25,5 +25,5 @@ public sealed class RecordingRenderer : IRenderer
     public bool DrewText(string fragment) => OfKind(DrawKind.Text).Any(c => TextOf(c).Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>The text of one command of the last frame.</summary>
-    public string TextOf(DrawCommand command) => command.text ?? (lastFrame != null ? new string(lastFrame.TextOf(command)) : string.Empty);
+    public string TextOf(DrawCommand command) => lastFrame == null ? string.Empty : lastFrame.StringOf(command) ?? new string(lastFrame.TextOf(command));
 }

@@ -201,7 +201,7 @@ public class PipelineTests
 
         host.Step();
         var pieces = rec.OfKind(DrawKind.Text).ToList();
-        Assert.Equal(new[] { "Gold ", "120" }, pieces.Select(p => p.text));
+        Assert.Equal(new[] { "Gold ", "120" }, pieces.Select(rec.TextOf));
         Assert.Equal(new Color(1, 1, 1, 0.5f), pieces[0].color);
         Assert.Equal(Color.yellow.WithAlpha(0.5f), pieces[1].color);
         Assert.Equal(18f, pieces[0].fontSize, 3);
