@@ -22,6 +22,7 @@ internal static partial class AnimationSystem
         animators.CopyTo(buffer);
         for (var i = 0; i < n; i++)
         {
+            if (i + CacheAhead.Steps < n) CacheAhead.Fetch(buffer[i + CacheAhead.Steps]);
             var a = buffer[i];
             buffer[i] = null!;
             if (!a.enabledInWorld || a.destroyed) continue;

@@ -27,6 +27,9 @@ public abstract class Component : EngineObject
 
     public virtual Transform transform => ownerTransform ?? gameObject.transform;
 
+    /// <summary>The transform kept here, without the look through the object (null before attaching).</summary>
+    internal Transform? keptTransform => ownerTransform;
+
     internal void TransformReplaced(Transform replacement) => ownerTransform = replacement;
 
     internal bool awakened;

@@ -227,6 +227,7 @@ internal static class World
         {
             for (var i = 0; i < n; i++)
             {
+                if (i + CacheAhead.Steps < n) CacheAhead.Fetch(items[i + CacheAhead.Steps]);
                 var mb = items[i];
                 if (!mb.enabledInWorld || !mb.started || mb.destroyed) continue;
                 try

@@ -69,8 +69,13 @@ public sealed class RenderPipeline : IFrameRenderer
         var renderers = RenderRegistry.InDrawingOrder();
         list.PushSpace(cam.worldToPixels);
         var nextCanvas = 0;
-        for (var i = 0; i < renderers.Count; i++)
+        var count = renderers.Count;
+        for (var i = 0; i < count; i++)
         {
+            // The renderer a few steps on, its transform and the one above it: the cull reads all three.
+            if (i + 3 * CacheAhead.Steps < count) CacheAhead.Fetch(renderers[i + 3 * CacheAhead.Steps].renderer);
+            if (i + 2 * CacheAhead.Steps < count) CacheAhead.Fetch(renderers[i + 2 * CacheAhead.Steps].renderer.keptTransform);
+            if (i + CacheAhead.Steps < count) CacheAhead.Fetch(renderers[i + CacheAhead.Steps].renderer.keptTransform?.parent);
             var entry = renderers[i];
             var r = entry.renderer;
             // A renderer is in the registry only while it is switched on in the world, which it stops being the moment

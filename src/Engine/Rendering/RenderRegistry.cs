@@ -80,6 +80,7 @@ internal static class RenderRegistry
         var w = 0;
         for (var i = 0; i < span.Length; i++)
         {
+            if (i + CacheAhead.Steps < span.Length) CacheAhead.Fetch(span[i + CacheAhead.Steps].renderer);
             if (span[i].Stale) continue;
             var r = span[i].renderer;
             span[i].layer = r.sortingLayerID;
