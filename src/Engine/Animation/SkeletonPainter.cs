@@ -79,6 +79,13 @@ public sealed class SkeletonPainter : PlacedRenderer
         return Motion.Idle;
     }
 
+    internal override void FetchParts()
+    {
+        CacheAhead.Fetch(skeletonAnimation);
+        CacheAhead.Fetch(animator);
+        CacheAhead.Fetch(meshRenderer);
+    }
+
     private protected override void DrawAt(DrawList list, in Rect r, Vector3 scale)
     {
         var skeleton = skeletonAnimation?.skeleton;

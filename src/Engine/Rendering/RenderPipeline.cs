@@ -75,7 +75,12 @@ public sealed class RenderPipeline : IFrameRenderer
             // The renderer a few steps on, its transform and the one above it: the cull reads all three.
             if (i + 3 * CacheAhead.Steps < count) CacheAhead.Fetch(renderers[i + 3 * CacheAhead.Steps].renderer);
             if (i + 2 * CacheAhead.Steps < count) CacheAhead.Fetch(renderers[i + 2 * CacheAhead.Steps].renderer.keptTransform);
-            if (i + CacheAhead.Steps < count) CacheAhead.Fetch(renderers[i + CacheAhead.Steps].renderer.keptTransform?.parent);
+            if (i + CacheAhead.Steps < count)
+            {
+                var ahead = renderers[i + CacheAhead.Steps].renderer;
+                CacheAhead.Fetch(ahead.keptTransform?.parent);
+                ahead.FetchParts();
+            }
             var entry = renderers[i];
             var r = entry.renderer;
             // A renderer is in the registry only while it is switched on in the world, which it stops being the moment

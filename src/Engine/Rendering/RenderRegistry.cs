@@ -89,7 +89,7 @@ internal static class RenderRegistry
         }
         if (w < span.Length) ordered.RemoveRange(w, span.Length - w);
         SortNearlySorted(ordered);
-        if (joining.Count > 0) MergeJoining();
+        if (joining.Count > 0) MergeJoining(orderedCompacted: true);
         return ordered;
     }
 
@@ -111,7 +111,9 @@ internal static class RenderRegistry
         }
     }
 
-    private static void MergeJoining()
+    // Right after the drawing order was read, every entry of it is live: the merge then reads none of the renderers
+    // again, which in a big fight are thousands of objects the cache may no longer hold.
+    private static void MergeJoining(bool orderedCompacted = false)
     {
         var w = 0;
         var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(joining);
@@ -129,11 +131,11 @@ internal static class RenderRegistry
         var b = 0;
         while (a < ordered.Count && b < joining.Count)
         {
-            if (ordered[a].Stale) a++;
+            if (!orderedCompacted && ordered[a].Stale) a++;
             else merged.Add(DrawEntry.Compare(ordered[a], joining[b]) <= 0 ? ordered[a++] : joining[b++]);
         }
         for (; a < ordered.Count; a++)
-            if (!ordered[a].Stale) merged.Add(ordered[a]);
+            if (orderedCompacted || !ordered[a].Stale) merged.Add(ordered[a]);
         while (b < joining.Count) merged.Add(joining[b++]);
         joining.Clear();
         (ordered, merged) = (merged, ordered);

@@ -49,6 +49,12 @@ public abstract class Renderer : Behaviour
     /// </summary>
     internal virtual Rect CullRect() => worldRect;
 
+    /// <summary>
+    /// Asks for the objects of its own that the cull and the draw will read (a skeleton, an animator), a few renderers
+    /// before the pipeline reaches this one; see <see cref="CacheAhead"/>.
+    /// </summary>
+    internal virtual void FetchParts() { }
+
     /// <summary>Draws as <see cref="Draw"/> does, at the rectangle <see cref="CullRect"/> just gave.</summary>
     internal virtual void DrawCulled(DrawList list, in Rect rect) => Draw(list);
 

@@ -19,6 +19,8 @@ public sealed class SpriteRenderer : PlacedRenderer
         return new Rect(p.X - sprite.pivot.X * w, p.Y - sprite.pivot.Y * h, w, h);
     }
 
+    internal override void FetchParts() => CacheAhead.Fetch(sprite);
+
     private protected override void DrawAt(DrawList list, in Rect r, Vector3 scale)
     {
         if (sprite == null || color.a <= 0f) return;
