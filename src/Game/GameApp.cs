@@ -21,30 +21,62 @@ public static class GameApp
             return Ziradodu.Engine.Raylib.RaylibHost.NoDisplayExitCode;
         }
         Application.productName = "Dovozovo";
-        Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
-        // Opening the window takes a while: the game's own set-up is made beside it, on another thread, and the
-        // loop is taken over once the window is open. A headless run makes it here, its first frame run while the
-        // content is read.
-        // The development start screen reads the content as it opens, so it waits for the window.
+        if (!options.headless) return RunInWindow(options);
+        SetVersion();
+        // A headless run makes the game's own set-up here, its first frame run while the content is read.
         using var start = new GameStart(options, options.devStart ? null : () => Compose());
-        void DevelopmentStart()
-        {
-            if (!options.devStart) return;
-            start.load!.Wait(Timeout.InfiniteTimeSpan);
-            Compose(devStart: true);
-        }
-        if (!options.headless)
-        {
-            // A window's frames are real time: the game server commits a save off the frame.
-            Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
-            start.MakeElsewhere();
-            var code = WindowHost.Run(start.TakeLoop, options, DevelopmentStart);
-            return start.WaitForFolder() ?? code;
-        }
         start.MakeHere();
         if (start.WaitForFolder() is { } refused) return refused;
-        DevelopmentStart();
+        DevelopmentStart(start, options);
         return RunHeadless(start.loop!, (ManualClock)start.engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, start.load!);
+    }
+
+    private static void SetVersion() => Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    // The development start screen reads the content as it opens, so it waits for the content, and in a window for
+    // the window too.
+    private static void DevelopmentStart(GameStart start, GameOptions options)
+    {
+        if (!options.devStart) return;
+        start.load!.Wait(Timeout.InfiniteTimeSpan);
+        Compose(devStart: true);
+    }
+
+    /// <summary>
+    /// Opening the window takes longest of all, so the main thread goes to it first: the game's own set-up (the
+    /// version, the game server's mode, the loop, the first scene) is made on another thread meanwhile, down to the
+    /// objects that set-up is held in, and the loop is taken over once the window is open.
+    /// </summary>
+    private static int RunInWindow(GameOptions options)
+    {
+        GameStart? start = null;
+        var making = Task.Run(() =>
+        {
+            SetVersion();
+            // A window's frames are real time: the game server commits a save off the frame.
+            Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
+            start = new GameStart(options, options.devStart ? null : () => Compose());
+            start.MakeHere();
+        });
+        EngineLoop? TakeLoop()
+        {
+            making.GetAwaiter().GetResult();
+            return start!.TakeLoop();
+        }
+        int code;
+        try
+        {
+            code = WindowHost.Run(TakeLoop, options, () => DevelopmentStart(start!, options));
+        }
+        finally
+        {
+            // A window that never opened, or closed within its first frames, still waits for the set-up: the server
+            // must not be shut down under the load still opening it.
+            try { making.Wait(); }
+            catch (AggregateException) { }
+            start?.Dispose();
+        }
+        return start?.WaitForFolder() ?? code;
     }
 
     private static void StartServices()

@@ -16,7 +16,6 @@ internal sealed class GameStart : IDisposable
     private readonly TaskCompletionSource<int?> folderSettled = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private DataFolderLock? folderLock;
     private QuitSignals? quitSignals;
-    private Task? making;
 
     /// <summary>With <paramref name="firstScene"/> building the first scene once the rest is made (null: the caller builds it).</summary>
     public GameStart(GameOptions options, Action? firstScene)
@@ -29,19 +28,18 @@ internal sealed class GameStart : IDisposable
     public EngineLoop? loop { get; private set; }
     public BackgroundContentLoad? load { get; private set; }
 
-    /// <summary>Makes everything on this thread, which becomes the main thread.</summary>
+    /// <summary>
+    /// Makes everything on this thread: the main thread of a headless run, or the worker of a window run, after which
+    /// <see cref="TakeLoop"/> hands the loop to the window's thread.
+    /// </summary>
     public void MakeHere() => Make();
-
-    /// <summary>Makes everything on a worker thread; <see cref="TakeLoop"/> hands the loop to the thread that will run it.</summary>
-    public void MakeElsewhere() => making = Task.Run(Make);
 
     /// <summary>Waits until the data folder is settled: null when the game may start, else the exit code of a refusal (already explained).</summary>
     public int? WaitForFolder() => folderSettled.Task.GetAwaiter().GetResult();
 
-    /// <summary>Waits for the set-up and makes the calling thread the loop's; null when the start was refused.</summary>
+    /// <summary>Makes the calling thread the loop's, once the set-up is made; null when the start was refused.</summary>
     public EngineLoop? TakeLoop()
     {
-        making?.GetAwaiter().GetResult();
         loop?.TakeOverThread();
         return loop;
     }
@@ -103,9 +101,6 @@ internal sealed class GameStart : IDisposable
 
     public void Dispose()
     {
-        // A window closed within its first frames must not shut the server down under the load still opening it.
-        try { making?.Wait(); }
-        catch (AggregateException) { }
         if (load != null)
         {
             if (!load.Wait(TimeSpan.FromSeconds(30))) Debug.LogWarning("[startup] the background load did not finish");
