@@ -61,8 +61,12 @@ public partial class ItemDropObjectManager
     public void HandleStageWin()
     {
         if (PlayedGameMode is not (GameMode.Normal or GameMode.Dungeon)) return;
-        StartCoroutine(CollectAfter(collectCoinDropDelay));
+        if (stageWinCollect is not { finished: true }) stageWinCollect = new StageWinCollect(this);
+        stageWinCollect.Restart();
+        StartCoroutine(stageWinCollect).SetRecyclable();
     }
+
+    private StageWinCollect? stageWinCollect;
 
     /// <summary>The game manager's stage loss: the pickups are cleared where they lie.</summary>
     public void HandleStageLose()
@@ -73,9 +77,9 @@ public partial class ItemDropObjectManager
 
     public bool IsWatchingDungeonBoss => isWatchingDungeonBoss;
 
-    private IEnumerator CollectAfter(float delay)
+    /// <summary>Every pickup still out flies to the hero and hides when it arrives.</summary>
+    internal void SendPickupsToHero()
     {
-        yield return new WaitForSeconds(delay);
         var hero = GameManager.Instance?.GetPlayerTransform() ?? FindFirstObjectByType<Player>()?.transform;
         foreach (var pickup in spawnedItemDropObjects)
         {
@@ -84,8 +88,6 @@ public partial class ItemDropObjectManager
             pickup.isHideOnReachMoveDestination = true;
             pickup.StartPlayMoveAnimation(hero);
         }
-        yield return new WaitForSeconds(stageEndFadeDelay);
-        ClearSpawnedItemDropObjects();
     }
 
     private IEnumerator ClearAfter(float delay)
