@@ -152,6 +152,30 @@ public sealed class ItemDropObjectManagerTests : HeadlessTest
     }
 
     [Fact]
+    public void Wins_in_quick_succession_and_one_after_they_ended_each_clear_their_pickups()
+    {
+        var wholeRun = (int)((manager.collectCoinDropDelay + manager.stageEndFadeDelay) * 60) + 2;
+        manager.SpawnCoinItemDropObject(Vector3.Zero, 2);
+        manager.HandleStageWin();
+        host.Step(5);
+        // A second win while the first still waits: both run, and the first's clear takes what is out by then.
+        manager.SpawnCoinItemDropObject(Vector3.Zero, 1);
+        manager.HandleStageWin();
+        host.Step(wholeRun - 5);
+        Assert.Equal(0, Active(1));
+        Assert.Empty(manager.spawnedItemDropObjects);
+        host.Step(10);
+        // A later win, with both ended, clears again after the whole wait and not before.
+        manager.SpawnCoinItemDropObject(Vector3.Zero, 3);
+        manager.HandleStageWin();
+        host.Step(wholeRun - 10);
+        Assert.Equal(3, Active(1));
+        host.Step(10);
+        Assert.Equal(0, Active(1));
+        Assert.Empty(manager.spawnedItemDropObjects);
+    }
+
+    [Fact]
     public void A_pickup_on_the_hero_or_with_no_speed_still_arrives()
     {
         settings.rewardDropToPlayerSpeedModifier = 0f;
