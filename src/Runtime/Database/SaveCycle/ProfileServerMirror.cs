@@ -6,8 +6,9 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
 /// The profile's copy on the server: one change mark per table, the last fetch of each table (so a push knows
-/// whether to update or insert), and the fetches, inserts and pushes that keep the server's rows in step with the
-/// profile. The rows themselves are built and read by the profile, which owns the values they carry.
+/// whether to update or insert), the fetches, inserts and pushes that keep the server's rows in step, and the rows
+/// themselves, built from the profile's values and read back into them. The values stay the profile's; the mirror
+/// only carries them across.
 /// </summary>
 internal sealed partial class ProfileServerMirror
 {
