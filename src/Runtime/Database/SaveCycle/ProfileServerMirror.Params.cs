@@ -30,15 +30,15 @@ internal sealed partial class ProfileServerMirror
             case ServerTableType.GrowthUpgrades: param.Add(PlayerData.LevelsColumn, BuildGrowthUpgradesRecord()); break;
             case ServerTableType.GrowthLevelUps: param.Add(PlayerData.LevelsColumn, BuildGrowthLevelUpsRecord()); break;
             case ServerTableType.ItemGeneral: param.Add(PlayerData.MainDataColumn, BuildItemGeneralRecord()); break;
-            case ServerTableType.Items: param.Add(PlayerData.ConsumableColumn, InventoryRowsJson.Items(owner.Inv)); break;
-            case ServerTableType.Equipments: param.Add(PlayerData.MainDataColumn, InventoryRowsJson.Equipments(owner.Inv)); break;
-            case ServerTableType.Companions: param.Add(PlayerData.MainDataColumn, InventoryRowsJson.Companions(owner.Inv)); break;
+            case ServerTableType.Items: param.Add(PlayerData.ConsumableColumn, ItemsColumn(owner.Inv)); break;
+            case ServerTableType.Equipments: param.Add(PlayerData.MainDataColumn, EquipmentsColumn(owner.Inv)); break;
+            case ServerTableType.Companions: param.Add(PlayerData.MainDataColumn, CompanionsColumn(owner.Inv)); break;
             case ServerTableType.CompanionGeneral: param.Add(PlayerData.MainDataColumn, BuildCompanionGeneralRecord()); break;
             case ServerTableType.Summon: param.Add(PlayerData.MainDataColumn, BuildSummonRecord()); break;
             case ServerTableType.Tutorial: param.Add(PlayerData.MainDataColumn, BuildTutorialRecord()); break;
             case ServerTableType.LoginRewards: param.Add(PlayerData.MainDataColumn, BuildLoginRewardsRecord()); break;
             case ServerTableType.SkillGeneral: param.Add(PlayerData.MainDataColumn, BuildSkillGeneralRecord()); break;
-            case ServerTableType.Skills: param.Add(PlayerData.MainDataColumn, InventoryRowsJson.Skills(owner.Inv)); break;
+            case ServerTableType.Skills: param.Add(PlayerData.MainDataColumn, SkillsColumn(owner.Inv)); break;
             case ServerTableType.AdData: param.Add(PlayerData.MainDataColumn, BuildAdDataRecord()); break;
             case ServerTableType.Settings: param.Add(PlayerData.SettingColumn, new SettingsDataWrapperForDB(BuildSettingsRecord())); break;
         }

@@ -7,7 +7,7 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
 /// The column sets of the tables that mirror the inventory. Locked things are never written; the tables that grow with
-/// it are written by <see cref="InventoryRowsJson"/>.
+/// it are written straight to JSON, by <see cref="ItemsColumn"/> and the other inventory columns.
 /// </summary>
 internal sealed partial class ProfileServerMirror
 {

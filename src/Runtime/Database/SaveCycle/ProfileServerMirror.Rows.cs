@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Platform.GameServer;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 

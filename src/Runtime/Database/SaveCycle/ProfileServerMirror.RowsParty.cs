@@ -4,7 +4,6 @@ using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
