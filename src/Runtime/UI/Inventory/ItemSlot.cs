@@ -153,6 +153,8 @@ public class ItemSlot : MonoBehaviour
         UpdateRarity(data.rarity);
         UpdateCount(item.item, false);
         UpdateLevel(item.level);
+        // An item not obtained yet has no level of its own, and the padlock would cover half of the one written.
+        if (!item.isUnlocked) SetActiveLevel(false);
         UpdateGrade(definition);
         UpdateUINotification(item);
     }
@@ -216,6 +218,12 @@ public class ItemSlot : MonoBehaviour
         txtLevel.gameObject.SetActive(true);
         levelChipGO?.SetActive(true);
         txtLevel.text = View.LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SetActiveLevel(bool show)
+    {
+        txtLevel?.gameObject.SetActive(show);
+        levelChipGO?.SetActive(show);
     }
 
     public void UpdateGrade(SOItemData data)
