@@ -49,7 +49,8 @@ public class SummonItemSlot : MonoBehaviour
         slot.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall, false);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 8f), new Vector2(side * 0.62f, side * 0.62f), IconPainters.Get(IconPainters.IconKind.Star));
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, 22f), new Vector2(side, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
-        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(34f, -22f), new Vector2(60f, 32f), "", 24f, UITheme.Accent);
+        // Bold: at this size plain strokes were lost against the icon's frame they cross.
+        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(34f, -22f), new Vector2(60f, 32f), "", 24f, UITheme.Accent, TextAnchor.MiddleCenter, true);
         return slot;
     }
 }
