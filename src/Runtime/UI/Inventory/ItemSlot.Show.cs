@@ -22,6 +22,8 @@ public partial class ItemSlot
         UpdateRarity(data.rarity);
         UpdateCount(item.item, false);
         UpdateLevel(item.level);
+        // An item not obtained yet has no level of its own, and the padlock would cover half of the one written.
+        if (!item.isUnlocked) SetActiveLevel(false);
         UpdateGrade(definition);
         UpdateUINotification(item);
     }
@@ -85,6 +87,12 @@ public partial class ItemSlot
         txtLevel.gameObject.SetActive(true);
         levelChipGO?.SetActive(true);
         txtLevel.text = View.LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SetActiveLevel(bool show)
+    {
+        txtLevel?.gameObject.SetActive(show);
+        levelChipGO?.SetActive(show);
     }
 
     // Skins all share the first grade, so the grade would tell them nothing apart.
