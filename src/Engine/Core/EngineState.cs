@@ -54,38 +54,39 @@ internal sealed class EngineState
     /// <summary>Makes <paramref name="world"/> the one the calling flow of work reads (a host that takes the loop over on its own thread).</summary>
     internal static void Bind(EngineState world) => flow.Value = world;
 
-    internal readonly World.State world = new();
-    internal readonly SceneManager.State scenes = new();
-    internal readonly InvokeScheduler.State invokes = new();
-    internal readonly CoroutineScheduler.State coroutines = new();
-    internal readonly Canvas.State canvases = new();
-    internal readonly RenderRegistry.State rendering = new();
-    internal readonly PlayerPrefs.State prefs = new();
-    internal readonly Physics2D.State physics = new();
-    internal readonly Time.State time = new();
-    internal readonly Input.State input = new();
-    internal readonly PointerEventSystem.State pointer = new();
-    internal readonly AnimationSystem.State animation = new();
-    internal readonly TweenRunner.State tweens = new();
-    internal readonly AudioSystem.State audio = new();
-    internal readonly Async.EngineTask.State tasks = new();
-    internal readonly EngineLoop.State loop = new();
-    internal readonly CanvasDrawing.State drawing = new();
-    internal readonly Application.State application = new();
-    internal readonly Random.State random = new();
-    internal readonly Clock.State clock = new();
-    internal readonly Async.MainThreadContext.State mainThread = new();
-    internal readonly AudioListener.State listener = new();
-    internal readonly CameraBrain.State camera = new();
-    internal readonly Coroutine.State coroutinePool = new();
-    internal readonly Transform.State transformClock = new();
-    internal readonly LayoutInputs.State layoutInputs = new();
-    internal readonly VirtualCamera.State virtualCameras = new();
+    // Each part's state is built by the part's own entry in the frame order (see EngineParts).
+    internal World.State world = null!;
+    internal SceneManager.State scenes = null!;
+    internal InvokeScheduler.State invokes = null!;
+    internal CoroutineScheduler.State coroutines = null!;
+    internal Canvas.State canvases = null!;
+    internal RenderRegistry.State rendering = null!;
+    internal PlayerPrefs.State prefs = null!;
+    internal Physics2D.State physics = null!;
+    internal Time.State time = null!;
+    internal Input.State input = null!;
+    internal PointerEventSystem.State pointer = null!;
+    internal AnimationSystem.State animation = null!;
+    internal TweenRunner.State tweens = null!;
+    internal AudioSystem.State audio = null!;
+    internal Async.EngineTask.State tasks = null!;
+    internal EngineLoop.State loop = null!;
+    internal CanvasDrawing.State drawing = null!;
+    internal Application.State application = null!;
+    internal Random.State random = null!;
+    internal Clock.State clock = null!;
+    internal Async.MainThreadContext.State mainThread = null!;
+    internal AudioListener.State listener = null!;
+    internal CameraBrain.State camera = null!;
+    internal Coroutine.State coroutinePool = null!;
+    internal Transform.State transformClock = null!;
+    internal LayoutInputs.State layoutInputs = null!;
+    internal VirtualCamera.State virtualCameras = null!;
     /// <summary>The values of every <see cref="WorldSlot{T}"/>, by the slot's index.</summary>
     internal object?[] cells = new object?[512];
     internal readonly object cellsGate = new();
 
-    private EngineState() { }
+    private EngineState() => EngineParts.Start(this);
 
     /// <summary>Replaces the current world with an empty one; with <paramref name="ownsProcess"/>, work outside any world's flow reads it too.</summary>
     internal static EngineState BeginWorld(bool ownsProcess)

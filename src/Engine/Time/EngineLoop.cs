@@ -3,13 +3,10 @@ using Ziradodu.Engine.Async;
 namespace Ziradodu.Engine;
 
 /// <summary>
-/// One frame of the game. <see cref="Step"/> runs, in order:
-/// input and pointer events; time (scaled by the time scale, the real delta capped at
-/// <see cref="Time.maximumDeltaTime"/>); pending Start calls; fixed steps from an accumulator (FixedUpdate,
-/// then physics and trigger callbacks); Update; invokes; coroutines; async continuations and frame awaitables;
-/// animators; LateUpdate; tweens; audio; end-of-frame routines; end-of-frame destruction; scene loads;
-/// the preferences write asked for during the frame; UI layout of the canvases that changed; the console log lines
-/// held during the frame; then drawing, only when a renderer is set.
+/// One frame of the game. <see cref="Step"/> runs the engine's parts in the one order <see cref="EngineParts"/>
+/// lists (input, time, starts, fixed steps, updates, timers and routines, late updates, tweens, audio, destruction,
+/// then scene loads, the preferences write and UI layout), holding the console's log lines for the frame; then it
+/// draws, only when a renderer is set.
 ///
 /// Creating a loop starts a new engine state (see <see cref="EngineState"/>: objects, scenes, time, timers, physics, prefs), so each test
 /// starts from nothing. Awake and OnEnable are not frame steps: they run when objects are created or activated.
@@ -89,14 +86,11 @@ public sealed class EngineLoop
         ConsoleLogHandler.BeginHolding();
         try
         {
+            realDelta = realDeltaTime;
             InFrame = true;
-            try { RunFrame(realDeltaTime); }
+            try { Run(EngineParts.frame); }
             finally { InFrame = false; }
-            // Scene builds are game code like any other: their async callbacks resume on this thread.
-            SceneManager.Tick();
-            PlayerPrefs.FlushPendingSave();
-            // UI is laid out once, after everything that moves it and before it is drawn and next hit.
-            CanvasDrawing.LayoutChanged();
+            Run(EngineParts.afterFrame);
         }
         finally
         {
@@ -109,14 +103,22 @@ public sealed class EngineLoop
         finally { CanvasDrawing.laidOutForDraw = false; }
     }
 
-    private void RunFrame(float realDeltaTime)
+    private void Run(Action<EngineLoop>[] steps)
     {
-        Time.frameCount++;
-        Input.BeginFrame();
-        PointerEventSystem.Process();
+        foreach (var step in steps) step(this);
+    }
 
-        var unscaled = Math.Clamp(realDeltaTime, 0f, Time.maximumDeltaTime);
-        realTime += Math.Max(0f, realDeltaTime);
+    // What the frame's steps read: the host's delta, this frame's scaled and unscaled deltas, the fixed step.
+    private float realDelta;
+    internal float scaledDelta { get; private set; }
+    internal float unscaledDelta { get; private set; }
+    internal float fixedStep { get; private set; }
+
+    /// <summary>Moves the clocks on by the host's delta, scaled by the time scale, the real delta capped at the maximum.</summary>
+    internal void AdvanceTime()
+    {
+        var unscaled = Math.Clamp(realDelta, 0f, Time.maximumDeltaTime);
+        realTime += Math.Max(0f, realDelta);
         Time.realtimeSinceStartup = (float)realTime;
         Time.unscaledDeltaTime = unscaled;
         // Sums are kept in doubles: float sums of small steps drift by seconds over an hour of play.
@@ -127,34 +129,20 @@ public sealed class EngineLoop
         Time.timeAsDouble += scaled;
         Time.time = (float)Time.timeAsDouble;
         Time.smoothDeltaTime = Time.smoothDeltaTime == 0f ? scaled : Time.smoothDeltaTime * 0.8f + scaled * 0.2f;
-
-        World.RunPendingStarts();
-        RunFixedSteps(scaled);
-        World.RunPendingStarts();
-
-        World.RunUpdate();
-        InvokeScheduler.Tick();
-        CoroutineScheduler.Tick(endOfFrame: false);
-        EngineTask.Tick();
-        context.Drain();
-        AnimationSystem.Tick(scaled);
-        World.RunLateUpdate();
-        TweenRunner.Tick(scaled, unscaled);
-        // The camera goes where its target ended up after every late update and tween of the frame.
-        CameraBrain.ActiveBrain?.ManualUpdate();
-        AudioSystem.Tick(unscaled);
-        CoroutineScheduler.Tick(endOfFrame: true);
-        World.ProcessDestroyQueue();
+        unscaledDelta = unscaled;
+        scaledDelta = scaled;
     }
 
-    private void RunFixedSteps(float scaled)
+    /// <summary>Runs the fixed steps the accumulated scaled time pays for (FixedUpdate, then physics and trigger callbacks).</summary>
+    internal void RunFixedSteps()
     {
         var step = Time.fixedDeltaTime;
         if (step <= 0f) return;
-        fixedAccumulator += scaled;
+        fixedAccumulator += scaledDelta;
         var maxSteps = Math.Max(1, (int)MathF.Ceiling(Time.maximumDeltaTime / step));
         var frameDelta = Time.deltaTime;
         var steps = 0;
+        fixedStep = step;
         while (fixedAccumulator >= step && steps++ < maxSteps)
         {
             fixedAccumulator -= step;
@@ -162,8 +150,7 @@ public sealed class EngineLoop
             Time.fixedTime = (float)fixedTime;
             Time.deltaTime = step;
             Time.inFixedTimeStep = true;
-            World.RunFixedUpdate();
-            Physics2D.Simulate(step);
+            Run(EngineParts.fixedStep);
             Time.inFixedTimeStep = false;
         }
         if (fixedAccumulator > step) fixedAccumulator = 0f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Engine;
@@ -9,26 +8,20 @@ namespace Ziradodu.Dovozovo.Runtime.Damager;
 /// A pooled shot that flies along its up axis and may home on a unit. A shot whose target is lost, inactive or
 /// dead reacts as if it had hit; it goes back to its pool by deactivating itself.
 /// </summary>
-public class Projectile : DamagerBase
+public class Projectile : LaunchedDamager
 {
     public float speed = 5f;
-    public float disableDelay = 3f;
-    public DamagerBase[] subDamagers = Array.Empty<DamagerBase>();
-    public GameObject? hitVFX;
-    public GameObject? graphicsGO;
-    public bool isDisableColliderOnHit;
-    public bool isDisableGraphicsOnHit = true;
     public bool isStoppedOnHit = true;
     public bool isStillFollowingTargetAfterHit;
-    private bool hasGraphics;
-    private bool hasHitVFX;
     private bool isMoving;
     private bool isHitHandled;
     private bool isDisableQueued;
     private float disableAt;
     public Vector3 projectileRotation;
 
-    public DamagerBase[] SubDamagers { get => subDamagers; set => subDamagers = value; }
+    // A shot hides its graphics on a hit unless it is set otherwise.
+    public Projectile() => isDisableGraphicsOnHit = true;
+
     public IUnitInfo? Target { get; set; }
     public bool IsUsingTarget { get; set; }
     public bool IsUsingCustomAngle { get; set; }
@@ -39,9 +32,6 @@ public class Projectile : DamagerBase
     protected override void Awake()
     {
         base.Awake();
-        HitsVFX = new[] { 1, 3, 0 };
-        hasHitVFX = hitVFX is not null;
-        hasGraphics = graphicsGO is not null;
         isDisableGraphicsOnHit = true;
         isStoppedOnHit = true;
         ShowFlight();
@@ -51,13 +41,11 @@ public class Projectile : DamagerBase
 
     private void ShowFlight()
     {
-        if (hasHitVFX) hitVFX!.SetActive(false);
-        if (hasGraphics) graphicsGO!.SetActive(true);
+        ShowOnTheWay();
         isMoving = true;
         isHitHandled = false;
         isDisableQueued = false;
-        var box = DamagerCollider;
-        if (box is not null) box.enabled = true;
+        SetColliderEnabled(true);
     }
 
     protected override void Update()
@@ -110,27 +98,12 @@ public class Projectile : DamagerBase
         transform.localRotation = angle;
     }
 
-    public void StartDisableSelfWithDelay(float delay)
-    {
-        if (delay <= 0f) delay = disableDelay;
-        StartCoroutine(DisableSelfAfterDelay(delay));
-    }
-
-    private IEnumerator DisableSelfAfterDelay(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        DisableSelf();
-    }
-
-    protected override void DisableSelf() => gameObject.SetActive(false);
-
     protected override void OnHitTarget(IDamageable? target)
     {
         if (isDisableColliderOnHit)
         {
             if (isHitHandled) return;
-            var box = DamagerCollider;
-            if (box is not null) box.enabled = false;
+            SetColliderEnabled(false);
             isHitHandled = true;
         }
         if (isStoppedOnHit) isMoving = false;
@@ -143,7 +116,6 @@ public class Projectile : DamagerBase
             isDisableQueued = true;
             disableAt = Time.time + disableDelay;
         }
-        if (hasHitVFX) hitVFX!.SetActive(true);
-        if (hasGraphics && isDisableGraphicsOnHit) graphicsGO!.SetActive(false);
+        ShowHit();
     }
 }

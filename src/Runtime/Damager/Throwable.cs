@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Engine;
@@ -9,20 +8,11 @@ namespace Ziradodu.Dovozovo.Runtime.Damager;
 /// An object thrown from <see cref="StartPos"/> to <see cref="EndPos"/> in a fixed time along a great arc around the
 /// world origin. It keeps its collider on where it lands, so it goes on hitting until it is disabled.
 /// </summary>
-public class Throwable : DamagerBase
+public class Throwable : LaunchedDamager
 {
     public float duration = 0.3f;
-    public float disableDelay = 3f;
-    public DamagerBase[] subDamagers = Array.Empty<DamagerBase>();
-    public GameObject? hitVFX;
-    public GameObject? graphicsGO;
-    public bool isDisableColliderOnHit;
-    public bool isDisableGraphicsOnHit;
     private float elapsedTime;
-    private bool hasGraphics;
-    private bool hasHitVFX;
 
-    public DamagerBase[] SubDamagers { get => subDamagers; set => subDamagers = value; }
     public Vector3 StartPos { get; set; }
     public Vector3 EndPos { get; set; }
     public float StoppingDistance { get; set; }
@@ -32,11 +22,7 @@ public class Throwable : DamagerBase
     protected override void Awake()
     {
         base.Awake();
-        HitsVFX = new[] { 1, 3, 0 };
-        hasHitVFX = hitVFX is not null;
-        hasGraphics = graphicsGO is not null;
-        if (hasHitVFX) hitVFX!.SetActive(false);
-        if (hasGraphics) graphicsGO!.SetActive(true);
+        ShowOnTheWay();
     }
 
     protected override void OnEnable()
@@ -45,10 +31,8 @@ public class Throwable : DamagerBase
         CanMove = true;
         elapsedTime = 0f;
         if (Holder is not null && IsAlive(Holder)) StartPos = Holder.position;
-        var box = DamagerCollider;
-        if (box is not null) box.enabled = true;
-        if (hasHitVFX) hitVFX!.SetActive(false);
-        if (hasGraphics) graphicsGO!.SetActive(true);
+        SetColliderEnabled(true);
+        ShowOnTheWay();
     }
 
     protected override void Update()
@@ -72,31 +56,12 @@ public class Throwable : DamagerBase
 
     public void SetDuration(float seconds) => duration = seconds;
 
-    public void StartDisableSelfWithDelay(float delay)
-    {
-        if (delay <= 0f) delay = disableDelay;
-        StartCoroutine(DisableSelfAfterDelay(delay));
-    }
-
-    private IEnumerator DisableSelfAfterDelay(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        DisableSelf();
-    }
-
-    protected override void DisableSelf() => gameObject.SetActive(false);
-
     protected override void OnHitTarget(IDamageable? target)
     {
         OnHitSomething?.Invoke(target);
         if (IsDisableSelfOnHit) DisableSelf();
-        if (isDisableColliderOnHit)
-        {
-            var box = DamagerCollider;
-            if (box is not null) box.enabled = false;
-        }
-        if (hasHitVFX) hitVFX!.SetActive(true);
-        if (hasGraphics && isDisableGraphicsOnHit) graphicsGO!.SetActive(false);
+        if (isDisableColliderOnHit) SetColliderEnabled(false);
+        ShowHit();
     }
 
     /// <summary>

@@ -1,140 +1,47 @@
 using System.Text.Json.Nodes;
-using Ziradodu.Dovozovo.Runtime.Core;
-using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
+using Services.TheBackend;
 using Ziradodu.Platform.GameServer;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
-/// <summary>
-/// Puts a fetched server row back into the profile. Every conversion first reads the whole row and only then
-/// applies it, so a row that fails to read part-way leaves the profile exactly as it was.
-/// </summary>
+/// <summary>The server rows built from the profile and read back into it, by <see cref="ProfileServerMirror"/>.</summary>
 public partial class PlayerData
 {
-    public bool SetRuntimeDataFromServerDB(ServerTableType table, BackendReturnObject? reply)
-    {
-        var name = GetTableNameInString(table);
-        try
-        {
-            var rows = reply?.FlattenRows() ?? new JsonArray();
-            if (rows.Count == 0) return false;
-            return table switch
-            {
-                ServerTableType.PlayerInfo => SetPlayerInfoRuntimeDataFromServerDB(rows),
-                ServerTableType.Resources => SetResourcesRuntimeDataFromServerDB(rows),
-                ServerTableType.Stages => SetStagesRuntimeDataFromServerDB(rows),
-                ServerTableType.GrowthUpgrades => SetGrowthUpgradesRuntimeDataFromServerDB(rows),
-                ServerTableType.GrowthLevelUps => SetGrowthLevelUpsRuntimeDataFromServerDB(rows),
-                ServerTableType.ItemGeneral => SetItemGeneralRuntimeDataFromServerDB(rows),
-                ServerTableType.Items => SetItemsRuntimeDataFromServerDB(rows),
-                ServerTableType.Equipments => SetEquipmentsRuntimeDataFromServerDB(rows),
-                ServerTableType.Companions => SetCompanionsRuntimeDataFromServerDB(rows),
-                ServerTableType.CompanionGeneral => SetCompanionGeneralRuntimeDataFromServerDB(rows),
-                ServerTableType.Summon => SetSummonRuntimeDataFromServerDB(rows),
-                ServerTableType.Tutorial => SetTutorialRuntimeDataFromServerDB(rows),
-                ServerTableType.LoginRewards => SetLoginRewardsRuntimeDataFromServerDB(rows),
-                ServerTableType.SkillGeneral => SetSkillGeneralRuntimeDataFromServerDB(rows),
-                ServerTableType.Skills => SetSkillsRuntimeDataFromServerDB(rows),
-                ServerTableType.AdData => SetAdDataRuntimeDataFromServerDB(rows),
-                ServerTableType.Settings => SetSettingsRuntimeDataFromServerDB(rows),
-                _ => false,
-            };
-        }
-        catch (Exception e)
-        {
-            LogServerDB(ServerDBAction.SetDataRuntime, name, false, string.Format("SetRuntimeDataFromServerDB()   -->   Error: {0}", e.Message));
-            return false;
-        }
-    }
+    public BackndParam GetBackndParamByTable(ServerTableType table) => Mirror.GetBackndParamByTable(table);
 
-    /// <summary>Runs the read phase; only when it got through the whole row is the returned change applied.</summary>
-    private bool ConvertRow(ServerTableType table, string operation, Func<Action> read)
-    {
-        Action apply;
-        try
-        {
-            apply = read();
-        }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or System.Text.Json.JsonException or KeyNotFoundException
-                                      or ArgumentException or IndexOutOfRangeException or NullReferenceException)
-        {
-            LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(table), false, string.Format(operation + "()   -->   Error: {0}", e.Message));
-            return false;
-        }
-        apply();
-        return true;
-    }
+    public bool SetRuntimeDataFromServerDB(ServerTableType table, BackendReturnObject? reply) => Mirror.SetRuntimeDataFromServerDB(table, reply);
 
-    private void LogRow(ServerTableType table, string note) => LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(table), true, note);
+    public bool SetPlayerInfoRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetPlayerInfoRuntimeDataFromServerDB(rows);
 
-    public bool SetPlayerInfoRuntimeDataFromServerDB(JsonArray rows) =>
-        ConvertRow(ServerTableType.PlayerInfo, nameof(SetPlayerInfoRuntimeDataFromServerDB), () =>
-        {
-            var info = ObjectColumn(rows, InfoColumn);
-            var lastPlayed = DateTimeOf(info, PlayerInfoDataWrapperForDB.LpInStr);
-            var lastLogin = DateTimeOf(info, PlayerInfoDataWrapperForDB.LlInStr);
-            var level = Int(info, PlayerInfoDataWrapperForDB.LvInStr);
-            var experience = DecimalU64(info, PlayerInfoDataWrapperForDB.XpInStr);
-            return () =>
-            {
-                ApplyServerDateTimes(lastPlayed, lastLogin);
-                currentLevel = level;
-                currentExperience = experience;
-                currentStatPoints = GetFinalStatPoints();
-                LogRow(ServerTableType.PlayerInfo, $"level = {level}, exp = {experience}");
-            };
-        });
+    public bool SetResourcesRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetResourcesRuntimeDataFromServerDB(rows);
 
-    public bool SetResourcesRuntimeDataFromServerDB(JsonArray rows) =>
-        ConvertRow(ServerTableType.Resources, nameof(SetResourcesRuntimeDataFromServerDB), () =>
-        {
-            var main = ObjectColumn(rows, MainColumn);
-            var other = ObjectColumn(rows, OtherColumn);
-            var amounts = MainResources.Select(k => DecimalU64(main, serverResourceKeys[k])).ToArray();
-            var keys = OtherResources.Select(k => DecimalI32(other, serverResourceKeys[k])).ToArray();
-            return () =>
-            {
-                currentPremium1Currency = amounts[0];
-                currentGold = amounts[1];
-                currentVevodev = amounts[2];
-                currentSoulStone = amounts[3];
-                currentDice = amounts[4];
-                if (currentDungeonKeys.Length < keys.Length) Array.Resize(ref currentDungeonKeys, keys.Length);
-                Array.Copy(keys, currentDungeonKeys, keys.Length);
-                LogRow(ServerTableType.Resources, $"gold = {currentGold}, premium = {currentPremium1Currency}");
-            };
-        });
+    public bool SetStagesRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetStagesRuntimeDataFromServerDB(rows);
 
-    public bool SetStagesRuntimeDataFromServerDB(JsonArray rows) =>
-        ConvertRow(ServerTableType.Stages, nameof(SetStagesRuntimeDataFromServerDB), () =>
-        {
-            var stages = ObjectColumn(rows, StagesColumn);
-            var highestChapter = Int(stages, StagesDataWrapperForDB.hChInStr);
-            var highestLevel = Int(stages, StagesDataWrapperForDB.hLvInStr);
-            var latestChapter = Int(stages, StagesDataWrapperForDB.cChInStr);
-            var latestLevel = Int(stages, StagesDataWrapperForDB.cLvInStr);
-            var tower = Int(stages, StagesDataWrapperForDB.csInStr);
-            // The record holds four dungeons: a fifth dungeon definition finds no key and the row is refused.
-            var dungeons = new int[DungeonAssets.Length];
-            for (var i = 0; i < dungeons.Length; i++) dungeons[i] = Int(stages, StagesDataWrapperForDB.GetDungeonLevelStr(i));
-            return () =>
-            {
-                highestClearedChapter = highestChapter < 1 ? latestChapter : highestChapter;
-                highestClearedStageLevel = highestLevel < 1 ? latestLevel : highestLevel;
-                latestClearedChapter = latestChapter;
-                latestClearedStageLevel = latestLevel;
-                latestClearedDeradedaraduLevel = tower;
-                var skins = Inv.skinItems;
-                for (var i = 0; i < skins.Length; i++)
-                {
-                    if (skins[i] == null) continue;
-                    skins[i].isUnlocked = i < tower;
-                    UpdateItemIsUnlockedToDatabase(skins[i]);
-                }
-                latestClearedDungeonLevels = dungeons;
-                LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Stages),
-                    $"highest = {highestClearedChapter}-{highestClearedStageLevel}, current = {latestChapter}-{latestLevel}, tower = {tower}, dungeons = {EntryOrZero(dungeons, 0)}, {EntryOrZero(dungeons, 1)}");
-            };
-        });
+    public bool SetGrowthUpgradesRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetGrowthUpgradesRuntimeDataFromServerDB(rows);
+
+    public bool SetGrowthLevelUpsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetGrowthLevelUpsRuntimeDataFromServerDB(rows);
+
+    public bool SetItemGeneralRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetItemGeneralRuntimeDataFromServerDB(rows);
+
+    public bool SetItemsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetItemsRuntimeDataFromServerDB(rows);
+
+    public bool SetEquipmentsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetEquipmentsRuntimeDataFromServerDB(rows);
+
+    public bool SetCompanionsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetCompanionsRuntimeDataFromServerDB(rows);
+
+    public bool SetCompanionGeneralRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetCompanionGeneralRuntimeDataFromServerDB(rows);
+
+    public bool SetSkillGeneralRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetSkillGeneralRuntimeDataFromServerDB(rows);
+
+    public bool SetSkillsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetSkillsRuntimeDataFromServerDB(rows);
+
+    public bool SetSummonRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetSummonRuntimeDataFromServerDB(rows);
+
+    public bool SetTutorialRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetTutorialRuntimeDataFromServerDB(rows);
+
+    public bool SetLoginRewardsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetLoginRewardsRuntimeDataFromServerDB(rows);
+
+    public bool SetAdDataRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetAdDataRuntimeDataFromServerDB(rows);
+
+    public bool SetSettingsRuntimeDataFromServerDB(JsonArray rows) => Mirror.SetSettingsRuntimeDataFromServerDB(rows);
 }

@@ -17,9 +17,6 @@ public partial class PlayerData
 
     public SOAdBuffGlobalSettings? soAdBuffGlobalSettings;
 
-    private static readonly ItemType[] MainResources = { ItemType.Premium1, ItemType.Gold, ItemType.Vevodev, ItemType.SoulStone, ItemType.Dice };
-    private static readonly ItemType[] OtherResources = { ItemType.DungeonKey1, ItemType.DungeonKey2, ItemType.DungeonKey3, ItemType.DungeonKey4 };
-
     public static string GetTableNameInString(ServerTableType table) =>
         table switch
         {
@@ -43,11 +40,18 @@ public partial class PlayerData
             _ => string.Empty,
         };
 
+    internal static readonly ItemType[] EquippableKinds = { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet, ItemType.Skin };
+
+    // Without a scene inventory the profile works on an empty one of its own; the inventory field stays unset.
+    private Inventory? detachedInventory;
+
+    internal Inventory Inv => inventory ?? (detachedInventory ??= new Inventory());
+
     private SOTutorialQuestMain? detachedTutorial;
 
-    private SOTutorialQuestMain TutorialTotals => soTutorialQuestMain ?? (detachedTutorial ??= new SOTutorialQuestMain());
+    internal SOTutorialQuestMain TutorialTotals => soTutorialQuestMain ?? (detachedTutorial ??= new SOTutorialQuestMain());
 
-    private int AdBuffCount => soAdBuffGlobalSettings?.adBuffSettings.Length ?? 0;
+    internal int AdBuffCount => soAdBuffGlobalSettings?.adBuffSettings.Length ?? 0;
 
-    private SODungeonData[] DungeonAssets => soDungeonGlobalSettings?.data.soDungeonDatas ?? Array.Empty<SODungeonData>();
+    internal SODungeonData[] DungeonAssets => soDungeonGlobalSettings?.data.soDungeonDatas ?? Array.Empty<SODungeonData>();
 }

@@ -18,7 +18,7 @@ public partial class PlayerData
     };
 
     /// <summary>Level-dependent unlocks, re-applied on each level gain in this order.</summary>
-    private static readonly StatusType[] StatsReappliedOnLevel =
+    internal static readonly StatusType[] StatsReappliedOnLevel =
     {
         StatusType.IncreaseStageDrop, StatusType.IncreaseSkillBookDrop, StatusType.IncreaseAttackSpeed, StatusType.MovementSpeed,
         StatusType.IncreaseSkillDamage, StatusType.IncreaseGoldGain, StatusType.IncreaseExpGain, StatusType.IncreaseFinalDamage,

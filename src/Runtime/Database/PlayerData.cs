@@ -8,7 +8,8 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
 /// The whole player profile in memory. Every feature reads and changes the player's state through this object,
-/// which writes each change to the device store at once and marks the server table that mirrors it.
+/// which writes each change to the device store (a change inside a frame reaches the file at the frame's save,
+/// within about a second) and marks the server table that mirrors it.
 /// It lives from the title scene on, so the title flow can drive it before the gameplay scene loads.
 /// </summary>
 public partial class PlayerData : MonoBehaviour

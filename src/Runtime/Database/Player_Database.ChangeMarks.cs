@@ -1,23 +1,19 @@
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
+/// <summary>The server copy's change marks; <see cref="ProfileServerMirror"/> keeps them.</summary>
 public partial class PlayerData
 {
-    private const int TableCount = 19;
+    private ProfileServerMirror? serverMirror;
 
-    // One mark per server table; the save cycle pushes the marked ones and clears them.
-    private readonly bool[] isLocalDataChanged = new bool[TableCount];
+    // Made on first use: a field initialiser cannot hand the mirror its profile.
+    private ProfileServerMirror Mirror => serverMirror ??= new ProfileServerMirror(this);
 
     /// <summary>True for the tables that exist on the server; Missions and Misc have no row of their own.</summary>
-    public static bool HasServerTable(ServerTableType table) =>
-        (int)table < TableCount && table != ServerTableType.Missions && table != ServerTableType.Misc;
+    public static bool HasServerTable(ServerTableType table) => ProfileServerMirror.HasServerTable(table);
 
-    public void SetIsAnyLocalDataChanged(ServerTableType table, bool isChanged)
-    {
-        if (HasServerTable(table)) isLocalDataChanged[(int)table] = isChanged;
-    }
+    public void SetIsAnyLocalDataChanged(ServerTableType table, bool isChanged) => Mirror.SetChanged(table, isChanged);
 
-    public bool GetIsAnyLocalDataChanged(ServerTableType table) =>
-        HasServerTable(table) && isLocalDataChanged[(int)table];
+    public bool GetIsAnyLocalDataChanged(ServerTableType table) => Mirror.IsChanged(table);
 
-    private void MarkChanged(ServerTableType table) => SetIsAnyLocalDataChanged(table, true);
+    private void MarkChanged(ServerTableType table) => Mirror.SetChanged(table, true);
 }

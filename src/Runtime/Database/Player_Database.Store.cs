@@ -4,42 +4,22 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
-/// The four ways a profile value reaches the device store. Every write is followed by a save, so a crash
-/// right after a purchase never loses it.
+/// The four ways a profile value reaches the device store, written by <see cref="ProfileStoreWriter"/>, and the
+/// reads that take it back.
 /// </summary>
 public partial class PlayerData
 {
-    public static void UpdateValueToDatabase(string key, int value)
-    {
-        PlayerPrefs.SetInt(key, value);
-        SaveStore();
-    }
+    public static void UpdateValueToDatabase(string key, int value) => ProfileStoreWriter.Write(key, value);
 
     /// <summary>64-bit amounts do not fit the store's integers, so they travel as plain decimal digits.</summary>
-    public static void UpdateValueToDatabase(string key, ulong value)
-    {
-        // An amount that did not change keeps its stored text: a save-all of unchanged amounts formats no strings.
-        Span<char> digits = stackalloc char[20];
-        value.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
-        if (!PlayerPrefs.GetString(key, "").AsSpan().SequenceEqual(digits[..length]) || !PlayerPrefs.HasKey(key))
-            PlayerPrefs.SetString(key, new string(digits[..length]));
-        SaveStore();
-    }
+    public static void UpdateValueToDatabase(string key, ulong value) => ProfileStoreWriter.Write(key, value);
 
-    public static void UpdateValueToDatabase(string key, string value)
-    {
-        PlayerPrefs.SetString(key, value ?? string.Empty);
-        SaveStore();
-    }
+    public static void UpdateValueToDatabase(string key, string value) => ProfileStoreWriter.Write(key, value);
 
-    public static void UpdateValueToDatabase(string key, float value)
-    {
-        PlayerPrefs.SetFloat(key, RoundToOneDecimal(value));
-        SaveStore();
-    }
+    public static void UpdateValueToDatabase(string key, float value) => ProfileStoreWriter.Write(key, value);
 
     /// <summary>Volumes keep one decimal; halves go to the even neighbour, worked out in double precision.</summary>
-    public static float RoundToOneDecimal(float value) => (float)Math.Round((double)value, 1, MidpointRounding.ToEven);
+    public static float RoundToOneDecimal(float value) => ProfileStoreWriter.RoundToOneDecimal(value);
 
     public static int GetIntValueFromDatabase(string key) => PlayerPrefs.HasKey(key) ? PlayerPrefs.GetInt(key, -1) : -1;
 

@@ -83,18 +83,15 @@ public partial class UIManager
         RequestReturnToStages();
     }
 
-    private void RetryFromDungeonEndScreen(int dungeonID)
-    {
-        if (!Alive) return;
-        HideDungeonEndScreen();
-        RequestDungeonAgain(dungeonID, false);
-    }
+    private void RetryFromDungeonEndScreen(int dungeonID) => AgainFromDungeonEndScreen(dungeonID, false);
+    private void NextFromDungeonEndScreen(int dungeonID) => AgainFromDungeonEndScreen(dungeonID, true);
 
-    private void NextFromDungeonEndScreen(int dungeonID)
+    /// <summary>Another run from the result screen: the same level again, or with <paramref name="isNext"/> the next one.</summary>
+    private void AgainFromDungeonEndScreen(int dungeonID, bool isNext)
     {
         if (!Alive) return;
         HideDungeonEndScreen();
-        RequestDungeonAgain(dungeonID, true);
+        RequestDungeonAgain(dungeonID, isNext);
     }
 
     private void HideDungeonEndScreen()

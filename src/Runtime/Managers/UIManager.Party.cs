@@ -32,6 +32,10 @@ public partial class UIManager
             InventoryManager.OnPlayerCompanionRollGrantSuccess += RefreshPartyDetailsOnGrantRolled;
             SummonManager.OnItemsSummoned += RefreshPartyOnItemsSummoned;
             PartyView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
+            // The fight pays gold while the screen is open: its row of balances follows, as the top bar does.
+            Database.PlayerData.OnGoldUpdated += RefreshPartyCurrencies;
+            Database.PlayerData.OnPremiumCurrencyUpdated += RefreshPartyCurrencies;
+            Database.PlayerData.OnSoulStoneUpdated += RefreshPartyCurrencies;
         });
     }
 
@@ -45,6 +49,12 @@ public partial class UIManager
         typedPartyView.UpdateCompanionSlots(true, true);
         typedPartyView.UpdateCurrencyValues();
         if (IsActive(PartyDetailsView)) PartyDetailsView!.UpdateUI();
+    }
+
+    // A closed screen writes its balances when it opens.
+    private void RefreshPartyCurrencies(ulong amount)
+    {
+        if (Alive && typedPartyView != null && typedPartyView.IsOpened) typedPartyView.UpdateCurrencyValues();
     }
 
     private void RefreshPartyOnCompanionEquipped(int slot, PlayerCompanionData companion)

@@ -108,19 +108,16 @@ public partial class UIManager
         if (IsTowerUnlocked) deradedaraduView?.UpdateChallengeButtons();
     }
 
-    private void HandleTowerStageWin(GameMode mode, int chapter, int stage)
-    {
-        if (mode != GameMode.Deradedaradu || isTowerResultShown || !IsAlive(this)) return;
-        isTowerResultShown = true;
-        deradedaraduView?.UpdateUI();
-        _ = ShowTowerResult(true, TowerWinDelayMilliseconds);
-    }
+    private void HandleTowerStageWin(GameMode mode, int chapter, int stage) => HandleTowerStageResult(mode, true);
+    private void HandleTowerStageLose(GameMode mode, int chapter, int stage) => HandleTowerStageResult(mode, false);
 
-    private void HandleTowerStageLose(GameMode mode, int chapter, int stage)
+    /// <summary>A trial ended: its result screen comes up once, a little later; a win first shows the trials it opened.</summary>
+    private void HandleTowerStageResult(GameMode mode, bool isWin)
     {
         if (mode != GameMode.Deradedaradu || isTowerResultShown || !IsAlive(this)) return;
         isTowerResultShown = true;
-        _ = ShowTowerResult(false, TowerLossDelayMilliseconds);
+        if (isWin) deradedaraduView?.UpdateUI();
+        _ = ShowTowerResult(isWin, isWin ? TowerWinDelayMilliseconds : TowerLossDelayMilliseconds);
     }
 
     private async Task ShowTowerResult(bool isWin, int delayMilliseconds)

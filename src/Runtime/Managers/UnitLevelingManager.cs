@@ -60,7 +60,7 @@ public class UnitLevelingManager : MonoBehaviour
         Instance = SingleInstance.Release(Instance, this);
     }
 
-    // The growth pages ask; every gold request is saved at once, a level-up request is always saved too.
+    // The growth pages ask; every gold request is written to the store as it comes, and so is every level-up request.
     private void SubscribeScreens()
     {
         UnsubscribeScreens();

@@ -11,6 +11,34 @@ public sealed class EngineStateTests
         }
     }
 
+    // A world's start and its frame walk the same list: each part listed builds exactly one piece of the world's
+    // state, and no piece is built any other way, so a part cannot be stepped without being started fresh.
+    [Fact]
+    public void Each_part_in_the_frame_order_starts_its_own_state_and_nothing_else_starts_any()
+    {
+        var fields = typeof(EngineState)
+            .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            .Where(field => field.FieldType.Name == "State")
+            .ToArray();
+        var blank = (EngineState)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(EngineState));
+        var builtBy = new Dictionary<string, string>();
+        foreach (var part in EngineParts.parts)
+        {
+            var before = fields.Where(field => field.GetValue(blank) != null).ToHashSet();
+            part.start(blank);
+            var built = fields.Where(field => field.GetValue(blank) != null && !before.Contains(field)).ToArray();
+            var only = Assert.Single(built);
+            builtBy[only.Name] = part.name;
+        }
+        Assert.Equal(fields.Select(field => field.Name).Order(), builtBy.Keys.Order());
+
+        Assert.Equal(EngineParts.parts.Length, EngineParts.parts.Select(part => part.name).Distinct().Count());
+
+        using var host = new HeadlessHost();
+        var fresh = EngineState.current;
+        Assert.All(fields, field => Assert.NotNull(field.GetValue(fresh)));
+    }
+
     [Fact]
     public void A_new_loop_starts_an_empty_world_and_nothing_of_the_last_one_reads_as_alive()
     {

@@ -3,20 +3,23 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 /// <summary>
 /// Fifty seeded fights of two game minutes each: whatever cuts a fight short (a death in a stun, a stun in a
 /// cast, a wave back in its pool), the dead stay dead, casts end, effects end and give back what they took, and
-/// the stage's count of enemies left matches the living.
+/// the stage's count of enemies left matches the living. The seeds are dealt to a few classes (see
+/// BattleSoakShares), as the runner runs the classes side by side and a class's own cases one after another.
 /// </summary>
-public sealed class BattleSoakTests
+public abstract class BattleSoakTests
 {
-    public static TheoryData<int> Seeds()
+    public const int SeedCount = 50;
+    public const int ShareCount = 5;
+
+    /// <summary>Seeds share, share + ShareCount, ... up to SeedCount: each share fights every fifth seed.</summary>
+    protected static TheoryData<int> SeedsOf(int share)
     {
         var seeds = new TheoryData<int>();
-        for (var seed = 1; seed <= 50; seed++) seeds.Add(seed);
+        for (var seed = 1 + share; seed <= SeedCount; seed += ShareCount) seeds.Add(seed);
         return seeds;
     }
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void AFightKeepsItsRulesEveryFrame(int seed)
+    protected static void Fight(int seed)
     {
         using var soak = new BattleSoak(seed);
         soak.Run(120f);

@@ -43,9 +43,12 @@ public sealed class EventMapTests
             foreach (var type in assembly.GetTypes())
             {
                 if (type.IsGenericTypeDefinition || type.Name.StartsWith('<')) continue;
-                foreach (var field in type.GetFields(Statics))
+                // A class made from a generic base owns that base's statics: they are listed under its name.
+                var owners = type.BaseType is { IsConstructedGenericType: true } made ? new[] { type, made } : new[] { type };
+                foreach (var owner in owners)
+                foreach (var field in owner.GetFields(Statics))
                 {
-                    if (Describe(type, field) is not { } row) continue;
+                    if (Describe(owner, field) is not { } row) continue;
                     var slot = field.GetValue(null)!;
                     var value = (Delegate?)slot.GetType().GetProperty("value")!.GetValue(slot);
                     var listeners = new SortedSet<string>(StringComparer.Ordinal);

@@ -83,4 +83,30 @@ public sealed class PartyInGameTests : IDisposable
         Assert.Equal(CompanionRace.Catus, book.curSelectedRace);
         Assert.Empty(f.Errors());
     }
+
+    [Fact]
+    public void The_party_screens_balances_follow_what_the_fight_pays_while_it_is_open()
+    {
+        f.SignInAsGuestAndPlay();
+        var profile = PlayerData.Instance!;
+        var tab = UIManager.Instance!.TypedBottomMenuView!.Tab(BottomMenuView.PartyViewIndex)!;
+        f.OnMainThread(() => tab.UpdateToggleState(true));
+        f.host.Step(5);
+        var party = f.Find<PartyView>();
+        Assert.True(party.IsOpened);
+
+        f.OnMainThread(() =>
+        {
+            profile.AddGold(12_345);
+            profile.AddPremiumCurrency(7);
+            profile.AddSoulStone(3);
+        });
+        f.host.Step();
+
+        string Shown(ulong v) => Runtime.Utils.NumberCounterManager.ConvertToStaticFormattedNumber(v);
+        Assert.Equal(Shown(profile.CurrentGold), party.txtCurrentCoin!.text);
+        Assert.Equal(Shown(profile.CurrentPremium1Currency), party.txtCurrentPremium1!.text);
+        Assert.Equal(Shown(profile.CurrentSoulStone), party.txtCurrentSoulStone!.text);
+        Assert.Empty(f.Errors());
+    }
 }

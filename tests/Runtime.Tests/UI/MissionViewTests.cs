@@ -122,4 +122,21 @@ public sealed class MissionViewTests : IDisposable
         slot.UpdateMission(daily[0]);
         Assert.Equal("5 / 10", slot.txtProgress.text);
     }
+
+    [Fact]
+    public void A_reward_frame_keeps_its_rarity_colour_on_either_page_however_often_the_screen_opens()
+    {
+        void FramesKeepTheirColour(MissionSlot[] slots) =>
+            Assert.All(slots.Where(s => s.IsCurSOQuestAvailable), s => Assert.Equal(UIFactory.ToByte(UITheme.RarityColor(1)), UIFactory.ToByte(s.imgRarityBackground!.color)));
+
+        Open();
+        FramesKeepTheirColour(view.repeatableMissionSlots);
+        view.tglMissionTabs[1].UpdateToggleState(true);
+        scene.host.Step();
+        FramesKeepTheirColour(view.dailyMissionSlots);
+        view.Hide(false, ViewAnimationType.Custom);
+        scene.host.Step();
+        Open();
+        FramesKeepTheirColour(view.repeatableMissionSlots);
+    }
 }

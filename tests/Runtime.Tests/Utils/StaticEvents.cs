@@ -12,8 +12,11 @@ internal static class StaticEvents
 
     public static Delegate? Handlers(Type type, string eventName)
     {
-        var store = type.GetField(char.ToLowerInvariant(eventName[0]) + eventName[1..] + "Handlers", Statics)
-            ?? throw new ArgumentException($"{type.Name}.{eventName} keeps no handlers of its own");
+        var storeName = char.ToLowerInvariant(eventName[0]) + eventName[1..] + "Handlers";
+        // The event may be declared on a base: a generic base keeps a store for each class made from it.
+        FieldInfo? store = null;
+        for (var t = type; t != null && store == null; t = t.BaseType) store = t.GetField(storeName, Statics | BindingFlags.DeclaredOnly);
+        if (store == null) throw new ArgumentException($"{type.Name}.{eventName} keeps no handlers");
         var slot = store.GetValue(null)!;
         return (Delegate?)slot.GetType().GetProperty("value")!.GetValue(slot);
     }

@@ -15,7 +15,7 @@ public sealed class SOQuest
     public List<SOQuestGoal> goals = new();
     public bool IsRepeatable;
 
-    /// <summary>The profile attaches its store writers here, so each change is written at once.</summary>
+    /// <summary>The profile attaches its store writers here, so each change is written to the store as it happens.</summary>
     [JsonIgnore] public Action<SOQuest>? OnQuestProgressed;
     [JsonIgnore] public Action<SOQuest>? OnQuestCompleted;
     [JsonIgnore] public Action<SOQuest>? OnQuestClaimed;

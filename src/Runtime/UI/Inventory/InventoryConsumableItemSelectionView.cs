@@ -6,27 +6,18 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
 /// <summary>The dialog of a consumable that yields a companion of the player's choice: the amount and the companion.</summary>
-public class InventoryConsumableItemSelectionView : View
+public class InventoryConsumableItemSelectionView : ConsumableDialogView
 {
     public const int CardCount = 24;
     public const int CardColumns = 6;
 
-    public SOItemGlobalSettings? soItemGlobalSettings;
-    public ItemSlot? itemSlot;
-    public Text? txtItemName, txtItemDesc;
     public PartyCompanionSlot[] selectCompanionSlots = Array.Empty<PartyCompanionSlot>();
-    public Image? imgAmountFill;
-    public Text? txtAmount;
-    public CustomButton? btnSubtract, btnAdd, btnConfirm, btnCancel;
+    public CustomButton? btnConfirm;
 
-    private Item curItem;
     private SOCompanionData? curSelectedSOCompanionData;
     private SOCompanionData[] curSOCompanionDatas = Array.Empty<SOCompanionData>();
-    private int curItemAmountToUse;
     private PartyCompanionSlot? curSelectedCompanionSlot;
 
-    public Item CurItem => curItem;
-    public int CurItemAmountToUse => curItemAmountToUse;
     public SOCompanionData? CurSelectedSOCompanionData => curSelectedSOCompanionData;
     public SOCompanionData[] CurSOCompanionDatas => curSOCompanionDatas;
 
@@ -35,31 +26,20 @@ public class InventoryConsumableItemSelectionView : View
 
     public static InventoryConsumableItemSelectionView Create(Transform parent) => SceneBuilder.Build(() =>
     {
-        var view = UIFactory.ViewRoot<InventoryConsumableItemSelectionView>("InventoryConsumableItemSelectionView", parent);
-        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1700f), out var backdrop, out var title, "CHOOSE A COMPANION");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
-        ConsumableAmount.Head(window, out var slot, out var name, out var desc);
-        (view.itemSlot, view.txtItemName, view.txtItemDesc) = (slot, name, desc);
+        var view = Build<InventoryConsumableItemSelectionView>("InventoryConsumableItemSelectionView", parent, new Vector2(1000f, 1700f), "CHOOSE A COMPANION", out var window);
         var cards = UIFactory.Rect("Cards", window, UIFactory.Top, new Vector2(0f, -870f), new Vector2(940f, 900f));
         view.selectCompanionSlots = new PartyCompanionSlot[CardCount];
         for (var i = 0; i < CardCount; i++)
             view.selectCompanionSlots[i] = PartyCompanionSlot.Create(cards, UIFactory.TopLeft, new Vector2(80f + i % CardColumns * 156f, -90f - i / CardColumns * 200f), 140f, false);
-        ConsumableAmount.Build(window, -1400f, out var bar, out var amount, out var subtract, out var add);
-        (view.imgAmountFill, view.txtAmount, view.btnSubtract, view.btnAdd) = (bar, amount, subtract, add);
-        view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 100f), new Vector2(340f, 120f), CancelText, UITheme.Secondary);
-        view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 100f), new Vector2(340f, 120f), ConfirmText, UITheme.Primary);
+        view.btnConfirm = view.BuildFoot(window, -1400f, "BtnConfirm", ConfirmText);
         return view;
     });
-
-    public void UpdateItem(Item item) => curItem = item;
 
     private SOItemGlobalSettings? Settings => PlayerData.Instance?.soItemGlobalSettings ?? soItemGlobalSettings;
 
     public void UpdateUI()
     {
-        ConsumableAmount.ShowHead(itemSlot, txtItemName, txtItemDesc, curItem);
+        ShowHead();
         curSelectedCompanionSlot?.SetActiveSelectedIndicator(false);
         curSelectedCompanionSlot = null;
         var settings = Settings;
@@ -69,9 +49,7 @@ public class InventoryConsumableItemSelectionView : View
             Debug.LogWarning($"[inventory] '{curItem.soItemData.data.name}' offers a choice of companion but has no selection entry; nothing offered");
         curSOCompanionDatas = entry != null ? GetFilteredSOCompanionDatas(entry) : Array.Empty<SOCompanionData>();
         UpdateCompanionSlots(curSOCompanionDatas);
-        curItemAmountToUse = curItem.itemCount > 0 ? 1 : 0;
-        UpdateAmountSlider(curItemAmountToUse);
-        UpdateButtons();
+        ResetAmount();
     }
 
     /// <summary>The companions of the entry's rarity and race, Any matching every one, in the settings' order.</summary>
@@ -103,9 +81,7 @@ public class InventoryConsumableItemSelectionView : View
         }
     }
 
-    public void UpdateAmountSlider(int amount) => ConsumableAmount.Show(imgAmountFill, txtAmount, amount, curItem.itemCount);
-
-    public void UpdateButtons()
+    public override void UpdateButtons()
     {
         var any = curItem.itemCount >= 1;
         btnAdd?.SetIsInteractable(any);
@@ -115,10 +91,8 @@ public class InventoryConsumableItemSelectionView : View
 
     protected override void BindEvents(bool attach)
     {
-        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, attach);
-        ConsumableAmount.Bind(btnAdd, AddClicked, true, attach);
+        base.BindEvents(attach);
         ConsumableAmount.Bind(btnConfirm, ConfirmClicked, false, attach);
-        ConsumableAmount.Bind(btnCancel, CancelClicked, false, attach);
         foreach (var card in selectCompanionSlots) card.OnBtnSlotClicked = Handlers.Bind(card.OnBtnSlotClicked, CardClicked, attach);
     }
 
@@ -133,27 +107,9 @@ public class InventoryConsumableItemSelectionView : View
         UpdateButtons();
     }
 
-    public void AddClicked() => StepAmount(1);
-    public void SubtractClicked() => StepAmount(-1);
-
-    private void StepAmount(int step)
-    {
-        TriggerButtonSFX(0, 0);
-        if (curItem.itemCount <= 0) return;
-        curItemAmountToUse = ConsumableAmount.Step(curItemAmountToUse, curItem.itemCount, step);
-        UpdateAmountSlider(curItemAmountToUse);
-        UpdateButtons();
-    }
-
     public void ConfirmClicked()
     {
         if (curItem.soItemData != null) onConfirmSelectionButtonClickedEventHandlers.value?.Invoke(curItem.soItemData, curSelectedSOCompanionData, curItemAmountToUse);
-        TriggerButtonSFX(0, 0);
-        Hide(true, ViewAnimationType.Custom);
-    }
-
-    public void CancelClicked()
-    {
         TriggerButtonSFX(0, 0);
         Hide(true, ViewAnimationType.Custom);
     }

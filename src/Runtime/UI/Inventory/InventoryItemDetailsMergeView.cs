@@ -10,12 +10,11 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// next item to make. The amounts follow the merge rule's own requirement, so the page never offers more than the
 /// copies held can make.
 /// </summary>
-public class InventoryItemDetailsMergeView : View
+public class InventoryItemDetailsMergeView : ItemDetailsPage
 {
     public const int MaxTarget = 999;
     public static readonly Color ShortTargetColor = new(1f, 0f, 0.56f, 1f);
 
-    public SOItemGlobalSettings? soItemGlobalSettings;
     public Image? imgCurItemIcon, imgCurItemRarity, imgNextItemIcon, imgNextItemRarity;
     public Text? txtCurItemName, txtCurItemGrade, txtCurItemCount, txtCurItemCountChanges;
     public Text? txtNextItemName, txtNextItemGrade, txtNextItemCount, txtNextItemCountChanges;
@@ -24,21 +23,15 @@ public class InventoryItemDetailsMergeView : View
 
     private int curMergeCount;
     private int curAddedCount;
-    private PlayerItem[]? curPlayerItems;
-    private int curPlayerItemIndex;
-    private SOItemUpgradeData? curSOItemUpgradeData;
     private Color targetCountColor = UITheme.Text;
 
     public int CurMergeCount => curMergeCount;
     public int CurAddedCount => curAddedCount;
-    public PlayerItem? CurPlayerItem => ItemDetailsPageParts.At(curPlayerItems, curPlayerItemIndex);
     public PlayerItem? NextPlayerItem => curPlayerItems == null ? null : ItemDetailsPageParts.At(curPlayerItems, ItemDetailsPageParts.Clamp(curPlayerItems, curPlayerItemIndex + 1));
 
     public static InventoryItemDetailsMergeView Create(Transform parent)
     {
-        var view = UIFactory.ViewRoot<InventoryItemDetailsMergeView>("MergePage", parent);
-        var page = UIFactory.Content(view);
-        view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        var view = Build<InventoryItemDetailsMergeView>("MergePage", parent, out var page);
         Side(page, -220f, out view.imgCurItemRarity, out view.imgCurItemIcon, out view.txtCurItemName, out view.txtCurItemGrade, out view.txtCurItemCount, out view.txtCurItemCountChanges);
         Side(page, 220f, out view.imgNextItemRarity, out view.imgNextItemIcon, out view.txtNextItemName, out view.txtNextItemGrade, out view.txtNextItemCount, out view.txtNextItemCountChanges);
         // The arrow points from the pieces given to the piece made, left to right.
@@ -67,18 +60,6 @@ public class InventoryItemDetailsMergeView : View
         changes = UIFactory.Label("Changes", page, UIFactory.Top, new Vector2(x, -612f), new Vector2(380f, 48f), "", UITheme.SmallSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
     }
 
-    public void UpdatePlayerItem(PlayerItem[] items, PlayerItem item, SOItemUpgradeData? upgradeData) =>
-        UpdatePlayerItem(items, ItemDetailsPageParts.IndexOf(items, item), upgradeData);
-
-    public void UpdatePlayerItem(PlayerItem[] items, int index, SOItemUpgradeData? upgradeData)
-    {
-        curPlayerItems = items;
-        curPlayerItemIndex = ItemDetailsPageParts.Clamp(items, index);
-        curSOItemUpgradeData = upgradeData;
-    }
-
-    public int GetPlayerItemIndex(PlayerItem[] items, PlayerItem item) => ItemDetailsPageParts.IndexOf(items, item);
-
     protected override void BindEvents(bool attach)
     {
         Handlers.ClickAndHold(btnSubtractMergeCount, SubtractClicked, attach);
@@ -87,9 +68,7 @@ public class InventoryItemDetailsMergeView : View
         Handlers.Click(btnMaxMergeCount, MaxClicked, attach);
     }
 
-    protected override void OnShow() => UpdateUI();
-
-    public void UpdateUI()
+    public override void UpdateUI()
     {
         var item = CurPlayerItem;
         var next = NextPlayerItem;

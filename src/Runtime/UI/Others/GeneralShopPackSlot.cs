@@ -14,6 +14,8 @@ public class GeneralShopPackSlot : MonoBehaviour
     public Image? imgIcon;
     public GameObject? lockedIndicatorGO;
     public Text? txtPackName, txtPurchaseLimit, txtAmount, txtCurrencyType, txtPrice;
+    /// <summary>The gem beside a price in diamonds: without it the buy button showed a bare number.</summary>
+    public Image? imgCurrencyIcon;
     public CustomButton? btnPackSlot;
 
     public Action<GeneralShopPackSlot>? OnPackSlotButtonClickedEvent { get; set; }
@@ -40,6 +42,7 @@ public class GeneralShopPackSlot : MonoBehaviour
             _ => txtPrice.text,
         };
         if (txtCurrencyType != null) txtCurrencyType.gameObject.SetActive(pack.currencyType == ShopCurrencyType.Diamond);
+        imgCurrencyIcon?.gameObject.SetActive(pack.currencyType == ShopCurrencyType.Diamond);
     }
 
     public void UpdatePurchaseLimit(ShopGeneralPackData pack, int purchasedAmount)
@@ -77,6 +80,8 @@ public class GeneralShopPackSlot : MonoBehaviour
         slot.btnPackSlot = UIFactory.Button("BtnBuy", rt, UIFactory.Bottom, new Vector2(0f, 34f), new Vector2(200f, 54f), "", UITheme.Primary, UITheme.SmallSize);
         slot.txtCurrencyType = null;
         slot.txtPrice = slot.btnPackSlot.txtLabels![0];
+        slot.imgCurrencyIcon = UIFactory.Icon("CurrencyIcon", slot.btnPackSlot.transform, UIFactory.Left, new Vector2(30f, 0f), new Vector2(36f, 36f), IconPainters.Get(IconPainters.IconKind.Premium1));
+        slot.imgCurrencyIcon.gameObject.SetActive(false);
         var soldOut = UIFactory.Stretched("SoldOut", rt);
         UIFactory.Fill(soldOut, new Color(0.05f, 0.04f, 0.1f, 0.7f), UITheme.CornerMedium).raycastTarget = false;
         UIFactory.Label(UIFactory.Stretched("Text", soldOut), "SOLD OUT", UITheme.BodySize, UITheme.BadText, TextAnchor.MiddleCenter, true);

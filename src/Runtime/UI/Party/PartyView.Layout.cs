@@ -57,6 +57,10 @@ public partial class PartyView
             var portrait = UIFactory.Icon("Portrait_" + d.name, pool, UIFactory.Centre, Vector2.Zero, new Vector2(150f, 150f), IconPainters.For(Core.ItemType.Companion, (int)d.rarity));
             var graphics = portrait.gameObject.AddComponent<CompanionGraphicsUI>();
             graphics.soCompanionData = definitions[i];
+            // The name crosses the bottom of the portrait's frame: it sits on a dark chip so the frame's line does
+            // not run through its letters.
+            var chip = UIFactory.Rect("NameChip", portrait.transform, UIFactory.Bottom, new Vector2(0f, -8f), new Vector2(190f, 34f));
+            UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 0.8f), UITheme.CornerSmall).raycastTarget = false;
             UIFactory.Label("Name", portrait.transform, UIFactory.Bottom, new Vector2(0f, -8f), new Vector2(190f, 34f), d.name, 24f, UITheme.Text, TextAnchor.MiddleCenter, true);
             portrait.gameObject.SetActive(false);
             view.companionGraphicsUIPool[i] = graphics;

@@ -97,11 +97,17 @@ public partial class BottomMenuView : View
         onUnlockInfoTriggeredEventHandlers.value?.Invoke(new UnlockInfoData(string.Empty, description));
     }
 
-    /// <summary>Switches a tab off, which closes its screen.</summary>
+    /// <summary>
+    /// Switches a tab off, which closes its screen. A tab left in back mode (the party details were closed by their
+    /// own button) would refuse to switch off, so the screen's close button would take a second tap: it returns to
+    /// close mode first.
+    /// </summary>
     public void CloseTab(int tabIndex)
     {
         var tab = Tab(tabIndex);
-        if (tab != null && tab.IsOn) tab.ForceUpdateToggleState(false);
+        if (tab == null || !tab.IsOn) return;
+        if (!tab.CanToggle) SetTabCloseButtonType(tabIndex, TglCloseButtonTriggerType.Close);
+        tab.ForceUpdateToggleState(false);
     }
 
     /// <summary>Back mode keeps the tab on when tapped (the party screen steps back instead) and shows the back picture.</summary>

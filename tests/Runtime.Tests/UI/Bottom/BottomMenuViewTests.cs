@@ -116,6 +116,25 @@ public sealed class BottomMenuViewTests : IDisposable
     }
 
     [Fact]
+    public void A_screens_close_button_closes_it_at_once_even_with_its_tab_left_in_back_mode()
+    {
+        // The party details closed by their own button leave the tab in back mode.
+        menu.CheckAnyUnlockableToggles(1000);
+        var party = menu.Tab(BottomMenuView.PartyViewIndex)!;
+        Tap(BottomMenuView.PartyViewIndex);
+        menu.HandleCloseButtonTriggerTypeChanged(BottomMenuView.PartyViewIndex, TglCloseButtonTriggerType.Back);
+
+        menu.CloseTab(BottomMenuView.PartyViewIndex);
+
+        Assert.False(Open(BottomMenuView.PartyViewIndex));
+        Assert.False(party.IsOn);
+        Assert.True(party.CanToggle);
+        Assert.Same(menu.closeSprite, party.imgActiveIndicator!.sprite);
+        Tap(BottomMenuView.PartyViewIndex); // and the tab opens it again on the next tap
+        Assert.True(Open(BottomMenuView.PartyViewIndex));
+    }
+
+    [Fact]
     public void In_back_mode_the_party_tab_stays_on_when_tapped_and_another_screen_returns_it_to_close()
     {
         menu.CheckAnyUnlockableToggles(1000);

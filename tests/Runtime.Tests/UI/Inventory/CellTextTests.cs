@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using static Ziradodu.Dovozovo.Runtime.Tests.UI.WidgetBoxes;
@@ -60,5 +61,20 @@ public sealed class CellTextTests : IDisposable
         Readable(tile.txtGradeValue!, "Grade 10");
         Assert.True(Inside(Box(tile.txtGradeValue!.rectTransform), Box(tile.rectTransform!)), "the grade leaves the tile");
         Assert.False(Overlap(Box(tile.txtGradeValue!.rectTransform), Box(tile.txtCount!.rectTransform)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_cell_shows_its_level_only_once_the_item_is_obtained(bool obtained)
+    {
+        var cell = ItemSlot.Create(scene.root, UIFactory.Centre, Vector2.Zero);
+        var item = new PlayerItem { item = new Item(new SOItemData(), 0), level = 1, isUnlocked = obtained };
+        cell.UpdatePlayerItem(item);
+        scene.host.Step();
+        Assert.Equal(!obtained, cell.lockedIndicatorGO!.activeSelf);
+        Assert.Equal(obtained, cell.txtLevel!.gameObject.activeSelf);
+        Assert.Equal(obtained, cell.levelChipGO!.activeSelf);
+        if (obtained) Assert.Equal("Lv. 1", cell.txtLevel.text);
     }
 }

@@ -90,6 +90,19 @@ public sealed class ShopScreensTests
     }
 
     [Fact]
+    public void Only_a_price_in_diamonds_shows_the_gem_beside_it()
+    {
+        using var s = new Shop();
+        var gems = s.general.dailyGeneralShopPackSlots[0]!;
+        Assert.Equal("500", gems.txtPrice!.text);
+        Assert.True(gems.imgCurrencyIcon!.gameObject.activeSelf);
+        Assert.Equal("Watch", s.general.dailyAdsShopPackSlots[0]!.txtPrice!.text);
+        Assert.False(s.general.dailyAdsShopPackSlots[0]!.imgCurrencyIcon!.gameObject.activeSelf);
+        Assert.Equal("Free", s.general.diamondShopPackSlots[0]!.txtPrice!.text);
+        Assert.False(s.general.diamondShopPackSlots[0]!.imgCurrencyIcon!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_granted_gem_pack_with_a_limit_sells_once()
     {
         using var s = new Shop();

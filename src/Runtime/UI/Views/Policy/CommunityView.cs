@@ -6,7 +6,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public class CommunityView : View
 {
     public const string Title = "COMMUNITY";
-    public const string Message = "Join the other cat keepers: news, events and tips are posted for the community here.";
+    // The board has nothing on it yet, and says so rather than pointing at posts that are not there.
+    public const string Message = "Join the other cat keepers: news, events and tips will be posted for the community here. Nothing has been posted yet.";
 
     public static CommunityView Create(Transform parent) => PlaceholderScreen.Create<CommunityView>(parent, ViewType.Community, Title, Message);
 }

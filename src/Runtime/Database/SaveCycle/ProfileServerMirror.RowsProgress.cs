@@ -1,34 +1,33 @@
 using System.Text.Json.Nodes;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>Conversions of the progress rows: summons, tutorial, login rewards, advert data and settings.</summary>
-public partial class PlayerData
+internal sealed partial class ProfileServerMirror
 {
-    public bool SetSummonRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetSummonRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Summon, nameof(SetSummonRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var weapon = Int(data, SummonDataWrapperForDB.s0QtyInStr);
             var armor = Int(data, SummonDataWrapperForDB.s1QtyInStr);
             var companion = Int(data, SummonDataWrapperForDB.s2QtyInStr);
-            var settings = soSummonGlobalSettings?.data;
+            var settings = owner.soSummonGlobalSettings?.data;
             var weaponFlags = ClaimedFlags(ArrayOf<int>(data, SummonDataWrapperForDB.s0ObtInStr), settings?.maxWeaponGachaLevel ?? 0);
             var armorFlags = ClaimedFlags(ArrayOf<int>(data, SummonDataWrapperForDB.s1ObtInStr), settings?.maxArmorGachaLevel ?? 0);
             var companionFlags = ClaimedFlags(ArrayOf<int>(data, SummonDataWrapperForDB.s2ObtInStr), settings?.maxCompanionGachaLevel ?? 0);
             return () =>
             {
-                curSummonedWeaponCount = weapon;
-                curSummonedArmorCount = armor;
-                curSummonedCompanionCount = companion;
-                if (weaponFlags != null) isClaimedWeaponSummonRewards = weaponFlags;
-                if (armorFlags != null) isClaimedArmorSummonRewards = armorFlags;
-                if (companionFlags != null) isClaimedCompanionSummonRewards = companionFlags;
-                UpdateWeaponGachaLevel();
-                UpdateArmorGachaLevel();
-                UpdateCompanionGachaLevel();
+                owner.curSummonedWeaponCount = weapon;
+                owner.curSummonedArmorCount = armor;
+                owner.curSummonedCompanionCount = companion;
+                if (weaponFlags != null) owner.isClaimedWeaponSummonRewards = weaponFlags;
+                if (armorFlags != null) owner.isClaimedArmorSummonRewards = armorFlags;
+                if (companionFlags != null) owner.isClaimedCompanionSummonRewards = companionFlags;
+                owner.UpdateWeaponGachaLevel();
+                owner.UpdateArmorGachaLevel();
+                owner.UpdateCompanionGachaLevel();
                 LogRow(ServerTableType.Summon, string.Format(
                     "SetSummonRuntimeDataFromServerDB() --> summoned weapon count = <color=yellow>{0}</color>,  summoned armor count = <color=yellow>{1}</color>,  summoned companion count = <color=yellow>{2}</color>",
                     weapon, armor, companion));
@@ -45,42 +44,42 @@ public partial class PlayerData
         return flags;
     }
 
-    public bool SetTutorialRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetTutorialRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Tutorial, nameof(SetTutorialRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var listID = Int(data, TutorialDataWrapperForDB.idInStr);
             var t0 = Math.Max(0, Int(data, TutorialDataWrapperForDB.t0InStr));
             return () =>
             {
-                var tutorial = TutorialTotals;
+                var tutorial = owner.TutorialTotals;
                 tutorial.curTutorialQuestListID = listID;
                 // Only the main list travels, so it is the one saved list whichever list is current.
                 tutorial.curTutorialQuestIndex = t0;
                 tutorial.savedTutorialQuestListIDs = new List<int> { 0 };
                 tutorial.savedTutorialQuestIndexes = new List<int> { t0 };
-                LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Tutorial),
+                owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Tutorial),
                     string.Format("SetTutorialRuntimeDataFromServerDB() --> Set List ID = {0}, Set Quest Index = {1}", listID, t0));
-                LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Tutorial), string.Format(
+                owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Tutorial), string.Format(
                     "SetTutorialRuntimeDataFromServerDB() --> cur List ID = <color=yellow>{0}</color>. cur Quest Index = <color=yellow>{1}</color>", listID, t0));
             };
         });
 
-    public bool SetLoginRewardsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetLoginRewardsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.LoginRewards, nameof(SetLoginRewardsRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var stored = ArrayOf<LoginRewardDataForDB>(data, LoginRewardsDataWrapperForDB.LgnInStr) ??
                          throw new FormatException("member \"lgn\" is not an array");
             var list = new List<ActiveLoginRewardData>();
-            foreach (var definition in soLoginRewardList?.soLoginRewards ?? new List<ScriptableObjects.SOLoginReward>())
+            foreach (var definition in owner.soLoginRewardList?.soLoginRewards ?? new List<ScriptableObjects.SOLoginReward>())
             {
                 var match = Array.FindIndex(stored, s => s.id == definition.loginRewardData.loginRewardID);
                 list.Add(new ActiveLoginRewardData { SOLoginReward = definition, totalDaysClaimed = match < 0 ? 0 : stored[match].obt });
             }
             return () =>
             {
-                activeLoginRewardDatas = list;
+                owner.activeLoginRewardDatas = list;
                 // A list of fewer than two rewards is still a good row; the line shows 0 for the missing ones.
                 LogRow(ServerTableType.LoginRewards, string.Format(
                     "SetLoginRewardsRuntimeDataFromServerDB() --> Claimed 7 Days Login = <color=yellow>x{0}</color>, Monthly Login = <color=yellow>x{1}</color>",
@@ -88,51 +87,51 @@ public partial class PlayerData
             };
         });
 
-    public bool SetAdDataRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetAdDataRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.AdData, nameof(SetAdDataRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var allAtOnce = Int(data, AdDatasDataWrapperForDB.ABfQtyInStr);
             var buffs = ArrayOf<AdBuffDataForDB>(data, AdDatasDataWrapperForDB.BfInStr);
             var dungeons = data.ContainsKey(AdDatasDataWrapperForDB.DgInStr) ? ArrayOf<AdDungeonDataForDB>(data, AdDatasDataWrapperForDB.DgInStr) : null;
             return () =>
             {
-                TutorialTotals.totalActivatedAllAdBuffsAtOnce = allAtOnce;
+                owner.TutorialTotals.totalActivatedAllAdBuffsAtOnce = allAtOnce;
                 foreach (var buff in buffs ?? Array.Empty<AdBuffDataForDB>())
                 {
                     if (buff.id < 0) continue;
-                    if (buff.id < totalWatchedAdBuffCounts.Length) totalWatchedAdBuffCounts[buff.id] = buff.qty;
-                    if (buff.id < startWatchAdBuffDateTimes.Length) startWatchAdBuffDateTimes[buff.id] = buff.dt;
+                    if (buff.id < owner.totalWatchedAdBuffCounts.Length) owner.totalWatchedAdBuffCounts[buff.id] = buff.qty;
+                    if (buff.id < owner.startWatchAdBuffDateTimes.Length) owner.startWatchAdBuffDateTimes[buff.id] = buff.dt;
                 }
                 if (dungeons == null || dungeons.Length == 0)
                 {
-                    LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.AdData), false, "Total Watched Ad Dungeons Have No Values!");
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.AdData), false, "Total Watched Ad Dungeons Have No Values!");
                     return;
                 }
                 foreach (var dungeon in dungeons)
-                    if (dungeon.id >= 0 && dungeon.id < dungeonTotalWatchedAdCounts.Length) dungeonTotalWatchedAdCounts[dungeon.id] = dungeon.qty;
+                    if (dungeon.id >= 0 && dungeon.id < owner.dungeonTotalWatchedAdCounts.Length) owner.dungeonTotalWatchedAdCounts[dungeon.id] = dungeon.qty;
                 LogRow(ServerTableType.AdData, $"SetAdDataRuntimeDataFromServerDB() --> Set Total Activated All AdBuffs At Once = <color=yellow>{allAtOnce}</color>");
             };
         });
 
     /// <summary>The beta-tester flag is not taken from the server: the device or the settings asset decide it.</summary>
-    public bool SetSettingsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetSettingsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Settings, nameof(SetSettingsRuntimeDataFromServerDB), () =>
         {
-            var column = ObjectColumn(rows, SettingColumn);
+            var column = ObjectColumn(rows, PlayerData.SettingColumn);
             var s = ObjectOf<SettingsData>(column, "data");
             return () =>
             {
-                isCutScenePlayed = s.icsp;
-                isJoinDiscordServer = s.ijd;
-                isFollowInstagram = s.ifi;
-                isLikeFacebook = s.ilf;
-                isRateUs = s.iru;
-                hadBeenResetBetaProgress = s.hbrbp;
-                avatar = s.avt;
-                isClaimedWelcomingMail = s.icwm;
-                isClaimedBetaTesterMail = s.icbtm;
-                isFirstRechargeClaimed = s.ifrc;
+                owner.isCutScenePlayed = s.icsp;
+                owner.isJoinDiscordServer = s.ijd;
+                owner.isFollowInstagram = s.ifi;
+                owner.isLikeFacebook = s.ilf;
+                owner.isRateUs = s.iru;
+                owner.hadBeenResetBetaProgress = s.hbrbp;
+                owner.avatar = s.avt;
+                owner.isClaimedWelcomingMail = s.icwm;
+                owner.isClaimedBetaTesterMail = s.icbtm;
+                owner.isFirstRechargeClaimed = s.ifrc;
             };
         });
 }

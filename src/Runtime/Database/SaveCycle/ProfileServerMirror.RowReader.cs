@@ -8,15 +8,15 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// Reads the members of a fetched server row. A missing or mistyped member throws, so the conversion that
 /// asked for it fails before it has changed anything; decimal texts that do not parse read as 0.
 /// </summary>
-public static class ServerRowReader
+internal sealed partial class ProfileServerMirror
 {
-    private static readonly JsonSerializerOptions options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions rowOptions = new() { IncludeFields = true };
 
     /// <summary>Column of the first row, parsed afresh from its JSON text.</summary>
-    public static JsonObject ObjectColumn(JsonArray rows, string column) =>
+    private static JsonObject ObjectColumn(JsonArray rows, string column) =>
         Reparse(rows, column) as JsonObject ?? throw new FormatException($"column \"{column}\" is not an object");
 
-    public static JsonArray ArrayColumn(JsonArray rows, string column) =>
+    private static JsonArray ArrayColumn(JsonArray rows, string column) =>
         Reparse(rows, column) as JsonArray ?? throw new FormatException($"column \"{column}\" is not an array");
 
     private static JsonNode? Reparse(JsonArray rows, string column)
@@ -29,14 +29,14 @@ public static class ServerRowReader
     private static JsonNode Required(JsonObject source, string key) =>
         source.TryGetPropertyValue(key, out var node) && node != null ? node : throw new FormatException($"member \"{key}\" is missing");
 
-    public static int Int(JsonObject source, string key)
+    private static int Int(JsonObject source, string key)
     {
         if (Required(source, key) is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out int result))
             return result;
         throw new FormatException($"member \"{key}\" is not a 32-bit integer");
     }
 
-    public static DateTime DateTimeOf(JsonObject source, string key)
+    private static DateTime DateTimeOf(JsonObject source, string key)
     {
         var node = Required(source, key);
         if (node is JsonValue value && value.GetValueKind() == JsonValueKind.String &&
@@ -46,28 +46,28 @@ public static class ServerRowReader
     }
 
     /// <summary>The member as text (a string's characters or a number's digits); text that is no number gives 0.</summary>
-    public static ulong DecimalU64(JsonObject source, string key) =>
+    private static ulong DecimalU64(JsonObject source, string key) =>
         ulong.TryParse(Text(Required(source, key)), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    public static int DecimalI32(JsonObject source, string key) =>
+    private static int DecimalI32(JsonObject source, string key) =>
         int.TryParse(Text(Required(source, key)), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static string Text(JsonNode node) =>
         node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>().Trim() : node.ToJsonString();
 
     /// <summary>Null when the member holds JSON null (the step that needs it is skipped); missing fails.</summary>
-    public static T[]? ArrayOf<T>(JsonObject source, string key)
+    private static T[]? ArrayOf<T>(JsonObject source, string key)
     {
         if (!source.TryGetPropertyValue(key, out var node)) throw new FormatException($"member \"{key}\" is missing");
         if (node == null) return null;
         if (node is not JsonArray) throw new FormatException($"member \"{key}\" is not an array");
-        return node.Deserialize<T[]>(options);
+        return node.Deserialize<T[]>(rowOptions);
     }
 
-    public static T ObjectOf<T>(JsonObject source, string key) =>
-        Required(source, key) is JsonObject obj ? obj.Deserialize<T>(options)! : throw new FormatException($"member \"{key}\" is not an object");
+    private static T ObjectOf<T>(JsonObject source, string key) =>
+        Required(source, key) is JsonObject obj ? obj.Deserialize<T>(rowOptions)! : throw new FormatException($"member \"{key}\" is not an object");
 
     /// <summary>Each element of an array column as an object; a non-object element fails.</summary>
-    public static IEnumerable<JsonObject> Elements(JsonArray array) =>
+    private static IEnumerable<JsonObject> Elements(JsonArray array) =>
         array.Select(e => e as JsonObject ?? throw new FormatException("an element of the array is not an object"));
 }

@@ -1,16 +1,15 @@
 using System.Text.Json.Nodes;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>Conversions of the two growth rows: gold upgrade levels and stat-point level-ups.</summary>
-public partial class PlayerData
+internal sealed partial class ProfileServerMirror
 {
-    public bool SetGrowthUpgradesRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetGrowthUpgradesRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.GrowthUpgrades, nameof(SetGrowthUpgradesRuntimeDataFromServerDB), () =>
         {
-            var levels = ObjectColumn(rows, LevelsColumn);
+            var levels = ObjectColumn(rows, PlayerData.LevelsColumn);
             var v = new[]
             {
                 Int(levels, GrowthUpgradesDataWrapperForDB.AtkInStr), Int(levels, GrowthUpgradesDataWrapperForDB.HpInStr),
@@ -19,12 +18,12 @@ public partial class PlayerData
             };
             return () =>
             {
-                atkData.upgradeLevel = v[0];
-                hpData.upgradeLevel = v[1];
-                defData.upgradeLevel = v[2];
-                accuData.upgradeLevel = v[3];
-                critChanceData.upgradeLevel = v[4];
-                critDmgData.upgradeLevel = v[5];
+                owner.atkData.upgradeLevel = v[0];
+                owner.hpData.upgradeLevel = v[1];
+                owner.defData.upgradeLevel = v[2];
+                owner.accuData.upgradeLevel = v[3];
+                owner.critChanceData.upgradeLevel = v[4];
+                owner.critDmgData.upgradeLevel = v[5];
             };
         });
 
@@ -36,27 +35,27 @@ public partial class PlayerData
         GrowthLevelUpsDataWrapperForDB.UGoldInStr, GrowthLevelUpsDataWrapperForDB.UXpInStr, GrowthLevelUpsDataWrapperForDB.UFDmgInStr,
     };
 
-    public bool SetGrowthLevelUpsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetGrowthLevelUpsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.GrowthLevelUps, nameof(SetGrowthLevelUpsRuntimeDataFromServerDB), () =>
         {
-            var levels = ObjectColumn(rows, LevelsColumn);
+            var levels = ObjectColumn(rows, PlayerData.LevelsColumn);
             var v = LevelUpKeys.Select(k => Int(levels, k)).ToArray();
             return () =>
             {
-                atkData.levelUpLevel = v[0];
-                hpData.levelUpLevel = v[1];
-                defData.levelUpLevel = v[2];
-                accuData.levelUpLevel = v[3];
-                incStageDropData.levelUpLevel = v[4];
-                incSkillBookDropData.levelUpLevel = v[5];
-                incAspdData.levelUpLevel = v[6];
-                mspdData.levelUpLevel = v[7];
-                incSkillDmgData.levelUpLevel = v[8];
-                incGoldGainData.levelUpLevel = v[9];
-                incExpGainData.levelUpLevel = v[10];
-                incFinalDmgData.levelUpLevel = v[11];
-                foreach (var type in StatsReappliedOnLevel) UpdateStatData(type, GetStatData(type), false);
-                currentStatPoints = GetFinalStatPoints();
+                owner.atkData.levelUpLevel = v[0];
+                owner.hpData.levelUpLevel = v[1];
+                owner.defData.levelUpLevel = v[2];
+                owner.accuData.levelUpLevel = v[3];
+                owner.incStageDropData.levelUpLevel = v[4];
+                owner.incSkillBookDropData.levelUpLevel = v[5];
+                owner.incAspdData.levelUpLevel = v[6];
+                owner.mspdData.levelUpLevel = v[7];
+                owner.incSkillDmgData.levelUpLevel = v[8];
+                owner.incGoldGainData.levelUpLevel = v[9];
+                owner.incExpGainData.levelUpLevel = v[10];
+                owner.incFinalDmgData.levelUpLevel = v[11];
+                foreach (var type in PlayerData.StatsReappliedOnLevel) owner.UpdateStatData(type, owner.GetStatData(type), false);
+                owner.currentStatPoints = owner.GetFinalStatPoints();
                 LogRow(ServerTableType.GrowthLevelUps, string.Format(
                     "SetGrowthLevelUpsRuntimeDataFromServerDB() --> atk = <color=yellow>{0}</color>, HP = <color=yellow>{1}</color>, def = <color=yellow>{2}</color>, acu = <color=yellow>{3}</color>",
                     v[0], v[1], v[2], v[3]));

@@ -4,29 +4,28 @@ using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>Conversions of the companion, party and skill rows.</summary>
-public partial class PlayerData
+internal sealed partial class ProfileServerMirror
 {
     private sealed record CompanionRow(PlayerCompanionData companion, int level, int grade, int count, int pd1, int pd2, PlayerCompanionGrantData[] grants);
 
     /// <summary>A companion or skill the inventory does not hold refuses the whole row, before anything changed.</summary>
-    public bool SetCompanionsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetCompanionsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Companions, nameof(SetCompanionsRuntimeDataFromServerDB), () =>
         {
             var found = new List<CompanionRow>();
-            foreach (var element in Elements(ArrayColumn(rows, MainDataColumn)))
+            foreach (var element in Elements(ArrayColumn(rows, PlayerData.MainDataColumn)))
             {
                 var race = (CompanionRace)Int(element, CompanionDataWrapperForDB.Id1InStr);
                 var id = Int(element, CompanionDataWrapperForDB.Id2InStr);
-                var companion = Inv.GetPlayerCompanionData(race, id) ?? throw new FormatException($"no companion of race {race} and ID {id} in the inventory");
+                var companion = owner.Inv.GetPlayerCompanionData(race, id) ?? throw new FormatException($"no companion of race {race} and ID {id} in the inventory");
                 var grade = Int(element, CompanionDataWrapperForDB.GrdInStr);
                 var rarity = companion.soCompanionData?.data.rarity ?? Rarity.Nothing;
-                var slots = soCompanionGlobalSettings?.GetMaxUnlockedSlotCount(rarity) ?? 0;
-                var open = soCompanionGlobalSettings?.GetUnlockedSlotCount(rarity, grade) ?? 0;
+                var slots = owner.soCompanionGlobalSettings?.GetMaxUnlockedSlotCount(rarity) ?? 0;
+                var open = owner.soCompanionGlobalSettings?.GetUnlockedSlotCount(rarity, grade) ?? 0;
                 var grants = new PlayerCompanionGrantData[Math.Max(0, slots)];
                 for (var s = 0; s < grants.Length; s++) grants[s].isUnlocked = s < open;
                 foreach (var g in ArrayOf<CompanionGrantDataForDB>(element, CompanionDataWrapperForDB.GrtInStr) ?? Array.Empty<CompanionGrantDataForDB>())
@@ -53,24 +52,24 @@ public partial class PlayerData
                             Debug.Log(string.Format(
                                 "<color=magenta>[serverdb] get grant data for companion = <color=cyan>{0}</color>, grant index = <color=cyan>{1}</color>, rarity = <color=cyan>{2}</color>, stat = <color=cyan>{3}</color>, tier = <color=cyan>{4}</color></color>",
                                 data?.name, g, row.grants[g].rarity, row.grants[g].statType, row.grants[g].tier));
-                    LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Companions), true, string.Format(
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Companions), true, string.Format(
                         "Get a Companion = <color=yellow>{0}</color>, Race = <color=yellow>{1}</color> ({2}), Companion ID = <color=yellow>{3}</color>",
                         data?.name, data?.race, (int)(data?.race ?? 0), data?.companionID));
                 }
             };
         });
 
-    public bool SetCompanionGeneralRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetCompanionGeneralRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.CompanionGeneral, nameof(SetCompanionGeneralRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var equipped = Int(data, CompanionGeneralDataWrapperForDB.EqpQtyInStr);
             var upgraded = Int(data, CompanionGeneralDataWrapperForDB.UpgQtyInStr);
             var merged = Int(data, CompanionGeneralDataWrapperForDB.AscQtyInStr);
             var party = ArrayOf<EquippedCompanionDataForDB>(data, CompanionGeneralDataWrapperForDB.EqpInStr);
             return () =>
             {
-                var t = TutorialTotals;
+                var t = owner.TutorialTotals;
                 (t.totalEquippedCompanionCount, t.totalUpgradedCompanionCount, t.totalMergedCompanionCount) = (equipped, upgraded, merged);
                 if (party != null) ApplyParty(party);
                 LogRow(ServerTableType.CompanionGeneral, string.Format(
@@ -82,54 +81,54 @@ public partial class PlayerData
     /// <summary>Entries naming no companion are dropped and the rest close up, so the party keeps no gaps.</summary>
     private void ApplyParty(EquippedCompanionDataForDB[] entries)
     {
-        var size = Math.Max(0, soItemGlobalSettings?.data.maxSelectedPlayerCompanion ?? 0);
+        var size = Math.Max(0, owner.soItemGlobalSettings?.data.maxSelectedPlayerCompanion ?? 0);
         var slots = new PlayerCompanionData?[size];
         var p = 0;
         for (var j = 0; j < size && j < entries.Length; j++)
         {
             var race = (CompanionRace)entries[j].id1;
-            var companion = Inv.GetPlayerCompanionData(race, entries[j].id2);
-            Inv.UpdateIsSelectedCompanionSlotsUnlocked();
-            var unlocked = Inv.isSelectedPlayerCompanionSlotsUnlocked;
+            var companion = owner.Inv.GetPlayerCompanionData(race, entries[j].id2);
+            owner.Inv.UpdateIsSelectedCompanionSlotsUnlocked();
+            var unlocked = owner.Inv.isSelectedPlayerCompanionSlotsUnlocked;
             if (companion == null || p >= unlocked.Length || !unlocked[p]) continue;
             companion.isEquipped = true;
-            companion.soCompanionData ??= soItemGlobalSettings?.GetCompanionDataByRaceAndID(race, entries[j].id2);
+            companion.soCompanionData ??= owner.soItemGlobalSettings?.GetCompanionDataByRaceAndID(race, entries[j].id2);
             slots[p++] = companion;
         }
-        Inv.selectedPlayerCompanionDatas = slots;
+        owner.Inv.selectedPlayerCompanionDatas = slots;
     }
 
-    public bool SetSkillGeneralRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetSkillGeneralRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.SkillGeneral, nameof(SetSkillGeneralRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var presets = ArrayOf<EquippedSkillDataForDB>(data, SkillGeneralDataWrapperForDB.EqpInStr);
             var active = Int(data, SkillGeneralDataWrapperForDB.IdInStr);
             var equipped = Int(data, SkillGeneralDataWrapperForDB.EqpQtyInStr);
             var upgraded = Int(data, SkillGeneralDataWrapperForDB.UpgQtyInStr);
             return () =>
             {
-                Inv.selectedPlayerSkillPresetID = active;
-                TutorialTotals.totalEquippedPlayerSkillCount = equipped;
-                TutorialTotals.totalUpgradedPlayerSkillCount = upgraded;
+                owner.Inv.selectedPlayerSkillPresetID = active;
+                owner.TutorialTotals.totalEquippedPlayerSkillCount = equipped;
+                owner.TutorialTotals.totalUpgradedPlayerSkillCount = upgraded;
                 foreach (var entry in presets ?? Array.Empty<EquippedSkillDataForDB>())
                 {
-                    if (entry.id < 0 || entry.id >= Inv.playerSkillPresets.Length || entry.ids == null || entry.ids.Length == 0) continue;
-                    var preset = Inv.playerSkillPresets[entry.id] ??= new PlayerSkillPreset();
+                    if (entry.id < 0 || entry.id >= owner.Inv.playerSkillPresets.Length || entry.ids == null || entry.ids.Length == 0) continue;
+                    var preset = owner.Inv.playerSkillPresets[entry.id] ??= new PlayerSkillPreset();
                     if (preset.skillIDs.Length <= 3) preset.skillIDs = new int[4];
                     for (var k = 0; k < preset.skillIDs.Length && k < entry.ids.Length; k++) preset.skillIDs[k] = entry.ids[k];
                 }
             };
         });
 
-    public bool SetSkillsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetSkillsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Skills, nameof(SetSkillsRuntimeDataFromServerDB), () =>
         {
             var found = new List<(PlayerSkill skill, int level, int books)>();
-            foreach (var element in Elements(ArrayColumn(rows, MainDataColumn)))
+            foreach (var element in Elements(ArrayColumn(rows, PlayerData.MainDataColumn)))
             {
                 var id = Int(element, SkillsDataWrapperForDB.IdInStr);
-                var skill = Inv.GetPlayerSkillBySkillID(id) ?? throw new FormatException($"no skill with ID {id} in the inventory");
+                var skill = owner.Inv.GetPlayerSkillBySkillID(id) ?? throw new FormatException($"no skill with ID {id} in the inventory");
                 found.Add((skill, Int(element, SkillsDataWrapperForDB.LvInStr), Int(element, SkillsDataWrapperForDB.BkInStr)));
             }
             return () =>
@@ -137,10 +136,10 @@ public partial class PlayerData
                 foreach (var (skill, level, books) in found)
                 {
                     (skill.isUnlocked, skill.level, skill.skillBookCount) = (true, level, books);
-                    LogServerDB(ServerDBAction.SetDataRuntime, GetTableNameInString(ServerTableType.Skills), true, string.Format(
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Skills), true, string.Format(
                         "Get Skill = <color=yellow>{0}</color>, Level = <color=yellow>{1}</color>, Book Count = <color=yellow>{2}</color>", skill.soSkill?.skillName, level, books));
                 }
-                UpdatePlayerSkillsCanUnlock();
+                owner.UpdatePlayerSkillsCanUnlock();
             };
         });
 }

@@ -11,7 +11,7 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// text is the one the records in WrapperForDB serialize to (the rows are read back into them): same names, same
 /// order, same numbers.
 /// </summary>
-internal static class InventoryRowsJson
+internal sealed partial class ProfileServerMirror
 {
     private static readonly JsonEncodedText Id = JsonEncodedText.Encode("id");
     private static readonly JsonEncodedText Id1 = JsonEncodedText.Encode(EquipmentsDataWrapperForDB.Id1InStr);
@@ -28,7 +28,7 @@ internal static class InventoryRowsJson
     private static readonly JsonEncodedText Bk = JsonEncodedText.Encode("bk");
 
     /// <summary>The consumables held (a count of at least one), as <see cref="ItemsDataWrapperForDB"/> records.</summary>
-    public static JsonText Items(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
+    private static JsonText ItemsColumn(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
     {
         w.WriteStartArray();
         foreach (var item in inv.consumableItems)
@@ -46,7 +46,7 @@ internal static class InventoryRowsJson
     /// The unlocked weapons, armour, gloves and helmets, as <see cref="EquipmentsDataWrapperForDB"/> records. Skins are
     /// left out: their unlock state follows the tower level when the stages row is read.
     /// </summary>
-    public static JsonText Equipments(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
+    private static JsonText EquipmentsColumn(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
     {
         w.WriteStartArray();
         WriteEquipments(w, inv.weaponItems);
@@ -58,21 +58,21 @@ internal static class InventoryRowsJson
 
     private static void WriteEquipments(Utf8JsonWriter w, PlayerItem[] owned)
     {
-        foreach (var owner in owned)
+        foreach (var held in owned)
         {
-            if (owner == null || !owner.isUnlocked) continue;
-            var data = owner.item.soItemData?.data;
+            if (held == null || !held.isUnlocked) continue;
+            var data = held.item.soItemData?.data;
             w.WriteStartObject();
             w.WriteNumber(Id1, (int)(data?.type ?? 0));
             w.WriteNumber(Id2, data?.itemID ?? 0);
-            w.WriteNumber(Lv, owner.level);
-            w.WriteNumber(Qty, owner.item.itemCount);
+            w.WriteNumber(Lv, held.level);
+            w.WriteNumber(Qty, held.item.itemCount);
             w.WriteEndObject();
         }
     }
 
     /// <summary>The unlocked companions with their grant slots, as <see cref="CompanionDataWrapperForDB"/> records.</summary>
-    public static JsonText Companions(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
+    private static JsonText CompanionsColumn(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
     {
         w.WriteStartArray();
         foreach (var companion in inv.playerCompanionDatas)
@@ -107,7 +107,7 @@ internal static class InventoryRowsJson
     });
 
     /// <summary>The unlocked skills, as <see cref="SkillDataForDB"/> records.</summary>
-    public static JsonText Skills(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
+    private static JsonText SkillsColumn(Inventory inventory) => JsonText.Write(inventory, static (w, inv) =>
     {
         w.WriteStartArray();
         foreach (var skill in inv.playerSkills)

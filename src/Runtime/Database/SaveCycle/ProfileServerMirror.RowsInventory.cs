@@ -4,20 +4,19 @@ using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
-using static Ziradodu.Dovozovo.Runtime.Database.ServerRowReader;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>Conversions of the rows that mirror the inventory: equipment, consumables, companions, party and skills.</summary>
-public partial class PlayerData
+internal sealed partial class ProfileServerMirror
 {
-    private static readonly string ItemsTable = GetTableNameInString(ServerTableType.Items);
-    private static readonly string EquipmentsTable = GetTableNameInString(ServerTableType.Equipments);
+    private static readonly string ItemsTable = PlayerData.GetTableNameInString(ServerTableType.Items);
+    private static readonly string EquipmentsTable = PlayerData.GetTableNameInString(ServerTableType.Equipments);
 
-    public bool SetItemGeneralRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetItemGeneralRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.ItemGeneral, nameof(SetItemGeneralRuntimeDataFromServerDB), () =>
         {
-            var data = ObjectColumn(rows, MainDataColumn);
+            var data = ObjectColumn(rows, PlayerData.MainDataColumn);
             var totals = new[]
             {
                 Int(data, ItemGeneralDataWrapperForDB.Eqp0QtyInStr), Int(data, ItemGeneralDataWrapperForDB.Eqp1QtyInStr),
@@ -28,38 +27,38 @@ public partial class PlayerData
             var equipped = ArrayOf<EquippedItemDataForDB>(data, ItemGeneralDataWrapperForDB.EqpInStr);
             return () =>
             {
-                var t = TutorialTotals;
+                var t = owner.TutorialTotals;
                 (t.totalEquippedWeaponCount, t.totalEquippedArmorCount, t.totalEquippedCostumeCount) = (totals[0], totals[1], totals[2]);
                 (t.totalUpgradedWeaponCount, t.totalUpgradedArmorCount) = (totals[3], totals[4]);
                 (t.totalMergedWeaponCount, t.totalMergedArmorCount) = (totals[5], totals[6]);
                 foreach (var entry in equipped ?? Array.Empty<EquippedItemDataForDB>())
-                    if (entry.id2 >= 0) Inv.UpdateEquippedItemIndex((ItemType)entry.id1, entry.id2);
+                    if (entry.id2 >= 0) owner.Inv.UpdateEquippedItemIndex((ItemType)entry.id1, entry.id2);
                 LogRow(ServerTableType.ItemGeneral, string.Format(
                     "SetItemGeneralRuntimeDataFromServerDB()   -->  total eqp wpn = <color=yellow>{0}</color>, total eqp armor = <color=yellow>{1}</color>, total eqp costume = <color=yellow>{2}</color>, eqp items = <color=yellow>{3}, {4}, {5}, {6}, {7}</color>",
-                    totals[0], totals[1], totals[2], Inv.equippedWeaponIndex, Inv.equippedGloveIndex, Inv.equippedArmorIndex, Inv.equippedHelmetIndex, Inv.equippedSkinIndex));
+                    totals[0], totals[1], totals[2], owner.Inv.equippedWeaponIndex, owner.Inv.equippedGloveIndex, owner.Inv.equippedArmorIndex, owner.Inv.equippedHelmetIndex, owner.Inv.equippedSkinIndex));
             };
         });
 
     /// <summary>Consumables the game no longer knows are logged and skipped; the rest of the row still applies.</summary>
-    public bool SetItemsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetItemsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Items, nameof(SetItemsRuntimeDataFromServerDB), () =>
         {
             var found = new List<(SOItemData definition, int count)>();
-            foreach (var element in Elements(ArrayColumn(rows, ConsumableColumn)))
+            foreach (var element in Elements(ArrayColumn(rows, PlayerData.ConsumableColumn)))
             {
                 var id = Int(element, ItemsDataWrapperForDB.IdInStr);
                 var count = Int(element, ItemsDataWrapperForDB.QtyInStr);
-                var definition = soItemGlobalSettings?.GetItemData(ItemType.Consumable, id, 0);
+                var definition = owner.soItemGlobalSettings?.GetItemData(ItemType.Consumable, id, 0);
                 if (definition == null)
                 {
-                    LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false,
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false,
                         string.Format("SetItemsRuntimeDataFromServerDB()   -->   Error: soItemData is NULL!, itemType = {0} itemID = {1})", ItemType.Consumable, id));
                     continue;
                 }
-                var index = Inv.GetConsumableItemIndex(definition);
-                if (index < 0 || index >= Inv.consumableItems.Length)
+                var index = owner.Inv.GetConsumableItemIndex(definition);
+                if (index < 0 || index >= owner.Inv.consumableItems.Length)
                 {
-                    LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false, string.Format(
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false, string.Format(
                         "SetItemsRuntimeDataFromServerDB()   -->   Error: Can't Find Consumable Item, ConsumableItemIndex is out of range ({0}), itemType = {1} itemID = {2}",
                         index, ItemType.Consumable, id));
                     continue;
@@ -70,35 +69,35 @@ public partial class PlayerData
             {
                 foreach (var (definition, count) in found)
                 {
-                    Inv.UpdateConsumableItemCount(definition, count);
-                    LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, true, string.Format("Get an Item (Consumable) = <color=yellow>{0} ({1})</color>, Count = <color=yellow>{2}</color>",
-                        definition.data.name, definition.data.rarity, Inv.consumableItems[Inv.GetConsumableItemIndex(definition)].itemCount));
+                    owner.Inv.UpdateConsumableItemCount(definition, count);
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, true, string.Format("Get an Item (Consumable) = <color=yellow>{0} ({1})</color>, Count = <color=yellow>{2}</color>",
+                        definition.data.name, definition.data.rarity, owner.Inv.consumableItems[owner.Inv.GetConsumableItemIndex(definition)].itemCount));
                 }
             };
         });
 
-    public bool SetEquipmentsRuntimeDataFromServerDB(JsonArray rows) =>
+    internal bool SetEquipmentsRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.Equipments, nameof(SetEquipmentsRuntimeDataFromServerDB), () =>
         {
             var found = new List<(PlayerItem item, int level, int count)>();
-            foreach (var element in Elements(ArrayColumn(rows, MainDataColumn)))
+            foreach (var element in Elements(ArrayColumn(rows, PlayerData.MainDataColumn)))
             {
                 var type = (ItemType)Int(element, EquipmentsDataWrapperForDB.Id1InStr);
                 var id = Int(element, EquipmentsDataWrapperForDB.Id2InStr);
                 var level = Int(element, EquipmentsDataWrapperForDB.LvInStr);
                 var count = Int(element, EquipmentsDataWrapperForDB.QtyInStr);
-                var definition = soItemGlobalSettings?.GetItemData(type, id, 0);
+                var definition = owner.soItemGlobalSettings?.GetItemData(type, id, 0);
                 if (definition == null)
                 {
-                    LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false,
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false,
                         string.Format("SetEquipmentsRuntimeDataFromServerDB()   -->   Error: soItemData is NULL!, itemType = {0} itemID = {1})", type, id));
                     continue;
                 }
-                var items = Inv.GetPlayerItems(type) ?? Array.Empty<PlayerItem>();
-                var index = Inv.GetPlayerItemIndex(definition);
+                var items = owner.Inv.GetPlayerItems(type) ?? Array.Empty<PlayerItem>();
+                var index = owner.Inv.GetPlayerItemIndex(definition);
                 if (index < 0 || index >= items.Length)
                 {
-                    LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false, string.Format(
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false, string.Format(
                         "SetEquipmentsRuntimeDataFromServerDB()   -->   Error: Can't Find PlayerItem, PlayerItemIndex is out of range ({0}), , itemType = {1} itemID = {2}", index, type, id));
                     continue;
                 }
@@ -112,7 +111,7 @@ public partial class PlayerData
                     item.level = level;
                     item.item.itemCount = count;
                     var data = item.item.soItemData!.data;
-                    LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, true, string.Format(
+                    owner.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, true, string.Format(
                         "Get an Equipment = <color=yellow>{0} ({1})</color>, Grade = <color=yellow>{2}</color>, Level = <color=yellow>{3}</color>, , Count = <color=yellow>{4}</color>",
                         data.name, data.rarity, data.grade, level, count));
                 }

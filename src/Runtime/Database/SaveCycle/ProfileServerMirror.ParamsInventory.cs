@@ -7,26 +7,19 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
 /// The column sets of the tables that mirror the inventory. Locked things are never written; the tables that grow with
-/// it are written by <see cref="InventoryRowsJson"/>.
+/// it are written straight to JSON, by <see cref="ItemsColumn"/> and the other inventory columns.
 /// </summary>
-public partial class PlayerData
+internal sealed partial class ProfileServerMirror
 {
-    private static readonly ItemType[] EquippableKinds = { ItemType.Weapon, ItemType.Glove, ItemType.Armor, ItemType.Helmet, ItemType.Skin };
-
-    // Without a scene inventory the mirror works on an empty one of its own; the profile's field stays unset.
-    private Inventory? detachedInventory;
-
-    private Inventory Inv => inventory ?? (detachedInventory ??= new Inventory());
-
     private ItemGeneralDataForDB BuildItemGeneralRecord()
     {
         var equipped = new List<EquippedItemDataForDB>();
-        foreach (var kind in EquippableKinds)
+        foreach (var kind in PlayerData.EquippableKinds)
         {
-            var index = Inv.GetEquippedItemIndex(kind);
+            var index = owner.Inv.GetEquippedItemIndex(kind);
             if (index >= 0) equipped.Add(new EquippedItemDataForDB((int)kind, index));
         }
-        var t = TutorialTotals;
+        var t = owner.TutorialTotals;
         return new ItemGeneralDataForDB
         {
             eqp = equipped.ToArray(),
@@ -43,29 +36,29 @@ public partial class PlayerData
     private CompanionGeneralDataWrapperForDB BuildCompanionGeneralRecord()
     {
         var party = new List<EquippedCompanionDataForDB>();
-        var slots = Inv.selectedPlayerCompanionDatas;
+        var slots = owner.Inv.selectedPlayerCompanionDatas;
         for (var s = 0; s < slots.Length; s++)
         {
             var companion = slots[s];
-            var slotOpen = s < Inv.isSelectedPlayerCompanionSlotsUnlocked.Length && Inv.isSelectedPlayerCompanionSlotsUnlocked[s];
+            var slotOpen = s < owner.Inv.isSelectedPlayerCompanionSlotsUnlocked.Length && owner.Inv.isSelectedPlayerCompanionSlotsUnlocked[s];
             if (companion == null || !companion.isUnlocked || !slotOpen || companion.soCompanionData == null) continue;
             party.Add(new EquippedCompanionDataForDB((int)companion.soCompanionData.data.race, companion.soCompanionData.data.companionID));
         }
-        var t = TutorialTotals;
+        var t = owner.TutorialTotals;
         return new CompanionGeneralDataWrapperForDB(party.ToArray(), t.totalEquippedCompanionCount, t.totalUpgradedCompanionCount, t.totalMergedCompanionCount);
     }
 
     private SkillGeneralDataWrapperForDB BuildSkillGeneralRecord()
     {
         var presets = new List<EquippedSkillDataForDB>();
-        for (var p = 0; p < Inv.playerSkillPresets.Length; p++)
+        for (var p = 0; p < owner.Inv.playerSkillPresets.Length; p++)
         {
-            var ids = (Inv.playerSkillPresets[p]?.skillIDs ?? Array.Empty<int>())
-                .Where(id => id >= 0 && Inv.GetPlayerSkillBySkillID(id)?.isUnlocked == true)
+            var ids = (owner.Inv.playerSkillPresets[p]?.skillIDs ?? Array.Empty<int>())
+                .Where(id => id >= 0 && owner.Inv.GetPlayerSkillBySkillID(id)?.isUnlocked == true)
                 .ToArray();
             if (ids.Length > 0) presets.Add(new EquippedSkillDataForDB(p, ids));
         }
-        var t = TutorialTotals;
-        return new SkillGeneralDataWrapperForDB(Inv.selectedPlayerSkillPresetID, presets.ToArray(), t.totalEquippedPlayerSkillCount, t.totalUpgradedPlayerSkillCount);
+        var t = owner.TutorialTotals;
+        return new SkillGeneralDataWrapperForDB(owner.Inv.selectedPlayerSkillPresetID, presets.ToArray(), t.totalEquippedPlayerSkillCount, t.totalUpgradedPlayerSkillCount);
     }
 }
