@@ -9,8 +9,8 @@ using Ziradodu.Platform.GameServer;
 namespace Ziradodu.Bench;
 
 /// <summary>
-/// The profile's save of every table to the embedded game server, as the periodic push sends it (grouped writes
-/// committed by a poll), against plain SQLite doing the same useful work well: one prepared statement, only the
+/// The profile's save to the embedded game server, as the periodic push sends it: the tables its change marks name,
+/// one a frame, each row built from the profile (grouped writes committed by a poll), against plain SQLite doing the same useful work well: one prepared statement, only the
 /// changed rows, one transaction. A late-game profile and one with 10 times its items, companions and skills; the
 /// profile changes between saves, so the rows that hold it are written each time. Targets: within 2x of the plain
 /// floor in time (the game's: what its frames spend on the save, which come 1/60 s apart as the window's do) and in
@@ -63,6 +63,15 @@ public static class GameServerSaveTimings
                 foreach (var s in profile.inventory.playerSkills) s.level += flip == 1 ? 1 : -1;
             }
 
+            // The game pushes only the tables its change marks name: those whose row the change moved. The two states
+            // the saves alternate between move the same tables each time, so they are found once, before the saves.
+            string[] RowTexts() => tables.Select(t => profile.GetBackndParamByTable(t.type).ToParam().ToJson().ToJsonString()).ToArray();
+            Change();
+            var texts = RowTexts();
+            Change();
+            var others = RowTexts();
+            var pushed = tables.Where((_, i) => !string.Equals(texts[i], others[i], StringComparison.Ordinal)).ToArray();
+
             var frameTimes = new List<double>();
             var longestStart = 0.0;
             var longestPoll = 0.0;
@@ -77,7 +86,7 @@ public static class GameServerSaveTimings
                 clock.AdvanceSeconds(10);
                 var watch = new Stopwatch();
                 var before = replies;
-                foreach (var (type, name) in tables)
+                foreach (var (type, name) in pushed)
                 {
                     var frameStart = Stopwatch.GetTimestamp();
                     watch.Restart();
@@ -95,7 +104,7 @@ public static class GameServerSaveTimings
                     mainMs += call + watch.Elapsed.TotalMilliseconds;
                     if (paced) Pace(frameStart);
                 }
-                var outstanding = tables.Length - (replies - before);
+                var outstanding = pushed.Length - (replies - before);
                 mainMs += WaitForReplies(outstanding, ref replies, frameTimes, ref longestPoll, paced);
             }
 
@@ -122,15 +131,11 @@ public static class GameServerSaveTimings
             serverBytes -= changeBytes;
             var (buildMs, buildBytes) = Time(runs, () =>
             {
-                foreach (var (type, _) in tables) profile.GetBackndParamByTable(type).ToParam();
+                foreach (var (type, _) in pushed) profile.GetBackndParamByTable(type).ToParam();
             });
 
-            // The two states the saves alternate between, as the rows' texts; the floor writes the rows that differ.
-            Change();
-            var texts = tables.Select(t => profile.GetBackndParamByTable(t.type).ToParam().ToJson().ToJsonString()).ToArray();
-            Change();
-            var others = tables.Select(t => profile.GetBackndParamByTable(t.type).ToParam().ToJson().ToJsonString()).ToArray();
-            var changed = texts.Where((t, i) => !string.Equals(t, others[i], StringComparison.Ordinal)).Count();
+            // The floor writes the rows that differ between the two states, as the game pushes their tables.
+            var changed = pushed.Length;
             var (plainMs, plainBytes) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs);
             var kb = texts.Sum(t => t.Length) / 1024.0;
             var label = scale == 1 ? "late-game profile" : $"{scale}x profile";
