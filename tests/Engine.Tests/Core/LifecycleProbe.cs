@@ -2,10 +2,12 @@ using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.Core;
 
-/// <summary>Records every engine callback it gets into a shared journal.</summary>
+/// <summary>Records every engine callback it gets into a journal its world shares.</summary>
 public class LifecycleProbe : MonoBehaviour
 {
-    public static readonly List<string> journal = new();
+    // One journal per world: the classes that read it run side by side, each in a world of its own.
+    public static List<string> journal => journalSlot.value;
+    private static readonly WorldSlot<List<string>> journalSlot = new(() => new());
     public string label = "probe";
 
     protected override void Awake() => journal.Add(label + ".Awake");

@@ -5,8 +5,9 @@ using Ziradodu.Engine.Net;
 
 namespace Ziradodu.Engine.Tests.Net;
 
-// Sends on a main-thread context of its own and touches no engine world, but counts the requests of the process.
-[Collection(EngineWebRequestCollection.Name)]
+// Sends on a main-thread context of its own and touches no engine world, but one test counts the requests alive in
+// the whole process, and the frame-loop reply test sends one of its own: it runs alone.
+[Collection(ProcessWideCollection.Name)]
 public sealed class EngineWebRequestTests : IClassFixture<PlainHttpServer>
 {
     private readonly PlainHttpServer server;

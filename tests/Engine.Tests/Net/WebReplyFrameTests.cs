@@ -3,7 +3,8 @@ using Ziradodu.Engine.Net;
 
 namespace Ziradodu.Engine.Tests.Net;
 
-// Runs a frame loop, so it stays with the tests that share the engine's world, apart from the other web tests.
+// Runs a frame loop of its own world, beside the other classes; the requests it sends are over before the class
+// that counts the process's requests runs alone.
 public sealed class WebReplyFrameTests : IClassFixture<PlainHttpServer>
 {
     private readonly PlainHttpServer server;

@@ -8,6 +8,8 @@ namespace Ziradodu.Engine.Tests.UI;
 /// frames it only compares positions, switches and children with what it saw; everything else reaches it through
 /// setters, so each kind of change is made here the way game code makes it, from inside a frame.
 /// </summary>
+// One change swaps the text measurer, which the process's font sets for every world: it runs alone.
+[Collection(ProcessWideCollection.Name)]
 public class LayoutChangeTrackingTests
 {
     /// <summary>
