@@ -2,7 +2,6 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Platform.Tests.GameServer;
 
-[Collection("GameServer")]
 public class AccountTests
 {
     [Fact]

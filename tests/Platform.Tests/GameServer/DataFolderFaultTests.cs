@@ -4,7 +4,6 @@ using Ziradodu.Platform.GameServer;
 namespace Ziradodu.Platform.Tests.GameServer;
 
 /// <summary>What the server's database does with a full disk, bad companions of its files and files no store could be.</summary>
-[Collection("GameServer")]
 public class DataFolderFaultTests
 {
     private const string Db = GameServerStore.FileName;

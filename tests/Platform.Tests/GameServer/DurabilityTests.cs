@@ -4,7 +4,6 @@ using Ziradodu.Platform.GameServer;
 namespace Ziradodu.Platform.Tests.GameServer;
 
 /// <summary>What the database file holds after a session, and what a damaged start keeps.</summary>
-[Collection("GameServer")]
 public class DurabilityTests
 {
     private const string Db = GameServerStore.FileName;

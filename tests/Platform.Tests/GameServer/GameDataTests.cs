@@ -4,7 +4,6 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Platform.Tests.GameServer;
 
-[Collection("GameServer")]
 public class GameDataTests
 {
     private struct Stage

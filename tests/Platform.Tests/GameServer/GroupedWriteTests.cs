@@ -7,7 +7,6 @@ namespace Ziradodu.Platform.Tests.GameServer;
 /// Writes with callbacks made in consecutive frames (a push of one table a frame) share one transaction: what a crash
 /// meanwhile can lose, and what the replies may say before and after the commit.
 /// </summary>
-[Collection("GameServer")]
 public class GroupedWriteTests
 {
     private static readonly string[] Tables = GameServerSettings.DefaultTables;

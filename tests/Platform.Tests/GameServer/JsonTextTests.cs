@@ -4,7 +4,6 @@ using Ziradodu.Platform.GameServer;
 namespace Ziradodu.Platform.Tests.GameServer;
 
 /// <summary>A column written straight as JSON must be stored as the same value given as an object would be.</summary>
-[Collection("GameServer")]
 public class JsonTextTests
 {
     private sealed class Record

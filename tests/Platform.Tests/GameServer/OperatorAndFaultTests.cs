@@ -3,7 +3,6 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Platform.Tests.GameServer;
 
-[Collection("GameServer")]
 public class OperatorAndFaultTests
 {
     private static OperatorItem Gold(int count) => new() { itemId = "2", itemName = "Gold", itemType = "Gold", itemCount = count };

@@ -4,7 +4,6 @@ using Ziradodu.Platform.GameServer;
 namespace Ziradodu.Platform.Tests.GameServer;
 
 /// <summary>A plain read written from the stored text must be the reply the parsed row would give, to the byte.</summary>
-[Collection("GameServer")]
 public class PlainRowReplyTests
 {
     // Each case: the row's stored text (null: written by the server from the columns below), and whether it is

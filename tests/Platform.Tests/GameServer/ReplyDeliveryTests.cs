@@ -3,7 +3,6 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Platform.Tests.GameServer;
 
-[Collection("GameServer")]
 public class ReplyDeliveryTests
 {
     [Fact]
