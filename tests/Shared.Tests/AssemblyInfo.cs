@@ -1,2 +1,17 @@
-// The engine keeps its world in statics, as the game code expects, so tests in this assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each class runs beside the others: a test's world (the engine's state, the installed server, the singletons and
+// services) belongs to the flow of work that began it, with every await and task of its own. A class that changes
+// what every world shares (the serializer's default options, the key connections are pinned to, the requests alive
+// in the process) names the process-wide collection and runs alone, after the others; the two collections that
+// share a server fixture of their own are marked to run alone too. No thread limit, so xunit installs no
+// synchronisation context of its own: a test's awaits behave as they do in a one-at-a-time run.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false, MaxParallelThreads = -1)]
+
+namespace Ziradodu.Shared.Tests
+{
+    internal static class SideBySideWorlds
+    {
+        // Before any test makes a world: each test's flow of work reads its own.
+        [System.Runtime.CompilerServices.ModuleInitializer]
+        internal static void Start() => Ziradodu.Engine.EngineLoop.RunWorldsSideBySide();
+    }
+}

@@ -6,14 +6,16 @@ namespace Ziradodu.TestSupport;
 /// <summary>Runs test code as the game would: on one thread whose context is drained like a frame loop.</summary>
 public static class MainThread
 {
-    public static int threadId { get; private set; }
+    /// <summary>The thread the calling thread's last <see cref="Run{T}"/> drained: each test thread reads its own.</summary>
+    public static int threadId => runThread;
+    [ThreadStatic] private static int runThread;
 
     public static T Run<T>(Func<Task<T>> body, int timeoutMs = 20000)
     {
         var context = new MainThreadContext();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(context);
-        threadId = Environment.CurrentManagedThreadId;
+        runThread = Environment.CurrentManagedThreadId;
         try
         {
             var task = body();

@@ -9,7 +9,9 @@ public sealed class PinnedLoopbackServer : LoopbackServer
         AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(TestCertificates.PublicKeyHex(pinnedCertificate));
 }
 
-[CollectionDefinition(Name)]
+// The fixture pins the process's connections to its certificate's key, and the tests count the requests alive in the
+// whole process: the collection runs alone.
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WebCollection : ICollectionFixture<PinnedLoopbackServer>
 {
     public const string Name = "loopback web server";

@@ -5,6 +5,8 @@ using static Ziradodu.Shared.Tests.Serialization.Wire;
 
 namespace Ziradodu.Shared.Tests.Serialization;
 
+// One test installs the serializer's default options, which every call of the process that names none reads: it runs alone.
+[Collection(ProcessWideCollection.Name)]
 public class RoundTripTests
 {
     public static IEnumerable<object[]> Values() => Samples.All();

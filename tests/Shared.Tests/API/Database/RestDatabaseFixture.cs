@@ -81,7 +81,9 @@ public sealed class RestDatabaseFixture : IAsyncLifetime
     }
 }
 
-[CollectionDefinition(Name)]
+// The fixture pins the process's connections to the service's key and installs the serializer's default options:
+// the collection runs alone.
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class RestDatabaseCollection : ICollectionFixture<RestDatabaseFixture>
 {
     public const string Name = "local REST database";

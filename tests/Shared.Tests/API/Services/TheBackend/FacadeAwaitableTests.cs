@@ -4,7 +4,6 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
-[Collection("GameServer")]
 public class FacadeAwaitableTests
 {
     private static BackndParam Info(int lv, string xp) =>

@@ -5,7 +5,6 @@ using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Shared.Tests.ApiLayer.Services.TheBackend;
 
-[Collection("GameServer")]
 public class FacadeDirectTests
 {
     [Fact]
