@@ -37,10 +37,16 @@ public sealed class BackndCallbackWaitTests
     {
         var turns = 0;
         var done = false;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var wait = Task.Run(() => Wait(() => Volatile.Read(ref done), () => Interlocked.Increment(ref turns)));
+        // The bound follows the time that really passed: on a busy machine the wait may start late and the delay
+        // last longer than asked.
+        while (Volatile.Read(ref turns) == 0 && watch.Elapsed < TimeSpan.FromSeconds(10)) await Task.Delay(10);
         await Task.Delay(200);
-        // A spinning wait turns hundreds of thousands of times in this span; a sleeping one a few dozen at most.
-        Assert.InRange(Volatile.Read(ref turns), 1, 200);
+        var elapsedMs = watch.Elapsed.TotalMilliseconds;
+        var counted = Volatile.Read(ref turns);
+        // A spinning wait turns hundreds of thousands of times a second; a sleeping one at most about once a millisecond.
+        Assert.InRange(counted, 1, (int)elapsedMs + 2);
         Volatile.Write(ref done, true);
         await wait.WaitAsync(TimeSpan.FromSeconds(10));
     }
