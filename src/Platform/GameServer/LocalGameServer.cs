@@ -80,11 +80,14 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     public void CheckpointIfDue()
     {
-        // The checkpoint commits first, which would wait out a commit under way: it comes at a later poll.
+        // The checkpoint commits first, which would wait out a commit under way, or commit a push's open group on the
+        // frame and split it in two: it comes at a later poll, unless writes that never stop keep it late an interval more.
         if (Store.IsCommitting) return;
         var now = Clock.UtcNow;
         if (lastCheckpoint == DateTime.MinValue) lastCheckpoint = now;
-        if (!Store.hasUncheckpointedWrites || (now - lastCheckpoint).TotalSeconds < CheckpointIntervalSeconds) return;
+        if (!Store.hasUncheckpointedWrites) return;
+        var since = (now - lastCheckpoint).TotalSeconds;
+        if (since < CheckpointIntervalSeconds || (Store.HasOpenGroup && since < 2 * CheckpointIntervalSeconds)) return;
         lastCheckpoint = now;
         Store.CheckpointInBackground();
     }
