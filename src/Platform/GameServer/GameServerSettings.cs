@@ -94,16 +94,28 @@ public sealed class GameServerSettings
         Debug.LogError($"[game-server] {FileName} is a folder, not a file; kept it as {Path.GetFileName(aside)} and wrote the default settings");
     }
 
-    public bool HasTable(string? tableName) => !string.IsNullOrEmpty(tableName) && tables.Contains(tableName, StringComparer.Ordinal);
+    // The list's own search: a string's default equality is ordinal, and every game-data call asks.
+    public bool HasTable(string? tableName) => !string.IsNullOrEmpty(tableName) && tables.Contains(tableName);
 
     /// <summary>The status number the status query reports: 0 online, 1 offline, 2 maintenance.</summary>
-    public int StatusNumber() =>
-        serverStatus.Trim().ToLowerInvariant() switch
+    public int StatusNumber()
+    {
+        // Every call asks: the text is read again only when the settings hold another one.
+        if (!ReferenceEquals(statusRead, serverStatus))
         {
-            "offline" or "1" => 1,
-            "maintenance" or "2" => 2,
-            _ => 0,
-        };
+            status = serverStatus.Trim().ToLowerInvariant() switch
+            {
+                "offline" or "1" => 1,
+                "maintenance" or "2" => 2,
+                _ => 0,
+            };
+            statusRead = serverStatus;
+        }
+        return status;
+    }
+
+    private string? statusRead;
+    private int status;
 
     private void Normalise()
     {

@@ -69,8 +69,15 @@ internal sealed class GameServerStore : IDisposable
 
     // Game-data writes with callbacks share one transaction until a poll commits it (see InGroup and
     // LocalGameServer.CommitGroupedWritesWhenDone); any other statement commits it first.
-    private SqliteTransaction? group;
+    private bool group;
     private bool inGroupedCall;
+
+    // The group's transaction is begun and ended by statements prepared once: a transaction object parsed and ran two
+    // statements to begin and another to commit, each time, which cost a push's first table more than its row did.
+    // The connection knows of no transaction meanwhile, so the commands run in the group carry none.
+    private sqlite3_stmt? beginStatement;
+    private sqlite3_stmt? commitStatement;
+    private sqlite3_stmt? rollbackStatement;
 
     /// <summary>Told when a group of writes ends: true when it was committed, false when it was lost.</summary>
     internal Action<bool>? groupEnded;
@@ -84,14 +91,31 @@ internal sealed class GameServerStore : IDisposable
     {
         if (disposed || !IsOpen) return call();
         FinishCommit();
-        group ??= connection.BeginTransaction();
+        if (!group) BeginGroup();
         inGroupedCall = true;
         try { return call(); }
         finally { inGroupedCall = false; }
     }
 
+    private void BeginGroup()
+    {
+        var db = connection.Handle!;
+        // Prepared here, on the main thread, so the commit off it only steps them.
+        commitStatement ??= Prepare(db, "COMMIT");
+        rollbackStatement ??= Prepare(db, "ROLLBACK");
+        // Immediate, as the transaction object began it: the write lock is taken now, not by the group's first write.
+        StepToEnd(beginStatement ??= Prepare(db, "BEGIN IMMEDIATE"), db);
+        group = true;
+    }
+
+    private static sqlite3_stmt Prepare(sqlite3 db, string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(db, sql, out var prepared), db);
+        return prepared;
+    }
+
     /// <summary>Whether grouped writes are waiting for their commit.</summary>
-    internal bool HasOpenGroup => group != null;
+    internal bool HasOpenGroup => group;
 
     /// <summary>A disk that refuses commits (a fault put on for tests): each group is lost as a failed commit loses it.</summary>
     internal Func<bool>? commitRefused;
@@ -100,7 +124,7 @@ internal sealed class GameServerStore : IDisposable
     internal bool CommitGroup()
     {
         var earlier = FinishCommit();
-        if (group == null) return earlier;
+        if (!group) return earlier;
         return Ended(Commit(TakeGroup()));
     }
 
@@ -114,7 +138,7 @@ internal sealed class GameServerStore : IDisposable
     internal void CommitGroupInBackground()
     {
         FinishCommit();
-        if (group == null || disposed) return;
+        if (!group || disposed) return;
         var pending = TakeGroup();
         committing = Task.Run(() => Commit(pending));
     }
@@ -135,30 +159,27 @@ internal sealed class GameServerStore : IDisposable
     }
 
     // The fault switch is read on the main thread, where tests set it.
-    private (SqliteTransaction transaction, bool refused) TakeGroup()
+    private (sqlite3 db, sqlite3_stmt commit, sqlite3_stmt rollback, bool refused) TakeGroup()
     {
-        var pending = group!;
-        group = null;
-        return (pending, commitRefused?.Invoke() == true);
+        group = false;
+        return (connection.Handle!, commitStatement!, rollbackStatement!, commitRefused?.Invoke() == true);
     }
 
-    private static Exception? Commit((SqliteTransaction transaction, bool refused) pending)
+    private static Exception? Commit((sqlite3 db, sqlite3_stmt commit, sqlite3_stmt rollback, bool refused) pending)
     {
         try
         {
             if (pending.refused) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
-            pending.transaction.Commit();
+            StepToEnd(pending.commit, pending.db);
             return null;
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        catch (SqliteException e)
         {
-            try { pending.transaction.Rollback(); }
-            catch (Exception again) when (again is SqliteException or InvalidOperationException) { }
+            // A failure SQLite has not rolled back itself leaves the transaction open: none of the group is kept.
+            if (raw.sqlite3_get_autocommit(pending.db) == 0)
+                try { StepToEnd(pending.rollback, pending.db); }
+                catch (SqliteException) { }
             return e;
-        }
-        finally
-        {
-            pending.transaction.Dispose();
         }
     }
 
@@ -493,6 +514,10 @@ internal sealed class GameServerStore : IDisposable
         disposed = true;
         updateRowStatement?.Dispose();
         updateRowStatement = null;
+        beginStatement?.Dispose();
+        commitStatement?.Dispose();
+        rollbackStatement?.Dispose();
+        beginStatement = commitStatement = rollbackStatement = null;
         rowStampsCommand?.Dispose();
         rowStampsCommand = null;
         opened?.Dispose();
@@ -594,8 +619,7 @@ internal sealed class GameServerStore : IDisposable
         var command = rowStampsCommand ??= Command("SELECT g.table_name, g.in_date, a.in_date, g.updated_at FROM game_rows g " +
                                                    "JOIN accounts a ON a.gamer_id = g.gamer_id WHERE g.gamer_id = $g AND g.table_name = $t",
             null, ("$g", gamerId), ("$t", tableName));
-        if (group != null && !inGroupedCall) CommitGroup();
-        command.Transaction = group;
+        if (group && !inGroupedCall) CommitGroup();
         command.Parameters["$g"].Value = gamerId;
         command.Parameters["$t"].Value = tableName;
         using var reader = command.ExecuteReader();
@@ -656,7 +680,7 @@ internal sealed class GameServerStore : IDisposable
     private int WriteRowText(string gamerId, string tableName, string updatedAt, ReadOnlySpan<byte> data)
     {
         FinishCommit();
-        if (group != null && !inGroupedCall) CommitGroup();
+        if (group && !inGroupedCall) CommitGroup();
         hasUncheckpointedWrites = true;
         var db = connection.Handle!;
         if (updateRowStatement == null)
@@ -694,6 +718,26 @@ internal sealed class GameServerStore : IDisposable
     private static void Check(int rc, sqlite3 db)
     {
         if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
+    }
+
+    /// <summary>Runs a statement that returns no rows, waiting out another connection holding the file as a command would.</summary>
+    private static void StepToEnd(sqlite3_stmt statement, sqlite3 db)
+    {
+        try
+        {
+            int rc;
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while ((rc = raw.sqlite3_step(statement)) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED && waited.Elapsed.TotalSeconds < BusyWaitSeconds)
+            {
+                raw.sqlite3_reset(statement);
+                Thread.Sleep(1);
+            }
+            if (rc != raw.SQLITE_DONE) Check(rc == raw.SQLITE_ROW ? raw.SQLITE_MISUSE : rc, db);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
     }
 
     // ---- posts, coupons, friends ----
@@ -773,10 +817,10 @@ internal sealed class GameServerStore : IDisposable
     {
         // A statement outside the grouped writes comes after them: the group is committed first.
         FinishCommit();
-        if (group != null && !inGroupedCall && transaction == null) CommitGroup();
+        if (group && !inGroupedCall && transaction == null) CommitGroup();
         var command = connection.CreateCommand();
         command.CommandText = sql;
-        command.Transaction = transaction ?? group;
+        command.Transaction = transaction;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return command;
     }

@@ -80,11 +80,14 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     public void CheckpointIfDue()
     {
-        // The checkpoint commits first, which would wait out a commit under way: it comes at a later poll.
+        // The checkpoint commits first, which would wait out a commit under way, or commit a push's open group on the
+        // frame and split it in two: it comes at a later poll, unless writes that never stop keep it late an interval more.
         if (Store.IsCommitting) return;
         var now = Clock.UtcNow;
         if (lastCheckpoint == DateTime.MinValue) lastCheckpoint = now;
-        if (!Store.hasUncheckpointedWrites || (now - lastCheckpoint).TotalSeconds < CheckpointIntervalSeconds) return;
+        if (!Store.hasUncheckpointedWrites) return;
+        var since = (now - lastCheckpoint).TotalSeconds;
+        if (since < CheckpointIntervalSeconds || (Store.HasOpenGroup && since < 2 * CheckpointIntervalSeconds)) return;
         lastCheckpoint = now;
         Store.CheckpointInBackground();
     }
@@ -115,8 +118,33 @@ public sealed class LocalGameServer : IDisposable
 
     internal string NowText() => FormatTime(Clock.UtcNow);
 
+    /// <summary>
+    /// The stamp as "yyyy-MM-dd'T'HH:mm:ss.fff'Z'" writes it (the milliseconds cut, not rounded), digit by digit: every
+    /// write of a row takes one, and the format string was parsed anew for each.
+    /// </summary>
     internal static string FormatTime(DateTime utc) =>
-        DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        string.Create(24, utc, static (text, t) =>
+        {
+            Digits(text[..4], t.Year);
+            text[4] = '-';
+            Digits(text.Slice(5, 2), t.Month);
+            text[7] = '-';
+            Digits(text.Slice(8, 2), t.Day);
+            text[10] = 'T';
+            Digits(text.Slice(11, 2), t.Hour);
+            text[13] = ':';
+            Digits(text.Slice(14, 2), t.Minute);
+            text[16] = ':';
+            Digits(text.Slice(17, 2), t.Second);
+            text[19] = '.';
+            Digits(text.Slice(20, 3), t.Millisecond);
+            text[23] = 'Z';
+        });
+
+    private static void Digits(Span<char> into, int value)
+    {
+        for (var i = into.Length - 1; i >= 0; i--, value /= 10) into[i] = (char)('0' + value % 10);
+    }
 
     /// <summary>A creation stamp that no earlier one equals, even when the clock stands still.</summary>
     internal string NewInDate()

@@ -101,6 +101,43 @@ public class DurabilityTests
         Assert.True(copy.KnowsGamer(gamer));
     }
 
+    [Fact]
+    public void A_checkpoint_due_during_a_push_waits_for_its_commit_unless_writes_never_stop()
+    {
+        using var f = new ServerFixture();
+        f.Poll();
+        SignInAndWrite(f, 2);
+        var tables = GameServerSettings.DefaultTables;
+        var replies = 0;
+        Backend.GameData.Update(tables[0], new Where(), new Param().Add("v", 0), _ => replies++);
+        f.Poll();
+        f.Clock.AdvanceSeconds(f.Server.CheckpointIntervalSeconds + 1);
+        Backend.GameData.Update(tables[1], new Where(), new Param().Add("v", 1), _ => replies++);
+        f.Poll();
+        // The push goes on: its group is not committed on the frame for the checkpoint, which waits for the group.
+        Assert.True(f.Server.Store.HasOpenGroup);
+        Assert.True(f.Server.Store.hasUncheckpointedWrites);
+        f.Poll();
+        Assert.False(f.Server.Store.hasUncheckpointedWrites);
+        f.Poll();
+        Assert.Equal(2, replies);
+
+        // A group kept open by writes that never stop (here no bound ends it) holds the checkpoint back one interval more.
+        f.Server.Store.FinishBackgroundCheckpoint();
+        f.Server.GroupMaxPolls = int.MaxValue;
+        f.Server.GroupMaxSeconds = double.MaxValue;
+        var checkpointedAt = -1.0;
+        for (var frame = 1; frame <= 1000 && checkpointedAt < 0; frame++)
+        {
+            Backend.GameData.Update(tables[frame % 2], new Where(), new Param().Add("v", 1000 + frame), _ => replies++);
+            f.Clock.AdvanceSeconds(0.1);
+            f.Poll();
+            if (!f.Server.Store.hasUncheckpointedWrites) checkpointedAt = frame * 0.1;
+        }
+        Assert.InRange(checkpointedAt, 2 * f.Server.CheckpointIntervalSeconds - 1, 2 * f.Server.CheckpointIntervalSeconds + 1);
+        Assert.Empty(f.Log.Errors);
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> DamagedLogs => new()
     {
         { "random bytes", log => Enumerable.Range(0, log.Length).Select(i => (byte)(i * 151 + 7)).ToArray() },

@@ -50,6 +50,22 @@ public class GameDataTests
         Assert.True(Backend.GameData.Insert("Stages", new Param().Add("stages", new Stage { hCh = 1, hLv = 1 })).IsSuccess());
     }
 
+    public static TheoryData<DateTime> Stamps => new()
+    {
+        new DateTime(1, 1, 1, 0, 0, 0, DateTimeKind.Utc),
+        new DateTime(999, 2, 3, 4, 5, 6, 7, DateTimeKind.Utc),
+        new DateTime(2026, 12, 31, 23, 59, 59, 999, DateTimeKind.Utc).AddTicks(9_999),
+        DateTime.MaxValue,
+        new DateTime(2026, 7, 4, 9, 8, 7, 60, DateTimeKind.Unspecified),
+    };
+
+    // Stamps already stored were written by the format string; a new one must read the same, to the character.
+    [Theory]
+    [MemberData(nameof(Stamps))]
+    public void A_stamp_is_written_as_the_format_string_writes_it(DateTime when) =>
+        Assert.Equal(when.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
+            LocalGameServer.FormatTime(when));
+
     [Fact]
     public void Raw_rows_are_typed_and_flattened_rows_plain()
     {
