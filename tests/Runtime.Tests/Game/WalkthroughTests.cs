@@ -80,9 +80,10 @@ public sealed class WalkthroughTests : IDisposable
 
     /// <summary>
     /// Starts the game, makes the current tutorial quest one of <paramref name="kind"/>, presses the quest panel's
-    /// button and then, at every step, the control the arrow points at. Returns the names of the controls pressed.
+    /// button, then the <paramref name="detour"/> if any and, at every step, the control the arrow points at.
+    /// Returns the names of the controls pressed at the arrow.
     /// </summary>
-    private List<string> Walk(QuestGoalType kind)
+    private List<string> Walk(QuestGoalType kind, Func<GameObject>? detour = null)
     {
         var quests = TutorialQuestManager.Instance!;
         var guide = TutorialManager.Instance!;
@@ -98,6 +99,12 @@ public sealed class WalkthroughTests : IDisposable
         f.host.Step(5);
         Assert.True(guide.GetIsPlayingTutorial(), "the quest button started no walkthrough");
         var pressed = new List<string>();
+        if (detour != null)
+        {
+            // The player's own way in, off the arrow's path.
+            Tap(detour());
+            f.host.Step(5);
+        }
         while (guide.GetCurrentTutorialStageIndex() >= 0 && pressed.Count < 12)
         {
             var stage = guide.GetCurrentTutorialStageIndex();
@@ -176,6 +183,21 @@ public sealed class WalkthroughTests : IDisposable
         var stage = StageManager.Instance!;
         Assert.True(f.host.RunUntil(() => stage.PlayedGameMode == mode, 600), $"no {mode} run started");
         if (mode == GameMode.Dungeon) Assert.Equal(kind - QuestGoalType.ClearDungeon1Level, stage.CurrentSODungeonData!.data.dungeonInfo.dungeonID);
+        Assert.Empty(f.Errors());
+    }
+
+    // A skill slot of the battle screen opens the growth screen on its skills page: the arrow goes on from there,
+    // not back to the growth tab, whose press would now close the screen.
+    [Theory]
+    [InlineData(QuestGoalType.AcquireSkill, "Btn_SkillSlot > BtnAcquire")]
+    [InlineData(QuestGoalType.UpgradeSkill, "Btn_SkillSlot > TabUpgrade > BtnUpgrade")]
+    public void A_skill_walkthrough_goes_on_from_the_skills_page_a_skill_slot_opened(QuestGoalType kind, string presses)
+    {
+        Play();
+        f.OnMainThread(() => Prepare(PlayerData.Instance!, kind));
+        var slot = UIManager.Instance!.TypedBottomHUDView!.skillPresetSlots[0]!.btnSkillPresetSlot!.gameObject;
+        Assert.Equal(presses, string.Join(" > ", Walk(kind, () => slot)));
+        Assert.True(TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
         Assert.Empty(f.Errors());
     }
 
