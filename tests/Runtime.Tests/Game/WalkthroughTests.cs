@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
+using Ziradodu.Dovozovo.Runtime.Tests.UI;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
@@ -78,6 +79,22 @@ public sealed class WalkthroughTests : IDisposable
         return hit == null ? "nothing" : hit.transform.parent?.name + "/" + hit.name;
     }
 
+    /// <summary>The words of a screen's title the arrow's square lies over, if any (the title's text as drawn, not its whole band).</summary>
+    private static string? CoveredTitle(GameObject arrow)
+    {
+        var c = new Vector3[4];
+        ((RectTransform)arrow.transform).GetWorldCorners(c);
+        var box = (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+        foreach (var title in UIManager.Instance!.cnvMain!.GetComponentsInChildren<Text>())
+        {
+            if (!title.gameObject.activeInHierarchy || title.transform.parent?.name != "TitleBand" || title.text.Length == 0) continue;
+            var centre = title.transform.position;
+            var (half, halfHeight) = (title.preferredWidth / 2f, title.fontSize / 2f);
+            if (WidgetBoxes.Overlap(box, (centre.X - half, centre.Y - halfHeight, centre.X + half, centre.Y + halfHeight))) return title.text;
+        }
+        return null;
+    }
+
     /// <summary>
     /// Starts the game, makes the current tutorial quest one of <paramref name="kind"/>, presses the quest panel's
     /// button, then the <paramref name="detour"/> if any and, at every step, the control the arrow points at.
@@ -112,6 +129,7 @@ public sealed class WalkthroughTests : IDisposable
             var arrow = guide.curArrow!;
             Assert.True(arrow.activeInHierarchy, $"no arrow at step {stage}");
             Assert.True(Vector3.Distance(arrow.transform.position, step.arrowTarget!.transform.position) < 250f, $"the arrow is away from step {stage}'s control");
+            Assert.True(CoveredTitle(arrow) is not { } title, $"the arrow at step {stage} ({step.arrowTarget.name}) lies over the words of the title \"{CoveredTitle(arrow)}\"");
             var hit = Tap(step.inputTriggerNextStage!.gameObject);
             pressed.Add(step.inputTriggerNextStage.name);
             f.host.Step(5);
