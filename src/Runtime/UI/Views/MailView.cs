@@ -51,8 +51,11 @@ public class MailView : View
         read.mailBox = view.mailBox;
         read.btnDeleteReadMail = UIFactory.Button("BtnDeleteRead", window, UIFactory.Bottom, new Vector2(-210f, 80f), new Vector2(380f, 110f), "Clear Claimed", UITheme.Secondary);
         read.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(210f, 80f), new Vector2(380f, 110f), "Claim All", UITheme.Primary);
-        read.btnBackReadMail = UIFactory.Button("BtnBack", read.ViewHolder!.transform, UIFactory.Bottom, new Vector2(-210f, 300f), new Vector2(380f, 110f), "Back", UITheme.Secondary);
-        read.btnClaimOneMail = UIFactory.Button("BtnClaim", read.ViewHolder!.transform, UIFactory.Bottom, new Vector2(210f, 300f), new Vector2(380f, 110f), "Claim", UITheme.Primary);
+        // The letter's buttons take the place of the list's, inside the window: placed from the screen's foot they
+        // sat across the window's lower edge.
+        var frame = UIFactory.Rect("WindowFrame", read.ViewHolder!.transform, UIFactory.Top, window.anchoredPosition, window.sizeDelta);
+        read.btnBackReadMail = UIFactory.Button("BtnBack", frame, UIFactory.Bottom, new Vector2(-210f, 80f), new Vector2(380f, 110f), "Back", UITheme.Secondary);
+        read.btnClaimOneMail = UIFactory.Button("BtnClaim", frame, UIFactory.Bottom, new Vector2(210f, 80f), new Vector2(380f, 110f), "Claim", UITheme.Primary);
         read.btnBackReadMail.gameObject.SetActive(false);
         read.btnClaimOneMail.gameObject.SetActive(false);
         view.mailReadView = read;
