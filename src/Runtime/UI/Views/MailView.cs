@@ -87,7 +87,11 @@ public class MailView : View
         }
         var cover = UIFactory.Stretched("Claimed", rt);
         UIFactory.Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
+        // The mark takes the place of the rewards it stands for, on a plate of its own: across the whole panel it
+        // lay over the mail's title.
+        var plate = UIFactory.Rect("Mark", cover, UIFactory.Right, new Vector2(-175f, 0f), new Vector2(330f, height - 20f));
+        UIFactory.Panel(plate, UITheme.PanelInner, UITheme.CornerMedium, false);
+        UIFactory.Label(UIFactory.Stretched("Text", plate), "CLAIMED", UITheme.BodySize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         cover.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
     }
