@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -16,8 +15,7 @@ public static partial class QuestPrefab
         var opening = Step(open, shop.ViewHolder, arrowParent);
         var page = Step(At(shop.tglShopTypes, ShopView.SummonIndex), summon.gameObject, arrowParent);
         foreach (var (kind, type) in new[] { (0, QuestGoalType.SummonWeapon), (1, QuestGoalType.SummonArmor), (2, QuestGoalType.SummonCompanion) })
-            // The summon button's count is written along its top: the arrow stops at its edge rather than over the words.
-            Add(list, type, opening, page, Step(At(summon.tglSummonTypes, kind), null, arrowParent), Step(summon.btnSummonOnce, null, arrowParent, offset: new Vector2(0f, 120f)));
+            Add(list, type, opening, page, Step(At(summon.tglSummonTypes, kind), null, arrowParent), Step(summon.btnSummonOnce, null, arrowParent, offset: AtTopEdge));
     }
 
     /// <summary>Every advert buff at once: the buff panel, then each buff's watch button in turn.</summary>
