@@ -60,6 +60,9 @@ internal static class GalleryScreens
         }, false))),
         new("mail", g => g.Tap(g.UI.TypedTopRightHUDView?.btnMail, g.Find<MailView>())),
         new("mail-read", g => { var m = g.Find<MailView>()!; m.Show(false, ViewAnimationType.Custom); m.mailReadView!.MailContent = m.mailContents.FirstOrDefault(); g.Show(m.mailReadView); return m; }),
+        // A claimed letter marks its panel in the list and its own page: the marks must leave the words readable.
+        new("mail-claimed", g => ClaimedMail(g, false)),
+        new("mail-read-claimed", g => ClaimedMail(g, true)),
         new("settings", g => g.Tap(g.UI.TypedTopRightHUDView?.btnSettings, g.Find<SettingsView>())),
         new("settings-account", g => { var v = g.Find<SettingsView>()!; v.Show(false, ViewAnimationType.Custom); v.tglSettings[1]!.ForceUpdateToggleState(true, true, false); return v; }),
         new("support-mail", g => SupportMail(g)),
@@ -153,6 +156,22 @@ internal static class GalleryScreens
             page.GetStatusSlotByStatusType(type)?.UpdatePercentageStatusValue(false, 0, 100, 0f, 0, 1,
                 new Requirement { requirementType = RequirementType.PlayerLevel, value = level });
         return growth;
+    }
+
+    // The first mail claimed: the list with its panel marked, or its letter open. It is unclaimed again after.
+    private static View? ClaimedMail(GalleryContext g, bool read)
+    {
+        var m = g.Find<MailView>()!;
+        var mail = m.mailContents.FirstOrDefault();
+        if (mail == null) return null;
+        (mail.IsClaimed, mail.IsRead) = (true, true);
+        g.afterPicture.Add(() => mail.IsClaimed = false);
+        m.Show(false, ViewAnimationType.Custom);
+        m.RefreshMailPanels();
+        if (!read) return m;
+        m.mailReadView!.MailContent = mail;
+        g.Show(m.mailReadView);
+        return m;
     }
 
     // A support mail asked from the account page; on a machine without a mail program the prompt says so.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
@@ -24,7 +25,12 @@ public static partial class QuestPrefab
     {
         if (growth?.ViewHolder == null || open == null) return;
         var opening = Step(open, growth.ViewHolder, arrowParent);
-        TutorialStageData? Page(int index) => Step(At(growth.tglViewTabs, index), growth.PageAt(index)?.ViewHolder, arrowParent);
+        // The first tab sits left of the title; the next ones under its words, so they are pointed at from below.
+        TutorialStageData? Page(int index)
+        {
+            var step = Step(At(growth.tglViewTabs, index), growth.PageAt(index)?.ViewHolder, arrowParent);
+            return index == GrowthView.UpgradesPageIndex ? step : FromBelow(step);
+        }
         TutorialStageData? Press(CustomInput? control) => Step(control, null, arrowParent);
 
         var upgrades = growth.upgradesView as UpgradesView;
@@ -43,6 +49,8 @@ public static partial class QuestPrefab
         Add(list, QuestGoalType.AcquireSkill, opening, skillsPage, firstSkill, Press(details?.btnAcquire));
         Add(list, QuestGoalType.EquipSkill, opening, skillsPage, firstSkill, Press(details?.btnEquip));
         Add(list, QuestGoalType.UpgradeSkill, opening, skillsPage, firstSkill,
-            Step(At(details?.TglViewTabs, 1), details?.skillDetailsUpgradeView?.ViewHolder, arrowParent), Press(details?.btnUpgrade));
+            // Above this tab lie the title's words and under it the skill's name: it is pointed at from its free side.
+            Step(At(details?.TglViewTabs, 1), details?.skillDetailsUpgradeView?.ViewHolder, arrowParent, ArrowDirection.Left, new Vector2(160f, 0f)),
+            Press(details?.btnUpgrade));
     }
 }

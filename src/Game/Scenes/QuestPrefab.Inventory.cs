@@ -21,11 +21,17 @@ public static partial class QuestPrefab
         var opening = Step(open, bag.ViewHolder, arrowParent);
         var details = bag.itemDetailsView;
 
-        TutorialStageData? Page(int page) => Step(At(bag.tglMainPages, page), At(bag.mainPagesGO, page), arrowParent);
+        // The skins tab and the details' upgrade tab lie under the words of their screens' titles: they are pointed
+        // at from below. The equipment tab is left of the title, over the weapon tab it would hide from below.
+        TutorialStageData? Page(int page)
+        {
+            var step = Step(At(bag.tglMainPages, page), At(bag.mainPagesGO, page), arrowParent);
+            return page == SkinPage ? FromBelow(step) : step;
+        }
         TutorialStageData? Tab(int tab, InventoryHolder? holder) => Step(At(bag.tglEquipmentTabs, tab), holder?.gameObject, arrowParent);
         TutorialStageData? FirstItem(InventoryHolder? holder) =>
             Step(holder is { itemSlots.Length: > 0 } ? holder.itemSlots[0].btnItemSlot : null, details?.ViewHolder, arrowParent);
-        TutorialStageData? DetailsPage(int tab, View? page) => Step(At(details?.TglViewTabs, tab), page?.ViewHolder, arrowParent);
+        TutorialStageData? DetailsPage(int tab, View? page) => FromBelow(Step(At(details?.TglViewTabs, tab), page?.ViewHolder, arrowParent));
         TutorialStageData? Press(CustomInput? control) => Step(control, null, arrowParent);
 
         foreach (var (tab, holder, merge, equip, upgrade) in new[]

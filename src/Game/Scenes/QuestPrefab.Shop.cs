@@ -15,7 +15,7 @@ public static partial class QuestPrefab
         var opening = Step(open, shop.ViewHolder, arrowParent);
         var page = Step(At(shop.tglShopTypes, ShopView.SummonIndex), summon.gameObject, arrowParent);
         foreach (var (kind, type) in new[] { (0, QuestGoalType.SummonWeapon), (1, QuestGoalType.SummonArmor), (2, QuestGoalType.SummonCompanion) })
-            Add(list, type, opening, page, Step(At(summon.tglSummonTypes, kind), null, arrowParent), Step(summon.btnSummonOnce, null, arrowParent));
+            Add(list, type, opening, page, Step(At(summon.tglSummonTypes, kind), null, arrowParent), Step(summon.btnSummonOnce, null, arrowParent, offset: AtTopEdge));
     }
 
     /// <summary>Every advert buff at once: the buff panel, then each buff's watch button in turn.</summary>

@@ -22,8 +22,8 @@ public static partial class QuestPrefab
             var details = party.partyDetailsView;
             var openDetails = Step(card.btnDetails, details?.ViewHolder, arrowParent);
             Add(list, QuestGoalType.EquipCompanion, opening, options, Press(card.btnEquip));
-            Add(list, QuestGoalType.LevelUpCompanion, opening, options, openDetails, Press(details?.btnLevelUp));
-            Add(list, QuestGoalType.AscendCompanion, opening, options, openDetails, Press(details?.btnAscend));
+            Add(list, QuestGoalType.LevelUpCompanion, opening, options, openDetails, Step(details?.btnLevelUp, null, arrowParent, offset: AtTopEdge));
+            Add(list, QuestGoalType.AscendCompanion, opening, options, openDetails, Step(details?.btnAscend, null, arrowParent, offset: AtTopEdge));
         }
 
         if (View.GetView<DungeonView>(ui.views) is { ViewHolder: { } dungeonHolder } dungeons)

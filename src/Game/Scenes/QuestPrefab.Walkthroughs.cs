@@ -20,6 +20,25 @@ public static partial class QuestPrefab
     /// </summary>
     private static readonly Vector2 Above = new(0f, 60f);
 
+    /// <summary>
+    /// For a big button whose words are written along its top (a summon, a companion's level-up): the point stops
+    /// at the button's upper edge instead of lying over the words.
+    /// </summary>
+    private static readonly Vector2 AtTopEdge = new(0f, 120f);
+
+    /// <summary>
+    /// The same from below, for an upward arrow: for a tab in the row right under a screen's title, where the
+    /// arrow from above lay over the title's words.
+    /// </summary>
+    private static readonly Vector2 Below = new(0f, -60f);
+
+    /// <summary>A tab under a screen's title, pointed at from below.</summary>
+    private static TutorialStageData? FromBelow(TutorialStageData? step)
+    {
+        if (step != null) (step.arrowDirection, step.arrowOffset) = (ArrowDirection.Up, Below);
+        return step;
+    }
+
     public static TutorialData[] Walkthroughs(UIManager ui, Transform root, CustomInput? openMissions)
     {
         var views = ui.views;

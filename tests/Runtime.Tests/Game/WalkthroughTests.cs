@@ -3,6 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
+using Ziradodu.Dovozovo.Runtime.Tests.UI;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
@@ -78,11 +79,28 @@ public sealed class WalkthroughTests : IDisposable
         return hit == null ? "nothing" : hit.transform.parent?.name + "/" + hit.name;
     }
 
+    /// <summary>The words of a screen's title the arrow's square lies over, if any (the title's text as drawn, not its whole band).</summary>
+    private static string? CoveredTitle(GameObject arrow)
+    {
+        var c = new Vector3[4];
+        ((RectTransform)arrow.transform).GetWorldCorners(c);
+        var box = (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+        foreach (var title in UIManager.Instance!.cnvMain!.GetComponentsInChildren<Text>())
+        {
+            if (!title.gameObject.activeInHierarchy || title.transform.parent?.name != "TitleBand" || title.text.Length == 0) continue;
+            var centre = title.transform.position;
+            var (half, halfHeight) = (title.preferredWidth / 2f, title.fontSize / 2f);
+            if (WidgetBoxes.Overlap(box, (centre.X - half, centre.Y - halfHeight, centre.X + half, centre.Y + halfHeight))) return title.text;
+        }
+        return null;
+    }
+
     /// <summary>
     /// Starts the game, makes the current tutorial quest one of <paramref name="kind"/>, presses the quest panel's
-    /// button and then, at every step, the control the arrow points at. Returns the names of the controls pressed.
+    /// button, then the <paramref name="detour"/> if any and, at every step, the control the arrow points at.
+    /// Returns the names of the controls pressed at the arrow.
     /// </summary>
-    private List<string> Walk(QuestGoalType kind)
+    private List<string> Walk(QuestGoalType kind, Func<GameObject>? detour = null)
     {
         var quests = TutorialQuestManager.Instance!;
         var guide = TutorialManager.Instance!;
@@ -98,6 +116,12 @@ public sealed class WalkthroughTests : IDisposable
         f.host.Step(5);
         Assert.True(guide.GetIsPlayingTutorial(), "the quest button started no walkthrough");
         var pressed = new List<string>();
+        if (detour != null)
+        {
+            // The player's own way in, off the arrow's path.
+            Tap(detour());
+            f.host.Step(5);
+        }
         while (guide.GetCurrentTutorialStageIndex() >= 0 && pressed.Count < 12)
         {
             var stage = guide.GetCurrentTutorialStageIndex();
@@ -105,6 +129,7 @@ public sealed class WalkthroughTests : IDisposable
             var arrow = guide.curArrow!;
             Assert.True(arrow.activeInHierarchy, $"no arrow at step {stage}");
             Assert.True(Vector3.Distance(arrow.transform.position, step.arrowTarget!.transform.position) < 250f, $"the arrow is away from step {stage}'s control");
+            Assert.True(CoveredTitle(arrow) is not { } title, $"the arrow at step {stage} ({step.arrowTarget.name}) lies over the words of the title \"{CoveredTitle(arrow)}\"");
             var hit = Tap(step.inputTriggerNextStage!.gameObject);
             pressed.Add(step.inputTriggerNextStage.name);
             f.host.Step(5);
@@ -176,6 +201,21 @@ public sealed class WalkthroughTests : IDisposable
         var stage = StageManager.Instance!;
         Assert.True(f.host.RunUntil(() => stage.PlayedGameMode == mode, 600), $"no {mode} run started");
         if (mode == GameMode.Dungeon) Assert.Equal(kind - QuestGoalType.ClearDungeon1Level, stage.CurrentSODungeonData!.data.dungeonInfo.dungeonID);
+        Assert.Empty(f.Errors());
+    }
+
+    // A skill slot of the battle screen opens the growth screen on its skills page: the arrow goes on from there,
+    // not back to the growth tab, whose press would now close the screen.
+    [Theory]
+    [InlineData(QuestGoalType.AcquireSkill, "Btn_SkillSlot > BtnAcquire")]
+    [InlineData(QuestGoalType.UpgradeSkill, "Btn_SkillSlot > TabUpgrade > BtnUpgrade")]
+    public void A_skill_walkthrough_goes_on_from_the_skills_page_a_skill_slot_opened(QuestGoalType kind, string presses)
+    {
+        Play();
+        f.OnMainThread(() => Prepare(PlayerData.Instance!, kind));
+        var slot = UIManager.Instance!.TypedBottomHUDView!.skillPresetSlots[0]!.btnSkillPresetSlot!.gameObject;
+        Assert.Equal(presses, string.Join(" > ", Walk(kind, () => slot)));
+        Assert.True(TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
         Assert.Empty(f.Errors());
     }
 

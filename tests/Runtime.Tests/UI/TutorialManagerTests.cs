@@ -117,6 +117,27 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_pop_up_opened_another_way_moves_the_walkthrough_past_the_step_that_opens_it()
+    {
+        var dailyTab = missions.tglMissionTabs[1];
+        Walkthrough(Step(entry, missions.ViewHolder), Step(dailyTab, missions.dailyMissionGO));
+        Do(quests.ClaimTutorialQuestReward);
+        Settle();
+        Assert.Equal(0, guide.GetCurrentTutorialStageIndex());
+
+        // Not through the step's button: pressing that one now would be the wrong lead.
+        Do(() => missions.Show(false, ViewAnimationType.Custom));
+        Settle();
+        Assert.Equal(1, guide.GetCurrentTutorialStageIndex());
+        Assert.Equal(dailyTab.transform.position.X, arrow.transform.position.X, 5f);
+        Assert.Null(entry.OnClicked!.GetInvocationList().FirstOrDefault(d => d.Target == guide));
+
+        Do(entry.OnPointerClick); // the passed step's button no longer moves it on
+        Settle();
+        Assert.Equal(1, guide.GetCurrentTutorialStageIndex());
+    }
+
+    [Fact]
     public void A_finished_quest_of_the_walkthroughs_kind_puts_the_arrow_away()
     {
         Walkthrough(Step(entry), Step(missions.tglMissionTabs[1]));

@@ -13,6 +13,11 @@ public partial class TutorialManager
     {
         if (isPlayingTutorial && HasCurrentStep(out var step))
         {
+            if (IsOpenedElsewise(step))
+            {
+                Advance();
+                return;
+            }
             if (curArrow == null || !curArrow.activeSelf) return;
             if (step.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, step);
             ShowArrowOnlyOnTop(step.arrowTarget);
@@ -42,6 +47,18 @@ public partial class TutorialManager
     }
 
     private CanvasGroup? arrowGroup;
+
+    /// <summary>
+    /// Whether the screen the step's press opens is showing though the step is still waiting for that press: the
+    /// player got there another way (a skill slot opens the growth screen on its skills page), and pressing the
+    /// step's control now would rather close it again.
+    /// </summary>
+    private bool IsOpenedElsewise(TutorialStageData step)
+    {
+        var opens = step.expectedPopUpGO;
+        return opens != null && step.inputTriggerNextStage != null && currentInputToTriggerNextTutorialStage == step.inputTriggerNextStage
+            && IsAlive(opens) && opens.activeInHierarchy;
+    }
 
     /// <summary>Whether a press at the middle of <paramref name="target"/> reaches it (or the screen it lies on).</summary>
     public static bool IsOnTop(GameObject target)

@@ -184,6 +184,9 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
             isPlayingInitialTutorialStage = false;
             if (currentInputToTriggerNextTutorialStage != null)
                 currentInputToTriggerNextTutorialStage.OnClicked = Handlers.Remove(currentInputToTriggerNextTutorialStage.OnClicked, advance);
+            // The step is taken: neither its press nor its screen showing moves the walkthrough on a second time
+            // while the next step is looked for.
+            currentInputToTriggerNextTutorialStage = null;
             var walkthrough = currentTutorialIndex;
             var next = await GetNextTutorialStageIndex(walkthrough, currentTutorialStageIndex + 1);
             currentTutorialStageIndex = next;

@@ -41,7 +41,8 @@ public class MailReadView : View
         view.txtMessage = UIFactory.Label("Message", body, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 460f), "", UITheme.BodySize, UITheme.Text, TextAnchor.UpperLeft);
         var row = UIFactory.Rect("Rewards", page, UIFactory.Bottom, new Vector2(0f, 250f), new Vector2(760f, 150f));
         view.pnlRewards = Enumerable.Range(0, RewardCellCount).Select(i => (MailSlot?)MailSlot.Create(row, $"Reward{i}", new Vector2(75f + 152f * i, 0f), 136f)).ToArray();
-        view.pnlRewardClaimed = UIFactory.Label("Claimed", page, UIFactory.Bottom, new Vector2(0f, 250f), new Vector2(500f, 120f), "CLAIMED", UITheme.TitleSize, UITheme.GoodText, TextAnchor.MiddleCenter, true).gameObject;
+        // Under the rewards rather than on them, so their counts stay readable.
+        view.pnlRewardClaimed = UIFactory.Label("Claimed", page, UIFactory.Bottom, new Vector2(0f, 90f), new Vector2(500f, 100f), "CLAIMED", UITheme.TitleSize, UITheme.GoodText, TextAnchor.MiddleCenter, true).gameObject;
         view.pnlRewardClaimed.SetActive(false);
         return view;
     });

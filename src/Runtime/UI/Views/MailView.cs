@@ -51,8 +51,11 @@ public class MailView : View
         read.mailBox = view.mailBox;
         read.btnDeleteReadMail = UIFactory.Button("BtnDeleteRead", window, UIFactory.Bottom, new Vector2(-210f, 80f), new Vector2(380f, 110f), "Clear Claimed", UITheme.Secondary);
         read.btnClaimAll = UIFactory.Button("BtnClaimAll", window, UIFactory.Bottom, new Vector2(210f, 80f), new Vector2(380f, 110f), "Claim All", UITheme.Primary);
-        read.btnBackReadMail = UIFactory.Button("BtnBack", read.ViewHolder!.transform, UIFactory.Bottom, new Vector2(-210f, 300f), new Vector2(380f, 110f), "Back", UITheme.Secondary);
-        read.btnClaimOneMail = UIFactory.Button("BtnClaim", read.ViewHolder!.transform, UIFactory.Bottom, new Vector2(210f, 300f), new Vector2(380f, 110f), "Claim", UITheme.Primary);
+        // The letter's buttons take the place of the list's, inside the window: placed from the screen's foot they
+        // sat across the window's lower edge.
+        var frame = UIFactory.Rect("WindowFrame", read.ViewHolder!.transform, UIFactory.Top, window.anchoredPosition, window.sizeDelta);
+        read.btnBackReadMail = UIFactory.Button("BtnBack", frame, UIFactory.Bottom, new Vector2(-210f, 80f), new Vector2(380f, 110f), "Back", UITheme.Secondary);
+        read.btnClaimOneMail = UIFactory.Button("BtnClaim", frame, UIFactory.Bottom, new Vector2(210f, 80f), new Vector2(380f, 110f), "Claim", UITheme.Primary);
         read.btnBackReadMail.gameObject.SetActive(false);
         read.btnClaimOneMail.gameObject.SetActive(false);
         view.mailReadView = read;
@@ -84,7 +87,11 @@ public class MailView : View
         }
         var cover = UIFactory.Stretched("Claimed", rt);
         UIFactory.Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("Mark", cover), "CLAIMED", UITheme.BodySize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
+        // The mark takes the place of the rewards it stands for, on a plate of its own: across the whole panel it
+        // lay over the mail's title.
+        var plate = UIFactory.Rect("Mark", cover, UIFactory.Right, new Vector2(-175f, 0f), new Vector2(330f, height - 20f));
+        UIFactory.Panel(plate, UITheme.PanelInner, UITheme.CornerMedium, false);
+        UIFactory.Label(UIFactory.Stretched("Text", plate), "CLAIMED", UITheme.BodySize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         cover.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
     }
