@@ -21,7 +21,9 @@ public static class GameAssets
     // another's.
     private static Dictionary<string, object?> byName => byNameSlot.value;
     private static readonly WorldSlot<Dictionary<string, object?>> byNameSlot = new(() => new(StringComparer.Ordinal));
-    private static readonly ConditionalWeakTable<object, string> names = new();
+    // The names too: a world that clears its assets must not forget the names another world's assets go by.
+    private static ConditionalWeakTable<object, string> names => namesSlot.value;
+    private static readonly WorldSlot<ConditionalWeakTable<object, string>> namesSlot = new(() => new());
     private static Stack<string> loading => loadingSlot.value;
     private static readonly WorldSlot<Stack<string>> loadingSlot = new(() => new());
     private static Stack<string> fieldPath => fieldPathSlot.value;
