@@ -695,15 +695,8 @@ internal sealed class GameServerStore : IDisposable
             Check(raw.sqlite3_bind_text(statement, 2, updatedAt), db);
             Check(raw.sqlite3_bind_text(statement, 3, gamerId), db);
             Check(raw.sqlite3_bind_text(statement, 4, tableName), db);
-            int rc;
-            var waited = System.Diagnostics.Stopwatch.StartNew();
             // Another connection holding the file (the checkpoint's) is waited out as a command would wait it out.
-            while ((rc = raw.sqlite3_step(statement)) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED && waited.Elapsed.TotalSeconds < BusyWaitSeconds)
-            {
-                raw.sqlite3_reset(statement);
-                Thread.Sleep(1);
-            }
-            if (rc != raw.SQLITE_DONE) Check(rc == raw.SQLITE_ROW ? raw.SQLITE_MISUSE : rc, db);
+            StepToEnd(statement, db);
             return raw.sqlite3_changes(db);
         }
         finally

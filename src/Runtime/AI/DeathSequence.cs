@@ -1,4 +1,4 @@
-using System.Collections;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.AI;
@@ -7,7 +7,7 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 /// A unit's death as a coroutine made once and run again at each death: wait out the death animation, fade the
 /// skeleton for a second, switch the unit off. The waits are kept too, so a death allocates nothing.
 /// </summary>
-internal sealed class DeathSequence : IEnumerator
+internal sealed class DeathSequence : ReusedRoutine
 {
     private static readonly WaitForSeconds FadeTime = new(1f);
     // One wait for each length of death animation, shared by every unit: a wait is never changed once made, the
@@ -16,42 +16,21 @@ internal sealed class DeathSequence : IEnumerator
     [ProcessWide("waits that never change once made, one for each clip length, the same for every world")]
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> AnimationWaits = new();
     private readonly AIBase unit;
-    private int step;
 
     public DeathSequence(AIBase unit) => this.unit = unit;
 
-    public bool finished { get; private set; } = true;
+    protected override int Waits => 2;
 
-    public object? Current { get; private set; }
-
-    public void Restart()
+    protected override object? Step(int index)
     {
-        step = 0;
-        finished = false;
-        Current = null;
-    }
-
-    public bool MoveNext()
-    {
-        switch (step++)
+        if (index == 0)
         {
-            case 0:
-                var length = unit.DeathAnimationLength();
-                Current = AnimationWaits.TryGetValue(length, out var wait) ? wait : AnimationWaits.GetOrAdd(length, static l => new WaitForSeconds(l));
-                return true;
-            case 1:
-                unit.StartDeathFade();
-                Current = FadeTime;
-                return true;
-            case 2:
-                finished = true;
-                Current = null;
-                unit.gameObject.SetActive(false);
-                return false;
-            default:
-                return false;
+            var length = unit.DeathAnimationLength();
+            return AnimationWaits.TryGetValue(length, out var wait) ? wait : AnimationWaits.GetOrAdd(length, static l => new WaitForSeconds(l));
         }
+        unit.StartDeathFade();
+        return FadeTime;
     }
 
-    public void Reset() => Restart();
+    protected override void End() => unit.gameObject.SetActive(false);
 }

@@ -1,4 +1,4 @@
-using System.Collections;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
@@ -8,49 +8,24 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// out flying to the hero, wait for the fade, clear them. Its waits are kept while the delays stay the same, so a
 /// win allocates nothing; a win that comes while the last one still runs gets a routine of its own, as before.
 /// </summary>
-internal sealed class StageWinCollect : IEnumerator
+internal sealed class StageWinCollect : ReusedRoutine
 {
     private readonly ItemDropObjectManager manager;
     private WaitForSeconds? beforeFlight;
     private WaitForSeconds? beforeClear;
-    private int step;
 
     public StageWinCollect(ItemDropObjectManager manager) => this.manager = manager;
 
-    /// <summary>False from a start until the pickups are cleared (or for good, when the routine was stopped on the way).</summary>
-    public bool finished { get; private set; } = true;
+    protected override int Waits => 2;
 
-    public object? Current { get; private set; }
-
-    public void Restart()
+    protected override object? Step(int index)
     {
-        step = 0;
-        finished = false;
-        Current = null;
+        if (index == 0) return Kept(ref beforeFlight, manager.collectCoinDropDelay);
+        manager.SendPickupsToHero();
+        return Kept(ref beforeClear, manager.stageEndFadeDelay);
     }
 
-    public bool MoveNext()
-    {
-        switch (step++)
-        {
-            case 0:
-                Current = Kept(ref beforeFlight, manager.collectCoinDropDelay);
-                return true;
-            case 1:
-                manager.SendPickupsToHero();
-                Current = Kept(ref beforeClear, manager.stageEndFadeDelay);
-                return true;
-            case 2:
-                finished = true;
-                Current = null;
-                manager.ClearSpawnedItemDropObjects();
-                return false;
-            default:
-                return false;
-        }
-    }
-
-    public void Reset() => Restart();
+    protected override void End() => manager.ClearSpawnedItemDropObjects();
 
     private static WaitForSeconds Kept(ref WaitForSeconds? kept, float seconds) =>
         kept is { } wait && wait.seconds == seconds ? wait : kept = new WaitForSeconds(seconds);
