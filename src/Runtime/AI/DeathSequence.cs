@@ -25,8 +25,8 @@ internal sealed class DeathSequence : ReusedRoutine
     {
         if (index == 0)
         {
-            var length = unit.DeathAnimationLength();
-            return AnimationWaits.TryGetValue(length, out var wait) ? wait : AnimationWaits.GetOrAdd(length, static l => new WaitForSeconds(l));
+            // The factory is static, so a length already kept costs only the look-up.
+            return AnimationWaits.GetOrAdd(unit.DeathAnimationLength(), static l => new WaitForSeconds(l));
         }
         unit.StartDeathFade();
         return FadeTime;
