@@ -29,6 +29,9 @@ public sealed class PartyFramer : MonoBehaviour
     private readonly Vector3[] corners = new Vector3[4];
     private bool placed;
     private float stageOffset, playerOffset, bottomOffset;
+    // This frame's measures: the rearmost and foremost fighters' world x, and the clear span of the window in pixels.
+    private float partyMin, partyMax;
+    private float viewHeight, viewCentre, clearLeftPx, clearRightPx;
 
     protected override void LateUpdate()
     {
@@ -36,6 +39,9 @@ public sealed class PartyFramer : MonoBehaviour
         if (playerCam?.Follow is { } followed && IsAlive(followed)) hero = followed;
         if (mainCam == null || hero == null || !IsAlive(hero)) return;
         var step = placed ? 1f - MathF.Exp(-EaseRate * Time.unscaledDeltaTime) : 1f;
+        // The party and the clear part of the window are the same for every camera this frame: measured once.
+        PartyExtent();
+        ClearPixels();
         if (playerCam != null)
         {
             playerOffset = Frame(playerCam, hero.position.X, wishedOffset, playerOffset, step);
@@ -59,45 +65,47 @@ public sealed class PartyFramer : MonoBehaviour
     /// <summary>A camera's offset from <paramref name="from"/> this frame, eased from <paramref name="current"/>.</summary>
     private float Frame(VirtualCamera camera, float from, float wished, float current, float step)
     {
-        var (partyLeft, partyRight) = PartyExtent(from);
+        var (partyLeft, partyRight) = (partyMin - from, partyMax - from);
         var (left, right) = ClearField(camera.Lens.OrthographicSize);
         var target = PartyFraming.CameraOffset(wished, partyLeft, partyRight, left, right);
         return PartyFraming.CameraOffset(current + (target - current) * step, partyLeft, partyRight, left, right);
     }
 
-    /// <summary>The rearmost and foremost fighters' x, from <paramref name="from"/>.</summary>
-    private (float left, float right) PartyExtent(float from)
+    /// <summary>Measures the rearmost and foremost fighters' world x.</summary>
+    private void PartyExtent()
     {
-        var left = hero!.position.X - from;
-        var right = left;
-        if (companions == null) return (left, right);
+        partyMin = partyMax = hero!.position.X;
+        if (companions == null) return;
         for (var i = 0; i < companions.childCount; i++)
         {
             var c = companions.GetChild(i);
             if (!c.gameObject.activeInHierarchy) continue;
-            var d = c.position.X - from;
-            left = MathF.Min(left, d);
-            right = MathF.Max(right, d);
+            var x = c.position.X;
+            partyMin = MathF.Min(partyMin, x);
+            partyMax = MathF.Max(partyMax, x);
         }
-        return (left, right);
     }
-    /// <summary>
-    /// The clear part of the field at this lens size, from the camera's centre: what the camera shows inside the
-    /// window, without the button column.
-    /// </summary>
-    private (float left, float right) ClearField(float lensSize)
+
+    /// <summary>Measures what the camera shows inside the window, in pixels, without the button column.</summary>
+    private void ClearPixels()
     {
         var view = mainCam!.pixelRect;
-        if (view.height <= 0f || lensSize <= 0f) return (-1f, 1f);
-        var perUnit = view.height / (2f * lensSize);
-        var centre = view.x + view.width / 2f;
-        var leftPx = MathF.Max(view.x, 0f);
-        var rightPx = MathF.Min(view.x + view.width, Screen.width);
+        viewHeight = view.height;
+        viewCentre = view.x + view.width / 2f;
+        clearLeftPx = MathF.Max(view.x, 0f);
+        clearRightPx = MathF.Min(view.x + view.width, Screen.width);
         if (leftColumn?.Invoke() is { } column && column.gameObject.activeInHierarchy)
         {
             column.GetWorldCorners(corners);
-            leftPx = MathF.Max(leftPx, RectTransformUtility.CanvasToScreenPoint(corners[2]).X);
+            clearLeftPx = MathF.Max(clearLeftPx, RectTransformUtility.CanvasToScreenPoint(corners[2]).X);
         }
-        return ((leftPx - centre) / perUnit, (rightPx - centre) / perUnit);
+    }
+
+    /// <summary>The clear part of the field at this lens size, from the camera's centre.</summary>
+    private (float left, float right) ClearField(float lensSize)
+    {
+        if (viewHeight <= 0f || lensSize <= 0f) return (-1f, 1f);
+        var perUnit = viewHeight / (2f * lensSize);
+        return ((clearLeftPx - viewCentre) / perUnit, (clearRightPx - viewCentre) / perUnit);
     }
 }
