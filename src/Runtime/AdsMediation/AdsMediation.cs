@@ -7,7 +7,7 @@ namespace Ziradodu.Dovozovo.Runtime.AdsMediation;
 
 /// <summary>
 /// The bridge to the rewarded-video service: starts it with the app key of the settings, forwards the pause
-/// state, logs its events and shows a video for a request, raising <see cref="onRewardedSuccessHandlers.value"/> with the
+/// state, logs its events and shows a video for a request, raising <see cref="OnRewardedSuccess"/> with the
 /// request's id and kind when the video pays out. One request at a time: a second show while one is pending
 /// is refused, so a payout always carries the request that was shown.
 /// </summary>

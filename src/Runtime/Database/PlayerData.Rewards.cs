@@ -5,7 +5,7 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
 /// <summary>
-/// Granting rewards. Items reach the inventory through <see cref="onItemAddedHandlers.value"/> before <see cref="onRewardObtainedHandlers.value"/>
+/// Granting rewards. Items reach the inventory through <see cref="OnItemAdded"/> before <see cref="OnRewardObtained"/>
 /// is raised, so the inventory already holds them when the reward screen opens.
 /// </summary>
 public partial class PlayerData
