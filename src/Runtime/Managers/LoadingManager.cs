@@ -37,7 +37,7 @@ public sealed class LoadingManager : MonoBehaviour
 
     /// <summary>
     /// Adds the scenes, filling the bar as they load, activates them together and then tells the caller by
-    /// where it came from: the title hears <see cref="onLoadGameplaySceneFinishedHandlers.value"/>, the cut scene is unloaded.
+    /// where it came from: the title hears <see cref="OnLoadGameplaySceneFinished"/>, the cut scene is unloaded.
     /// </summary>
     public async void LoadSceneAsync(List<int> indexScenes, Action? onStartLoading, bool isShouldPlayAudio, int loadingFromScene)
     {

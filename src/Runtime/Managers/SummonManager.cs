@@ -8,7 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>
 /// Summoning: checks that an offer can be paid and that the player's level tables can serve every draw, draws
-/// the items, counts the summon, hands the items out through <see cref="onItemsSummonedHandlers.value"/>, pays the level bonus
+/// the items, counts the summon, hands the items out through <see cref="OnItemsSummoned"/>, pays the level bonus
 /// and then takes tickets (when they cover the whole offer) or gems. The summon screen only asks and shows.
 /// </summary>
 public partial class SummonManager : MonoBehaviour

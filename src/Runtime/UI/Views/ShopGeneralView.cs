@@ -8,7 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 /// <summary>
 /// The general shop page: the daily-ads, daily and diamond packs. A press checks the day's limit, asks to confirm
-/// a diamond price, and hands the purchase to the inventory manager through <see cref="onPurchaseShopProductConfirmedHandlers.value"/>.
+/// a diamond price, and hands the purchase to the inventory manager through <see cref="OnPurchaseShopProductConfirmed"/>.
 /// </summary>
 public class ShopGeneralView : View
 {
