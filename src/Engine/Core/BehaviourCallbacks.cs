@@ -6,9 +6,9 @@ namespace Ziradodu.Engine;
 /// <summary>Which frame callbacks a behaviour type overrides, found once per type so empty ones cost nothing each frame.</summary>
 internal sealed class BehaviourCallbacks
 {
-    // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
-    private static ConcurrentDictionary<Type, BehaviourCallbacks> cache => cacheSlot.value;
-    private static readonly WorldSlot<ConcurrentDictionary<Type, BehaviourCallbacks>> cacheSlot = new(() => new ConcurrentDictionary<Type, BehaviourCallbacks>());
+    // Safe to fill from worlds side by side; each world finding its types again would redo the reflection.
+    [ProcessWide("which callbacks a type has is a fact of the type, the same in every world")]
+    private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> cache = new();
 
     public readonly bool update;
     public readonly bool fixedUpdate;

@@ -10,8 +10,14 @@ internal static class Listening
     [ProcessWide("the subscriptions being recorded on this thread, during one Listen call only")]
     private static List<Action>? recording;
 
-    internal static void Record<T>(WorldEvent<T> evt, T handler) where T : Delegate =>
-        recording?.Add(() => evt.Remove(handler));
+    // Every += on a world's event passes here; the undo is made in a method of its own, as a closure over this
+    // method's parameters would be allocated on entry, for subscriptions outside any Listen call too.
+    internal static void Record<T>(WorldEvent<T> evt, T handler) where T : Delegate
+    {
+        if (recording is { } undo) undo.Add(UndoOf(evt, handler));
+    }
+
+    private static Action UndoOf<T>(WorldEvent<T> evt, T handler) where T : Delegate => () => evt.Remove(handler);
 
     /// <summary>Runs <paramref name="subscribe"/> and returns what undoes every subscription it made.</summary>
     internal static List<Action> Run(Action subscribe)

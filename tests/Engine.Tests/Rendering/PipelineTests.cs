@@ -275,4 +275,29 @@ public class PipelineTests
         host.Step();
         Assert.Equal(drawn, string.Join("|", rec.Texts()));
     }
+
+    [Fact]
+    public void A_one_line_label_cut_with_an_ellipsis_fits_its_width_in_either_weight()
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var label = UIChild("label", canvas.transform);
+        // Thirteen letters and the dots fill 304 of the 310 units in the plain weight; bold is wider, so fewer fit.
+        label.GetComponent<RectTransform>()!.sizeDelta = new Vector2(310, 60);
+        var text = label.AddComponent<Text>();
+        text.fontSize = 40;
+        text.enableWordWrapping = false;
+        text.overflowMode = TextOverflow.Ellipsis;
+        text.text = "abcdefghijklmnopqrstuvwxyz";
+
+        foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
+        {
+            text.fontStyle = style;
+            host.Step();
+            var shown = Assert.Single(rec.Texts());
+            Assert.EndsWith("...", shown);
+            Assert.True(TextMetrics.Width(shown, 40, style == FontStyle.Bold) <= 310, $"{style}: \"{shown}\" overflows");
+        }
+    }
 }

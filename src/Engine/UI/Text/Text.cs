@@ -169,6 +169,8 @@ public class Text : Graphic
 
     private string? shortText, shortFrom;
     private float shortSize, shortWidth;
+    private bool shortBold;
+    private int shortMeasurer;
 
     /// <summary>
     /// What a one-line label shows: its text, or, when it is set to end in an ellipsis and does not fit its width,
@@ -177,8 +179,10 @@ public class Text : Graphic
     private string Shown(float size, float width)
     {
         if (overflowMode != TextOverflow.Ellipsis || enableWordWrapping || richText && drawn.Contains('<')) return drawn;
-        if (ReferenceEquals(shortFrom, drawn) && shortSize == size && shortWidth == width && shortText != null) return shortText;
         var bold = fontStyle == FontStyle.Bold;
+        // Bold letters and another font are wider or narrower: what fitted before may not fit now.
+        if (ReferenceEquals(shortFrom, drawn) && shortSize == size && shortWidth == width && shortBold == bold
+            && shortMeasurer == TextMetrics.measurerVersion && shortText != null) return shortText;
         var shown = drawn;
         if (TextMetrics.Width(drawn, size, bold) > width)
         {
@@ -186,7 +190,7 @@ public class Text : Graphic
             while (n > 0 && TextMetrics.Width(drawn.AsSpan(0, n).TrimEnd().ToString() + "...", size, bold) > width) n--;
             shown = drawn.AsSpan(0, n).TrimEnd().ToString() + "...";
         }
-        (shortFrom, shortSize, shortWidth, shortText) = (drawn, size, width, shown);
+        (shortFrom, shortSize, shortWidth, shortBold, shortMeasurer, shortText) = (drawn, size, width, bold, TextMetrics.measurerVersion, shown);
         return shown;
     }
 
