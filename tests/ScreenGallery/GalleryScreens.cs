@@ -168,7 +168,12 @@ internal static class GalleryScreens
         g.afterPicture.Add(() => mail.IsClaimed = false);
         m.Show(false, ViewAnimationType.Custom);
         m.RefreshMailPanels();
-        if (!read) return m;
+        if (!read)
+        {
+            // The list alone: a letter left open by an earlier picture would stand over the marked panel.
+            if (m.mailReadView is { IsOpened: true } letter) letter.Hide(false, ViewAnimationType.Custom);
+            return m;
+        }
         m.mailReadView!.MailContent = mail;
         g.Show(m.mailReadView);
         return m;
