@@ -83,6 +83,11 @@ public static class IconPainters
     public static Sprite ForSkill(int skillID, int rarity) => Get(IconKind.PlayerSkill, rarity, skillID + 1);
     public static Sprite For(RewardItemType type, int rarity = 0) => Get(KindOf(type), rarity, VariantOf(type));
 
+    public static Sprite ForCompanion(CompanionData companion) => For(ItemType.Companion, (int)companion.rarity);
+    public static Sprite ForCostume(int costume) => Get(IconKind.Companion, costume % 6 + 1);
+    public static Sprite ForFloor(DeradedaraduData floor) => Get(IconKind.Skin, (int)floor.rarity);
+    public static Sprite ForReward(RewardItem reward) => For(reward.rewardType, (int)SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType));
+
     public static Sprite Get(IconKind kind, int rarity = 0, int variant = 0)
     {
         var key = (kind, rarity, variant);
