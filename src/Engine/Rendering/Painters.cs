@@ -29,16 +29,19 @@ public static class Painters
 
     public static readonly IReadOnlyList<string> ItemKinds = new[] { "weapon", "armor", "accessory", "gem", "potion", "scroll", "chest" };
 
-    /// <summary>Frame colour of an item by rarity: common grey, then green, blue, purple, orange, red, gold.</summary>
+    /// <summary>
+    /// Frame colour by item rarity: Nothing 0, Common 1 grey, Uncommon 2 green, Rare 3 blue, Epic 4 purple,
+    /// Unique 5 orange, Legendary 6 gold. The screens' frames and the battle's rarity rings use this one table.
+    /// </summary>
     public static Color RarityColor(int rarity) => rarity switch
     {
-        <= 0 => new Color(0.62f, 0.62f, 0.62f),
-        1 => new Color(0.35f, 0.75f, 0.35f),
-        2 => new Color(0.3f, 0.55f, 0.95f),
-        3 => new Color(0.66f, 0.38f, 0.9f),
-        4 => new Color(0.97f, 0.6f, 0.2f),
-        5 => new Color(0.9f, 0.25f, 0.25f),
-        _ => new Color(1f, 0.84f, 0.2f),
+        1 => new Color(0.72f, 0.72f, 0.74f),
+        2 => new Color(0.36f, 0.78f, 0.38f),
+        3 => new Color(0.30f, 0.56f, 0.96f),
+        4 => new Color(0.68f, 0.40f, 0.93f),
+        5 => new Color(0.98f, 0.58f, 0.18f),
+        6 => new Color(1f, 0.84f, 0.22f),
+        _ => new Color(0.45f, 0.45f, 0.48f),
     };
 
     // Looked up by the names themselves: a hit builds no key string and no closure, so painting a unit every

@@ -38,18 +38,8 @@ public static class UnitPrefabs
     }
 
     /// <summary>Fur and markings by companion race.</summary>
-    public static (Color fur, Color marks) RaceColours(CompanionRace race) => race switch
-    {
-        CompanionRace.Catus => (new Color(0.62f, 0.64f, 0.68f), new Color(0.42f, 0.44f, 0.48f)),
-        CompanionRace.Silvestris => (new Color(0.6f, 0.5f, 0.36f), new Color(0.35f, 0.28f, 0.2f)),
-        CompanionRace.Lybica => (new Color(0.92f, 0.8f, 0.55f), new Color(0.75f, 0.6f, 0.35f)),
-        CompanionRace.Bieti => (new Color(0.82f, 0.78f, 0.7f), new Color(0.6f, 0.55f, 0.48f)),
-        CompanionRace.Margarita => (new Color(0.97f, 0.9f, 0.7f), new Color(0.85f, 0.7f, 0.45f)),
-        CompanionRace.Nigripes => (new Color(0.85f, 0.7f, 0.45f), new Color(0.25f, 0.2f, 0.15f)),
-        CompanionRace.Chaus => (new Color(0.7f, 0.55f, 0.4f), new Color(0.5f, 0.38f, 0.26f)),
-        CompanionRace.Miacis => (new Color(0.18f, 0.18f, 0.22f), new Color(0.32f, 0.32f, 0.38f)),
-        _ => (new Color(0.96f, 0.62f, 0.26f), new Color(0.78f, 0.4f, 0.12f)),
-    };
+    // The coat its portrait wears, so a companion looks the same in battle and on its card.
+    public static (Color fur, Color marks) RaceColours(CompanionRace race) => Runtime.UI.PortraitPainters.Coat(race);
 
     public static Player CreateHero(SOAI template, SOAIGlobalSetting? settings)
     {

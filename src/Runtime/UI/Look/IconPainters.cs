@@ -15,7 +15,7 @@ public static class IconPainters
     {
         None, Gold, Premium1, Premium2, Exp, Vevodev, SoulStone, Dice, Catnip, DungeonKey, SummonTicket,
         Weapon, Glove, Armor, Helmet, Skin, Consumable, Companion, SkillBook, PlayerSkill, Lock, Arrow, Star,
-        AdBuff, Avatar,
+        AdBuff, Avatar, Costume, Floor,
     }
 
     // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
@@ -66,27 +66,82 @@ public static class IconPainters
         _ => IconKind.None,
     };
 
-    /// <summary>Which of the five dungeon keys, 0 to 4, for key types; 0 otherwise.</summary>
-    public static int VariantOf(ItemType type) => type is >= ItemType.DungeonKey1 and <= ItemType.DungeonKey5 ? type - ItemType.DungeonKey1 : 0;
-    public static int VariantOf(RewardItemType type) => type is >= RewardItemType.DungeonKey1 and <= RewardItemType.DungeonKey5 ? type - RewardItemType.DungeonKey1 : 0;
+    /// <summary>Which of the five dungeon keys, 0 to 4, for key types; which ticket, 1 gear, 2 armour, 3 companions, 4 premium companions, for tickets; 0 otherwise.</summary>
+    public static int VariantOf(ItemType type) => type switch
+    {
+        >= ItemType.DungeonKey1 and <= ItemType.DungeonKey5 => type - ItemType.DungeonKey1,
+        ItemType.WeaponSummonTicket => 1,
+        ItemType.ArmorSummonTicket => 2,
+        ItemType.CompanionSummonTicket => 3,
+        ItemType.PremiumCompanionSummonTicket => 4,
+        _ => 0,
+    };
+
+    public static int VariantOf(RewardItemType type) => type switch
+    {
+        >= RewardItemType.DungeonKey1 and <= RewardItemType.DungeonKey5 => type - RewardItemType.DungeonKey1,
+        RewardItemType.WeaponSummonTicket => 1,
+        RewardItemType.ArmorSummonTicket => 2,
+        RewardItemType.CompanionSummonTicket => 3,
+        _ => 0,
+    };
 
     public static Sprite For(ItemType type, int rarity = 0) => Get(KindOf(type), rarity, VariantOf(type));
 
     /// <summary>
-    /// The icon of one item definition: a consumable shows its own picture (a pouch, a chest, an egg), every
-    /// other kind the picture of its kind.
+    /// The icon of one item definition, its own picture: a consumable's pouch, chest or egg, a piece of gear's
+    /// shape with its grade's studs, a coat on the hero, a skill book's skill, a companion's portrait.
     /// </summary>
-    public static Sprite For(ItemData data) =>
-        data.type == ItemType.Consumable ? Get(IconKind.Consumable, (int)data.rarity, data.itemID + 1) : For(data.type, (int)data.rarity);
+    public static Sprite For(ItemData data) => data.type switch
+    {
+        ItemType.Consumable => Get(IconKind.Consumable, (int)data.rarity, data.itemID + 1),
+        // Gear of a kind shares its shape; the grade adds its studs.
+        ItemType.Weapon or ItemType.Glove or ItemType.Armor or ItemType.Helmet => Get(KindOf(data.type), (int)data.rarity, Math.Clamp(data.grade, 0, 8)),
+        ItemType.Skin => Get(IconKind.Skin, (int)data.rarity, CoatOf(data.altName)),
+        ItemType.SkillBook => Get(IconKind.SkillBook, (int)data.rarity, data.itemID + 1),
+        ItemType.Companion when CompanionOf(data) is { } companion => ForCompanion(companion),
+        _ => For(data.type, (int)data.rarity),
+    };
 
     /// <summary>The icon of one skill: its own glyph on its rarity's frame, the same in lists, details and the battle strip.</summary>
     public static Sprite ForSkill(int skillID, int rarity) => Get(IconKind.PlayerSkill, rarity, skillID + 1);
     public static Sprite For(RewardItemType type, int rarity = 0) => Get(KindOf(type), rarity, VariantOf(type));
 
-    public static Sprite ForCompanion(CompanionData companion) => For(ItemType.Companion, (int)companion.rarity);
-    public static Sprite ForCostume(int costume) => Get(IconKind.Companion, costume % 6 + 1);
-    public static Sprite ForFloor(DeradedaraduData floor) => Get(IconKind.Skin, (int)floor.rarity);
-    public static Sprite ForReward(RewardItem reward) => For(reward.rewardType, (int)SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType));
+    /// <summary>
+    /// A companion's portrait: its race's coat and markings, its rank's gear and its class's emblem, on its rarity's
+    /// frame. The party, the cards, the pickers, the summon results and every reward naming it show this one.
+    /// </summary>
+    public static Sprite ForCompanion(CompanionData companion)
+    {
+        var race = Math.Clamp((int)companion.race, 0, 8);
+        var unitClass = Math.Clamp((int)(companion.soAI?.unitClass ?? UnitClass.Nothing), 0, 7);
+        return Get(IconKind.Companion, (int)companion.rarity, 1 + (race * 8 + unitClass) * 4 + Math.Clamp(companion.companionID, 0, 3));
+    }
+
+    /// <summary>Costume <paramref name="costume"/> of the costume page, on the frame of its rarity (the first Common, then one rarity up each).</summary>
+    public static Sprite ForCostume(int costume) => Get(IconKind.Costume, costume % 6 + 1, costume);
+
+    /// <summary>The portrait of the foe that guards a tower floor.</summary>
+    public static Sprite ForFloor(DeradedaraduData floor) => Get(IconKind.Floor, (int)floor.rarity, floor.deradedaraduID + 1);
+
+    /// <summary>
+    /// The picture of what a reward grants: the item it names drawn as the bag draws it, or for a currency its
+    /// icon on the frame of its display rarity.
+    /// </summary>
+    public static Sprite ForReward(RewardItem reward)
+    {
+        var definition = GameAssets.ItemGlobalSettings.GetItemData(reward.rewardType, reward.typeValue, reward.typeValue2);
+        return definition != null ? For(definition.data) : For(reward.rewardType, (int)SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType));
+    }
+
+    private static CompanionData? CompanionOf(ItemData item)
+    {
+        foreach (var c in GameAssets.ItemGlobalSettings.data.soCompanionDatas)
+            if (c?.data.soItemData != null && c.data.soItemData.data.itemID == item.itemID) return c.data;
+        return null;
+    }
+
+    private static int CoatOf(string altName) => Math.Max(0, Array.IndexOf(GearPainters.CoatNames, altName));
 
     public static Sprite Get(IconKind kind, int rarity = 0, int variant = 0)
     {
@@ -158,44 +213,41 @@ public static class IconPainters
                 l.Line(At(r, 0.7f, 0.28f), At(r, 0.8f, 0.38f), s * 0.07f, key);
                 break;
             case IconKind.SummonTicket:
-                l.FillRoundedRect(Part(r, 0.1f, 0.28f, 0.8f, 0.44f), s * 0.08f, new Color(0.95f, 0.8f, 0.35f));
-                l.FillCircle(At(r, 0.1f, 0.5f), s * 0.08f, dark);
-                l.FillCircle(At(r, 0.9f, 0.5f), s * 0.08f, dark);
-                Star(l, r.center, s * 0.14f, new Color(0.8f, 0.35f, 0.2f));
+                GearPainters.Ticket(l, r, variant);
                 break;
             case IconKind.Weapon:
-                l.Line(At(r, 0.28f, 0.25f), At(r, 0.78f, 0.8f), s * 0.1f, ink);
-                l.Line(At(r, 0.2f, 0.42f), At(r, 0.44f, 0.18f), s * 0.08f, frame);
+                GearPainters.Claw(l, r, rarity, variant);
                 break;
             case IconKind.Glove:
-                l.FillRoundedRect(Part(r, 0.28f, 0.18f, 0.44f, 0.5f), s * 0.14f, ink);
-                l.FillRoundedRect(Part(r, 0.2f, 0.45f, 0.16f, 0.25f), s * 0.07f, ink);
-                l.FillRect(Part(r, 0.28f, 0.12f, 0.44f, 0.1f), frame);
+                GearPainters.PawGuard(l, r, rarity, variant);
                 break;
             case IconKind.Armor:
-                l.FillRoundedRect(Part(r, 0.26f, 0.18f, 0.48f, 0.58f), s * 0.1f, ink);
-                l.Triangle(At(r, 0.26f, 0.76f), At(r, 0.12f, 0.6f), At(r, 0.26f, 0.5f), ink);
-                l.Triangle(At(r, 0.74f, 0.76f), At(r, 0.88f, 0.6f), At(r, 0.74f, 0.5f), ink);
+                GearPainters.Vest(l, r, rarity, variant);
                 break;
             case IconKind.Helmet:
-                l.FillCircle(At(r, 0.5f, 0.48f), s * 0.3f, ink);
-                l.FillRect(Part(r, 0.2f, 0.18f, 0.6f, 0.28f), ink);
-                l.FillRect(Part(r, 0.32f, 0.32f, 0.36f, 0.08f), dark);
+                GearPainters.Cap(l, r, rarity, variant);
                 break;
             case IconKind.Skin:
-                Painters.Cat(l, Part(r, 0.1f, 0.05f, 0.8f, 0.85f), "calico", "hat");
+                GearPainters.Coat(l, Part(r, 0.06f, 0.04f, 0.88f, 0.9f), variant);
+                break;
+            case IconKind.Costume:
+                PortraitPainters.Costume(l, Part(r, 0.06f, 0.04f, 0.88f, 0.9f), variant);
+                break;
+            case IconKind.Floor:
+                PortraitPainters.Foe(l, Part(r, 0.05f, 0.04f, 0.9f, 0.9f), Math.Max(0, variant - 1));
                 break;
             case IconKind.Consumable:
                 // Variant 0 is a consumable of no particular kind; the others are the item identifier plus one.
                 GlyphPainters.Consumable(l, r, variant - 1);
                 break;
             case IconKind.Companion:
-                Painters.Cat(l, Part(r, 0.1f, 0.05f, 0.8f, 0.85f), "gray", "none");
+                // Variant 0 is a companion of no particular kind; the others pack its race, class and rank.
+                if (variant == 0) Painters.Cat(l, Part(r, 0.1f, 0.05f, 0.8f, 0.85f), "gray", "none");
+                else PortraitPainters.Companion(l, Part(r, 0.04f, 0.03f, 0.92f, 0.92f), (CompanionRace)((variant - 1) / 32), (UnitClass)((variant - 1) / 4 % 8), (variant - 1) % 4);
                 break;
             case IconKind.SkillBook:
-                l.FillRoundedRect(Part(r, 0.22f, 0.18f, 0.56f, 0.64f), s * 0.05f, new Color(0.35f, 0.45f, 0.85f));
-                l.FillRect(Part(r, 0.3f, 0.2f, 0.05f, 0.6f), ink);
-                Star(l, At(r, 0.55f, 0.52f), s * 0.12f, UITheme.Accent);
+                // Variant 0 is a book of no particular skill; the others are the skill identifier plus one.
+                GearPainters.Book(l, r, variant - 1);
                 break;
             case IconKind.PlayerSkill:
                 // Variant 0 is a skill of no particular kind (a star); the others are the skill identifier plus one.

@@ -55,17 +55,8 @@ public static class UITheme
     public const float CornerSmall = 16f;
     public const float ShadowOffset = 10f;
 
-    /// <summary>Frame colour by item rarity: Nothing 0, Common 1, Uncommon 2, Rare 3, Epic 4, Unique 5, Legendary 6.</summary>
-    public static Color RarityColor(int rarity) => rarity switch
-    {
-        1 => new Color(0.72f, 0.72f, 0.74f),
-        2 => new Color(0.36f, 0.78f, 0.38f),
-        3 => new Color(0.30f, 0.56f, 0.96f),
-        4 => new Color(0.68f, 0.40f, 0.93f),
-        5 => new Color(0.98f, 0.58f, 0.18f),
-        6 => new Color(1f, 0.84f, 0.22f),
-        _ => new Color(0.45f, 0.45f, 0.48f),
-    };
+    /// <summary>Frame colour by item rarity: Nothing 0, Common 1, Uncommon 2, Rare 3, Epic 4, Unique 5, Legendary 6; the battle's rings share it.</summary>
+    public static Color RarityColor(int rarity) => Painters.RarityColor(rarity);
 
     /// <summary>A colour lightened for words on the dark panels (a rarity's name in its colour).</summary>
     public static Color TextTint(Color c) => new(c.r + (1f - c.r) * 0.55f, c.g + (1f - c.g) * 0.55f, c.b + (1f - c.b) * 0.55f, c.a);

@@ -72,7 +72,7 @@ public class DeradedaraduSlot : MonoBehaviour
         var d = trial.data;
         if (txtTitle != null) txtTitle.text = d.titleName;
         if (imgRarityBackground != null) imgRarityBackground.color = UITheme.RarityColor((int)d.rarity);
-        if (imgIcon != null) imgIcon.sprite = IconPainters.Get(IconPainters.IconKind.Skin, (int)d.rarity);
+        if (imgIcon != null) imgIcon.sprite = IconPainters.ForFloor(d);
         CurCombatPower = combatPower;
         latestClearedLevel = latestCleared;
         HighestStageNumber = GetStageNumberByChapterAndStageLevel(highestChapter, highestStage);

@@ -24,7 +24,8 @@ public class GeneralShopPackSlot : MonoBehaviour
 
     public void UpdateSlot(ShopGeneralPackData pack, int purchasedAmount)
     {
-        if (imgIcon != null) imgIcon.sprite = IconPainters.For(pack.reward.rewardType, 3);
+        // The picture of what the pack sells, as the bag shows it: a chest or an egg, not its reward type's.
+        if (imgIcon != null) imgIcon.sprite = IconPainters.ForReward(pack.reward);
         if (txtAmount != null) txtAmount.text = NumberCounterManager.ConvertToStaticFormattedNumber(pack.reward.count1 >= 1 ? pack.reward.count1 : pack.reward.ulongCount);
         if (txtPackName != null) txtPackName.text = pack.packName ?? "";
         UpdatePrice(pack);

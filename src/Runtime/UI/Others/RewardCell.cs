@@ -35,7 +35,7 @@ public class RewardCell : MonoBehaviour
         var reward = data.rewardItem;
         var rarity = data.soItemData?.data.rarity ?? SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType);
         if (imgIcon != null)
-            imgIcon.sprite = data.soItemData != null ? IconPainters.For(data.soItemData.data.type, (int)rarity) : IconPainters.For(reward.rewardType, (int)rarity);
+            imgIcon.sprite = data.soItemData != null ? IconPainters.For(data.soItemData.data) : IconPainters.For(reward.rewardType, (int)rarity);
         if (imgFrame != null && settings != null)
         {
             var c = settings.GetRarityColor(rarity);

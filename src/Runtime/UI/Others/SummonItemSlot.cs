@@ -23,7 +23,7 @@ public class SummonItemSlot : MonoBehaviour
         var d = item.soItemData?.data;
         var rarity = d?.rarity ?? Rarity.Common;
         UIFactory.ShowRarity(imgFrame, UITheme.RarityColor((int)rarity));
-        if (imgIcon != null && d != null) imgIcon.sprite = IconPainters.For(d.type, (int)rarity);
+        if (imgIcon != null && d != null) imgIcon.sprite = IconPainters.For(d);
         if (txtCount != null) txtCount.text = "x" + CountFormat.Whole(item.itemCount);
         if (txtGrade != null)
         {
@@ -35,8 +35,11 @@ public class SummonItemSlot : MonoBehaviour
     public void UpdateItem(RewardItem reward, Rarity rarity)
     {
         CurItem = default;
+        // A reward that names an item shows that item and its rarity, as the bag does.
+        var definition = GameAssets.ItemGlobalSettings.GetItemData(reward.rewardType, reward.typeValue, reward.typeValue2);
+        if (definition != null) rarity = definition.data.rarity;
         UIFactory.ShowRarity(imgFrame, UITheme.RarityColor((int)rarity));
-        if (imgIcon != null) imgIcon.sprite = IconPainters.For(reward.rewardType, (int)rarity);
+        if (imgIcon != null) imgIcon.sprite = IconPainters.ForReward(reward);
         var amount = reward.count1 >= 1 ? (ulong)reward.count1 : reward.ulongCount;
         if (txtCount != null) txtCount.text = "x" + CountFormat.Whole(amount);
         txtGrade?.gameObject.SetActive(false);

@@ -66,7 +66,7 @@ public class PartyCompanionCostumeSlot : MonoBehaviour
         var data = companion.soCompanionData?.data;
         if (data != null)
         {
-            UpdateIcon(IconPainters.For(ItemType.Companion, (int)data.rarity));
+            UpdateIcon(IconPainters.ForCompanion(data));
             var c = soItemGlobalSettings?.GetRarityColor(data.rarity) ?? default;
             UpdateRarity(c.a == 0 ? UITheme.RarityColor((int)data.rarity) : new Color(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f));
         }

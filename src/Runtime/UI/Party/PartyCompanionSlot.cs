@@ -140,7 +140,7 @@ public class PartyCompanionSlot : MonoBehaviour
         if (data != null)
         {
             UpdateName(data.name);
-            UpdateIcon(data.rarity);
+            UpdateIcon(data);
             UpdateRoleIcon(data.role);
         }
         UpdateCount(companion.count, needed, companion.isUnlocked);
@@ -157,13 +157,20 @@ public class PartyCompanionSlot : MonoBehaviour
     {
         curSOCompanionData = definition;
         UpdateName(definition.data.name);
-        UpdateIcon(definition.data.rarity);
+        UpdateIcon(definition.data);
         UpdateRoleIcon(definition.data.role);
     }
 
     public void UpdateName(string name)
     {
         if (txtName != null) txtName.text = name;
+    }
+
+    /// <summary>The companion's own portrait on its rarity's marks.</summary>
+    public void UpdateIcon(CompanionData companion)
+    {
+        UpdateIcon(companion.rarity);
+        if (imgIcon != null) imgIcon.sprite = IconPainters.ForCompanion(companion);
     }
 
     public void UpdateIcon(Rarity rarity)

@@ -35,7 +35,7 @@ public class PartyDetailsCustomizationView : View
             var x = -300f + i % 3 * 300f;
             var y = -330f - i / 3 * 220f;
             var card = PartyCompanionCostumeSlot.Create(window, UIFactory.Top, new Vector2(x, y), 180f);
-            card.UpdateIcon(IconPainters.Get(IconPainters.IconKind.Companion, i % 6 + 1));
+            card.UpdateIcon(IconPainters.ForCostume(i));
             card.UpdateRarity(UITheme.RarityColor(i % 6 + 1));
             card.SetActiveLockedIndicator(i >= 3);
             view._partyCompanionCostumeSlots[i] = card;

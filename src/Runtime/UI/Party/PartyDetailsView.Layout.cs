@@ -32,7 +32,7 @@ public partial class PartyDetailsView
         for (var i = 0; i < definitions.Length; i++)
         {
             var icon = UIFactory.Icon("Portrait_" + definitions[i].data.name, frame, UIFactory.Centre, Vector2.Zero, new Vector2(280f, 280f),
-                IconPainters.For(Core.ItemType.Companion, (int)definitions[i].data.rarity));
+                IconPainters.ForCompanion(definitions[i].data));
             var graphics = icon.gameObject.AddComponent<CompanionGraphicsUI>();
             graphics.soCompanionData = definitions[i];
             icon.gameObject.SetActive(false);

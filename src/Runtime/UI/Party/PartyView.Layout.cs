@@ -54,7 +54,7 @@ public partial class PartyView
         for (var i = 0; i < definitions.Length; i++)
         {
             var d = definitions[i].data;
-            var portrait = UIFactory.Icon("Portrait_" + d.name, pool, UIFactory.Centre, Vector2.Zero, new Vector2(150f, 150f), IconPainters.For(Core.ItemType.Companion, (int)d.rarity));
+            var portrait = UIFactory.Icon("Portrait_" + d.name, pool, UIFactory.Centre, Vector2.Zero, new Vector2(150f, 150f), IconPainters.ForCompanion(d));
             var graphics = portrait.gameObject.AddComponent<CompanionGraphicsUI>();
             graphics.soCompanionData = definitions[i];
             // The name crosses the bottom of the portrait's frame: it sits on a dark chip so the frame's line does

@@ -67,7 +67,7 @@ public partial class ZadIreDetailsView
         var rt = UIFactory.Stretched("Companion_" + companion.data.race + "_" + companion.data.companionID, stage);
         var picture = rt.gameObject.AddComponent<CompanionGraphicsUI>();
         picture.soCompanionData = companion;
-        UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 22f), new Vector2(150f, 150f), IconPainters.For(ItemType.Companion, (int)companion.data.rarity));
+        UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 22f), new Vector2(150f, 150f), IconPainters.ForCompanion(companion.data));
         UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, 26f), new Vector2(520f, 44f), companion.data.name + "  ·  " + companion.data.rarity,
             UITheme.SmallSize, UITheme.RarityColor((int)companion.data.rarity), TextAnchor.MiddleCenter, true);
         rt.gameObject.SetActive(false);
