@@ -38,6 +38,7 @@ internal static class GalleryScreens
         new("change-avatar", g => g.Show(g.Find<ChangeAvatarView>())),
         new("inventory-old", g => g.Show(g.Find<InventoryViewOld>())),
         new("item-info", g => { g.UI.ShowItemInfo(GameAssets.ItemGlobalSettings.data.soWeaponItemDatas[2]); return g.UI.ItemInfoView; }),
+        new("pictures", GalleryPictures.Page),
         new("ad-buffs", g => g.Show(g.Find<AdBuffView>())),
         new("rating", g => g.Show(g.Find<RatingView>())),
         new("shop-summon", g => { g.Show(g.Find<ShopView>()); return null; }),

@@ -63,6 +63,8 @@ internal static class Program
         foreach (var problem in driver.layoutProblems) Console.WriteLine("  " + problem);
         File.WriteAllLines(Path.Combine(output, $"layout-{part}-of-{parts}.txt"),
             new[] { $"{driver.layoutScreens} {driver.layoutProblems.Count}" }.Concat(driver.layoutProblems));
+        // The pictures page compares what every thing draws; CI prints its line.
+        foreach (var line in GalleryPictures.report) Console.WriteLine(line);
         if (driver.failure != null)
         {
             Console.Error.WriteLine("gallery: " + driver.failure);

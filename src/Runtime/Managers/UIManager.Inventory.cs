@@ -146,6 +146,6 @@ public partial class UIManager
         var rarity = SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType);
         itemInfoView.Show(true, ViewAnimationType.Custom);
         itemInfoView.UpdateUI(new ItemInfoViewData(string.Empty, string.Empty, string.IsNullOrEmpty(info.itemName) ? reward.rewardType.ToString() : info.itemName, info.description ?? string.Empty,
-            IconPainters.For(reward.rewardType, (int)rarity), rarity), null);
+            IconPainters.ForReward(reward, (int)rarity), rarity), null);
     }
 }

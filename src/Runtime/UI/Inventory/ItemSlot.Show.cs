@@ -56,7 +56,7 @@ public partial class ItemSlot
         if (txtLevel != null) txtLevel.gameObject.SetActive(false);
         levelChipGO?.SetActive(false);
         if (imgCountBar != null) imgCountBar.transform.parent!.gameObject.SetActive(false);
-        UpdateIcon(IconPainters.For(reward.rewardType, (int)rarity));
+        UpdateIcon(IconPainters.ForReward(reward, (int)rarity));
         UpdateRarity(rarity);
         var shortFormat = reward.rewardType is RewardItemType.Gold or RewardItemType.Premium1 or RewardItemType.Exp or RewardItemType.Vevodev or RewardItemType.SoulStone;
         UpdateCount(reward.count1 > 0 ? reward.count1 : (int)Math.Min(reward.ulongCount, int.MaxValue), shortFormat);

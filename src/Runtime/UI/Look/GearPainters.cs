@@ -45,13 +45,19 @@ public static class GearPainters
         var s = MathF.Min(r.width, r.height);
         var metal = Metal(rarity);
         var width = s * (0.06f + 0.006f * rarity);
+        var half = width / r.width * 0.8f;
+        Span<Vector2> quad = stackalloc Vector2[4];
         for (var i = 0; i < 3; i++)
         {
+            // A blade widest at the grip, bending forward to a point.
             var u = 0.3f + i * 0.17f;
-            var bend = At(r, u + 0.05f, 0.62f);
-            l.Line(At(r, u, 0.36f), bend, width, metal);
-            l.Line(bend, At(r, u + 0.16f, 0.86f - i * 0.02f), width * 0.7f, metal);
-            if (rarity >= 5) l.Line(At(r, u + 0.02f, 0.4f), At(r, u + 0.06f, 0.6f), width * 0.3f, Light);
+            quad[0] = At(r, u - half, 0.34f);
+            quad[1] = At(r, u + half, 0.34f);
+            quad[2] = At(r, u + 0.05f + half * 0.8f, 0.62f);
+            quad[3] = At(r, u + 0.05f - half * 0.8f, 0.63f);
+            l.Polygon(quad, metal);
+            l.Triangle(At(r, u + 0.05f - half * 0.8f, 0.63f), At(r, u + 0.05f + half * 0.8f, 0.62f), At(r, u + 0.17f, 0.88f - i * 0.02f), metal);
+            if (rarity >= 5) l.Line(At(r, u + 0.01f, 0.4f), At(r, u + 0.05f, 0.6f), width * 0.25f, Light);
         }
         l.FillRoundedRect(Part(r, 0.2f, 0.16f, 0.6f, 0.22f), s * 0.06f, Leather);
         if (rarity >= 3) l.FillRect(Part(r, 0.2f, 0.33f, 0.6f, 0.04f), Trim(rarity));
@@ -113,8 +119,8 @@ public static class GearPainters
     private static readonly SkeletonLook Hero = SkeletonLook.Cat(new Color(0.96f, 0.62f, 0.26f), new Color(0.78f, 0.4f, 0.12f), new Color(1f, 0.84f, 0.2f), 1.3f);
 
     /// <summary>
-    /// The hero in a coat: the colours the battle gives the coat (its fur, its stripes and its collar), and a coat
-    /// hanger's hook above, as it is a thing to wear.
+    /// The hero in a coat: the colours the battle gives the coat, its fur, its stripes and a mantle in the
+    /// stripes' colour over the shoulders, fastened with a clasp of its ring's colour.
     /// </summary>
     public static void Coat(DrawList l, Rect r, int coat)
     {
@@ -124,8 +130,9 @@ public static class GearPainters
         for (var i = 0; i < 3; i++) l.Line(At(r, 0.44f + i * 0.06f, 0.68f), At(r, 0.44f + i * 0.06f, 0.78f), s * 0.03f, look.marks);
         l.Line(At(r, 0.26f, 0.5f), At(r, 0.34f, 0.49f), s * 0.025f, look.marks);
         l.Line(At(r, 0.74f, 0.5f), At(r, 0.66f, 0.49f), s * 0.025f, look.marks);
-        l.FillRoundedRect(Part(r, 0.28f, 0.24f, 0.44f, 0.07f), s * 0.03f, look.accent);
-        l.FillCircle(At(r, 0.5f, 0.2f), s * 0.05f, look.accent);
+        l.Polygon(stackalloc Vector2[] { At(r, 0.18f, 0.03f), At(r, 0.44f, 0.03f), At(r, 0.42f, 0.24f), At(r, 0.2f, 0.3f) }, look.marks);
+        l.Polygon(stackalloc Vector2[] { At(r, 0.56f, 0.03f), At(r, 0.82f, 0.03f), At(r, 0.8f, 0.3f), At(r, 0.58f, 0.24f) }, look.marks);
+        l.FillCircle(At(r, 0.5f, 0.2f), s * 0.065f, look.accent);
     }
 
     /// <summary>A summon ticket, by what it summons: 1 gear, 2 armour, 3 companions, 4 the premium companions.</summary>

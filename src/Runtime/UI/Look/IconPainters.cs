@@ -128,10 +128,13 @@ public static class IconPainters
     /// The picture of what a reward grants: the item it names drawn as the bag draws it, or for a currency its
     /// icon on the frame of its display rarity.
     /// </summary>
-    public static Sprite ForReward(RewardItem reward)
+    public static Sprite ForReward(RewardItem reward) => ForReward(reward, (int)SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType));
+
+    /// <summary>As <see cref="ForReward(RewardItem)"/>, a currency on the frame of <paramref name="rarity"/> (0 for none).</summary>
+    public static Sprite ForReward(RewardItem reward, int rarity)
     {
         var definition = GameAssets.ItemGlobalSettings.GetItemData(reward.rewardType, reward.typeValue, reward.typeValue2);
-        return definition != null ? For(definition.data) : For(reward.rewardType, (int)SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType));
+        return definition != null ? For(definition.data) : For(reward.rewardType, rarity);
     }
 
     private static CompanionData? CompanionOf(ItemData item)

@@ -117,7 +117,7 @@ public class MissionSlot : MonoBehaviour
         }
         txtRewardAmount.gameObject.SetActive(true);
         var reward = quest.rewards[0];
-        if (imgRewardIcon != null) imgRewardIcon.sprite = IconPainters.For(reward.rewardType);
+        if (imgRewardIcon != null) imgRewardIcon.sprite = IconPainters.ForReward(reward, 0);
         if (imgRarityBackground != null) imgRarityBackground.color = UITheme.RarityColor(1);
         var amount = reward.count1 * (quest.IsRepeatable ? Math.Max(quest.CompletedAmount, 1) : 1);
         if (amount == shownRewardAmount && ReferenceEquals(txtRewardAmount.text, shownRewardText)) return;

@@ -146,7 +146,7 @@ public class TutorialQuestView : View
     {
         if (imgRewardIcon != null)
         {
-            imgRewardIcon.sprite = IconPainters.For(reward.rewardType);
+            imgRewardIcon.sprite = IconPainters.ForReward(reward, 0);
             imgRewardIcon.color = reward.rewardType == RewardItemType.Companion && reward.typeValue >= 0 ? new Color(0f, 0f, 0f, 1f) : Color.white;
         }
         if (txtRewardValue != null) txtRewardValue.text = NumberCounterManager.ConvertToStaticFormattedNumber(reward.count1);
