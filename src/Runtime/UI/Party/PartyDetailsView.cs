@@ -167,6 +167,8 @@ public partial class PartyDetailsView : View
             SetCost(txtLevelUpCost, MaxText, false);
             btnLevelUp?.SetIsInteractable(false);
         }
+        // Ascending spends copies of this companion: its cost shows its portrait.
+        if (btnAscend?.transform.Find("CostIcon")?.GetComponent<Image>() is { } copies) copies.sprite = IconPainters.ForCompanion(d);
         if (companion.grade < settings.data.maxCompanionGrade)
         {
             var need = settings.GetAscendCost(d.rarity, companion.grade + 1);
