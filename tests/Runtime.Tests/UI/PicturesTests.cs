@@ -53,6 +53,26 @@ public class PicturesTests
     }
 
     [Fact]
+    public void Cards_pickers_and_summon_cells_show_the_companion_and_item_they_hold()
+    {
+        using var scene = new TestSupport.CanvasScene(new HeadlessHost());
+        var card = PartyCompanionSlot.Create(scene.root, UIFactory.Centre, System.Numerics.Vector2.Zero, 140f, false);
+        var cell = SummonItemSlot.Create(scene.root, "Cell", UIFactory.Centre, System.Numerics.Vector2.Zero, 130f);
+        foreach (var c in GameAssets.ItemGlobalSettings.data.soCompanionDatas)
+        {
+            card.UpdateCompanionData(c);
+            Assert.Same(IconPainters.ForCompanion(c.data), card.imgIcon!.sprite);
+            cell.UpdateItem(new Item(c.data.soItemData, 1));
+            Assert.Same(IconPainters.ForCompanion(c.data), cell.imgIcon!.sprite);
+        }
+        // An offer's cell names a chest by its reward: the chest and the chest's rarity, not the reward type's.
+        var chest = GameAssets.ItemGlobalSettings.data.soConsumableItemDatas[2].data;
+        cell.UpdateItem(new RewardItem(RewardItemType.Consumable, chest.itemID, 0, 1, 0), SOItemGlobalSettings.GetRarityByRewardType(RewardItemType.Consumable));
+        Assert.Same(IconPainters.For(chest), cell.imgIcon!.sprite);
+        Assert.Equal(UITheme.RarityColor((int)chest.rarity), ((PanelGraphic)cell.imgFrame!).edgeColor);
+    }
+
+    [Fact]
     public void Shop_packs_show_the_picture_of_the_item_they_sell()
     {
         var shop = GameAssets.ShopGlobalSettings.data;

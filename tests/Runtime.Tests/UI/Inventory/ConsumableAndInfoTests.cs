@@ -108,6 +108,11 @@ public class ConsumableAndInfoTests : IDisposable
         info.UpdateUI(new ItemInfoViewData("", "   ", "Sword", "Sharp.", null, Rarity.Epic), () => confirmed++);
         Assert.Equal(ItemInfoView.DefaultTitle, info.txtTitle!.text);
         Assert.False(info.txtSubtitle!.gameObject.activeSelf);
+        // The rarity is named, not only the frame's colour; a thing of no rarity names none.
+        Assert.Equal("Epic", info.txtRarity!.text);
+        Assert.True(info.txtRarity.gameObject.activeSelf);
+        info.UpdateUI(new ItemInfoViewData("", "", "Gold", "", null, Rarity.Nothing), () => confirmed++);
+        Assert.False(info.txtRarity.gameObject.activeSelf);
         s.Click(info.btnConfirm);
         Assert.Equal(1, confirmed);
         Assert.True(info.IsOpened);
