@@ -169,7 +169,8 @@ public class SkillDetailsView : View
             pnlCostHolders[k]?.SetActive(shown);
             if (!shown) continue;
             if (k < imgCostIcons.Length && imgCostIcons[k] is { } icon)
-                icon.sprite = IconPainters.For(ItemType.SkillBook, (int)(skill.soSkillBookItem?.data.rarity ?? Rarity.Rare));
+                // The skill's own book, as the bag shows it.
+                icon.sprite = skill.soSkillBookItem != null ? IconPainters.For(skill.soSkillBookItem.data) : IconPainters.For(ItemType.SkillBook, (int)Rarity.Rare);
             if (k >= txtCosts.Length || txtCosts[k] is not { } text) continue;
             text.text = skill.skillBookCount.ToString(CultureInfo.InvariantCulture) + SlashText + NumberCounterManager.ConvertToStaticFormattedNumber(costs[k].count);
             text.color = skill.skillBookCount - costs[k].count < 0 ? UnaffordableColor : Color.white;
