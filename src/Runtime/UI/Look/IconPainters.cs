@@ -234,10 +234,10 @@ public static class IconPainters
                 GearPainters.Coat(l, Part(r, 0.06f, 0.04f, 0.88f, 0.9f), variant);
                 break;
             case IconKind.Costume:
-                PortraitPainters.Costume(l, Part(r, 0.06f, 0.04f, 0.88f, 0.9f), variant);
+                CostumePainters.Costume(l, Part(r, 0.06f, 0.04f, 0.88f, 0.9f), variant);
                 break;
             case IconKind.Floor:
-                PortraitPainters.Foe(l, Part(r, 0.05f, 0.04f, 0.9f, 0.9f), Math.Max(0, variant - 1));
+                FoePainters.Foe(l, Part(r, 0.05f, 0.04f, 0.9f, 0.9f), Math.Max(0, variant - 1));
                 break;
             case IconKind.Consumable:
                 // Variant 0 is a consumable of no particular kind; the others are the item identifier plus one.
