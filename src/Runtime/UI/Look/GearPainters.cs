@@ -36,7 +36,7 @@ public static class GearPainters
     private static void Studs(DrawList l, Rect r, int grade, float u, float v, float gap, Color colour)
     {
         var s = MathF.Min(r.width, r.height);
-        for (var i = 0; i < grade; i++) l.FillCircle(At(r, u + (i - (grade - 1) * 0.5f) * gap, v), s * 0.032f, colour);
+        for (var i = 0; i < grade; i++) l.FillCircle(At(r, u + (i - (grade - 1) * 0.5f) * gap, v), s * 0.045f, colour);
     }
 
     /// <summary>A claw: three curved blades from a wrapped grip.</summary>
@@ -61,8 +61,8 @@ public static class GearPainters
         }
         l.FillRoundedRect(Part(r, 0.2f, 0.16f, 0.6f, 0.22f), s * 0.06f, Leather);
         if (rarity >= 3) l.FillRect(Part(r, 0.2f, 0.33f, 0.6f, 0.04f), Trim(rarity));
-        if (rarity >= 5) l.FillCircle(At(r, 0.5f, 0.27f), s * 0.06f, Gem);
-        Studs(l, r, grade, 0.5f, 0.2f, 0.11f, Trim(rarity));
+        if (rarity >= 5) l.FillCircle(At(r, 0.5f, 0.31f), s * 0.05f, Gem);
+        Studs(l, r, grade, 0.5f, 0.2f, 0.12f, Trim(rarity));
     }
 
     /// <summary>A paw guard: a mitten with paw pads over a cuff.</summary>
@@ -76,7 +76,7 @@ public static class GearPainters
         for (var i = 0; i < 3; i++) l.FillCircle(At(r, 0.36f + i * 0.14f, 0.63f), s * 0.045f, Pad);
         l.FillRoundedRect(Part(r, 0.2f, 0.12f, 0.6f, 0.2f), s * 0.05f, rarity >= 3 ? Trim(rarity) : Leather);
         if (rarity >= 5) l.FillCircle(At(r, 0.5f, 0.48f), s * 0.05f, Gem);
-        Studs(l, r, grade, 0.5f, 0.22f, 0.11f, Dark);
+        Studs(l, r, grade, 0.5f, 0.22f, 0.12f, Dark);
     }
 
     /// <summary>A vest: a body with a V neck and arm holes, buttoned down the front.</summary>
@@ -95,7 +95,7 @@ public static class GearPainters
             l.FillRect(Part(r, 0.2f, 0.12f, 0.6f, 0.05f), Trim(rarity));
         }
         if (rarity >= 5) l.FillCircle(At(r, 0.34f, 0.66f), s * 0.05f, Gem);
-        for (var i = 0; i < grade; i++) l.FillCircle(At(r, 0.5f, 0.5f - i * 0.1f), s * 0.03f, Light);
+        for (var i = 0; i < grade; i++) l.FillCircle(At(r, 0.5f, 0.52f - i * 0.1f), s * 0.04f, Light);
     }
 
     /// <summary>A cap with a cat's ear on each side and a band over the brim.</summary>
