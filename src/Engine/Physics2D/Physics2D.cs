@@ -514,13 +514,6 @@ public static partial class Physics2D
         contactPool = c;
     }
 
-    private static int CountPooled()
-    {
-        var n = 0;
-        for (var c = contactPool; c != null; c = c.nextA) n++;
-        return n;
-    }
-
     private enum ContactEvent { Enter, Stay, Exit }
 
     private static void Deliver(Collider2D self, Collider2D other, ContactEvent kind)
