@@ -68,6 +68,10 @@ internal static class World
 
     internal static void Register(GameObject go)
     {
+        // An object outside any loop's world would read defaults in place of the game's and never run a frame:
+        // the code that made it forgot to start its loop.
+        if (EngineState.current.adopted)
+            throw new InvalidOperationException($"\"{go.name}\" was made where no engine loop runs: start one (new EngineLoop) before making objects");
         objects.Add(go);
         SceneManager.AdoptNewObject(go);
     }
