@@ -77,24 +77,29 @@ public static class PlayerPrefs
         public bool current;
     }
 
+    private static Dictionary<string, Entry> entries => S.entries;
+    private static string? filePath { get => S.filePath; set => S.filePath = value; }
+    private static bool loaded { get => S.loaded; set => S.loaded = value; }
+    private static bool dirty { get => S.dirty; set => S.dirty = value; }
+    private static bool savePending { get => S.savePending; set => S.savePending = value; }
 
     public const string FileName = "prefs.json";
 
     /// <summary>The file the store reads and writes; defaults to prefs.json in the user data folder.</summary>
     public static string path
     {
-        get => S.filePath ??= Path.Combine(Application.persistentDataPath, FileName);
+        get => filePath ??= Path.Combine(Application.persistentDataPath, FileName);
         set
         {
             WaitForWrite();
-            S.filePath = value;
+            filePath = value;
             S.targetChecked = false;
-            S.loaded = false;
-            S.entries.Clear();
+            loaded = false;
+            entries.Clear();
         }
     }
 
-    public static bool hasUnsavedChanges => S.dirty;
+    public static bool hasUnsavedChanges => dirty;
 
     /// <summary>
     /// True when the store on disk could not be read this run and was set aside: the defaults now in memory are
@@ -105,25 +110,25 @@ public static class PlayerPrefs
     public static bool HasKey(string key)
     {
         EnsureLoaded();
-        return S.entries.ContainsKey(key);
+        return entries.ContainsKey(key);
     }
 
     public static int GetInt(string key, int defaultValue = 0)
     {
         EnsureLoaded();
-        return S.entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? (int)e.number : defaultValue;
+        return entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? (int)e.number : defaultValue;
     }
 
     public static float GetFloat(string key, float defaultValue = 0f)
     {
         EnsureLoaded();
-        return S.entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? BitConverter.Int32BitsToSingle((int)e.number) : defaultValue;
+        return entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? BitConverter.Int32BitsToSingle((int)e.number) : defaultValue;
     }
 
     public static string GetString(string key, string defaultValue = "")
     {
         EnsureLoaded();
-        return S.entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.text ?? string.Empty : defaultValue;
+        return entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.text ?? string.Empty : defaultValue;
     }
 
     public static void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, null));
@@ -135,14 +140,14 @@ public static class PlayerPrefs
     public static void DeleteKey(string key)
     {
         EnsureLoaded();
-        if (S.entries.Remove(key)) S.dirty = true;
+        if (entries.Remove(key)) dirty = true;
     }
 
     public static void DeleteAll()
     {
         EnsureLoaded();
-        if (S.entries.Count > 0) S.dirty = true;
-        S.entries.Clear();
+        if (entries.Count > 0) dirty = true;
+        entries.Clear();
     }
 
     public static int count
@@ -150,7 +155,7 @@ public static class PlayerPrefs
         get
         {
             EnsureLoaded();
-            return S.entries.Count;
+            return entries.Count;
         }
     }
 
@@ -164,7 +169,7 @@ public static class PlayerPrefs
         EnsureLoaded();
         if (EngineLoop.InFrame)
         {
-            S.savePending = true;
+            savePending = true;
             return true;
         }
         return WriteFile();
@@ -178,10 +183,10 @@ public static class PlayerPrefs
     internal static void FlushPendingSave()
     {
         ObserveFinishedWrite();
-        if (S.savePending && !IsFrameSaveDue()) return;
-        if (!S.savePending && !(S.retryDue && S.dirty && Time.realtimeSinceStartup >= S.retryAt)) return;
-        if (S.inFlight != null) return;
-        S.savePending = false;
+        if (savePending && !IsFrameSaveDue()) return;
+        if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
+        if (inFlight != null) return;
+        savePending = false;
         BeginWrite(background: true);
     }
 
@@ -192,7 +197,7 @@ public static class PlayerPrefs
     public static void FlushNow()
     {
         WaitForWrite();
-        if (S.savePending) WriteFile();
+        if (savePending) WriteFile();
     }
 
     /// <summary>
@@ -204,46 +209,53 @@ public static class PlayerPrefs
     public static float minimumFrameSaveInterval { get => minimumFrameSaveIntervalSlot.value; set => minimumFrameSaveIntervalSlot.value = value; }
     private static readonly WorldSlot<float> minimumFrameSaveIntervalSlot = new(() => 1f);
 
+    private static bool anyWritten { get => S.anyWritten; set => S.anyWritten = value; }
+    private static float lastWriteAt { get => S.lastWriteAt; set => S.lastWriteAt = value; }
 
     // The loop's own clock, so a headless run at many frames a second saves at the pace of its game, not the wall's.
     private static bool IsFrameSaveDue() =>
-        !S.anyWritten || minimumFrameSaveInterval <= 0f
-        || Time.realtimeSinceStartup - S.lastWriteAt >= minimumFrameSaveInterval;
+        !anyWritten || minimumFrameSaveInterval <= 0f
+        || Time.realtimeSinceStartup - lastWriteAt >= minimumFrameSaveInterval;
 
     /// <summary>Seconds between tries after a save failed (a full disk, a folder that went away).</summary>
     public const float RetryInterval = 5f;
 
+    private static bool retryDue { get => S.retryDue; set => S.retryDue = value; }
+    private static float retryAt { get => S.retryAt; set => S.retryAt = value; }
 
     // The write on its way to disk, if any, with what it wrote to. Only one at a time: the copy it writes is reused.
+    private static Task<Exception?>? inFlight { get => S.inFlight; set => S.inFlight = value; }
+    private static string inFlightTarget { get => S.inFlightTarget; set => S.inFlightTarget = value; }
+    private static MemoryStream snapshot => S.snapshot;
 
     /// <summary>Blocks until the write on its way (if any) is on disk, and reports how it went.</summary>
     public static void WaitForWrite()
     {
-        if (S.inFlight == null) return;
-        try { S.inFlight.Wait(); }
+        if (inFlight == null) return;
+        try { inFlight.Wait(); }
         catch (AggregateException) { }
         ObserveFinishedWrite();
     }
 
     private static void ObserveFinishedWrite()
     {
-        var write = S.inFlight;
+        var write = inFlight;
         if (write == null || !write.IsCompleted) return;
-        S.inFlight = null;
+        inFlight = null;
         var failure = write.IsFaulted ? write.Exception!.GetBaseException() : write.Result;
-        if (failure == null) S.retryDue = false;
+        if (failure == null) retryDue = false;
         else if (!S.inFlightChecked) CheckAndRetry();
-        else Failed(S.inFlightTarget, failure);
+        else Failed(inFlightTarget, failure);
     }
 
     // A write that skipped the folder checks may have met a folder where a file goes: the next frame writes again
     // with the checks, and only a failure then is reported, as when every write made them.
     private static void CheckAndRetry()
     {
-        S.dirty = true;
+        dirty = true;
         S.targetChecked = false;
-        S.retryDue = true;
-        S.retryAt = Time.realtimeSinceStartup;
+        retryDue = true;
+        retryAt = Time.realtimeSinceStartup;
     }
 
     private static bool WriteFile()
@@ -254,9 +266,9 @@ public static class PlayerPrefs
 
     private static bool BeginWrite(bool background)
     {
-        S.savePending = false;
-        S.anyWritten = true;
-        S.lastWriteAt = Time.realtimeSinceStartup;
+        savePending = false;
+        anyWritten = true;
+        lastWriteAt = Time.realtimeSinceStartup;
         string target = "(no data folder)";
         try
         {
@@ -273,25 +285,25 @@ public static class PlayerPrefs
                 SetAsideIfFolder(target);
                 S.targetChecked = true;
             }
-            S.snapshot.SetLength(0);
-            WriteTo(S.snapshot);
-            S.dirty = false;
+            snapshot.SetLength(0);
+            WriteTo(snapshot);
+            dirty = false;
             if (background)
             {
-                S.inFlightTarget = target;
+                inFlightTarget = target;
                 S.inFlightChecked = checkedNow;
-                var copy = S.snapshot;
-                S.inFlight = Task.Run(() => WriteToDisk(copy, temp, target));
+                var copy = snapshot;
+                inFlight = Task.Run(() => WriteToDisk(copy, temp, target));
                 return true;
             }
-            var failure = WriteToDisk(S.snapshot, temp, target);
+            var failure = WriteToDisk(snapshot, temp, target);
             if (failure != null)
             {
                 if (checkedNow) return Failed(target, failure);
                 S.targetChecked = false;
                 return BeginWrite(background: false);
             }
-            S.retryDue = false;
+            retryDue = false;
             return true;
         }
         catch (Exception e) when (IsDiskFault(e))
@@ -334,10 +346,10 @@ public static class PlayerPrefs
     private static bool Failed(string target, Exception e)
     {
         // What the failed write held is not on disk: it is still to be saved.
-        S.dirty = true;
+        dirty = true;
         S.targetChecked = false;
-        S.retryDue = true;
-        S.retryAt = Time.realtimeSinceStartup + RetryInterval;
+        retryDue = true;
+        retryAt = Time.realtimeSinceStartup + RetryInterval;
         Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
         return false;
     }
@@ -361,7 +373,7 @@ public static class PlayerPrefs
     public static void Reload()
     {
         WaitForWrite();
-        S.loaded = false;
+        loaded = false;
         EnsureLoaded();
     }
 
@@ -370,12 +382,12 @@ public static class PlayerPrefs
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
         Put(key, entry);
-        S.dirty = true;
+        dirty = true;
     }
 
     private static void Put(string key, Entry entry)
     {
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(S.entries, key, out var exists);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var exists);
         if (!exists)
         {
             slot = entry;
@@ -388,10 +400,10 @@ public static class PlayerPrefs
 
     private static void EnsureLoaded()
     {
-        if (S.loaded) return;
-        S.loaded = true;
-        S.entries.Clear();
-        S.dirty = false;
+        if (loaded) return;
+        loaded = true;
+        entries.Clear();
+        dirty = false;
         string file;
         try
         {
@@ -420,7 +432,7 @@ public static class PlayerPrefs
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
-            S.entries.Clear();
+            entries.Clear();
             wasSetAside = true;
             var aside = AsideName(file);
             try
@@ -438,7 +450,7 @@ public static class PlayerPrefs
     {
         stream.Write(Opening);
         var first = true;
-        foreach (var (key, e) in S.entries)
+        foreach (var (key, e) in entries)
         {
             var encoded = e.encoded;
             if (encoded == null || !encoded.current) encoded = Encode(key, e);
@@ -482,7 +494,7 @@ public static class PlayerPrefs
         encoded.current = true;
         // Only the value changes, which leaves the walk over the store valid.
         if (!ReferenceEquals(encoded, e.encoded) || e.name.EncodedUtf8Bytes.IsEmpty)
-            CollectionsMarshal.GetValueRefOrNullRef(S.entries, key) = new Entry(e.kind, e.number, e.text, name, encoded);
+            CollectionsMarshal.GetValueRefOrNullRef(entries, key) = new Entry(e.kind, e.number, e.text, name, encoded);
         return encoded;
     }
 

@@ -236,13 +236,10 @@ public partial class Player : AIBase
         UpdateCombatPower(-1, false);
     }
 
-    /// <summary>
-    /// After a timed skill effect changed a stat: attack and attack speed recompute as any change of theirs does;
-    /// movement speed and its increase also hand the new speed to the mover at once. Unlike
-    /// <see cref="OnUpdateStatus"/> it leaves the combat power and the stat's listeners alone.
-    /// </summary>
     public override void OnSkillUpdateStatus(StatusType statType)
     {
+        // A timed skill effect: attack and attack speed recompute as any change of theirs does; movement speed
+        // and its increase also hand the new speed to the mover at once.
         switch (statType)
         {
             case StatusType.Attack:

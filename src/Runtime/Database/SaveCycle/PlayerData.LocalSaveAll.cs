@@ -25,7 +25,7 @@ public partial class PlayerData
         (StatusType.IncreaseFinalDamage, p => p.incFinalDmgData),
     };
 
-    public void UpdateAllDataToLocalDatabase() => ProfileStoreWriter.WriteInOneSave(WriteAllToLocalDatabase);
+    public void UpdateAllDataToLocalDatabase() => WriteInOneSave(WriteAllToLocalDatabase);
 
     private void WriteAllToLocalDatabase()
     {

@@ -1,0 +1,8 @@
+namespace Ziradodu.Dovozovo.Runtime.Database;
+
+/// <summary>The store's batches of writes; <see cref="ProfileStoreWriter"/> holds them.</summary>
+public partial class PlayerData
+{
+    /// <summary>Runs the writes with one save at the end, even when a write throws.</summary>
+    internal static void WriteInOneSave(Action writes) => ProfileStoreWriter.WriteInOneSave(writes);
+}
