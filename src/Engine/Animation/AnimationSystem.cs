@@ -12,19 +12,17 @@ internal static partial class AnimationSystem
 
     private static State S => EngineState.current.animation;
 
-    private static List<Animator> animators => S.animators;
-    private static Animator[] buffer { get => S.buffer; set => S.buffer = value; }
 
     internal static void Tick(float deltaTime)
     {
-        var n = animators.Count;
-        if (buffer.Length < n) buffer = new Animator[Math.Max(n, buffer.Length * 2)];
-        animators.CopyTo(buffer);
+        var n = S.animators.Count;
+        if (S.buffer.Length < n) S.buffer = new Animator[Math.Max(n, S.buffer.Length * 2)];
+        S.animators.CopyTo(S.buffer);
         for (var i = 0; i < n; i++)
         {
-            if (i + CacheAhead.Steps < n) CacheAhead.Fetch(buffer[i + CacheAhead.Steps]);
-            var a = buffer[i];
-            buffer[i] = null!;
+            if (i + CacheAhead.Steps < n) CacheAhead.Fetch(S.buffer[i + CacheAhead.Steps]);
+            var a = S.buffer[i];
+            S.buffer[i] = null!;
             if (!a.enabledInWorld || a.destroyed) continue;
             try
             {
@@ -39,8 +37,8 @@ internal static partial class AnimationSystem
 
     internal static void Add(Animator a)
     {
-        if (!animators.Contains(a)) animators.Add(a);
+        if (!S.animators.Contains(a)) S.animators.Add(a);
     }
 
-    internal static void Remove(Animator a) => animators.Remove(a);
+    internal static void Remove(Animator a) => S.animators.Remove(a);
 }

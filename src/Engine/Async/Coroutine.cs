@@ -21,7 +21,6 @@ public sealed class Coroutine : YieldInstruction
     private static State S => EngineState.current.coroutinePool;
 
     // Ended recyclable routines, waiting for the next start. Bounded: a burst of starts leaves the rest to the GC.
-    private static Stack<Coroutine> pool => S.pool;
     private const int PoolLimit = 256;
 
     // The routine running now, and the ones that yielded it (made only when a routine nests another): most
@@ -61,7 +60,7 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>A handle for a new routine: a recycled one when an ended recyclable routine left one.</summary>
     internal static Coroutine Rent(MonoBehaviour owner, IEnumerator routine)
     {
-        if (!pool.TryPop(out var co)) return new Coroutine(owner, routine);
+        if (!S.pool.TryPop(out var co)) return new Coroutine(owner, routine);
         co.owner = owner;
         co.root = routine;
         co.isDone = false;
@@ -82,13 +81,13 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>Called by the scheduler once an ended routine has left its list: a recyclable one goes to the pool.</summary>
     internal void Retire()
     {
-        if (!recyclable || pool.Count >= PoolLimit) return;
+        if (!recyclable || S.pool.Count >= PoolLimit) return;
         generation++;
         root = null;
         custom = null;
         awaited = null;
         task = null;
-        pool.Push(this);
+        S.pool.Push(this);
     }
 
     public bool isDone { get; private set; }

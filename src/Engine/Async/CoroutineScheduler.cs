@@ -12,28 +12,26 @@ internal static class CoroutineScheduler
 
     private static State S => EngineState.current.coroutines;
 
-    private static List<Coroutine> running => S.running;
-    private static Coroutine[] buffer { get => S.buffer; set => S.buffer = value; }
 
-    internal static int count => running.Count;
+    internal static int count => S.running.Count;
 
     internal static void Start(Coroutine co)
     {
-        running.Add(co);
+        S.running.Add(co);
         co.Step();
     }
 
     internal static void Tick(bool endOfFrame)
     {
-        var n = running.Count;
+        var n = S.running.Count;
         if (n == 0) return;
-        if (buffer.Length < n) buffer = new Coroutine[Math.Max(n, buffer.Length * 2)];
-        running.CopyTo(buffer);
+        if (S.buffer.Length < n) S.buffer = new Coroutine[Math.Max(n, S.buffer.Length * 2)];
+        S.running.CopyTo(S.buffer);
         var frame = Time.frameCount;
         for (var i = 0; i < n; i++)
         {
-            var co = buffer[i];
-            buffer[i] = null!;
+            var co = S.buffer[i];
+            S.buffer[i] = null!;
             if (co.isDone) continue;
             // A routine never outlives its behaviour, however it was started.
             if (co.owner.destroyed)
@@ -46,12 +44,12 @@ internal static class CoroutineScheduler
         }
         // Ended routines leave the list here, and only here, so a recycled handle is never in it twice.
         var kept = 0;
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < S.running.Count; i++)
         {
-            var co = running[i];
+            var co = S.running[i];
             if (co.isDone) co.Retire();
-            else running[kept++] = co;
+            else S.running[kept++] = co;
         }
-        running.RemoveRange(kept, running.Count - kept);
+        S.running.RemoveRange(kept, S.running.Count - kept);
     }
 }

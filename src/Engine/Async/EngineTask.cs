@@ -25,16 +25,14 @@ public static class EngineTask
         public CancellationToken token;
     }
 
-    private static List<Waiter> waiters => S.waiters;
-    private static Waiter[] buffer { get => S.buffer; set => S.buffer = value; }
 
-    internal static int pending => waiters.Count;
+    internal static int pending => S.waiters.Count;
 
     /// <summary>The world is over: what waits for its frames is cancelled, as no frame of it will come.</summary>
     internal static void CancelAll()
     {
-        foreach (var w in waiters) w.source.TrySetCanceled();
-        waiters.Clear();
+        foreach (var w in S.waiters) w.source.TrySetCanceled();
+        S.waiters.Clear();
     }
 
     /// <summary>Completes on the next frame.</summary>
@@ -62,24 +60,24 @@ public static class EngineTask
     private static Task Add(Waiter w)
     {
         if (w.token.IsCancellationRequested) return Task.FromCanceled(w.token);
-        waiters.Add(w);
+        S.waiters.Add(w);
         return w.source.Task;
     }
 
     internal static void Tick()
     {
-        var n = waiters.Count;
+        var n = S.waiters.Count;
         if (n == 0) return;
-        if (buffer.Length < n) buffer = new Waiter[Math.Max(n, buffer.Length * 2)];
-        waiters.CopyTo(buffer);
+        if (S.buffer.Length < n) S.buffer = new Waiter[Math.Max(n, S.buffer.Length * 2)];
+        S.waiters.CopyTo(S.buffer);
         for (var i = 0; i < n; i++)
         {
-            var w = buffer[i];
-            buffer[i] = null!;
+            var w = S.buffer[i];
+            S.buffer[i] = null!;
             if (w.frame >= Time.frameCount) continue;
             if (w.token.IsCancellationRequested)
             {
-                waiters.Remove(w);
+                S.waiters.Remove(w);
                 w.source.TrySetCanceled(w.token);
                 continue;
             }
@@ -89,7 +87,7 @@ public static class EngineTask
                 try { done = w.predicate(); }
                 catch (Exception e)
                 {
-                    waiters.Remove(w);
+                    S.waiters.Remove(w);
                     w.source.TrySetException(e);
                     continue;
                 }
@@ -97,7 +95,7 @@ public static class EngineTask
             else if (!float.IsNaN(w.until)) done = (w.unscaled ? Time.unscaledTime : Time.time) >= w.until;
             else done = true;
             if (!done) continue;
-            waiters.Remove(w);
+            S.waiters.Remove(w);
             w.source.TrySetResult();
         }
     }

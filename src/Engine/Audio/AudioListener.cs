@@ -12,12 +12,11 @@ public sealed class AudioListener : Behaviour
 
     private static State S => EngineState.current.listener;
 
-    private static float masterVolume { get => S.masterVolume; set => S.masterVolume = value; }
 
     public static float volume
     {
-        get => masterVolume;
-        set => masterVolume = Math.Clamp(value, 0f, 1f);
+        get => S.masterVolume;
+        set => S.masterVolume = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>While set, every source holds where it is (sources that ignore the pause go on).</summary>

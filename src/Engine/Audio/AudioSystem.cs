@@ -12,35 +12,33 @@ internal static partial class AudioSystem
 
     private static State S => EngineState.current.audio;
 
-    private static List<AudioSource> sources => S.sources;
-    private static AudioSource[] buffer { get => S.buffer; set => S.buffer = value; }
 
     internal static void Track(AudioSource s)
     {
         if (s.tracked) return;
         s.tracked = true;
-        sources.Add(s);
+        S.sources.Add(s);
     }
 
     internal static void Tick(float deltaTime)
     {
         var device = AudioSettings.device;
-        var n = sources.Count;
+        var n = S.sources.Count;
         if (n > 0)
         {
-            if (buffer.Length < n) buffer = new AudioSource[Math.Max(n, buffer.Length * 2)];
-            sources.CopyTo(buffer);
+            if (S.buffer.Length < n) S.buffer = new AudioSource[Math.Max(n, S.buffer.Length * 2)];
+            S.sources.CopyTo(S.buffer);
             var listenerPaused = AudioListener.pause;
             var anyDone = false;
             for (var i = 0; i < n; i++)
             {
-                var s = buffer[i];
-                buffer[i] = null!;
+                var s = S.buffer[i];
+                S.buffer[i] = null!;
                 if (s.Tick(deltaTime, listenerPaused, device)) continue;
                 s.tracked = false;
                 anyDone = true;
             }
-            if (anyDone) sources.RemoveAll(static s => !s.tracked);
+            if (anyDone) S.sources.RemoveAll(static s => !s.tracked);
         }
         device.Update();
     }
@@ -48,14 +46,14 @@ internal static partial class AudioSystem
     internal static void MoveToDevice(IAudioDevice next)
     {
         var from = AudioSettings.device;
-        foreach (var s in sources) s.MoveVoices(from, next);
+        foreach (var s in S.sources) s.MoveVoices(from, next);
     }
 
     /// <summary>The world is over: its sources stop, so nothing of it goes on sounding on a device the host keeps.</summary>
     internal static void StopAll()
     {
-        foreach (var s in sources.ToArray()) s.Stop();
-        foreach (var s in sources) s.tracked = false;
-        sources.Clear();
+        foreach (var s in S.sources.ToArray()) s.Stop();
+        foreach (var s in S.sources) s.tracked = false;
+        S.sources.Clear();
     }
 }

@@ -27,14 +27,21 @@ internal sealed class EngineState
     /// <summary>
     /// The world of the calling code. A process that runs one world at a time (the game) has one current world for
     /// every thread. One that runs worlds side by side reads the world of the calling flow of work; a flow that
-    /// began none reads the process's world when a loop claimed the process, else one of its own, made now.
+    /// began none reads the process's world when a loop claimed the process, else one of its own, made now, which
+    /// takes caches and settings but refuses objects (see <see cref="adopted"/>).
     /// </summary>
     internal static EngineState current => sideBySide ? inFrame ?? flow.Value ?? process ?? Adopt() : single;
 
     /// <summary>From now on each flow of work reads the world it began: worlds may run side by side (tests in parallel).</summary>
     internal static void RunWorldsSideBySide() => sideBySide = true;
 
-    private static EngineState Adopt() => flow.Value = new EngineState();
+    private static EngineState Adopt() => flow.Value = new EngineState { adopted = true };
+
+    /// <summary>
+    /// True for a world no loop began, made for a flow of work that read the engine's state before it had one
+    /// (a test's set-up clearing caches, a serializer's first use): it may hold caches and settings, never objects.
+    /// </summary>
+    internal bool adopted { get; private init; }
 
     // Within a frame everything runs on the loop's thread for the loop's world: read once per frame, not per use.
     [ThreadStatic]

@@ -19,6 +19,9 @@ internal static class Listening
 
     private static Action UndoOf<T>(WorldEvent<T> evt, T handler) where T : Delegate => () => evt.Remove(handler);
 
+    /// <summary>Adds <paramref name="undo"/> to what the running Listen call undoes; nothing outside one.</summary>
+    internal static void Record(Action undo) => recording?.Add(undo);
+
     /// <summary>Runs <paramref name="subscribe"/> and returns what undoes every subscription it made.</summary>
     internal static List<Action> Run(Action subscribe)
     {

@@ -19,6 +19,17 @@ public abstract partial class MonoBehaviour
         listening[caller] = Listening.Run(subscribe);
     }
 
+    /// <summary>
+    /// Adds <paramref name="handler"/> once to a delegate that is set rather than subscribed to (a hook, a control's
+    /// callback), read and written through <paramref name="read"/> and <paramref name="write"/>. Inside
+    /// <see cref="Listen"/> it comes off again with that call's subscriptions, as a static event's handler does.
+    /// </summary>
+    protected static void Hook<T>(Func<T?> read, Action<T?> write, T handler) where T : Delegate
+    {
+        write((T?)Delegate.Combine(Delegate.Remove(read(), handler), handler));
+        Listening.Record(() => write((T?)Delegate.Remove(read(), handler)));
+    }
+
     /// <summary>Undoes what the Listen call made from <paramref name="caller"/> subscribed, before this behaviour is destroyed.</summary>
     protected void StopListening(string caller)
     {

@@ -33,35 +33,27 @@ public static class SceneManager
 
     private static State S => EngineState.current.scenes;
 
-    private static Dictionary<int, Definition> definitions => S.definitions;
-    private static List<Scene> loaded => S.loaded;
-    private static List<AsyncOperation> operations => S.operations;
-    private static List<Action> pendingLoads => S.pendingLoads;
-    private static Scene persistent => S.persistent;
-    private static Scene active { get => S.active; set => S.active = value; }
-    private static Scene? building { get => S.building; set => S.building = value; }
-    private static Scene? incoming { get => S.incoming; set => S.incoming = value; }
 
     public static event Action<Scene, LoadSceneMode>? sceneLoaded { add => S.sceneLoaded += value; remove => S.sceneLoaded -= value; }
     public static event Action<Scene>? sceneUnloaded { add => S.sceneUnloaded += value; remove => S.sceneUnloaded -= value; }
     public static event Action<Scene, Scene>? activeSceneChanged { add => S.activeSceneChanged += value; remove => S.activeSceneChanged -= value; }
 
     public static void Register(int buildIndex, string name, Action<Scene> build) =>
-        definitions[buildIndex] = new Definition(buildIndex, name, build);
+        S.definitions[buildIndex] = new Definition(buildIndex, name, build);
 
-    public static int sceneCountInBuildSettings => definitions.Count;
-    public static int sceneCount => loaded.Count;
-    public static Scene GetSceneAt(int index) => loaded[index];
-    public static Scene GetActiveScene() => active;
+    public static int sceneCountInBuildSettings => S.definitions.Count;
+    public static int sceneCount => S.loaded.Count;
+    public static Scene GetSceneAt(int index) => S.loaded[index];
+    public static Scene GetActiveScene() => S.active;
 
-    public static Scene? GetSceneByBuildIndex(int buildIndex) => loaded.Find(s => s.buildIndex == buildIndex);
-    public static Scene? GetSceneByName(string name) => loaded.Find(s => s.name == name);
+    public static Scene? GetSceneByBuildIndex(int buildIndex) => S.loaded.Find(s => s.buildIndex == buildIndex);
+    public static Scene? GetSceneByName(string name) => S.loaded.Find(s => s.name == name);
 
     public static bool SetActiveScene(Scene scene)
     {
-        if (!scene.isLoaded || scene == persistent) return false;
-        var old = active;
-        active = scene;
+        if (!scene.isLoaded || scene == S.persistent) return false;
+        var old = S.active;
+        S.active = scene;
         if (old != scene) S.activeSceneChanged?.Invoke(old, scene);
         return true;
     }
@@ -71,7 +63,7 @@ public static class SceneManager
         MainThreadContext.AssertMainThread("loading a scene");
         var def = Find(buildIndex);
         if (def == null) return;
-        if (EngineLoop.InFrame) pendingLoads.Add(() => Load(def, mode));
+        if (EngineLoop.InFrame) S.pendingLoads.Add(() => Load(def, mode));
         else Load(def, mode);
     }
 
@@ -87,7 +79,7 @@ public static class SceneManager
         var def = Find(buildIndex);
         if (def == null) return null;
         var op = new AsyncOperation(() => Load(def, mode));
-        operations.Add(op);
+        S.operations.Add(op);
         return op;
     }
 
@@ -105,13 +97,13 @@ public static class SceneManager
 
     public static AsyncOperation? UnloadSceneAsync(Scene scene)
     {
-        if (!scene.isLoaded || scene == persistent) return null;
+        if (!scene.isLoaded || scene == S.persistent) return null;
         var op = new AsyncOperation(() => Unload(scene)) { allowSceneActivation = true };
-        operations.Add(op);
+        S.operations.Add(op);
         return op;
     }
 
-    internal static void AdoptNewObject(GameObject go) => (building ?? LiveScene(active)).AddRoot(go);
+    internal static void AdoptNewObject(GameObject go) => (S.building ?? LiveScene(S.active)).AddRoot(go);
 
     /// <summary>
     /// Where a new or unparented root goes: <paramref name="preferred"/> while it is loaded, else the scene that
@@ -121,13 +113,13 @@ public static class SceneManager
     internal static Scene LiveScene(Scene? preferred)
     {
         if (preferred != null && preferred.isLoaded && !preferred.unloading) return preferred;
-        if (incoming != null) return incoming;
-        if (active.isLoaded && !active.unloading) return active;
-        foreach (var scene in loaded)
+        if (S.incoming != null) return S.incoming;
+        if (S.active.isLoaded && !S.active.unloading) return S.active;
+        foreach (var scene in S.loaded)
             if (scene.isLoaded && !scene.unloading) return scene;
         var fresh = new Scene("Untitled", -1) { isLoaded = true };
-        loaded.Add(fresh);
-        active = fresh;
+        S.loaded.Add(fresh);
+        S.active = fresh;
         return fresh;
     }
 
@@ -135,35 +127,35 @@ public static class SceneManager
     {
         if (root.transform.parent != null) return;
         root.ownerScene?.RemoveRoot(root);
-        persistent.AddRoot(root);
+        S.persistent.AddRoot(root);
     }
 
     /// <summary>End of frame: finish loads asked for during the frame and move async operations on.</summary>
     internal static void Tick()
     {
-        if (pendingLoads.Count > 0)
+        if (S.pendingLoads.Count > 0)
         {
-            var loads = pendingLoads.ToArray();
-            pendingLoads.Clear();
+            var loads = S.pendingLoads.ToArray();
+            S.pendingLoads.Clear();
             foreach (var load in loads) load();
         }
-        if (operations.Count == 0) return;
-        foreach (var op in operations.ToArray())
+        if (S.operations.Count == 0) return;
+        foreach (var op in S.operations.ToArray())
         {
-            if (op.Advance()) operations.Remove(op);
+            if (op.Advance()) S.operations.Remove(op);
         }
     }
 
     private static Definition? Find(int buildIndex)
     {
-        if (definitions.TryGetValue(buildIndex, out var def)) return def;
+        if (S.definitions.TryGetValue(buildIndex, out var def)) return def;
         Debug.LogError($"Scene with build index {buildIndex} is not registered");
         return null;
     }
 
     private static Definition? Find(string name)
     {
-        foreach (var def in definitions.Values)
+        foreach (var def in S.definitions.Values)
             if (def.name == name) return def;
         Debug.LogError($"Scene '{name}' is not registered");
         return null;
@@ -183,21 +175,21 @@ public static class SceneManager
         var fresh = new Scene(def.name, def.buildIndex);
         if (mode == LoadSceneMode.Single)
         {
-            var previousIncoming = incoming;
-            incoming = fresh;
+            var previousIncoming = S.incoming;
+            S.incoming = fresh;
             try
             {
-                foreach (var scene in loaded.ToArray()) Unload(scene, replaceActive: false);
+                foreach (var scene in S.loaded.ToArray()) Unload(scene, replaceActive: false);
             }
             finally
             {
-                incoming = previousIncoming;
+                S.incoming = previousIncoming;
             }
         }
 
-        loaded.Add(fresh);
-        var previousBuilding = building;
-        building = fresh;
+        S.loaded.Add(fresh);
+        var previousBuilding = S.building;
+        S.building = fresh;
         try
         {
             using (World.BeginConstruction()) def.build(fresh);
@@ -208,10 +200,10 @@ public static class SceneManager
         }
         finally
         {
-            building = previousBuilding;
+            S.building = previousBuilding;
         }
         fresh.isLoaded = true;
-        if (mode == LoadSceneMode.Single || active == null || !active.isLoaded) SetActiveScene(fresh);
+        if (mode == LoadSceneMode.Single || S.active == null || !S.active.isLoaded) SetActiveScene(fresh);
         S.sceneLoaded?.Invoke(fresh, mode);
     }
 
@@ -219,16 +211,16 @@ public static class SceneManager
 
     private static void Unload(Scene scene, bool replaceActive)
     {
-        if (scene == persistent || !loaded.Contains(scene)) return;
+        if (scene == S.persistent || !S.loaded.Contains(scene)) return;
         scene.unloading = true;
         World.DestroyScene(scene);
         scene.isLoaded = false;
-        loaded.Remove(scene);
-        if (active == scene && replaceActive)
+        S.loaded.Remove(scene);
+        if (S.active == scene && replaceActive)
         {
-            var next = loaded.Count > 0 ? loaded[0] : new Scene("Untitled", -1) { isLoaded = true };
-            if (!loaded.Contains(next)) loaded.Add(next);
-            active = next;
+            var next = S.loaded.Count > 0 ? S.loaded[0] : new Scene("Untitled", -1) { isLoaded = true };
+            if (!S.loaded.Contains(next)) S.loaded.Add(next);
+            S.active = next;
         }
         S.sceneUnloaded?.Invoke(scene);
     }

@@ -26,15 +26,14 @@ public class Transform : Component
 
     // Moves on with every change of a local value or a parent, anywhere; never goes back, so a stamp taken from it
     // tells whether a transform changed since.
-    private static long changeClock { get => S.changeClock; set => S.changeClock = value; }
 
     /// <summary>The clock's reading when this transform's own values or its parent last changed.</summary>
-    internal long changedAt = ++changeClock;
+    internal long changedAt = ++S.changeClock;
 
     /// <summary>The latest change of any transform: whatever was worked out at this reading holds while none is newer.</summary>
-    internal static long clock => changeClock;
+    internal static long clock => S.changeClock;
 
-    private void Touch() => changedAt = ++changeClock;
+    private void Touch() => changedAt = ++S.changeClock;
 
     public Vector3 localPosition
     {

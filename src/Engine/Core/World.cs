@@ -28,22 +28,13 @@ internal static class World
 
     internal static List<GameObject> objects => S.objects;
 
-    private static BehaviourList updaters => S.updaters;
-    private static BehaviourList fixedUpdaters => S.fixedUpdaters;
-    private static BehaviourList lateUpdaters => S.lateUpdaters;
-    private static List<MonoBehaviour> pendingStart => S.pendingStart;
-    private static MonoBehaviour[] iterationBuffer { get => S.iterationBuffer; set => S.iterationBuffer = value; }
 
-    private static List<EngineObject> destroyQueue => S.destroyQueue;
     private static List<(EngineObject obj, float time)> delayedDestroys => S.delayedDestroys;
-    private static bool anyDestroyed { get => S.anyDestroyed; set => S.anyDestroyed = value; }
 
-    private static int constructionDepth { get => S.constructionDepth; set => S.constructionDepth = value; }
-    private static List<GameObject> constructed => S.constructed;
 
-    internal static bool InConstruction => constructionDepth > 0;
+    internal static bool InConstruction => S.constructionDepth > 0;
 
-    internal static int behaviourCount => updaters.Count;
+    internal static int behaviourCount => S.updaters.Count;
 
     /// <summary>
     /// Moves on whenever a component joins or leaves an object, is destroyed, or an object changes parent: what
@@ -68,6 +59,10 @@ internal static class World
 
     internal static void Register(GameObject go)
     {
+        // An object outside any loop's world would read defaults in place of the game's and never run a frame:
+        // the code that made it forgot to start its loop.
+        if (EngineState.current.adopted)
+            throw new InvalidOperationException($"\"{go.name}\" was made where no engine loop runs: start one (new EngineLoop) before making objects");
         objects.Add(go);
         SceneManager.AdoptNewObject(go);
     }
@@ -77,15 +72,15 @@ internal static class World
     /// <summary>Objects made inside the scope wake up (Awake, OnEnable) together when the outermost scope ends.</summary>
     internal static ConstructionScope BeginConstruction()
     {
-        constructionDepth++;
+        S.constructionDepth++;
         return new ConstructionScope();
     }
 
     internal static void EndConstruction()
     {
-        if (--constructionDepth > 0) return;
-        var built = constructed.ToArray();
-        constructed.Clear();
+        if (--S.constructionDepth > 0) return;
+        var built = S.constructed.ToArray();
+        S.constructed.Clear();
         foreach (var go in built) go.awaitingWake = false;
         foreach (var go in built)
             if (!go.destroyed && go.activeInHierarchy) ActivateHierarchy(go);
@@ -95,7 +90,7 @@ internal static class World
     {
         if (go.awaitingWake) return;
         go.awaitingWake = true;
-        constructed.Add(go);
+        S.constructed.Add(go);
     }
 
     internal readonly struct ConstructionScope : IDisposable
@@ -174,10 +169,10 @@ internal static class World
         c.EngineEnable();
         if (c.script is not { } mb) return;
         var cb = mb.callbacks;
-        if (cb.update) updaters.Add(mb);
-        if (cb.fixedUpdate) fixedUpdaters.Add(mb);
-        if (cb.lateUpdate) lateUpdaters.Add(mb);
-        if (!mb.started) pendingStart.Add(mb);
+        if (cb.update) S.updaters.Add(mb);
+        if (cb.fixedUpdate) S.fixedUpdaters.Add(mb);
+        if (cb.lateUpdate) S.lateUpdaters.Add(mb);
+        if (!mb.started) S.pendingStart.Add(mb);
         Guard(mb, static m => m.CallOnEnable());
     }
 
@@ -188,9 +183,9 @@ internal static class World
         c.EngineDisable();
         if (c.script is not { } mb) return;
         var cb = mb.callbacks;
-        if (cb.update) updaters.Remove(mb);
-        if (cb.fixedUpdate) fixedUpdaters.Remove(mb);
-        if (cb.lateUpdate) lateUpdaters.Remove(mb);
+        if (cb.update) S.updaters.Remove(mb);
+        if (cb.fixedUpdate) S.fixedUpdaters.Remove(mb);
+        if (cb.lateUpdate) S.lateUpdaters.Remove(mb);
         InvokeScheduler.Cancel(mb, null);
         mb.StopAllCoroutines();
         Guard(mb, static m => m.CallOnDisable());
@@ -201,14 +196,14 @@ internal static class World
     internal static void RunPendingStarts()
     {
         var guard = 0;
-        while (pendingStart.Count > 0 && guard++ < 64)
+        while (S.pendingStart.Count > 0 && guard++ < 64)
         {
-            var n = Snapshot(pendingStart);
-            pendingStart.Clear();
+            var n = Snapshot(S.pendingStart);
+            S.pendingStart.Clear();
             for (var i = 0; i < n; i++)
             {
-                var mb = iterationBuffer[i];
-                iterationBuffer[i] = null!;
+                var mb = S.iterationBuffer[i];
+                S.iterationBuffer[i] = null!;
                 if (mb.started || !mb.enabledInWorld || mb.destroyed) continue;
                 mb.started = true;
                 Guard(mb, static m => m.CallStart());
@@ -216,9 +211,9 @@ internal static class World
         }
     }
 
-    internal static void RunFixedUpdate() => Run(fixedUpdaters, 1);
-    internal static void RunUpdate() => Run(updaters, 2);
-    internal static void RunLateUpdate() => Run(lateUpdaters, 3);
+    internal static void RunFixedUpdate() => Run(S.fixedUpdaters, 1);
+    internal static void RunUpdate() => Run(S.updaters, 2);
+    internal static void RunLateUpdate() => Run(S.lateUpdaters, 3);
 
     private static void Run(BehaviourList list, int which)
     {
@@ -254,8 +249,8 @@ internal static class World
     private static int Snapshot(List<MonoBehaviour> list)
     {
         var n = list.Count;
-        if (iterationBuffer.Length < n) iterationBuffer = new MonoBehaviour[Math.Max(n, iterationBuffer.Length * 2)];
-        list.CopyTo(iterationBuffer);
+        if (S.iterationBuffer.Length < n) S.iterationBuffer = new MonoBehaviour[Math.Max(n, S.iterationBuffer.Length * 2)];
+        list.CopyTo(S.iterationBuffer);
         return n;
     }
 
@@ -287,7 +282,7 @@ internal static class World
         }
         if (obj.destroyPending) return;
         obj.destroyPending = true;
-        destroyQueue.Add(obj);
+        S.destroyQueue.Add(obj);
     }
 
     internal static void ProcessDestroyQueue()
@@ -300,15 +295,15 @@ internal static class World
             ScheduleDestroy(obj, 0f);
         }
         var rounds = 0;
-        while (destroyQueue.Count > 0 && rounds++ < 16)
+        while (S.destroyQueue.Count > 0 && rounds++ < 16)
         {
-            var batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
+            var batch = S.destroyQueue.ToArray();
+            S.destroyQueue.Clear();
             foreach (var obj in batch) DestroyNow(obj);
         }
-        if (anyDestroyed)
+        if (S.anyDestroyed)
         {
-            anyDestroyed = false;
+            S.anyDestroyed = false;
             objects.RemoveAll(static g => g.destroyed);
         }
     }
@@ -361,7 +356,7 @@ internal static class World
         }
         go.destroyed = true;
         structureVersion++;
-        anyDestroyed = true;
+        S.anyDestroyed = true;
     }
 
     private static void DestroyComponent(Component c)
@@ -389,7 +384,7 @@ internal static class World
                 if (!go.destroyed && go.transform.parent == null) DestroyGameObject(go);
             objects.RemoveAll(static g => g.destroyed);
         }
-        destroyQueue.Clear();
+        S.destroyQueue.Clear();
         delayedDestroys.Clear();
     }
 

@@ -25,18 +25,6 @@ public static partial class Input
     private static State S => EngineState.current.input;
 
     private const int KeyCount = (int)KeyCode.Mouse2 + 1;
-    private static bool[] keys => S.keys;
-    private static bool[] previousKeys => S.previousKeys;
-    private static bool[] buttons => S.buttons;
-    private static bool[] previousButtons => S.previousButtons;
-    private static char[] typed => S.typed;
-    private static int typedCount { get => S.typedCount; set => S.typedCount = value; }
-    private static string? typedString { get => S.typedString; set => S.typedString = value; }
-    private static Vector2 mouse { get => S.mouse; set => S.mouse = value; }
-    private static Vector2 previousMouse { get => S.previousMouse; set => S.previousMouse = value; }
-    private static Vector2 scroll { get => S.scroll; set => S.scroll = value; }
-    private static IInputSource? inputSource { get => S.inputSource; set => S.inputSource = value; }
-    private static Queue<PointerButtonChange> pendingChanges => S.pendingChanges;
 
     /// <summary>More presses and releases than a player makes in a few seconds; beyond it the oldest go.</summary>
     private const int MaxPendingChanges = 64;
@@ -44,62 +32,62 @@ public static partial class Input
     /// <summary>The host's input; null means nothing is pressed (headless without a script).</summary>
     public static IInputSource? source
     {
-        get => inputSource;
-        set => inputSource = value;
+        get => S.inputSource;
+        set => S.inputSource = value;
     }
 
     internal static void BeginFrame()
     {
-        Array.Copy(keys, previousKeys, KeyCount);
-        Array.Copy(buttons, previousButtons, buttons.Length);
-        previousMouse = mouse;
-        typedCount = 0;
-        typedString = null;
-        var src = inputSource;
+        Array.Copy(S.keys, S.previousKeys, KeyCount);
+        Array.Copy(S.buttons, S.previousButtons, S.buttons.Length);
+        S.previousMouse = S.mouse;
+        S.typedCount = 0;
+        S.typedString = null;
+        var src = S.inputSource;
         if (src == null)
         {
-            Array.Clear(keys);
-            Array.Clear(buttons);
-            pendingChanges.Clear();
-            scroll = Vector2.Zero;
+            Array.Clear(S.keys);
+            Array.Clear(S.buttons);
+            S.pendingChanges.Clear();
+            S.scroll = Vector2.Zero;
             return;
         }
-        for (var k = 1; k < (int)KeyCode.Mouse0; k++) keys[k] = src.IsKeyDown((KeyCode)k);
+        for (var k = 1; k < (int)KeyCode.Mouse0; k++) S.keys[k] = src.IsKeyDown((KeyCode)k);
         while (src.TakeButtonChange(out var change))
         {
-            if (change.button < 0 || change.button >= buttons.Length) continue;
-            if (pendingChanges.Count == MaxPendingChanges) pendingChanges.Dequeue();
-            pendingChanges.Enqueue(change);
+            if (change.button < 0 || change.button >= S.buttons.Length) continue;
+            if (S.pendingChanges.Count == MaxPendingChanges) S.pendingChanges.Dequeue();
+            S.pendingChanges.Enqueue(change);
         }
         // A press and a release that both came between two frames would cancel out in a level: each change the
         // window reported gets a frame of its own, at the place it happened, so every click is seen whole.
-        if (pendingChanges.TryDequeue(out var next))
+        if (S.pendingChanges.TryDequeue(out var next))
         {
-            buttons[next.button] = next.down;
-            mouse = next.position;
+            S.buttons[next.button] = next.down;
+            S.mouse = next.position;
         }
         else
         {
-            for (var b = 0; b < buttons.Length; b++) buttons[b] = src.IsMouseButtonDown(b);
-            mouse = src.mousePosition;
+            for (var b = 0; b < S.buttons.Length; b++) S.buttons[b] = src.IsMouseButtonDown(b);
+            S.mouse = src.mousePosition;
         }
-        for (var b = 0; b < buttons.Length; b++) keys[(int)KeyCode.Mouse0 + b] = buttons[b];
-        scroll = src.TakeScrollDelta();
+        for (var b = 0; b < S.buttons.Length; b++) S.keys[(int)KeyCode.Mouse0 + b] = S.buttons[b];
+        S.scroll = src.TakeScrollDelta();
         char c;
         while ((c = src.TakeTypedChar()) != '\0')
-            if (typedCount < typed.Length) typed[typedCount++] = c;
+            if (S.typedCount < S.typed.Length) S.typed[S.typedCount++] = c;
     }
 
-    public static bool GetKey(KeyCode key) => Valid(key) && keys[(int)key];
-    public static bool GetKeyDown(KeyCode key) => Valid(key) && keys[(int)key] && !previousKeys[(int)key];
-    public static bool GetKeyUp(KeyCode key) => Valid(key) && !keys[(int)key] && previousKeys[(int)key];
+    public static bool GetKey(KeyCode key) => Valid(key) && S.keys[(int)key];
+    public static bool GetKeyDown(KeyCode key) => Valid(key) && S.keys[(int)key] && !S.previousKeys[(int)key];
+    public static bool GetKeyUp(KeyCode key) => Valid(key) && !S.keys[(int)key] && S.previousKeys[(int)key];
 
     public static bool anyKey
     {
         get
         {
             for (var k = 1; k < KeyCount; k++)
-                if (keys[k]) return true;
+                if (S.keys[k]) return true;
             return false;
         }
     }
@@ -109,37 +97,37 @@ public static partial class Input
         get
         {
             for (var k = 1; k < KeyCount; k++)
-                if (keys[k] && !previousKeys[k]) return true;
+                if (S.keys[k] && !S.previousKeys[k]) return true;
             return false;
         }
     }
 
     /// <summary>Screen pixels, origin at the bottom-left corner, y up.</summary>
-    public static Vector3 mousePosition => new(mouse.X, mouse.Y, 0f);
+    public static Vector3 mousePosition => new(S.mouse.X, S.mouse.Y, 0f);
 
-    public static Vector2 mouseScrollDelta => scroll;
+    public static Vector2 mouseScrollDelta => S.scroll;
 
-    public static bool GetMouseButton(int button) => ValidButton(button) && buttons[button];
-    public static bool GetMouseButtonDown(int button) => ValidButton(button) && buttons[button] && !previousButtons[button];
-    public static bool GetMouseButtonUp(int button) => ValidButton(button) && !buttons[button] && previousButtons[button];
+    public static bool GetMouseButton(int button) => ValidButton(button) && S.buttons[button];
+    public static bool GetMouseButtonDown(int button) => ValidButton(button) && S.buttons[button] && !S.previousButtons[button];
+    public static bool GetMouseButtonUp(int button) => ValidButton(button) && !S.buttons[button] && S.previousButtons[button];
 
     /// <summary>The characters typed this frame (for text fields).</summary>
-    public static string inputString => typedString ??= typedCount == 0 ? string.Empty : new string(typed, 0, typedCount);
+    public static string inputString => S.typedString ??= S.typedCount == 0 ? string.Empty : new string(S.typed, 0, S.typedCount);
 
-    internal static ReadOnlySpan<char> typedChars => typed.AsSpan(0, typedCount);
+    internal static ReadOnlySpan<char> typedChars => S.typed.AsSpan(0, S.typedCount);
 
     /// <summary>The left button stands in for a finger.</summary>
-    public static int touchCount => buttons[0] || previousButtons[0] ? 1 : 0;
+    public static int touchCount => S.buttons[0] || S.previousButtons[0] ? 1 : 0;
 
     public static bool touchSupported => false;
 
     public static Touch GetTouch(int index)
     {
         if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index), "no such touch");
-        var phase = buttons[0] && !previousButtons[0] ? TouchPhase.Began
-            : !buttons[0] ? TouchPhase.Ended
-            : mouse != previousMouse ? TouchPhase.Moved : TouchPhase.Stationary;
-        return new Touch { fingerId = 0, position = mouse, deltaPosition = mouse - previousMouse, phase = phase, tapCount = 1 };
+        var phase = S.buttons[0] && !S.previousButtons[0] ? TouchPhase.Began
+            : !S.buttons[0] ? TouchPhase.Ended
+            : S.mouse != S.previousMouse ? TouchPhase.Moved : TouchPhase.Stationary;
+        return new Touch { fingerId = 0, position = S.mouse, deltaPosition = S.mouse - S.previousMouse, phase = phase, tapCount = 1 };
     }
 
     /// <summary>"Horizontal" (left/right arrows, A/D) and "Vertical" (up/down arrows, W/S); keys give -1, 0 or 1 at once.</summary>

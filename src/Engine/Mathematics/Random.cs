@@ -16,35 +16,34 @@ public static class Random
 
     private static State S => EngineState.current.random;
 
-    private static System.Random rng { get => S.rng; set => S.rng = value; }
 
     public static int seed { get => S.seed; private set => S.seed = value; }
 
     public static void InitState(int newSeed)
     {
         seed = newSeed;
-        rng = new System.Random(newSeed);
+        S.rng = new System.Random(newSeed);
     }
 
     /// <summary>Integer in [min, maxExclusive); returns min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);
+    public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : S.rng.Next(min, maxExclusive);
 
     /// <summary>Float in [min, maxInclusive].</summary>
     public static float Range(float min, float maxInclusive)
     {
         if (maxInclusive <= min) return min;
-        return min + (float)(rng.NextDouble() * (maxInclusive - min));
+        return min + (float)(S.rng.NextDouble() * (maxInclusive - min));
     }
 
     /// <summary>Float in [0, 1].</summary>
-    public static float value => (float)rng.NextDouble();
+    public static float value => (float)S.rng.NextDouble();
 
     public static Vector2 insideUnitCircle
     {
         get
         {
-            var angle = rng.NextDouble() * Math.PI * 2;
-            var radius = Math.Sqrt(rng.NextDouble());
+            var angle = S.rng.NextDouble() * Math.PI * 2;
+            var radius = Math.Sqrt(S.rng.NextDouble());
             return new Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
         }
     }

@@ -204,12 +204,6 @@ public abstract partial class Collider2D : Behaviour
         else next.prevB = prev;
     }
 
-    internal void ForgetContacts()
-    {
-        firstContact = lastContact = null;
-        markedContact = null;
-    }
-
     internal override void EngineEnable() => Physics2D.AddCollider(this);
     internal override void EngineDisable() => Physics2D.RemoveCollider(this);
     internal override void EngineDestroy() => Physics2D.RemoveCollider(this);

@@ -42,13 +42,13 @@ public static partial class Physics2D
 
     private static int Collect(in Shape2D query, int layerMask, Collider2D[]? into)
     {
-        queryResults.Clear();
+        S.queryResults.Clear();
         var found = 0;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (!Matches(c, layerMask) || !Shape2D.Overlap(query, c.BuildShape())) continue;
-            if (into == null) queryResults.Add(c);
+            if (into == null) S.queryResults.Add(c);
             else if (found < into.Length) into[found] = c;
             else break;
             found++;
@@ -71,8 +71,8 @@ public static partial class Physics2D
 
     private static Collider2D[] TakeResults()
     {
-        var array = queryResults.Count == 0 ? Array.Empty<Collider2D>() : queryResults.ToArray();
-        queryResults.Clear();
+        var array = S.queryResults.Count == 0 ? Array.Empty<Collider2D>() : S.queryResults.ToArray();
+        S.queryResults.Clear();
         return array;
     }
 }

@@ -65,44 +65,21 @@ public static partial class Physics2D
     internal static List<Collider2D> colliders => S.colliders;
     internal static List<Rigidbody2D> bodies => S.bodies;
 
-    private static int[] layerCollisionMasks => S.layerCollisionMasks;
-    private static List<TriggerContact> contacts => S.contacts;
     // Free contacts, chained through nextA.
-    private static TriggerContact? contactPool { get => S.contactPool; set => S.contactPool = value; }
     // A fight of 60 enemies with their shots and skills peaks just above 512 contacts.
     private const int WarmContacts = 1024;
     // Room for the contacts of the colliders being taken out at once.
     private const int WarmEnding = 512;
-    private static List<Collider2D> queryResults => S.queryResults;
     // The sweep order is kept from step to step: bodies move a little each step, so it stays nearly sorted and
     // the insertion sort has little to do. Colliders that come join at the end and sort into place; those that
     // go leave a gap that the next step closes without disturbing the order of the rest.
-    private static Collider2D[] sweep { get => S.sweep; set => S.sweep = value; }
-    private static int sweepCount { get => S.sweepCount; set => S.sweepCount = value; }
-    private static bool sweepHasGaps { get => S.sweepHasGaps; set => S.sweepHasGaps = value; }
-    private static List<Collider2D> joining => S.joining;
-    private static Collider2D[] merging { get => S.merging; set => S.merging = value; }
-    private static List<TriggerContact> ending => S.ending;
-    private static int[] sweepLayers { get => S.sweepLayers; set => S.sweepLayers = value; }
-    private static bool[] sweepTriggers { get => S.sweepTriggers; set => S.sweepTriggers = value; }
     // The boxes in sweep order (min x, min y, max x, max y), side by side: most pairs fail on them alone.
-    private static Vector4[] sweepBoxes { get => S.sweepBoxes; set => S.sweepBoxes = value; }
     // Rows of the next slot a collider of a layer can touch (see FillPartnerRows), and each layer's row.
-    private static int[] nextPartner { get => S.nextPartner; set => S.nextPartner = value; }
-    private static int[] layerRow => S.layerRow;
     // The rows hold from step to step while the sweep has the same layers and kinds in the same slots and no layer
     // pair was switched: a steady fight reorders only colliders of one kind among themselves, if at all.
-    private static bool partnerRowsStale { get => S.partnerRowsStale; set => S.partnerRowsStale = value; }
     // Whether the per-slot copies of layers, kinds and boxes must all be read afresh at the next step: the sweep
     // changed its members or order, or a layer or a collider's kind may have changed (see NoteKindsChanged).
     // Otherwise only the boxes of the colliders whose shape was rebuilt are copied again.
-    private static bool slotsStale { get => S.slotsStale; set => S.slotsStale = value; }
-    private static int[] rebuiltSlots { get => S.rebuiltSlots; set => S.rebuiltSlots = value; }
-    private static int partnerRowsCount { get => S.partnerRowsCount; set => S.partnerRowsCount = value; }
-    private static int partnerStride { get => S.partnerStride; set => S.partnerStride = value; }
-    private static int stepId { get => S.stepId; set => S.stepId = value; }
-    private static int markStamp { get => S.markStamp; set => S.markStamp = value; }
-    private static bool anyDeadContact { get => S.anyDeadContact; set => S.anyDeadContact = value; }
 
     private static int[] NewMatrix()
     {
@@ -112,7 +89,7 @@ public static partial class Physics2D
     }
 
     /// <summary>A layer or whether a collider is a trigger may have changed: the next step reads them all again.</summary>
-    internal static void NoteKindsChanged() => slotsStale = true;
+    internal static void NoteKindsChanged() => S.slotsStale = true;
 
     // ---- layer matrix ------------------------------------------------------------------------------------
 
@@ -126,21 +103,21 @@ public static partial class Physics2D
         }
         if (ignore)
         {
-            layerCollisionMasks[layer1] &= ~(1 << layer2);
-            layerCollisionMasks[layer2] &= ~(1 << layer1);
+            S.layerCollisionMasks[layer1] &= ~(1 << layer2);
+            S.layerCollisionMasks[layer2] &= ~(1 << layer1);
         }
         else
         {
-            layerCollisionMasks[layer1] |= 1 << layer2;
-            layerCollisionMasks[layer2] |= 1 << layer1;
+            S.layerCollisionMasks[layer1] |= 1 << layer2;
+            S.layerCollisionMasks[layer2] |= 1 << layer1;
         }
-        partnerRowsStale = true;
+        S.partnerRowsStale = true;
     }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
-        layer1 is >= 0 and < 32 && layer2 is >= 0 and < 32 && (layerCollisionMasks[layer1] & (1 << layer2)) == 0;
+        layer1 is >= 0 and < 32 && layer2 is >= 0 and < 32 && (S.layerCollisionMasks[layer1] & (1 << layer2)) == 0;
 
-    public static int GetLayerCollisionMask(int layer) => layer is >= 0 and < 32 ? layerCollisionMasks[layer] : 0;
+    public static int GetLayerCollisionMask(int layer) => layer is >= 0 and < 32 ? S.layerCollisionMasks[layer] : 0;
 
     // ---- registry ----------------------------------------------------------------------------------------
 
@@ -171,7 +148,7 @@ public static partial class Physics2D
         // still (time scale 0), a collider switched on and off again is queued once.
         if (collider.inSweep || collider.joining) return;
         collider.joining = true;
-        joining.Add(collider);
+        S.joining.Add(collider);
     }
 
     /// <summary>Takes the collider out of play and reports exit for each contact it had.</summary>
@@ -184,16 +161,16 @@ public static partial class Physics2D
         colliders[i].registryIndex = i;
         colliders.RemoveAt(last);
         collider.registryIndex = -1;
-        if (collider.inSweep) sweepHasGaps = true;
+        if (collider.inSweep) S.sweepHasGaps = true;
 
         // Its own contacts only, oldest first. An exit callback may end more of them or take out another
         // collider (which comes back here), so each call reads a copy of its list kept on a shared stack.
         if (collider.firstContact == null) return;
-        var start = ending.Count;
-        for (var c = collider.firstContact; c != null; c = c.NextOf(collider)) ending.Add(c);
-        for (var k = start; k < ending.Count; k++)
-            if (!ending[k].dead) EndContact(ending[k]);
-        ending.RemoveRange(start, ending.Count - start);
+        var start = S.ending.Count;
+        for (var c = collider.firstContact; c != null; c = c.NextOf(collider)) S.ending.Add(c);
+        for (var k = start; k < S.ending.Count; k++)
+            if (!S.ending[k].dead) EndContact(S.ending[k]);
+        S.ending.RemoveRange(start, S.ending.Count - start);
     }
 
     // ---- the step ----------------------------------------------------------------------------------------
@@ -201,7 +178,7 @@ public static partial class Physics2D
     internal static void Simulate(float step)
     {
         for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(step, gravity);
-        stepId++;
+        S.stepId++;
         FindOverlaps();
         ReportContacts();
         CompactContacts();
@@ -210,34 +187,34 @@ public static partial class Physics2D
     private static void FindOverlaps()
     {
         var settled = UpdateSweepMembers();
-        var n = sweepCount;
-        if (sweepLayers.Length < sweep.Length)
+        var n = S.sweepCount;
+        if (S.sweepLayers.Length < S.sweep.Length)
         {
-            sweepLayers = new int[sweep.Length];
-            sweepTriggers = new bool[sweep.Length];
-            sweepBoxes = new Vector4[sweep.Length];
-            rebuiltSlots = new int[sweep.Length];
-            partnerRowsStale = true;
-            slotsStale = true;
+            S.sweepLayers = new int[S.sweep.Length];
+            S.sweepTriggers = new bool[S.sweep.Length];
+            S.sweepBoxes = new Vector4[S.sweep.Length];
+            S.rebuiltSlots = new int[S.sweep.Length];
+            S.partnerRowsStale = true;
+            S.slotsStale = true;
         }
         // Nothing below calls out of the engine, so the arrays stay as they are read here.
-        var order = sweep;
-        var slots = rebuiltSlots;
+        var order = S.sweep;
+        var slots = S.rebuiltSlots;
         var rebuilt = 0;
         for (var i = 0; i < n; i++)
             if (order[i].RefreshShape()) slots[rebuilt++] = i;
-        if (SortByLeftEdge(0, settled)) slotsStale = true;
+        if (SortByLeftEdge(0, settled)) S.slotsStale = true;
         if (settled < n)
         {
             MergeNewcomers(settled, n);
-            slotsStale = true;
+            S.slotsStale = true;
         }
-        var layers = sweepLayers;
-        var triggers = sweepTriggers;
-        var boxes = sweepBoxes;
-        if (slotsStale)
+        var layers = S.sweepLayers;
+        var triggers = S.sweepTriggers;
+        var boxes = S.sweepBoxes;
+        if (S.slotsStale)
         {
-            slotsStale = false;
+            S.slotsStale = false;
             for (var i = 0; i < n; i++)
             {
                 var c = order[i];
@@ -247,7 +224,7 @@ public static partial class Physics2D
                 {
                     layers[i] = layer;
                     triggers[i] = trigger;
-                    partnerRowsStale = true;
+                    S.partnerRowsStale = true;
                 }
                 boxes[i] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
             }
@@ -261,15 +238,15 @@ public static partial class Physics2D
                 boxes[slots[k]] = new Vector4(c.aabbMin.X, c.aabbMin.Y, c.aabbMax.X, c.aabbMax.Y);
             }
         }
-        if (partnerRowsStale || partnerRowsCount != n)
+        if (S.partnerRowsStale || S.partnerRowsCount != n)
         {
-            partnerStride = FillPartnerRows(n);
-            partnerRowsCount = n;
-            partnerRowsStale = false;
+            S.partnerStride = FillPartnerRows(n);
+            S.partnerRowsCount = n;
+            S.partnerRowsStale = false;
         }
-        var stride = partnerStride;
-        var next = nextPartner;
-        var rowOf = layerRow;
+        var stride = S.partnerStride;
+        var next = S.nextPartner;
+        var rowOf = S.layerRow;
 
         for (var i = 0; i < n; i++)
         {
@@ -307,25 +284,25 @@ public static partial class Physics2D
     /// </summary>
     private static int FillPartnerRows(int n)
     {
-        Array.Fill(layerRow, -1);
+        Array.Fill(S.layerRow, -1);
         var rows = 0;
         for (var i = 0; i < n; i++)
-            if (layerRow[sweepLayers[i]] < 0) layerRow[sweepLayers[i]] = rows++;
+            if (S.layerRow[S.sweepLayers[i]] < 0) S.layerRow[S.sweepLayers[i]] = rows++;
         var stride = n + 1;
-        if (nextPartner.Length < rows * 2 * stride) nextPartner = new int[Math.Max(rows * 2 * stride, nextPartner.Length * 2)];
+        if (S.nextPartner.Length < rows * 2 * stride) S.nextPartner = new int[Math.Max(rows * 2 * stride, S.nextPartner.Length * 2)];
         for (var layer = 0; layer < 32; layer++)
         {
-            if (layerRow[layer] < 0) continue;
-            var mask = layerCollisionMasks[layer];
-            var any = layerRow[layer] * 2 * stride;
+            if (S.layerRow[layer] < 0) continue;
+            var mask = S.layerCollisionMasks[layer];
+            var any = S.layerRow[layer] * 2 * stride;
             var triggers = any + stride;
-            nextPartner[any + n] = n;
-            nextPartner[triggers + n] = n;
+            S.nextPartner[any + n] = n;
+            S.nextPartner[triggers + n] = n;
             for (var i = n - 1; i >= 0; i--)
             {
-                var meets = (mask & (1 << sweepLayers[i])) != 0;
-                nextPartner[any + i] = meets ? i : nextPartner[any + i + 1];
-                nextPartner[triggers + i] = meets && sweepTriggers[i] ? i : nextPartner[triggers + i + 1];
+                var meets = (mask & (1 << S.sweepLayers[i])) != 0;
+                S.nextPartner[any + i] = meets ? i : S.nextPartner[any + i + 1];
+                S.nextPartner[triggers + i] = meets && S.sweepTriggers[i] ? i : S.nextPartner[triggers + i + 1];
             }
         }
         return stride;
@@ -337,36 +314,36 @@ public static partial class Physics2D
     /// </summary>
     private static int UpdateSweepMembers()
     {
-        if (sweepHasGaps)
+        if (S.sweepHasGaps)
         {
             var w = 0;
-            for (var r = 0; r < sweepCount; r++)
+            for (var r = 0; r < S.sweepCount; r++)
             {
-                var c = sweep[r];
+                var c = S.sweep[r];
                 if (c.registryIndex < 0)
                 {
                     c.inSweep = false;
                     continue;
                 }
-                sweep[w++] = c;
+                S.sweep[w++] = c;
             }
-            Array.Clear(sweep, w, sweepCount - w);
-            sweepCount = w;
-            sweepHasGaps = false;
-            slotsStale = true;
+            Array.Clear(S.sweep, w, S.sweepCount - w);
+            S.sweepCount = w;
+            S.sweepHasGaps = false;
+            S.slotsStale = true;
         }
-        var settled = sweepCount;
-        if (joining.Count == 0) return settled;
-        var need = sweepCount + joining.Count;
-        if (sweep.Length < need) Array.Resize(ref S.sweep, Math.Max(need, sweep.Length * 2));
-        foreach (var c in joining)
+        var settled = S.sweepCount;
+        if (S.joining.Count == 0) return settled;
+        var need = S.sweepCount + S.joining.Count;
+        if (S.sweep.Length < need) Array.Resize(ref S.sweep, Math.Max(need, S.sweep.Length * 2));
+        foreach (var c in S.joining)
         {
             c.joining = false;
             if (c.inSweep || c.registryIndex < 0) continue;
             c.inSweep = true;
-            sweep[sweepCount++] = c;
+            S.sweep[S.sweepCount++] = c;
         }
-        joining.Clear();
+        S.joining.Clear();
         return settled;
     }
 
@@ -377,16 +354,16 @@ public static partial class Physics2D
         var moved = false;
         for (var i = from + 1; i < to; i++)
         {
-            var item = sweep[i];
+            var item = S.sweep[i];
             var key = item.aabbMin.X;
             var j = i - 1;
-            if (sweep[j].aabbMin.X <= key) continue;
-            while (j >= from && sweep[j].aabbMin.X > key)
+            if (S.sweep[j].aabbMin.X <= key) continue;
+            while (j >= from && S.sweep[j].aabbMin.X > key)
             {
-                sweep[j + 1] = sweep[j];
+                S.sweep[j + 1] = S.sweep[j];
                 j--;
             }
-            sweep[j + 1] = item;
+            S.sweep[j + 1] = item;
             moved = true;
         }
         return moved;
@@ -400,50 +377,50 @@ public static partial class Physics2D
     private static void MergeNewcomers(int settled, int n)
     {
         SortByLeftEdge(settled, n);
-        if (merging.Length < sweep.Length) merging = new Collider2D[sweep.Length];
+        if (S.merging.Length < S.sweep.Length) S.merging = new Collider2D[S.sweep.Length];
         var a = 0;
         var b = settled;
         var w = 0;
-        while (a < settled && b < n) merging[w++] = sweep[b].aabbMin.X < sweep[a].aabbMin.X ? sweep[b++] : sweep[a++];
-        while (a < settled) merging[w++] = sweep[a++];
-        while (b < n) merging[w++] = sweep[b++];
-        Array.Copy(merging, sweep, n);
-        Array.Clear(merging, 0, n);
+        while (a < settled && b < n) S.merging[w++] = S.sweep[b].aabbMin.X < S.sweep[a].aabbMin.X ? S.sweep[b++] : S.sweep[a++];
+        while (a < settled) S.merging[w++] = S.sweep[a++];
+        while (b < n) S.merging[w++] = S.sweep[b++];
+        Array.Copy(S.merging, S.sweep, n);
+        Array.Clear(S.merging, 0, n);
     }
 
     // Before the pairs of a collider are looked at, each partner of its contacts is marked with the contact, so
     // finding the contact of a pair reads one field instead of searching a list.
     private static void MarkPartners(Collider2D a)
     {
-        markStamp++;
+        S.markStamp++;
         for (var c = a.firstContact; c != null; c = c.NextOf(a))
         {
             var partner = c.a == a ? c.b : c.a;
-            partner.markStamp = markStamp;
+            partner.markStamp = S.markStamp;
             partner.markedContact = c;
         }
     }
 
     private static void NoteOverlap(Collider2D a, Collider2D b)
     {
-        if (b.markStamp == markStamp && b.markedContact is { dead: false } known && (known.a == a || known.b == a))
+        if (b.markStamp == S.markStamp && b.markedContact is { dead: false } known && (known.a == a || known.b == a))
         {
-            known.seenStep = stepId;
+            known.seenStep = S.stepId;
             return;
         }
         var first = a;
         var second = b;
         // Keep the older collider first so that callbacks come in a stable order.
         if (first.GetInstanceID() > second.GetInstanceID()) (first, second) = (second, first);
-        var c = contactPool ?? new TriggerContact();
-        contactPool = c.nextA;
+        var c = S.contactPool ?? new TriggerContact();
+        S.contactPool = c.nextA;
         c.nextA = null;
         c.a = first;
         c.b = second;
-        c.seenStep = stepId;
+        c.seenStep = S.stepId;
         c.reported = false;
         c.dead = false;
-        contacts.Add(c);
+        S.contacts.Add(c);
         a.AppendContact(c);
         b.AppendContact(c);
     }
@@ -451,12 +428,12 @@ public static partial class Physics2D
     private static void ReportContacts()
     {
         // Contacts found this step sit at the end; callbacks may end contacts but never add any.
-        var n = contacts.Count;
+        var n = S.contacts.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = contacts[i];
+            var c = S.contacts[i];
             if (c.dead) continue;
-            if (c.seenStep != stepId)
+            if (c.seenStep != S.stepId)
             {
                 EndContact(c);
                 continue;
@@ -478,7 +455,7 @@ public static partial class Physics2D
     private static void EndContact(TriggerContact c)
     {
         c.dead = true;
-        anyDeadContact = true;
+        S.anyDeadContact = true;
         c.a.DropContact(c);
         c.b.DropContact(c);
         if (!c.reported) return;
@@ -489,20 +466,20 @@ public static partial class Physics2D
 
     private static void CompactContacts()
     {
-        if (!anyDeadContact) return;
-        anyDeadContact = false;
+        if (!S.anyDeadContact) return;
+        S.anyDeadContact = false;
         var w = 0;
-        for (var r = 0; r < contacts.Count; r++)
+        for (var r = 0; r < S.contacts.Count; r++)
         {
-            var c = contacts[r];
+            var c = S.contacts[r];
             if (c.dead)
             {
                 Pool(c);
                 continue;
             }
-            contacts[w++] = c;
+            S.contacts[w++] = c;
         }
-        contacts.RemoveRange(w, contacts.Count - w);
+        S.contacts.RemoveRange(w, S.contacts.Count - w);
     }
 
     private static void Pool(TriggerContact c)
@@ -510,15 +487,8 @@ public static partial class Physics2D
         c.a = null!;
         c.b = null!;
         c.prevA = c.prevB = c.nextB = null;
-        c.nextA = contactPool;
-        contactPool = c;
-    }
-
-    private static int CountPooled()
-    {
-        var n = 0;
-        for (var c = contactPool; c != null; c = c.nextA) n++;
-        return n;
+        c.nextA = S.contactPool;
+        S.contactPool = c;
     }
 
     private enum ContactEvent { Enter, Stay, Exit }
@@ -570,10 +540,10 @@ public static partial class Physics2D
     }
 
     /// <summary>Colliders queued to join the sweep at the next step.</summary>
-    internal static int joiningCount => joining.Count;
+    internal static int joiningCount => S.joining.Count;
 
     /// <summary>The sweep as the last step left it, in the order pairs were taken.</summary>
-    internal static ReadOnlySpan<Collider2D> sweepOrder => sweep.AsSpan(0, sweepCount);
+    internal static ReadOnlySpan<Collider2D> sweepOrder => S.sweep.AsSpan(0, S.sweepCount);
 
     /// <summary>Number of trigger contacts that are currently reported as touching.</summary>
     internal static int ContactCount
@@ -581,7 +551,7 @@ public static partial class Physics2D
         get
         {
             var n = 0;
-            foreach (var c in contacts) if (!c.dead && c.reported) n++;
+            foreach (var c in S.contacts) if (!c.dead && c.reported) n++;
             return n;
         }
     }

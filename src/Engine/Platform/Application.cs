@@ -21,7 +21,6 @@ public static class Application
 
     private static IPlatformServices services { get => servicesSlot.value; set => servicesSlot.value = value; }
     private static readonly WorldSlot<IPlatformServices> servicesSlot = new(() => new RecordingPlatformServices());
-    private static string? dataPath { get => S.dataPath; set => S.dataPath = value; }
 
     public static IPlatformServices platformServices
     {
@@ -51,11 +50,11 @@ public static class Application
     {
         get
         {
-            dataPath ??= DefaultDataPath();
-            OwnerOnlyFile.CreateFolder(dataPath);
-            return dataPath;
+            S.dataPath ??= DefaultDataPath();
+            OwnerOnlyFile.CreateFolder(S.dataPath);
+            return S.dataPath;
         }
-        set => dataPath = value;
+        set => S.dataPath = value;
     }
 
     public static string systemCopyBuffer

@@ -24,10 +24,6 @@ internal static class RenderRegistry
 
     internal static List<Camera> cameras => S.cameras;
     internal static List<VirtualCamera> virtualCameras => S.virtualCameras;
-    private static List<DrawEntry> ordered { get => S.ordered; set => S.ordered = value; }
-    private static List<DrawEntry> merged { get => S.merged; set => S.merged = value; }
-    private static List<DrawEntry> joining => S.joining;
-    private static int stamp { get => S.stamp; set => S.stamp = value; }
 
     /// <summary>One renderer with the sort key it had when the order was last mended.</summary>
     internal struct DrawEntry
@@ -60,11 +56,11 @@ internal static class RenderRegistry
     {
         if (r.registered) return;
         r.registered = true;
-        r.registrationStamp = ++stamp;
-        joining.Add(new DrawEntry(r));
+        r.registrationStamp = ++S.stamp;
+        S.joining.Add(new DrawEntry(r));
         // Nothing may draw for a long while (a headless run, a scene without a camera): the newcomers are merged
         // in before they outnumber the rest, so the lists never hold more than twice what is switched on.
-        if (joining.Count >= Math.Max(256, ordered.Count)) MergeJoining();
+        if (S.joining.Count >= Math.Max(256, S.ordered.Count)) MergeJoining();
     }
 
     internal static void Remove(Renderer r)
@@ -76,7 +72,7 @@ internal static class RenderRegistry
     /// <summary>The enabled renderers in drawing order, with the keys read now.</summary>
     internal static List<DrawEntry> InDrawingOrder()
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ordered);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.ordered);
         var w = 0;
         for (var i = 0; i < span.Length; i++)
         {
@@ -87,10 +83,10 @@ internal static class RenderRegistry
             span[i].order = r.sortingOrder;
             span[w++] = span[i];
         }
-        if (w < span.Length) ordered.RemoveRange(w, span.Length - w);
-        SortNearlySorted(ordered);
-        if (joining.Count > 0) MergeJoining(orderedCompacted: true);
-        return ordered;
+        if (w < span.Length) S.ordered.RemoveRange(w, span.Length - w);
+        SortNearlySorted(S.ordered);
+        if (S.joining.Count > 0) MergeJoining(orderedCompacted: true);
+        return S.ordered;
     }
 
     // Insertion sort: linear when nothing moved, and stable (the keys are unique anyway).
@@ -116,33 +112,33 @@ internal static class RenderRegistry
     private static void MergeJoining(bool orderedCompacted = false)
     {
         var w = 0;
-        var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(joining);
+        var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.joining);
         for (var i = 0; i < fresh.Length; i++)
         {
             if (fresh[i].Stale) continue;
             fresh[i] = new DrawEntry(fresh[i].renderer);
             fresh[w++] = fresh[i];
         }
-        joining.RemoveRange(w, joining.Count - w);
-        SortNearlySorted(joining);
-        merged.Clear();
-        merged.EnsureCapacity(ordered.Count + joining.Count);
+        S.joining.RemoveRange(w, S.joining.Count - w);
+        SortNearlySorted(S.joining);
+        S.merged.Clear();
+        S.merged.EnsureCapacity(S.ordered.Count + S.joining.Count);
         var a = 0;
         var b = 0;
-        while (a < ordered.Count && b < joining.Count)
+        while (a < S.ordered.Count && b < S.joining.Count)
         {
-            if (!orderedCompacted && ordered[a].Stale) a++;
-            else merged.Add(DrawEntry.Compare(ordered[a], joining[b]) <= 0 ? ordered[a++] : joining[b++]);
+            if (!orderedCompacted && S.ordered[a].Stale) a++;
+            else S.merged.Add(DrawEntry.Compare(S.ordered[a], S.joining[b]) <= 0 ? S.ordered[a++] : S.joining[b++]);
         }
-        for (; a < ordered.Count; a++)
-            if (orderedCompacted || !ordered[a].Stale) merged.Add(ordered[a]);
-        while (b < joining.Count) merged.Add(joining[b++]);
-        joining.Clear();
-        (ordered, merged) = (merged, ordered);
+        for (; a < S.ordered.Count; a++)
+            if (orderedCompacted || !S.ordered[a].Stale) S.merged.Add(S.ordered[a]);
+        while (b < S.joining.Count) S.merged.Add(S.joining[b++]);
+        S.joining.Clear();
+        (S.ordered, S.merged) = (S.merged, S.ordered);
     }
 
     /// <summary>Entries held for the drawing order, switched-off ones not yet dropped included.</summary>
-    internal static int heldEntries => ordered.Count + joining.Count;
+    internal static int heldEntries => S.ordered.Count + S.joining.Count;
 
     /// <summary>The renderers of a world that is over are registered nowhere, and its camera follows nothing.</summary>
     internal static void Retire(State old)

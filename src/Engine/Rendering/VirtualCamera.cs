@@ -17,7 +17,6 @@ public sealed class VirtualCamera : Behaviour
     private static State S => EngineState.current.virtualCameras;
 
     internal int enableStamp;
-    private static int stampCounter { get => S.stampCounter; set => S.stampCounter = value; }
 
     public int Priority { get; set; } = 10;
     public Transform? Follow { get; set; }
@@ -39,7 +38,7 @@ public sealed class VirtualCamera : Behaviour
 
     internal override void EngineEnable()
     {
-        enableStamp = ++stampCounter;
+        enableStamp = ++S.stampCounter;
         if (!RenderRegistry.virtualCameras.Contains(this)) RenderRegistry.virtualCameras.Add(this);
     }
 

@@ -14,14 +14,13 @@ public static class Clock
 
     private static State S => EngineState.current.clock;
 
-    private static IClock current { get => S.current; set => S.current = value; }
 
     public static IClock Current
     {
-        get => current;
-        set => current = value ?? SystemClock.Instance;
+        get => S.current;
+        set => S.current = value ?? SystemClock.Instance;
     }
 
-    public static DateTime UtcNow => current.UtcNow;
-    public static DateTime Now => current.Now;
+    public static DateTime UtcNow => S.current.UtcNow;
+    public static DateTime Now => S.current.Now;
 }

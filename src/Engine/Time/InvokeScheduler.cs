@@ -36,11 +36,8 @@ internal static class InvokeScheduler
         public Entry? nextOfOwner;
     }
 
-    private static List<Entry> entries => S.entries;
     [ProcessWide("which method a name finds is a fact of the type, the same in every world")]
     private static readonly ConcurrentDictionary<(Type, string), Action<MonoBehaviour>?> methods = new();
-    private static Stack<Entry> spare => S.spare;
-    private static bool ticking { get => S.ticking; set => S.ticking = value; }
     private const int SpareLimit = 1024;
 
     internal static void Schedule(MonoBehaviour owner, string methodName, float delay, float period)
@@ -52,7 +49,7 @@ internal static class InvokeScheduler
             return;
         }
         if (!owner.isActiveAndEnabled) return;
-        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        var e = S.spare.Count > 0 ? S.spare.Pop() : new Entry();
         e.owner = owner;
         e.name = methodName;
         e.method = method;
@@ -61,7 +58,7 @@ internal static class InvokeScheduler
         e.cancelled = false;
         e.nextOfOwner = owner.firstInvoke;
         owner.firstInvoke = e;
-        entries.Add(e);
+        S.entries.Add(e);
     }
 
     internal static void Cancel(MonoBehaviour owner, string? methodName)
@@ -109,13 +106,13 @@ internal static class InvokeScheduler
 
     internal static void Tick()
     {
-        var list = entries;
+        var list = S.entries;
         var n = list.Count;
         if (n == 0) return;
         S.anyCancelled = false;
         var now = Time.time;
         var anyDone = false;
-        ticking = true;
+        S.ticking = true;
         // Only the entries there when the tick began: one scheduled by an invoked method waits for the next frame.
         // Nothing leaves the list during the walk (see Cancel), so their places hold.
         try
@@ -137,7 +134,7 @@ internal static class InvokeScheduler
         }
         finally
         {
-            ticking = false;
+            S.ticking = false;
         }
         if (anyDone || S.anyCancelled) RemoveCancelled();
         S.anyCancelled = false;
@@ -147,17 +144,17 @@ internal static class InvokeScheduler
     private static void RemoveCancelled()
     {
         var kept = 0;
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = 0; i < S.entries.Count; i++)
         {
-            var e = entries[i];
+            var e = S.entries[i];
             if (!e.cancelled)
             {
-                entries[kept++] = e;
+                S.entries[kept++] = e;
                 continue;
             }
             Release(e);
         }
-        entries.RemoveRange(kept, entries.Count - kept);
+        S.entries.RemoveRange(kept, S.entries.Count - kept);
     }
 
     private static void Release(Entry e)
@@ -165,7 +162,7 @@ internal static class InvokeScheduler
         e.owner = null!;
         e.method = null!;
         e.name = string.Empty;
-        if (spare.Count < SpareLimit) spare.Push(e);
+        if (S.spare.Count < SpareLimit) S.spare.Push(e);
     }
 
     /// <summary>The call for a name, bound once to a plain delegate: a due timer is then called without reflection.</summary>

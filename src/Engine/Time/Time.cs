@@ -23,7 +23,6 @@ public static class Time
 
     private static State S => EngineState.current.time;
 
-    private static float scale { get => S.scale; set => S.scale = value; }
 
     public static float deltaTime { get => S.deltaTime; internal set => S.deltaTime = value; }
     public static float unscaledDeltaTime { get => S.unscaledDeltaTime; internal set => S.unscaledDeltaTime = value; }
@@ -42,7 +41,7 @@ public static class Time
 
     public static float timeScale
     {
-        get => scale;
-        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
+        get => S.scale;
+        set => S.scale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 }

@@ -11,19 +11,18 @@ internal static partial class TweenRunner
 
     private static State S => EngineState.current.tweens;
 
-    private static List<Tween> tweens => S.tweens;
 
-    internal static int Count => tweens.Count;
+    internal static int Count => S.tweens.Count;
 
-    internal static void Add(Tween t) => tweens.Add(t);
+    internal static void Add(Tween t) => S.tweens.Add(t);
 
     internal static void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        var n = tweens.Count;
+        var n = S.tweens.Count;
         var anyDone = false;
         for (var i = 0; i < n; i++)
         {
-            var t = tweens[i];
+            var t = S.tweens[i];
             if (t.parent != null || !t.IsActive())
             {
                 anyDone = true;
@@ -38,7 +37,7 @@ internal static partial class TweenRunner
             t.Advance(t.ignoreTimeScale ? unscaledDeltaTime : deltaTime);
             if (!t.IsActive()) anyDone = true;
         }
-        if (anyDone) tweens.RemoveAll(removeFinished);
+        if (anyDone) S.tweens.RemoveAll(removeFinished);
     }
 
     // Cached: a method group passed to RemoveAll would make a new delegate on every call.
@@ -52,9 +51,9 @@ internal static partial class TweenRunner
     internal static int Kill(object target, bool complete)
     {
         var killed = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < S.tweens.Count; i++)
         {
-            var t = tweens[i];
+            var t = S.tweens[i];
             if (!t.IsActive() || !ReferenceEquals(t.target, target)) continue;
             t.Kill(complete);
             killed++;
@@ -65,9 +64,9 @@ internal static partial class TweenRunner
     internal static int KillAll(bool complete)
     {
         var killed = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < S.tweens.Count; i++)
         {
-            var t = tweens[i];
+            var t = S.tweens[i];
             if (!t.IsActive() || t.parent != null) continue;
             t.Kill(complete);
             killed++;
@@ -77,7 +76,7 @@ internal static partial class TweenRunner
 
     internal static bool IsTweening(object target)
     {
-        foreach (var t in tweens)
+        foreach (var t in S.tweens)
             if (t.IsActive() && t.IsPlaying() && ReferenceEquals(t.target, target)) return true;
         return false;
     }
@@ -85,7 +84,7 @@ internal static partial class TweenRunner
     internal static int Playing()
     {
         var n = 0;
-        foreach (var t in tweens)
+        foreach (var t in S.tweens)
             if (t.IsPlaying() && t.parent == null) n++;
         return n;
     }

@@ -23,7 +23,6 @@ public sealed class Canvas : Behaviour
     private static readonly WorldSlot<Vector2> referenceResolutionSlot = new(() => new(1080f, 1920f));
 
     internal static List<Canvas> all => S.all;
-    private static int stampCounter { get => S.stampCounter; set => S.stampCounter = value; }
     internal int registrationStamp;
 
     // What its last layout pass read, to skip the next one when none of it changed.
@@ -90,7 +89,7 @@ public sealed class Canvas : Behaviour
         // the first check after it comes back walks the whole tree.
         layoutSignature.Forget();
         if (all.Contains(this)) return;
-        registrationStamp = ++stampCounter;
+        registrationStamp = ++S.stampCounter;
         all.Add(this);
     }
 

@@ -103,7 +103,7 @@ internal static class CanvasDrawing
         {
             list.sortingOrder = c.sortingOrder;
             Placement(c, out var origin, out var scale, out var alpha);
-            clipping = false;
+            S.clipping = false;
             DrawNode(list, c.transform, origin, scale, alpha, true);
         }
         list.PopSpace();
@@ -158,7 +158,7 @@ internal static class CanvasDrawing
         var rt = c.rectTransform;
         var p = rt.position;
         var s = rt.lossyScale;
-        clipping = false;
+        S.clipping = false;
         DrawNode(list, rt, new Vector2(p.X, p.Y), new Vector2(s.X, s.Y), 1f, true);
     }
 
@@ -199,7 +199,7 @@ internal static class CanvasDrawing
         var g = node.graphic;
         // A graphic wholly outside the mask around it would be clipped away to nothing: it is not drawn at all,
         // so the rows of a long scroll list that are out of view cost no draw commands.
-        if (g != null && g.isActiveAndEnabled && (!clipping || Visible(area)))
+        if (g != null && g.isActiveAndEnabled && (!S.clipping || Visible(area)))
         {
             list.tint = new Color(1f, 1f, 1f, alpha);
             var first = list.count;
@@ -208,14 +208,14 @@ internal static class CanvasDrawing
             drawnGraphics?.Add((g, area, first, list.count));
         }
         var clip = node.mask != null && node.mask.enabled;
-        var outerClipping = clipping;
-        var outerClip = clipRect;
+        var outerClipping = S.clipping;
+        var outerClip = S.clipRect;
         if (clip)
         {
             list.PushClip(area);
             var own = Normalized(area);
-            clipRect = clipping ? Rect.Intersect(clipRect, own) : own;
-            clipping = true;
+            S.clipRect = S.clipping ? Rect.Intersect(S.clipRect, own) : own;
+            S.clipping = true;
         }
         var children = t.ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -227,30 +227,28 @@ internal static class CanvasDrawing
             var at = origin + new Vector2(lp.X * scale.X, lp.Y * scale.Y);
             // A turned widget is drawn in its own unturned frame, turned about its pivot; its children turn with it.
             var turnedChild = child.localRotation != 0f;
-            var outerClippingForChild = clipping;
+            var outerClippingForChild = S.clipping;
             if (turnedChild)
             {
                 list.PushTurn(at, child.localRotation);
                 // The mask's rectangle does not turn with the child: cull nothing inside a turned widget.
-                clipping = false;
+                S.clipping = false;
             }
             DrawNode(list, child, at, scale * new Vector2(ls.X, ls.Y), alpha, false);
             if (turnedChild)
             {
                 list.PopTurn();
-                clipping = outerClippingForChild;
+                S.clipping = outerClippingForChild;
             }
         }
         if (clip)
         {
             list.PopClip();
-            clipping = outerClipping;
-            clipRect = outerClip;
+            S.clipping = outerClipping;
+            S.clipRect = outerClip;
         }
     }
 
-    private static bool clipping { get => S.clipping; set => S.clipping = value; }
-    private static Rect clipRect { get => S.clipRect; set => S.clipRect = value; }
 
     /// <summary>
     /// When set, each graphic drawn is listed with its rectangle (root canvas units) and the range of commands it added: the layout check reads what a
@@ -262,7 +260,7 @@ internal static class CanvasDrawing
     {
         var r = Normalized(area);
         // Touching edges count as visible: a zero-width line on the mask's border still shows.
-        return r.x <= clipRect.x + clipRect.width && r.x + r.width >= clipRect.x && r.y <= clipRect.y + clipRect.height && r.y + r.height >= clipRect.y;
+        return r.x <= S.clipRect.x + S.clipRect.width && r.x + r.width >= S.clipRect.x && r.y <= S.clipRect.y + S.clipRect.height && r.y + r.height >= S.clipRect.y;
     }
 
     // Mirrored scales give negative sizes; the area they cover is the same.

@@ -25,10 +25,6 @@ public static partial class PointerEventSystem
 
     private const float DragThreshold = 10f;
 
-    private static PointerEventData data => S.data;
-    private static List<GameObject> hovered => S.hovered;
-    private static List<GameObject> chain => S.chain;
-    private static bool wasDown { get => S.wasDown; set => S.wasDown = value; }
 
     /// <summary>The object last pressed (text fields keep focus while it is theirs).</summary>
     public static GameObject? selectedObject { get => S.selectedObject; set => S.selectedObject = value; }
@@ -38,40 +34,40 @@ public static partial class PointerEventSystem
 
     public static bool IsPointerOverUI() => hoveredObject != null;
 
-    public static PointerEventData pointer => data;
+    public static PointerEventData pointer => S.data;
 
     internal static void Process()
     {
-        if (Canvas.all.Count == 0 && hovered.Count == 0 && data.pointerPress == null && data.pointerDrag == null) return;
+        if (Canvas.all.Count == 0 && S.hovered.Count == 0 && S.data.pointerPress == null && S.data.pointerDrag == null) return;
         // The pointer hits what was drawn; only a change made between frames is laid out first. With no pointer
         // there is nothing to hit, and the frame's own layout pass takes such a change in at the frame's end.
         var hasPointer = Input.source != null;
         if (hasPointer) CanvasDrawing.LayoutChanged();
         var pos = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        data.Reset();
-        data.delta = pos - data.position;
-        data.position = pos;
-        data.button = PointerButton.Left;
+        S.data.Reset();
+        S.data.delta = pos - S.data.position;
+        S.data.position = pos;
+        S.data.button = PointerButton.Left;
         var hit = hasPointer ? UIRaycaster.Raycast(pos) : null;
         if (hit != null && (hit.destroyed || !hit.activeInHierarchy)) hit = null;
         hoveredObject = hit;
-        data.pointerCurrentRaycast = hit;
+        S.data.pointerCurrentRaycast = hit;
 
         UpdateHover(hit);
 
         var down = Input.GetMouseButton(0);
-        if (down && !wasDown) Press(hit, pos);
+        if (down && !S.wasDown) Press(hit, pos);
         else if (down) Drag();
-        if (!down && wasDown) Release(hit);
-        wasDown = down;
+        if (!down && S.wasDown) Release(hit);
+        S.wasDown = down;
 
         var wheel = Input.mouseScrollDelta;
         if (wheel != Vector2.Zero && hit != null)
         {
-            data.scrollDelta = wheel;
+            S.data.scrollDelta = wheel;
             var target = HandlerAbove<IScrollHandler>(hit);
             if (target != null) Send<IScrollHandler>(target, static (h, d) => h.OnScroll(d));
-            data.scrollDelta = Vector2.Zero;
+            S.data.scrollDelta = Vector2.Zero;
         }
     }
 
@@ -84,33 +80,33 @@ public static partial class PointerEventSystem
 
     private static void UpdateHover(GameObject? hit)
     {
-        chain.Clear();
-        for (var t = hit?.transform; t != null; t = t.parent) chain.Add(t.gameObject);
-        for (var i = hovered.Count - 1; i >= 0; i--)
+        S.chain.Clear();
+        for (var t = hit?.transform; t != null; t = t.parent) S.chain.Add(t.gameObject);
+        for (var i = S.hovered.Count - 1; i >= 0; i--)
         {
-            var go = hovered[i];
-            if (chain.Contains(go)) continue;
-            hovered.RemoveAt(i);
+            var go = S.hovered[i];
+            if (S.chain.Contains(go)) continue;
+            S.hovered.RemoveAt(i);
             if (!go.destroyed) Send<IPointerExitHandler>(go, static (h, d) => h.OnPointerExit(d));
         }
-        for (var i = chain.Count - 1; i >= 0; i--)
+        for (var i = S.chain.Count - 1; i >= 0; i--)
         {
-            var go = chain[i];
-            if (hovered.Contains(go)) continue;
-            hovered.Add(go);
+            var go = S.chain[i];
+            if (S.hovered.Contains(go)) continue;
+            S.hovered.Add(go);
             Send<IPointerEnterHandler>(go, static (h, d) => h.OnPointerEnter(d));
         }
-        data.pointerEnter = hit;
+        S.data.pointerEnter = hit;
     }
 
     private static void Press(GameObject? hit, Vector2 pos)
     {
-        data.pressPosition = pos;
-        data.pointerPressRaycast = hit;
-        data.eligibleForClick = true;
-        data.dragging = false;
-        data.useDragThreshold = true;
-        data.delta = Vector2.Zero;
+        S.data.pressPosition = pos;
+        S.data.pointerPressRaycast = hit;
+        S.data.eligibleForClick = true;
+        S.data.dragging = false;
+        S.data.useDragThreshold = true;
+        S.data.delta = Vector2.Zero;
         GameObject? pressed = null;
         if (hit != null)
         {
@@ -118,57 +114,57 @@ public static partial class PointerEventSystem
             if (pressed != null) Send<IPointerDownHandler>(pressed, static (h, d) => h.OnPointerDown(d));
             pressed ??= HandlerAbove<IPointerClickHandler>(hit);
         }
-        data.pointerPress = pressed;
-        data.rawPointerPress = hit;
-        data.clickTime = Time.unscaledTime;
+        S.data.pointerPress = pressed;
+        S.data.rawPointerPress = hit;
+        S.data.clickTime = Time.unscaledTime;
         selectedObject = pressed;
-        data.pointerDrag = hit != null ? HandlerAbove<IDragHandler>(hit) : null;
-        if (data.pointerDrag != null) Send<IInitializePotentialDragHandler>(data.pointerDrag, static (h, d) => h.OnInitializePotentialDrag(d));
+        S.data.pointerDrag = hit != null ? HandlerAbove<IDragHandler>(hit) : null;
+        if (S.data.pointerDrag != null) Send<IInitializePotentialDragHandler>(S.data.pointerDrag, static (h, d) => h.OnInitializePotentialDrag(d));
     }
 
     private static void Drag()
     {
-        var target = data.pointerDrag;
+        var target = S.data.pointerDrag;
         if (target == null || target.destroyed) return;
-        if (!data.dragging)
+        if (!S.data.dragging)
         {
-            var moved = Vector2.Distance(data.position, data.pressPosition);
-            if (data.useDragThreshold && moved < DragThreshold) return;
-            if (!data.useDragThreshold && moved <= 0f) return;
+            var moved = Vector2.Distance(S.data.position, S.data.pressPosition);
+            if (S.data.useDragThreshold && moved < DragThreshold) return;
+            if (!S.data.useDragThreshold && moved <= 0f) return;
             Send<IBeginDragHandler>(target, static (h, d) => h.OnBeginDrag(d));
-            data.dragging = true;
-            if (data.pointerPress != null && data.pointerPress != target)
+            S.data.dragging = true;
+            if (S.data.pointerPress != null && S.data.pointerPress != target)
             {
                 // Dragging a list from one of its buttons: the button lets go and does not click.
-                Send<IPointerUpHandler>(data.pointerPress, static (h, d) => h.OnPointerUp(d));
-                data.eligibleForClick = false;
-                data.pointerPress = null;
-                data.rawPointerPress = null;
+                Send<IPointerUpHandler>(S.data.pointerPress, static (h, d) => h.OnPointerUp(d));
+                S.data.eligibleForClick = false;
+                S.data.pointerPress = null;
+                S.data.rawPointerPress = null;
             }
         }
-        if (data.delta != Vector2.Zero) Send<IDragHandler>(target, static (h, d) => h.OnDrag(d));
+        if (S.data.delta != Vector2.Zero) Send<IDragHandler>(target, static (h, d) => h.OnDrag(d));
     }
 
     private static void Release(GameObject? hit)
     {
-        var pressed = data.pointerPress;
+        var pressed = S.data.pointerPress;
         if (pressed != null && !pressed.destroyed)
         {
             Send<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d));
             var clickTarget = hit != null ? HandlerAbove<IPointerClickHandler>(hit) : null;
-            if (data.eligibleForClick && clickTarget == pressed)
+            if (S.data.eligibleForClick && clickTarget == pressed)
             {
-                data.clickCount = 1;
+                S.data.clickCount = 1;
                 Send<IPointerClickHandler>(pressed, static (h, d) => h.OnPointerClick(d));
             }
         }
-        if (data.dragging && data.pointerDrag != null && !data.pointerDrag.destroyed)
-            Send<IEndDragHandler>(data.pointerDrag, static (h, d) => h.OnEndDrag(d));
-        data.pointerPress = null;
-        data.rawPointerPress = null;
-        data.pointerDrag = null;
-        data.dragging = false;
-        data.eligibleForClick = false;
+        if (S.data.dragging && S.data.pointerDrag != null && !S.data.pointerDrag.destroyed)
+            Send<IEndDragHandler>(S.data.pointerDrag, static (h, d) => h.OnEndDrag(d));
+        S.data.pointerPress = null;
+        S.data.rawPointerPress = null;
+        S.data.pointerDrag = null;
+        S.data.dragging = false;
+        S.data.eligibleForClick = false;
     }
 
     /// <summary>The hit object or the nearest object above it with a live component handling <typeparamref name="T"/>.</summary>
@@ -195,7 +191,7 @@ public static partial class PointerEventSystem
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not T handler || !Live(comps[i])) continue;
-            try { call(handler, data); }
+            try { call(handler, S.data); }
             catch (Exception e) { Debug.LogException(e); }
         }
     }

@@ -239,8 +239,10 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>
     /// The poll's part in grouped writes, before it hands replies over. The periodic push sends one table a frame:
-    /// while writes come in consecutive frames the group stays open, so a push is one commit, not one a table; the
-    /// first poll after a frame without a write commits it, as does a group open for <see cref="GroupMaxPolls"/> polls
+    /// the group stays open only while writes come in consecutive frames, so a push's first table, which follows a
+    /// frame without a write, is a commit of its own and the tables after it share the next (a two-table push is two
+    /// commits, a longer one mostly two as well); the first poll after a frame without a write commits the
+    /// group, as does a group open for <see cref="GroupMaxPolls"/> polls
     /// or <see cref="GroupMaxSeconds"/>. A crash meanwhile loses that group, whose replies nobody has seen.
     /// </summary>
     internal void CommitGroupedWritesWhenDone()

@@ -267,8 +267,11 @@ public partial class AIBase
             return;
         }
         PlayAttackAnim();
-        _attackTimer = AttackIntervalOf(status.finalAspd.FinalValue);
+        _attackTimer = NextAttackInterval;
     }
+
+    /// <summary>The wait after an attack before the next: the hero's and companions' follow their final attack speed.</summary>
+    protected virtual float NextAttackInterval => AttackIntervalOf(status.finalAspd.FinalValue);
 
     /// <summary>
     /// Seconds between auto-attacks for an attack speed. A speed of 0 or less would stop the attacks (an endless

@@ -52,7 +52,4 @@ public static class SkillNameLabels
             if (!EngineObject.IsAlive(l) || !l.gameObject.activeInHierarchy) shown.RemoveAt(i);
         }
     }
-
-    /// <summary>Forgets the labels of a world that is gone.</summary>
-    public static void ResetStatics() => shown.Clear();
 }

@@ -46,15 +46,6 @@ public partial class PlayerData
     public static DateTime PrevLastPlayedDateTime => Instance?.prevLastPlayedDateTime ?? DateTime.MinValue;
     public static string? LastPlayDateTimeInString => Instance?.lastPlayDateTimeInString;
 
-    private static void ResetClockStatics()
-    {
-        GameTimer = 0f;
-        IsGameTimerRunning = false;
-        OnGameTimerUpdateUI = null;
-        gameTimerUiTick = 0f;
-        lastServerTimeSyncDateTime = DateTime.MinValue;
-    }
-
     private bool isServerTimeKnown = true;
 
     /// <summary>False after a read that had to stand in for the server's time (the back end gave none).</summary>

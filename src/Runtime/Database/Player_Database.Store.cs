@@ -42,8 +42,6 @@ public partial class PlayerData
         return null;
     }
 
-    private static int ReadIntOr(string key, int absent) => PlayerPrefs.HasKey(key) ? PlayerPrefs.GetInt(key, absent) : absent;
-
     /// <summary>Absent or negative reads as the fallback; the common rule for counts.</summary>
     private static int ReadCount(string key, int fallback = 0)
     {

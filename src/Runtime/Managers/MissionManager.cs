@@ -105,8 +105,9 @@ public partial class MissionManager : MonoBehaviour
     }
 
     /// <summary>
-    /// A manager whose world went away without destroying it (an engine restarted under it) still sits on the
-    /// static events; it lets go of them at the first call instead of acting on a world that is gone.
+    /// A manager whose world went away without destroying it (an engine restarted under it) may still be called by
+    /// what that world left running; it gives up its instance slot at the first call instead of acting on a world
+    /// that is gone.
     /// </summary>
     private bool IsGone()
     {

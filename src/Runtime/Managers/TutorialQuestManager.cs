@@ -85,7 +85,10 @@ public partial class TutorialQuestManager : MonoBehaviour
         SetCurrentTutorialQuestInfo(soTutorialQuestMain.curTutorialQuestIndex);
     }
 
-    /// <summary>A manager left over from a world that went away lets go of the static events instead of acting.</summary>
+    /// <summary>
+    /// A manager left over from a world that went away (an engine restarted under it) may still be called by what that
+    /// world left running; it gives up its instance slot instead of acting.
+    /// </summary>
     private bool IsGone()
     {
         if (IsAlive(this)) return false;

@@ -87,13 +87,4 @@ public partial class UIManager
     }
 
     public void RequestNicknameChange(string nickname) => onChangeNicknameViewConfirmButtonClickedEventHandlers.value?.Invoke(nickname);
-
-    private static void ResetRequestEvents()
-    {
-        onDungeonBtnEnterClickedEventHandlers.value = null;
-        onDungeonSweepAttemptedEventHandlers.value = null;
-        onDeradedaraduBtnChallengeClickedEventHandlers.value = null;
-        onChangeNicknameViewConfirmButtonClickedEventHandlers.value = null;
-        OnChangeNickNameResultSuccess = null;
-    }
 }

@@ -108,13 +108,10 @@ public class UnitLevelingManager : MonoBehaviour
         var level = current.upgradeLevel;
         if (level >= maxLevel) return;
 
-        long cost;
-        if (_currentUpgradeMultiplier < 2) cost = current.nextUpgradeCost;
-        else
+        var cost = config.GetGoldUpgradeCost(stat, current, _currentUpgradeMultiplier);
+        if (_currentUpgradeMultiplier >= 2)
         {
             var count = level + _currentUpgradeMultiplier > maxLevel ? maxLevel - level : _currentUpgradeMultiplier;
-            cost = 0L;
-            for (var i = 0; i < count; i++) cost = SaturatingAdd(cost, config.GetStatusUpgradeCost(stat, level + i + 1));
             Debug.Log($"<color=cyan>[status] growth ({stat}) cost, multiplier start on level = {level},   with target level up = {NumberCounterManager.ConvertToStaticFormattedNumber(level + count)},   with upgrade count = {count},   WITH Final Cost = {cost}</color>");
         }
         if (cost < 0 || profile.CurrentGold < (ulong)cost) return;
@@ -168,6 +165,4 @@ public class UnitLevelingManager : MonoBehaviour
         data.levelUpLevel += increment.levelUpLevel;
         profile.UpdateStatData(stat, data, save);
     }
-
-    private static long SaturatingAdd(long a, long b) => b > 0 && a > long.MaxValue - b ? long.MaxValue : a + b;
 }

@@ -66,4 +66,26 @@ public sealed class EngineStateTests
             Assert.Equal(1, PlayerPrefs.GetInt("saved"));
         }
     }
+
+    // A test that forgot its loop must not quietly read a blank world's defaults: its first object says what is missing.
+    [Fact]
+    public void An_object_made_where_no_loop_began_a_world_fails_and_one_made_after_the_loop_starts_lives()
+    {
+        Exception? forgot = null;
+        var made = false;
+        using (ExecutionContext.SuppressFlow())
+        {
+            var thread = new Thread(() =>
+            {
+                forgot = Record.Exception(() => new GameObject("forgotten"));
+                using var host = new HeadlessHost();
+                made = EngineObject.IsAlive(new GameObject("kept"));
+            });
+            thread.Start();
+            thread.Join();
+        }
+        var failure = Assert.IsType<InvalidOperationException>(forgot);
+        Assert.Contains("\"forgotten\" was made where no engine loop runs", failure.Message);
+        Assert.True(made);
+    }
 }

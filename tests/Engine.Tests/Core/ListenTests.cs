@@ -12,6 +12,10 @@ public sealed class ListenTests : IDisposable
 
         public static void Score(int points) => onScoreHandlers.value?.Invoke(points);
         public static void Reset() => onResetHandlers.value?.Invoke();
+
+        // A hook: set, not subscribed to.
+        public static Action<string>? OnNamed { get => onNamedSlot.value; set => onNamedSlot.value = value; }
+        private static readonly WorldSlot<Action<string>?> onNamedSlot = new();
     }
 
     private sealed class Listener : MonoBehaviour
@@ -22,12 +26,14 @@ public sealed class ListenTests : IDisposable
         {
             Signals.OnScore += Scored;
             Signals.OnReset += WasReset;
+            Hook(() => Signals.OnNamed, hook => Signals.OnNamed = hook, Named);
         });
 
         public void Unsubscribe() => StopListening(nameof(Subscribe));
 
         private void Scored(int points) => heard.Add("score " + points);
         private void WasReset() => heard.Add("reset");
+        private void Named(string name) => heard.Add("named " + name);
     }
 
     private readonly HeadlessHost host = new();
@@ -42,13 +48,15 @@ public sealed class ListenTests : IDisposable
         listener.Subscribe();
         Signals.Score(3);
         Signals.Reset();
-        Assert.Equal(new[] { "score 3", "reset" }, listener.heard);
+        Signals.OnNamed?.Invoke("a");
+        Assert.Equal(new[] { "score 3", "reset", "named a" }, listener.heard);
 
         EngineObject.Destroy(listener.gameObject);
         host.Step();
         Signals.Score(4);
         Signals.Reset();
-        Assert.Equal(new[] { "score 3", "reset" }, listener.heard);
+        Assert.Null(Signals.OnNamed);
+        Assert.Equal(new[] { "score 3", "reset", "named a" }, listener.heard);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 /// the stage's count of enemies left matches the living. The seeds are dealt to a few classes (see
 /// BattleSoakShares), as the runner runs the classes side by side and a class's own cases one after another.
 /// </summary>
+[Trait("Category", "Slow")]
 public abstract class BattleSoakTests
 {
     public const int SeedCount = 50;

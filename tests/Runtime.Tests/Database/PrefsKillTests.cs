@@ -10,6 +10,7 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Database;
 /// runs beside them.
 /// </summary>
 [Collection("child process: preferences store killed")]
+[Trait("Category", "Slow")]
 public class PrefsKillTests
 {
     private const int Kills = 50;

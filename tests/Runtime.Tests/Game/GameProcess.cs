@@ -96,6 +96,13 @@ public sealed class GameProcess : IDisposable
         ? "HOME=/tmp exec setpriv --reuid=65534 --regid=65534 --clear-groups"
         : null;
 
+    /// <summary>
+    /// What to start the game through so that Ctrl+C, a hang-up and a terminate signal reach it with their default
+    /// handling, even when the tests themselves run where they are ignored (a background job, nohup); null where
+    /// env cannot reset them.
+    /// </summary>
+    public static string? WithDefaultSignals => OperatingSystem.IsLinux() ? "exec env --default-signal=INT,HUP,TERM" : null;
+
     /// <summary>Runs the game to its end; its exit code and what it wrote to standard error.</summary>
     public static (int code, string errors) Run(string arguments, bool withDisplay = false, string? folder = null, string? through = null)
     {
@@ -129,6 +136,44 @@ public sealed class GameProcess : IDisposable
             File.Copy(file, copy);
         }
         return content;
+    }
+
+    /// <summary>
+    /// A whole copy of the tests' game (no links) in <paramref name="folder"/> that any user may read and run, for a
+    /// test that runs the game as another user: that user cannot reach the tests' own copy when the checkout lies in
+    /// a folder only its owner enters (under /root, or a private temporary folder). Null, with the reason in
+    /// <paramref name="why"/>, when <paramref name="through"/>'s user cannot run the copy or dotnet even so.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public static string? CopyForAnotherUser(string folder, string through, out string why)
+    {
+        const UnixFileMode open = (UnixFileMode)0b111_101_101;
+        Directory.CreateDirectory(folder, open);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(BuiltFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(BuiltFolder, entry));
+            if (Directory.Exists(entry)) { Directory.CreateDirectory(copy, open); continue; }
+            File.Copy(entry, copy);
+            var mode = File.GetUnixFileMode(copy) | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+            if ((mode & UnixFileMode.UserExecute) != 0) mode |= UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+            File.SetUnixFileMode(copy, mode);
+        }
+        var game = Path.Combine(folder, "Dovozovo.dll");
+        var (code, errors) = Shell($"{through} sh -c 'test -r \"$1\" && dotnet --list-runtimes >/dev/null' probe \"{game}\"");
+        why = code == 0 ? "" : $"the other user cannot run {game} with dotnet (a folder above it is closed to them, or dotnet is): {errors}";
+        return code == 0 ? folder : null;
+    }
+
+    private static (int code, string errors) Shell(string command)
+    {
+        var start = new ProcessStartInfo("sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add(command);
+        using var shell = Process.Start(start)!;
+        var errors = shell.StandardError.ReadToEndAsync();
+        shell.StandardOutput.ReadToEnd();
+        shell.WaitForExit();
+        return (shell.ExitCode, errors.Result);
     }
 
     public void Dispose()

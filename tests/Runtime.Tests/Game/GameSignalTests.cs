@@ -14,7 +14,9 @@ public sealed class GameSignalTests : IDisposable
     public void A_running_game_ends_on_an_interrupt_a_hang_up_or_a_terminate_signal(int signal)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
-        using var game = new GameProcess($"--headless --frames 100000000 --data-dir \"{root}\"");
+        // A shell's background job starts with Ctrl+C ignored, and an ignored signal stays ignored in every child:
+        // the game is started with the three signals at their defaults, as a terminal's foreground game has them.
+        using var game = new GameProcess($"--headless --frames 100000000 --data-dir \"{root}\"", through: GameProcess.WithDefaultSignals);
         // Once the local database service listens, since that is what used to take the signal for itself.
         Assert.True(game.WaitForLine("the local service listens on"), game.Output + game.Errors);
         Assert.True(game.WaitForLine("first frame run"), game.Errors);

@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using Ziradodu.Dovozovo.Game;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
@@ -7,17 +8,22 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 public class GameStartRefusalTests : IDisposable
 {
     private readonly TempFolder temp = new("dovozovo-start", create: false);
+    private readonly ITestOutputHelper log;
     private string root => temp.path;
 
-    public GameStartRefusalTests() => Directory.CreateDirectory(root);
+    public GameStartRefusalTests(ITestOutputHelper log)
+    {
+        this.log = log;
+        Directory.CreateDirectory(root);
+    }
 
     public void Dispose()
     {
         temp.Dispose();
     }
 
-    private static (int code, string errors) RunGame(string arguments, bool withDisplay, string? through = null) =>
-        GameProcess.Run(arguments, withDisplay, through: through);
+    private static (int code, string errors) RunGame(string arguments, bool withDisplay) =>
+        GameProcess.Run(arguments, withDisplay);
 
     [Fact]
     public void ADataFolderThatIsAFileIsRefusedWithExitCodeTwo()
@@ -54,18 +60,27 @@ public class GameStartRefusalTests : IDisposable
     [InlineData(true)]
     public void ALockFileThisUserCannotOpenIsSetAsideOrTheFolderRefusedWithoutACrash(bool movable)
     {
-        if (OperatingSystem.IsWindows() || GameProcess.AsNobody is not { } asNobody) return; // only root can leave a file another user cannot open
+        if (OperatingSystem.IsWindows() || GameProcess.AsNobody is not { } asNobody)
+        {
+            log.WriteLine("not run: only root on Linux can leave a file another user cannot open and start the game as that user");
+            return;
+        }
+        File.SetUnixFileMode(root, (UnixFileMode)0b111_101_101);
+        if (GameProcess.CopyForAnotherUser(Path.Combine(root, "game"), asNobody, out var why) is not { } game)
+        {
+            log.WriteLine("not run: " + why);
+            return;
+        }
         var folder = Path.Combine(root, "data");
         Directory.CreateDirectory(folder);
         var lockFile = Path.Combine(folder, Ziradodu.Engine.DataFolderLock.FileName);
         File.WriteAllText(lockFile, "1\n");
         File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        File.SetUnixFileMode(root, (UnixFileMode)0b111_101_101);
         if (movable) Chown(folder);
         // Writable by all but sticky: nobody may add files, but not move root's lock file away.
         else File.SetUnixFileMode(folder, (UnixFileMode)0b1_111_111_111);
 
-        var (code, errors) = RunGame($"--headless --frames 5 --data-dir \"{folder}\"", withDisplay: false, through: asNobody);
+        var (code, errors) = GameProcess.Run($"--headless --frames 5 --data-dir \"{folder}\"", folder: game, through: asNobody);
         Assert.DoesNotContain("Unhandled exception", errors);
         if (movable)
         {

@@ -8,6 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// The play-through bot's own rules: on a game with a fault a player would trip over, it stops and says why,
 /// rather than playing through what a player could not see.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class PlayThroughBotRulesTests : IDisposable
 {
     private readonly GameSceneFixture f = new();

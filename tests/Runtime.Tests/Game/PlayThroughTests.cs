@@ -11,6 +11,7 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// (PLAYTHROUGH_FPS: 3, or a player's 60). With PLAYTHROUGH_TRACE=1 every tap and quest is printed as it happens.
 /// </summary>
 [Trait("Category", "PlayThrough")]
+[Trait("Category", "Slow")]
 public sealed class PlayThroughTests : IDisposable
 {
     private static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("PLAYTHROUGH_SEED"), out var s) ? s : 1;

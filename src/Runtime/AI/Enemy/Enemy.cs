@@ -240,23 +240,7 @@ public class Enemy : AIBase
     /// </summary>
     public float CurrentAttackInterval => MathF.Max(EnemyAttackIntervalOf(status.aspd.FinalValue) / AttackSpeedShare, MinAttackInterval);
 
-    protected override void TickAttackTimer()
-    {
-        if (type is AIType.Static or AIType.Roaming || !_isAttackTimerRunning) return;
-        if (_attackTimer > 0f)
-        {
-            _attackTimer -= Time.deltaTime;
-            return;
-        }
-        if (IsAttackTargetLost())
-        {
-            StopAttacking();
-            Think();
-            return;
-        }
-        PlayAttackAnim();
-        _attackTimer = CurrentAttackInterval;
-    }
+    protected override float NextAttackInterval => CurrentAttackInterval;
 
     private bool IsMiniBossClip => enemyGrade == EnemyGrade.MiniBoss;
 

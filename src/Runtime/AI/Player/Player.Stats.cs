@@ -230,6 +230,17 @@ public partial class Player
     public async Task OnUpdateStatus(StatusType statType)
     {
         while (statusCalculator is null) await EngineTask.NextFrame();
+        RecomputeFinalsOf(statType);
+        UpdateCombatPower(-1, true);
+        onStatUpdatedHandlers.value?.Invoke(statType);
+    }
+
+    /// <summary>
+    /// The final values that depend on one stat, for a change from growth, items or buffs. A timed skill effect
+    /// reaches a few of them the same way (see <see cref="OnSkillUpdateStatus"/>).
+    /// </summary>
+    private void RecomputeFinalsOf(StatusType statType)
+    {
         switch (statType)
         {
             case StatusType.Attack:
@@ -265,8 +276,6 @@ public partial class Player
                 UpdateFinalAccuracy();
                 break;
         }
-        UpdateCombatPower(-1, true);
-        onStatUpdatedHandlers.value?.Invoke(statType);
     }
 
     public async Task UpgradeStatus(StatusType statType, StatData increment, bool isUpdateToDB)

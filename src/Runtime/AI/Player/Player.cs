@@ -128,6 +128,18 @@ public partial class Player : AIBase
 
     protected override void MeleeAttack()
     {
+        var critical = ArmWeaponForAttack();
+        weapon?.MeleeAttack();
+        if (critical) OnCritHit?.Invoke();
+        TriggerSFX(0, 0, SFXType.Character);
+    }
+
+    /// <summary>
+    /// Readies the weapon for one auto-attack, the hero's swing or a companion's shot alike: its side, the damage
+    /// with the combo finisher, the accuracy and the critical roll, which it returns.
+    /// </summary>
+    protected bool ArmWeaponForAttack()
+    {
         var critical = RollCritical();
         var damage = WithComboFinisher(GetAttackDamage(critical), combo);
         if (weapon is not null)
@@ -136,10 +148,8 @@ public partial class Player : AIBase
             weapon.Damage = damage;
             weapon.Accuracy = status.finalAccuracy.FinalValue;
             weapon.IsCritical = critical;
-            weapon.MeleeAttack();
         }
-        if (critical) OnCritHit?.Invoke();
-        TriggerSFX(0, 0, SFXType.Character);
+        return critical;
     }
 
     protected override void PlayMeleeCastAnim() => animator?.Play(SkillStateHashes[Random.Range(0, 2)]);
@@ -228,17 +238,15 @@ public partial class Player : AIBase
 
     public override void OnSkillUpdateStatus(StatusType statType)
     {
+        // A timed skill effect: attack and attack speed recompute as any change of theirs does; movement speed
+        // and its increase also hand the new speed to the mover at once.
         switch (statType)
         {
             case StatusType.Attack:
             case StatusType.IncreaseAttack:
-                UpdateFinalDamage();
-                UpdateFinalCritDamage();
-                break;
             case StatusType.AttackSpeed:
             case StatusType.IncreaseAttackSpeed:
-                UpdateFinalAttackSpeed(-1f);
-                UpdateAttackSpeedAnim();
+                RecomputeFinalsOf(statType);
                 break;
             case StatusType.MovementSpeed:
             case StatusType.IncreaseMovementSpeed:

@@ -170,16 +170,7 @@ public class PlayerCompanion : Player
     /// </summary>
     protected override void RangedAttack()
     {
-        var critical = RollCritical();
-        var damage = WithComboFinisher(GetAttackDamage(critical), combo);
-        if (weapon is not null)
-        {
-            weapon.gameObject.layer = gameObject.layer;
-            weapon.Damage = damage;
-            weapon.Accuracy = status.finalAccuracy.FinalValue;
-            weapon.IsCritical = critical;
-        }
-        if (critical) OnCritHit?.Invoke();
+        if (ArmWeaponForAttack()) OnCritHit?.Invoke();
         var aim = isAttackNearbyTargets ? CurrentTarget : OwnerTarget;
         var unit = aim is not null && IsAlive(aim) ? aim.GetComponent<IUnitInfo>() : null;
         if (unit is not null) weapon?.RangeAttack(transform, unit);

@@ -112,7 +112,4 @@ public partial class SkillOld
         damager.Damage = damage;
         damager.Accuracy = Accuracy;
     }
-
-    // The player's side and the enemies are told apart by layer, as the damagers do.
-    protected bool IsOpponent(IUnitInfo unit) => Holder == null || unit.GetGameObject().layer != Holder.gameObject.layer;
 }

@@ -82,7 +82,7 @@ internal sealed partial class ProfileServerMirror
                 owner.LogServerDB(ServerDBAction.Insert, name, false);
                 return false;
             }
-            var inserted = await Insert(name, owner.GetBackndParamByTable(table), BackndAPIType.Async);
+            var inserted = await Insert(name, GetBackndParamByTable(table), BackndAPIType.Async);
             if (inserted) restoredFromServer.Add(table);
             GetResult(table)?.Reset();
             owner.LogServerDB(ServerDBAction.Insert, name, inserted);
@@ -100,7 +100,7 @@ internal sealed partial class ProfileServerMirror
         var name = PlayerData.GetTableNameInString(table);
         try
         {
-            var param = owner.GetBackndParamByTable(table);
+            var param = GetBackndParamByTable(table);
             owner.serverUpdateWhere = new BackndWhere();
             var updated = await Update(name, owner.serverUpdateWhere, param, BackndAPIType.Async);
             owner.LogServerDB(ServerDBAction.Update, name, updated);

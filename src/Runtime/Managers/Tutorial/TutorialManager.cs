@@ -105,7 +105,10 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         return step != null;
     }
 
-    /// <summary>A guide left over from a world that went away lets go of the static events instead of acting.</summary>
+    /// <summary>
+    /// A guide left over from a world that went away (an engine restarted under it) may still be called by what that
+    /// world left running; it leaves that world's events and its instance slot instead of acting.
+    /// </summary>
     private bool IsGone()
     {
         if (IsAlive(this)) return false;

@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Core;
+using Ziradodu.Dovozovo.Runtime.Database;
 
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
@@ -69,5 +70,24 @@ public sealed class SOStatusCalculationConfig
         // The other record's own redirection is not followed: one hop only.
         var c = GetUpgradeCostFromSettings(GetStatusLevelingData(other).upgradeCostSettings, level);
         return StatRounding.RoundToEven(d.upgradeCostSettings.median * c);
+    }
+
+    /// <summary>
+    /// The gold one press of a gold upgrade asks for, as the page shows it and the growth manager charges it: below a
+    /// multiplier of 2 the next price the profile keeps, else the prices of the next levels up to the multiplier or
+    /// the maximum level, summed (held at the largest value rather than wrapping). Negative means it cannot be bought.
+    /// </summary>
+    public long GetGoldUpgradeCost(StatusType type, StatData data, int multiplier)
+    {
+        if (multiplier < 2) return data.nextUpgradeCost;
+        var maxLevel = GetStatusLevelingData(type).upgradeLevelSettings.maxLevel;
+        var count = data.upgradeLevel + multiplier > maxLevel ? maxLevel - data.upgradeLevel : multiplier;
+        var cost = 0L;
+        for (var j = 1; j <= count; j++)
+        {
+            var price = GetStatusUpgradeCost(type, data.upgradeLevel + j);
+            cost = price > 0 && cost > long.MaxValue - price ? long.MaxValue : cost + price;
+        }
+        return cost;
     }
 }

@@ -50,6 +50,8 @@ public partial class UpgradesView : View
 
     public void UpdateAllStatusSlots()
     {
+        // The gold a press pays redraws the rows before its level is counted; the press redraws them once after.
+        if (answeringPress) return;
         foreach (var slot in upgradeStatusSlots)
         {
             if (slot == null) continue;
@@ -71,20 +73,8 @@ public partial class UpgradesView : View
         var profile = Profile;
         var config = GetStatusCalculationConfig();
         if (profile == null || config == null) return 0UL;
-        var data = profile.GetStatData(type);
-        var m = CurrentUpgradeMultiplier;
-        if (m < 2) return data.nextUpgradeCost < 0 ? ulong.MaxValue : (ulong)data.nextUpgradeCost;
-        var maxLevel = config.GetStatusLevelingData(type).upgradeLevelSettings.maxLevel;
-        var count = data.upgradeLevel + m > maxLevel ? maxLevel - data.upgradeLevel : m;
-        var prices = profile.soStatusConfig ?? config;
-        var cost = 0UL;
-        for (var j = 1; j <= count; j++)
-        {
-            var price = prices.GetStatusUpgradeCost(type, data.upgradeLevel + j);
-            if (price < 0) return ulong.MaxValue;
-            cost = ulong.MaxValue - cost < (ulong)price ? ulong.MaxValue : cost + (ulong)price;
-        }
-        return cost;
+        var cost = (profile.soStatusConfig ?? config).GetGoldUpgradeCost(type, profile.GetStatData(type), CurrentUpgradeMultiplier);
+        return cost < 0 ? ulong.MaxValue : (ulong)cost;
     }
 
     public void UpdateStatusSlotValuesByStatusType(StatusType type)
@@ -130,11 +120,14 @@ public partial class UpgradesView : View
 
     private StatData Request => new() { upgradeLevel = CurrentUpgradeMultiplier };
 
+    private bool answeringPress;
+
     private void Upgrade(Action<StatusType, StatData>? signal, StatusType type)
     {
-        signal?.Invoke(type, Request);
-        // Every row, not only the upgraded one: a row whose unlock asks for the level just bought opens with it
-        // (the gold paid redraws the rows before the level is counted).
+        answeringPress = true;
+        try { signal?.Invoke(type, Request); }
+        finally { answeringPress = false; }
+        // Every row, not only the upgraded one: a row whose unlock asks for the level just bought opens with it.
         if (CurrentUpgradeMultiplier > 0) UpdateAllStatusSlots();
         TriggerButtonSFX(2, 0);
     }

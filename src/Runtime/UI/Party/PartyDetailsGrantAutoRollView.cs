@@ -156,8 +156,6 @@ public class PartyDetailsGrantAutoRollView : View
             if (toggle != null) toggle.OnToggleUpdated = null;
     }
 
-    public static void ResetStaticEvents() => onAutoRollConfiguredHandlers.value = null;
-
     public static PartyDetailsGrantAutoRollView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsGrantAutoRollView>("PartyDetailsGrantAutoRollView", parent);

@@ -270,13 +270,6 @@ public class PartyDetailsGrantView : View
         if (attach) PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured;
     }
 
-    public static void ResetStaticEvents()
-    {
-        onPlayerCompanionRollGrantHandlers.value = null;
-        onTglRollLockedSlotUpdatedHandlers.value = null;
-        onPlayerCompanionAutoRollGrantStartedHandlers.value = null;
-        onPlayerCompanionAutoRollGrantStoppedHandlers.value = null;
-    }
     public const int GrantRows = 4;
 
     /// <summary>The grant screen with its two dialogs (auto-roll set-up, rates) nested under it.</summary>

@@ -86,8 +86,6 @@ public class DeradedaraduEndScreenView : View
             TryReturn();
     }
 
-    public static void ResetStaticEvents() => onReturnAttemptedEventHandlers.value = null;
-
     public static DeradedaraduEndScreenView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<DeradedaraduEndScreenView>("DeradedaraduEndScreenView", parent);

@@ -137,12 +137,6 @@ public class DeradedaraduView : View
         }
     }
 
-    public static void ResetStaticEvents()
-    {
-        onBtnChallengeClickedEventHandlers.value = null;
-        onUnlockInfoTriggeredEventHandlers.value = null;
-    }
-
     /// <summary>
     /// The page, filling <paramref name="parent"/> (the growth screen's page area): a scrolling list with one slot per
     /// trial. The slots' red dots light <paramref name="tabNotice"/>, the dot of the page's tab.
