@@ -91,7 +91,7 @@ public sealed class RaylibHost
         {
             // A quit asked for while the window was still opening (Ctrl+C, say) went to the services in place before
             // these: the application's own flag carries it.
-            while (!RL.WindowShouldClose() && !services.quitRequested && !Application.isQuitting && (maxFrames == null || frames < maxFrames.Value))
+            while (!input.close.requested && !RL.WindowShouldClose() && !services.quitRequested && !Application.isQuitting && (maxFrames == null || frames < maxFrames.Value))
             {
                 Screen.width = Math.Max(1, RL.GetScreenWidth());
                 Screen.height = Math.Max(1, RL.GetScreenHeight());

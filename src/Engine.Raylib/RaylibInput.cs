@@ -20,6 +20,12 @@ internal sealed class RaylibInput : IInputSource
     private readonly Queue<char> chars = new(64);
     private Vector2 position;
     private Vector2 wheel;
+    // Keys pressed since the frame last read them: a key pressed and let go between two frames still reads as down
+    // for one frame, so a quick tap is not lost.
+    private readonly bool[] pressedSinceRead = new bool[512];
+
+    /// <summary>The window's close request, kept from whichever poll brought it.</summary>
+    internal WindowCloseLatch close { get; } = new(() => RL.WindowShouldClose());
 
     // Far more than a player makes between two frames; a stalled frame must not grow them without end.
     private const int MaxKept = 256;
@@ -34,6 +40,10 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>Keeps what the last event poll brought: call it after every poll, the one that ends each drawn frame too.</summary>
     public void Capture()
     {
+        close.AfterPoll();
+        int key;
+        while ((key = RL.GetKeyPressed()) != 0)
+            if (key > 0 && key < pressedSinceRead.Length) pressedSinceRead[key] = true;
         var p = RL.GetMousePosition();
         position = new Vector2(p.X, RL.GetScreenHeight() - p.Y);
         for (var b = 0; b < down.Length; b++)
@@ -54,7 +64,11 @@ internal sealed class RaylibInput : IInputSource
     public bool IsKeyDown(KeyCode key)
     {
         var k = RaylibKeys.For(key);
-        return k != KeyboardKey.Null && RL.IsKeyDown(k);
+        if (k == KeyboardKey.Null) return false;
+        var i = (int)k;
+        var tapped = i < pressedSinceRead.Length && pressedSinceRead[i];
+        if (tapped) pressedSinceRead[i] = false;
+        return tapped || RL.IsKeyDown(k);
     }
 
     public bool IsMouseButtonDown(int button) => button >= 0 && button < down.Length && down[button];
