@@ -18,12 +18,8 @@ public static class GameplayScene
     public const int FadeSortingOrder = 10;
     public const float FadeSeconds = 0.5f;
     public static readonly Vector2 FrameRateLabelPosition = new(110f, 400f);
-    /// <summary>The frame rate is a development aid: a player's build sets the target rate but shows no counter.</summary>
-#if DEVELOPMENT
-    public static readonly bool ShowsFrameRate = true;
-#else
-    public static readonly bool ShowsFrameRate = false;
-#endif
+    /// <summary>The frame rate is a development aid: a player's game sets the target rate but shows no counter.</summary>
+    public static bool ShowsFrameRate => DevelopmentTools.enabled;
 
     public static void Build(Scene scene)
     {
