@@ -173,6 +173,13 @@ public sealed class SettingsViewTests : IDisposable
         view.RefreshCommunityRewards();
         Assert.False(view.notifFollowInstagram!.IsLit);
         Assert.False(view.txtFollowInstagramReward!.gameObject.activeSelf);
+        // ...and a tap on it opens no reward screen of nothing.
+        var shown = 0;
+        Action<List<RewardItem>> count = _ => shown++;
+        PlayerData.OnRewardsObtained += count;
+        try { view.OpenCommunityLink(1); }
+        finally { PlayerData.OnRewardsObtained -= count; }
+        Assert.Equal(0, shown);
     }
 
     [Fact]
@@ -196,6 +203,11 @@ public sealed class SettingsViewTests : IDisposable
         editor.UpdateErrorMessage(NicknameCheckResult.SameNameAlreadyExist);
         Assert.Equal(editor.sameNameAlreadyExistNicknameErrorMsg, editor.txtErrorMsg!.text);
         editor.UpdateErrorMessage(NicknameCheckResult.Nothing);
+        Assert.False(editor.txtErrorMsg.gameObject.activeSelf);
+
+        // The error of a refused name goes as soon as the player types again.
+        editor.UpdateErrorMessage(NicknameCheckResult.SameNameAlreadyExist);
+        editor.inputField!.text = "Mimi";
         Assert.False(editor.txtErrorMsg.gameObject.activeSelf);
     }
 

@@ -165,13 +165,14 @@ public partial class SettingsView
         _ => (sOSettings?.googlePlayRateUsLink ?? "", sOSettings?.rateUsReward ?? default, p => p.isRateUs, p => { p.isRateUs = 1; p.UpdateIsRateUsToDB(1); }, txtRateUsReward, notifRateUS),
     };
 
-    /// <summary>Opens the row's link; the first tap also grants the row's reward once.</summary>
+    /// <summary>Opens the row's link; the first tap also grants the row's reward once, where it has one.</summary>
     public void OpenCommunityLink(int row)
     {
         var c = Community(row);
         Application.OpenURL(c.link);
         var p = Profile;
-        if (p == null || PlayerData.ConvertInToBool(c.flag(p))) return;
+        // Without a gift configured for the row there is nothing to hand over, and no reward screen to open.
+        if (p == null || !c.reward.GivesSomething || PlayerData.ConvertInToBool(c.flag(p))) return;
         p.GivePlayerRewardItem(c.reward, true);
         c.store(p);
         RefreshCommunityReward(row);

@@ -61,6 +61,22 @@ public sealed class SummonScreensTests
     }
 
     [Fact]
+    public void Tapping_the_chosen_kind_again_keeps_it_chosen_and_lit()
+    {
+        using var x = new SummonFixture();
+        var view = Page(x);
+        var weapon = view.tglSummonTypes[0]!;
+        Assert.True(weapon.IsOn);
+        weapon.OnPointerEnter();
+        weapon.OnPointerDown();
+        weapon.OnPointerUp();
+        Assert.True(weapon.IsOn);
+        Assert.True(weapon.activeIndicator!.activeSelf);
+        Assert.False(weapon.inactiveIndicator!.activeSelf);
+        Assert.Equal(SummonType.Weapon, view.curSummonType);
+    }
+
+    [Fact]
     public void Merging_keeps_first_appearance_order_and_adds_counts()
     {
         var sword = new SOItemData();
