@@ -31,6 +31,10 @@ public sealed class SummonScreensTests
         Assert.Equal(new[] { "1", "10", "800" }, view.txtSummonCosts.Select(t => t!.text));
         Assert.True(view.btnSummonMany!.IsInteractable);
         Assert.False(view.btnSummonOverwhelm!.IsInteractable);
+        // Prices read with the thousands separated, as every amount does.
+        x.settings.data.offeredWeaponSummonCosts[2] = 1500;
+        view.UpdateSummonCurrencies(SummonType.Weapon);
+        Assert.Equal("1,500", view.txtSummonCosts[2]!.text);
     }
 
     [Fact]
