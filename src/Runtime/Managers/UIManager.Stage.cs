@@ -68,6 +68,7 @@ public partial class UIManager
     {
         if (isStageResultShown || !IsAlive(this)) return;
         isStageResultShown = true;
+        stageInfoHUDView?.ShowStageCleared();
         RouteDungeonStageEnd(mode, stage, true);
     }
 

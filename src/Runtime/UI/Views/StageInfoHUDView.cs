@@ -35,6 +35,8 @@ public class StageInfoHUDView : View
     private bool isRepeatingAfterLoss;
     private bool isNormalMode = true;
     private int lossChapter = 1, lossStage = 1;
+    private int shownChapter = 1, shownStage = 1;
+    private bool isStageCleared;
 
     /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
     public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get => onStageProgressionModeToggleUpdatedEventSlot.value; set => onStageProgressionModeToggleUpdatedEventSlot.value = value; }
@@ -116,6 +118,7 @@ public class StageInfoHUDView : View
     {
         if (txtCurrentStageLevel != null)
             txtCurrentStageLevel.text = mode == GameMode.Deradedaradu ? NumberText(stage) : NumberText(chapter) + DashText + NumberText(stage);
+        (shownChapter, shownStage) = (chapter, stage);
         var normal = mode == GameMode.Normal;
         var waveRow = txtCurrentStageWave?.transform.parent;
         if (waveRow != null) waveRow.gameObject.SetActive(normal);
@@ -153,6 +156,16 @@ public class StageInfoHUDView : View
         SetRepeatReasonShown(isOn);
     }
 
+    /// <summary>
+    /// A stage was won: its "STAGE CLEAR" has the field to itself, so the note of an earlier loss keeps out of it
+    /// until the next stage starts.
+    /// </summary>
+    public void ShowStageCleared()
+    {
+        isStageCleared = true;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
+    }
+
     /// <summary>After a loss the game goes back to a farming stage: the note names it.</summary>
     public void ShowStageAfterLoss(int chapter, int stage)
     {
@@ -173,7 +186,9 @@ public class StageInfoHUDView : View
         isRepeatingAfterLoss = repeatingAfterLoss;
         if (txtRepeatReason == null) return;
         txtRepeatReason.text = LossNote(lossChapter, lossStage);
-        (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(repeatingAfterLoss && isNormalMode);
+        // Only beside the stage it names: while the lost stage is still on the panel, the note waits.
+        var besideItsStage = shownChapter == Math.Max(lossChapter, 1) && shownStage == Math.Max(lossStage, 1);
+        (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(repeatingAfterLoss && isNormalMode && besideItsStage && !isStageCleared);
     }
 
     /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
@@ -188,7 +203,10 @@ public class StageInfoHUDView : View
     // A locked restart button says nothing: the restart is already on its way.
     private void HandleStageStarted(GameMode mode, int chapter, int stage)
     {
-        if (IsAlive(this)) btnRestartStage?.SetIsLocked(false);
+        if (!IsAlive(this)) return;
+        btnRestartStage?.SetIsLocked(false);
+        isStageCleared = false;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
     }
 
     private void ProgressionModeToggled(bool isOn)
