@@ -60,6 +60,8 @@ public partial class UIManager
         if (!IsAlive(this)) return;
         isStageResultShown = false;
         ShowStageStartAndClearPanel(true);
+        if (mode == GameMode.Normal && (stageManager ??= StageManager.Instance) is { LastDetour: { reason: not StageDetourReason.None } detour } stages)
+            stageInfoHUDView?.ShowStageDetour(detour, stages.CurrentStageData.chapter, stages.CurrentStageData.stageLevel);
         if (pnlBossWarning != null) pnlBossWarning.SetActive(mode == GameMode.Normal && stage > 0 && stage % BossStageEvery == 0);
     }
 

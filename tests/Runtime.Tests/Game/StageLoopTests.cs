@@ -151,6 +151,34 @@ public sealed class StageLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_played_elsewhere_than_the_player_looks_is_named_with_the_reason()
+    {
+        // A player who got to stage 1-8 last time.
+        PlayerPrefs.SetInt(PlayerData.HighestClearedChapterKeyInString, 1);
+        PlayerPrefs.SetInt(PlayerData.HighestClearedStageLevelKeyInString, 8);
+        PlayerPrefs.SetInt(PlayerData.LastWinFarmingChapterKeyInString, 1);
+        PlayerPrefs.SetInt(PlayerData.LastWinFarmingStageLevelKeyInString, 7);
+        var game = Play(strongHero: true);
+        var hud = UIManager.GetView<Ziradodu.Dovozovo.Runtime.UI.StageInfoHUDView>()!;
+        Assert.Equal((1, 1), (starts[0].chapter, starts[0].level));
+        Assert.True(hud.IsRepeatReasonShown);
+        Assert.Equal("Warm-up on stage 1-1, then on to your stage 1-8", hud.txtRepeatReason!.text);
+        f.host.RunSeconds(Ziradodu.Dovozovo.Runtime.UI.StageInfoHUDView.DetourNoteSeconds + 0.5f);
+        Assert.False(hud.IsRepeatReasonShown);
+
+        // Repeat on, and Enter on a chosen stage: the farming stage plays, and the panel says so.
+        Stage.SetActiveRepeatStageFromToggle(true, true);
+        Assert.True(f.host.RunUntil(() => game.IsStartGameDone && !game.IsGameRestarting, 60 * 20));
+        var before = starts.Count;
+        game.TryRestartGame(GameMode.Normal, 1, 12, 0.5f);
+        Assert.True(f.host.RunUntil(() => starts.Count > before, 60 * 20), "the chosen stage did not start");
+        var played = Stage.currentStageData;
+        Assert.NotEqual((1, 12), (played.chapter, played.stageLevel));
+        Assert.True(hud.IsRepeatReasonShown);
+        Assert.Equal($"Repeat is on, so stage {played.chapter}-{played.stageLevel} plays, not 1-12", hud.txtRepeatReason.text);
+    }
+
+    [Fact]
     public void ATimeOutLossFollowedByTheHerosDeathLosesOnceAndPlaysTheStageAgain()
     {
         var game = Play(strongHero: false);

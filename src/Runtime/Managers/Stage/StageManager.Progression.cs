@@ -21,6 +21,9 @@ public partial class StageManager
         IsInitializeStageDone = true;
     }
 
+    /// <summary>The last Normal stage set up, when it is not the one the player would look for; the stage panel says so.</summary>
+    public StageDetour LastDetour { get; private set; } = StageDetour.None;
+
     private void InitializeNormalStageData(int chapter, int stage)
     {
         var global = soChapterGlobalSettings;
@@ -29,10 +32,16 @@ public partial class StageManager
         StageData s;
         SOChapterData? block;
         int targetChapter;
+        LastDetour = StageDetour.None;
         if (chapter >= 1 && stage >= 1)
         {
             var r = (chapter: Math.Min(chapter, MaxChapter), stage);
-            if (isRepeatStage) r = FarmingStage(farmChapter, farmStage);
+            if (isRepeatStage)
+            {
+                var chosen = r;
+                r = FarmingStage(farmChapter, farmStage);
+                if (r != chosen) LastDetour = new StageDetour(StageDetourReason.RepeatIsOn, chosen.chapter, chosen.stage);
+            }
             targetChapter = r.chapter;
             block = global?.GetChapterDataByChapter(r.chapter);
             s = block?.GetStageDataByChapterAndStageLevel(r.chapter, r.stage) ?? default;
@@ -43,6 +52,8 @@ public partial class StageManager
             block = global?.data.chapterDatas.FirstOrDefault();
             s = GetDefaultStageData();
             targetChapter = 1;
+            var saved = (chapter: Math.Max(profile?.highestClearedChapter ?? 1, 1), stage: Math.Max(profile?.highestClearedStageLevel ?? 1, 1));
+            if (saved != (1, 1)) LastDetour = new StageDetour(StageDetourReason.FirstStageOfLaunch, Math.Min(saved.chapter, MaxChapter), saved.stage);
         }
         else
         {
