@@ -74,6 +74,8 @@ public sealed class RaylibHost
 
         var services = new RaylibPlatformServices();
         Application.platformServices = services;
+        // Each press and release, even two within one poll; without it raylib's button states serve.
+        if (!GlfwMouseButtons.TryInstall()) Debug.Log("[input] the window's button events are read as states: a click inside one event poll may be missed");
         var input = new RaylibInput();
         Input.source = input;
         using var renderer = new RaylibRenderer(fontRaster, discPixels) { input = input };

@@ -11,7 +11,8 @@ namespace Ziradodu.Engine.Raylib;
 /// release that both arrive between two polls leave no trace in any of its calls. So the host polls far more
 /// often than once a frame (about every millisecond while it waits for the next frame, after the update, and before
 /// the buffer swap), and after every poll <see cref="Capture"/> keeps each button change, in order, with the place
-/// it happened. A click that starts and ends within one stretch of work between two polls is still lost.
+/// it happened. Where the window library's button events can be read one by one (<see cref="GlfwMouseButtons"/>),
+/// a click that starts and ends within one stretch of work between two polls is kept too.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
@@ -46,19 +47,29 @@ internal sealed class RaylibInput : IInputSource
             if (key > 0 && key < pressedSinceRead.Length) pressedSinceRead[key] = true;
         var p = RL.GetMousePosition();
         position = new Vector2(p.X, RL.GetScreenHeight() - p.Y);
-        for (var b = 0; b < down.Length; b++)
+        if (GlfwMouseButtons.installed)
         {
-            var now = RL.IsMouseButtonDown(Button(b));
-            if (now == down[b]) continue;
-            down[b] = now;
-            if (changes.Count == MaxKept) changes.Dequeue();
-            changes.Enqueue(new PointerButtonChange(b, now, position));
+            // Each press and release the poll brought, in order: a click inside one poll is two changes, not none.
+            while (GlfwMouseButtons.TryTake(out var b, out var now))
+                if (b >= 0 && b < down.Length) Keep(b, now);
+        }
+        else
+        {
+            for (var b = 0; b < down.Length; b++) Keep(b, RL.IsMouseButtonDown(Button(b)));
         }
         wheel += RL.GetMouseWheelMoveV();
         // Characters outside the basic plane are dropped rather than split into halves.
         int c;
         while ((c = RL.GetCharPressed()) != 0)
             if (c <= 0xFFFF && chars.Count < MaxKept) chars.Enqueue((char)c);
+    }
+
+    private void Keep(int button, bool now)
+    {
+        if (now == down[button]) return;
+        down[button] = now;
+        if (changes.Count == MaxKept) changes.Dequeue();
+        changes.Enqueue(new PointerButtonChange(button, now, position));
     }
 
     public bool IsKeyDown(KeyCode key)
