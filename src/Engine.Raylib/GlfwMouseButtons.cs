@@ -29,6 +29,7 @@ internal static unsafe partial class GlfwMouseButtons
     private static int first, count;
 
     /// <summary>Whether the callback is in place: the button events then come from <see cref="TryTake"/>.</summary>
+    [ProcessWide("the callback, once in place, serves the process's one window")]
     public static bool installed { get; private set; }
 
     /// <summary>Puts the callback in place for the window just opened; false (and raylib's states serve) where it cannot be.</summary>
