@@ -61,7 +61,16 @@ public partial class UIManager
         isStageResultShown = false;
         ShowStageStartAndClearPanel(true);
         if (mode == GameMode.Normal && (stageManager ??= StageManager.Instance) is { LastDetour: { reason: not StageDetourReason.None } detour } stages)
-            stageInfoHUDView?.ShowStageDetour(detour, stages.CurrentStageData.chapter, stages.CurrentStageData.stageLevel);
+        {
+            var played = (stages.CurrentStageData.chapter, stages.CurrentStageData.stageLevel);
+            // The first stage of a launch names the stage that follows it, as the saved repeat choice has it.
+            if (detour.reason == StageDetourReason.FirstStageOfLaunch)
+            {
+                var next = stages.ResumeStage();
+                detour = next == played ? StageDetour.None : detour with { chapter = next.chapter, stage = next.stage };
+            }
+            stageInfoHUDView?.ShowStageDetour(detour, played.chapter, played.stageLevel);
+        }
         if (pnlBossWarning != null) pnlBossWarning.SetActive(mode == GameMode.Normal && stage > 0 && stage % BossStageEvery == 0);
     }
 
