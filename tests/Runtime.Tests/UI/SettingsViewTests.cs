@@ -174,12 +174,17 @@ public sealed class SettingsViewTests : IDisposable
         Assert.False(view.notifFollowInstagram!.IsLit);
         Assert.False(view.txtFollowInstagramReward!.gameObject.activeSelf);
         // ...and a tap on it opens no reward screen of nothing.
+        view.promptView = PromptView.Create(view.transform.parent!);
+        f.host.Step();
         var shown = 0;
         Action<List<RewardItem>> count = _ => shown++;
         PlayerData.OnRewardsObtained += count;
         try { view.OpenCommunityLink(1); }
         finally { PlayerData.OnRewardsObtained -= count; }
         Assert.Equal(0, shown);
+        // The row has no page either: the press still answers, saying so.
+        Assert.True(view.promptView!.IsOpened);
+        Assert.Equal(SettingsView.NoCommunityPageText, view.promptView.txtDescription!.text);
     }
 
     [Fact]
