@@ -74,6 +74,8 @@ public sealed class RaylibHost
 
         var services = new RaylibPlatformServices();
         Application.platformServices = services;
+        // Each press and release, even two within one poll; without it raylib's button states serve.
+        if (!GlfwMouseButtons.TryInstall()) Debug.Log("[input] the window's button events are read as states: a click inside one event poll may be missed");
         var input = new RaylibInput();
         Input.source = input;
         using var renderer = new RaylibRenderer(fontRaster, discPixels) { input = input };
@@ -91,7 +93,7 @@ public sealed class RaylibHost
         {
             // A quit asked for while the window was still opening (Ctrl+C, say) went to the services in place before
             // these: the application's own flag carries it.
-            while (!RL.WindowShouldClose() && !services.quitRequested && !Application.isQuitting && (maxFrames == null || frames < maxFrames.Value))
+            while (!input.close.requested && !RL.WindowShouldClose() && !services.quitRequested && !Application.isQuitting && (maxFrames == null || frames < maxFrames.Value))
             {
                 Screen.width = Math.Max(1, RL.GetScreenWidth());
                 Screen.height = Math.Max(1, RL.GetScreenHeight());

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game;
@@ -13,12 +14,16 @@ public sealed class GameOptions
     public bool headless;
     /// <summary>Logs the heap and resident size after the window's first frame and its last.</summary>
     public bool reportMemory;
-    /// <summary>Opens the development start screen instead of the title (development builds only).</summary>
+    /// <summary>Shows the development aids (also asked for by the environment variable <see cref="DevelopmentTools.EnvironmentVariable"/>).</summary>
+    public bool dev;
+    /// <summary>Opens the development start screen instead of the title (development builds, with the aids asked for).</summary>
     public bool devStart;
 
-    public static GameOptions Parse(IReadOnlyList<string> args, out string? error)
+    public static GameOptions Parse(IReadOnlyList<string> args, out string? error) => Parse(args, Environment.GetEnvironmentVariable, out error);
+
+    public static GameOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? error)
     {
-        var o = new GameOptions();
+        var o = new GameOptions { dev = DevelopmentTools.AskedForBy(environment) };
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -52,6 +57,9 @@ public sealed class GameOptions
                 case "--report-memory":
                     o.reportMemory = true;
                     break;
+                case DevelopmentTools.Option:
+                    o.dev = true;
+                    break;
 #if DEVELOPMENT
                 case "--dev-start":
                     o.devStart = true;
@@ -63,6 +71,7 @@ public sealed class GameOptions
             }
             if (error != null) break;
         }
+        if (error == null && o.devStart && !o.dev) error = $"--dev-start is a development aid: add {DevelopmentTools.Option} (or set {DevelopmentTools.EnvironmentVariable}=1)";
         return o;
     }
 
@@ -96,8 +105,8 @@ public sealed class GameOptions
     }
 
 #if DEVELOPMENT
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev-start";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev, --dev-start";
 #else
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev";
 #endif
 }

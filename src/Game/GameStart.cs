@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Game.Scenes;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game;
@@ -89,6 +90,7 @@ internal sealed class GameStart : IDisposable
             throw;
         }
         loop = new EngineLoop(engineOptions);
+        DevelopmentTools.enabled = options.dev;
         quitSignals = QuitSignals.Install();
         // Reading the content takes longer than opening the window: it starts now, and the title shows its picture
         // and bar as soon as the window is open and builds the rest once the content is read.

@@ -17,13 +17,14 @@ public static class GameplayScene
     /// <summary>The stage-change fade covers the battlefield only: the HUD and every open screen stay over it and keep taking clicks.</summary>
     public const int FadeSortingOrder = 10;
     public const float FadeSeconds = 0.5f;
+    /// <summary>
+    /// The cover darkens over the whole wait before the field is set up again (1.5 s), so a stage change reads as
+    /// one slow fade with a blink of dark, not as a black field under a lit HUD for most of two seconds.
+    /// </summary>
+    public const float FadeOutSeconds = 1.4f;
     public static readonly Vector2 FrameRateLabelPosition = new(110f, 400f);
-    /// <summary>The frame rate is a development aid: a player's build sets the target rate but shows no counter.</summary>
-#if DEVELOPMENT
-    public static readonly bool ShowsFrameRate = true;
-#else
-    public static readonly bool ShowsFrameRate = false;
-#endif
+    /// <summary>The frame rate is a development aid: a player's game sets the target rate but shows no counter.</summary>
+    public static bool ShowsFrameRate => DevelopmentTools.enabled;
 
     public static void Build(Scene scene)
     {
@@ -114,7 +115,7 @@ public static class GameplayScene
         var manager = canvas.gameObject.AddComponent<FadeInOutManager>();
         manager.pnlScreenFade = group;
         manager.fadeInDuration = FadeSeconds;
-        manager.fadeOutDuration = FadeSeconds;
+        manager.fadeOutDuration = FadeOutSeconds;
         return manager;
     }
 

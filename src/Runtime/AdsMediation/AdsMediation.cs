@@ -29,12 +29,8 @@ public class AdsMediation : MonoBehaviour
     public int adsIndex;
     public AdsRewardedType adsRewardedType;
 
-    /// <summary>The test suite of the ad service is switched on only in development builds.</summary>
-#if DEBUG
-    public static bool IsDevelopmentBuild => true;
-#else
-    public static bool IsDevelopmentBuild => false;
-#endif
+    /// <summary>The test suite of the ad service is switched on only when the development aids are asked for.</summary>
+    public static bool IsDevelopmentBuild => Ziradodu.Dovozovo.Runtime.Utils.DevelopmentTools.enabled;
 
     public bool IsShowPending { get; private set; }
 

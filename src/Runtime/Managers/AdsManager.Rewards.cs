@@ -8,7 +8,7 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// <summary>The one entry of a reward request, and what each kind of request gives.</summary>
 public partial class AdsManager
 {
-    private static bool IsAdBuffUnlocked(PlayerData p) =>
+    public static bool IsAdBuffUnlocked(PlayerData p) =>
         UnlockInfoView.AdBuffUnlockQuestID < (p.soTutorialQuestMain?.curTutorialQuestIndex ?? 0);
 
     /// <summary>No advert is shown in this game: a request is granted at once.</summary>

@@ -60,6 +60,17 @@ public partial class UIManager
         if (!IsAlive(this)) return;
         isStageResultShown = false;
         ShowStageStartAndClearPanel(true);
+        if (mode == GameMode.Normal && (stageManager ??= StageManager.Instance) is { LastDetour: { reason: not StageDetourReason.None } detour } stages)
+        {
+            var played = (stages.CurrentStageData.chapter, stages.CurrentStageData.stageLevel);
+            // The first stage of a launch names the stage that follows it, as the saved repeat choice has it.
+            if (detour.reason == StageDetourReason.FirstStageOfLaunch)
+            {
+                var next = stages.ResumeStage();
+                detour = next == played ? StageDetour.None : detour with { chapter = next.chapter, stage = next.stage };
+            }
+            stageInfoHUDView?.ShowStageDetour(detour, played.chapter, played.stageLevel);
+        }
         if (pnlBossWarning != null) pnlBossWarning.SetActive(mode == GameMode.Normal && stage > 0 && stage % BossStageEvery == 0);
     }
 
@@ -68,6 +79,7 @@ public partial class UIManager
     {
         if (isStageResultShown || !IsAlive(this)) return;
         isStageResultShown = true;
+        stageInfoHUDView?.ShowStageCleared();
         RouteDungeonStageEnd(mode, stage, true);
     }
 

@@ -56,6 +56,8 @@ public class GameFlowTests : IDisposable
         InGameplay(NumberCounterManager.Instance, nameof(NumberCounterManager));
         InGameplay(FadeInOutManager.Instance, nameof(FadeInOutManager));
         InGameplay(f.Find<FPSCounter>(), nameof(FPSCounter));
+        // The player's game: the counter sets the target rate but shows nothing unless the development aids are asked for.
+        Assert.Null(f.Find<FPSCounter>().fpsCounterText);
         InGameplay(Camera.main, "main camera");
         Assert.Empty(f.Errors());
     }
@@ -63,6 +65,7 @@ public class GameFlowTests : IDisposable
     [Fact]
     public void TheRunningGameSavesToTheServerAndItsManagersWork()
     {
+        DevelopmentTools.enabled = true;
         RunToReady();
         f.log.Clear();
         var profile = PlayerData.Instance!;

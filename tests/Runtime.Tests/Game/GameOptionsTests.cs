@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Game;
+using Ziradodu.Dovozovo.Runtime.Utils;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
@@ -17,9 +18,10 @@ public class GameOptionsTests
     }
 
     [Fact]
-    public void The_development_start_screen_is_asked_for_only_in_a_development_build()
+    public void The_development_start_screen_is_asked_for_only_in_a_development_build_with_the_aids_on()
     {
-        var o = GameOptions.Parse(new[] { "--dev-start" }, out var error);
+        static string? NoVariable(string _) => null;
+        var o = GameOptions.Parse(new[] { "--dev", "--dev-start" }, NoVariable, out var error);
 #if DEVELOPMENT
         Assert.Null(error);
         Assert.True(o.devStart);
@@ -27,7 +29,26 @@ public class GameOptionsTests
         Assert.NotNull(error);
         Assert.False(o.devStart);
 #endif
-        Assert.False(GameOptions.Parse(System.Array.Empty<string>(), out _).devStart);
+        // Without the aids asked for, the option is refused with what to add.
+        GameOptions.Parse(new[] { "--dev-start" }, NoVariable, out error);
+        Assert.Contains(DevelopmentTools.Option, error);
+        Assert.False(GameOptions.Parse(System.Array.Empty<string>(), NoVariable, out _).devStart);
+    }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData("1", false, true)]
+    [InlineData("yes", false, true)]
+    [InlineData("0", false, false)]
+    [InlineData("false", false, false)]
+    [InlineData("", false, false)]
+    public void The_development_aids_are_off_unless_the_option_or_the_variable_asks(string? variable, bool option, bool expected)
+    {
+        string? Environment(string name) => name == DevelopmentTools.EnvironmentVariable ? variable : null;
+        var o = GameOptions.Parse(option ? new[] { DevelopmentTools.Option } : System.Array.Empty<string>(), Environment, out var error);
+        Assert.Null(error);
+        Assert.Equal(expected, o.dev);
     }
 
     [Theory]

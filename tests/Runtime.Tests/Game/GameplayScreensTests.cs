@@ -218,6 +218,7 @@ public class GameplayScreensTests : IDisposable
     [Fact]
     public void The_frame_rate_counter_lies_clear_of_everything_the_battle_screen_shows()
     {
+        Ziradodu.Dovozovo.Runtime.Utils.DevelopmentTools.enabled = true;
         f.SignInAsGuestAndPlay();
         f.host.Step(30);
         var counter = f.Find<Ziradodu.Dovozovo.Runtime.Utils.FPSCounter>().fpsCounterText!;

@@ -62,7 +62,10 @@ public sealed class MenuLinksInGameTests : IDisposable
         f.server.Settings.coupons.Add(new OperatorCoupon { code = "WELCOME", items = { new OperatorItem { itemType = "Gold", itemCount = 250 } } });
         f.SignInAsGuestAndPlay();
         var coupon = f.Find<CouponView>();
-        f.Click(f.Find<TopRightHUDView>().btnCoupon!);
+        var column = f.Find<TopRightHUDView>();
+        f.Click(column.btnHMenu!);
+        Assert.True(column.pnlExtendedHMenu!.activeSelf);
+        f.Click(column.btnCoupon!);
         Assert.True(coupon.IsOpened);
         var gold = PlayerData.Instance!.CurrentGold;
         var rewards = new List<RewardItem>();
@@ -74,5 +77,9 @@ public sealed class MenuLinksInGameTests : IDisposable
         Assert.Equal(gold + 250, PlayerData.Instance!.CurrentGold);
         Assert.Single(rewards);
         Assert.Equal("", coupon.inpFieldCoupon.text);
+        // The menu the code screen was opened from is folded once the screen is closed.
+        coupon.Hide(false, ViewAnimationType.Nothing);
+        f.host.Step(2);
+        Assert.False(column.pnlExtendedHMenu.activeSelf);
     }
 }

@@ -104,6 +104,81 @@ public sealed class StageLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_change_is_one_short_fade_and_the_panel_never_contradicts_itself()
+    {
+        Play(strongHero: true);
+        var hud = UIManager.GetView<Ziradodu.Dovozovo.Runtime.UI.StageInfoHUDView>()!;
+        var ui = UIManager.Instance!;
+        var fade = f.Find<Ziradodu.Dovozovo.Runtime.Utils.FadeInOutManager>().pnlScreenFade!;
+        var problems = new List<string>();
+        int covered = 0, longestCover = 0, clears = 0;
+        var wasCovering = false;
+        var lostOnce = false;
+        bool Watch()
+        {
+            var covering = fade.gameObject.activeInHierarchy;
+            covered = covering && fade.alpha >= 0.99f ? covered + 1 : 0;
+            longestCover = Math.Max(longestCover, covered);
+            var panel = hud.txtCurrentStageLevel!.text;
+            // As the cover clears, the panel already names the stage being set up.
+            if (wasCovering && !covering)
+            {
+                clears++;
+                var now = Stage.currentStageData;
+                if (panel != $"{now.chapter}-{now.stageLevel}") problems.Add($"the field cleared on {now.chapter}-{now.stageLevel} with the panel on {panel}");
+            }
+            wasCovering = covering;
+            if (hud.IsRepeatReasonShown)
+            {
+                if (!hud.txtRepeatReason!.text.EndsWith(" " + panel, StringComparison.Ordinal)) problems.Add($"\"{hud.txtRepeatReason.text}\" beside {panel}");
+                if (ui.pnlStageStartAndClear!.activeInHierarchy && ui.txtStartAndClearGame!.text == UIManager.StageClearText) problems.Add("the loss note beside STAGE CLEAR");
+            }
+            // Two stages won, then the third lost by its clock: the game repeats an earlier stage, which the strong
+            // hero wins again, with repeat still on.
+            if (!lostOnce && wins.Count >= 2 && starts.Count >= 3 && Stage.IsStageStarted)
+            {
+                lostOnce = true;
+                Stage.currentStageTimer = 0.01f;
+            }
+            return lostOnce && losses.Count > 0 && wins.Count >= 4 && starts.Count >= 6;
+        }
+        Assert.True(f.host.RunUntil(Watch, 60 * 60 * 4), $"{wins.Count} wins, {losses.Count} losses, {starts.Count} starts");
+        Assert.True(Stage.IsRepeatStage);
+        Assert.True(clears >= 4, $"only {clears} stage changes were seen");
+        Assert.Empty(problems);
+        // The field is fully dark for a blink between the slow fade-out and the fade-in, not for seconds.
+        Assert.InRange(longestCover * f.host.frameStep, 0.1f, 0.8f);
+    }
+
+    [Fact]
+    public void A_stage_played_elsewhere_than_the_player_looks_is_named_with_the_reason()
+    {
+        // A player who got to stage 1-8 last time.
+        PlayerPrefs.SetInt(PlayerData.HighestClearedChapterKeyInString, 1);
+        PlayerPrefs.SetInt(PlayerData.HighestClearedStageLevelKeyInString, 8);
+        PlayerPrefs.SetInt(PlayerData.LastWinFarmingChapterKeyInString, 1);
+        PlayerPrefs.SetInt(PlayerData.LastWinFarmingStageLevelKeyInString, 7);
+        var game = Play(strongHero: true);
+        var hud = UIManager.GetView<Ziradodu.Dovozovo.Runtime.UI.StageInfoHUDView>()!;
+        Assert.Equal((1, 1), (starts[0].chapter, starts[0].level));
+        Assert.True(hud.IsRepeatReasonShown);
+        Assert.Equal("Warm-up on stage 1-1, then on to your stage 1-8", hud.txtRepeatReason!.text);
+        f.host.RunSeconds(Ziradodu.Dovozovo.Runtime.UI.StageInfoHUDView.DetourNoteSeconds + 0.5f);
+        Assert.False(hud.IsRepeatReasonShown);
+
+        // Repeat on, and Enter on a chosen stage: the farming stage plays, and the panel says so.
+        Stage.SetActiveRepeatStageFromToggle(true, true);
+        Assert.True(f.host.RunUntil(() => game.IsStartGameDone && !game.IsGameRestarting, 60 * 20));
+        var before = starts.Count;
+        game.TryRestartGame(GameMode.Normal, 1, 12, 0.5f);
+        Assert.True(f.host.RunUntil(() => starts.Count > before, 60 * 20), "the chosen stage did not start");
+        var played = Stage.currentStageData;
+        Assert.NotEqual((1, 12), (played.chapter, played.stageLevel));
+        Assert.True(hud.IsRepeatReasonShown);
+        Assert.Equal($"Repeat is on, so stage {played.chapter}-{played.stageLevel} plays, not 1-12", hud.txtRepeatReason.text);
+    }
+
+    [Fact]
     public void ATimeOutLossFollowedByTheHerosDeathLosesOnceAndPlaysTheStageAgain()
     {
         var game = Play(strongHero: false);

@@ -50,6 +50,16 @@ public sealed class QuestContentTests : IDisposable
         Assert.IsType<ReachPlayTimeGoal>(GameAssets.DailyMissionGroup.FindQuestByGoalType(QuestGoalType.ReachPlayTime)!.goals[0]);
     }
 
+    [Theory]
+    [InlineData(QuestGoalType.EquipWeapon, 1, "Equip a Weapon 1 Time")]
+    [InlineData(QuestGoalType.EquipWeapon, 3, "Equip a Weapon 3 Times")]
+    [InlineData(QuestGoalType.AcquireSkill, 1, "Learn 1 Skill")]
+    [InlineData(QuestGoalType.AcquireSkill, 2, "Learn 2 Skills")]
+    [InlineData(QuestGoalType.SummonWeapon, 1, "Summon 1 Weapon")]
+    [InlineData(QuestGoalType.SummonCompanion, 10, "Summon 10 Companions")]
+    public void A_quest_title_counts_in_the_singular_for_one_and_the_plural_for_more(QuestGoalType type, int count, string title) =>
+        Assert.Equal(title, GameAssets.TutorialQuestMain.GetTutorialQuestTitle(new TutorialQuestInfo { questGoalType = type, requiredValue = count }));
+
     [Fact]
     public void The_tutorial_line_passes_every_feature_gate_and_titles_every_quest()
     {
@@ -62,6 +72,7 @@ public sealed class QuestContentTests : IDisposable
         {
             Assert.False(string.IsNullOrEmpty(line.GetTutorialQuestTitleFormat(quest.questGoalType)), quest.questGoalType.ToString());
             Assert.DoesNotContain("{", line.GetTutorialQuestTitle(quest));
+            Assert.DoesNotContain(SOTutorialQuestMain.PluralMark, line.GetTutorialQuestTitle(quest));
             Assert.True(quest.requiredValue >= 1 && quest.rewardItem.count1 >= 1);
         }
         var stages = line.mainTutorialQuestList.Where(q => q.questGoalType == QuestGoalType.CompleteStage).Select(q => q.requiredValue).ToArray();

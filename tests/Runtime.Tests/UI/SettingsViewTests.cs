@@ -173,6 +173,18 @@ public sealed class SettingsViewTests : IDisposable
         view.RefreshCommunityRewards();
         Assert.False(view.notifFollowInstagram!.IsLit);
         Assert.False(view.txtFollowInstagramReward!.gameObject.activeSelf);
+        // ...and a tap on it opens no reward screen of nothing.
+        view.promptView = PromptView.Create(view.transform.parent!);
+        f.host.Step();
+        var shown = 0;
+        Action<List<RewardItem>> count = _ => shown++;
+        PlayerData.OnRewardsObtained += count;
+        try { view.OpenCommunityLink(1); }
+        finally { PlayerData.OnRewardsObtained -= count; }
+        Assert.Equal(0, shown);
+        // The row has no page either: the press still answers, saying so.
+        Assert.True(view.promptView!.IsOpened);
+        Assert.Equal(SettingsView.NoCommunityPageText, view.promptView.txtDescription!.text);
     }
 
     [Fact]
@@ -196,6 +208,11 @@ public sealed class SettingsViewTests : IDisposable
         editor.UpdateErrorMessage(NicknameCheckResult.SameNameAlreadyExist);
         Assert.Equal(editor.sameNameAlreadyExistNicknameErrorMsg, editor.txtErrorMsg!.text);
         editor.UpdateErrorMessage(NicknameCheckResult.Nothing);
+        Assert.False(editor.txtErrorMsg.gameObject.activeSelf);
+
+        // The error of a refused name goes as soon as the player types again.
+        editor.UpdateErrorMessage(NicknameCheckResult.SameNameAlreadyExist);
+        editor.inputField!.text = "Mimi";
         Assert.False(editor.txtErrorMsg.gameObject.activeSelf);
     }
 

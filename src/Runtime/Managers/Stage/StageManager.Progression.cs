@@ -21,6 +21,28 @@ public partial class StageManager
         IsInitializeStageDone = true;
     }
 
+    /// <summary>
+    /// The stage a restart without a target plays (after a win, a loss or the first stage of a launch): the saved
+    /// one, or with repeat on the farming stage (the saved one when the player chose repeat).
+    /// </summary>
+    public (int chapter, int stage) ResumeStage()
+    {
+        var profile = PlayerData.Instance;
+        (int chapter, int stage) r;
+        if (isRepeatStage)
+            r = isRepeatStageByUser
+                ? (profile?.highestClearedChapter ?? 1, profile?.highestClearedStageLevel ?? 1)
+                : FarmingStage(profile?.lastWinFarmingChapter ?? 0, profile?.lastWinFarmingStageLevel ?? 0);
+        else
+            r = (Math.Max(profile?.highestClearedChapter ?? 1, 1), Math.Max(profile?.highestClearedStageLevel ?? 1, 1));
+        if (r.chapter > MaxChapter) r.chapter = MaxChapter;
+        var s = GetStageData(r.chapter, r.stage);
+        return (s.chapter, s.stageLevel);
+    }
+
+    /// <summary>The last Normal stage set up, when it is not the one the player would look for; the stage panel says so.</summary>
+    public StageDetour LastDetour { get; private set; } = StageDetour.None;
+
     private void InitializeNormalStageData(int chapter, int stage)
     {
         var global = soChapterGlobalSettings;
@@ -29,10 +51,16 @@ public partial class StageManager
         StageData s;
         SOChapterData? block;
         int targetChapter;
+        LastDetour = StageDetour.None;
         if (chapter >= 1 && stage >= 1)
         {
             var r = (chapter: Math.Min(chapter, MaxChapter), stage);
-            if (isRepeatStage) r = FarmingStage(farmChapter, farmStage);
+            if (isRepeatStage)
+            {
+                var chosen = r;
+                r = FarmingStage(farmChapter, farmStage);
+                if (r != chosen) LastDetour = new StageDetour(StageDetourReason.RepeatIsOn, chosen.chapter, chosen.stage);
+            }
             targetChapter = r.chapter;
             block = global?.GetChapterDataByChapter(r.chapter);
             s = block?.GetStageDataByChapterAndStageLevel(r.chapter, r.stage) ?? default;
@@ -43,21 +71,14 @@ public partial class StageManager
             block = global?.data.chapterDatas.FirstOrDefault();
             s = GetDefaultStageData();
             targetChapter = 1;
+            // The stage that follows is known only once the saved repeat choice is back: the panel asks for it then.
+            LastDetour = new StageDetour(StageDetourReason.FirstStageOfLaunch, 0, 0);
         }
         else
         {
             Debug.Log($"<color=cyan>[repeat] on first stage load, is repeat = {isRepeatStage}, lastWinStage = {farmChapter}-{farmStage}</color>");
-            (int chapter, int stage) r;
-            if (isRepeatStage)
-            {
-                Debug.Log($"<color=cyan>[repeat] lastWinStage = {farmChapter}-{farmStage}</color>");
-                r = isRepeatStageByUser ? (profile?.highestClearedChapter ?? 1, profile?.highestClearedStageLevel ?? 1) : FarmingStage(farmChapter, farmStage);
-            }
-            else
-            {
-                r = (Math.Max(profile?.highestClearedChapter ?? 1, 1), Math.Max(profile?.highestClearedStageLevel ?? 1, 1));
-            }
-            if (r.chapter > MaxChapter) r.chapter = MaxChapter;
+            if (isRepeatStage) Debug.Log($"<color=cyan>[repeat] lastWinStage = {farmChapter}-{farmStage}</color>");
+            var r = ResumeStage();
             s = GetStageData(r.chapter, r.stage);
             block = global?.GetChapterDataByChapter(s.chapter);
             targetChapter = s.chapter;

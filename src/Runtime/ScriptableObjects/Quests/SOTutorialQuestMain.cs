@@ -67,8 +67,14 @@ public sealed class SOTutorialQuestMain
             });
             return string.Format(CultureInfo.InvariantCulture, _text, _text2, _text3);
         }
-        return string.Format(CultureInfo.InvariantCulture, _text, _text2);
+        return WithPluralEndings(string.Format(CultureInfo.InvariantCulture, _text, _text2), info.requiredValue);
     }
+
+    /// <summary>The mark a title format puts after a counted word ("Time(s)"): it reads "Time" for one, "Times" for more.</summary>
+    public const string PluralMark = "(s)";
+
+    public static string WithPluralEndings(string title, int count) =>
+        title.Contains(PluralMark, StringComparison.Ordinal) ? title.Replace(PluralMark, count == 1 ? "" : "s", StringComparison.Ordinal) : title;
 
     public static void SplitStageNumber(int stageNumber, Action<int, int>? onSplit)
     {

@@ -12,15 +12,16 @@ public sealed class SOMail
     [JsonIgnore] public int Limit => limit;
     [JsonIgnore] public List<MailContent> OfflineMails => offlineMails;
 
-    /// <summary>The game's own mails whose claim is not stored yet.</summary>
+    /// <summary>The game's own mails whose claim is not stored yet, of those meant for this player.</summary>
     public List<MailContent> GetOfflineMailsToShow()
     {
         var list = new List<MailContent>();
         var p = PlayerData.Instance;
         if (p == null) return list;
         Add(list, OfflineMailType.WelcomingMail, p.isClaimedWelcomingMail);
-        Add(list, OfflineMailType.BetaTesterMail, p.isClaimedBetaTesterMail);
-        Add(list, OfflineMailType.FirstRechargeMail, p.isFirstRechargeClaimed);
+        // A mail that thanks the player for something goes only to a player who did it: the testers' thanks to a
+        // tester, and the first top-up bonus to nobody, as this game sells nothing for money.
+        if (p.isBetaTester != 0) Add(list, OfflineMailType.BetaTesterMail, p.isClaimedBetaTesterMail);
         return list;
     }
 

@@ -24,7 +24,8 @@ public class CustomToggle : CustomInput
     public GameObject? lockedIndicatorGO;
     public bool isUsingLockedIndicator;
     public InputAnimationType[] addedAnimationTypes = Array.Empty<InputAnimationType>();
-    public bool allowSwitchOff;
+    // Every toggle may be switched off until a group or its owner says otherwise (which may come before Awake).
+    public bool allowSwitchOff = true;
     public bool lastAnimatedIsOn;
     public bool hasActiveIndicator;
     public bool hasInactiveIndicator;
@@ -40,8 +41,6 @@ public class CustomToggle : CustomInput
 
     protected override void Awake()
     {
-        // Every toggle may be switched off until a group or its owner says otherwise.
-        allowSwitchOff = true;
         hasActiveIndicator = activeIndicator != null;
         hasInactiveIndicator = inactiveIndicator != null;
     }

@@ -39,6 +39,10 @@ public class AdBuffView : View
     public void UpdateUI()
     {
         for (var i = 0; i < adBuffSlots.Length; i++) UpdateAdBuffSlot(i, 0f);
+        // Before the buffs open, each watch button shows the padlock and a press says when they open, as the HUD's
+        // buff button does.
+        var locked = Profile is { } p && !AdsManager.IsAdBuffUnlocked(p);
+        foreach (var slot in adBuffSlots) slot?.btnAdBuffSlot?.SetIsLocked(locked);
     }
 
     public void UpdateAdBuffSlot(int buff, float seconds)
@@ -109,6 +113,7 @@ public class AdBuffView : View
             };
             slotHandlers.Add(handler);
             adBuffSlots[i]!.OnBtnAdBuffSlotClickedEvent = handler;
+            if (adBuffSlots[i]!.btnAdBuffSlot is { } watch) watch.OnLockedInputClicked = TellWhenTheBuffsOpen;
         }
         Handlers.AddClick(btnInfoPanel, ShowInfo);
         Handlers.AddClick(btnCloseInfoPanel, HideInfo);
@@ -122,10 +127,16 @@ public class AdBuffView : View
         Handlers.RemoveClick(btnCloseInfoPanel, HideInfo);
     }
 
+    private static void TellWhenTheBuffsOpen() => TopHUDView.TriggerUnlockInfo(TopHUDView.AdBuffFeatureName, UnlockInfoView.AdBuffUnlockQuestID);
+
     private void UnsubscribeSlots()
     {
         foreach (var slot in adBuffSlots)
-            if (slot != null) slot.OnBtnAdBuffSlotClickedEvent = null;
+        {
+            if (slot == null) continue;
+            slot.OnBtnAdBuffSlotClickedEvent = null;
+            if (slot.btnAdBuffSlot != null) slot.btnAdBuffSlot.OnLockedInputClicked = null;
+        }
         slotHandlers.Clear();
     }
 

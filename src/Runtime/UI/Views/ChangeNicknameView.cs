@@ -57,7 +57,13 @@ public class ChangeNicknameView : View
     {
         Handlers.Click(btnConfirm, ConfirmClicked, attach);
         Handlers.Click(btnCancel, CancelClicked, attach);
+        if (inputField == null) return;
+        if (attach) inputField.onValueChanged.AddListener(EditedName);
+        else inputField.onValueChanged.RemoveListener(EditedName);
     }
+
+    // The error speaks of the name that was refused: once the player changes it, it no longer applies.
+    private void EditedName(string _) => UpdateErrorMessage(NicknameCheckResult.Nothing);
 
     private void ConfirmClicked() => OnConfirmButtonClickedEvent?.Invoke(inputField?.text ?? string.Empty);
     private void CancelClicked() => OnCancelButtonClickedEvent?.Invoke();

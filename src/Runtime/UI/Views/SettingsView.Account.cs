@@ -152,6 +152,9 @@ public partial class SettingsView
         return head + kept + (opened ? string.Empty : " Please send it yourself.");
     }
 
+    public const string CommunityPromptTitle = "Community";
+    public const string NoCommunityPageText = "This page could not be opened: there is no link for it yet.";
+
     private void JoinDiscord() => OpenCommunityLink(0);
     private void FollowInstagram() => OpenCommunityLink(1);
     private void LikeFacebook() => OpenCommunityLink(2);
@@ -165,14 +168,20 @@ public partial class SettingsView
         _ => (sOSettings?.googlePlayRateUsLink ?? "", sOSettings?.rateUsReward ?? default, p => p.isRateUs, p => { p.isRateUs = 1; p.UpdateIsRateUsToDB(1); }, txtRateUsReward, notifRateUS),
     };
 
-    /// <summary>Opens the row's link; the first tap also grants the row's reward once.</summary>
+    /// <summary>Opens the row's link; the first tap also grants the row's reward once, where it has one.</summary>
     public void OpenCommunityLink(int row)
     {
         var c = Community(row);
-        Application.OpenURL(c.link);
+        // A row without a page (none is set in the shipped settings) still answers the press.
+        if (string.IsNullOrEmpty(c.link) || !Application.TryOpenURL(c.link))
+        {
+            promptView?.UpdatePrompt(new PromptData(CommunityPromptTitle, NoCommunityPageText), null);
+            promptView?.Show(true, ViewAnimationType.Custom);
+        }
         var p = Profile;
         if (p == null || PlayerData.ConvertInToBool(c.flag(p))) return;
-        p.GivePlayerRewardItem(c.reward, true);
+        // Without a gift configured for the row there is nothing to hand over, and no reward screen to open.
+        if (c.reward.GivesSomething) p.GivePlayerRewardItem(c.reward, true);
         c.store(p);
         RefreshCommunityReward(row);
     }

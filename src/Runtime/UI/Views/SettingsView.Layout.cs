@@ -50,8 +50,11 @@ public partial class SettingsView
         v.bgmSlider = VolumeSlider(p, 9, "Music");
         v.sfxSlider = VolumeSlider(p, 10, "Sound");
         v.btnPlayIntro = UIFactory.Button("BtnPlayIntro", p, UIFactory.Top, new Vector2(-200f, Y(11) - 10f), new Vector2(360f, 96f), "Replay Intro", UITheme.Info, UITheme.SmallSize);
-        v.btnLanguage = UIFactory.Button("BtnLanguage", p, UIFactory.Top, new Vector2(200f, Y(11) - 10f), new Vector2(360f, 96f), "English", UITheme.Secondary, UITheme.SmallSize);
+        // English is the only language there is: the button shows it as the chosen one, as a lit option does.
+        v.btnLanguage = UIFactory.Button("BtnLanguage", p, UIFactory.Top, new Vector2(200f, Y(11) - 10f), new Vector2(360f, 96f), LanguageLabel, UITheme.Selected, UITheme.SmallSize);
     }
+
+    public const string LanguageLabel = "\u2713 English";
 
     private static void Row(RectTransform p, int row, string caption, List<CustomToggle?> list, params string[] choices)
     {

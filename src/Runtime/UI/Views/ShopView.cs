@@ -118,6 +118,8 @@ public class ShopView : View
         for (var i = 0; i < tglShopTypes.Length && i < tabHandlers.Length; i++)
         {
             if (tglShopTypes[i] == null) continue;
+            // One page is always chosen: tapping the chosen tab again keeps it lit.
+            tglShopTypes[i]!.SetAllowSwitchOff(false);
             var page = i;
             var handler = tabHandlers[i] ??= on => OnShopTypeToggleUpdated(page, on);
             tglShopTypes[i]!.OnToggleUpdated = Handlers.AddOnce(tglShopTypes[i]!.OnToggleUpdated, handler);

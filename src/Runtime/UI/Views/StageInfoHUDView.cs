@@ -19,6 +19,10 @@ public class StageInfoHUDView : View
     public string deradedaraduText = "Deradedaradu ";
     /// <summary>Said under the repeat switch while the game itself turned it on after a lost stage; it names the stage the game goes back to.</summary>
     public string repeatAfterLossText = "Stage lost: repeating stage {0}-{1}";
+    /// <summary>Said for a while when a stage starts that is not the one the player would look for, and why.</summary>
+    public string repeatDetourText = "Repeat is on, so stage {0}-{1} plays, not {2}-{3}";
+    public string launchDetourText = "Warm-up on stage {0}-{1}, then on to your stage {2}-{3}";
+    public const float DetourNoteSeconds = 5f;
     public Text? txtStageName;
     public Text? txtCurrentStageLevel;
     public Text? txtCurrentStageWave;
@@ -35,6 +39,9 @@ public class StageInfoHUDView : View
     private bool isRepeatingAfterLoss;
     private bool isNormalMode = true;
     private int lossChapter = 1, lossStage = 1;
+    private int shownChapter = 1, shownStage = 1;
+    private bool isStageCleared;
+    private float detourNoteUntil = float.NegativeInfinity;
 
     /// <summary>The repeat-stage switch changed: its state, and whether the player touched it (false when the game set it).</summary>
     public static Action<bool, bool>? OnStageProgressionModeToggleUpdatedEvent { get => onStageProgressionModeToggleUpdatedEventSlot.value; set => onStageProgressionModeToggleUpdatedEventSlot.value = value; }
@@ -116,6 +123,7 @@ public class StageInfoHUDView : View
     {
         if (txtCurrentStageLevel != null)
             txtCurrentStageLevel.text = mode == GameMode.Deradedaradu ? NumberText(stage) : NumberText(chapter) + DashText + NumberText(stage);
+        (shownChapter, shownStage) = (chapter, stage);
         var normal = mode == GameMode.Normal;
         var waveRow = txtCurrentStageWave?.transform.parent;
         if (waveRow != null) waveRow.gameObject.SetActive(normal);
@@ -153,6 +161,41 @@ public class StageInfoHUDView : View
         SetRepeatReasonShown(isOn);
     }
 
+    /// <summary>
+    /// A stage was won: its "STAGE CLEAR" has the field to itself, so the note of an earlier loss keeps out of it
+    /// until the next stage starts.
+    /// </summary>
+    public void ShowStageCleared()
+    {
+        isStageCleared = true;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
+    }
+
+    /// <summary>A stage started elsewhere than the player would look: the note names it and why, for a few seconds.</summary>
+    public void ShowStageDetour(StageDetour detour, int chapter, int stage)
+    {
+        var format = detour.reason switch
+        {
+            StageDetourReason.RepeatIsOn => repeatDetourText,
+            StageDetourReason.FirstStageOfLaunch => launchDetourText,
+            _ => null,
+        };
+        if (format == null || txtRepeatReason == null) return;
+        txtRepeatReason.text = string.Format(CultureInfo.InvariantCulture, format, chapter, stage, detour.chapter, detour.stage);
+        (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(true);
+        detourNoteUntil = Time.unscaledTime + DetourNoteSeconds;
+    }
+
+    /// <summary>Whether the note of a stage started elsewhere is showing.</summary>
+    public bool IsDetourShown => Time.unscaledTime < detourNoteUntil;
+
+    protected override void Update()
+    {
+        if (float.IsNegativeInfinity(detourNoteUntil) || Time.unscaledTime < detourNoteUntil) return;
+        detourNoteUntil = float.NegativeInfinity;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
+    }
+
     /// <summary>After a loss the game goes back to a farming stage: the note names it.</summary>
     public void ShowStageAfterLoss(int chapter, int stage)
     {
@@ -171,9 +214,11 @@ public class StageInfoHUDView : View
     private void SetRepeatReasonShown(bool repeatingAfterLoss)
     {
         isRepeatingAfterLoss = repeatingAfterLoss;
-        if (txtRepeatReason == null) return;
+        if (txtRepeatReason == null || IsDetourShown) return;
         txtRepeatReason.text = LossNote(lossChapter, lossStage);
-        (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(repeatingAfterLoss && isNormalMode);
+        // Only beside the stage it names: while the lost stage is still on the panel, the note waits.
+        var besideItsStage = shownChapter == Math.Max(lossChapter, 1) && shownStage == Math.Max(lossStage, 1);
+        (repeatReasonNote ?? txtRepeatReason.gameObject).SetActive(repeatingAfterLoss && isNormalMode && besideItsStage && !isStageCleared);
     }
 
     /// <summary>Whether the next switch of the toggle counts as the player's.</summary>
@@ -188,7 +233,10 @@ public class StageInfoHUDView : View
     // A locked restart button says nothing: the restart is already on its way.
     private void HandleStageStarted(GameMode mode, int chapter, int stage)
     {
-        if (IsAlive(this)) btnRestartStage?.SetIsLocked(false);
+        if (!IsAlive(this)) return;
+        btnRestartStage?.SetIsLocked(false);
+        isStageCleared = false;
+        SetRepeatReasonShown(isRepeatingAfterLoss);
     }
 
     private void ProgressionModeToggled(bool isOn)

@@ -19,6 +19,8 @@ public partial class SummonView
         {
             var tab = tglSummonTypes[i];
             if (tab == null) continue;
+            // One kind is always chosen: tapping the chosen tab again keeps it lit.
+            tab.SetAllowSwitchOff(false);
             var index = i;
             var handler = tabHandlers[i] ??= on =>
             {

@@ -136,7 +136,7 @@ public partial class SummonView : View
         {
             var tickets = m.CanPayWithTickets(type, k);
             if (k < costs.Length && costs[k] != null)
-                costs[k]!.text = (tickets ? offers[k] : settings.GetSummonCost(type, k)).ToString(CultureInfo.InvariantCulture);
+                costs[k]!.text = Utils.CountFormat.Whole(tickets ? offers[k] : settings.GetSummonCost(type, k));
             if (k < icons.Length && icons[k] != null) icons[k]!.sprite = IconPainters.For(tickets ? ticket : RewardItemType.Premium1);
         }
     }

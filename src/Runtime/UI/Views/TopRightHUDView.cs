@@ -143,7 +143,12 @@ public class TopRightHUDView : View
 
     private void ShowMail() => mailView?.Show(true, ViewAnimationType.Custom);
     private void ShowSettings() => settingsView?.Show(true, ViewAnimationType.Custom);
-    private void ShowCoupon() => couponView?.Show(true, ViewAnimationType.Custom);
+    // The code screen is the end of the menu's errand: the row folds, so the screen closes onto the plain column.
+    private void ShowCoupon()
+    {
+        SetActiveExtHMenu(false, false);
+        couponView?.Show(true, ViewAnimationType.Custom);
+    }
 
     private static void LockedSevenDaysLogin() => TriggerUnlockInfo(0, UnlockInfoView.SevenDaysLoginRewardUnlockQuestID);
     private static void LockedDailyLogin() => TriggerUnlockInfo(1, UnlockInfoView.DailyLoginRewardUnlockQuestID);

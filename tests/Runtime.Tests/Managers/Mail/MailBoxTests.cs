@@ -52,6 +52,18 @@ public sealed class MailBoxTests : IDisposable
         Assert.Equal(2, box.mailContents.Count);
     }
 
+    [Theory]
+    [InlineData(0, new[] { "Welcome" })]
+    [InlineData(1, new[] { "Welcome", "Thanks" })]
+    public void Only_a_tester_is_thanked_for_testing_and_nobody_for_a_top_up_never_made(int tester, string[] titles)
+    {
+        s.profile.isClaimedBetaTesterMail = 0;
+        s.profile.isFirstRechargeClaimed = 0;
+        s.profile.isBetaTester = tester;
+        Assert.True(s.Run(box.FetchAsync));
+        Assert.Equal(titles, box.mailContents.Select(m => m.Title));
+    }
+
     [Fact]
     public void The_fetch_logs_the_count_and_each_posts_title()
     {

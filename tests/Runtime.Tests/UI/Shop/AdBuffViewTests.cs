@@ -59,4 +59,39 @@ public sealed class AdBuffViewTests
         Assert.True(view.IsExtraBuffLit);
         Assert.Equal("x1.5", view.txtExtraBuffRewardValue!.text);
     }
+
+    [Fact]
+    public void Before_the_buffs_open_a_watch_press_shows_the_padlock_and_says_when_they_open()
+    {
+        using var x = new AdsFixture();
+        x.profile.soTutorialQuestMain!.curTutorialQuestIndex = 1;
+        var view = AdBuffView.Create(new GameObject("canvas").transform, x.settings);
+        x.f.host.Step();
+        var told = new List<UnlockInfoData>();
+        Action<UnlockInfoData> listen = told.Add;
+        TopHUDView.OnUnlockInfoTriggeredEvent += listen;
+        try
+        {
+            view.UpdateUI();
+            var watch = view.adBuffSlots[0]!.btnAdBuffSlot!;
+            Assert.True(watch.IsLocked);
+            Assert.True(watch.lockedIndicatorGO!.activeSelf);
+            watch.OnPointerClick();
+            Assert.Single(told);
+            Assert.Equal(HUDText.Unlock(TopHUDView.AdBuffFeatureName, UnlockInfoView.AdBuffUnlockQuestID), told[0]);
+            Assert.False(x.profile.isAdBuffsActive[0]);
+
+            // Once open, the same press starts the buff.
+            x.profile.soTutorialQuestMain.curTutorialQuestIndex = UnlockInfoView.AdBuffUnlockQuestID + 1;
+            view.UpdateUI();
+            Assert.False(watch.IsLocked);
+            watch.OnPointerClick();
+            Assert.True(x.profile.isAdBuffsActive[0]);
+            Assert.Single(told);
+        }
+        finally
+        {
+            TopHUDView.OnUnlockInfoTriggeredEvent -= listen;
+        }
+    }
 }

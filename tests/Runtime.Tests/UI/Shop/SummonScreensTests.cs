@@ -31,6 +31,10 @@ public sealed class SummonScreensTests
         Assert.Equal(new[] { "1", "10", "800" }, view.txtSummonCosts.Select(t => t!.text));
         Assert.True(view.btnSummonMany!.IsInteractable);
         Assert.False(view.btnSummonOverwhelm!.IsInteractable);
+        // Prices read with the thousands separated, as every amount does.
+        x.settings.data.offeredWeaponSummonCosts[2] = 1500;
+        view.UpdateSummonCurrencies(SummonType.Weapon);
+        Assert.Equal("1,500", view.txtSummonCosts[2]!.text);
     }
 
     [Fact]
@@ -58,6 +62,22 @@ public sealed class SummonScreensTests
         results.UpdateItemSlots(x.manager.summonedItems);
         Assert.False(results.IsRevealing);
         Assert.True(results.btnSummonOnce!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Tapping_the_chosen_kind_again_keeps_it_chosen_and_lit()
+    {
+        using var x = new SummonFixture();
+        var view = Page(x);
+        var weapon = view.tglSummonTypes[0]!;
+        Assert.True(weapon.IsOn);
+        weapon.OnPointerEnter();
+        weapon.OnPointerDown();
+        weapon.OnPointerUp();
+        Assert.True(weapon.IsOn);
+        Assert.True(weapon.activeIndicator!.activeSelf);
+        Assert.False(weapon.inactiveIndicator!.activeSelf);
+        Assert.Equal(SummonType.Weapon, view.curSummonType);
     }
 
     [Fact]
