@@ -21,6 +21,7 @@ public static class PlayerPrefs
         internal bool loaded;
         internal bool dirty;
         internal bool savePending;
+        internal bool throughPending;
         internal bool anyWritten;
         internal float lastWriteAt;
         internal bool retryDue;
@@ -176,6 +177,24 @@ public static class PlayerPrefs
     }
 
     /// <summary>
+    /// Saves the store before anything more is drawn: asked in a frame, it is written at that frame's end, on this
+    /// thread and flushed to disk, whatever the pace of frame saves; asked outside a frame, at once. For what the
+    /// player is shown as done (a claim, a purchase, a reward): a crash after it was seen must not undo it. It
+    /// costs one whole-store write in the frames that ask, none in the others. False when the disk refused.
+    /// </summary>
+    public static bool SaveThrough()
+    {
+        EnsureLoaded();
+        if (EngineLoop.InFrame)
+        {
+            savePending = true;
+            S.throughPending = true;
+            return true;
+        }
+        return WriteFile();
+    }
+
+    /// <summary>
     /// Ends the frame: writes the store if a save was asked for during it, or if an earlier save failed and its
     /// retry is due. The store is copied here, on the main thread; the file is written and flushed to disk off it,
     /// so a slow disk never stalls a frame. A save asked for while the last one is still on its way waits a frame.
@@ -183,6 +202,12 @@ public static class PlayerPrefs
     internal static void FlushPendingSave()
     {
         ObserveFinishedWrite();
+        if (S.throughPending)
+        {
+            S.throughPending = false;
+            WriteFile();
+            return;
+        }
         if (savePending && !IsFrameSaveDue()) return;
         if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
         if (inFlight != null) return;

@@ -293,6 +293,38 @@ public class PlayerPrefsTests : IDisposable
         }
     }
 
+    private sealed class ThroughSaver : MonoBehaviour
+    {
+        protected override void Update()
+        {
+            PlayerPrefs.SetInt("claimed", Time.frameCount);
+            PlayerPrefs.SaveThrough();
+            enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_save_through_asked_in_a_frame_is_on_disk_before_the_next_frame_whatever_the_pace()
+    {
+        var interval = PlayerPrefs.minimumFrameSaveInterval;
+        try
+        {
+            PlayerPrefs.minimumFrameSaveInterval = 3600f;
+            new GameObject().AddComponent<Saver>();
+            host.Step(); // the run's first save, written at once; the next paced one is an hour away
+            PlayerPrefs.WaitForWrite();
+            new GameObject().AddComponent<ThroughSaver>();
+            host.Step();
+            // No wait: the write through is done on the frame's own thread before the frame ends.
+            Assert.Contains("\"claimed\":{\"i\":", File.ReadAllText(PlayerPrefs.path));
+            Assert.False(PlayerPrefs.hasUnsavedChanges);
+        }
+        finally
+        {
+            PlayerPrefs.minimumFrameSaveInterval = interval;
+        }
+    }
+
     private sealed class FrameStamper : MonoBehaviour
     {
         protected override void Update()
