@@ -764,6 +764,16 @@ internal sealed class GameServerStore : IDisposable
         Execute("INSERT INTO coupon_uses(gamer_id, code, used_at) VALUES($g, $c, $w) ON CONFLICT DO NOTHING",
             ("$g", gamerId), ("$c", code), ("$w", when)) == 1;
 
+    /// <summary>The codes this player has redeemed, oldest first.</summary>
+    public List<string> UsedCoupons(string gamerId)
+    {
+        using var command = Command("SELECT code FROM coupon_uses WHERE gamer_id = $g ORDER BY used_at, code", null, ("$g", gamerId));
+        using var reader = command.ExecuteReader();
+        var result = new List<string>();
+        while (reader.Read()) result.Add(reader.GetString(0));
+        return result;
+    }
+
     public void AddFriend(string gamerId, string friendGamerId, string inDate) =>
         Execute("INSERT INTO friends(gamer_id, friend_gamer_id, in_date) VALUES($g, $f, $d) ON CONFLICT DO NOTHING",
             ("$g", gamerId), ("$f", friendGamerId), ("$d", inDate));

@@ -44,6 +44,7 @@ public partial class PlayerData
                 if (settingsFetched && !wiped) KeepSettingsRowOnEmptyDevice();
             }
             KeepResetDone(isResetDone);
+            await GrantLostCouponRewards();
             var hadSavedGame = !string.IsNullOrWhiteSpace(lastPlayDateTimeInString);
             await TryInsertAllDataToServerDB();
             UpdateAllDataToLocalDatabase();

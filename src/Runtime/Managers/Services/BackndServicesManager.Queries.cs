@@ -224,6 +224,14 @@ public partial class BackndServicesManager
         return reply.Data;
     }
 
+    /// <summary>The codes the signed-in player has redeemed, with their items; null when the server did not answer.</summary>
+    public async Task<BackendReturnObject?> GetUsedCoupons()
+    {
+        var reply = await Backnd.GetUsedCoupons();
+        if (!reply.IsSuccess) ServicesLog.Write("failed to read the used coupons");
+        return reply.IsSuccess ? reply.Data : null;
+    }
+
     public void FetchFunctionList()
     {
         var reply = Backnd.GetFunctionList(BackndAPIType.Sync);
