@@ -1,4 +1,5 @@
 using Ziradodu.Engine;
+using Ziradodu.TestSupport;
 
 namespace Ziradodu.Engine.Tests.Storage;
 
@@ -107,6 +108,55 @@ public class PlayerPrefsTests : IDisposable
         // Kept, not deleted.
         Assert.Single(Directory.GetDirectories(host.dataDirectory, Path.GetFileName(blocked) + ".corrupt-*"));
         Assert.Equal(!temporary, PlayerPrefs.wasSetAside);
+    }
+
+    [Theory]
+    [InlineData(UnfitFile.Pipe)]
+    [InlineData(UnfitFile.DanglingLink)]
+    [InlineData(UnfitFile.EndlessDevice)]
+    [InlineData("a socket")]
+    [InlineData("a link to a file outside")]
+    [InlineData("a hard link to a file outside")]
+    public void Whatever_stands_at_the_temporary_file_is_set_aside_and_nothing_outside_is_written(string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var log = new LogCapture();
+        using var outside = new TempFolder("prefs-outside");
+        var victim = outside.Combine("victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        File.SetUnixFileMode(victim, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var temp = PlayerPrefs.path + ".tmp";
+        PlayerPrefs.SetInt("before", 1);
+        Assert.True(PlayerPrefs.Save());
+        System.Net.Sockets.Socket? socket = null;
+        switch (how)
+        {
+            case "a socket":
+                socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(temp));
+                break;
+            case "a link to a file outside": File.CreateSymbolicLink(temp, victim); break;
+            case "a hard link to a file outside":
+                using (var ln = System.Diagnostics.Process.Start("ln", new[] { victim, temp })) ln.WaitForExit();
+                break;
+            default: UnfitFile.Make(temp, how); break;
+        }
+        try
+        {
+            // Every save of the session writes, the first one included.
+            for (var i = 0; i < 3; i++)
+            {
+                PlayerPrefs.SetInt("gold", 7 + i);
+                Assert.True(PlayerPrefs.Save(), $"save {i} failed");
+            }
+            PlayerPrefs.Reload();
+            Assert.Equal(9, PlayerPrefs.GetInt("gold"));
+            Assert.Equal("not the game's", File.ReadAllText(victim));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(victim));
+            Assert.False(log.Contains("could not save"));
+            Assert.Single(Directory.GetFileSystemEntries(host.dataDirectory, Path.GetFileName(temp) + ".*"));
+        }
+        finally { socket?.Dispose(); }
     }
 
     [Fact]
