@@ -22,6 +22,10 @@ public static class PlayerPrefs
         internal bool dirty;
         internal bool savePending;
         internal bool throughPending;
+        internal DateTime? savedAt;
+        internal DateTime writingStamp;
+        internal bool failing;
+        internal Action<string>? saveFailed;
         internal bool anyWritten;
         internal float lastWriteAt;
         internal bool retryDue;
@@ -101,6 +105,28 @@ public static class PlayerPrefs
     }
 
     public static bool hasUnsavedChanges => dirty;
+
+    /// <summary>
+    /// When the store now on disk was written (by the clock of the game), read with it; null for a file of an older
+    /// build or none. Anything this game recorded elsewhere after it (a server row) is newer than this store.
+    /// </summary>
+    public static DateTime? savedAtUtc
+    {
+        get
+        {
+            EnsureLoaded();
+            return S.savedAt;
+        }
+    }
+
+    /// <summary>True from a save the disk refused until one succeeds again.</summary>
+    public static bool isSaveFailing => S.failing;
+
+    /// <summary>
+    /// Told, on the main thread, at the first failed save after a good one (with what the disk said): from then on
+    /// nothing reaches the disk until a retry succeeds, which the player must hear of at once.
+    /// </summary>
+    public static event Action<string>? SaveFailed { add => S.saveFailed += value; remove => S.saveFailed -= value; }
 
     /// <summary>
     /// True when the store on disk could not be read this run and was set aside: the defaults now in memory are
@@ -268,7 +294,7 @@ public static class PlayerPrefs
         if (write == null || !write.IsCompleted) return;
         inFlight = null;
         var failure = write.IsFaulted ? write.Exception!.GetBaseException() : write.Result;
-        if (failure == null) retryDue = false;
+        if (failure == null) Succeeded();
         else if (!S.inFlightChecked) CheckAndRetry();
         else Failed(inFlightTarget, failure);
     }
@@ -311,7 +337,9 @@ public static class PlayerPrefs
                 S.targetChecked = true;
             }
             snapshot.SetLength(0);
-            WriteTo(snapshot);
+            var stamp = Clock.UtcNow;
+            WriteTo(snapshot, stamp);
+            S.writingStamp = stamp;
             dirty = false;
             if (background)
             {
@@ -328,7 +356,7 @@ public static class PlayerPrefs
                 S.targetChecked = false;
                 return BeginWrite(background: false);
             }
-            retryDue = false;
+            Succeeded();
             return true;
         }
         catch (Exception e) when (IsDiskFault(e))
@@ -376,7 +404,21 @@ public static class PlayerPrefs
         retryDue = true;
         retryAt = Time.realtimeSinceStartup + RetryInterval;
         Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
+        if (!S.failing)
+        {
+            S.failing = true;
+            S.saveFailed?.Invoke(e.Message);
+        }
         return false;
+    }
+
+    private static void Succeeded()
+    {
+        retryDue = false;
+        S.savedAt = S.writingStamp;
+        if (!S.failing) return;
+        S.failing = false;
+        Debug.Log("[prefs] saving works again");
     }
 
     private static void SetAsideIfFolder(string file)
@@ -429,6 +471,7 @@ public static class PlayerPrefs
         loaded = true;
         entries.Clear();
         dirty = false;
+        S.savedAt = null;
         string file;
         try
         {
@@ -471,9 +514,14 @@ public static class PlayerPrefs
     }
 
     // Spelt as one Utf8JsonWriter would write the whole store; each member comes from what the last save kept.
-    private static void WriteTo(Stream stream)
+    private static void WriteTo(Stream stream, DateTime savedAt)
     {
         stream.Write(Opening);
+        // When it was written, for whoever compares it with a copy kept elsewhere; older builds read past it.
+        Span<byte> stamp = stackalloc byte[40];
+        savedAt.ToUniversalTime().TryFormat(stamp, out var length, "O", CultureInfo.InvariantCulture);
+        stream.Write(stamp[..length]);
+        stream.Write(AfterStamp);
         var first = true;
         foreach (var (key, e) in entries)
         {
@@ -486,7 +534,8 @@ public static class PlayerPrefs
         stream.Write(Closing);
     }
 
-    private static ReadOnlySpan<byte> Opening => "{\"version\":1,\"entries\":{"u8;
+    private static ReadOnlySpan<byte> Opening => "{\"version\":1,\"savedAt\":\""u8;
+    private static ReadOnlySpan<byte> AfterStamp => "\",\"entries\":{"u8;
     private static ReadOnlySpan<byte> Closing => "}}"u8;
 
     private static Encoded Encode(string key, Entry e)
@@ -530,6 +579,8 @@ public static class PlayerPrefs
     private static void ReadFrom(byte[] bytes)
     {
         using var doc = JsonDocument.Parse(bytes);
+        S.savedAt = doc.RootElement.TryGetProperty("savedAt", out var stamp) && stamp.ValueKind == JsonValueKind.String
+            && DateTime.TryParse(stamp.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at) ? at.ToUniversalTime() : null;
         var all = doc.RootElement.GetProperty("entries");
         foreach (var item in all.EnumerateObject())
         {

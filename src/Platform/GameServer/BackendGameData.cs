@@ -13,6 +13,18 @@ public sealed class BackendGameData
 
     private static LocalGameServer S => Backend.Server;
 
+    /// <summary>
+    /// When the signed-in player's rows were last written ("updatedAt", absent when there are none): a device
+    /// compares it with its own store's save, to tell whether the server holds writes the store missed.
+    /// </summary>
+    public void GetLatestUpdate(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => DoLatest(S), callback);
+
+    private static BackendReturnObject DoLatest(LocalGameServer server)
+    {
+        var latest = server.Store.LatestRowUpdate(server.SignedInGamerId!);
+        return BackendReturnObject.Success(latest == null ? new JsonObject() : new JsonObject { ["updatedAt"] = latest });
+    }
+
     public BackendReturnObject GetMyData(string tableName, Where where) => Read(tableName, where, null, DefaultLimit, null);
     public void GetMyData(string tableName, Where where, BackendCallback callback) => ReadAsync(tableName, where, null, DefaultLimit, null, callback);
     public BackendReturnObject GetMyData(string tableName, Where where, int limit) => Read(tableName, where, null, limit, null);

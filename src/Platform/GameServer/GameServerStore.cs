@@ -628,6 +628,14 @@ internal sealed class GameServerStore : IDisposable
 
     private SqliteCommand? rowStampsCommand;
 
+    /// <summary>The latest write to any of the player's rows, as its stamp; null when the player has none.</summary>
+    internal string? LatestRowUpdate(string gamerId)
+    {
+        FinishCommit();
+        using var command = Command("SELECT MAX(updated_at) FROM game_rows WHERE gamer_id = $g", null, ("$g", gamerId));
+        return command.ExecuteScalar() as string;
+    }
+
     /// <summary>Adds the player's row of a table; false when the player has one already.</summary>
     public bool InsertRow(string gamerId, string tableName, string inDate, string data)
     {

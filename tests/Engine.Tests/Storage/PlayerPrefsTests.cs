@@ -265,6 +265,7 @@ public class PlayerPrefsTests : IDisposable
         {
             w.WriteStartObject();
             w.WriteNumber("version", 1);
+            w.WriteString("savedAt", doc.RootElement.GetProperty("savedAt").GetString());
             w.WriteStartObject("entries");
             foreach (var (key, kind, value) in entries)
             {

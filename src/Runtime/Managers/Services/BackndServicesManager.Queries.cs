@@ -224,6 +224,16 @@ public partial class BackndServicesManager
         return reply.Data;
     }
 
+    /// <summary>When the signed-in player's rows were last written; null when the server did not answer or has none.</summary>
+    public async Task<DateTime?> GetLatestRowUpdate()
+    {
+        var reply = await Backnd.GetLatestRowUpdate();
+        if (!reply.IsSuccess) ServicesLog.Write("failed to read when the rows were last written");
+        var text = reply.IsSuccess && reply.Data.HasReturnValue() ? reply.Data.GetReturnValuetoJSON()?["updatedAt"]?.GetValue<string>() : null;
+        return DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal, out var at)
+            ? at : null;
+    }
+
     /// <summary>The codes the signed-in player has redeemed, with their items; null when the server did not answer.</summary>
     public async Task<BackendReturnObject?> GetUsedCoupons()
     {

@@ -89,6 +89,10 @@ public static partial class Backnd
             ? Read((onResult, onData) => Util.UseCouponAsync(couponCode, onResult, onData))
             : Task.FromResult(Empty());
 
+    /// <summary>When the signed-in player's rows were last written.</summary>
+    public static Task<BackndRequestWrap<BackendReturnObject>> GetLatestRowUpdate() =>
+        Read((onResult, onData) => Util.GetLatestRowUpdateAsync(onResult, onData));
+
     /// <summary>The codes the signed-in player has redeemed, with their items.</summary>
     public static Task<BackndRequestWrap<BackendReturnObject>> GetUsedCoupons() =>
         Read((onResult, onData) => Util.GetUsedCouponsAsync(onResult, onData));

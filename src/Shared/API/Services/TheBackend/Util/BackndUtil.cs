@@ -69,6 +69,13 @@ public sealed class BackndUtil
             Debug.Log(BackndReplyLog.Green + " " + "True" + "</color>");
         });
 
+    public void GetLatestRowUpdateAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
+        Backend.GameData.GetLatestUpdate(reply =>
+        {
+            onResult?.Invoke(reply.IsSuccess());
+            if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
+        });
+
     public void GetUsedCouponsAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
         Backend.Coupon.GetUsedCoupons(reply =>
         {
