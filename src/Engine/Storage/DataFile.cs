@@ -149,8 +149,8 @@ public static class DataFile
     /// </summary>
     public static string? WriteRefusal(string path)
     {
-        if (new FileInfo(path).LinkTarget != null) return "a link";
         if (KindOf(path, out var what) == Kind.Special) return what;
+        if (new FileInfo(path).LinkTarget != null) return "a link";
         if (File.Exists(path) && LinkCount(path) is > 1) return "a file with other hard links";
         return null;
     }

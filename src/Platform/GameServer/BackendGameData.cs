@@ -14,15 +14,16 @@ public sealed class BackendGameData
     private static LocalGameServer S => Backend.Server;
 
     /// <summary>
-    /// When the signed-in player's rows were last written ("updatedAt", absent when there are none): a device
-    /// compares it with its own store's save, to tell whether the server holds writes the store missed.
+    /// When each of the signed-in player's rows was last written ("tables": {name: stamp}): a device compares them
+    /// with its own store's save, to tell which rows hold writes the store missed.
     /// </summary>
-    public void GetLatestUpdate(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => DoLatest(S), callback);
+    public void GetRowUpdates(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => DoRowUpdates(S), callback);
 
-    private static BackendReturnObject DoLatest(LocalGameServer server)
+    private static BackendReturnObject DoRowUpdates(LocalGameServer server)
     {
-        var latest = server.Store.LatestRowUpdate(server.SignedInGamerId!);
-        return BackendReturnObject.Success(latest == null ? new JsonObject() : new JsonObject { ["updatedAt"] = latest });
+        var tables = new JsonObject();
+        foreach (var (table, updatedAt) in server.Store.RowUpdates(server.SignedInGamerId!)) tables[table] = updatedAt;
+        return BackendReturnObject.Success(new JsonObject { ["tables"] = tables });
     }
 
     public BackendReturnObject GetMyData(string tableName, Where where) => Read(tableName, where, null, DefaultLimit, null);

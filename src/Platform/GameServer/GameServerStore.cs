@@ -628,12 +628,15 @@ internal sealed class GameServerStore : IDisposable
 
     private SqliteCommand? rowStampsCommand;
 
-    /// <summary>The latest write to any of the player's rows, as its stamp; null when the player has none.</summary>
-    internal string? LatestRowUpdate(string gamerId)
+    /// <summary>When each of the player's rows was last written, by table.</summary>
+    internal List<(string table, string updatedAt)> RowUpdates(string gamerId)
     {
         FinishCommit();
-        using var command = Command("SELECT MAX(updated_at) FROM game_rows WHERE gamer_id = $g", null, ("$g", gamerId));
-        return command.ExecuteScalar() as string;
+        using var command = Command("SELECT table_name, updated_at FROM game_rows WHERE gamer_id = $g", null, ("$g", gamerId));
+        using var reader = command.ExecuteReader();
+        var result = new List<(string, string)>();
+        while (reader.Read()) result.Add((reader.GetString(0), reader.GetString(1)));
+        return result;
     }
 
     /// <summary>Adds the player's row of a table; false when the player has one already.</summary>

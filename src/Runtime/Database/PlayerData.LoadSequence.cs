@@ -35,7 +35,7 @@ public partial class PlayerData
         {
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted()</color>");
             // Asked before anything of this start writes a row.
-            var storeIsStale = isGetLocalData && await ServerRowsNewerThanStore();
+            var newerOnServer = isGetLocalData ? await TablesNewerThanStore() : new List<ServerTableType>();
             var settingsFetched = await GetMyDataFromServerDB(ServerTableType.Settings, true, null);
             var wiped = await ApplyBetaResetIfDue(settingsFetched);
             var isResetDone = hadBeenResetBetaProgress == 1;
@@ -44,7 +44,7 @@ public partial class PlayerData
                 await GetAllDataFromDatabase();
                 Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>Get All Data From Local Database Finished (LOCAL DATA ONLY)</color></color>");
                 if (settingsFetched && !wiped) KeepSettingsRowOnEmptyDevice();
-                if (storeIsStale && !wiped) await TakeServerRowsOverStaleStore();
+                if (newerOnServer.Count > 0 && !wiped) await TakeNewerServerRows(newerOnServer);
             }
             KeepResetDone(isResetDone);
             await GrantLostCouponRewards();

@@ -89,9 +89,9 @@ public static partial class Backnd
             ? Read((onResult, onData) => Util.UseCouponAsync(couponCode, onResult, onData))
             : Task.FromResult(Empty());
 
-    /// <summary>When the signed-in player's rows were last written.</summary>
-    public static Task<BackndRequestWrap<BackendReturnObject>> GetLatestRowUpdate() =>
-        Read((onResult, onData) => Util.GetLatestRowUpdateAsync(onResult, onData));
+    /// <summary>When each of the signed-in player's rows was last written.</summary>
+    public static Task<BackndRequestWrap<BackendReturnObject>> GetRowUpdates() =>
+        Read((onResult, onData) => Util.GetRowUpdatesAsync(onResult, onData));
 
     /// <summary>The codes the signed-in player has redeemed, with their items.</summary>
     public static Task<BackndRequestWrap<BackendReturnObject>> GetUsedCoupons() =>

@@ -69,8 +69,8 @@ public sealed class BackndUtil
             Debug.Log(BackndReplyLog.Green + " " + "True" + "</color>");
         });
 
-    public void GetLatestRowUpdateAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
-        Backend.GameData.GetLatestUpdate(reply =>
+    public void GetRowUpdatesAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
+        Backend.GameData.GetRowUpdates(reply =>
         {
             onResult?.Invoke(reply.IsSuccess());
             if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
