@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
+using Ziradodu.Dovozovo.Runtime;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
@@ -25,6 +26,7 @@ public sealed class CouponRewardTests : IDisposable
         current?.Dispose();
         current = new GameSceneFixture(Path.Combine(temp.path, "server"), dataDirectory: Path.Combine(temp.path, "device"));
         current.server.Settings.coupons.Add(new OperatorCoupon { code = "Welcome", items = { new OperatorItem { itemType = "Premium1", itemCount = 77 } } });
+        current.server.Settings.posts.Add(new OperatorPost { inDate = "post-1", title = "Gift", items = { new OperatorItem { itemType = "Premium1", itemCount = 77 } } });
         current.SignInAsGuestAndPlay();
         return current;
     }
@@ -60,18 +62,44 @@ public sealed class CouponRewardTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_code_the_server_recorded_whose_reward_the_device_lost_is_granted_once_at_the_next_start()
+    [Theory]
+    [InlineData("coupon")]
+    [InlineData("one mail")]
+    [InlineData("all mail")]
+    public void What_the_server_recorded_granted_whose_reward_the_device_lost_is_granted_once_at_the_next_start(string claim)
     {
         Play();
         var before = Premium;
-        // The server records the code; the game ends before the device had the reward.
-        Assert.True(Backend.Coupon.UseCoupon("WELCOME").IsSuccess());
+        // The server records the claim; the game ends before the device had the reward.
+        var reply = claim switch
+        {
+            "coupon" => Backend.Coupon.UseCoupon("WELCOME"),
+            "one mail" => Backend.UPost.ReceivePostItem(PostType.Admin, "post-1"),
+            _ => Backend.UPost.ReceivePostItemAll(PostType.Admin),
+        };
+        Assert.True(reply.IsSuccess());
 
         Play();
         Assert.Equal(before + 77, Premium);
         Play();
         Assert.Equal(before + 77, Premium);
-        Assert.False(Backend.Coupon.UseCoupon("WELCOME").IsSuccess());
+    }
+
+    [Fact]
+    public void A_claimed_mail_is_noted_with_its_reward_so_the_next_start_grants_nothing_again()
+    {
+        var f = Play();
+        var before = Premium;
+        var box = f.Find<MailView>().mailBox!;
+        Task<bool>? fetch = null;
+        f.OnMainThread(() => fetch = box.FetchAsync());
+        Assert.True(f.host.RunUntil(() => fetch!.IsCompleted, 600));
+        var mail = box.mailContents.Single(m => m.PostInDate == "post-1");
+        Task<bool>? claimed = null;
+        f.OnMainThread(() => claimed = box.ClaimOneAsync(mail));
+        Assert.True(f.host.RunUntil(() => claimed!.IsCompleted, 600));
+        Assert.Equal(before + 77, Premium);
+        Play();
+        Assert.Equal(before + 77, Premium);
     }
 }

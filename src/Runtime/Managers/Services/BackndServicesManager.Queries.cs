@@ -243,6 +243,14 @@ public partial class BackndServicesManager
         return result;
     }
 
+    /// <summary>The posts the signed-in player has received, with their items; null when the server did not answer.</summary>
+    public async Task<BackendReturnObject?> GetReceivedPosts()
+    {
+        var reply = await Backnd.GetReceivedPosts();
+        if (!reply.IsSuccess) ServicesLog.Write("failed to read the received posts");
+        return reply.IsSuccess ? reply.Data : null;
+    }
+
     /// <summary>The codes the signed-in player has redeemed, with their items; null when the server did not answer.</summary>
     public async Task<BackendReturnObject?> GetUsedCoupons()
     {

@@ -93,6 +93,10 @@ public static partial class Backnd
     public static Task<BackndRequestWrap<BackendReturnObject>> GetRowUpdates() =>
         Read((onResult, onData) => Util.GetRowUpdatesAsync(onResult, onData));
 
+    /// <summary>The posts the signed-in player has received, with their items.</summary>
+    public static Task<BackndRequestWrap<BackendReturnObject>> GetReceivedPosts() =>
+        Read((onResult, onData) => Util.GetReceivedPostsAsync(onResult, onData));
+
     /// <summary>The codes the signed-in player has redeemed, with their items.</summary>
     public static Task<BackndRequestWrap<BackendReturnObject>> GetUsedCoupons() =>
         Read((onResult, onData) => Util.GetUsedCouponsAsync(onResult, onData));

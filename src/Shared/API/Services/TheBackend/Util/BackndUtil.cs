@@ -76,6 +76,13 @@ public sealed class BackndUtil
             if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
         });
 
+    public void GetReceivedPostsAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
+        Backend.UPost.GetReceivedPosts(reply =>
+        {
+            onResult?.Invoke(reply.IsSuccess());
+            if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
+        });
+
     public void GetUsedCouponsAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
         Backend.Coupon.GetUsedCoupons(reply =>
         {
