@@ -37,7 +37,7 @@ public static class OwnerOnlyFile
     /// </summary>
     public static bool SetAsideIfUnfit(string path)
     {
-        var why = DataFile.WriteRefusal(path);
+        var why = DataFile.WriteRefusal(path) ?? (Directory.Exists(path) ? "a folder" : null);
         if (why == null) return false;
         var aside = DataFile.MoveAside(path, "set-aside");
         Debug.LogError($"[storage] {Path.GetFileName(path)} was {why}; kept it as {Path.GetFileName(aside)} and wrote a new file in its place");

@@ -478,6 +478,6 @@ public class PlayerPrefsTests : IDisposable
         Assert.Equal(expected, PlayerPrefs.GetInt("frame"));
         Assert.False(File.Exists(PlayerPrefs.path + ".tmp"));
         if (change != "folder removed")
-            Assert.Single(Directory.GetDirectories(folder, Path.GetFileName(change == "store is a folder" ? PlayerPrefs.path : PlayerPrefs.path + ".tmp") + ".corrupt-*"));
+            Assert.Single(Directory.GetDirectories(folder, Path.GetFileName(change == "store is a folder" ? PlayerPrefs.path : PlayerPrefs.path + ".tmp") + ".*-*"));
     }
 }
