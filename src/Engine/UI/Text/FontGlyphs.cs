@@ -9,8 +9,6 @@ public static class FontGlyphs
     /// <summary>Printable ASCII, Latin-1 and Latin Extended-A, and the few marks the screens use.</summary>
     public static readonly int[] Codepoints = Build();
 
-    private static readonly HashSet<int> drawable = new(Codepoints);
-
     private static int[] Build()
     {
         var list = new List<int>();
@@ -20,5 +18,6 @@ public static class FontGlyphs
         return list.Distinct().ToArray();
     }
 
-    public static bool CanDraw(int codepoint) => drawable.Contains(codepoint);
+    public static bool CanDraw(int codepoint) =>
+        codepoint is >= 32 and < 127 or >= 160 and < 384 || Array.IndexOf(Codepoints, codepoint) >= 0;
 }
