@@ -53,14 +53,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     internal static float Spacing(float size) => size * 0.02f;
     internal static float BoldOffset(float size) => MathF.Max(1f, size * 0.03f);
 
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 384; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x00D7, 0x2713 });
-        return list.Distinct().ToArray();
-    }
+    private static int[] Codepoints() => FontGlyphs.Codepoints;
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;

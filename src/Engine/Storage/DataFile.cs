@@ -141,6 +141,47 @@ public static class DataFile
 
     private static bool Taken(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 
+    /// <summary>
+    /// Why the entry at the path must not be written or narrowed where it stands, or null when it may: a link (what
+    /// is written would land wherever it points, inside the data folder or out of it), a device, a pipe or a socket,
+    /// or a plain file with other names (a write or a mode change would reach them too). A folder and a missing
+    /// entry are the caller's to judge.
+    /// </summary>
+    public static string? WriteRefusal(string path)
+    {
+        if (KindOf(path, out var what) == Kind.Special) return what;
+        if (new FileInfo(path).LinkTarget != null) return "a link";
+        if (File.Exists(path) && LinkCount(path) is > 1) return "a file with other hard links";
+        return null;
+    }
+
+    /// <summary>How many names the entry has, not following a link; null where that cannot be told.</summary>
+    public static long? LinkCount(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        // The C library's own record: the count is the third field on x64, the fourth (after the mode) on arm64.
+        var offset = RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 => 16,
+            Architecture.Arm64 => 20,
+            _ => -1,
+        };
+        if (offset < 0) return null;
+        try
+        {
+            var status = new byte[256];
+            if (LinkStat(path, status) != 0) return null;
+            return offset == 16 ? BitConverter.ToInt64(status, offset) : BitConverter.ToUInt32(status, offset);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "lstat")]
+    private static extern int LinkStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+
     /// <summary>Throws the refusal when the path is there but is no plain file; a missing one is left to the caller's open.</summary>
     public static void RefuseUnlessFile(string path)
     {

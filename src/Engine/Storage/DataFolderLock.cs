@@ -27,6 +27,8 @@ public sealed class DataFolderLock : IDisposable
         OwnerOnlyFile.CreateFolder(folder);
         var path = Path.Combine(folder, FileName);
         if (DataFile.KindOf(path, out var what) is DataFile.Kind.Folder or DataFile.Kind.Special) SetAside(path, what);
+        // A link or a file with other names would carry the lock's writes out of the folder, or to another file.
+        else if (DataFile.WriteRefusal(path) is { } refusal) SetAside(path, refusal);
         FileStream stream;
         try
         {

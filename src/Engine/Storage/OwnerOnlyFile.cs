@@ -30,10 +30,27 @@ public static class OwnerOnlyFile
     /// <summary>Takes every right but the owner's away from a folder of the game's own (not a link); true when it is owner-only now.</summary>
     public static bool NarrowFolder(string path) => NarrowEntry(path, new DirectoryInfo(path), FolderMode, "the folder ");
 
-    /// <summary>Opens a file to append to, owner-only when it is made and narrowed when an older build left it open to others.</summary>
+    /// <summary>
+    /// Moves aside whatever stands where the game is about to write a file and must not write (see
+    /// <see cref="DataFile.WriteRefusal"/>), with a log line, so the write makes a new file of its own; true when
+    /// something was moved. The entry itself is moved, never what it points to or shares its data with.
+    /// </summary>
+    public static bool SetAsideIfUnfit(string path)
+    {
+        var why = DataFile.WriteRefusal(path) ?? (Directory.Exists(path) ? "a folder" : null);
+        if (why == null) return false;
+        var aside = DataFile.MoveAside(path, "set-aside");
+        Debug.LogError($"[storage] {Path.GetFileName(path)} was {why}; kept it as {Path.GetFileName(aside)} and wrote a new file in its place");
+        return true;
+    }
+
+    /// <summary>
+    /// Opens a file to append to, owner-only when it is made and narrowed when an older build left it open to
+    /// others; a link, a device or a file with other names in its place is set aside first.
+    /// </summary>
     public static FileStream Append(string path)
     {
-        DataFile.RefuseSpecial(path);
+        SetAsideIfUnfit(path);
         var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
         var stream = new FileStream(path, options);
@@ -49,12 +66,12 @@ public static class OwnerOnlyFile
     }
 
     /// <summary>
-    /// Creates or truncates the file for writing, owner-only before anything is written into it; a device, a pipe or a
-    /// dangling link in its place is refused (an IOException), never written into.
+    /// Creates or truncates the file for writing, owner-only before anything is written into it; a link, a device, a
+    /// pipe, a socket or a file with other names in its place is set aside first, never written into.
     /// </summary>
     public static FileStream Create(string path, int bufferSize = 4096)
     {
-        DataFile.RefuseSpecial(path);
+        SetAsideIfUnfit(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
         var stream = new FileStream(path, options);
@@ -113,6 +130,8 @@ public static class OwnerOnlyFile
     {
         if (OperatingSystem.IsWindows()) return true;
         if (!info.Exists || info.LinkTarget != null) return false;
+        // A mode change of a file with other names would narrow them too.
+        if (info is FileInfo && DataFile.LinkCount(path) is > 1) return false;
         try
         {
             var mode = File.GetUnixFileMode(path);

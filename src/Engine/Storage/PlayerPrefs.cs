@@ -21,6 +21,11 @@ public static class PlayerPrefs
         internal bool loaded;
         internal bool dirty;
         internal bool savePending;
+        internal bool throughPending;
+        internal DateTime? savedAt;
+        internal DateTime writingStamp;
+        internal bool failing;
+        internal Action<string>? saveFailed;
         internal bool anyWritten;
         internal float lastWriteAt;
         internal bool retryDue;
@@ -102,6 +107,28 @@ public static class PlayerPrefs
     public static bool hasUnsavedChanges => dirty;
 
     /// <summary>
+    /// When the store now on disk was written (by the clock of the game), read with it; null for a file of an older
+    /// build or none. Anything this game recorded elsewhere after it (a server row) is newer than this store.
+    /// </summary>
+    public static DateTime? savedAtUtc
+    {
+        get
+        {
+            EnsureLoaded();
+            return S.savedAt;
+        }
+    }
+
+    /// <summary>True from a save the disk refused until one succeeds again.</summary>
+    public static bool isSaveFailing => S.failing;
+
+    /// <summary>
+    /// Told, on the main thread, at the first failed save after a good one (with what the disk said): from then on
+    /// nothing reaches the disk until a retry succeeds, which the player must hear of at once.
+    /// </summary>
+    public static event Action<string>? SaveFailed { add => S.saveFailed += value; remove => S.saveFailed -= value; }
+
+    /// <summary>
     /// True when the store on disk could not be read this run and was set aside: the defaults now in memory are
     /// not the player's, so nothing should treat them as the player's progress.
     /// </summary>
@@ -176,6 +203,24 @@ public static class PlayerPrefs
     }
 
     /// <summary>
+    /// Saves the store before anything more is drawn: asked in a frame, it is written at that frame's end, on this
+    /// thread and flushed to disk, whatever the pace of frame saves; asked outside a frame, at once. For what the
+    /// player is shown as done (a claim, a purchase, a reward): a crash after it was seen must not undo it. It
+    /// costs one whole-store write in the frames that ask, none in the others. False when the disk refused.
+    /// </summary>
+    public static bool SaveThrough()
+    {
+        EnsureLoaded();
+        if (EngineLoop.InFrame)
+        {
+            savePending = true;
+            S.throughPending = true;
+            return true;
+        }
+        return WriteFile();
+    }
+
+    /// <summary>
     /// Ends the frame: writes the store if a save was asked for during it, or if an earlier save failed and its
     /// retry is due. The store is copied here, on the main thread; the file is written and flushed to disk off it,
     /// so a slow disk never stalls a frame. A save asked for while the last one is still on its way waits a frame.
@@ -183,6 +228,12 @@ public static class PlayerPrefs
     internal static void FlushPendingSave()
     {
         ObserveFinishedWrite();
+        if (S.throughPending)
+        {
+            S.throughPending = false;
+            WriteFile();
+            return;
+        }
         if (savePending && !IsFrameSaveDue()) return;
         if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
         if (inFlight != null) return;
@@ -243,7 +294,7 @@ public static class PlayerPrefs
         if (write == null || !write.IsCompleted) return;
         inFlight = null;
         var failure = write.IsFaulted ? write.Exception!.GetBaseException() : write.Result;
-        if (failure == null) retryDue = false;
+        if (failure == null) Succeeded();
         else if (!S.inFlightChecked) CheckAndRetry();
         else Failed(inFlightTarget, failure);
     }
@@ -286,7 +337,9 @@ public static class PlayerPrefs
                 S.targetChecked = true;
             }
             snapshot.SetLength(0);
-            WriteTo(snapshot);
+            var stamp = Clock.UtcNow;
+            WriteTo(snapshot, stamp);
+            S.writingStamp = stamp;
             dirty = false;
             if (background)
             {
@@ -303,7 +356,7 @@ public static class PlayerPrefs
                 S.targetChecked = false;
                 return BeginWrite(background: false);
             }
-            retryDue = false;
+            Succeeded();
             return true;
         }
         catch (Exception e) when (IsDiskFault(e))
@@ -351,7 +404,21 @@ public static class PlayerPrefs
         retryDue = true;
         retryAt = Time.realtimeSinceStartup + RetryInterval;
         Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
+        if (!S.failing)
+        {
+            S.failing = true;
+            S.saveFailed?.Invoke(e.Message);
+        }
         return false;
+    }
+
+    private static void Succeeded()
+    {
+        retryDue = false;
+        S.savedAt = S.writingStamp;
+        if (!S.failing) return;
+        S.failing = false;
+        Debug.Log("[prefs] saving works again");
     }
 
     private static void SetAsideIfFolder(string file)
@@ -404,6 +471,7 @@ public static class PlayerPrefs
         loaded = true;
         entries.Clear();
         dirty = false;
+        S.savedAt = null;
         string file;
         try
         {
@@ -446,9 +514,14 @@ public static class PlayerPrefs
     }
 
     // Spelt as one Utf8JsonWriter would write the whole store; each member comes from what the last save kept.
-    private static void WriteTo(Stream stream)
+    private static void WriteTo(Stream stream, DateTime savedAt)
     {
         stream.Write(Opening);
+        // When it was written, for whoever compares it with a copy kept elsewhere; older builds read past it.
+        Span<byte> stamp = stackalloc byte[40];
+        savedAt.ToUniversalTime().TryFormat(stamp, out var length, "O", CultureInfo.InvariantCulture);
+        stream.Write(stamp[..length]);
+        stream.Write(AfterStamp);
         var first = true;
         foreach (var (key, e) in entries)
         {
@@ -461,7 +534,8 @@ public static class PlayerPrefs
         stream.Write(Closing);
     }
 
-    private static ReadOnlySpan<byte> Opening => "{\"version\":1,\"entries\":{"u8;
+    private static ReadOnlySpan<byte> Opening => "{\"version\":1,\"savedAt\":\""u8;
+    private static ReadOnlySpan<byte> AfterStamp => "\",\"entries\":{"u8;
     private static ReadOnlySpan<byte> Closing => "}}"u8;
 
     private static Encoded Encode(string key, Entry e)
@@ -505,6 +579,8 @@ public static class PlayerPrefs
     private static void ReadFrom(byte[] bytes)
     {
         using var doc = JsonDocument.Parse(bytes);
+        S.savedAt = doc.RootElement.TryGetProperty("savedAt", out var stamp) && stamp.ValueKind == JsonValueKind.String
+            && DateTime.TryParse(stamp.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at) ? at.ToUniversalTime() : null;
         var all = doc.RootElement.GetProperty("entries");
         foreach (var item in all.EnumerateObject())
         {

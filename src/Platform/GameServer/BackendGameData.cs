@@ -13,6 +13,19 @@ public sealed class BackendGameData
 
     private static LocalGameServer S => Backend.Server;
 
+    /// <summary>
+    /// When each of the signed-in player's rows was last written ("tables": {name: stamp}): a device compares them
+    /// with its own store's save, to tell which rows hold writes the store missed.
+    /// </summary>
+    public void GetRowUpdates(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => DoRowUpdates(S), callback);
+
+    private static BackendReturnObject DoRowUpdates(LocalGameServer server)
+    {
+        var tables = new JsonObject();
+        foreach (var (table, updatedAt) in server.Store.RowUpdates(server.SignedInGamerId!)) tables[table] = updatedAt;
+        return BackendReturnObject.Success(new JsonObject { ["tables"] = tables });
+    }
+
     public BackendReturnObject GetMyData(string tableName, Where where) => Read(tableName, where, null, DefaultLimit, null);
     public void GetMyData(string tableName, Where where, BackendCallback callback) => ReadAsync(tableName, where, null, DefaultLimit, null, callback);
     public BackendReturnObject GetMyData(string tableName, Where where, int limit) => Read(tableName, where, null, limit, null);

@@ -25,6 +25,21 @@ public sealed class BackendPost
     public void ReceivePostItemAll(PostType postType, BackendCallback callback) =>
         S.CallAsync(CallRules.SignedIn, () => DoReceiveAll(S, postType), callback);
 
+    /// <summary>
+    /// The operator's posts the signed-in player has received, each with its items ("posts": [{"inDate", "items"}]),
+    /// so a device that lost a received reward can tell and grant it.
+    /// </summary>
+    public void GetReceivedPosts(BackendCallback callback) => S.CallAsync(CallRules.SignedIn, () => DoReceived(S), callback);
+
+    private static BackendReturnObject DoReceived(LocalGameServer server)
+    {
+        var received = server.Store.ReceivedPosts(server.SignedInGamerId!);
+        var list = new JsonArray();
+        foreach (var post in server.Settings.posts.Where(p => received.Contains(p.inDate)))
+            list.Add(new JsonObject { ["inDate"] = post.inDate, ["items"] = OperatorItemJson.ToJson(post.items) });
+        return BackendReturnObject.Success(new JsonObject { ["posts"] = list });
+    }
+
     private static List<OperatorPost> Open(LocalGameServer server, PostType postType)
     {
         // Only admin posts exist on this server; the other kinds are always empty.
@@ -70,7 +85,13 @@ public sealed class BackendPost
         if (!server.Store.MarkPostsReceived(server.SignedInGamerId!, posts.Select(p => p.inDate), server.NowText()))
             return BackendReturnObject.Failure(409, "DuplicatedParameterException", "a post was received already");
         var all = new JsonArray();
-        foreach (var post in posts) all.Add(OperatorItemJson.ToJson(post.items));
-        return BackendReturnObject.Success(new JsonObject { ["postItems"] = all });
+        var received = new JsonArray();
+        foreach (var post in posts)
+        {
+            all.Add(OperatorItemJson.ToJson(post.items));
+            received.Add(post.inDate);
+        }
+        // Which posts these were, so the device can note whose rewards it holds.
+        return BackendReturnObject.Success(new JsonObject { ["postItems"] = all, ["postInDates"] = received });
     }
 }

@@ -628,6 +628,17 @@ internal sealed class GameServerStore : IDisposable
 
     private SqliteCommand? rowStampsCommand;
 
+    /// <summary>When each of the player's rows was last written, by table.</summary>
+    internal List<(string table, string updatedAt)> RowUpdates(string gamerId)
+    {
+        FinishCommit();
+        using var command = Command("SELECT table_name, updated_at FROM game_rows WHERE gamer_id = $g", null, ("$g", gamerId));
+        using var reader = command.ExecuteReader();
+        var result = new List<(string, string)>();
+        while (reader.Read()) result.Add((reader.GetString(0), reader.GetString(1)));
+        return result;
+    }
+
     /// <summary>Adds the player's row of a table; false when the player has one already.</summary>
     public bool InsertRow(string gamerId, string tableName, string inDate, string data)
     {
@@ -763,6 +774,16 @@ internal sealed class GameServerStore : IDisposable
     public bool UseCoupon(string gamerId, string code, string when) =>
         Execute("INSERT INTO coupon_uses(gamer_id, code, used_at) VALUES($g, $c, $w) ON CONFLICT DO NOTHING",
             ("$g", gamerId), ("$c", code), ("$w", when)) == 1;
+
+    /// <summary>The codes this player has redeemed, oldest first.</summary>
+    public List<string> UsedCoupons(string gamerId)
+    {
+        using var command = Command("SELECT code FROM coupon_uses WHERE gamer_id = $g ORDER BY used_at, code", null, ("$g", gamerId));
+        using var reader = command.ExecuteReader();
+        var result = new List<string>();
+        while (reader.Read()) result.Add(reader.GetString(0));
+        return result;
+    }
 
     public void AddFriend(string gamerId, string friendGamerId, string inDate) =>
         Execute("INSERT INTO friends(gamer_id, friend_gamer_id, in_date) VALUES($g, $f, $d) ON CONFLICT DO NOTHING",

@@ -34,6 +34,9 @@ public sealed class RestDatabaseOptions
 
     public TimeSpan tokenlessWindow = TimeSpan.FromSeconds(10);
 
+    /// <summary>The time the token-less tries are counted by; the wall clock when not given.</summary>
+    public Func<DateTime>? clock;
+
     /// <summary>Tokens the token page keeps for one device ID, and in all; older ones go as new ones are handed out.</summary>
     public int pageTokensPerDevice = 4;
 

@@ -1,4 +1,3 @@
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 
 namespace Ziradodu.Platform.RestDatabase;
@@ -7,26 +6,13 @@ namespace Ziradodu.Platform.RestDatabase;
 // cost a slow hash or a stored row each, so they are counted per client and in all, and refused with 429 past that.
 public sealed partial class RestDatabaseService
 {
-    private readonly PartitionedRateLimiter<string> tokenlessLimiter;
+    private readonly TokenlessTries tokenlessLimiter;
 
-    private static PartitionedRateLimiter<string> MakeTokenlessLimiter(RestDatabaseOptions options)
-    {
-        TokenBucketRateLimiterOptions Bucket(int tries) => new()
-        {
-            TokenLimit = tries, TokensPerPeriod = tries, ReplenishmentPeriod = options.tokenlessWindow,
-            QueueLimit = 0, AutoReplenishment = true,
-        };
-        return PartitionedRateLimiter.CreateChained(
-            PartitionedRateLimiter.Create<string, string>(client => RateLimitPartition.GetTokenBucketLimiter(client, _ => Bucket(options.tokenlessPerClient))),
-            PartitionedRateLimiter.Create<string, string>(_ => RateLimitPartition.GetTokenBucketLimiter("all", _ => Bucket(options.tokenlessInAll))));
-    }
+    private static TokenlessTries MakeTokenlessLimiter(RestDatabaseOptions options) =>
+        new(options.tokenlessPerClient, options.tokenlessInAll, options.tokenlessWindow, options.clock);
 
     /// <summary>True when the client may make one more token-less try now; counts it.</summary>
-    private bool MayTryWithoutToken(HttpContext context)
-    {
-        using var lease = tokenlessLimiter.AttemptAcquire(context.Connection.RemoteIpAddress?.ToString() ?? "unknown");
-        return lease.IsAcquired;
-    }
+    private bool MayTryWithoutToken(HttpContext context) => tokenlessLimiter.TryTake(TokenlessTries.ClientOf(context.Connection.RemoteIpAddress));
 
     /// <summary>The requests that reach the slow or storing work before any token is checked.</summary>
     private static bool IsTokenlessTry(RestResource resource, string method, bool fetch) =>

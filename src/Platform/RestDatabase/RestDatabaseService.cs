@@ -156,7 +156,6 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
     {
         await app.DisposeAsync();
         store.Dispose();
-        tokenlessLimiter.Dispose();
     }
 
     private async Task Handle(HttpContext context)
@@ -232,7 +231,11 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
                 return;
             }
         }
-        if (caller == null && IsTokenlessTry(resource, request.Method, fetch) && !MayTryWithoutToken(context))
+        var overTheLimit = caller == null && IsTokenlessTry(resource, request.Method, fetch) && !MayTryWithoutToken(context);
+        // A sign-in is a cheap look-up by the keys the device keeps: past the limit it is still made, and served
+        // when the keys are right, so a flood of tries cannot lock the real player out. Any other try is refused.
+        var signIn = fetch && request.Method == "POST" && resource.signInLookup;
+        if (overTheLimit && !signIn)
         {
             await Reply(context, TooManyRequests, TooManyRequests, null);
             return;
@@ -255,6 +258,11 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
             // The client has gone: nobody waits for the answer, so no more work is done for it.
+            return;
+        }
+        if (overTheLimit && outcome.signedIn == null)
+        {
+            await Reply(context, TooManyRequests, TooManyRequests, null);
             return;
         }
         string? token = null;

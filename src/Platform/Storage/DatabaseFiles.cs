@@ -36,6 +36,13 @@ internal static class DatabaseFiles
                 why = $"{name} is {what}, not a file";
                 return true;
             }
+            // The database engine writes through a link and into a file's other names: such an entry is no file of
+            // this folder's to write.
+            if (kind == DataFile.Kind.File && DataFile.WriteRefusal(file) is { } refusal)
+            {
+                why = $"{name} is {refusal}";
+                return true;
+            }
             if (kind == DataFile.Kind.File && new FileInfo(file).Length is var length && length > DataFile.DatabaseLimit)
             {
                 why = $"{name} holds {length} bytes, past the {DataFile.DatabaseLimit} a database of this game may hold";

@@ -114,9 +114,16 @@ public partial class AIBase
                     slot = status.critChance.AddBuffValue(value);
                     break;
             }
-            if (slot >= 0) appliedSkillEffectStatusBuffIndexes.Add(new SkillEffectStatusBuffIndexData(e.soSkill, e.skillRarity, e.skillEffect.effectType, slot));
+            if (slot >= 0)
+            {
+                appliedSkillEffectStatusBuffIndexes.Add(new SkillEffectStatusBuffIndexData(e.soSkill, e.skillRarity, e.skillEffect.effectType, slot));
+                OnTimedStatChanged();
+            }
         }
     }
+
+    /// <summary>A timed effect put its stat change on or took it off; the hero works out what is built on it.</summary>
+    protected virtual void OnTimedStatChanged() { }
 
     protected void TickSkillEffects()
     {
@@ -211,6 +218,7 @@ public partial class AIBase
                 case SkillEffectType.CRITChanceIncrease: status.critChance.RemoveBuffValue(slot); break;
             }
             appliedSkillEffectStatusBuffIndexes.RemoveAt(i);
+            OnTimedStatChanged();
             break;
         }
     }

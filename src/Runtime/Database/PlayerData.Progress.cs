@@ -40,6 +40,7 @@ public partial class PlayerData
         if (counts == null || productIndex < 0 || productIndex >= counts.Length) return;
         counts[productIndex] = amount;
         UpdateShopGeneralPurchaseAmountToLocalDB(categoryType, productIndex, amount);
+        WriteThrough();
     }
 
     private void ResetShopPurchaseAmounts()

@@ -45,7 +45,10 @@ public partial class PlayerData
     public void GivePlayerRewardItem(List<RewardItem> rewards, bool show)
     {
         foreach (var reward in rewards) GivePlayerRewardItem(reward, false);
-        if (show) onRewardsObtainedHandlers.value?.Invoke(rewards);
+        if (!show) return;
+        // Shown rewards are claims the player saw: on disk before the reward screen is drawn.
+        WriteThrough();
+        onRewardsObtainedHandlers.value?.Invoke(rewards);
     }
 
     public void GivePlayerRewardItem(RewardItem[] rewards, bool show) => GivePlayerRewardItem(new List<RewardItem>(rewards), show);

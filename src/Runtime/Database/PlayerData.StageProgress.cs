@@ -20,9 +20,11 @@ public partial class PlayerData
     public bool IsRepeatStageOnStart { get => isRepeatStageOnStart; set => isRepeatStageOnStart = value; }
     public int LatestClearedDeradedaraduLevel { get => latestClearedDeradedaraduLevel; set => latestClearedDeradedaraduLevel = value; }
 
+    // Stage progress moves only on a win, which the player has seen: it is written through.
     private void WriteStage(string key, int value)
     {
         UpdateValueToDatabase(key, value);
+        WriteThrough();
         MarkChanged(ServerTableType.Stages);
     }
 

@@ -26,6 +26,8 @@ public partial class PlayerData
                 Debug.Log($"<color=magenta>[ServerDB] [EndHold] <color=cyan>PlayerData.UpdateStatData()</color> --> <color=yellow>Update Stat {type} Upgrade Level = {data.upgradeLevel} To ServerDB ON END HOLD</color></color>");
             }
             if (data.levelUpLevel != old.levelUpLevel) UpdateStatLevelUpLevelToDatabase(type, data.levelUpLevel);
+            // A level bought or a point spent is shown at once: it is on disk before it is drawn.
+            if (data.upgradeLevel != old.upgradeLevel || data.levelUpLevel != old.levelUpLevel) WriteThrough();
         }
         OnUpdateStatData(type, data);
     }

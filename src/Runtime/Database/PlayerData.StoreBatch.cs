@@ -5,4 +5,7 @@ public partial class PlayerData
 {
     /// <summary>Runs the writes with one save at the end, even when a write throws.</summary>
     internal static void WriteInOneSave(Action writes) => ProfileStoreWriter.WriteInOneSave(writes);
+
+    /// <summary>The store is on disk before this frame is drawn: for what the player is shown as done.</summary>
+    internal static void WriteThrough() => ProfileStoreWriter.WriteThrough();
 }

@@ -31,6 +31,7 @@ public partial class UIManager
         SubscribeDungeonEvents();
         SubscribeTowerEvents();
         SubscribeSkillScreenEvents();
+        SubscribeSaveNotice();
     }
 
     // The game raises it with 0 after a win: the "STAGE CLEAR" banner.
@@ -41,6 +42,7 @@ public partial class UIManager
         StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
         UnsubscribeTopHUDEvents();
         UnsubscribeTowerEvents();
+        UnsubscribeSaveNotice();
         UnsubscribeHero();
         CancelInvoke();
     }

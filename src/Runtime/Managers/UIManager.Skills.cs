@@ -64,6 +64,7 @@ public partial class UIManager
     private void HandleCombatPowerUpdated(int oldValue, int newValue)
     {
         ShowCombatPowerChange(oldValue, newValue);
+        if (Alive) TypedPlayerHUDView?.UpdateCombatPower();
         RefreshTowerOnCombatPower();
     }
 

@@ -1,4 +1,5 @@
 using Ziradodu.Engine;
+using Ziradodu.TestSupport;
 
 namespace Ziradodu.Engine.Tests.Storage;
 
@@ -109,6 +110,55 @@ public class PlayerPrefsTests : IDisposable
         Assert.Equal(!temporary, PlayerPrefs.wasSetAside);
     }
 
+    [Theory]
+    [InlineData(UnfitFile.Pipe)]
+    [InlineData(UnfitFile.DanglingLink)]
+    [InlineData(UnfitFile.EndlessDevice)]
+    [InlineData("a socket")]
+    [InlineData("a link to a file outside")]
+    [InlineData("a hard link to a file outside")]
+    public void Whatever_stands_at_the_temporary_file_is_set_aside_and_nothing_outside_is_written(string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var log = new LogCapture();
+        using var outside = new TempFolder("prefs-outside");
+        var victim = outside.Combine("victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        File.SetUnixFileMode(victim, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var temp = PlayerPrefs.path + ".tmp";
+        PlayerPrefs.SetInt("before", 1);
+        Assert.True(PlayerPrefs.Save());
+        System.Net.Sockets.Socket? socket = null;
+        switch (how)
+        {
+            case "a socket":
+                socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(temp));
+                break;
+            case "a link to a file outside": File.CreateSymbolicLink(temp, victim); break;
+            case "a hard link to a file outside":
+                using (var ln = System.Diagnostics.Process.Start("ln", new[] { victim, temp })) ln.WaitForExit();
+                break;
+            default: UnfitFile.Make(temp, how); break;
+        }
+        try
+        {
+            // Every save of the session writes, the first one included.
+            for (var i = 0; i < 3; i++)
+            {
+                PlayerPrefs.SetInt("gold", 7 + i);
+                Assert.True(PlayerPrefs.Save(), $"save {i} failed");
+            }
+            PlayerPrefs.Reload();
+            Assert.Equal(9, PlayerPrefs.GetInt("gold"));
+            Assert.Equal("not the game's", File.ReadAllText(victim));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(victim));
+            Assert.False(log.Contains("could not save"));
+            Assert.Single(Directory.GetFileSystemEntries(host.dataDirectory, Path.GetFileName(temp) + ".*"));
+        }
+        finally { socket?.Dispose(); }
+    }
+
     [Fact]
     public void ASaveThatFailsIsLoggedAndTriedAgainUntilItWorks()
     {
@@ -215,6 +265,7 @@ public class PlayerPrefsTests : IDisposable
         {
             w.WriteStartObject();
             w.WriteNumber("version", 1);
+            w.WriteString("savedAt", doc.RootElement.GetProperty("savedAt").GetString());
             w.WriteStartObject("entries");
             foreach (var (key, kind, value) in entries)
             {
@@ -286,6 +337,38 @@ public class PlayerPrefsTests : IDisposable
             host.loop.RaisePause(true);
             PlayerPrefs.Reload();
             Assert.Equal(7, PlayerPrefs.GetInt("late"));
+        }
+        finally
+        {
+            PlayerPrefs.minimumFrameSaveInterval = interval;
+        }
+    }
+
+    private sealed class ThroughSaver : MonoBehaviour
+    {
+        protected override void Update()
+        {
+            PlayerPrefs.SetInt("claimed", Time.frameCount);
+            PlayerPrefs.SaveThrough();
+            enabled = false;
+        }
+    }
+
+    [Fact]
+    public void A_save_through_asked_in_a_frame_is_on_disk_before_the_next_frame_whatever_the_pace()
+    {
+        var interval = PlayerPrefs.minimumFrameSaveInterval;
+        try
+        {
+            PlayerPrefs.minimumFrameSaveInterval = 3600f;
+            new GameObject().AddComponent<Saver>();
+            host.Step(); // the run's first save, written at once; the next paced one is an hour away
+            PlayerPrefs.WaitForWrite();
+            new GameObject().AddComponent<ThroughSaver>();
+            host.Step();
+            // No wait: the write through is done on the frame's own thread before the frame ends.
+            Assert.Contains("\"claimed\":{\"i\":", File.ReadAllText(PlayerPrefs.path));
+            Assert.False(PlayerPrefs.hasUnsavedChanges);
         }
         finally
         {
@@ -395,6 +478,6 @@ public class PlayerPrefsTests : IDisposable
         Assert.Equal(expected, PlayerPrefs.GetInt("frame"));
         Assert.False(File.Exists(PlayerPrefs.path + ".tmp"));
         if (change != "folder removed")
-            Assert.Single(Directory.GetDirectories(folder, Path.GetFileName(change == "store is a folder" ? PlayerPrefs.path : PlayerPrefs.path + ".tmp") + ".corrupt-*"));
+            Assert.Single(Directory.GetDirectories(folder, Path.GetFileName(change == "store is a folder" ? PlayerPrefs.path : PlayerPrefs.path + ".tmp") + ".*-*"));
     }
 }

@@ -68,7 +68,8 @@ public class AccountTests
         Backend.BMember.CustomSignUp("b", "2");
         Assert.Equal("409", Backend.BMember.CheckNicknameDuplication("Whiskers").GetStatusCode());
         Assert.Equal("409", Backend.BMember.CreateNickname("Whiskers").GetStatusCode());
-        foreach (var bad in new[] { "", "   ", " lead", "trail ", new string('n', 21) })
+        // Marks drawn as nothing or turning the text around: "Whiskers" again to the eye.
+        foreach (var bad in new[] { "", "   ", " lead", "trail ", new string('n', 21), "Whis\u200Bkers", "Whiskers\u200F", "\u202EsrekihW", "Whis\u2060kers", "\uFEFFWhiskers" })
             Assert.Equal("400", Backend.BMember.CreateNickname(bad).GetStatusCode());
     }
 

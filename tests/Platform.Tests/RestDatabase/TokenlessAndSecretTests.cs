@@ -63,7 +63,7 @@ public sealed class TokenlessAndSecretTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Tokenless_tries_are_counted_per_client_and_in_all_and_refused_with_429_past_either()
+    public async Task Tokenless_tries_past_the_limit_are_refused_from_any_loopback_address_but_a_sign_in_with_valid_keys()
     {
         if (!OperatingSystem.IsLinux()) return; // the whole 127/8 answers on the loopback only on Linux
         using var first = Client();
@@ -71,23 +71,47 @@ public sealed class TokenlessAndSecretTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, (await MakeAccount(first, 1)).Item1);
         Assert.Equal(HttpStatusCode.OK, await AskForPageToken(first, "device-1"));
         var signIn = new Dictionary<object, object?> { ["UserID"] = "", ["Filters"] = new Dictionary<object, object?> { ["DeviceID"] = "dev-1", ["Identifier"] = "id-1" }, ["Updates"] = new Dictionary<object, object?>() };
+        var wrong = new Dictionary<object, object?> { ["UserID"] = "", ["Filters"] = new Dictionary<object, object?> { ["DeviceID"] = "dev-1", ["Identifier"] = "guess" }, ["Updates"] = new Dictionary<object, object?>() };
         var (found, reply) = await Send(first, HttpMethod.Post, "/api/v1/gameaccount", signIn, fetch: "1");
         Assert.Equal(HttpStatusCode.OK, found);
-        // The first client's share is spent: a creation, a page token and a sign-in are all refused now.
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await MakeAccount(first, 2)).Item1);
-        Assert.Equal(HttpStatusCode.TooManyRequests, await AskForPageToken(first, "device-2"));
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Send(first, HttpMethod.Post, "/api/v1/gameaccount", signIn, fetch: "1")).status);
-
-        // Another client has its own share, until all of them together have had theirs.
-        Assert.Equal(HttpStatusCode.OK, (await MakeAccount(second, 3)).Item1);
-        Assert.Equal(HttpStatusCode.OK, (await MakeAccount(second, 4)).Item1);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await MakeAccount(second, 5)).Item1);
-        Assert.Equal(3, service.StoredRows("GameAccount").Count);
+        // The share is spent: a creation, a page token and a wrong sign-in are refused, from the first address or any
+        // other of the loopback, which is one client however it is spelt.
+        foreach (var client in new[] { first, second })
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await MakeAccount(client, 2)).Item1);
+            Assert.Equal(HttpStatusCode.TooManyRequests, await AskForPageToken(client, "device-2"));
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await Send(client, HttpMethod.Post, "/api/v1/gameaccount", wrong, fetch: "1")).status);
+            // The player's own sign-in, with the keys the device keeps, is still answered.
+            Assert.Equal(HttpStatusCode.OK, (await Send(client, HttpMethod.Post, "/api/v1/gameaccount", signIn, fetch: "1")).status);
+        }
+        Assert.Single(service.StoredRows("GameAccount"));
 
         // A caller with a token is not counted among them.
         var token = service.IssueToken("someone");
         Assert.Equal(HttpStatusCode.OK, (await Send(first, HttpMethod.Put, "/api/v1/quest", new Dictionary<object, object?> { ["Value"] = 1 }, token: token)).status);
         Assert.NotEmpty(reply);
+    }
+
+    [Fact]
+    public void No_span_of_the_window_holds_more_tries_than_the_figures_per_client_and_in_all()
+    {
+        var now = new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+        var tries = new TokenlessTries(perClient: 10, inAll: 30, TimeSpan.FromSeconds(10), () => now);
+        // Forty loopback addresses are one client.
+        var granted = Enumerable.Range(1, 40).Count(i => tries.TryTake(TokenlessTries.ClientOf(IPAddress.Parse($"127.0.0.{i}"))));
+        Assert.Equal(10, granted);
+        Assert.Equal("loopback", TokenlessTries.ClientOf(IPAddress.IPv6Loopback));
+        Assert.Equal("loopback", TokenlessTries.ClientOf(IPAddress.Parse("::ffff:127.0.0.9")));
+
+        // Other clients fill the rest of the thirty late in the window; past its edge only what left it comes back.
+        now = now.AddSeconds(9.5);
+        granted = Enumerable.Range(1, 40).Count(i => tries.TryTake($"10.0.0.{i % 10}"));
+        Assert.Equal(20, granted);
+        now = now.AddSeconds(0.6); // the loopback's ten are out of the window, the others' twenty are not
+        granted = Enumerable.Range(1, 40).Count(i => tries.TryTake($"10.0.1.{i}"));
+        Assert.Equal(10, granted);
+        now = now.AddSeconds(9.5);
+        Assert.True(tries.TryTake("10.0.2.1"));
     }
 
     [Fact]

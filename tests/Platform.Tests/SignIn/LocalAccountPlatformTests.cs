@@ -220,4 +220,24 @@ public sealed class LocalAccountPlatformTests : IDisposable
         EngineObject.FindFirstObjectByType<AccountChooserPanel>()!.cancelButton!.onClick.Invoke();
         Assert.Equal(new[] { SignInStatus.Success, SignInStatus.Canceled }, answers);
     }
+
+    [Theory]
+    [InlineData(UnfitFile.Pipe)]
+    [InlineData(UnfitFile.DanglingLink)]
+    [InlineData(UnfitFile.FullDevice)]
+    [InlineData(UnfitFile.Folder)]
+    public void Whatever_stands_at_the_accounts_temporary_file_is_set_aside_and_the_list_is_saved(string how)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(temp.path);
+        var store = new LocalAccountStore(temp.path);
+        var temporary = Path.Combine(temp.path, LocalAccountStore.FileName + ".tmp");
+        UnfitFile.Make(temporary, how);
+        using var log = new LogCapture();
+        store.Add("Mimi");
+        store.Add("Momo");
+        Assert.Equal(new[] { "Mimi", "Momo" }, new LocalAccountStore(temp.path).Accounts);
+        Assert.False(log.Contains("could not write"));
+        Assert.NotEmpty(Directory.GetFileSystemEntries(temp.path, LocalAccountStore.FileName + ".tmp.*"));
+    }
 }

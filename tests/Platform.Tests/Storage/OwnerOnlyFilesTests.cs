@@ -67,15 +67,73 @@ public sealed class OwnerOnlyFilesTests : IDisposable
         await StartEverything(11);
     }
 
+    /// <summary>Starts each service on the folder once more, as <see cref="StartEverything"/> does, and takes the folder's lock.</summary>
+    private async Task StartAgain()
+    {
+        await using (var service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder }))
+        {
+            service.Insert("Quest", new Dictionary<object, object?> { ["UserID"] = "v", ["GroupID"] = (short)2 });
+            using var server = new LocalGameServer(folder, new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
+            server.Settings.Save(folder);
+            new LocalAccountStore(folder).Add("Momo");
+            Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
+            Ziradodu.Platform.Analytics.GameAnalytics.NewProgressionEvent(Ziradodu.Platform.Analytics.ProgressionType.Started, "Chapter 1", "1-2");
+            Ziradodu.Platform.Analytics.GameAnalytics.Shutdown();
+            using var held = DataFolderLock.TryAcquire(folder);
+            Assert.NotNull(held);
+        }
+    }
+
+    [Theory]
+    [InlineData(GameServerStore.FileName, false)]
+    [InlineData(GameServerStore.FileName, true)]
+    [InlineData(Ziradodu.Platform.Analytics.GameAnalytics.FileName, false)]
+    [InlineData(Ziradodu.Platform.Analytics.GameAnalytics.FileName, true)]
+    [InlineData(GameServerSettings.FileName, false)]
+    [InlineData(GameServerSettings.FileName, true)]
+    [InlineData(LocalAccountStore.FileName, true)]
+    [InlineData(DataFolderLock.FileName, false)]
+    [InlineData(DataFolderLock.FileName, true)]
+    [InlineData("rest/" + RestDatabaseStore.FileName, false)]
+    [InlineData("rest/" + RestDatabaseStore.FileName, true)]
+    public async Task A_link_or_a_hard_link_in_a_files_place_is_set_aside_and_what_it_reaches_is_neither_written_nor_narrowed(string file, bool hard)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        await StartEverything(10);
+        using (DataFolderLock.TryAcquire(folder)) { }
+        var name = file.Replace("rest/", RestDatabaseService.Folder + "/");
+        var path = Path.Combine(folder, name);
+        using var outside = new TempFolder("dovozovo-outside");
+        var victim = outside.Combine("victim");
+        File.Copy(path, victim);
+        var wide = OwnerOnlyFile.Mode | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(victim, wide);
+        var bytes = File.ReadAllBytes(victim);
+        File.Delete(path);
+        foreach (var log in new[] { "-wal", "-shm" }) File.Delete(path + log);
+        if (hard)
+            using (var ln = System.Diagnostics.Process.Start("ln", new[] { victim, path })) ln.WaitForExit();
+        else File.CreateSymbolicLink(path, victim);
+        using var capture = new LogCapture();
+
+        await StartAgain();
+
+        Assert.Equal(bytes, File.ReadAllBytes(victim));
+        Assert.Equal(wide, File.GetUnixFileMode(victim));
+        // Set aside; or, for a file written whole beside its place and renamed over it, replaced by a file of its own.
+        Assert.True(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".*-*").Length > 0
+                    || (File.Exists(path) && DataFile.WriteRefusal(path) == null), $"{file} is still {DataFile.WriteRefusal(path)}");
+    }
+
     [Fact]
-    public void A_pipe_or_a_device_in_a_files_place_is_refused_not_written_into()
+    public void A_pipe_or_a_device_in_a_files_place_is_set_aside_not_written_into()
     {
         if (OperatingSystem.IsWindows()) return;
         Directory.CreateDirectory(folder);
         using var log = new LogCapture();
         var analytics = Path.Combine(folder, Ziradodu.Platform.Analytics.GameAnalytics.FileName);
         UnfitFile.Make(analytics, UnfitFile.Pipe);
-        // Opened for writing, a pipe waits for a reader for ever: the event is lost with a warning instead.
+        // Opened for writing, a pipe waits for a reader for ever: it is moved aside and the event goes to a new file.
         var writing = new Thread(() =>
         {
             Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
@@ -84,10 +142,13 @@ public sealed class OwnerOnlyFilesTests : IDisposable
         }) { IsBackground = true };
         writing.Start();
         Assert.True(writing.Join(TimeSpan.FromSeconds(30)), "the event was written into the pipe");
-        Assert.True(log.Contains("a pipe, not a file", LogType.Warning));
+        Assert.True(log.Contains("was a pipe", LogType.Error));
+        Assert.Contains("1-1", File.ReadAllText(analytics));
 
         var store = Path.Combine(folder, "written.json");
         UnfitFile.Make(store, UnfitFile.FullDevice);
-        Assert.Throws<DataFileRefusedException>(() => OwnerOnlyFile.WriteAllText(store, "{}"));
+        OwnerOnlyFile.WriteAllText(store, "{}");
+        Assert.Equal("{}", File.ReadAllText(store));
+        Assert.Equal(DataFile.Kind.Special, DataFile.KindOf(Assert.Single(Directory.GetFileSystemEntries(folder, "written.json.set-aside-*"))));
     }
 }

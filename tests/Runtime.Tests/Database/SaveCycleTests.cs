@@ -202,6 +202,13 @@ public class SaveCycleTests
     [InlineData("abc", NicknameCheckResult.LowerThanMinNicknameLength)]
     [InlineData("abcdefghijklmnopqrstu", NicknameCheckResult.GreaterThanMaxNicknameLength)]
     [InlineData(" abcd", NicknameCheckResult.FirstOrLastCharIsBlank)]
+    [InlineData("Whis\u200Bker", NicknameCheckResult.InvisibleCharacter)] // zero-width space
+    [InlineData("Whisker\u200E", NicknameCheckResult.InvisibleCharacter)] // left-to-right mark
+    [InlineData("\u202Erekhisw", NicknameCheckResult.InvisibleCharacter)] // right-to-left override
+    [InlineData("\u3164\u3164\u3164\u3164", NicknameCheckResult.InvisibleCharacter)] // blank filler
+    [InlineData("고양이야", NicknameCheckResult.UndrawableCharacter)]
+    [InlineData("Cat\U0001F63Ax", NicknameCheckResult.UndrawableCharacter)]
+    [InlineData("<color=red>x</color>", NicknameCheckResult.Nothing)] // taken as the letters it is
     [InlineData("Whisker", NicknameCheckResult.Nothing)]
     public void Nickname_changes_are_checked_and_only_an_accepted_one_is_kept(string name, NicknameCheckResult expected)
     {

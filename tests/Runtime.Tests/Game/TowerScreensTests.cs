@@ -127,6 +127,37 @@ public sealed class TowerScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_weakness_shows_the_combat_power_it_gives_back_on_the_hud_and_the_open_trial_list()
+    {
+        var view = TrialList();
+        var hero = UIManager.Hero!;
+        Assert.True(f.host.RunUntil(() => hero.IsSetupStatusDone, 300));
+        var s = hero.Status;
+        var skill = Ziradodu.Dovozovo.Runtime.Tests.AI.SkillEffectTests.EffectSkill(0.3f, 2f);
+        f.OnMainThread(() => hero.AddSkillEffect(null, skill, 0, Runtime.AI.SkillEffectType.Weakness, Rarity.Common, Enumerable.Repeat(1f, 6).ToArray(), 1f, null));
+        // A gold upgrade bought while weakened works the power out weakened; the first trial asks one more.
+        f.OnMainThread(() =>
+        {
+            s.attack.BaseValue += 10;
+            _ = hero.OnUpdateStatus(StatusType.Attack);
+        });
+        f.host.Step(2);
+        var weakened = s.combatPower;
+        var trials = GameAssets.DeradedaraduGlobalSettings.data.soDeradedaraduDatas;
+        trials[0].data.minCombatPower = (ulong)weakened + 1;
+        SetProgress(2, 60, 0);
+        f.OnMainThread(view.UpdateUI);
+        Assert.True(view.deradedaraduSlots[0]!.btnChallenge!.IsLocked);
+
+        Assert.True(f.host.RunUntil(() => hero.CurrentSkillEffects.Count == 0, 600), "the weakness did not end");
+        f.host.Step();
+        Assert.True(s.combatPower > weakened);
+        Assert.Equal(HUDText.Number((ulong)s.combatPower), UIManager.Instance!.TypedPlayerHUDView!.txtCombatPower!.text);
+        Assert.False(view.deradedaraduSlots[0]!.btnChallenge!.IsLocked);
+        Assert.Empty(f.Errors());
+    }
+
+    [Fact]
     public void The_result_screen_returns_once_by_itself_or_once_when_hidden_early()
     {
         f.SignInAsGuestAndPlay();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
@@ -27,7 +28,7 @@ internal static class WholeProfile
         for (var j = 0; j < p.dungeonTotalWatchedAdCounts.Length; j++) p.dungeonTotalWatchedAdCounts[j] = j % 2;
 
         // Every stat the two growth pages sell, each to a level of its own.
-        foreach (var (type, i) in UpgradesView.RowStats.Select((t, i) => (t, i)))
+        foreach (var (type, i) in GrowthUpgradesDataWrapperForDB.CarriedStats.Select((t, i) => (t, i)))
         {
             var d = p.GetStatData(type);
             d.upgradeLevel = 5 + i;
@@ -92,7 +93,7 @@ internal static class WholeProfile
         }
 
         (p.isCutScenePlayed, p.isJoinDiscordServer, p.isFollowInstagram, p.isLikeFacebook, p.isRateUs) = (1, 1, 1, 1, 1);
-        (p.avatar, p.isClaimedWelcomingMail, p.isClaimedBetaTesterMail) = (4, 1, 1);
+        (p.avatar, p.isClaimedWelcomingMail, p.isClaimedBetaTesterMail, p.isFirstRechargeClaimed) = (4, 1, 1, 1);
     }
 
     /// <summary>Every carried field by name, in a fixed order.</summary>
@@ -119,7 +120,7 @@ internal static class WholeProfile
         Add("tower level", p.latestClearedDeradedaraduLevel);
         AddAll("dungeon levels", p.latestClearedDungeonLevels);
         AddAll("dungeon adverts watched", p.dungeonTotalWatchedAdCounts);
-        foreach (var type in UpgradesView.RowStats) Add($"gold upgrade of {type}", p.GetStatData(type).upgradeLevel);
+        foreach (var type in GrowthUpgradesDataWrapperForDB.CarriedStats) Add($"gold upgrade of {type}", p.GetStatData(type).upgradeLevel);
         foreach (var type in LevelUpView.RowStats) Add($"level-up of {type}", p.GetStatData(type).levelUpLevel);
 
         foreach (var (kind, list) in new[] { ("weapon", inv.weaponItems), ("armour", inv.armorItems), ("glove", inv.gloveItems), ("helmet", inv.helmetItems) })
@@ -162,6 +163,7 @@ internal static class WholeProfile
             ("intro seen", p.isCutScenePlayed), ("community joined", p.isJoinDiscordServer), ("photos followed", p.isFollowInstagram),
             ("page liked", p.isLikeFacebook), ("rated", p.isRateUs), ("beta reset done", p.hadBeenResetBetaProgress), ("avatar", p.avatar),
             ("welcome mail claimed", p.isClaimedWelcomingMail), ("beta mail claimed", p.isClaimedBetaTesterMail),
+            ("first recharge claimed", p.isFirstRechargeClaimed),
         };
         foreach (var (name, value) in flags) Add(name, value);
         return fields;

@@ -37,6 +37,15 @@ public sealed class ContentSetTests : IDisposable
     }
 
     [Fact]
+    public void EveryGoldUpgradeRowShownIsAStatTheAccountsServerRecordKeeps()
+    {
+        // A row the record cannot carry sells levels that another device of the account never sees.
+        var shown = GameAssets.StatusCalculationConfig.GetShownUpgradeStats();
+        Assert.NotEmpty(shown);
+        Assert.Empty(shown.Except(Runtime.Database.WrapperForDB.GrowthUpgradesDataWrapperForDB.CarriedStats));
+    }
+
+    [Fact]
     public void CatalogueListsHoldNoMissingEntries()
     {
         var lists = new (string field, object?[] list)[]
@@ -253,7 +262,10 @@ public sealed class ContentSetTests : IDisposable
             var record = config.GetStatusLevelingData(type);
             Assert.Equal(type, record.statusType);
             Assert.False(string.IsNullOrEmpty(record.statName));
-            Assert.True(record.upgradeLevelSettings.isShowedInUI || record.levelUpLevelSettings.isShowedInUI, type + " cannot be grown");
+            // Attack Speed is built from the gold levels a profile already holds, but no longer sold: the
+            // account's server record has no place for them.
+            if (type != StatusType.AttackSpeed)
+                Assert.True(record.upgradeLevelSettings.isShowedInUI || record.levelUpLevelSettings.isShowedInUI, type + " cannot be grown");
             hero.GetBaseStatValueByStatType(type);
             if (!record.upgradeLevelSettings.isShowedInUI) continue;
             var previous = 0L;

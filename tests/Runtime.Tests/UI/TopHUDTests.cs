@@ -240,4 +240,22 @@ public sealed class TopHUDTests : IDisposable
         f.profile.AddPremiumCurrency(12);
         Assert.Equal("12", hud.txtPremiumCurrencyMain!.text);
     }
+
+    [Theory]
+    [InlineData("<color=red>x</color>")]
+    [InlineData("<b>Mimi</b><size=90>")]
+    public void A_nickname_is_drawn_as_the_letters_typed_never_as_markup(string name)
+    {
+        var hud = PlayerHUDView.Create(root);
+        f.profile.playerNickname = name;
+        hud.UpdatePlayerNickname();
+        var label = hud.txtPlayerNickname!;
+        var spans = new List<TextSpan>();
+        RichText.Parse(label.text, label.fontSize, label.richText, spans);
+        var span = Assert.Single(spans);
+        Assert.Equal(name, span.text);
+        Assert.Null(span.color);
+        Assert.Null(span.size);
+        Assert.False(span.bold);
+    }
 }

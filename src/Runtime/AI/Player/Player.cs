@@ -227,13 +227,17 @@ public partial class Player : AIBase
     }
 
     /// <summary>
-    /// The end of a Weakness on the hero also sets its combat power again, quietly: one worked out while the
-    /// weakness lasted (an upgrade bought then) would otherwise stay low, and keep a trial locked, after it ended.
+    /// Every timed change to the hero's stats (a buff, a Weakness, a stat effect) sets its combat power again and
+    /// tells the screens: one worked out while the change lasted (an upgrade bought then) would otherwise stay off,
+    /// and open or keep locked a trial, after it ended.
     /// </summary>
-    protected override void GiveBackAttack(int slot)
+    protected override void OnTimedStatChanged() => RefreshCombatPower();
+
+    /// <summary>The hero's combat power from its stats as they stand; nothing while they are still being built.</summary>
+    protected virtual void RefreshCombatPower()
     {
-        base.GiveBackAttack(slot);
-        UpdateCombatPower(-1, false);
+        if (statusCalculator is null || !IsSetupStatusDone) return;
+        UpdateCombatPower(-1, true);
     }
 
     public override void OnSkillUpdateStatus(StatusType statType)
@@ -254,6 +258,7 @@ public partial class Player : AIBase
                 UpdateMoveSpeedAnim();
                 break;
         }
+        RefreshCombatPower();
     }
 
     public void UpdateSkin()

@@ -177,6 +177,9 @@ public class PlayerCompanion : Player
         TriggerSFX((int)aiData.unitClass, 0, SFXType.Character);
     }
 
+    // A companion's combat power is its own, made at its set-up from the hero's; the hero's rule does not apply.
+    protected override void RefreshCombatPower() { }
+
     public override void OnSkillUpdateStatus(StatusType statType)
     {
         // A companion's damage is the hero's, scaled, not built from an attack of its own: rebuilding it from that

@@ -34,6 +34,8 @@ public partial class PlayerData
         try
         {
             Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted()</color>");
+            // Asked before anything of this start writes a row.
+            var newerOnServer = isGetLocalData ? await TablesNewerThanStore() : new List<ServerTableType>();
             var settingsFetched = await GetMyDataFromServerDB(ServerTableType.Settings, true, null);
             var wiped = await ApplyBetaResetIfDue(settingsFetched);
             var isResetDone = hadBeenResetBetaProgress == 1;
@@ -42,8 +44,10 @@ public partial class PlayerData
                 await GetAllDataFromDatabase();
                 Debug.Log("<color=magenta>[sync] PlayerData.OnLoadGameplaySceneStarted() --> <color=green>Get All Data From Local Database Finished (LOCAL DATA ONLY)</color></color>");
                 if (settingsFetched && !wiped) KeepSettingsRowOnEmptyDevice();
+                if (newerOnServer.Count > 0 && !wiped) await TakeNewerServerRows(newerOnServer);
             }
             KeepResetDone(isResetDone);
+            await GrantLostCouponRewards();
             var hadSavedGame = !string.IsNullOrWhiteSpace(lastPlayDateTimeInString);
             await TryInsertAllDataToServerDB();
             UpdateAllDataToLocalDatabase();

@@ -52,6 +52,19 @@ internal static class ProfileStoreWriter
         if (batchDepth == 0) PlayerPrefs.Save();
     }
 
+    private static bool throughAsked { get => throughAskedSlot.value; set => throughAskedSlot.value = value; }
+    private static readonly WorldSlot<bool> throughAskedSlot = new();
+
+    /// <summary>
+    /// For what the player is shown as done (a claim, a purchase, a spend, a win): the store is on disk before the
+    /// frame is drawn, not at the next paced save a second later, so a crash after it was seen does not undo it.
+    /// </summary>
+    internal static void WriteThrough()
+    {
+        if (batchDepth == 0) PlayerPrefs.SaveThrough();
+        else throughAsked = true;
+    }
+
     /// <summary>Runs the writes with one save at the end, even when a write throws.</summary>
     internal static void WriteInOneSave(Action writes)
     {
@@ -63,7 +76,12 @@ internal static class ProfileStoreWriter
         finally
         {
             batchDepth--;
-            if (batchDepth == 0) PlayerPrefs.Save();
+            if (batchDepth == 0)
+            {
+                if (throughAsked) PlayerPrefs.SaveThrough();
+                else PlayerPrefs.Save();
+                throughAsked = false;
+            }
         }
     }
 }

@@ -113,8 +113,11 @@ public sealed class MailBox
                 if (reply == null || !reply.IsSuccess()) return false;
                 var fromServer = (reply.GetReturnValuetoJSON() as JsonObject)?["postItems"] as JsonArray;
                 if (fromServer != null) granted = ReadItems(fromServer);
+                // The server has the post received already: the note of it and its reward are on disk before they show.
+                PlayerData.NotePostsGranted(new[] { mail.PostInDate });
             }
             if (granted.Length > 0) PlayerData.Instance?.GivePlayerRewardItem(granted, true);
+            else PlayerData.WriteThrough();
             mail.IsRead = true;
             mail.IsClaimed = true;
             return true;
@@ -141,6 +144,8 @@ public sealed class MailBox
                 if ((reply.GetReturnValuetoJSON() as JsonObject)?["postItems"] is JsonArray perPost)
                     foreach (var post in perPost)
                         rewards.AddRange(post is JsonArray items ? ReadItems(items) : Array.Empty<RewardItem>());
+                if ((reply.GetReturnValuetoJSON() as JsonObject)?["postInDates"] is JsonArray received)
+                    PlayerData.NotePostsGranted(received.Select(Text));
                 foreach (var mail in mailContents.Where(m => !m.IsOfflineMail && !m.IsClaimed))
                 {
                     mail.IsRead = true;
@@ -158,6 +163,7 @@ public sealed class MailBox
                 mail.IsClaimed = true;
             }
             if (rewards.Count > 0) PlayerData.Instance?.GivePlayerRewardItem(rewards.ToArray(), true);
+            else PlayerData.WriteThrough();
         }
         finally { isClaimingAll = false; }
     }

@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Services;
 using Services.TheBackend;
 
@@ -76,6 +77,10 @@ public partial class BackndServicesManager
         if (nickname.Length > MaxNicknameLength) return (NicknameCheckResult.GreaterThanMaxNicknameLength, "failed change nickname. the nickname is too long.");
         if (nickname[0] == ' ' || nickname[^1] == ' ')
             return (NicknameCheckResult.FirstOrLastCharIsBlank, "failed change nickname. the beginning or end of the nickname must not be a blank.");
+        if (NameText.FirstHiddenMark(nickname) >= 0)
+            return (NicknameCheckResult.InvisibleCharacter, "failed change nickname. the nickname holds an invisible or direction mark.");
+        if (NameText.FirstUndrawable(nickname) is { } letter)
+            return (NicknameCheckResult.UndrawableCharacter, $"failed change nickname. the nickname holds U+{char.ConvertToUtf32(letter, 0):X4}, which the game cannot draw.");
         if (!Backnd.CheckNicknameDuplication(nickname, BackndAPIType.Sync))
             return (NicknameCheckResult.SameNameAlreadyExist, "failed change nickname, this name already exist! (CheckNameDuplication).");
         return null;

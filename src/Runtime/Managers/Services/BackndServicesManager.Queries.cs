@@ -224,6 +224,41 @@ public partial class BackndServicesManager
         return reply.Data;
     }
 
+    /// <summary>When each of the signed-in player's rows was last written, by table name; null when the server did not answer.</summary>
+    public async Task<Dictionary<string, DateTime>?> GetRowUpdates()
+    {
+        var reply = await Backnd.GetRowUpdates();
+        if (!reply.IsSuccess || !reply.Data.HasReturnValue())
+        {
+            ServicesLog.Write("failed to read when the rows were last written");
+            return null;
+        }
+        var result = new Dictionary<string, DateTime>(StringComparer.Ordinal);
+        if (reply.Data.GetReturnValuetoJSON()?["tables"] is System.Text.Json.Nodes.JsonObject tables)
+            foreach (var (name, stamp) in tables)
+                if (stamp is System.Text.Json.Nodes.JsonValue v && v.TryGetValue<string>(out var text)
+                    && DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture,
+                        System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal, out var at))
+                    result[name] = at;
+        return result;
+    }
+
+    /// <summary>The posts the signed-in player has received, with their items; null when the server did not answer.</summary>
+    public async Task<BackendReturnObject?> GetReceivedPosts()
+    {
+        var reply = await Backnd.GetReceivedPosts();
+        if (!reply.IsSuccess) ServicesLog.Write("failed to read the received posts");
+        return reply.IsSuccess ? reply.Data : null;
+    }
+
+    /// <summary>The codes the signed-in player has redeemed, with their items; null when the server did not answer.</summary>
+    public async Task<BackendReturnObject?> GetUsedCoupons()
+    {
+        var reply = await Backnd.GetUsedCoupons();
+        if (!reply.IsSuccess) ServicesLog.Write("failed to read the used coupons");
+        return reply.IsSuccess ? reply.Data : null;
+    }
+
     public void FetchFunctionList()
     {
         var reply = Backnd.GetFunctionList(BackndAPIType.Sync);

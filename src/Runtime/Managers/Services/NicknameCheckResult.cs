@@ -11,4 +11,6 @@ public enum NicknameCheckResult : byte
     SameNameAlreadyExist = 5,
     ProfanityOrOffensiveKeyword = 6,
     Other = 7,
+    InvisibleCharacter = 8,
+    UndrawableCharacter = 9,
 }

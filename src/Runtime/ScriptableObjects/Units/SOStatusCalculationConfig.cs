@@ -11,6 +11,21 @@ public sealed class SOStatusCalculationConfig
 
     public StatusCalculationConfigData data = new();
 
+    /// <summary>Every stat the config has a record of, in the records' order.</summary>
+    public static readonly StatusType[] GrowableStats =
+    {
+        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage,
+        StatusType.AttackSpeed, StatusType.MovementSpeed, StatusType.IncreaseFinalDamage, StatusType.IncreaseAttack,
+        StatusType.IncreaseDefense, StatusType.IncreaseFinalDef, StatusType.IncreaseHp, StatusType.IncreaseFinalHp,
+        StatusType.IncreaseAccuracy, StatusType.IncreaseAttackSpeed, StatusType.IncreaseMovementSpeed, StatusType.IncreaseSkillDamage,
+        StatusType.IncreaseStageDrop, StatusType.IncreaseSkillBookDrop, StatusType.IncreaseGoldGain, StatusType.IncreaseExpGain,
+        StatusType.FinalAtk, StatusType.FinalDamage, StatusType.FinalAccuracy,
+    };
+
+    /// <summary>The stats sold for gold, in the records' order: those whose gold level is marked shown.</summary>
+    public StatusType[] GetShownUpgradeStats() =>
+        Array.FindAll(GrowableStats, t => GetStatusLevelingData(t).upgradeLevelSettings.isShowedInUI);
+
     /// <summary>A copy of the stat's record; an all-zero record for types that cannot be grown.</summary>
     public StatusLevelingData GetStatusLevelingData(StatusType type)
     {

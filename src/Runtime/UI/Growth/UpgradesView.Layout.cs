@@ -7,15 +7,6 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class UpgradesView
 {
-    /// <summary>
-    /// The stats the page offers, top to bottom: the six whose gold levels the account's server record keeps, so
-    /// nothing bought here is lost on another device. A stat its settings do not show keeps its row hidden.
-    /// </summary>
-    public static readonly StatusType[] RowStats =
-    {
-        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage,
-    };
-
     public const float RowHeight = 150f;
     public const float RowGap = 14f;
 
@@ -34,10 +25,12 @@ public partial class UpgradesView
         view.multiplierToggleGroup = root.gameObject.AddComponent<CustomToggleGroup>();
         view.multiplierToggleGroup.toggles = view.tglUpgradeMultipliers;
 
-        view.upgradeStatusSlots = new GrowthUpgradeStatusSlot?[RowStats.Length];
-        for (var i = 0; i < RowStats.Length; i++)
+        // One row for each stat the content marks as sold for gold, top to bottom in the content's order.
+        var rows = config.GetShownUpgradeStats();
+        view.upgradeStatusSlots = new GrowthUpgradeStatusSlot?[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
         {
-            var type = RowStats[i];
+            var type = rows[i];
             var name = config.GetStatusLevelingData(type).statName;
             view.upgradeStatusSlots[i] = GrowthUpgradeStatusSlot.Create(root, type, string.IsNullOrEmpty(name) ? type.ToString() : name,
                 new Vector2(0f, -130f - RowHeight / 2f - i * (RowHeight + RowGap)), new Vector2(980f, RowHeight), true, false, "Upgrade", tabNotice);

@@ -112,6 +112,8 @@ public static class UIFactory
         textRect.offsetMin = new Vector2(inset, 0f);
         textRect.offsetMax = new Vector2(-inset, 0f);
         input.textComponent = Label(textRect, string.Empty, fontSize, ink, TextAnchor.MiddleLeft);
+        // What is typed is shown as typed: a tag in it is letters, not a change of colour.
+        input.textComponent.richText = false;
         var hintRect = Stretched("Placeholder", rt);
         hintRect.offsetMin = new Vector2(inset, 0f);
         hintRect.offsetMax = new Vector2(-inset, 0f);

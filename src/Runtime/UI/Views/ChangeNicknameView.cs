@@ -21,6 +21,8 @@ public class ChangeNicknameView : View
     public string sameNameAlreadyExistNicknameErrorMsg = "That nickname is taken.";
     public string profanityOrOffensiveKeywordNicknameErrorMsg = "Please choose another nickname.";
     public string otherNicknameErrorMsg = "The nickname could not be changed. Please try again.";
+    public string invisibleCharacterNicknameErrorMsg = "The nickname cannot hold invisible or direction marks.";
+    public string undrawableCharacterNicknameErrorMsg = "The nickname holds a character the game cannot show. Please use other letters.";
     public Text? txtErrorMsg, txtChangeNicknameCost;
     /// <summary>The premium currency's icon before the cost, hidden while the change is free.</summary>
     public Image? imgCostIcon;
@@ -127,6 +129,8 @@ public class ChangeNicknameView : View
         NicknameCheckResult.SameNameAlreadyExist => sameNameAlreadyExistNicknameErrorMsg,
         NicknameCheckResult.ProfanityOrOffensiveKeyword => profanityOrOffensiveKeywordNicknameErrorMsg,
         NicknameCheckResult.Other => otherNicknameErrorMsg,
+        NicknameCheckResult.InvisibleCharacter => invisibleCharacterNicknameErrorMsg,
+        NicknameCheckResult.UndrawableCharacter => undrawableCharacterNicknameErrorMsg,
         _ => string.Empty,
     };
 }

@@ -28,6 +28,8 @@ public class PlayerHUDView : View
         UIFactory.Label("Caption", level, UIFactory.Top, new Vector2(0f, -30f), new Vector2(120f, 40f), "Lv", UITheme.SmallSize, UITheme.TextDark, TextAnchor.MiddleCenter, true);
         view.txtPlayerLevel = UIFactory.Label("Level", level, UIFactory.Centre, new Vector2(0f, -15f), new Vector2(120f, 70f), "1", UITheme.HeadingSize, UITheme.TextDark, TextAnchor.MiddleCenter, true);
         view.txtPlayerNickname = UIFactory.Label("Nickname", panel, UIFactory.TopLeft, new Vector2(330f, -45f), new Vector2(300f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        // A name is drawn as the letters typed, never read as markup.
+        view.txtPlayerNickname.richText = false;
         UIFactory.Label("CPCaption", panel, UIFactory.TopLeft, new Vector2(240f, -115f), new Vector2(110f, 50f), "CP", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft, true);
         view.txtCombatPower = UIFactory.Label("CombatPower", panel, UIFactory.TopLeft, new Vector2(360f, -115f), new Vector2(180f, 50f), "0", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleLeft, true);
         view.btnAdRemovalEffect = UIFactory.Button("BtnAdRemoval", panel, UIFactory.TopRight, new Vector2(-45f, -120f), new Vector2(70f, 70f), "AD", UITheme.Info, UITheme.SmallSize);

@@ -39,6 +39,7 @@ public class ProfileDetailsView : View
         view.imgProfilePicture = UIFactory.Icon("Avatar", view.btnEditAvatar.transform, UIFactory.Centre, Vector2.Zero, new Vector2(126f, 126f), IconPainters.Get(IconPainters.IconKind.Companion));
         view.imgProfilePicture.transform.SetAsFirstSibling();
         view.txtPlayerNickname = UIFactory.Label("Nickname", window, UIFactory.Top, new Vector2(-5f, -190f), new Vector2(430f, 70f), "", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleLeft, true);
+        view.txtPlayerNickname.richText = false;
         view.txtPlayerLevel = UIFactory.Label("Level", window, UIFactory.Top, new Vector2(-5f, -260f), new Vector2(430f, 56f), "1", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleLeft, true);
         view.btnEditNickname = UIFactory.Button("BtnEditNickname", window, UIFactory.TopRight, new Vector2(-130f, -200f), new Vector2(180f, 80f), "Rename", UITheme.Secondary, UITheme.SmallSize);
         var rows = new List<ProfileDetailsStatusInfo?>();

@@ -100,6 +100,7 @@ public partial class SettingsView
         v.txtGamerID.fontSizeMax = UITheme.SmallSize;
         v.btnCopyGamerID = UIFactory.Button("BtnCopyGamerID", p, UIFactory.TopRight, new Vector2(-90f, Y(1)), new Vector2(150f, 76f), "Copy", UITheme.Secondary, UITheme.SmallSize);
         v.txtNickname = Line(2, "Nickname");
+        v.txtNickname.richText = false;
         v.btnChangeNickname = UIFactory.Button("BtnChangeNickname", p, UIFactory.TopRight, new Vector2(-90f, Y(2)), new Vector2(150f, 76f), "Edit", UITheme.Secondary, UITheme.SmallSize);
         v.txtLoginMethod = Line(3, "Signed In With");
         v.btnInquiryAccount = Wide(p, 5, "Account Inquiry");

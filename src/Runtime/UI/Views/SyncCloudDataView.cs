@@ -46,6 +46,7 @@ public class SyncCloudDataView : View
             TextAnchor.MiddleCenter, true);
         avatar = UIFactory.Icon("Avatar", side, UIFactory.Centre, new Vector2(0f, 120f), new Vector2(240f, 240f), Painters.CatSprite(skin));
         nickname = UIFactory.Label("Nickname", side, UIFactory.Centre, new Vector2(0f, -40f), new Vector2(400f, 70f), string.Empty, UITheme.BodySize);
+        nickname.richText = false;
         level = UIFactory.Label("Level", side, UIFactory.Centre, new Vector2(0f, -110f), new Vector2(400f, 60f), "Lv. ...", UITheme.SmallSize, UITheme.TextDim);
         return UIFactory.Button("BtnKeep", side, UIFactory.Centre, new Vector2(0f, -260f), new Vector2(380f, 110f), KeepLabel, UITheme.Primary);
     }

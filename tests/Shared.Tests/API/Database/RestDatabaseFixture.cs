@@ -67,7 +67,9 @@ public sealed class RestDatabaseFixture : IAsyncLifetime
     public async Task InitializeAsync()
     {
         DatabaseSerializerOptions.Install();
-        service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder });
+        // One service serves every test of the collection, all from the loopback, which counts as one client: the
+        // token-less limits (tested on their own) would refuse the later tests' account creations.
+        service = await RestDatabaseService.StartAsync(new RestDatabaseOptions { dataFolder = folder, tokenlessPerClient = 1000, tokenlessInAll = 1000 });
         service.requestSeen = seen.Enqueue;
         AcceptAllCertificatesSignedWithASpecificKeyEccPublicKey.OverridePinnedPublicKey(service.publicKeyHex);
         urls = UrlsFor(service.baseAddress);

@@ -94,8 +94,11 @@ public class CouponView : View
         if (reply != null && reply.IsSuccess())
         {
             if (inpFieldCoupon != null) inpFieldCoupon.text = string.Empty;
-            rewardItems = CouponReply.ReadRewards(reply.GetReturnValuetoJSON());
-            if (rewardItems.Length > 0) playerData?.GivePlayerRewardItem(rewardItems, true);
+            var answer = reply.GetReturnValuetoJSON();
+            rewardItems = CouponReply.ReadRewards(answer);
+            // The server has the code used already: the reward and the note of it are on disk before they show.
+            var used = answer?["code"] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue<string>(out var c) ? c : code.Trim().ToUpperInvariant();
+            playerData?.GrantCouponRewards(used, rewardItems);
             return;
         }
         if (txtErrorMessage != null)

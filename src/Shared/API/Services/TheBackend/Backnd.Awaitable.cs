@@ -89,6 +89,18 @@ public static partial class Backnd
             ? Read((onResult, onData) => Util.UseCouponAsync(couponCode, onResult, onData))
             : Task.FromResult(Empty());
 
+    /// <summary>When each of the signed-in player's rows was last written.</summary>
+    public static Task<BackndRequestWrap<BackendReturnObject>> GetRowUpdates() =>
+        Read((onResult, onData) => Util.GetRowUpdatesAsync(onResult, onData));
+
+    /// <summary>The posts the signed-in player has received, with their items.</summary>
+    public static Task<BackndRequestWrap<BackendReturnObject>> GetReceivedPosts() =>
+        Read((onResult, onData) => Util.GetReceivedPostsAsync(onResult, onData));
+
+    /// <summary>The codes the signed-in player has redeemed, with their items.</summary>
+    public static Task<BackndRequestWrap<BackendReturnObject>> GetUsedCoupons() =>
+        Read((onResult, onData) => Util.GetUsedCouponsAsync(onResult, onData));
+
     // ---- shared steps ----
 
     private delegate void BlockingWrite(out bool isSuccess);

@@ -69,6 +69,27 @@ public sealed class BackndUtil
             Debug.Log(BackndReplyLog.Green + " " + "True" + "</color>");
         });
 
+    public void GetRowUpdatesAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
+        Backend.GameData.GetRowUpdates(reply =>
+        {
+            onResult?.Invoke(reply.IsSuccess());
+            if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
+        });
+
+    public void GetReceivedPostsAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
+        Backend.UPost.GetReceivedPosts(reply =>
+        {
+            onResult?.Invoke(reply.IsSuccess());
+            if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
+        });
+
+    public void GetUsedCouponsAsync(Action<bool>? onResult, Action<BackendReturnObject>? onData) =>
+        Backend.Coupon.GetUsedCoupons(reply =>
+        {
+            onResult?.Invoke(reply.IsSuccess());
+            if (reply.IsSuccess() && reply.HasReturnValue()) onData?.Invoke(reply);
+        });
+
     private static ServerStatusType StatusOf(BackendReturnObject reply) =>
         reply.HasReturnValue() ? ParseServerStatus(BackndJson.Text(reply.GetReturnValuetoJSON()?["serverStatus"])) : ServerStatusType.NONE;
 
