@@ -17,7 +17,7 @@ internal interface IServerCopyHost
     /// <summary>False once the profile was destroyed: a push waiting for its frame stops there.</summary>
     bool IsAlive { get; }
 
-    /// <summary>True when the device store held a last-play stamp, so the rows of a fresh device are not made from it.</summary>
+    /// <summary>True when the device holds a saved game (a last-play stamp); only a device without one restores or makes every row at the load.</summary>
     bool HasSavedGame { get; }
 
     /// <summary>The condition set sent with a table update; a new empty one before every update.</summary>
