@@ -12,6 +12,4 @@ public partial class PlayerData
 
     /// <summary>True when the cached reply holds a row. An unreadable result counts as a row, so no insert follows it.</summary>
     public bool CheckDataExistInBackndResultWrapper(BackndResultWrapper? result) => Mirror.HoldsRow(result);
-
-    private static bool ServerConfirmedNoRow(BackndResultWrapper? result) => ProfileServerMirror.ServerConfirmedNoRow(result);
 }

@@ -102,7 +102,7 @@ public partial class PlayerData
         if (hadBeenResetBetaProgress != 0) return false;
         if (!settingsFetched)
         {
-            if (!ServerConfirmedNoRow(GetBackndResultWrapper(ServerTableType.Settings))) return false;
+            if (!ProfileServerMirror.ServerConfirmedNoRow(GetBackndResultWrapper(ServerTableType.Settings))) return false;
             hadBeenResetBetaProgress = 1;
             UpdateHadBeenResetBetaProgressToDB(1);
             return false;

@@ -1,6 +1,8 @@
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
+using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Platform.GameServer;
+using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
@@ -9,21 +11,21 @@ internal sealed partial class ProfileServerMirror
 {
     internal async Task<BackendReturnObject> Fetch(string tableName, BackndWhere where, int limit)
     {
-        if (!owner.isServerDBEnabled) return new BackendReturnObject();
+        if (!host.IsServerDBEnabled) return new BackendReturnObject();
         return await BackndInformationManagement.Instance.GetMyDataAsync(tableName, where, limit);
     }
 
     internal async Task<bool> Insert(string tableName, BackndParam param, BackndAPIType type)
     {
-        var services = PlayerData.Services;
-        if (!owner.isServerDBEnabled || services == null) return false;
+        var services = ServiceLocator.Get<BackndServicesManager>();
+        if (!host.IsServerDBEnabled || services == null) return false;
         return await services.InsertData(tableName, param, type);
     }
 
     internal async Task<bool> Update(string tableName, BackndWhere where, BackndParam param, BackndAPIType type)
     {
-        var services = PlayerData.Services;
-        if (!owner.isServerDBEnabled || services == null) return false;
+        var services = ServiceLocator.Get<BackndServicesManager>();
+        if (!host.IsServerDBEnabled || services == null) return false;
         return await services.UpdateData(tableName, where, param, type);
     }
 
@@ -33,7 +35,7 @@ internal sealed partial class ProfileServerMirror
         if (string.IsNullOrWhiteSpace(name))
         {
             SetResult(table, false, new BackendReturnObject());
-            owner.LogServerDB(ServerDBAction.Get, "???", string.Format("Error: Table Name is Empty with Table Type = {0}", table));
+            host.LogServerDB(ServerDBAction.Get, "???", string.Format("Error: Table Name is Empty with Table Type = {0}", table));
             return false;
         }
         try
@@ -41,21 +43,21 @@ internal sealed partial class ProfileServerMirror
             var reply = await Fetch(name, new BackndWhere(), -1);
             if (reply.IsSuccess() && reply.FlattenRowCount() > 0)
             {
-                var result = !isSetDataRuntime || owner.SetRuntimeDataFromServerDB(table, reply);
+                var result = !isSetDataRuntime || SetRuntimeDataFromServerDB(table, reply);
                 if (isSetDataRuntime && result) restoredFromServer.Add(table);
                 SetResult(table, result, reply);
                 callback?.Invoke(GetResult(table));
                 return result;
             }
             SetResult(table, false, reply);
-            owner.LogServerDB(ServerDBAction.Get, name, false, reply.IsSuccess()
+            host.LogServerDB(ServerDBAction.Get, name, false, reply.IsSuccess()
                 ? string.Format("Error: bro.IsSuccess() == true, but ROW NOT FOUND, bro = {0}", reply)
                 : string.Format("Error: Failed to Get Data, bro = {0}", reply));
             return false;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            owner.LogServerDB(ServerDBAction.Get, name, false, string.Format("GetMyDataFromServerDB()   -->   Error: {0}", e.Message));
+            host.LogServerDB(ServerDBAction.Get, name, false, string.Format("GetMyDataFromServerDB()   -->   Error: {0}", e.Message));
             return false;
         }
     }
@@ -68,29 +70,29 @@ internal sealed partial class ProfileServerMirror
             var result = GetResult(table);
             if (result == null || !result.IsSuccess)
             {
-                owner.LogServerDB(name, "InsertDataToServerDB()   -->   Not yet Fetch Data from server, Fetching data from Server...");
+                host.LogServerDB(name, "InsertDataToServerDB()   -->   Not yet Fetch Data from server, Fetching data from Server...");
                 await Fetch(table, isSetDataRuntime, fetched =>
                 {
                     result = fetched;
-                    owner.LogServerDB(name, string.Format("InsertDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess));
+                    host.LogServerDB(name, string.Format("InsertDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess));
                 });
                 result = GetResult(table);
-                owner.LogServerDB(name, "InsertDataToServerDB()   -->   FINISHED Fetching data from Server");
+                host.LogServerDB(name, "InsertDataToServerDB()   -->   FINISHED Fetching data from Server");
             }
             if (HoldsRow(result) || !ServerConfirmedNoRow(result))
             {
-                owner.LogServerDB(ServerDBAction.Insert, name, false);
+                host.LogServerDB(ServerDBAction.Insert, name, false);
                 return false;
             }
             var inserted = await Insert(name, GetBackndParamByTable(table), BackndAPIType.Async);
             if (inserted) restoredFromServer.Add(table);
             GetResult(table)?.Reset();
-            owner.LogServerDB(ServerDBAction.Insert, name, inserted);
+            host.LogServerDB(ServerDBAction.Insert, name, inserted);
             return inserted;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            owner.LogServerDB(ServerDBAction.Insert, name, false, string.Format("InsertDataToServerDB()   -->   Error: {0}", e.Message));
+            host.LogServerDB(ServerDBAction.Insert, name, false, string.Format("InsertDataToServerDB()   -->   Error: {0}", e.Message));
             return false;
         }
     }
@@ -101,14 +103,14 @@ internal sealed partial class ProfileServerMirror
         try
         {
             var param = GetBackndParamByTable(table);
-            owner.serverUpdateWhere = new BackndWhere();
-            var updated = await Update(name, owner.serverUpdateWhere, param, BackndAPIType.Async);
-            owner.LogServerDB(ServerDBAction.Update, name, updated);
+            host.ServerUpdateWhere = new BackndWhere();
+            var updated = await Update(name, host.ServerUpdateWhere, param, BackndAPIType.Async);
+            host.LogServerDB(ServerDBAction.Update, name, updated);
             return updated;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            owner.LogServerDB(ServerDBAction.Update, name, false, string.Format("UpdateDataToServerDB()   -->   Error: {0}", e.Message));
+            host.LogServerDB(ServerDBAction.Update, name, false, string.Format("UpdateDataToServerDB()   -->   Error: {0}", e.Message));
             return false;
         }
     }

@@ -20,7 +20,7 @@ internal sealed partial class ProfileServerMirror
         switch (table)
         {
             case ServerTableType.PlayerInfo:
-                param.Add(PlayerData.InfoColumn, new PlayerInfoDataWrapperForDB(owner.curLastPlayedDateTime, owner.lastLoginDateTime, Clock.UtcNow, owner.currentLevel, owner.currentExperience));
+                param.Add(PlayerData.InfoColumn, new PlayerInfoDataWrapperForDB(player.CurLastPlayedDateTime, player.LastLoginDateTime, Clock.UtcNow, player.CurrentLevel, player.CurrentExperience));
                 break;
             case ServerTableType.Resources:
                 param.Add(PlayerData.MainColumn, ResourceColumn(MainResources, i => ResourceAmount(i)));
@@ -30,15 +30,15 @@ internal sealed partial class ProfileServerMirror
             case ServerTableType.GrowthUpgrades: param.Add(PlayerData.LevelsColumn, BuildGrowthUpgradesRecord()); break;
             case ServerTableType.GrowthLevelUps: param.Add(PlayerData.LevelsColumn, BuildGrowthLevelUpsRecord()); break;
             case ServerTableType.ItemGeneral: param.Add(PlayerData.MainDataColumn, BuildItemGeneralRecord()); break;
-            case ServerTableType.Items: param.Add(PlayerData.ConsumableColumn, ItemsColumn(owner.Inv)); break;
-            case ServerTableType.Equipments: param.Add(PlayerData.MainDataColumn, EquipmentsColumn(owner.Inv)); break;
-            case ServerTableType.Companions: param.Add(PlayerData.MainDataColumn, CompanionsColumn(owner.Inv)); break;
+            case ServerTableType.Items: param.Add(PlayerData.ConsumableColumn, ItemsColumn(inventory.Inv)); break;
+            case ServerTableType.Equipments: param.Add(PlayerData.MainDataColumn, EquipmentsColumn(inventory.Inv)); break;
+            case ServerTableType.Companions: param.Add(PlayerData.MainDataColumn, CompanionsColumn(inventory.Inv)); break;
             case ServerTableType.CompanionGeneral: param.Add(PlayerData.MainDataColumn, BuildCompanionGeneralRecord()); break;
             case ServerTableType.Summon: param.Add(PlayerData.MainDataColumn, BuildSummonRecord()); break;
             case ServerTableType.Tutorial: param.Add(PlayerData.MainDataColumn, BuildTutorialRecord()); break;
             case ServerTableType.LoginRewards: param.Add(PlayerData.MainDataColumn, BuildLoginRewardsRecord()); break;
             case ServerTableType.SkillGeneral: param.Add(PlayerData.MainDataColumn, BuildSkillGeneralRecord()); break;
-            case ServerTableType.Skills: param.Add(PlayerData.MainDataColumn, SkillsColumn(owner.Inv)); break;
+            case ServerTableType.Skills: param.Add(PlayerData.MainDataColumn, SkillsColumn(inventory.Inv)); break;
             case ServerTableType.AdData: param.Add(PlayerData.MainDataColumn, BuildAdDataRecord()); break;
             case ServerTableType.Settings: param.Add(PlayerData.SettingColumn, new SettingsDataWrapperForDB(BuildSettingsRecord())); break;
         }
@@ -48,72 +48,72 @@ internal sealed partial class ProfileServerMirror
     private Dictionary<string, string> ResourceColumn(Core.ItemType[] kinds, Func<int, string> amount)
     {
         var column = new Dictionary<string, string>(kinds.Length);
-        for (var i = 0; i < kinds.Length; i++) column[owner.serverResourceKeys[kinds[i]]] = amount(i);
+        for (var i = 0; i < kinds.Length; i++) column[player.ServerResourceKeys[kinds[i]]] = amount(i);
         return column;
     }
 
     private string ResourceAmount(int position) =>
         (position switch
         {
-            0 => owner.currentPremium1Currency,
-            1 => owner.currentGold,
-            2 => owner.currentVevodev,
-            3 => owner.currentSoulStone,
-            _ => owner.currentDice,
+            0 => player.Premium1Currency,
+            1 => player.Gold,
+            2 => player.Vevodev,
+            3 => player.SoulStone,
+            _ => player.Dice,
         }).ToString(CultureInfo.InvariantCulture);
 
     private string DungeonKeyAt(int position) =>
-        (position < owner.currentDungeonKeys.Length ? owner.currentDungeonKeys[position] : 0).ToString(CultureInfo.InvariantCulture);
+        (position < player.DungeonKeys.Length ? player.DungeonKeys[position] : 0).ToString(CultureInfo.InvariantCulture);
 
     private static int EntryOrZero(int[] values, int position) => position < values.Length ? values[position] : 0;
 
     private StagesDataForDB BuildStagesRecord() => new()
     {
-        hCh = owner.highestClearedChapter,
-        hLv = owner.highestClearedStageLevel,
-        cCh = owner.latestClearedChapter,
-        cLv = owner.latestClearedStageLevel,
-        cs = owner.latestClearedDeradedaraduLevel,
-        dg1 = EntryOrZero(owner.latestClearedDungeonLevels, 0),
-        dg2 = EntryOrZero(owner.latestClearedDungeonLevels, 1),
-        dg3 = EntryOrZero(owner.latestClearedDungeonLevels, 2),
-        dg4 = EntryOrZero(owner.latestClearedDungeonLevels, 3),
+        hCh = player.HighestClearedChapter,
+        hLv = player.HighestClearedStageLevel,
+        cCh = player.LatestClearedChapter,
+        cLv = player.LatestClearedStageLevel,
+        cs = player.LatestClearedDeradedaraduLevel,
+        dg1 = EntryOrZero(player.LatestClearedDungeonLevels, 0),
+        dg2 = EntryOrZero(player.LatestClearedDungeonLevels, 1),
+        dg3 = EntryOrZero(player.LatestClearedDungeonLevels, 2),
+        dg4 = EntryOrZero(player.LatestClearedDungeonLevels, 3),
     };
 
     private GrowthUpgradesDataForDB BuildGrowthUpgradesRecord() => new()
     {
-        atk = owner.atkData.upgradeLevel,
-        hp = owner.hpData.upgradeLevel,
-        def = owner.defData.upgradeLevel,
-        acu = owner.accuData.upgradeLevel,
-        crRt = owner.critChanceData.upgradeLevel,
-        crDmg = owner.critDmgData.upgradeLevel,
+        atk = growth.GetStatData(Core.StatusType.Attack).upgradeLevel,
+        hp = growth.GetStatData(Core.StatusType.Hp).upgradeLevel,
+        def = growth.GetStatData(Core.StatusType.Defense).upgradeLevel,
+        acu = growth.GetStatData(Core.StatusType.Accuracy).upgradeLevel,
+        crRt = growth.GetStatData(Core.StatusType.CritChance).upgradeLevel,
+        crDmg = growth.GetStatData(Core.StatusType.CritDamage).upgradeLevel,
     };
 
     private GrowthLevelUpsDataForDB BuildGrowthLevelUpsRecord() => new()
     {
-        atk = owner.atkData.levelUpLevel,
-        hp = owner.hpData.levelUpLevel,
-        def = owner.defData.levelUpLevel,
-        acu = owner.accuData.levelUpLevel,
-        uStgDrp = owner.incStageDropData.levelUpLevel,
-        uSkDrp = owner.incSkillBookDropData.levelUpLevel,
-        uAspd = owner.incAspdData.levelUpLevel,
-        uMspd = owner.mspdData.levelUpLevel,
-        uSkDmg = owner.incSkillDmgData.levelUpLevel,
-        uGold = owner.incGoldGainData.levelUpLevel,
-        uXp = owner.incExpGainData.levelUpLevel,
-        uFDmg = owner.incFinalDmgData.levelUpLevel,
+        atk = growth.GetStatData(Core.StatusType.Attack).levelUpLevel,
+        hp = growth.GetStatData(Core.StatusType.Hp).levelUpLevel,
+        def = growth.GetStatData(Core.StatusType.Defense).levelUpLevel,
+        acu = growth.GetStatData(Core.StatusType.Accuracy).levelUpLevel,
+        uStgDrp = growth.GetStatData(Core.StatusType.IncreaseStageDrop).levelUpLevel,
+        uSkDrp = growth.GetStatData(Core.StatusType.IncreaseSkillBookDrop).levelUpLevel,
+        uAspd = growth.GetStatData(Core.StatusType.IncreaseAttackSpeed).levelUpLevel,
+        uMspd = growth.GetStatData(Core.StatusType.MovementSpeed).levelUpLevel,
+        uSkDmg = growth.GetStatData(Core.StatusType.IncreaseSkillDamage).levelUpLevel,
+        uGold = growth.GetStatData(Core.StatusType.IncreaseGoldGain).levelUpLevel,
+        uXp = growth.GetStatData(Core.StatusType.IncreaseExpGain).levelUpLevel,
+        uFDmg = growth.GetStatData(Core.StatusType.IncreaseFinalDamage).levelUpLevel,
     };
 
     private SummonDataForDB BuildSummonRecord() => new()
     {
-        s0Qty = owner.curSummonedWeaponCount,
-        s1Qty = owner.curSummonedArmorCount,
-        s2Qty = owner.curSummonedCompanionCount,
-        s0Obt = ClaimedIndexes(owner.isClaimedWeaponSummonRewards),
-        s1Obt = ClaimedIndexes(owner.isClaimedArmorSummonRewards),
-        s2Obt = ClaimedIndexes(owner.isClaimedCompanionSummonRewards),
+        s0Qty = progress.CurSummonedWeaponCount,
+        s1Qty = progress.CurSummonedArmorCount,
+        s2Qty = progress.CurSummonedCompanionCount,
+        s0Obt = ClaimedIndexes(progress.IsClaimedWeaponSummonRewards),
+        s1Obt = ClaimedIndexes(progress.IsClaimedArmorSummonRewards),
+        s2Obt = ClaimedIndexes(progress.IsClaimedCompanionSummonRewards),
     };
 
     private static int[] ClaimedIndexes(bool[] flags)
@@ -126,44 +126,44 @@ internal sealed partial class ProfileServerMirror
 
     private TutorialQuestData BuildTutorialRecord()
     {
-        var tutorial = owner.TutorialTotals;
+        var tutorial = progress.TutorialTotals;
         var position = tutorial.GetTutorialQuestListIDIndex(0);
         var t0 = position >= 0 && position < tutorial.savedTutorialQuestIndexes.Count ? tutorial.savedTutorialQuestIndexes[position] : 0;
         return new TutorialQuestData { id = tutorial.curTutorialQuestListID, t0 = t0 };
     }
 
     private LoginRewardsDataWrapperForDB BuildLoginRewardsRecord() =>
-        new(owner.activeLoginRewardDatas.Select(d => new LoginRewardDataForDB(d.SOLoginReward?.loginRewardData.loginRewardID ?? 0, d.totalDaysClaimed)).ToArray());
+        new(progress.ActiveLoginRewardDatas.Select(d => new LoginRewardDataForDB(d.SOLoginReward?.loginRewardData.loginRewardID ?? 0, d.totalDaysClaimed)).ToArray());
 
     private AdDatasDataWrapperForDB BuildAdDataRecord()
     {
-        var buffs = new AdBuffDataForDB[owner.AdBuffCount];
+        var buffs = new AdBuffDataForDB[progress.AdBuffCount];
         for (var i = 0; i < buffs.Length; i++)
-            buffs[i] = i < owner.totalWatchedAdBuffCounts.Length && i < owner.startWatchAdBuffDateTimes.Length
-                ? new AdBuffDataForDB(i, owner.totalWatchedAdBuffCounts[i], owner.startWatchAdBuffDateTimes[i])
+            buffs[i] = i < progress.TotalWatchedAdBuffCounts.Length && i < progress.StartWatchAdBuffDateTimes.Length
+                ? new AdBuffDataForDB(i, progress.TotalWatchedAdBuffCounts[i], progress.StartWatchAdBuffDateTimes[i])
                 : new AdBuffDataForDB();
-        var dungeons = new AdDungeonDataForDB[owner.DungeonAssets.Length];
+        var dungeons = new AdDungeonDataForDB[progress.DungeonCount];
         var anyWatched = false;
         for (var i = 0; i < dungeons.Length; i++)
         {
-            dungeons[i] = i < owner.dungeonTotalWatchedAdCounts.Length ? new AdDungeonDataForDB(i, owner.dungeonTotalWatchedAdCounts[i]) : new AdDungeonDataForDB();
+            dungeons[i] = i < progress.DungeonTotalWatchedAdCounts.Length ? new AdDungeonDataForDB(i, progress.DungeonTotalWatchedAdCounts[i]) : new AdDungeonDataForDB();
             anyWatched |= dungeons[i].qty > 0;
         }
-        return new AdDatasDataWrapperForDB(buffs, anyWatched ? dungeons : null, owner.TutorialTotals.totalActivatedAllAdBuffsAtOnce);
+        return new AdDatasDataWrapperForDB(buffs, anyWatched ? dungeons : null, progress.TutorialTotals.totalActivatedAllAdBuffsAtOnce);
     }
 
     private SettingsData BuildSettingsRecord() => new()
     {
-        icsp = owner.isCutScenePlayed,
-        ijd = owner.isJoinDiscordServer,
-        ifi = owner.isFollowInstagram,
-        ilf = owner.isLikeFacebook,
-        iru = owner.isRateUs,
-        ibt = owner.isBetaTester,
-        hbrbp = owner.hadBeenResetBetaProgress,
-        avt = owner.avatar,
-        icwm = owner.isClaimedWelcomingMail,
-        icbtm = owner.isClaimedBetaTesterMail,
-        ifrc = owner.isFirstRechargeClaimed,
+        icsp = progress.IsCutScenePlayed,
+        ijd = progress.IsJoinDiscordServer,
+        ifi = progress.IsFollowInstagram,
+        ilf = progress.IsLikeFacebook,
+        iru = progress.IsRateUs,
+        ibt = progress.IsBetaTester,
+        hbrbp = progress.HadBeenResetBetaProgress,
+        avt = progress.Avatar,
+        icwm = progress.IsClaimedWelcomingMail,
+        icbtm = progress.IsClaimedBetaTesterMail,
+        ifrc = progress.IsFirstRechargeClaimed,
     };
 }

@@ -16,10 +16,10 @@ internal sealed partial class ProfileServerMirror
         var equipped = new List<EquippedItemDataForDB>();
         foreach (var kind in PlayerData.EquippableKinds)
         {
-            var index = owner.Inv.GetEquippedItemIndex(kind);
+            var index = inventory.Inv.GetEquippedItemIndex(kind);
             if (index >= 0) equipped.Add(new EquippedItemDataForDB((int)kind, index));
         }
-        var t = owner.TutorialTotals;
+        var t = inventory.TutorialTotals;
         return new ItemGeneralDataForDB
         {
             eqp = equipped.ToArray(),
@@ -36,29 +36,29 @@ internal sealed partial class ProfileServerMirror
     private CompanionGeneralDataWrapperForDB BuildCompanionGeneralRecord()
     {
         var party = new List<EquippedCompanionDataForDB>();
-        var slots = owner.Inv.selectedPlayerCompanionDatas;
+        var slots = inventory.Inv.selectedPlayerCompanionDatas;
         for (var s = 0; s < slots.Length; s++)
         {
             var companion = slots[s];
-            var slotOpen = s < owner.Inv.isSelectedPlayerCompanionSlotsUnlocked.Length && owner.Inv.isSelectedPlayerCompanionSlotsUnlocked[s];
+            var slotOpen = s < inventory.Inv.isSelectedPlayerCompanionSlotsUnlocked.Length && inventory.Inv.isSelectedPlayerCompanionSlotsUnlocked[s];
             if (companion == null || !companion.isUnlocked || !slotOpen || companion.soCompanionData == null) continue;
             party.Add(new EquippedCompanionDataForDB((int)companion.soCompanionData.data.race, companion.soCompanionData.data.companionID));
         }
-        var t = owner.TutorialTotals;
+        var t = inventory.TutorialTotals;
         return new CompanionGeneralDataWrapperForDB(party.ToArray(), t.totalEquippedCompanionCount, t.totalUpgradedCompanionCount, t.totalMergedCompanionCount);
     }
 
     private SkillGeneralDataWrapperForDB BuildSkillGeneralRecord()
     {
         var presets = new List<EquippedSkillDataForDB>();
-        for (var p = 0; p < owner.Inv.playerSkillPresets.Length; p++)
+        for (var p = 0; p < inventory.Inv.playerSkillPresets.Length; p++)
         {
-            var ids = (owner.Inv.playerSkillPresets[p]?.skillIDs ?? Array.Empty<int>())
-                .Where(id => id >= 0 && owner.Inv.GetPlayerSkillBySkillID(id)?.isUnlocked == true)
+            var ids = (inventory.Inv.playerSkillPresets[p]?.skillIDs ?? Array.Empty<int>())
+                .Where(id => id >= 0 && inventory.Inv.GetPlayerSkillBySkillID(id)?.isUnlocked == true)
                 .ToArray();
             if (ids.Length > 0) presets.Add(new EquippedSkillDataForDB(p, ids));
         }
-        var t = owner.TutorialTotals;
-        return new SkillGeneralDataWrapperForDB(owner.Inv.selectedPlayerSkillPresetID, presets.ToArray(), t.totalEquippedPlayerSkillCount, t.totalUpgradedPlayerSkillCount);
+        var t = inventory.TutorialTotals;
+        return new SkillGeneralDataWrapperForDB(inventory.Inv.selectedPlayerSkillPresetID, presets.ToArray(), t.totalEquippedPlayerSkillCount, t.totalUpgradedPlayerSkillCount);
     }
 }

@@ -16,11 +16,11 @@ internal sealed partial class ProfileServerMirror
     internal async Task PushChanged()
     {
         var pushed = false;
-        foreach (var table in owner.activeTableTypes.ToArray())
+        foreach (var table in host.ActiveTables.ToArray())
         {
             if (!IsChanged(table)) continue;
             if (pushed) await EngineTask.NextFrame();
-            if (!EngineObject.IsAlive(owner) || !IsChanged(table)) continue;
+            if (!host.IsAlive || !IsChanged(table)) continue;
             SetChanged(table, false);
             _ = PushAndRemark(table);
             pushed = true;
@@ -40,13 +40,13 @@ internal sealed partial class ProfileServerMirror
             var result = GetResult(table);
             if (result == null || !result.IsSuccess)
             {
-                owner.LogServerDB(name, "TryUpdateDataToServerDB()   -->   Not yet Fetch Data from server, Fetching data from Server...");
+                host.LogServerDB(name, "TryUpdateDataToServerDB()   -->   Not yet Fetch Data from server, Fetching data from Server...");
                 await Fetch(table, false, fetched =>
                 {
-                    if (owner.isDebugDatabase) owner.LogServerDB(name, string.Format("TryUpdateDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess));
+                    if (host.IsDebugDatabase) host.LogServerDB(name, string.Format("TryUpdateDataToServerDB() --> Set New Result After Fetch Data, IsSuccess() == {0}", fetched?.IsSuccess));
                 });
                 result = GetResult(table);
-                owner.LogServerDB(name, "TryUpdateDataToServerDB()   -->   FINISHED Fetching data from Server");
+                host.LogServerDB(name, "TryUpdateDataToServerDB()   -->   FINISHED Fetching data from Server");
             }
             bool pushed;
             if (HoldsRow(result) && HoldsBackOverLostStore(table, name))
@@ -62,12 +62,12 @@ internal sealed partial class ProfileServerMirror
             {
                 pushed = await Insert(table, false);
             }
-            if (owner.isDebugDatabase) owner.LogServerDB(ServerDBAction.Update, name, pushed, string.Format("TryUpdateDataToServerDB()   -->   Trying to Update Data to Server DB with isSuccess = {0}", pushed));
+            if (host.IsDebugDatabase) host.LogServerDB(ServerDBAction.Update, name, pushed, string.Format("TryUpdateDataToServerDB()   -->   Trying to Update Data to Server DB with isSuccess = {0}", pushed));
             return pushed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            owner.LogServerDB(ServerDBAction.Update, name, false, string.Format("TryUpdateDataToServerDB()   -->   Error: {0}", e.Message));
+            host.LogServerDB(ServerDBAction.Update, name, false, string.Format("TryUpdateDataToServerDB()   -->   Error: {0}", e.Message));
             return false;
         }
     }
@@ -75,7 +75,7 @@ internal sealed partial class ProfileServerMirror
     internal async Task<bool> PushNow(ServerTableType table)
     {
         var pushed = await Push(table);
-        owner.LogServerDB(ServerDBAction.Update, PlayerData.GetTableNameInString(table), pushed,
+        host.LogServerDB(ServerDBAction.Update, PlayerData.GetTableNameInString(table), pushed,
             string.Format("TryUpdateDataToServerDBImmediately()   -->   Immediately Update Data to Server DB, with isSuccess = {0}", pushed));
         return pushed;
     }
@@ -87,7 +87,7 @@ internal sealed partial class ProfileServerMirror
     internal async Task<bool> PushAll()
     {
         var allPushed = true;
-        foreach (var table in owner.activeTableTypes.ToArray())
+        foreach (var table in host.ActiveTables.ToArray())
         {
             SetChanged(table, true);
             if (!await Push(table)) allPushed = false;
@@ -97,10 +97,10 @@ internal sealed partial class ProfileServerMirror
 
     internal async Task<bool> FetchAll()
     {
-        foreach (var table in owner.activeTableTypes.ToArray())
+        foreach (var table in host.ActiveTables.ToArray())
         {
             if (await Fetch(table, true, null)) continue;
-            owner.LogServerDB(ServerDBAction.Get, PlayerData.GetTableNameInString(table), string.Format("Error: at TryGetAllMyDataFromServerDB() on table = {0}", table));
+            host.LogServerDB(ServerDBAction.Get, PlayerData.GetTableNameInString(table), string.Format("Error: at TryGetAllMyDataFromServerDB() on table = {0}", table));
             return false;
         }
         return true;
@@ -109,8 +109,8 @@ internal sealed partial class ProfileServerMirror
     /// <summary>Only on a device without a saved game: rows that exist are restored, missing ones are created.</summary>
     internal async Task InsertAll()
     {
-        if (!string.IsNullOrWhiteSpace(owner.lastPlayDateTimeInString) || !owner.isServerDBEnabled) return;
-        foreach (var table in owner.activeTableTypes.ToArray()) await Insert(table, true);
+        if (host.HasSavedGame || !host.IsServerDBEnabled) return;
+        foreach (var table in host.ActiveTables.ToArray()) await Insert(table, true);
     }
 
     /// <summary>
@@ -121,8 +121,8 @@ internal sealed partial class ProfileServerMirror
     /// </summary>
     internal async Task InsertUnmarkedMissing()
     {
-        if (!owner.isServerDBEnabled) return;
-        foreach (var table in owner.activeTableTypes.ToArray())
+        if (!host.IsServerDBEnabled) return;
+        foreach (var table in host.ActiveTables.ToArray())
             if (!IsChanged(table)) await Insert(table, false);
     }
 }

@@ -42,7 +42,7 @@ internal sealed partial class ProfileServerMirror
         }
         catch (Exception e)
         {
-            owner.LogServerDB(ServerDBAction.SetDataRuntime, name, false, string.Format("SetRuntimeDataFromServerDB()   -->   Error: {0}", e.Message));
+            host.LogServerDB(ServerDBAction.SetDataRuntime, name, false, string.Format("SetRuntimeDataFromServerDB()   -->   Error: {0}", e.Message));
             return false;
         }
     }
@@ -58,14 +58,14 @@ internal sealed partial class ProfileServerMirror
         catch (Exception e) when (e is FormatException or InvalidOperationException or System.Text.Json.JsonException or KeyNotFoundException
                                       or ArgumentException or IndexOutOfRangeException or NullReferenceException)
         {
-            owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(table), false, string.Format(operation + "()   -->   Error: {0}", e.Message));
+            host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(table), false, string.Format(operation + "()   -->   Error: {0}", e.Message));
             return false;
         }
         apply();
         return true;
     }
 
-    private void LogRow(ServerTableType table, string note) => owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(table), true, note);
+    private void LogRow(ServerTableType table, string note) => host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(table), true, note);
 
     internal bool SetPlayerInfoRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.PlayerInfo, nameof(SetPlayerInfoRuntimeDataFromServerDB), () =>
@@ -77,10 +77,10 @@ internal sealed partial class ProfileServerMirror
             var experience = DecimalU64(info, PlayerInfoDataWrapperForDB.XpInStr);
             return () =>
             {
-                owner.ApplyServerDateTimes(lastPlayed, lastLogin);
-                owner.currentLevel = level;
-                owner.currentExperience = experience;
-                owner.currentStatPoints = owner.GetFinalStatPoints();
+                player.ApplyServerDateTimes(lastPlayed, lastLogin);
+                player.CurrentLevel = level;
+                player.CurrentExperience = experience;
+                growth.CurrentStatPoints = growth.GetFinalStatPoints();
                 LogRow(ServerTableType.PlayerInfo, $"level = {level}, exp = {experience}");
             };
         });
@@ -90,18 +90,20 @@ internal sealed partial class ProfileServerMirror
         {
             var main = ObjectColumn(rows, PlayerData.MainColumn);
             var other = ObjectColumn(rows, PlayerData.OtherColumn);
-            var amounts = MainResources.Select(k => DecimalU64(main, owner.serverResourceKeys[k])).ToArray();
-            var keys = OtherResources.Select(k => DecimalI32(other, owner.serverResourceKeys[k])).ToArray();
+            var amounts = MainResources.Select(k => DecimalU64(main, player.ServerResourceKeys[k])).ToArray();
+            var keys = OtherResources.Select(k => DecimalI32(other, player.ServerResourceKeys[k])).ToArray();
             return () =>
             {
-                owner.currentPremium1Currency = amounts[0];
-                owner.currentGold = amounts[1];
-                owner.currentVevodev = amounts[2];
-                owner.currentSoulStone = amounts[3];
-                owner.currentDice = amounts[4];
-                if (owner.currentDungeonKeys.Length < keys.Length) Array.Resize(ref owner.currentDungeonKeys, keys.Length);
-                Array.Copy(keys, owner.currentDungeonKeys, keys.Length);
-                LogRow(ServerTableType.Resources, $"gold = {owner.currentGold}, premium = {owner.currentPremium1Currency}");
+                player.Premium1Currency = amounts[0];
+                player.Gold = amounts[1];
+                player.Vevodev = amounts[2];
+                player.SoulStone = amounts[3];
+                player.Dice = amounts[4];
+                var held = player.DungeonKeys;
+                if (held.Length < keys.Length) Array.Resize(ref held, keys.Length);
+                Array.Copy(keys, held, keys.Length);
+                player.DungeonKeys = held;
+                LogRow(ServerTableType.Resources, $"gold = {player.Gold}, premium = {player.Premium1Currency}");
             };
         });
 
@@ -115,25 +117,25 @@ internal sealed partial class ProfileServerMirror
             var latestLevel = Int(stages, StagesDataWrapperForDB.cLvInStr);
             var tower = Int(stages, StagesDataWrapperForDB.csInStr);
             // The record holds four dungeons: a fifth dungeon definition finds no key and the row is refused.
-            var dungeons = new int[owner.DungeonAssets.Length];
+            var dungeons = new int[player.DungeonCount];
             for (var i = 0; i < dungeons.Length; i++) dungeons[i] = Int(stages, StagesDataWrapperForDB.GetDungeonLevelStr(i));
             return () =>
             {
-                owner.highestClearedChapter = highestChapter < 1 ? latestChapter : highestChapter;
-                owner.highestClearedStageLevel = highestLevel < 1 ? latestLevel : highestLevel;
-                owner.latestClearedChapter = latestChapter;
-                owner.latestClearedStageLevel = latestLevel;
-                owner.latestClearedDeradedaraduLevel = tower;
-                var skins = owner.Inv.skinItems;
+                player.HighestClearedChapter = highestChapter < 1 ? latestChapter : highestChapter;
+                player.HighestClearedStageLevel = highestLevel < 1 ? latestLevel : highestLevel;
+                player.LatestClearedChapter = latestChapter;
+                player.LatestClearedStageLevel = latestLevel;
+                player.LatestClearedDeradedaraduLevel = tower;
+                var skins = inventory.Inv.skinItems;
                 for (var i = 0; i < skins.Length; i++)
                 {
                     if (skins[i] == null) continue;
                     skins[i].isUnlocked = i < tower;
-                    owner.UpdateItemIsUnlockedToDatabase(skins[i]);
+                    inventory.UpdateItemIsUnlockedToDatabase(skins[i]);
                 }
-                owner.latestClearedDungeonLevels = dungeons;
-                owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Stages),
-                    $"highest = {owner.highestClearedChapter}-{owner.highestClearedStageLevel}, current = {latestChapter}-{latestLevel}, tower = {tower}, dungeons = {EntryOrZero(dungeons, 0)}, {EntryOrZero(dungeons, 1)}");
+                player.LatestClearedDungeonLevels = dungeons;
+                host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Stages),
+                    $"highest = {player.HighestClearedChapter}-{player.HighestClearedStageLevel}, current = {latestChapter}-{latestLevel}, tower = {tower}, dungeons = {EntryOrZero(dungeons, 0)}, {EntryOrZero(dungeons, 1)}");
             };
         });
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
@@ -6,6 +7,28 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// <summary>Conversions of the two growth rows: gold upgrade levels and stat-point level-ups.</summary>
 internal sealed partial class ProfileServerMirror
 {
+    // The stats of each row, in the order of its members.
+    private static readonly StatusType[] UpgradeStats =
+    {
+        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage,
+    };
+
+    private static readonly StatusType[] LevelUpStats =
+    {
+        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.IncreaseStageDrop, StatusType.IncreaseSkillBookDrop,
+        StatusType.IncreaseAttackSpeed, StatusType.MovementSpeed, StatusType.IncreaseSkillDamage, StatusType.IncreaseGoldGain,
+        StatusType.IncreaseExpGain, StatusType.IncreaseFinalDamage,
+    };
+
+    /// <summary>Sets a stat's levels as the row holds them; the rest of its record stays.</summary>
+    private void PutLevels(StatusType type, int? upgradeLevel, int? levelUpLevel)
+    {
+        var data = growth.GetStatData(type);
+        data.upgradeLevel = upgradeLevel ?? data.upgradeLevel;
+        data.levelUpLevel = levelUpLevel ?? data.levelUpLevel;
+        growth.PutStatData(type, data);
+    }
+
     internal bool SetGrowthUpgradesRuntimeDataFromServerDB(JsonArray rows) =>
         ConvertRow(ServerTableType.GrowthUpgrades, nameof(SetGrowthUpgradesRuntimeDataFromServerDB), () =>
         {
@@ -18,12 +41,7 @@ internal sealed partial class ProfileServerMirror
             };
             return () =>
             {
-                owner.atkData.upgradeLevel = v[0];
-                owner.hpData.upgradeLevel = v[1];
-                owner.defData.upgradeLevel = v[2];
-                owner.accuData.upgradeLevel = v[3];
-                owner.critChanceData.upgradeLevel = v[4];
-                owner.critDmgData.upgradeLevel = v[5];
+                for (var i = 0; i < UpgradeStats.Length; i++) PutLevels(UpgradeStats[i], v[i], null);
             };
         });
 
@@ -42,20 +60,9 @@ internal sealed partial class ProfileServerMirror
             var v = LevelUpKeys.Select(k => Int(levels, k)).ToArray();
             return () =>
             {
-                owner.atkData.levelUpLevel = v[0];
-                owner.hpData.levelUpLevel = v[1];
-                owner.defData.levelUpLevel = v[2];
-                owner.accuData.levelUpLevel = v[3];
-                owner.incStageDropData.levelUpLevel = v[4];
-                owner.incSkillBookDropData.levelUpLevel = v[5];
-                owner.incAspdData.levelUpLevel = v[6];
-                owner.mspdData.levelUpLevel = v[7];
-                owner.incSkillDmgData.levelUpLevel = v[8];
-                owner.incGoldGainData.levelUpLevel = v[9];
-                owner.incExpGainData.levelUpLevel = v[10];
-                owner.incFinalDmgData.levelUpLevel = v[11];
-                foreach (var type in PlayerData.StatsReappliedOnLevel) owner.UpdateStatData(type, owner.GetStatData(type), false);
-                owner.currentStatPoints = owner.GetFinalStatPoints();
+                for (var i = 0; i < LevelUpStats.Length; i++) PutLevels(LevelUpStats[i], null, v[i]);
+                foreach (var type in PlayerData.StatsReappliedOnLevel) growth.UpdateStatData(type, growth.GetStatData(type), false);
+                growth.CurrentStatPoints = growth.GetFinalStatPoints();
                 LogRow(ServerTableType.GrowthLevelUps, string.Format(
                     "SetGrowthLevelUpsRuntimeDataFromServerDB() --> atk = <color=yellow>{0}</color>, HP = <color=yellow>{1}</color>, def = <color=yellow>{2}</color>, acu = <color=yellow>{3}</color>",
                     v[0], v[1], v[2], v[3]));

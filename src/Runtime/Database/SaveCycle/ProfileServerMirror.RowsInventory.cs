@@ -27,15 +27,15 @@ internal sealed partial class ProfileServerMirror
             var equipped = ArrayOf<EquippedItemDataForDB>(data, ItemGeneralDataWrapperForDB.EqpInStr);
             return () =>
             {
-                var t = owner.TutorialTotals;
+                var t = inventory.TutorialTotals;
                 (t.totalEquippedWeaponCount, t.totalEquippedArmorCount, t.totalEquippedCostumeCount) = (totals[0], totals[1], totals[2]);
                 (t.totalUpgradedWeaponCount, t.totalUpgradedArmorCount) = (totals[3], totals[4]);
                 (t.totalMergedWeaponCount, t.totalMergedArmorCount) = (totals[5], totals[6]);
                 foreach (var entry in equipped ?? Array.Empty<EquippedItemDataForDB>())
-                    if (entry.id2 >= 0) owner.Inv.UpdateEquippedItemIndex((ItemType)entry.id1, entry.id2);
+                    if (entry.id2 >= 0) inventory.Inv.UpdateEquippedItemIndex((ItemType)entry.id1, entry.id2);
                 LogRow(ServerTableType.ItemGeneral, string.Format(
                     "SetItemGeneralRuntimeDataFromServerDB()   -->  total eqp wpn = <color=yellow>{0}</color>, total eqp armor = <color=yellow>{1}</color>, total eqp costume = <color=yellow>{2}</color>, eqp items = <color=yellow>{3}, {4}, {5}, {6}, {7}</color>",
-                    totals[0], totals[1], totals[2], owner.Inv.equippedWeaponIndex, owner.Inv.equippedGloveIndex, owner.Inv.equippedArmorIndex, owner.Inv.equippedHelmetIndex, owner.Inv.equippedSkinIndex));
+                    totals[0], totals[1], totals[2], inventory.Inv.equippedWeaponIndex, inventory.Inv.equippedGloveIndex, inventory.Inv.equippedArmorIndex, inventory.Inv.equippedHelmetIndex, inventory.Inv.equippedSkinIndex));
             };
         });
 
@@ -48,17 +48,17 @@ internal sealed partial class ProfileServerMirror
             {
                 var id = Int(element, ItemsDataWrapperForDB.IdInStr);
                 var count = Int(element, ItemsDataWrapperForDB.QtyInStr);
-                var definition = owner.soItemGlobalSettings?.GetItemData(ItemType.Consumable, id, 0);
+                var definition = inventory.ItemSettings?.GetItemData(ItemType.Consumable, id, 0);
                 if (definition == null)
                 {
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false,
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false,
                         string.Format("SetItemsRuntimeDataFromServerDB()   -->   Error: soItemData is NULL!, itemType = {0} itemID = {1})", ItemType.Consumable, id));
                     continue;
                 }
-                var index = owner.Inv.GetConsumableItemIndex(definition);
-                if (index < 0 || index >= owner.Inv.consumableItems.Length)
+                var index = inventory.Inv.GetConsumableItemIndex(definition);
+                if (index < 0 || index >= inventory.Inv.consumableItems.Length)
                 {
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false, string.Format(
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, false, string.Format(
                         "SetItemsRuntimeDataFromServerDB()   -->   Error: Can't Find Consumable Item, ConsumableItemIndex is out of range ({0}), itemType = {1} itemID = {2}",
                         index, ItemType.Consumable, id));
                     continue;
@@ -69,9 +69,9 @@ internal sealed partial class ProfileServerMirror
             {
                 foreach (var (definition, count) in found)
                 {
-                    owner.Inv.UpdateConsumableItemCount(definition, count);
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, true, string.Format("Get an Item (Consumable) = <color=yellow>{0} ({1})</color>, Count = <color=yellow>{2}</color>",
-                        definition.data.name, definition.data.rarity, owner.Inv.consumableItems[owner.Inv.GetConsumableItemIndex(definition)].itemCount));
+                    inventory.Inv.UpdateConsumableItemCount(definition, count);
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, ItemsTable, true, string.Format("Get an Item (Consumable) = <color=yellow>{0} ({1})</color>, Count = <color=yellow>{2}</color>",
+                        definition.data.name, definition.data.rarity, inventory.Inv.consumableItems[inventory.Inv.GetConsumableItemIndex(definition)].itemCount));
                 }
             };
         });
@@ -86,18 +86,18 @@ internal sealed partial class ProfileServerMirror
                 var id = Int(element, EquipmentsDataWrapperForDB.Id2InStr);
                 var level = Int(element, EquipmentsDataWrapperForDB.LvInStr);
                 var count = Int(element, EquipmentsDataWrapperForDB.QtyInStr);
-                var definition = owner.soItemGlobalSettings?.GetItemData(type, id, 0);
+                var definition = inventory.ItemSettings?.GetItemData(type, id, 0);
                 if (definition == null)
                 {
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false,
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false,
                         string.Format("SetEquipmentsRuntimeDataFromServerDB()   -->   Error: soItemData is NULL!, itemType = {0} itemID = {1})", type, id));
                     continue;
                 }
-                var items = owner.Inv.GetPlayerItems(type) ?? Array.Empty<PlayerItem>();
-                var index = owner.Inv.GetPlayerItemIndex(definition);
+                var items = inventory.Inv.GetPlayerItems(type) ?? Array.Empty<PlayerItem>();
+                var index = inventory.Inv.GetPlayerItemIndex(definition);
                 if (index < 0 || index >= items.Length)
                 {
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false, string.Format(
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, false, string.Format(
                         "SetEquipmentsRuntimeDataFromServerDB()   -->   Error: Can't Find PlayerItem, PlayerItemIndex is out of range ({0}), , itemType = {1} itemID = {2}", index, type, id));
                     continue;
                 }
@@ -111,7 +111,7 @@ internal sealed partial class ProfileServerMirror
                     item.level = level;
                     item.item.itemCount = count;
                     var data = item.item.soItemData!.data;
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, true, string.Format(
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, EquipmentsTable, true, string.Format(
                         "Get an Equipment = <color=yellow>{0} ({1})</color>, Grade = <color=yellow>{2}</color>, Level = <color=yellow>{3}</color>, , Count = <color=yellow>{4}</color>",
                         data.name, data.rarity, data.grade, level, count));
                 }

@@ -21,11 +21,11 @@ internal sealed partial class ProfileServerMirror
             {
                 var race = (CompanionRace)Int(element, CompanionDataWrapperForDB.Id1InStr);
                 var id = Int(element, CompanionDataWrapperForDB.Id2InStr);
-                var companion = owner.Inv.GetPlayerCompanionData(race, id) ?? throw new FormatException($"no companion of race {race} and ID {id} in the inventory");
+                var companion = inventory.Inv.GetPlayerCompanionData(race, id) ?? throw new FormatException($"no companion of race {race} and ID {id} in the inventory");
                 var grade = Int(element, CompanionDataWrapperForDB.GrdInStr);
                 var rarity = companion.soCompanionData?.data.rarity ?? Rarity.Nothing;
-                var slots = owner.soCompanionGlobalSettings?.GetMaxUnlockedSlotCount(rarity) ?? 0;
-                var open = owner.soCompanionGlobalSettings?.GetUnlockedSlotCount(rarity, grade) ?? 0;
+                var slots = inventory.CompanionSettings?.GetMaxUnlockedSlotCount(rarity) ?? 0;
+                var open = inventory.CompanionSettings?.GetUnlockedSlotCount(rarity, grade) ?? 0;
                 var grants = new PlayerCompanionGrantData[Math.Max(0, slots)];
                 for (var s = 0; s < grants.Length; s++) grants[s].isUnlocked = s < open;
                 foreach (var g in ArrayOf<CompanionGrantDataForDB>(element, CompanionDataWrapperForDB.GrtInStr) ?? Array.Empty<CompanionGrantDataForDB>())
@@ -52,7 +52,7 @@ internal sealed partial class ProfileServerMirror
                             Debug.Log(string.Format(
                                 "<color=magenta>[serverdb] get grant data for companion = <color=cyan>{0}</color>, grant index = <color=cyan>{1}</color>, rarity = <color=cyan>{2}</color>, stat = <color=cyan>{3}</color>, tier = <color=cyan>{4}</color></color>",
                                 data?.name, g, row.grants[g].rarity, row.grants[g].statType, row.grants[g].tier));
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Companions), true, string.Format(
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Companions), true, string.Format(
                         "Get a Companion = <color=yellow>{0}</color>, Race = <color=yellow>{1}</color> ({2}), Companion ID = <color=yellow>{3}</color>",
                         data?.name, data?.race, (int)(data?.race ?? 0), data?.companionID));
                 }
@@ -69,7 +69,7 @@ internal sealed partial class ProfileServerMirror
             var party = ArrayOf<EquippedCompanionDataForDB>(data, CompanionGeneralDataWrapperForDB.EqpInStr);
             return () =>
             {
-                var t = owner.TutorialTotals;
+                var t = inventory.TutorialTotals;
                 (t.totalEquippedCompanionCount, t.totalUpgradedCompanionCount, t.totalMergedCompanionCount) = (equipped, upgraded, merged);
                 if (party != null) ApplyParty(party);
                 LogRow(ServerTableType.CompanionGeneral, string.Format(
@@ -81,21 +81,21 @@ internal sealed partial class ProfileServerMirror
     /// <summary>Entries naming no companion are dropped and the rest close up, so the party keeps no gaps.</summary>
     private void ApplyParty(EquippedCompanionDataForDB[] entries)
     {
-        var size = Math.Max(0, owner.soItemGlobalSettings?.data.maxSelectedPlayerCompanion ?? 0);
+        var size = Math.Max(0, inventory.ItemSettings?.data.maxSelectedPlayerCompanion ?? 0);
         var slots = new PlayerCompanionData?[size];
         var p = 0;
         for (var j = 0; j < size && j < entries.Length; j++)
         {
             var race = (CompanionRace)entries[j].id1;
-            var companion = owner.Inv.GetPlayerCompanionData(race, entries[j].id2);
-            owner.Inv.UpdateIsSelectedCompanionSlotsUnlocked();
-            var unlocked = owner.Inv.isSelectedPlayerCompanionSlotsUnlocked;
+            var companion = inventory.Inv.GetPlayerCompanionData(race, entries[j].id2);
+            inventory.Inv.UpdateIsSelectedCompanionSlotsUnlocked();
+            var unlocked = inventory.Inv.isSelectedPlayerCompanionSlotsUnlocked;
             if (companion == null || p >= unlocked.Length || !unlocked[p]) continue;
             companion.isEquipped = true;
-            companion.soCompanionData ??= owner.soItemGlobalSettings?.GetCompanionDataByRaceAndID(race, entries[j].id2);
+            companion.soCompanionData ??= inventory.ItemSettings?.GetCompanionDataByRaceAndID(race, entries[j].id2);
             slots[p++] = companion;
         }
-        owner.Inv.selectedPlayerCompanionDatas = slots;
+        inventory.Inv.selectedPlayerCompanionDatas = slots;
     }
 
     internal bool SetSkillGeneralRuntimeDataFromServerDB(JsonArray rows) =>
@@ -108,13 +108,13 @@ internal sealed partial class ProfileServerMirror
             var upgraded = Int(data, SkillGeneralDataWrapperForDB.UpgQtyInStr);
             return () =>
             {
-                owner.Inv.selectedPlayerSkillPresetID = active;
-                owner.TutorialTotals.totalEquippedPlayerSkillCount = equipped;
-                owner.TutorialTotals.totalUpgradedPlayerSkillCount = upgraded;
+                inventory.Inv.selectedPlayerSkillPresetID = active;
+                inventory.TutorialTotals.totalEquippedPlayerSkillCount = equipped;
+                inventory.TutorialTotals.totalUpgradedPlayerSkillCount = upgraded;
                 foreach (var entry in presets ?? Array.Empty<EquippedSkillDataForDB>())
                 {
-                    if (entry.id < 0 || entry.id >= owner.Inv.playerSkillPresets.Length || entry.ids == null || entry.ids.Length == 0) continue;
-                    var preset = owner.Inv.playerSkillPresets[entry.id] ??= new PlayerSkillPreset();
+                    if (entry.id < 0 || entry.id >= inventory.Inv.playerSkillPresets.Length || entry.ids == null || entry.ids.Length == 0) continue;
+                    var preset = inventory.Inv.playerSkillPresets[entry.id] ??= new PlayerSkillPreset();
                     if (preset.skillIDs.Length <= 3) preset.skillIDs = new int[4];
                     for (var k = 0; k < preset.skillIDs.Length && k < entry.ids.Length; k++) preset.skillIDs[k] = entry.ids[k];
                 }
@@ -128,7 +128,7 @@ internal sealed partial class ProfileServerMirror
             foreach (var element in Elements(ArrayColumn(rows, PlayerData.MainDataColumn)))
             {
                 var id = Int(element, SkillsDataWrapperForDB.IdInStr);
-                var skill = owner.Inv.GetPlayerSkillBySkillID(id) ?? throw new FormatException($"no skill with ID {id} in the inventory");
+                var skill = inventory.Inv.GetPlayerSkillBySkillID(id) ?? throw new FormatException($"no skill with ID {id} in the inventory");
                 found.Add((skill, Int(element, SkillsDataWrapperForDB.LvInStr), Int(element, SkillsDataWrapperForDB.BkInStr)));
             }
             return () =>
@@ -136,10 +136,10 @@ internal sealed partial class ProfileServerMirror
                 foreach (var (skill, level, books) in found)
                 {
                     (skill.isUnlocked, skill.level, skill.skillBookCount) = (true, level, books);
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Skills), true, string.Format(
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Skills), true, string.Format(
                         "Get Skill = <color=yellow>{0}</color>, Level = <color=yellow>{1}</color>, Book Count = <color=yellow>{2}</color>", skill.soSkill?.skillName, level, books));
                 }
-                owner.UpdatePlayerSkillsCanUnlock();
+                inventory.UpdatePlayerSkillsCanUnlock();
             };
         });
 }

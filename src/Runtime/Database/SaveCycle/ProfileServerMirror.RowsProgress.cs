@@ -13,21 +13,21 @@ internal sealed partial class ProfileServerMirror
             var weapon = Int(data, SummonDataWrapperForDB.s0QtyInStr);
             var armor = Int(data, SummonDataWrapperForDB.s1QtyInStr);
             var companion = Int(data, SummonDataWrapperForDB.s2QtyInStr);
-            var settings = owner.soSummonGlobalSettings?.data;
+            var settings = progress.SummonSettings?.data;
             var weaponFlags = ClaimedFlags(ArrayOf<int>(data, SummonDataWrapperForDB.s0ObtInStr), settings?.maxWeaponGachaLevel ?? 0);
             var armorFlags = ClaimedFlags(ArrayOf<int>(data, SummonDataWrapperForDB.s1ObtInStr), settings?.maxArmorGachaLevel ?? 0);
             var companionFlags = ClaimedFlags(ArrayOf<int>(data, SummonDataWrapperForDB.s2ObtInStr), settings?.maxCompanionGachaLevel ?? 0);
             return () =>
             {
-                owner.curSummonedWeaponCount = weapon;
-                owner.curSummonedArmorCount = armor;
-                owner.curSummonedCompanionCount = companion;
-                if (weaponFlags != null) owner.isClaimedWeaponSummonRewards = weaponFlags;
-                if (armorFlags != null) owner.isClaimedArmorSummonRewards = armorFlags;
-                if (companionFlags != null) owner.isClaimedCompanionSummonRewards = companionFlags;
-                owner.UpdateWeaponGachaLevel();
-                owner.UpdateArmorGachaLevel();
-                owner.UpdateCompanionGachaLevel();
+                progress.CurSummonedWeaponCount = weapon;
+                progress.CurSummonedArmorCount = armor;
+                progress.CurSummonedCompanionCount = companion;
+                if (weaponFlags != null) progress.IsClaimedWeaponSummonRewards = weaponFlags;
+                if (armorFlags != null) progress.IsClaimedArmorSummonRewards = armorFlags;
+                if (companionFlags != null) progress.IsClaimedCompanionSummonRewards = companionFlags;
+                progress.UpdateWeaponGachaLevel();
+                progress.UpdateArmorGachaLevel();
+                progress.UpdateCompanionGachaLevel();
                 LogRow(ServerTableType.Summon, string.Format(
                     "SetSummonRuntimeDataFromServerDB() --> summoned weapon count = <color=yellow>{0}</color>,  summoned armor count = <color=yellow>{1}</color>,  summoned companion count = <color=yellow>{2}</color>",
                     weapon, armor, companion));
@@ -52,15 +52,15 @@ internal sealed partial class ProfileServerMirror
             var t0 = Math.Max(0, Int(data, TutorialDataWrapperForDB.t0InStr));
             return () =>
             {
-                var tutorial = owner.TutorialTotals;
+                var tutorial = progress.TutorialTotals;
                 tutorial.curTutorialQuestListID = listID;
                 // Only the main list travels, so it is the one saved list whichever list is current.
                 tutorial.curTutorialQuestIndex = t0;
                 tutorial.savedTutorialQuestListIDs = new List<int> { 0 };
                 tutorial.savedTutorialQuestIndexes = new List<int> { t0 };
-                owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Tutorial),
+                host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Tutorial),
                     string.Format("SetTutorialRuntimeDataFromServerDB() --> Set List ID = {0}, Set Quest Index = {1}", listID, t0));
-                owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Tutorial), string.Format(
+                host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.Tutorial), string.Format(
                     "SetTutorialRuntimeDataFromServerDB() --> cur List ID = <color=yellow>{0}</color>. cur Quest Index = <color=yellow>{1}</color>", listID, t0));
             };
         });
@@ -72,14 +72,14 @@ internal sealed partial class ProfileServerMirror
             var stored = ArrayOf<LoginRewardDataForDB>(data, LoginRewardsDataWrapperForDB.LgnInStr) ??
                          throw new FormatException("member \"lgn\" is not an array");
             var list = new List<ActiveLoginRewardData>();
-            foreach (var definition in owner.soLoginRewardList?.soLoginRewards ?? new List<ScriptableObjects.SOLoginReward>())
+            foreach (var definition in progress.LoginRewardList?.soLoginRewards ?? new List<ScriptableObjects.SOLoginReward>())
             {
                 var match = Array.FindIndex(stored, s => s.id == definition.loginRewardData.loginRewardID);
                 list.Add(new ActiveLoginRewardData { SOLoginReward = definition, totalDaysClaimed = match < 0 ? 0 : stored[match].obt });
             }
             return () =>
             {
-                owner.activeLoginRewardDatas = list;
+                progress.ActiveLoginRewardDatas = list;
                 // A list of fewer than two rewards is still a good row; the line shows 0 for the missing ones.
                 LogRow(ServerTableType.LoginRewards, string.Format(
                     "SetLoginRewardsRuntimeDataFromServerDB() --> Claimed 7 Days Login = <color=yellow>x{0}</color>, Monthly Login = <color=yellow>x{1}</color>",
@@ -96,20 +96,20 @@ internal sealed partial class ProfileServerMirror
             var dungeons = data.ContainsKey(AdDatasDataWrapperForDB.DgInStr) ? ArrayOf<AdDungeonDataForDB>(data, AdDatasDataWrapperForDB.DgInStr) : null;
             return () =>
             {
-                owner.TutorialTotals.totalActivatedAllAdBuffsAtOnce = allAtOnce;
+                progress.TutorialTotals.totalActivatedAllAdBuffsAtOnce = allAtOnce;
                 foreach (var buff in buffs ?? Array.Empty<AdBuffDataForDB>())
                 {
                     if (buff.id < 0) continue;
-                    if (buff.id < owner.totalWatchedAdBuffCounts.Length) owner.totalWatchedAdBuffCounts[buff.id] = buff.qty;
-                    if (buff.id < owner.startWatchAdBuffDateTimes.Length) owner.startWatchAdBuffDateTimes[buff.id] = buff.dt;
+                    if (buff.id < progress.TotalWatchedAdBuffCounts.Length) progress.TotalWatchedAdBuffCounts[buff.id] = buff.qty;
+                    if (buff.id < progress.StartWatchAdBuffDateTimes.Length) progress.StartWatchAdBuffDateTimes[buff.id] = buff.dt;
                 }
                 if (dungeons == null || dungeons.Length == 0)
                 {
-                    owner.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.AdData), false, "Total Watched Ad Dungeons Have No Values!");
+                    host.LogServerDB(ServerDBAction.SetDataRuntime, PlayerData.GetTableNameInString(ServerTableType.AdData), false, "Total Watched Ad Dungeons Have No Values!");
                     return;
                 }
                 foreach (var dungeon in dungeons)
-                    if (dungeon.id >= 0 && dungeon.id < owner.dungeonTotalWatchedAdCounts.Length) owner.dungeonTotalWatchedAdCounts[dungeon.id] = dungeon.qty;
+                    if (dungeon.id >= 0 && dungeon.id < progress.DungeonTotalWatchedAdCounts.Length) progress.DungeonTotalWatchedAdCounts[dungeon.id] = dungeon.qty;
                 LogRow(ServerTableType.AdData, $"SetAdDataRuntimeDataFromServerDB() --> Set Total Activated All AdBuffs At Once = <color=yellow>{allAtOnce}</color>");
             };
         });
@@ -122,16 +122,16 @@ internal sealed partial class ProfileServerMirror
             var s = ObjectOf<SettingsData>(column, "data");
             return () =>
             {
-                owner.isCutScenePlayed = s.icsp;
-                owner.isJoinDiscordServer = s.ijd;
-                owner.isFollowInstagram = s.ifi;
-                owner.isLikeFacebook = s.ilf;
-                owner.isRateUs = s.iru;
-                owner.hadBeenResetBetaProgress = s.hbrbp;
-                owner.avatar = s.avt;
-                owner.isClaimedWelcomingMail = s.icwm;
-                owner.isClaimedBetaTesterMail = s.icbtm;
-                owner.isFirstRechargeClaimed = s.ifrc;
+                progress.IsCutScenePlayed = s.icsp;
+                progress.IsJoinDiscordServer = s.ijd;
+                progress.IsFollowInstagram = s.ifi;
+                progress.IsLikeFacebook = s.ilf;
+                progress.IsRateUs = s.iru;
+                progress.HadBeenResetBetaProgress = s.hbrbp;
+                progress.Avatar = s.avt;
+                progress.IsClaimedWelcomingMail = s.icwm;
+                progress.IsClaimedBetaTesterMail = s.icbtm;
+                progress.IsFirstRechargeClaimed = s.ifrc;
             };
         });
 }

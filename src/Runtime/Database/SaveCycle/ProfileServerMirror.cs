@@ -8,13 +8,17 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// The profile's copy on the server: one change mark per table, the last fetch of each table (so a push knows
 /// whether to update or insert), the fetches, inserts and pushes that keep the server's rows in step, and the rows
 /// themselves, built from the profile's values and read back into them. The values stay the profile's; the mirror
-/// only carries them across.
+/// only carries them across, and reaches them only through the inputs it is made with, one per area of the rows.
 /// </summary>
 internal sealed partial class ProfileServerMirror
 {
     internal const int TableCount = 19;
 
-    private readonly PlayerData owner;
+    private readonly IServerCopyHost host;
+    private readonly IPlayerRowValues player;
+    private readonly IGrowthRowValues growth;
+    private readonly IInventoryRowValues inventory;
+    private readonly IProgressRowValues progress;
 
     // One mark per server table; the save cycle pushes the marked ones and clears them.
     private readonly bool[] isLocalDataChanged = new bool[TableCount];
@@ -25,7 +29,14 @@ internal sealed partial class ProfileServerMirror
     private readonly HashSet<ServerTableType> restoredFromServer = new();
     private readonly HashSet<ServerTableType> heldBackLogged = new();
 
-    internal ProfileServerMirror(PlayerData owner) => this.owner = owner;
+    internal ProfileServerMirror(IServerCopyHost host, IPlayerRowValues player, IGrowthRowValues growth, IInventoryRowValues inventory, IProgressRowValues progress)
+    {
+        this.host = host;
+        this.player = player;
+        this.growth = growth;
+        this.inventory = inventory;
+        this.progress = progress;
+    }
 
     /// <summary>True for the tables that exist on the server; Missions and Misc have no row of their own.</summary>
     internal static bool HasServerTable(ServerTableType table) =>
@@ -48,11 +59,11 @@ internal sealed partial class ProfileServerMirror
         {
             existing.Set(isSuccess, reply);
             // The reply's text is the whole row: spelt out only for a log line that is written.
-            if (owner.isDebugDatabase) owner.LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is ALREADY ASSIGNED, set data with isSuccess = {0}, bro = {1}", isSuccess, reply));
+            if (host.IsDebugDatabase) host.LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is ALREADY ASSIGNED, set data with isSuccess = {0}, bro = {1}", isSuccess, reply));
             return;
         }
         backndResults[(int)table] = new BackndResultWrapper(isSuccess, reply);
-        if (owner.isDebugDatabase) owner.LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is NULL, create new class . . . with isSuccess = {0}, bro = {1}", isSuccess, reply));
+        if (host.IsDebugDatabase) host.LogServerDB(table.ToString(), string.Format("SetBackndResultWrapper() --> BackndResultWrapper is NULL, create new class . . . with isSuccess = {0}, bro = {1}", isSuccess, reply));
     }
 
     /// <summary>True when the cached reply holds a row. An unreadable result counts as a row, so no insert follows it.</summary>
@@ -62,15 +73,15 @@ internal sealed partial class ProfileServerMirror
         {
             if (result != null && result.Bro!.FlattenRowCount() >= 1)
             {
-                owner.LogServerDB("CheckDataInBackndReturnResult()", ",   <color=red>ROW(S) FOUND, DATA ALREADY EXIST</color>");
+                host.LogServerDB("CheckDataInBackndReturnResult()", ",   <color=red>ROW(S) FOUND, DATA ALREADY EXIST</color>");
                 return true;
             }
-            owner.LogServerDB("CheckDataInBackndReturnResult()", ",   <color=green>EMPTY ROW/ROW NOT FOUND, CAN INSERT DATA</color>");
+            host.LogServerDB("CheckDataInBackndReturnResult()", ",   <color=green>EMPTY ROW/ROW NOT FOUND, CAN INSERT DATA</color>");
             return false;
         }
         catch (NullReferenceException e)
         {
-            owner.LogServerDB("CheckDataInBackndReturnResult()", string.Format(",   <color=red>   --> Error: {0}  (Return true)</color>", e.Message));
+            host.LogServerDB("CheckDataInBackndReturnResult()", string.Format(",   <color=red>   --> Error: {0}  (Return true)</color>", e.Message));
             return true;
         }
     }
