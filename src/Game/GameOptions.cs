@@ -13,6 +13,8 @@ public sealed class GameOptions
     public bool headless;
     /// <summary>Logs the heap and resident size after the window's first frame and its last.</summary>
     public bool reportMemory;
+    /// <summary>Logs, when a window run ends, what its frames took (period, update, drawing, missed frames).</summary>
+    public bool reportFrames;
     /// <summary>Opens the development start screen instead of the title (development builds only).</summary>
     public bool devStart;
 
@@ -51,6 +53,9 @@ public sealed class GameOptions
                     break;
                 case "--report-memory":
                     o.reportMemory = true;
+                    break;
+                case "--report-frames":
+                    o.reportFrames = true;
                     break;
 #if DEVELOPMENT
                 case "--dev-start":
@@ -96,8 +101,8 @@ public sealed class GameOptions
     }
 
 #if DEVELOPMENT
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev-start";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --report-frames, --dev-start";
 #else
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --report-frames";
 #endif
 }
