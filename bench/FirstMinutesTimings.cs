@@ -132,13 +132,13 @@ public static class FirstMinutesTimings
         var longest = frames.Longest();
         console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
             frames.Composition.cpu, frames.Composition.compile));
-        console.WriteLine(string.Format(c, "longest update frame {0:F1} ms of main-thread processor time ({1:F1} ms wall, frame {2} of {3}, {4:F1} ms of it compiling); {5}",
+        console.WriteLine(string.Format(c, "the longest: {0:F1} ms of main-thread processor time ({1:F1} ms wall, frame {2} of {3}, {4:F1} ms of it compiling); {5}",
             longest.cpu, longest.wall, longest.index, frames.Count, longest.compile, summary));
         console.WriteLine(warmed >= 0 ? $"the generic code warm-up compiled {warmed} methods off the main thread in {warmUpSeconds:F2} s" : "the generic code warm-up had not ended");
         var (steadyCpu, steadyWall, steadyIndex) = frames.LongestAfterFight();
-        console.WriteLine(string.Format(c, "longest update frame after the first fight frame {0:F1} ms ({1:F1} ms wall, frame {2}); compiling on the main thread {3:F1} ms before the first fight frame (frame {4}), {5:F1} ms after it, in {6} frames",
+        console.WriteLine(string.Format(c, "after the first fight frame: longest update frame {0:F1} ms ({1:F1} ms wall, frame {2}); compiling on the main thread {3:F1} ms before the first fight frame (frame {4}), {5:F1} ms after it, in {6} frames",
             steadyCpu, steadyWall, steadyIndex, frames.CompileBeforeFight, frames.FightFrame, frames.CompileAfterFight, frames.FramesCompilingAfterFight));
-        console.WriteLine(string.Format(c, "first minutes / longest update frame {0:F1} ms, compiling on the main thread after the first fight frame {1:F1} ms",
+        console.WriteLine(string.Format(c, "longest update frame {0:F1} ms, compiling on the main thread after the first fight frame {1:F1} ms",
             longest.cpu, frames.CompileAfterFight));
         if (longest.cpu >= LongestTargetMs) console.WriteLine(string.Format(c, "below target: the longest update frame of the first minutes takes {0:F1} ms, not under {1:F0} ms", longest.cpu, LongestTargetMs));
         if (frames.CompileAfterFight >= CompileTargetMs) console.WriteLine(string.Format(c, "below target: {0:F1} ms of compiling on the main thread after the first fight frame, not under {1:F0} ms", frames.CompileAfterFight, CompileTargetMs));
