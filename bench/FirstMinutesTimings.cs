@@ -20,6 +20,8 @@ namespace Ziradodu.Bench;
 /// (processor time, and wall time beside it), and so is what the runtime spent compiling on that thread during the
 /// frame. Targets: the longest frame under 8 ms, and under 5 ms of compiling in all after the first fight frame.
 /// The bot's own work between frames is not counted; the game's build before its first frame is told apart.
+/// FIRST_MINUTES_NO_WARM_UP=1 leaves the game's warm-up of generic code out, to see what it saves;
+/// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight.
 /// </summary>
 public static class FirstMinutesTimings
 {
@@ -62,20 +64,6 @@ public static class FirstMinutesTimings
         var warmUpSeconds = double.NaN;
         try
         {
-            // As the game does first thing.
-            var warmUp = Environment.GetEnvironmentVariable("FIRST_MINUTES_NO_WARM_UP") == null ? GameApp.StartCodeWarmUp() : Task.FromResult(0);
-            var launched = Stopwatch.StartNew();
-            if (Environment.GetEnvironmentVariable("FIRST_MINUTES_PROBE") != null)
-            {
-                warmUp.Wait();
-                var before = JitInfo.GetCompiledMethodCount(currentThread: true);
-                var probe = new List<Ziradodu.Dovozovo.Runtime.Core.RewardItem>();
-                probe.Add(default);
-                _ = probe.Count;
-                foreach (var item in probe) _ = item;
-                consoleError.WriteLine($"probe: {JitInfo.GetCompiledMethodCount(currentThread: true) - before} methods compiled after the warm-up");
-            }
-            warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             GameAssets.Clear();
             using var host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), frameStep: 1f / 60f);
             Clock.Current = host.clock;
@@ -87,6 +75,10 @@ public static class FirstMinutesTimings
             Backend.Initialize(true);
             GameApp.Compose();
             frames.EndOutside();
+            // As the game does once the content is read.
+            var warmUp = Environment.GetEnvironmentVariable("FIRST_MINUTES_NO_WARM_UP") == null ? GameApp.StartCodeWarmUp() : Task.FromResult(0);
+            var launched = Stopwatch.StartNew();
+            warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
             var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
             Input.source = frames.Watch(Input.source!);
@@ -184,7 +176,12 @@ public static class FirstMinutesTimings
             wallStart = Stopwatch.GetTimestamp();
         }
 
-        public void EndOutside() => End(fight: false);
+        public void EndOutside()
+        {
+            End(fight: false);
+            paced.Restart();
+            pacedFrames = 0;
+        }
 
         public void RenderFrame() => End(StageManager.Instance is { IsStageStarted: true } && GameManager.IsSetupDone);
 

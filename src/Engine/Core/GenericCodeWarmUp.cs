@@ -17,7 +17,8 @@ public static class GenericCodeWarmUp
     /// Starts the warm-up over the given assemblies, and over every plain method of <paramref name="libraries"/>
     /// (packages that ship without precompiled code); the task ends with the number of methods compiled.
     /// </summary>
-    public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null)
+    /// <param name="first">Run on the worker before it begins (a wait for the start's own work to be done).</param>
+    public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null)
     {
         var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
@@ -25,6 +26,7 @@ public static class GenericCodeWarmUp
             var count = 0;
             try
             {
+                first?.Invoke();
                 count = Run(assemblies);
                 foreach (var library in libraries ?? []) count += RunPlain(library);
             }
