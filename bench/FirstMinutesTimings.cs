@@ -80,6 +80,7 @@ public static class FirstMinutesTimings
             var launched = Stopwatch.StartNew();
             warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
+            SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
             var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
             Input.source = frames.Watch(Input.source!);
             var result = bot.Run(TimeSpan.FromMinutes(3));
@@ -121,6 +122,7 @@ public static class FirstMinutesTimings
             Thread.Sleep(1500);
             foreach (var name in jit.Since(frames.FightFrameAt)) consoleError.WriteLine("compiled after the first fight frame: " + name);
         }
+        foreach (var line in frames.Worst(5)) console.WriteLine(line);
         var longest = frames.Longest();
         console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
             frames.Composition.cpu, frames.Composition.compile));
@@ -214,6 +216,15 @@ public static class FirstMinutesTimings
                 if (frames[i].cpu > frames[at].cpu) at = i;
             return (frames[at].cpu, frames[at].wall, at);
         }
+
+        private readonly Dictionary<int, string> notes = new();
+
+        /// <summary>Something that happened in the frame under way, named beside it among the longest frames.</summary>
+        public void Note(string what) => notes[frames.Count] = notes.TryGetValue(frames.Count, out var before) ? before + ", " + what : what;
+
+        public IEnumerable<string> Worst(int count) => frames.Select((f, i) => (f, i)).Skip(1).OrderByDescending(x => x.f.cpu).Take(count)
+            .Select(x => string.Format(CultureInfo.InvariantCulture, "one of the longest: frame {0}, {1:F1} ms ({2:F1} ms of it compiling){3}",
+                x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : ""));
 
         public IInputSource Watch(IInputSource inner) => new WatchedInput(inner, this);
 

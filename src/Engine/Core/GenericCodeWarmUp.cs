@@ -59,7 +59,10 @@ public static class GenericCodeWarmUp
                 foreach (var type in ClosedTypes(module))
                     count += PrepareType(type, own, seen);
                 foreach (var method in ClosedMethods(module))
+                {
                     if (Prepare(method)) count++;
+                    count += PrepareBuilderInnards(method);
+                }
             }
             foreach (var machine in AsyncMachines(assembly))
                 count += PrepareAsyncBox(machine, own, seen);
@@ -144,6 +147,38 @@ public static class GenericCodeWarmUp
                 count++;
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException) { }
+        return count;
+    }
+
+    /// <summary>
+    /// What an async method's builder calls inside the framework with the same state machine: the shared start, and
+    /// the generic builder's own wait that the plain builders hand theirs to.
+    /// </summary>
+    private static int PrepareBuilderInnards(MethodBase called)
+    {
+        var owner = called.DeclaringType;
+        if (called is not MethodInfo { IsGenericMethod: true } method || owner == null || owner.Assembly != typeof(Task).Assembly
+            || owner.Namespace != "System.Runtime.CompilerServices" || !owner.Name.Contains("MethodBuilder", StringComparison.Ordinal))
+            return 0;
+        var arguments = method.GetGenericArguments();
+        var count = 0;
+        try
+        {
+            if (method.Name == "Start" && arguments.Length == 1
+                && typeof(Task).Assembly.GetType("System.Runtime.CompilerServices.AsyncMethodBuilderCore") is { } core
+                && core.GetMethod("Start", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is { IsGenericMethodDefinition: true } start
+                && Prepare(start.MakeGenericMethod(arguments)))
+                count++;
+            if (method.Name is "AwaitUnsafeOnCompleted" or "AwaitOnCompleted" && arguments.Length == 2 && !owner.IsGenericType
+                && typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult") is { } voidResult)
+            {
+                var generic = typeof(AsyncTaskMethodBuilder<>).MakeGenericType(voidResult);
+                foreach (var inner in generic.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                    if (inner.Name == method.Name && inner.IsGenericMethodDefinition && inner.GetGenericArguments().Length == 2 && Prepare(inner.MakeGenericMethod(arguments)))
+                        count++;
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or AmbiguousMatchException) { }
         return count;
     }
 
