@@ -9,7 +9,8 @@ namespace Ziradodu.Engine;
 /// and the boxes its async methods run in. A precompiled assembly cannot carry that code (it belongs to the
 /// framework's generics), so the runtime otherwise compiles each piece on the main thread the first time a frame
 /// meets it: a new stage, a reward, a save. Instantiations over reference types share code the framework ships
-/// precompiled, and are left alone. Nothing is run: methods are only compiled.
+/// precompiled, and are left alone. A game assembly built without precompiled code (a debug build, as `dotnet run`
+/// makes) has all its own methods compiled here too. Nothing is run: methods are only compiled.
 /// </summary>
 public static class GenericCodeWarmUp
 {
@@ -49,25 +50,48 @@ public static class GenericCodeWarmUp
     /// <summary>Compiles it all on the calling thread; returns how many methods were compiled.</summary>
     public static int Run(IReadOnlyList<Assembly> assemblies)
     {
-        var own = new HashSet<Assembly>(assemblies);
+        // Generic code over the game's types that a precompiled assembly of the game declares is in that image already;
+        // one without precompiled code needs all its instantiations compiled, over classes too.
+        var own = new HashSet<Assembly>(assemblies.Where(IsPrecompiled));
+        var plain = new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a)));
         var seen = new HashSet<Type>();
         var count = 0;
+        // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
+        // first call: that is warmed too, first, as the frames meet it most.
+        foreach (var assembly in plain)
+            count += RunPlain(assembly);
         foreach (var assembly in assemblies)
         {
             foreach (var module in assembly.GetModules())
             {
                 foreach (var type in ClosedTypes(module))
-                    count += PrepareType(type, own, seen);
-                foreach (var method in ClosedMethods(module))
+                    count += PrepareType(type, own, plain, seen);
+                foreach (var method in ClosedMethods(module, plain))
                 {
                     if (Prepare(method)) count++;
                     count += PrepareBuilderInnards(method);
                 }
             }
             foreach (var machine in AsyncMachines(assembly))
-                count += PrepareAsyncBox(machine, own, seen);
+                count += PrepareAsyncBox(machine, own, plain, seen);
         }
         return count;
+    }
+
+    /// <summary>Whether the assembly's file carries precompiled code (a ReadyToRun image); true when that cannot be read.</summary>
+    public static bool IsPrecompiled(Assembly assembly)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(assembly.Location)) return true;
+            using var file = File.OpenRead(assembly.Location);
+            using var pe = new System.Reflection.PortableExecutable.PEReader(file);
+            return pe.PEHeaders.CorHeader is not { } header || header.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Compiles every method of the assembly that is not generic; returns how many.</summary>
@@ -102,7 +126,7 @@ public static class GenericCodeWarmUp
     }
 
     /// <summary>The closed generic methods a module calls (its method specifications).</summary>
-    private static IEnumerable<MethodBase> ClosedMethods(Module module)
+    private static IEnumerable<MethodBase> ClosedMethods(Module module, HashSet<Assembly> plain)
     {
         const int MethodSpec = 0x2B000000;
         for (var row = 1; ; row++)
@@ -111,7 +135,7 @@ public static class GenericCodeWarmUp
             try { method = module.ResolveMethod(MethodSpec | row); }
             catch (ArgumentOutOfRangeException) { yield break; }
             catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMethodException) { continue; }
-            if (method is { ContainsGenericParameters: false } && HasValueTypeArgument(method.GetGenericArguments())) yield return method;
+            if (method is { ContainsGenericParameters: false } && (HasValueTypeArgument(method.GetGenericArguments()) || method.DeclaringType is { } t && plain.Contains(t.Assembly))) yield return method;
         }
     }
 
@@ -126,7 +150,7 @@ public static class GenericCodeWarmUp
     }
 
     /// <summary>The box an async method's state runs in once it first waits, and the builder's method that makes it.</summary>
-    private static int PrepareAsyncBox(Type machine, HashSet<Assembly> own, HashSet<Type> seen)
+    private static int PrepareAsyncBox(Type machine, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
     {
         var builder = machine.GetField("<>t__builder", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.FieldType;
         if (builder == null) return 0;
@@ -141,7 +165,7 @@ public static class GenericCodeWarmUp
         try
         {
             if (typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic) is { } box)
-                count += PrepareType(box.MakeGenericType(result, machine), own, seen);
+                count += PrepareType(box.MakeGenericType(result, machine), own, plain, seen);
             if (generic.GetMethod("GetStateMachineBox", BindingFlags.Static | BindingFlags.NonPublic) is { IsGenericMethodDefinition: true } make
                 && Prepare(make.MakeGenericMethod(machine)))
                 count++;
@@ -183,9 +207,9 @@ public static class GenericCodeWarmUp
     }
 
     /// <summary>Every method of a framework generic type closed over at least one value type, and of its nested types.</summary>
-    private static int PrepareType(Type type, HashSet<Assembly> own, HashSet<Type> seen)
+    private static int PrepareType(Type type, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
     {
-        if (own.Contains(type.Assembly) || !HasValueTypeArgument(type.GetGenericArguments()) || !seen.Add(type)) return 0;
+        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments())) || !seen.Add(type)) return 0;
         var count = 0;
         const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         MethodBase[] methods;
@@ -198,7 +222,7 @@ public static class GenericCodeWarmUp
         foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
             if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != arguments.Length) continue;
-            try { count += PrepareType(nested.MakeGenericType(arguments), own, seen); }
+            try { count += PrepareType(nested.MakeGenericType(arguments), own, plain, seen); }
             catch (ArgumentException) { }
         }
         return count;
