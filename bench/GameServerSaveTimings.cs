@@ -24,18 +24,26 @@ public static class GameServerSaveTimings
 
     static GameServerSaveTimings() => QuickTimings.All.Add(("game-server save", Run));
 
+    private const double WholeSaveRatioTarget = 3.0;
+
     private static void Run(QuickReport report)
     {
-        foreach (var scale in new[] { 1, 10 }) Measure(report, scale);
+        foreach (var scale in new[] { 1, 10 }) Measure(report, scale, commitOffTheFrame: true);
+        // The whole save, the commit's share too: the same saves with the commit made in the frame, so the main
+        // thread's figure holds both.
+        var whole = Measure(report, 1, commitOffTheFrame: false);
+        report.Line($"{whole:F2} x the cheapest SQLite write of the same rows");
+        if (whole > WholeSaveRatioTarget) report.Line($"below target: the whole save, its commit counted, takes {whole:F2}x the cheapest SQLite write, not within {WholeSaveRatioTarget:F0}x");
     }
 
-    private static void Measure(QuickReport report, int scale)
+    /// <summary>Times the saves; returns their time as a ratio of plain SQLite's.</summary>
+    private static double Measure(QuickReport report, int scale, bool commitOffTheFrame)
     {
         var folder = Path.Combine(Path.GetTempPath(), "gs-save-bench-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
         var clock = new ManualClock();
         // As the window's game has it: the commit goes off the frame.
-        var server = new LocalGameServer(folder, clock) { CommitOffTheFrame = true };
+        var server = new LocalGameServer(folder, clock) { CommitOffTheFrame = commitOffTheFrame };
         try
         {
             Backend.UseServer(server);
@@ -138,7 +146,7 @@ public static class GameServerSaveTimings
             var changed = pushed.Length;
             var (plainMs, plainBytes) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs);
             var kb = texts.Sum(t => t.Length) / 1024.0;
-            var label = scale == 1 ? "late-game profile" : $"{scale}x profile";
+            var label = (scale == 1 ? "late-game profile" : $"{scale}x profile") + (commitOffTheFrame ? "" : ", the commit in the frame");
             report.Line($"{label} ({tables.Length} tables, {changed} changed a save, {kb:F0} KB of rows): save {serverMs:F2} ms and {serverBytes / 1024.0:F0} KB, plain SQLite {plainMs:F2} ms and {plainBytes / 1024.0:F0} KB; "
                 + $"ratio {serverMs / plainMs:F2} in time, {(double)serverBytes / plainBytes:F2} in bytes (target within {RatioTarget:F0}x)");
             report.Line($"{label}: of which building the parameters {buildMs:F2} ms and {buildBytes / 1024.0:F0} KB");
@@ -146,9 +154,10 @@ public static class GameServerSaveTimings
             var p99 = frameTimes[(int)(frameTimes.Count * 0.99)];
             var longest = frameTimes[^1];
             report.Line($"{label}: frames of a save {p99:F2} ms at the 99th percentile, longest frame {longest:F2} ms over {runs} saves (a table's call up to {longestStart:F2} ms, a poll up to {longestPoll:F2} ms; target under {FrameTargetMs:F0} ms, the longest)");
-            if (serverMs / plainMs > RatioTarget) report.Line($"below target: the {label} save takes {serverMs / plainMs:F2}x plain SQLite, not within {RatioTarget:F0}x");
-            if ((double)serverBytes / plainBytes > RatioTarget) report.Line($"below target: the {label} save allocates {(double)serverBytes / plainBytes:F2}x plain SQLite, not within {RatioTarget:F0}x");
-            if (longest > FrameTargetMs) report.Line($"below target: the longest frame of the {label} save takes {longest:F2} ms, not under {FrameTargetMs:F0} ms");
+            if (serverMs / plainMs > RatioTarget && commitOffTheFrame) report.Line($"below target: the {label} save takes {serverMs / plainMs:F2}x plain SQLite, not within {RatioTarget:F0}x");
+            if ((double)serverBytes / plainBytes > RatioTarget && commitOffTheFrame) report.Line($"below target: the {label} save allocates {(double)serverBytes / plainBytes:F2}x plain SQLite, not within {RatioTarget:F0}x");
+            if (longest > FrameTargetMs && commitOffTheFrame) report.Line($"below target: the longest frame of the {label} save takes {longest:F2} ms, not under {FrameTargetMs:F0} ms");
+            return serverMs / plainMs;
         }
         finally
         {

@@ -10,6 +10,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains(FirstMinutesTimings.ChildFlag))
+        {
+            var code = FirstMinutesTimings.Child();
+            Console.Out.Flush();
+            Environment.Exit(code);
+        }
         if (args.Contains("--quick"))
         {
             // Exit outright: a server or pool thread a timing left behind must not keep the smoke run alive.

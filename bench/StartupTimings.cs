@@ -14,6 +14,7 @@ public static class StartupTimings
 {
     private const double FloorRatioTarget = 1.3;
     private static readonly Regex Figure = new(@"\[startup\] first frame (?:drawn|run) (\d+) ms");
+    private static readonly Regex Buttons = new(@"\[startup\] start buttons shown (\d+) ms");
 
     static StartupTimings() => QuickTimings.All.Add(("startup", Run));
 
@@ -32,12 +33,14 @@ public static class StartupTimings
         var window = new List<double>();
         var floorTimes = new List<double>();
         var flaggedFloorTimes = new List<double>();
+        var buttonTimes = new List<double>();
         var hasScreen = Exists("xvfb-run");
         for (var run = 0; run < 5; run++)
         {
             headless.AddRange(Times(game, headless: true, runs: 1));
             if (!hasScreen) continue;
             window.AddRange(Times(game, headless: false, runs: 1));
+            if (ButtonsShown(game) is { } shown) buttonTimes.Add(shown);
             if (!File.Exists(floor)) continue;
             floorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false));
             flaggedFloorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false, extra: " --game-flags"));
@@ -57,6 +60,12 @@ public static class StartupTimings
         {
             report.Line($"window against the floor: ratio {w / f:F2} (target within {FloorRatioTarget:F1}x)");
             if (w / f > FloorRatioTarget) report.Line($"below target: the window's first frame takes {w / f:F2}x the floor's, not within {FloorRatioTarget:F1}x");
+        }
+        if (Report(report, "window (xvfb) to the start screen's buttons", buttonTimes) is { } buttons && floorMedian is { } bare)
+        {
+            Console.WriteLine($"start / first window frame with the start buttons {buttons / bare:F2} x the bare window; launch to the first fight not measured (it needs a press in the window)");
+            if (buttons / bare > FloorRatioTarget) report.Line($"below target: the start buttons show at {buttons / bare:F2}x the bare window's first frame, not within {FloorRatioTarget:F1}x");
+            report.Line("below target: launch to the first fight is not measured, so not shown under 2 s");
         }
         if (windowMedian is { } win && headlessMedian is { } head)
         {
@@ -107,6 +116,45 @@ public static class StartupTimings
             }
         }
         return times;
+    }
+
+    /// <summary>
+    /// Starts the game in a window on a fresh data folder and reads its log until it says the start buttons show, then
+    /// ends it: the figure is how long after the process started that was, or null.
+    /// </summary>
+    private static double? ButtonsShown(string game)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "dovozovo-startup-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var start = new ProcessStartInfo("xvfb-run", $"-a dotnet \"{game}\" --frames 1800 --data-dir \"{data}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            var deadline = Stopwatch.StartNew();
+            double? shown = null;
+            while (deadline.Elapsed.TotalSeconds < 60 && process.StandardOutput.ReadLine() is { } line)
+            {
+                var match = Buttons.Match(line);
+                if (!match.Success) continue;
+                shown = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+                break;
+            }
+            try { process.Kill(entireProcessTree: true); }
+            catch (InvalidOperationException) { }
+            process.WaitForExit(10_000);
+            return shown;
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 
     private static bool Exists(string program) =>

@@ -20,10 +20,14 @@ internal sealed class FramePacer
         return (float)delta;
     }
 
-    /// <summary>Returns when the next frame is due, calling <paramref name="poll"/> all the while; a late frame waits for nothing.</summary>
-    public void WaitForNextFrame(int framesPerSecond, Action poll)
+    /// <summary>
+    /// Returns when the next frame is due, calling <paramref name="poll"/> all the while; a late frame waits for
+    /// nothing. False when the frame's work ran past the time the next one was due.
+    /// </summary>
+    public bool WaitForNextFrame(int framesPerSecond, Action poll)
     {
         var due = frameStart + 1.0 / Math.Max(1, framesPerSecond);
+        var inTime = due - clock.Elapsed.TotalSeconds > 0;
         for (var left = due - clock.Elapsed.TotalSeconds; left > 0; left = due - clock.Elapsed.TotalSeconds)
         {
             poll();
@@ -31,5 +35,6 @@ internal sealed class FramePacer
             if (left > 0.0015) Thread.Sleep(1);
             else Thread.Yield();
         }
+        return inTime;
     }
 }

@@ -80,7 +80,8 @@ public sealed class RaylibHost
         Input.source = input;
         using var renderer = new RaylibRenderer(fontRaster, discPixels) { input = input };
         TextMetrics.measurer = new RaylibTextMeasurer(renderer.Font);
-        loop.renderer = new RenderPipeline(renderer);
+        var frameReport = options.reportFrames ? new FrameReport() : null;
+        loop.renderer = frameReport?.Wrap(new RenderPipeline(renderer)) ?? new RenderPipeline(renderer);
         windowOpened?.Invoke();
 
         bool focused = RL.IsWindowFocused();
@@ -104,15 +105,20 @@ public sealed class RaylibHost
 
                 frames++;
                 if (screenshotPath != null && maxFrames != null && frames == maxFrames.Value) renderer.RequestScreenshot(screenshotPath);
-                loop.Step(pacer.BeginFrame());
+                var period = pacer.BeginFrame();
+                frameReport?.BeginStep(period);
+                loop.Step(period);
+                frameReport?.EndStep();
                 if (frames == 1)
                 {
                     Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
                     if (options.reportMemory) MemoryReport.Log(frames);
                 }
-                pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll);
+                if (!pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll)) frameReport?.Missed();
             }
             if (options.reportMemory) MemoryReport.Log(frames);
+            if (frameReport != null)
+                foreach (var line in frameReport.Lines()) Debug.Log(line);
             // A run stopped another way (closed window, quit) still leaves the picture it was asked for.
             if (screenshotPath != null && renderer.lastScreenshotSaved == null)
             {

@@ -17,4 +17,7 @@ public sealed class RaylibHostOptions
 
     /// <summary>Logs the managed heap and the resident size after the first frame and after the last (a soak's ends).</summary>
     public bool reportMemory { get; set; }
+
+    /// <summary>Logs, when the run ends, the frames' period, update and drawing at the median, 99th percentile and maximum.</summary>
+    public bool reportFrames { get; set; }
 }

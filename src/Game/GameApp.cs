@@ -26,9 +26,40 @@ public static class GameApp
         // A headless run makes the game's own set-up here, its first frame run while the content is read.
         using var start = new GameStart(options, options.devStart ? null : () => Compose());
         start.MakeHere();
+        StartCodeWarmUp(start.load);
         if (start.WaitForFolder() is { } refused) return refused;
         DevelopmentStart(start, options);
         return RunHeadless(start.loop!, (ManualClock)start.engineOptions.clock!, options.frames ?? DefaultHeadlessFrames, start.load!);
+    }
+
+    /// <summary>
+    /// Compiles the framework's generic code over the game's own types on a worker thread, so the first fights do not
+    /// stop to compile it on the main thread. It begins once the content is read (<paramref name="after"/>): before
+    /// that, it would only take time from the start screen, and the first fight is a press away from there.
+    /// </summary>
+    public static Task<int> StartCodeWarmUp(BackgroundContentLoad? after = null)
+    {
+        var assemblies = new List<System.Reflection.Assembly>();
+        var pending = new Queue<System.Reflection.Assembly>([typeof(GameApp).Assembly]);
+        while (pending.TryDequeue(out var assembly))
+        {
+            if (assemblies.Contains(assembly)) continue;
+            assemblies.Add(assembly);
+            foreach (var name in assembly.GetReferencedAssemblies())
+            {
+                if (name.Name == null || !name.Name.StartsWith("Ziradodu.", StringComparison.Ordinal)) continue;
+                try { pending.Enqueue(System.Reflection.Assembly.Load(name)); }
+                catch (IOException) { }
+            }
+        }
+        // The database packages ship without precompiled code, and the saves of the first fights call into them.
+        var libraries = new List<System.Reflection.Assembly>();
+        foreach (var name in new[] { "Microsoft.Data.Sqlite", "SQLitePCLRaw.core" })
+        {
+            try { libraries.Add(System.Reflection.Assembly.Load(name)); }
+            catch (IOException) { }
+        }
+        return GenericCodeWarmUp.Start(assemblies, libraries, after == null ? null : () => after.Wait(TimeSpan.FromSeconds(30)));
     }
 
     private static void SetVersion() => Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
@@ -57,6 +88,7 @@ public static class GameApp
             Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
             start = new GameStart(options, options.devStart ? null : () => Compose());
             start.MakeHere();
+            StartCodeWarmUp(start.load);
         });
         EngineLoop? TakeLoop()
         {

@@ -16,6 +16,8 @@ public sealed class GameOptions
     public bool reportMemory;
     /// <summary>Shows the development aids (also asked for by the environment variable <see cref="DevelopmentTools.EnvironmentVariable"/>).</summary>
     public bool dev;
+    /// <summary>Logs, when a window run ends, what its frames took (period, update, drawing, missed frames).</summary>
+    public bool reportFrames;
     /// <summary>Opens the development start screen instead of the title (development builds, with the aids asked for).</summary>
     public bool devStart;
 
@@ -59,6 +61,9 @@ public sealed class GameOptions
                     break;
                 case DevelopmentTools.Option:
                     o.dev = true;
+                    break;
+                case "--report-frames":
+                    o.reportFrames = true;
                     break;
 #if DEVELOPMENT
                 case "--dev-start":
@@ -105,8 +110,8 @@ public sealed class GameOptions
     }
 
 #if DEVELOPMENT
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev, --dev-start";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --report-frames, --dev, --dev-start";
 #else
-    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --dev";
+    public const string Usage = "options: --data-dir DIR, --seed N, --frames N, --screenshot PATH, --headless, --report-memory, --report-frames, --dev";
 #endif
 }

@@ -13,7 +13,7 @@ internal static class WindowHost
         // The sound device opens on its own thread while the window opens; nothing plays before the first scene is
         // built, and that waits for it.
         var audio = Task.Run(RaylibAudioDevice.Open);
-        var host = new RaylibHost(takeLoop, new RaylibHostOptions { reportMemory = options.reportMemory });
+        var host = new RaylibHost(takeLoop, new RaylibHostOptions { reportMemory = options.reportMemory, reportFrames = options.reportFrames });
         try
         {
             return host.Run(options.frames, options.screenshotPath, () =>

@@ -8,13 +8,14 @@ public class GameOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = GameOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed", "-3", "--frames", "300", "--screenshot", "a.png", "--headless" }, out var error);
+        var o = GameOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed", "-3", "--frames", "300", "--screenshot", "a.png", "--headless", "--report-frames" }, out var error);
         Assert.Null(error);
         Assert.Equal("/tmp/x", o.dataDirectory);
         Assert.Equal(-3, o.seed);
         Assert.Equal(300, o.frames);
         Assert.Equal("a.png", o.screenshotPath);
         Assert.True(o.headless);
+        Assert.True(o.reportFrames);
     }
 
     [Fact]

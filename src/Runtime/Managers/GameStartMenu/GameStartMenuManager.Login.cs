@@ -201,11 +201,19 @@ public partial class GameStartMenuManager
         ServicesLog.Write(string.Format("<color=magenta>[sync] GameStartMenu.CheckBeforeLoadToGameplayScene()   -->   get cloud player level = {0}</color>", level));
     }
 
+    private bool loginButtonsShownOnce;
+
     /// <summary>Shows or hides the Guest and platform buttons; the Apple button stays hidden on this platform.</summary>
     private void SetLoginButtonsActive(bool active, bool apple)
     {
         // Once the game is loading, nothing brings the sign-in back.
         if (active && isLoadingGameplay) return;
+        // The start-up timing reads this line: it is how long a player waits for something to press.
+        if (active && !loginButtonsShownOnce)
+        {
+            loginButtonsShownOnce = true;
+            Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+        }
         SetActive(btnGuestLogin, active);
         SetActive(btnGoogleLogin, active);
         SetActive(btnAppleLogin, apple);

@@ -1,0 +1,247 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime;
+using Ziradodu.Dovozovo.Game;
+using Ziradodu.Dovozovo.PlayThrough;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+using Ziradodu.Platform.GameServer;
+using Debug = Ziradodu.Engine.Debug;
+
+namespace Ziradodu.Bench;
+
+/// <summary>
+/// A fresh guest's first three minutes, as a player's frames have them (1/60 s each), in a process of its own so
+/// nothing is compiled yet: the start screen, the guest button, the intro and its nickname, the first fight and
+/// its stage wins, then each bottom tab tapped open and shut. Each frame's update is timed on the main thread
+/// (processor time, and wall time beside it), and so is what the runtime spent compiling on that thread during the
+/// frame. Targets: the longest frame under 8 ms, and under 5 ms of compiling in all after the first fight frame.
+/// The bot's own work between frames is not counted; the game's build before its first frame is told apart.
+/// FIRST_MINUTES_NO_WARM_UP=1 leaves the game's warm-up of generic code out, to see what it saves;
+/// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight.
+/// </summary>
+public static class FirstMinutesTimings
+{
+    private const double LongestTargetMs = 8.0;
+    private const double CompileTargetMs = 5.0;
+    internal const string ChildFlag = "--first-minutes-child";
+
+    static FirstMinutesTimings() => QuickTimings.All.Add(("first minutes", Run));
+
+    private static void Run(QuickReport report)
+    {
+        var self = Path.Combine(AppContext.BaseDirectory, "Bench.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(self);
+        start.ArgumentList.Add(ChildFlag);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(240_000)) process.Kill(entireProcessTree: true);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (lines.Length == 0) report.Line("printed nothing: " + errors.Result.Trim().Split('\n').LastOrDefault());
+        foreach (var line in lines) report.Line(line);
+    }
+
+    /// <summary>The run itself, in the fresh process; prints its lines and exits.</summary>
+    internal static int Child()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var previousLog = Debug.logHandler;
+        Debug.logHandler = new CapturingLogHandler();
+        var console = Console.Out;
+        var consoleError = Console.Error;
+        Console.SetOut(TextWriter.Null);
+        Console.SetError(TextWriter.Null);
+        var frames = new FrameClock();
+        using var jit = Environment.GetEnvironmentVariable("FIRST_MINUTES_METHODS") != null ? new JitWatch() : null;
+        jit?.WatchThisThread();
+        string summary;
+        int warmed;
+        var warmUpSeconds = double.NaN;
+        try
+        {
+            GameAssets.Clear();
+            using var host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), frameStep: 1f / 60f);
+            Clock.Current = host.clock;
+            // As the window's game has it: the commit goes off the frame.
+            Backend.CommitsOffTheFrame = true;
+            using var server = new LocalGameServer(Path.Combine(host.dataDirectory, "server"), host.clock);
+            Backend.UseServer(server);
+            frames.Begin();
+            Backend.Initialize(true);
+            GameApp.Compose();
+            frames.EndOutside();
+            // As the game does once the content is read.
+            var warmUp = Environment.GetEnvironmentVariable("FIRST_MINUTES_NO_WARM_UP") == null ? GameApp.StartCodeWarmUp() : Task.FromResult(0);
+            var launched = Stopwatch.StartNew();
+            warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
+            host.loop.renderer = frames;
+            SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
+            var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
+            Input.source = frames.Watch(Input.source!);
+            var result = bot.Run(TimeSpan.FromMinutes(3));
+            var input = new ScriptedInput();
+            Input.source = frames.Watch(input);
+            var pointer = new Pointer(host, input);
+            var tabsFrom = host.clock.UtcNow;
+            pointer.Now = () => (host.clock.UtcNow - tabsFrom).TotalSeconds;
+            var menu = UIManager.Instance?.TypedBottomMenuView;
+            for (var i = 0; menu != null && i < BottomMenuView.TabCount; i++)
+            {
+                if (menu.Tab(i) is not { } tab) continue;
+                // A tab a screen covers is let be, as a player would.
+                try
+                {
+                    pointer.Tap(tab.gameObject, 5f);
+                    pointer.RunSeconds(1f);
+                    if (menu.Tab(i) is { isOn: true } open) pointer.Tap(open.gameObject, 5f);
+                }
+                catch (PlayThroughStuck) { }
+                pointer.RunSeconds(1f);
+            }
+            warmed = warmUp.IsCompleted ? warmUp.Result : -1;
+            summary = result.passed || result.failure.Contains("not done within", StringComparison.Ordinal)
+                ? $"the bot reached quest {result.quest + 1} in {result.simulatedHours * 60:F1} simulated minutes"
+                : "the bot stopped: " + result.failure;
+            host.loop.RaiseQuit();
+            Input.source = null;
+            Backend.UseServer(null);
+            Clock.Current = SystemClock.Instance;
+        }
+        finally
+        {
+            Debug.logHandler = previousLog;
+            Console.SetOut(console);
+        }
+        if (jit != null)
+        {
+            Thread.Sleep(1500);
+            foreach (var name in jit.Since(frames.FightFrameAt)) consoleError.WriteLine("compiled after the first fight frame: " + name);
+        }
+        foreach (var line in frames.Worst(5)) console.WriteLine(line);
+        var longest = frames.Longest();
+        console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
+            frames.Composition.cpu, frames.Composition.compile));
+        console.WriteLine(string.Format(c, "the longest: {0:F1} ms of main-thread processor time ({1:F1} ms wall, frame {2} of {3}, {4:F1} ms of it compiling); {5}",
+            longest.cpu, longest.wall, longest.index, frames.Count, longest.compile, summary));
+        console.WriteLine(warmed >= 0 ? $"the generic code warm-up compiled {warmed} methods off the main thread in {warmUpSeconds:F2} s" : "the generic code warm-up had not ended");
+        var (steadyCpu, steadyWall, steadyIndex) = frames.LongestAfterFight();
+        console.WriteLine(string.Format(c, "after the first fight frame: longest update frame {0:F1} ms ({1:F1} ms wall, frame {2}); compiling on the main thread {3:F1} ms before the first fight frame (frame {4}), {5:F1} ms after it, in {6} frames",
+            steadyCpu, steadyWall, steadyIndex, frames.CompileBeforeFight, frames.FightFrame, frames.CompileAfterFight, frames.FramesCompilingAfterFight));
+        console.WriteLine(string.Format(c, "longest update frame {0:F1} ms, compiling on the main thread after the first fight frame {1:F1} ms",
+            longest.cpu, frames.CompileAfterFight));
+        if (longest.cpu >= LongestTargetMs) console.WriteLine(string.Format(c, "below target: the longest update frame of the first minutes takes {0:F1} ms, not under {1:F0} ms", longest.cpu, LongestTargetMs));
+        if (frames.CompileAfterFight >= CompileTargetMs) console.WriteLine(string.Format(c, "below target: {0:F1} ms of compiling on the main thread after the first fight frame, not under {1:F0} ms", frames.CompileAfterFight, CompileTargetMs));
+        console.Flush();
+        return 0;
+    }
+
+    /// <summary>
+    /// Times the frames: a frame begins when the engine first reads the input (the second thing it does) and ends
+    /// when it would draw. The first entry is the game's composition before its first frame.
+    /// </summary>
+    private sealed class FrameClock : IFrameRenderer
+    {
+        private readonly List<(double cpu, double wall, double compile, bool fight)> frames = new(20_000);
+        private double cpuStart, compileStart;
+        private long wallStart;
+        private bool inFrame;
+
+        public int Count => frames.Count;
+        public (double cpu, double compile) Composition => frames.Count == 0 ? default : (frames[0].cpu, frames[0].compile);
+        public int FightFrame => frames.FindIndex(f => f.fight);
+        public DateTime FightFrameAt { get; private set; } = DateTime.MaxValue;
+        public double CompileBeforeFight => frames.Take(Math.Max(0, FightFrame)).Sum(f => f.compile);
+        public double CompileAfterFight => FightFrame < 0 ? 0 : frames.Skip(FightFrame + 1).Sum(f => f.compile);
+        public int FramesCompilingAfterFight => FightFrame < 0 ? 0 : frames.Skip(FightFrame + 1).Count(f => f.compile > 0.01);
+
+        private readonly Stopwatch paced = new();
+        private int pacedFrames;
+
+        public void Begin()
+        {
+            // Until the fight the frames come at a window's pace, 60 a second, as the start, the intro and the
+            // nickname take a player that long; the minutes after run flat out.
+            if (FightFrameAt == DateTime.MaxValue)
+            {
+                if (!paced.IsRunning) paced.Start();
+                var due = ++pacedFrames / 60.0;
+                while (paced.Elapsed.TotalSeconds < due) Thread.Sleep(1);
+            }
+            inFrame = true;
+            compileStart = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+            cpuStart = ThreadCpu.Seconds() * 1000.0;
+            wallStart = Stopwatch.GetTimestamp();
+        }
+
+        public void EndOutside()
+        {
+            End(fight: false);
+            paced.Restart();
+            pacedFrames = 0;
+        }
+
+        public void RenderFrame() => End(StageManager.Instance is { IsStageStarted: true } && GameManager.IsSetupDone);
+
+        private void End(bool fight)
+        {
+            if (!inFrame) return;
+            inFrame = false;
+            var wall = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds;
+            var cpu = ThreadCpu.Seconds() * 1000.0 - cpuStart;
+            var compile = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - compileStart;
+            if (fight && FightFrameAt == DateTime.MaxValue) FightFrameAt = DateTime.UtcNow;
+            frames.Add((double.IsNaN(cpu) ? wall : cpu, wall, compile, fight));
+        }
+
+        public (double cpu, double wall, int index, double compile) Longest()
+        {
+            if (frames.Count < 2) return default;
+            var at = 1;
+            for (var i = 2; i < frames.Count; i++)
+                if (frames[i].cpu > frames[at].cpu) at = i;
+            return (frames[at].cpu, frames[at].wall, at, frames[at].compile);
+        }
+
+        public (double cpu, double wall, int index) LongestAfterFight()
+        {
+            var from = FightFrame + 1;
+            if (from <= 0 || from >= frames.Count) return default;
+            var at = from;
+            for (var i = from; i < frames.Count; i++)
+                if (frames[i].cpu > frames[at].cpu) at = i;
+            return (frames[at].cpu, frames[at].wall, at);
+        }
+
+        private readonly Dictionary<int, string> notes = new();
+
+        /// <summary>Something that happened in the frame under way, named beside it among the longest frames.</summary>
+        public void Note(string what) => notes[frames.Count] = notes.TryGetValue(frames.Count, out var before) ? before + ", " + what : what;
+
+        public IEnumerable<string> Worst(int count) => frames.Select((f, i) => (f, i)).Skip(1).OrderByDescending(x => x.f.cpu).Take(count)
+            .Select(x => string.Format(CultureInfo.InvariantCulture, "one of the longest: frame {0}, {1:F1} ms ({2:F1} ms of it compiling){3}",
+                x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : ""));
+
+        public IInputSource Watch(IInputSource inner) => new WatchedInput(inner, this);
+
+        /// <summary>The engine reads key 1 first thing in each frame: that read starts the frame's clock.</summary>
+        private sealed class WatchedInput(IInputSource inner, FrameClock clock) : IInputSource
+        {
+            public bool IsKeyDown(KeyCode key)
+            {
+                if ((int)key == 1) clock.Begin();
+                return inner.IsKeyDown(key);
+            }
+
+            public bool IsMouseButtonDown(int button) => inner.IsMouseButtonDown(button);
+            public Vector2 mousePosition => inner.mousePosition;
+            public Vector2 TakeScrollDelta() => inner.TakeScrollDelta();
+            public char TakeTypedChar() => inner.TakeTypedChar();
+            public bool TakeButtonChange(out PointerButtonChange change) => inner.TakeButtonChange(out change);
+        }
+    }
+}

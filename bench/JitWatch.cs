@@ -1,0 +1,39 @@
+using System.Diagnostics.Tracing;
+using System.Runtime.InteropServices;
+
+namespace Ziradodu.Bench;
+
+/// <summary>
+/// Names the methods the runtime compiles on one thread (the runtime's own compile events), for finding what a
+/// timing's frames still stop to compile. Events arrive a little after the fact, on a thread of the runtime's.
+/// </summary>
+public sealed class JitWatch : EventListener
+{
+    private const int JittingStarted = 145;
+    private readonly List<(DateTime at, string name)> methods = new();
+    private readonly object gate = new();
+    private long thread = -1;
+
+    [DllImport("libc")]
+    private static extern int gettid();
+
+    /// <summary>Counts only what is compiled on the calling thread from now on.</summary>
+    public void WatchThisThread() => Interlocked.Exchange(ref thread, OperatingSystem.IsLinux() ? gettid() : -1);
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x10);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        if (e.EventId != JittingStarted || e.OSThreadId != Interlocked.Read(ref thread) || e.Payload is not { Count: >= 6 } p) return;
+        lock (gate) methods.Add((e.TimeStamp, $"{p[4]}::{p[5]}"));
+    }
+
+    /// <summary>The methods compiled on the watched thread at or after <paramref name="from"/>, in order.</summary>
+    public List<string> Since(DateTime from)
+    {
+        lock (gate) return methods.Where(m => m.at >= from).Select(m => m.name).ToList();
+    }
+}

@@ -1,0 +1,252 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Ziradodu.Engine;
+
+/// <summary>
+/// Compiles, on a worker thread of low priority while the game starts, the framework's generic code over the game's
+/// own value types: lists, dictionaries, spans and tuples of the game's structs, the generic methods the game calls,
+/// and the boxes its async methods run in. A precompiled assembly cannot carry that code (it belongs to the
+/// framework's generics), so the runtime otherwise compiles each piece on the main thread the first time a frame
+/// meets it: a new stage, a reward, a save. Instantiations over reference types share code the framework ships
+/// precompiled, and are left alone. A game assembly built without precompiled code (a debug build, as `dotnet run`
+/// makes) has all its own methods compiled here too. Nothing is run: methods are only compiled.
+/// </summary>
+public static class GenericCodeWarmUp
+{
+    /// <summary>
+    /// Starts the warm-up over the given assemblies, and over every plain method of <paramref name="libraries"/>
+    /// (packages that ship without precompiled code); the task ends with the number of methods compiled.
+    /// </summary>
+    /// <param name="first">Run on the worker before it begins (a wait for the start's own work to be done).</param>
+    public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null)
+    {
+        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            var count = 0;
+            try
+            {
+                first?.Invoke();
+                count = Run(assemblies);
+                foreach (var library in libraries ?? []) count += RunPlain(library);
+            }
+            catch (Exception e)
+            {
+                // Only time is lost: what was not compiled here is compiled where it is first called.
+                Debug.LogWarning($"[startup] the generic code's warm-up stopped early: {e.Message}");
+            }
+            done.SetResult(count);
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "generic code warm-up",
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    /// <summary>Compiles it all on the calling thread; returns how many methods were compiled.</summary>
+    public static int Run(IReadOnlyList<Assembly> assemblies)
+    {
+        // Generic code over the game's types that a precompiled assembly of the game declares is in that image already;
+        // one without precompiled code needs all its instantiations compiled, over classes too.
+        var own = new HashSet<Assembly>(assemblies.Where(IsPrecompiled));
+        var plain = new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a)));
+        var seen = new HashSet<Type>();
+        var count = 0;
+        // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
+        // first call: that is warmed too, first, as the frames meet it most.
+        foreach (var assembly in plain)
+            count += RunPlain(assembly);
+        foreach (var assembly in assemblies)
+        {
+            foreach (var module in assembly.GetModules())
+            {
+                foreach (var type in ClosedTypes(module))
+                    count += PrepareType(type, own, plain, seen);
+                foreach (var method in ClosedMethods(module, plain))
+                {
+                    if (Prepare(method)) count++;
+                    count += PrepareBuilderInnards(method);
+                }
+            }
+            foreach (var machine in AsyncMachines(assembly))
+                count += PrepareAsyncBox(machine, own, plain, seen);
+        }
+        return count;
+    }
+
+    /// <summary>Whether the assembly's file carries precompiled code (a ReadyToRun image); true when that cannot be read.</summary>
+    public static bool IsPrecompiled(Assembly assembly)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(assembly.Location)) return true;
+            using var file = File.OpenRead(assembly.Location);
+            using var pe = new System.Reflection.PortableExecutable.PEReader(file);
+            return pe.PEHeaders.CorHeader is not { } header || header.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Compiles every method of the assembly that is not generic; returns how many.</summary>
+    public static int RunPlain(Assembly assembly)
+    {
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+        var count = 0;
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(All).Concat<MethodBase>(type.GetConstructors(All)))
+                if (Prepare(method)) count++;
+        }
+        return count;
+    }
+
+    /// <summary>The closed generic types a module names (its type specifications).</summary>
+    private static IEnumerable<Type> ClosedTypes(Module module)
+    {
+        const int TypeSpec = 0x1B000000;
+        for (var row = 1; ; row++)
+        {
+            Type? type;
+            try { type = module.ResolveType(TypeSpec | row); }
+            catch (ArgumentOutOfRangeException) { yield break; }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException) { continue; }
+            if (type is { IsConstructedGenericType: true, ContainsGenericParameters: false }) yield return type;
+        }
+    }
+
+    /// <summary>The closed generic methods a module calls (its method specifications).</summary>
+    private static IEnumerable<MethodBase> ClosedMethods(Module module, HashSet<Assembly> plain)
+    {
+        const int MethodSpec = 0x2B000000;
+        for (var row = 1; ; row++)
+        {
+            MethodBase? method;
+            try { method = module.ResolveMethod(MethodSpec | row); }
+            catch (ArgumentOutOfRangeException) { yield break; }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMethodException) { continue; }
+            if (method is { ContainsGenericParameters: false } && (HasValueTypeArgument(method.GetGenericArguments()) || method.DeclaringType is { } t && plain.Contains(t.Assembly))) yield return method;
+        }
+    }
+
+    /// <summary>The async methods' state machines that are structs (an optimised build makes them so).</summary>
+    private static IEnumerable<Type> AsyncMachines(Assembly assembly)
+    {
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+        foreach (var type in types)
+            if (type is { IsValueType: true, ContainsGenericParameters: false } && typeof(IAsyncStateMachine).IsAssignableFrom(type)) yield return type;
+    }
+
+    /// <summary>The box an async method's state runs in once it first waits, and the builder's method that makes it.</summary>
+    private static int PrepareAsyncBox(Type machine, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
+    {
+        var builder = machine.GetField("<>t__builder", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.FieldType;
+        if (builder == null) return 0;
+        Type? result = null;
+        if (builder.IsConstructedGenericType && builder.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>))
+            result = builder.GetGenericArguments()[0];
+        else if (builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder))
+            result = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
+        if (result == null) return 0;
+        var generic = typeof(AsyncTaskMethodBuilder<>).MakeGenericType(result);
+        var count = 0;
+        try
+        {
+            if (typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic) is { } box)
+                count += PrepareType(box.MakeGenericType(result, machine), own, plain, seen);
+            if (generic.GetMethod("GetStateMachineBox", BindingFlags.Static | BindingFlags.NonPublic) is { IsGenericMethodDefinition: true } make
+                && Prepare(make.MakeGenericMethod(machine)))
+                count++;
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException) { }
+        return count;
+    }
+
+    /// <summary>
+    /// What an async method's builder calls inside the framework with the same state machine: the shared start, and
+    /// the generic builder's own wait that the plain builders hand theirs to.
+    /// </summary>
+    private static int PrepareBuilderInnards(MethodBase called)
+    {
+        var owner = called.DeclaringType;
+        if (called is not MethodInfo { IsGenericMethod: true } method || owner == null || owner.Assembly != typeof(Task).Assembly
+            || owner.Namespace != "System.Runtime.CompilerServices" || !owner.Name.Contains("MethodBuilder", StringComparison.Ordinal))
+            return 0;
+        var arguments = method.GetGenericArguments();
+        var count = 0;
+        try
+        {
+            if (method.Name == "Start" && arguments.Length == 1
+                && typeof(Task).Assembly.GetType("System.Runtime.CompilerServices.AsyncMethodBuilderCore") is { } core
+                && core.GetMethod("Start", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is { IsGenericMethodDefinition: true } start
+                && Prepare(start.MakeGenericMethod(arguments)))
+                count++;
+            if (method.Name is "AwaitUnsafeOnCompleted" or "AwaitOnCompleted" && arguments.Length == 2 && !owner.IsGenericType
+                && typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult") is { } voidResult)
+            {
+                var generic = typeof(AsyncTaskMethodBuilder<>).MakeGenericType(voidResult);
+                foreach (var inner in generic.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                    if (inner.Name == method.Name && inner.IsGenericMethodDefinition && inner.GetGenericArguments().Length == 2 && Prepare(inner.MakeGenericMethod(arguments)))
+                        count++;
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or AmbiguousMatchException) { }
+        return count;
+    }
+
+    /// <summary>Every method of a framework generic type closed over at least one value type, and of its nested types.</summary>
+    private static int PrepareType(Type type, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
+    {
+        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments())) || !seen.Add(type)) return 0;
+        var count = 0;
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        MethodBase[] methods;
+        try { methods = type.GetMethods(All).Concat<MethodBase>(type.GetConstructors(All)).ToArray(); }
+        catch (Exception e) when (e is TypeLoadException or NotSupportedException) { return 0; }
+        foreach (var method in methods)
+            if (Prepare(method)) count++;
+        // A list's enumerator, a dictionary's entries: nested generics closed over the same arguments.
+        var arguments = type.GetGenericArguments();
+        foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != arguments.Length) continue;
+            try { count += PrepareType(nested.MakeGenericType(arguments), own, plain, seen); }
+            catch (ArgumentException) { }
+        }
+        return count;
+    }
+
+    private static bool HasValueTypeArgument(Type[] arguments)
+    {
+        foreach (var argument in arguments)
+            if (argument.IsValueType) return true;
+        return false;
+    }
+
+    private static bool Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or InvalidProgramException or NotSupportedException or MissingMethodException or FileNotFoundException)
+        {
+            return false;
+        }
+    }
+}
