@@ -79,7 +79,8 @@ internal static partial class LayoutCheck
             if (fill == null && line == null) break;
             LayoutFrame.Fill next;
             bool hits;
-            if (line == null || (fill != null && fill.Value.order < line.Value.order)) { next = fill!.Value; i++; hits = LayoutFrame.Covers(next, p); }
+            // A bar's fill ends under its own count by design: the bar's track is the backing there.
+            if (line == null || (fill != null && fill.Value.order < line.Value.order)) { next = fill!.Value; i++; hits = frame.widgets[next.widget].graphic is not Image { type: ImageType.Filled } && LayoutFrame.Covers(next, p); }
             else { next = line.Value; k++; hits = OnStroke(next, p); }
             if (!hits) continue;
             color = Over(next.shape.color, color);

@@ -32,6 +32,7 @@ internal static partial class LayoutCheck
             if (!LayoutExceptions.Excused(picture, w.path, rule)) problems.Add($"{picture}: {rule}: {w.path}: {detail}");
         }
 
+        if (Environment.GetEnvironmentVariable("LAYOUT_DUMP") == picture) Dump(picture, frame);
         var texts = VisibleTexts(picture, frame, out var partly);
         foreach (var (widget, text, share) in partly)
             Add(frame.widgets[widget], "text partly covered", $"{Quote(text)} is {share * 100f:0}% under shapes drawn after it");
@@ -323,6 +324,14 @@ internal static partial class LayoutCheck
     private static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
 
     private static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+
+    private static void Dump(string picture, LayoutFrame frame)
+    {
+        using var w = new StreamWriter(Path.Combine(Path.GetTempPath(), "layout-" + picture + ".txt"));
+        foreach (var f in frame.fills) w.WriteLine($"fill {f.order} {f.shape.kind} {Show(f.shape.rect)} a={f.shape.color.a:0.00} {Hex(f.shape.color)} {frame.widgets[f.widget].path}");
+        foreach (var f in frame.outlines) w.WriteLine($"line {f.order} {f.shape.kind} {Show(f.shape.rect)} t={f.shape.thickness:0.0} {Hex(f.shape.color)} {frame.widgets[f.widget].path}");
+        foreach (var p in frame.pieces) w.WriteLine($"text {p.order} {Quote(p.text)} {Show(p.box)} {p.size:0.0} {frame.widgets[p.widget].path}");
+    }
 
     private static Rect Union(IEnumerable<Rect> rects)
     {

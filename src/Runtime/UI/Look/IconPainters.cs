@@ -127,7 +127,7 @@ public static class IconPainters
             {
                 // The badge's word is its only name: dark on the light green, as large as the badge holds and never
                 // under the smallest size words read at.
-                var size = MathF.Max(s * 0.34f, 12f);
+                var size = MathF.Max(s * 0.42f, 12f);
                 var width = TextMetrics.Width("EXP", size, true);
                 var badge = new Rect(r.center.X - MathF.Max(s * 0.42f, width * 0.58f), r.center.Y - size * 0.7f, MathF.Max(s * 0.84f, width * 1.16f), size * 1.4f);
                 l.FillRoundedRect(badge, badge.height * 0.3f, new Color(0.45f, 0.85f, 0.5f));

@@ -50,7 +50,8 @@ public class PartyCompanionSlot : MonoBehaviour
         slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.RarityColor(0), UITheme.CornerSmall);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 20f), new Vector2(side * 0.6f, side * 0.6f), IconPainters.Get(IconPainters.IconKind.Companion));
-        slot.imgRoleIcon = UIFactory.Fill(UIFactory.Rect("Role", rt, UIFactory.TopRight, new Vector2(-24f, -24f), new Vector2(36f, 36f)), UITheme.Info, 18f);
+        // The role's dot sits under the corner the red dot takes, beside the portrait, so neither covers the other.
+        slot.imgRoleIcon = UIFactory.Fill(UIFactory.Rect("Role", rt, UIFactory.TopRight, new Vector2(-20f, -58f), new Vector2(28f, 28f)), UITheme.Info, 14f);
         slot.imgRoleIcon.raycastTarget = false;
         var level = UIFactory.Rect("LevelHolder", rt, UIFactory.TopLeft, new Vector2(side * 0.3f, -22f), new Vector2(side * 0.56f, 36f));
         slot.levelHolderGO = level.gameObject;
