@@ -160,16 +160,19 @@ internal static partial class LayoutCheck
             if (!first.TryGetValue(i, out var order) || w.area.width < 4f || w.area.height < 4f) continue;
             // A backdrop is there to be covered by its dialog.
             if (w.path.EndsWith("/Backdrop", StringComparison.Ordinal)) continue;
-            var bar = w.graphic is Image { type: ImageType.Filled };
+            var bar = IsBar(w.graphic);
             var mark = !w.control && !bar && own.ContainsKey(i) && w.area.width <= MarkSize && w.area.height <= MarkSize;
             if (!w.control && !bar && !mark) continue;
             if (BehindShade(frame, w, order)) continue;
             int covered = 0, total = 0;
             string? by = null;
-            for (var gx = 0; gx < 5; gx++)
-            for (var gy = 0; gy < 5; gy++)
+            // Points some 4 px apart: a bar's end a few pixels under a button is what the check is for.
+            var across = Math.Clamp((int)(w.area.width / 4f), 5, 40);
+            var down = Math.Clamp((int)(w.area.height / 4f), 3, 20);
+            for (var gx = 0; gx < across; gx++)
+            for (var gy = 0; gy < down; gy++)
             {
-                var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / 5f, w.area.yMin + w.area.height * (gy + 0.5f) / 5f);
+                var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / across, w.area.yMin + w.area.height * (gy + 0.5f) / down);
                 if (!frame.screenRect.Contains(p)) continue;
                 // A control's or a mark's own shape: points of its rectangle it leaves bare (a round dot's corners) count for nothing.
                 if (own.TryGetValue(i, out var mine) && !mine.Any(f => LayoutFrame.Covers(f, p))) continue;
@@ -182,6 +185,16 @@ internal static partial class LayoutCheck
             if (total > 0 && covered > 0 && covered < total)
                 add(w, bar ? "shape over a bar" : w.control ? "shape over a control" : "shape over a mark", $"{covered} of {total} of its points lie under {by}");
         }
+    }
+
+    // A bar's fill, or its track: the shape a fill runs along.
+    private static bool IsBar(Graphic g)
+    {
+        if (g is Image { type: ImageType.Filled }) return true;
+        var t = g.transform;
+        for (var i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.GetComponent<Image>() is { type: ImageType.Filled }) return true;
+        return false;
     }
 
     // The widget of the same screen, neither inside the given one nor holding it, whose opaque shape drawn later covers the point.

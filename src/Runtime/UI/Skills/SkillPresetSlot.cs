@@ -52,7 +52,7 @@ public class SkillPresetSlot : MonoBehaviour
         // The seconds left stand on a dark chip inside the skill's icon, not across its frame line.
         var icon = side * 0.42f;
         var size = MathF.Max(24f, MathF.Min(side * 0.26f, icon * 0.42f));
-        var chip = UIFactory.Rect("CooldownChip", rt, UIFactory.Centre, new Vector2(0f, side * 0.16f), new Vector2(icon * 0.9f, size * 1.2f));
+        var chip = UIFactory.Rect("CooldownChip", fill.rectTransform, UIFactory.Centre, new Vector2(0f, side * 0.16f), new Vector2(icon * 0.9f, size * 1.2f));
         UIFactory.Fill(chip, UITheme.BarBack, UITheme.CornerSmall).raycastTarget = false;
         slot.txtCooldown = UIFactory.Label(UIFactory.Stretched("CooldownText", chip), "", size, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.txtCooldown.enableWordWrapping = false;
