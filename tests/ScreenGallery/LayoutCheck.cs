@@ -9,7 +9,8 @@ namespace Ziradodu.Dovozovo.ScreenGallery;
 /// The rules every gallery screen keeps, read from the widgets a frame draws (not from its pixels), at the default
 /// 540x960 window: each visible text is at least 12 px, stays inside its own rectangle and the screen, covers no
 /// other visible text and stands out from what is behind it (4.5:1, or 3:1 from 18 px); no control shows partly
-/// under another screen's opaque area, no page is nearly but not quite opaque, and the screen a picture opened is
+/// under another screen's opaque area, no page is see-through, every page's window spans from the one panel top
+/// to the one panel bottom, and the screen a picture opened is
 /// not drawn behind another one. Each problem names the screen and the widget's path. What the player sees of a
 /// cell and its controls (frame lines, shapes laid over controls, bars and dots, the pictures of things) is
 /// checked in the other parts of the class.
@@ -248,6 +249,10 @@ internal static partial class LayoutCheck
         var pageArea = page.shape.rect.height > 0f ? frame.widgets[page.widget].area : default;
         if (pageArea.height > 0f && MathF.Abs(pageArea.yMin - top) > 2f)
             add(frame.widgets[page.widget], "panel top", $"its window starts {pageArea.yMin:0} px down, not at the panel top {top:0} px");
+        // And ends at the one bottom edge, above the bottom menu.
+        var bottom = (UITheme.PageTop + UITheme.FullPageHeight) * LayoutFrame.DefaultHeight / Canvas.referenceResolution.Y;
+        if (pageArea.height > 0f && MathF.Abs(pageArea.yMax - bottom) > 2f)
+            add(frame.widgets[page.widget], "panel bottom", $"its window ends {pageArea.yMax:0} px down, not at the panel bottom {bottom:0} px");
         var reported = new HashSet<string>();
         foreach (var f in frame.fills)
         {

@@ -73,12 +73,15 @@ public partial class MissionView : View
         return view;
     });
 
+    // Between the tabs and Claim All in the page's window.
+    private const float ListHeight = 1200f;
+
     private static MissionSlot[] Page(Transform window, string name, int count, UINotification parentNotice, out GameObject? page)
     {
-        var rt = UIFactory.Rect(name, window, UIFactory.Top, new Vector2(0f, -260f - 0.5f * 1260f), new Vector2(940f, 1260f));
+        var rt = UIFactory.Rect(name, window, UIFactory.Top, new Vector2(0f, -260f - 0.5f * ListHeight), new Vector2(940f, ListHeight));
         page = rt.gameObject;
         var slots = new MissionSlot[count];
-        var step = 1260f / count;
+        var step = ListHeight / count;
         for (var i = 0; i < count; i++)
             slots[i] = MissionSlot.Create(rt, "MissionSlot" + i, new Vector2(0f, -step * (i + 0.5f) + MissionSlot.Height * 0f), parentNotice);
         return slots;
