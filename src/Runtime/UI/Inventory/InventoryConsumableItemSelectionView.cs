@@ -30,9 +30,9 @@ public class InventoryConsumableItemSelectionView : ConsumableDialogView
     {
         var view = Build<InventoryConsumableItemSelectionView>("InventoryConsumableItemSelectionView", parent, new Vector2(1000f, 1700f), "CHOOSE A COMPANION", out var window);
         // What to do, over the cards: nothing is chosen until a card is tapped, and Confirm waits for it.
-        UIFactory.Label("Instruction", window, UIFactory.Top, new Vector2(0f, -360f), new Vector2(900f, 50f), ChooseText, UITheme.SmallSize, UITheme.Text);
+        UIFactory.Label("Instruction", window, UIFactory.Top, new Vector2(0f, -410f), new Vector2(900f, 50f), ChooseText, UITheme.SmallSize, UITheme.Text);
         // Large cards in a scrolling grid, each name whole on up to two lines.
-        var area = UIFactory.Rect("CardList", window, UIFactory.Top, new Vector2(0f, -400f - CardListHeight / 2f), new Vector2(940f, CardListHeight));
+        var area = UIFactory.Rect("CardList", window, UIFactory.Top, new Vector2(0f, -450f - CardListHeight / 2f), new Vector2(940f, CardListHeight));
         area.gameObject.AddComponent<RectMask2D>();
         UIFactory.CatchesPointer(area);
         var rows = (CardCount + CardColumns - 1) / CardColumns;
@@ -54,7 +54,7 @@ public class InventoryConsumableItemSelectionView : ConsumableDialogView
     });
 
     // From under the instruction to above the amount row.
-    private const float CardListHeight = 900f;
+    private const float CardListHeight = 860f;
 
     private SOItemGlobalSettings? Settings => PlayerData.Instance?.soItemGlobalSettings ?? soItemGlobalSettings;
 
