@@ -28,7 +28,7 @@ internal static partial class LayoutCheck
                 foreach (var p in pieces)
                 {
                     points.Clear();
-                    StrokeIn(o, Shrink(p.box, 1f), points);
+                    StrokeIn(o, p.box, points);
                     var (low, high) = (Math.Min(o.order, p.order), Math.Max(o.order, p.order));
                     // Where an opaque shape lies between the two, or over both, the player sees no crossing.
                     if (points.Any(at => !HiddenAt(frame, at, low, high) && !HiddenAt(frame, at, high))) { hit = p.text; break; }
@@ -51,10 +51,14 @@ internal static partial class LayoutCheck
         foreach (var p in pieces)
         {
             Color? first = null;
-            for (var i = 0; i < 7; i++)
-            for (var j = 0; j < 3; j++)
+            // A pixel round the letters too: words touching a frame's edge run into it on the screen.
+            var box = Rect.Intersect(Grow(p.box, 1f), p.clip);
+            for (var i = 0; i <= 8; i++)
+            for (var j = 0; j <= 3; j++)
             {
-                var at = new Vector2(p.box.xMin + p.box.width * (i + 0.5f) / 7f, p.box.yMin + p.box.height * (j + 0.5f) / 3f);
+                // Not the corners: the glyphs leave them bare, and a pill's rounded ends lie inside them.
+                if ((i == 0 || i == 8) && (j == 0 || j == 3)) continue;
+                var at = new Vector2(box.xMin + box.width * i / 8f, box.yMin + box.height * j / 3f);
                 if (!BackingWithLines(frame, at, p.order, out var back)) continue;
                 if (first is not { } c) { first = back; continue; }
                 if (MathF.Abs(c.r - back.r) + MathF.Abs(c.g - back.g) + MathF.Abs(c.b - back.b) < 0.3f) continue;

@@ -62,12 +62,12 @@ public partial class ItemSlot : SlotCell
         // for a long number).
         // In plain letters the grade of two digits fits the smallest cell at the smallest readable size.
         var gradeWidth = side - GradeRightMargin - 6f;
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(6f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
+        // Clear of the cell's edge by a few units: on it the letters ran into the frame line.
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(12f + gradeWidth / 2f, -(8f + small * 0.62f)), new Vector2(gradeWidth - 6f, small * 1.25f),
             "", small, UITheme.Text, TextAnchor.MiddleLeft);
-        // The icon takes the room between the grade's line and the count bar; the level's chip and the equipped
-        // mark sit inside its frame (the chip at its foot, the mark at its top corner), so no word lies across a
-        // frame line.
-        var gradeFoot = 4f + small * 1.05f;
+        // The icon takes the room between the grade's line and the count bar; the equipped mark sits inside its
+        // frame at the top corner, the level's chip across its foot.
+        var gradeFoot = 8f + small * 1.05f;
         var barTop = barCentre + bar / 2f + 2f;
         var icon = MathF.Min(side * 0.6f, side - gradeFoot - barTop - 2f);
         var iconFoot = barTop + (side - gradeFoot - barTop - icon) / 2f;
@@ -77,14 +77,15 @@ public partial class ItemSlot : SlotCell
             slot.imgIcon.rectTransform.anchoredPosition = new Vector2(0f, iconFoot + icon / 2f - side / 2f);
         }
         var inset = MathF.Max(4f, icon * 0.07f);
-        var levelWidth = icon - inset * 2f;
+        var levelWidth = side - 20f;
         var levelCentre = iconFoot + inset + small * 0.55f;
-        // The level sits on a dark chip: the icon under it may be light.
+        // The level sits on a solid dark chip across the icon's foot, wide enough for "Lv. 12" at a readable
+        // size: the chip hides the frame line under it, so the words lie on one backing.
         var chip = UIFactory.Rect("LevelChip", rt, UIFactory.Bottom, new Vector2(0f, levelCentre), new Vector2(levelWidth, small * 1.1f));
         UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 1f), UITheme.CornerSmall).raycastTarget = false;
         chip.gameObject.SetActive(false);
         slot.levelChipGO = chip.gameObject;
-        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.Bottom, new Vector2(0f, levelCentre), new Vector2(levelWidth, small * 1.15f),
+        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.Bottom, new Vector2(0f, levelCentre), new Vector2(levelWidth - 12f, small * 1.15f),
             "", small, UITheme.Accent, TextAnchor.MiddleCenter, true);
         KeepOnOneLine(slot.txtGradeValue);
         KeepOnOneLine(slot.txtLevel);

@@ -50,12 +50,17 @@ public class SummonItemSlot : MonoBehaviour
         // The grade has the top line, the count the bottom one, and the icon the room between them, so neither
         // lies across its frame line: on the smaller tiles (the level rewards') the icon shrinks instead.
         const float gradeSize = 24f, countSize = 28f;
-        var countCentre = 6f + countSize * 0.45f;
-        var countTop = countCentre + countSize * 0.36f + 2f;
-        var icon = MathF.Min(side * 0.56f, side - (4f + gradeSize + 2f) - countTop);
+        var countCentre = 10f + countSize * 0.45f;
+        var countTop = countCentre + countSize * 0.36f + 10f;
+        var icon = MathF.Min(side * 0.56f, side - (8f + gradeSize + 4f) - countTop);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Bottom, new Vector2(0f, countTop + icon / 2f), new Vector2(icon, icon), IconPainters.Get(IconPainters.IconKind.Star));
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, countCentre), new Vector2(side, 36f), "", countSize, UITheme.Text, TextAnchor.MiddleCenter, true);
-        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(36f, -(4f + gradeSize / 2f)), new Vector2(60f, 32f), "", gradeSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        // Inside the tile's edge: a long count shrinks a little rather than run into the frame.
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, countCentre), new Vector2(side - 24f, 36f), "", countSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCount.enableWordWrapping = false;
+        slot.txtCount.enableAutoSizing = true;
+        slot.txtCount.fontSizeMin = 24f;
+        slot.txtCount.fontSizeMax = countSize;
+        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(40f, -(8f + gradeSize / 2f)), new Vector2(60f, 32f), "", gradeSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         return slot;
     }
 }
