@@ -63,7 +63,7 @@ public partial class ItemSlot : SlotCell
         // In plain letters the grade of two digits fits the smallest cell at the smallest readable size.
         var gradeWidth = side - GradeRightMargin - 6f;
         // Clear of the cell's edge by a few units: on it the letters ran into the frame line.
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(12f + gradeWidth / 2f, -(8f + small * 0.62f)), new Vector2(gradeWidth - 6f, small * 1.25f),
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(9f + gradeWidth / 2f, -(8f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
             "", small, UITheme.Text, TextAnchor.MiddleLeft);
         // The icon takes the room between the grade's line and the count bar; the equipped mark sits inside its
         // frame at the top corner, the level's chip across its foot.
@@ -93,10 +93,11 @@ public partial class ItemSlot : SlotCell
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", MathF.Max(24f, small * 0.9f), UITheme.Text, TextAnchor.MiddleCenter, true);
         if (withName)
             slot.txtItemName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, -30f), new Vector2(side + 60f, 44f), "", UITheme.SmallSize * 0.8f, UITheme.Text);
-        var mark = MathF.Min(40f, side * 0.27f);
+        // Small enough to stay clear of the level's chip at the icon's foot, large enough for its letter to read.
+        var mark = MathF.Max(32f, MathF.Min(MathF.Min(40f, side * 0.27f), icon * 0.4f));
         var equipped = UIFactory.Rect("Equipped", rt, UIFactory.Bottom, new Vector2(-icon / 2f + inset + mark / 2f, iconFoot + icon - inset - mark / 2f), new Vector2(mark, mark));
         UIFactory.Panel(equipped, UITheme.Primary, mark / 2f, false).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("E", equipped), "E", mark * 0.64f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("E", equipped), "E", MathF.Max(24f, mark * 0.64f), UITheme.Text, TextAnchor.MiddleCenter, true);
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));
