@@ -33,6 +33,7 @@ internal static partial class LayoutCheck
             if (!LayoutExceptions.Excused(picture, w.path, rule)) problems.Add($"{picture}: {rule}: {w.path}: {detail}");
         }
 
+        // LAYOUT_DUMP=<picture> writes that picture's shapes, outlines and words to the temp folder, to read by hand.
         if (Environment.GetEnvironmentVariable("LAYOUT_DUMP") == picture) Dump(picture, frame);
         var texts = VisibleTexts(picture, frame, out var partly);
         foreach (var (widget, text, share) in partly)
