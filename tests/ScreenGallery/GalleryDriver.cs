@@ -4,6 +4,7 @@ using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
@@ -113,6 +114,9 @@ internal sealed class GalleryDriver : MonoBehaviour
             if (screen.live) Time.timeScale = 1f;
             yield return Settle(SettleFrames);
             Time.timeScale = 0f;
+            // A picture of a screen shows the field as it stands still, not the numbers and slashes of the moment
+            // the fight was held (or of a live picture before it) frozen in the air.
+            if (!screen.live) ClearFieldEffects();
             yield return WaitForClearField();
             yield return UntilStill();
             CheckLayout(screen.name, opened);
@@ -152,6 +156,13 @@ internal sealed class GalleryDriver : MonoBehaviour
         for (var t = view.transform; t != null; t = t.parent)
             if (t.gameObject.GetComponent<View>() != null) name = t.gameObject.name;
         return name;
+    }
+
+    /// <summary>Hands the fight's short-lived pieces (damage numbers, sparks, slashes) back to their pools.</summary>
+    private static void ClearFieldEffects()
+    {
+        foreach (var text in FindObjectsByType<FloatingText>()) text.gameObject.SetActive(false);
+        foreach (var piece in FindObjectsByType<Lifetime>()) piece.gameObject.SetActive(false);
     }
 
     /// <summary>Waits as long as <paramref name="frames"/> frames take at 60 a second, and that many frames at most.</summary>

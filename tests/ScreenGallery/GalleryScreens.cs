@@ -33,6 +33,13 @@ internal static class GalleryScreens
         new("item-details-merge", g => OpenItemDetails(g, 2)),
         new("consumable-use", g => OpenConsumable(g, 0)),
         new("consumable-selection", g => OpenConsumable(g, 1)),
+        // The same choice with a companion tapped: the card shows it is the one, and Confirm can be pressed.
+        new("consumable-selection-chosen", g =>
+        {
+            var v = OpenConsumable(g, 1) as InventoryConsumableItemSelectionView;
+            if (v?.selectCompanionSlots.FirstOrDefault() is { } first) v.CardClicked(first);
+            return v;
+        }),
         new("reward-screen", g => ShowRewards(g)),
         new("stage-drops", g => ShowDrops(g)),
         new("change-avatar", g => g.Show(g.Find<ChangeAvatarView>())),

@@ -9,10 +9,13 @@ namespace Ziradodu.Dovozovo.ScreenGallery;
 /// The rules every gallery screen keeps, read from the widgets a frame draws (not from its pixels), at the default
 /// 540x960 window: each visible text is at least 12 px, stays inside its own rectangle and the screen, covers no
 /// other visible text and stands out from what is behind it (4.5:1, or 3:1 from 18 px); no control shows partly
-/// under another screen's opaque area, no page is nearly but not quite opaque, and the screen a picture opened is
-/// not drawn behind another one. Each problem names the screen and the widget's path.
+/// under another screen's opaque area, no page is see-through, every page's window spans from the one panel top
+/// to the one panel bottom, and the screen a picture opened is
+/// not drawn behind another one. Each problem names the screen and the widget's path. What the player sees of a
+/// cell and its controls (frame lines, shapes laid over controls, bars and dots, the pictures of things) is
+/// checked in the other parts of the class.
 /// </summary>
-internal static class LayoutCheck
+internal static partial class LayoutCheck
 {
     public const float MinSize = 12f;
     public const float LargeSize = 18f;
@@ -30,7 +33,11 @@ internal static class LayoutCheck
             if (!LayoutExceptions.Excused(picture, w.path, rule)) problems.Add($"{picture}: {rule}: {w.path}: {detail}");
         }
 
-        var texts = VisibleTexts(picture, frame);
+        // LAYOUT_DUMP=<picture> writes that picture's shapes, outlines and words to the temp folder, to read by hand.
+        if (Environment.GetEnvironmentVariable("LAYOUT_DUMP") == picture) Dump(picture, frame);
+        var texts = VisibleTexts(picture, frame, out var partly);
+        foreach (var (widget, text, share) in partly)
+            Add(frame.widgets[widget], "text partly covered", $"{Quote(text)} is {share * 100f:0}% under shapes drawn after it");
         foreach (var (widget, pieces) in texts)
         {
             var w = frame.widgets[widget];
@@ -51,14 +58,18 @@ internal static class LayoutCheck
         Overlaps(frame, texts, Add);
         Controls(frame, Add);
         Pages(frame, Add);
+        FrameLines(frame, texts, Add);
+        ShapesOver(frame, Add);
+        SamePictures(frame, Add);
         if (front != null) Front(frame, front, Add);
         return problems;
     }
 
     /// <summary>The texts a player sees: drawn in a colour that shows, inside their clip, not hidden under a later opaque shape.</summary>
-    private static List<(int widget, List<LayoutFrame.Piece> pieces)> VisibleTexts(string picture, LayoutFrame frame)
+    private static List<(int widget, List<LayoutFrame.Piece> pieces)> VisibleTexts(string picture, LayoutFrame frame, out List<(int widget, string text, float share)> partly)
     {
         var byWidget = new Dictionary<int, List<LayoutFrame.Piece>>();
+        partly = new();
         foreach (var p in frame.pieces)
         {
             if (p.color.a < 0.2f || p.text.Trim().Length == 0) continue;
@@ -66,7 +77,11 @@ internal static class LayoutCheck
             if (w.graphic is not Text && LayoutExceptions.Excused(picture, w.path, "picture lettering")) continue;
             var seen = Rect.Intersect(p.box, p.clip);
             if (seen.width < 1f || seen.height < 1f) continue;
-            if (HiddenAt(frame, seen.center, p.order) || UnderBackdrop(frame, w.view, seen.center, p.order)) continue;
+            if (UnderBackdrop(frame, w.view, seen.center, p.order)) continue;
+            // The whole box, not its middle: words half under a badge or a bar are as unreadable as words under it.
+            var hidden = HiddenShare(frame, seen, p.order);
+            if (hidden >= 1f) continue;
+            if (hidden > 0f) partly.Add((p.widget, p.text, hidden));
             if (!byWidget.TryGetValue(p.widget, out var list)) byWidget[p.widget] = list = new();
             list.Add(p with { box = seen });
         }
@@ -84,6 +99,17 @@ internal static class LayoutCheck
             if (r.width * r.height >= whole * 0.6f && LayoutFrame.Covers(f, p)) return true;
         }
         return false;
+    }
+
+    /// <summary>How much of a box (read at points over it) opaque shapes drawn after <paramref name="order"/> cover.</summary>
+    private static float HiddenShare(LayoutFrame frame, Rect box, int order)
+    {
+        const int across = 6, down = 3;
+        var hidden = 0;
+        for (var i = 0; i < across; i++)
+        for (var j = 0; j < down; j++)
+            if (HiddenAt(frame, new Vector2(box.xMin + box.width * (i + 0.5f) / across, box.yMin + box.height * (j + 0.5f) / down), order)) hidden++;
+        return hidden / (float)(across * down);
     }
 
     /// <summary>Whether an opaque shape drawn after <paramref name="order"/> covers the point.</summary>
@@ -182,15 +208,29 @@ internal static class LayoutCheck
     private static void Pages(LayoutFrame frame, Action<LayoutFrame.Widget, string, string> add)
     {
         var whole = frame.screenRect;
+        // A widget's shapes over most of the screen laid over each other: a window's shadow and its body make one page.
+        var pages = new Dictionary<int, (float cover, float share)>();
         foreach (var f in frame.fills)
         {
-            var a = f.shape.color.a;
-            if (a < 0.85f || a >= 0.999f || f.shape.kind is not (DrawKind.FillRect or DrawKind.FillRoundedRect)) continue;
+            if (f.shape.kind is not (DrawKind.FillRect or DrawKind.FillRoundedRect)) continue;
             var r = Rect.Intersect(f.shape.rect, f.clip);
-            if (r.width * r.height < whole.width * whole.height * 0.6f) continue;
-            add(frame.widgets[f.widget], "see-through page", $"its background is {a * 100f:0}% opaque over {r.width * r.height / (whole.width * whole.height) * 100f:0}% of the screen");
+            var share = r.width * r.height / (whole.width * whole.height);
+            if (share < 0.6f) continue;
+            var (cover, most) = pages.TryGetValue(f.widget, out var v) ? v : (0f, 0f);
+            pages[f.widget] = (cover + f.shape.color.a * (1f - cover), MathF.Max(most, share));
+        }
+        foreach (var (widget, (a, share)) in pages)
+        {
+            if (a >= 0.999f) continue;
+            // Under 85% a shape over the screen is a shade (the backdrop that dims what a dialog opened over), not a page.
+            if (a < 0.85f && !IsPage(frame.widgets[widget])) continue;
+            add(frame.widgets[widget], "see-through page", $"its background is {a * 100f:0}% opaque over {share * 100f:0}% of the screen");
         }
     }
+
+    // A page's window, or its body: a shape laid over the screen for its own sake, not the shade behind a dialog.
+    private static bool IsPage(LayoutFrame.Widget w) =>
+        !w.path.EndsWith("/Backdrop", StringComparison.Ordinal) && !w.path.EndsWith("/Shade", StringComparison.Ordinal);
 
     /// <summary>The screen the picture opened is drawn in front of the screens it opened over.</summary>
     private static void Front(LayoutFrame frame, string front, Action<LayoutFrame.Widget, string, string> add)
@@ -210,6 +250,10 @@ internal static class LayoutCheck
         var pageArea = page.shape.rect.height > 0f ? frame.widgets[page.widget].area : default;
         if (pageArea.height > 0f && MathF.Abs(pageArea.yMin - top) > 2f)
             add(frame.widgets[page.widget], "panel top", $"its window starts {pageArea.yMin:0} px down, not at the panel top {top:0} px");
+        // And ends at the one bottom edge, above the bottom menu.
+        var bottom = (UITheme.PageTop + UITheme.FullPageHeight) * LayoutFrame.DefaultHeight / Canvas.referenceResolution.Y;
+        if (pageArea.height > 0f && MathF.Abs(pageArea.yMax - bottom) > 2f)
+            add(frame.widgets[page.widget], "panel bottom", $"its window ends {pageArea.yMax:0} px down, not at the panel bottom {bottom:0} px");
         var reported = new HashSet<string>();
         foreach (var f in frame.fills)
         {
@@ -286,6 +330,14 @@ internal static class LayoutCheck
     private static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
 
     private static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+
+    private static void Dump(string picture, LayoutFrame frame)
+    {
+        using var w = new StreamWriter(Path.Combine(Path.GetTempPath(), "layout-" + picture + ".txt"));
+        foreach (var f in frame.fills) w.WriteLine($"fill {f.order} {f.shape.kind} {Show(f.shape.rect)} a={f.shape.color.a:0.00} {Hex(f.shape.color)} {frame.widgets[f.widget].path}");
+        foreach (var f in frame.outlines) w.WriteLine($"line {f.order} {f.shape.kind} {Show(f.shape.rect)} t={f.shape.thickness:0.0} {Hex(f.shape.color)} {frame.widgets[f.widget].path}");
+        foreach (var p in frame.pieces) w.WriteLine($"text {p.order} {Quote(p.text)} {Show(p.box)} {p.size:0.0} {frame.widgets[p.widget].path}");
+    }
 
     private static Rect Union(IEnumerable<Rect> rects)
     {

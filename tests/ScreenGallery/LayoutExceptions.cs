@@ -8,9 +8,10 @@ internal static class LayoutExceptions
 {
     private static readonly (string picture, string path, string rule, string reason)[] All =
     {
-        // Letters a picture draws as part of itself (the badge on the experience icon, the sleeper's z's in the
-        // intro) are drawing, not words to read: the label beside each picture says what it is.
-        ("*", "", "picture lettering", "lettering inside a drawn picture"),
+        // The sleeper's z's in the intro are drawing, not words to read: the story's line under the picture says
+        // what happens. Lettering that is the only name of what an icon stands for (the experience badge) is read
+        // like any words.
+        ("*", "*/CutSceneView/", "picture lettering", "the sleeper's z's in the intro's picture"),
         // The shade over a locked control and the stamp over a claimed day dim the words under them on purpose:
         // they say the control cannot be used, or the day is done, and the words stay readable enough to tell which.
         ("*", "*/Locked", "dimming cover", "a locked control's shade"),

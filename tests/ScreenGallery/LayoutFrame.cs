@@ -27,6 +27,8 @@ internal sealed class LayoutFrame
     public readonly List<Widget> widgets = new();
     public readonly List<Fill> fills = new();
     public readonly List<Piece> pieces = new();
+    /// <summary>The outlines drawn (frame lines of icons, cells and panels), kept apart: they cover only their stroke.</summary>
+    public readonly List<Fill> outlines = new();
     public Rect screenRect = new(0f, 0f, DefaultWidth, DefaultHeight);
 
     private float scale = 1f, offsetX, offsetY;
@@ -100,6 +102,16 @@ internal sealed class LayoutFrame
                         for (var p = 0; p < c.pointCount; p++) points[p] = ToDefault(list.points[c.pointStart + p]);
                     }
                     fills.Add(new Fill(owner[i], i, shape, clip, points));
+                    break;
+                }
+                case DrawKind.OutlineRect or DrawKind.OutlineRoundedRect or DrawKind.OutlineCircle when owner[i] >= 0 && c.color.a > 0.2f:
+                {
+                    var shape = c;
+                    shape.rect = ToDefault(c.rect);
+                    shape.a = ToDefault(c.a);
+                    shape.radius = c.radius * scale;
+                    shape.thickness = c.thickness * scale;
+                    outlines.Add(new Fill(owner[i], i, shape, clip, null));
                     break;
                 }
             }

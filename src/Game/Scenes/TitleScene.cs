@@ -41,15 +41,16 @@ public static class TitleScene
         var root = canvas.transform;
 
         UiBuild.Image(UiBuild.Stretched("Background", root), new Color(0.13f, 0.11f, 0.24f));
-        var glow = UiBuild.Rect("Glow", root, Centre, Centre, new Vector2(0, 220), new Vector2(900, 900));
-        UiBuild.Image(glow, new Color(0.28f, 0.22f, 0.45f)).cornerRadius = 450f;
+        // The glow ends under the tagline: across its edge the words lay half on it, half on the night.
+        var glow = UiBuild.Rect("Glow", root, Centre, Centre, new Vector2(0, 180), new Vector2(800, 800));
+        UiBuild.Image(glow, new Color(0.28f, 0.22f, 0.45f)).cornerRadius = 400f;
 
         var cat = UiBuild.Rect("Hero", root, Centre, Centre, new Vector2(0, 220), new Vector2(520, 520));
         UiBuild.Image(cat, Color.white, Painters.CatSprite("orange", "crown"));
 
-        var title = UiBuild.Rect("Name", root, Centre, Centre, new Vector2(0, 720), new Vector2(1000, 200));
+        var title = UiBuild.Rect("Name", root, Centre, Centre, new Vector2(0, 740), new Vector2(1000, 200));
         UiBuild.Label(title, "Dovozovo", 150f, new Color(1f, 0.85f, 0.35f));
-        var subtitle = UiBuild.Rect("Tagline", root, Centre, Centre, new Vector2(0, 590), new Vector2(1000, 80));
+        var subtitle = UiBuild.Rect("Tagline", root, Centre, Centre, new Vector2(0, 615), new Vector2(1000, 80));
         UiBuild.Label(subtitle, "Cats on an endless adventure", 52f, new Color(0.85f, 0.85f, 0.95f));
 
         var barBack = UiBuild.Rect("LoadingBar", root, Centre, Centre, new Vector2(0, -760), new Vector2(820, 40));

@@ -45,7 +45,8 @@ public class NumberCounterManager : MonoBehaviour
 
     private IEnumerator CountText(NumberCountRoutine routine, Text text, float tick)
     {
-        var wait = new WaitForSeconds(tick);
+        // On the screens' own clock: a count under a paused or fast-forwarded fight still ends, in its own time.
+        var wait = new WaitForSecondsRealtime(tick);
         while (routine.TryAdvance(out var shown))
         {
             text.text = shown;

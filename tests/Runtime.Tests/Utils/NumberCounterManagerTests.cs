@@ -44,6 +44,21 @@ public sealed class NumberCounterManagerTests : HeadlessTest
     }
 
     [Fact]
+    public void A_count_ends_on_its_target_while_the_fight_is_held_still()
+    {
+        var (manager, label) = Build();
+        Time.timeScale = 0f;
+        try
+        {
+            manager.UpdateText(18_250, 21_480, 1f, label);
+            host.Step(45);
+        }
+        finally { Time.timeScale = 1f; }
+
+        Assert.Equal(NumberCounterManager.ConvertToStaticFormattedNumber(21_480), label.text);
+    }
+
+    [Fact]
     public void A_new_count_on_a_label_replaces_the_old_one()
     {
         var (manager, label) = Build();

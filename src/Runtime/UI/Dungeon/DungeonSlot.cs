@@ -32,7 +32,8 @@ public class DungeonSlot : MonoBehaviour
         var shade = UIFactory.Rect("Shade", rt, UIFactory.Bottom, new Vector2(0f, 58f), new Vector2(Width - 16f, 100f));
         UIFactory.Fill(shade, new Color(0.05f, 0.04f, 0.1f, 0.55f), UITheme.CornerSmall).raycastTarget = false;
         var nameShade = UIFactory.Rect("NameShade", rt, UIFactory.TopLeft, new Vector2(330f, -60f), new Vector2(620f, 84f));
-        UIFactory.Fill(nameShade, new Color(0.05f, 0.04f, 0.1f, 0.62f), UITheme.CornerSmall).raycastTarget = false;
+        // Solid: through a shade the banner's sun and clouds ran under the letters.
+        UIFactory.Fill(nameShade, new Color(0.08f, 0.07f, 0.15f, 1f), UITheme.CornerSmall).raycastTarget = false;
         slot.txtDungeonName = UIFactory.Label("Name", rt, UIFactory.TopLeft, new Vector2(330f, -60f), new Vector2(600f, 70f), "", UITheme.HeadingSize,
             UITheme.Text, TextAnchor.MiddleLeft, true);
         slot.imgDungeonKeyIcon = UIFactory.Icon("KeyIcon", rt, BottomLeft, new Vector2(70f, 58f), new Vector2(70f, 70f),

@@ -62,7 +62,11 @@ public partial class GrowthUpgradeStatusSlot
 
         var cover = UIFactory.Stretched("Locked", rt);
         UIFactory.Fill(cover, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium).raycastTarget = true;
-        UIFactory.Icon("Padlock", cover, UIFactory.Left, new Vector2(20f + badge / 2f, 0f), new Vector2(badge * 0.7f, badge * 0.7f), IconPainters.Get(IconPainters.IconKind.Lock));
+        // The padlock takes the badge's place whole, on a plate of its own: over the bare badge its letters
+        // showed round the lock's edges.
+        var plate = UIFactory.Rect("Plate", cover, UIFactory.Left, new Vector2(20f + badge / 2f, 0f), new Vector2(badge + 2f, badge + 2f));
+        UIFactory.Fill(plate, UITheme.Locked, badge / 2f + 1f).raycastTarget = false;
+        UIFactory.Icon("Padlock", plate, UIFactory.Centre, Vector2.Zero, new Vector2(badge * 0.7f, badge * 0.7f), IconPainters.Get(IconPainters.IconKind.Lock));
         slot.lockedIndicatorGO = cover.gameObject;
         cover.gameObject.SetActive(false);
         // A locked row hides its buttons; what it waits for takes their place, clear of the name and the values.

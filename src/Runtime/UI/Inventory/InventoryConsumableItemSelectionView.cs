@@ -9,7 +9,9 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public class InventoryConsumableItemSelectionView : ConsumableDialogView
 {
     public const int CardCount = 24;
-    public const int CardColumns = 6;
+    public const int CardColumns = 4;
+    public const string ChooseText = "Tap the companion you want, then Confirm.";
+    private const float CardSide = 200f, CardStepX = 222f, CardStepY = 262f;
 
     public PartyCompanionSlot[] selectCompanionSlots = Array.Empty<PartyCompanionSlot>();
     public CustomButton? btnConfirm;
@@ -27,13 +29,32 @@ public class InventoryConsumableItemSelectionView : ConsumableDialogView
     public static InventoryConsumableItemSelectionView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = Build<InventoryConsumableItemSelectionView>("InventoryConsumableItemSelectionView", parent, new Vector2(1000f, 1700f), "CHOOSE A COMPANION", out var window);
-        var cards = UIFactory.Rect("Cards", window, UIFactory.Top, new Vector2(0f, -870f), new Vector2(940f, 900f));
+        // What to do, over the cards: nothing is chosen until a card is tapped, and Confirm waits for it.
+        UIFactory.Label("Instruction", window, UIFactory.Top, new Vector2(0f, -410f), new Vector2(900f, 50f), ChooseText, UITheme.SmallSize, UITheme.Text);
+        // Large cards in a scrolling grid, each name whole on up to two lines.
+        var area = UIFactory.Rect("CardList", window, UIFactory.Top, new Vector2(0f, -450f - CardListHeight / 2f), new Vector2(940f, CardListHeight));
+        area.gameObject.AddComponent<RectMask2D>();
+        UIFactory.CatchesPointer(area);
+        var rows = (CardCount + CardColumns - 1) / CardColumns;
+        var cards = UIFactory.Rect("Cards", area, UIFactory.Top, new Vector2(0f, -rows * CardStepY / 2f), new Vector2(940f, rows * CardStepY));
         view.selectCompanionSlots = new PartyCompanionSlot[CardCount];
+        var left = (940f - CardStepX * (CardColumns - 1)) / 2f;
         for (var i = 0; i < CardCount; i++)
-            view.selectCompanionSlots[i] = PartyCompanionSlot.Create(cards, UIFactory.TopLeft, new Vector2(80f + i % CardColumns * 156f, -90f - i / CardColumns * 200f), 140f, false);
+        {
+            var card = PartyCompanionSlot.Create(cards, UIFactory.TopLeft, new Vector2(left + i % CardColumns * CardStepX, -10f - (CardSide + 40f) / 2f - i / CardColumns * CardStepY), CardSide, false);
+            card.ShowWholeName();
+            view.selectCompanionSlots[i] = card;
+        }
+        var scroll = area.gameObject.AddComponent<ScrollRect>();
+        scroll.content = cards;
+        scroll.viewport = area;
+        scroll.horizontal = false;
         view.btnConfirm = view.BuildFoot(window, -1400f, "BtnConfirm", ConfirmText);
         return view;
     });
+
+    // From under the instruction to above the amount row.
+    private const float CardListHeight = 860f;
 
     private SOItemGlobalSettings? Settings => PlayerData.Instance?.soItemGlobalSettings ?? soItemGlobalSettings;
 
@@ -76,6 +97,8 @@ public class InventoryConsumableItemSelectionView : ConsumableDialogView
             var owned = PlayerData.Instance?.inventory?.GetPlayerCompanionData(companions[i].data.race, companions[i].data.companionID);
             card.SetActiveLockedIndicator(false);
             card.HideOwnedCompanionParts();
+            // The name says the role; the role's dot says nothing more here.
+            card.imgRoleIcon?.gameObject.SetActive(false);
             card.SetActiveEquippedIndicator(owned is { isEquipped: true });
             card.SetActiveSelectedIndicator(false);
         }

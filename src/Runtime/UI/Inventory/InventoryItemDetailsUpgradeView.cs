@@ -24,6 +24,7 @@ public class InventoryItemDetailsUpgradeView : ItemEffectsPage
         UIFactory.Panel(cost, UITheme.PanelInner, UITheme.CornerMedium, false).raycastTarget = false;
         UIFactory.Icon("VevodevIcon", cost, UIFactory.Left, new Vector2(60f, 0f), new Vector2(60f, 60f), IconPainters.Get(IconPainters.IconKind.Vevodev));
         view.txtUpgradeCost = UIFactory.Label(UIFactory.Stretched("CostText", cost), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        UIFactory.OwnedOverNeeded("CostKey", cost, UIFactory.Right, new Vector2(-110f, 0f), 200f, TextAnchor.MiddleRight);
         view.equippedEffectSlots = ItemDetailsPageParts.Rows(page, "Next Level Equipped Effect", InventoryItemDetailsInfoView.EquippedRows, -520f);
         view.ownedEffectSlots = ItemDetailsPageParts.Rows(page, "Next Level Owned Effect", InventoryItemDetailsInfoView.OwnedRows, -840f);
         return view;

@@ -57,33 +57,47 @@ public partial class ItemSlot : SlotCell
         var small = MathF.Max(26f, side * 0.17f);
         var bar = small * 1.15f;
         var barCentre = small * 0.75f;
-        var aboveBar = barCentre + bar / 2f;
         // The grade has the top edge to itself up to the red dot's corner, the level the corner above the count
         // bar: each on one line at a size that stays readable in the smallest cell (they only shrink a little
         // for a long number).
         // In plain letters the grade of two digits fits the smallest cell at the smallest readable size.
         var gradeWidth = side - GradeRightMargin - 6f;
-        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(6f + gradeWidth / 2f, -(4f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
+        // Clear of the cell's edge by a few units: on it the letters ran into the frame line.
+        slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(9f + gradeWidth / 2f, -(8f + small * 0.62f)), new Vector2(gradeWidth, small * 1.25f),
             "", small, UITheme.Text, TextAnchor.MiddleLeft);
-        var levelWidth = side * 0.62f;
-        // The level sits on a dark chip: the icon under it may be light.
-        var chip = UIFactory.Rect("LevelChip", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.1f));
-        UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 0.8f), UITheme.CornerSmall).raycastTarget = false;
+        // The icon takes the room between the grade's line and the count bar; the equipped mark sits inside its
+        // frame at the top corner, the level's chip across its foot.
+        var gradeFoot = 8f + small * 1.05f;
+        var barTop = barCentre + bar / 2f + 2f;
+        var icon = MathF.Min(side * 0.6f, side - gradeFoot - barTop - 2f);
+        var iconFoot = barTop + (side - gradeFoot - barTop - icon) / 2f;
+        if (slot.imgIcon != null)
+        {
+            slot.imgIcon.rectTransform.sizeDelta = new Vector2(icon, icon);
+            slot.imgIcon.rectTransform.anchoredPosition = new Vector2(0f, iconFoot + icon / 2f - side / 2f);
+        }
+        var inset = MathF.Max(4f, icon * 0.07f);
+        var levelWidth = side - 20f;
+        var levelCentre = iconFoot + inset + small * 0.55f;
+        // The level sits on a solid dark chip across the icon's foot, wide enough for "Lv. 12" at a readable
+        // size: the chip hides the frame line under it, so the words lie on one backing.
+        var chip = UIFactory.Rect("LevelChip", rt, UIFactory.Bottom, new Vector2(0f, levelCentre), new Vector2(levelWidth, small * 1.1f));
+        UIFactory.Fill(chip, new Color(0.07f, 0.06f, 0.13f, 1f), UITheme.CornerSmall).raycastTarget = false;
         chip.gameObject.SetActive(false);
         slot.levelChipGO = chip.gameObject;
-        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.BottomRight, new Vector2(-(8f + levelWidth / 2f), aboveBar + small * 0.6f), new Vector2(levelWidth, small * 1.15f),
-            "", small, UITheme.Accent, TextAnchor.MiddleRight, true);
+        slot.txtLevel = UIFactory.Label("Level", rt, UIFactory.Bottom, new Vector2(0f, levelCentre), new Vector2(levelWidth - 12f, small * 1.15f),
+            "", small, UITheme.Accent, TextAnchor.MiddleCenter, true);
         KeepOnOneLine(slot.txtGradeValue);
         KeepOnOneLine(slot.txtLevel);
         slot.imgCountBar = UIFactory.Bar("CountBar", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, bar), UITheme.BarFill);
         slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, barCentre), new Vector2(side - 20f, small * 1.2f), "", MathF.Max(24f, small * 0.9f), UITheme.Text, TextAnchor.MiddleCenter, true);
         if (withName)
             slot.txtItemName = UIFactory.Label("Name", rt, UIFactory.Bottom, new Vector2(0f, -30f), new Vector2(side + 60f, 44f), "", UITheme.SmallSize * 0.8f, UITheme.Text);
-        // The equipped mark takes the corner across from the level, clear of the grade.
-        var mark = MathF.Min(40f, side * 0.27f);
-        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.BottomLeft, new Vector2(6f + mark / 2f, aboveBar + 4f + mark / 2f), new Vector2(mark, mark));
+        // Small enough to stay clear of the level's chip at the icon's foot, large enough for its letter to read.
+        var mark = MathF.Max(32f, MathF.Min(MathF.Min(40f, side * 0.27f), icon * 0.4f));
+        var equipped = UIFactory.Rect("Equipped", rt, UIFactory.Bottom, new Vector2(-icon / 2f + inset + mark / 2f, iconFoot + icon - inset - mark / 2f), new Vector2(mark, mark));
         UIFactory.Panel(equipped, UITheme.Primary, mark / 2f, false).raycastTarget = false;
-        UIFactory.Label(UIFactory.Stretched("E", equipped), "E", mark * 0.64f, UITheme.Text, TextAnchor.MiddleCenter, true);
+        UIFactory.Label(UIFactory.Stretched("E", equipped), "E", MathF.Max(24f, mark * 0.64f), UITheme.Text, TextAnchor.MiddleCenter, true);
         equipped.gameObject.SetActive(false);
         slot.equippedIndicatorGO = equipped.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side));

@@ -187,9 +187,16 @@ public static class IconPainters
                 Gem(l, r, new Color(1f, 0.4f, 0.7f), new Color(1f, 0.75f, 0.88f));
                 break;
             case IconKind.Exp:
-                l.FillRoundedRect(Part(r, 0.15f, 0.3f, 0.7f, 0.4f), s * 0.12f, new Color(0.3f, 0.75f, 0.35f));
-                l.Text("EXP", At(r, 0.22f, 0.64f), s * 0.26f, ink, true);
+            {
+                // The badge's word is its only name: dark on the light green, as large as the badge holds and never
+                // under the smallest size words read at.
+                var size = MathF.Max(s * 0.42f, 12f);
+                var width = TextMetrics.Width("EXP", size, true);
+                var badge = new Rect(r.center.X - MathF.Max(s * 0.42f, width * 0.58f), r.center.Y - size * 0.7f, MathF.Max(s * 0.84f, width * 1.16f), size * 1.4f);
+                l.FillRoundedRect(badge, badge.height * 0.3f, new Color(0.45f, 0.85f, 0.5f));
+                l.Text("EXP", new Vector2(r.center.X - width / 2f, r.center.Y + size * 0.5f), size, dark, true);
                 break;
+            }
             case IconKind.Vevodev:
                 l.FillCircle(At(r, 0.5f, 0.45f), s * 0.3f, new Color(0.55f, 0.9f, 0.6f));
                 l.Triangle(At(r, 0.3f, 0.55f), At(r, 0.5f, 0.92f), At(r, 0.7f, 0.55f), new Color(0.55f, 0.9f, 0.6f));

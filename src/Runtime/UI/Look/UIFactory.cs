@@ -224,6 +224,15 @@ public static class UIFactory
     /// </summary>
     public static Image CatchesPointer(RectTransform area) => Fill(area, new Color(0f, 0f, 0f, 0f));
 
+    /// <summary>
+    /// The key under a cost written as owned over needed ("3,500/1000"): says which number is which, so nobody
+    /// reads the count in hand as the price.
+    /// </summary>
+    public static Text OwnedOverNeeded(string name, Transform parent, Vector2 anchor, Vector2 position, float width, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Label(name, parent, anchor, position, new Vector2(width, 32f), OwnedNeededKey, 24f, UITheme.TextDim, alignment);
+
+    public const string OwnedNeededKey = "owned / needed";
+
     /// <summary>A bar whose fill shows a share from 0 to 1; returns the fill.</summary>
     public static Image Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
     {
@@ -244,6 +253,8 @@ public static class UIFactory
     {
         backdrop = Fill(Stretched("Backdrop", root), UITheme.Backdrop);
         // A page (a window most of the screen high) starts at the one panel top; a smaller dialog is centred.
+        // Every page ends at the one bottom edge too, above the bottom menu, whatever its content asked for.
+        if (size.Y >= UITheme.PageHeight) size.Y = UITheme.FullPageHeight;
         var window = size.Y >= UITheme.PageHeight
             ? Rect("Window", root, Top, new Vector2(0f, -UITheme.PageTop - size.Y / 2f), size)
             : Rect("Window", root, Centre, Vector2.Zero, size);

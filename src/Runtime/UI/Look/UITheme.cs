@@ -49,6 +49,8 @@ public static class UITheme
     /// <summary>Where every page's window starts, from the top of the screen, and how high a window makes a page.</summary>
     public const float PageTop = 86f;
     public const float PageHeight = 1152f;
+    /// <summary>How high every page's window is: they all end at one edge, just above the bottom menu.</summary>
+    public const float FullPageHeight = 1640f;
 
     public const float CornerLarge = 40f;
     public const float CornerMedium = 26f;

@@ -23,6 +23,9 @@ public class AdBuffSlot : MonoBehaviour
     public Text? txtLevel;
     public Text? txtLevelProgress;
     public Text? txtTimer;
+    /// <summary>What each bonus raises, under its value, and how long a watch lasts, under the icon.</summary>
+    public Text?[] txtStatNames = Array.Empty<Text?>();
+    public Text? txtDuration;
     public GameObject? freeBuffIndicator;
     public CustomButton? btnAdBuffSlot;
     public Color activeColor = UITheme.Primary;
@@ -105,6 +108,18 @@ public class AdBuffSlot : MonoBehaviour
             if (txtStatValues[i] != null) txtStatValues[i]!.text = FormatBonus(values[i]);
     }
 
+    /// <summary>Names the stat under each bonus and the time one watch lasts, so "+20.00%" says what it raises and for how long.</summary>
+    public void Describe(IReadOnlyList<string> statNames, float seconds)
+    {
+        for (var i = 0; i < txtStatNames.Length; i++)
+            if (txtStatNames[i] != null) txtStatNames[i]!.text = i < statNames.Count ? statNames[i] : "";
+        if (txtDuration != null) txtDuration.text = "Lasts " + FormatDuration(seconds);
+    }
+
+    /// <summary>A watch's length in whole minutes ("15 min"), or in seconds below a minute.</summary>
+    public static string FormatDuration(float seconds) =>
+        seconds >= 60f ? MathF.Round(seconds / 60f).ToString("0", CultureInfo.InvariantCulture) + " min" : MathF.Round(seconds).ToString("0", CultureInfo.InvariantCulture) + " s";
+
     public static string FormatBonus(float value) => "+" + (value * 100f).ToString("0.00", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>Builds one slot row under <paramref name="parent"/> at <paramref name="y"/>.</summary>
@@ -118,8 +133,14 @@ public class AdBuffSlot : MonoBehaviour
         slot.txtName = UIFactory.Label("Name", row, UIFactory.TopLeft, new Vector2(330f, -36f), new Vector2(300f, 50f), name, UITheme.BodySize);
         slot.txtLevel = UIFactory.Label("Level", row, UIFactory.TopLeft, new Vector2(540f, -36f), new Vector2(140f, 50f), "", UITheme.SmallSize);
         slot.txtStatValues = new Text?[statCount];
+        slot.txtStatNames = new Text?[statCount];
         for (var s = 0; s < statCount; s++)
-            slot.txtStatValues[s] = UIFactory.Label($"Stat{s}", row, UIFactory.Left, new Vector2(260f + s * 170f, 0f), new Vector2(160f, 44f), "", UITheme.SmallSize, UITheme.Accent);
+        {
+            slot.txtStatValues[s] = UIFactory.Label($"Stat{s}", row, UIFactory.Left, new Vector2(260f + s * 170f, 12f), new Vector2(160f, 44f), "", UITheme.SmallSize, UITheme.Accent);
+            slot.txtStatNames[s] = UIFactory.Label($"StatName{s}", row, UIFactory.Left, new Vector2(260f + s * 170f, -22f), new Vector2(166f, 30f), "", 24f, UITheme.TextDim);
+            slot.txtStatNames[s]!.enableWordWrapping = false;
+        }
+        slot.txtDuration = UIFactory.Label("Duration", row, UIFactory.BottomLeft, new Vector2(90f, 16f), new Vector2(170f, 30f), "", 24f, UITheme.TextDim);
         slot.imgProgressBar = UIFactory.Bar("Progress", row, new Vector2(0f, 0f), new Vector2(330f, 36f), new Vector2(300f, 26f), UITheme.BarFill);
         slot.txtLevelProgress = UIFactory.Label("ProgressText", row, new Vector2(0f, 0f), new Vector2(540f, 36f), new Vector2(140f, 40f), "", UITheme.SmallSize, UITheme.TextDim);
         slot.btnAdBuffSlot = UIFactory.Button("BtnWatch", row, UIFactory.Right, new Vector2(-120f, 0f), new Vector2(200f, 120f), "Watch", UITheme.Secondary, UITheme.SmallSize);

@@ -50,13 +50,22 @@ public class LoginRewardSlot : MonoBehaviour
         // Day, icon and count are stacked in proportion to the cell, so they stay apart in the small cells of the month.
         var font = MathF.Max(24f, MathF.Min(UITheme.SmallSize, size.Y * 0.2f));
         var line = MathF.Max(size.Y * 0.22f, font * 1.2f);
-        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -size.Y * 0.13f), new Vector2(size.X, line), dayTitle, font, UITheme.Text, TextAnchor.MiddleCenter, true);
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(size.X * 0.45f, size.X * 0.45f), IconPainters.For(RewardItemType.Gold));
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, size.Y * 0.15f), new Vector2(size.X, line), "0", font, UITheme.Text, TextAnchor.MiddleCenter, true);
+        // The day and the count each between the cell's edge (today's gold edge the widest) and the icon, with a
+        // little room either side, so neither touches a frame line: in the small cells of the month the icon
+        // shrinks to leave them that room.
+        const float edge = 10f, pad = 8f;
+        var icon = MathF.Min(size.X * 0.45f, size.Y - 2f * (edge + 2f * pad + font * 0.72f));
+        var inset = edge + pad + font * 0.36f;
+        slot.txtDayTitle = UIFactory.Label("DayTitle", rt, UIFactory.Top, new Vector2(0f, -inset), new Vector2(size.X, line), dayTitle, font, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, Vector2.Zero, new Vector2(icon, icon), IconPainters.For(RewardItemType.Gold));
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, inset), new Vector2(size.X, line), "0", font, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.txtGradeValue = UIFactory.Label("Grade", rt, UIFactory.TopRight, new Vector2(-size.X / 2f, -60f), new Vector2(size.X, 30f), "", 24f, UITheme.Accent);
         var stamp = UIFactory.Stretched("Claimed", rt);
         slot.imgClaimedIndicator = UIFactory.Fill(stamp, new Color(0.05f, 0.04f, 0.1f, 0.6f), UITheme.CornerMedium);
-        UIFactory.Label(UIFactory.Stretched("Mark", stamp), "✓", UITheme.TitleSize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
+        // The tick stands on a dark plate over the whole icon, not across its frame or the picture's edges.
+        var disc = UIFactory.Rect("Tick", stamp, UIFactory.Centre, Vector2.Zero, new Vector2(icon + 4f, icon + 4f));
+        UIFactory.Fill(disc, UITheme.BarBack, UITheme.CornerSmall).raycastTarget = false;
+        UIFactory.Label(UIFactory.Stretched("Mark", disc), "✓", MathF.Max(24f, MathF.Min(UITheme.TitleSize, icon * 0.6f)), UITheme.GoodText, TextAnchor.MiddleCenter, true);
         stamp.gameObject.SetActive(false);
         slot.btnRewardSlot = rt.gameObject.AddComponent<CustomButton>();
         slot.btnRewardSlot.uiGlobalSettings = GameAssets.UIGlobalSettings;

@@ -58,7 +58,8 @@ public class MissionSlot : MonoBehaviour
         var rarity = UITheme.RarityColor(1);
         slot.btnReward.normalColor = UIFactory.ToByte(rarity);
         slot.btnReward.pressedColor = UIFactory.ToByte(rarity * new Color(0.78f, 0.76f, 0.84f, 1f));
-        slot.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 10f), new Vector2(76f, 76f), IconPainters.For(RewardItemType.Gold));
+        // The icon above the amount, not under it.
+        slot.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 16f), new Vector2(60f, 60f), IconPainters.For(RewardItemType.Gold));
         slot.txtRewardAmount = UIFactory.Label("RewardAmount", frame, UIFactory.Bottom, new Vector2(0f, 18f), new Vector2(110f, 36f), "", UITheme.SmallSize - 6f, UITheme.TextDark, TextAnchor.MiddleCenter, true);
         slot.txtTitle = UIFactory.Label("Title", rt, UIFactory.Left, new Vector2(420f, 26f), new Vector2(560f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         slot.imgProgressBar = UIFactory.Bar("Progress", rt, UIFactory.Left, new Vector2(420f, -30f), new Vector2(560f, 34f), UITheme.BarFill);

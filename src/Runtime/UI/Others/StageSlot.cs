@@ -177,9 +177,9 @@ public class StageSlot : MonoBehaviour
 
         var resources = UIFactory.Rect("Rewards", rt, UIFactory.Top, new Vector2(0f, -HeaderHeight - DropDownHeight / 2f + 6f), new Vector2(Width - 40f, DropDownHeight - 12f));
         UIFactory.Fill(resources, UITheme.Panel, UITheme.CornerSmall).raycastTarget = false;
-        UIFactory.Icon("GoldIcon", resources, UIFactory.Left, new Vector2(50f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Gold));
+        UIFactory.Icon("GoldIcon", resources, UIFactory.Left, new Vector2(50f, 0f), new Vector2(64f, 64f), IconPainters.Get(IconPainters.IconKind.Gold));
         slot.txtGoldCurrency = UIFactory.Label("Gold", resources, UIFactory.Left, new Vector2(190f, 0f), new Vector2(200f, 60f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
-        UIFactory.Icon("ExpIcon", resources, UIFactory.Left, new Vector2(340f, 0f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Exp));
+        UIFactory.Icon("ExpIcon", resources, UIFactory.Left, new Vector2(340f, 0f), new Vector2(64f, 64f), IconPainters.Get(IconPainters.IconKind.Exp));
         slot.txtExp = UIFactory.Label("Exp", resources, UIFactory.Left, new Vector2(480f, 0f), new Vector2(200f, 60f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         slot.txtRewardList = UIFactory.Label("RewardList", resources, UIFactory.Right, new Vector2(-150f, 0f), new Vector2(260f, 60f), "Per clear", UITheme.SmallSize - 6f, UITheme.TextDim);
         slot.resourceRewardInfoGO = resources.gameObject;

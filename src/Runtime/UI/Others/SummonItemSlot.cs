@@ -50,12 +50,20 @@ public class SummonItemSlot : MonoBehaviour
         var rt = UIFactory.Rect(name, parent, anchor, position, new Vector2(side, side));
         var slot = rt.gameObject.AddComponent<SummonItemSlot>();
         slot.imgFrame = UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerSmall, false);
-        // The icon and the count share the tile in proportion, so on the smaller tiles (the level rewards') the
-        // icon's frame line does not run through the count's digits.
-        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, side * 0.07f), new Vector2(side * 0.56f, side * 0.56f), IconPainters.Get(IconPainters.IconKind.Star));
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, side * 0.16f), new Vector2(side, 36f), "", 28f, UITheme.Text, TextAnchor.MiddleCenter, true);
-        // Bold: at this size plain strokes were lost against the icon's frame they cross.
-        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(34f, -22f), new Vector2(60f, 32f), "", 24f, UITheme.Accent, TextAnchor.MiddleCenter, true);
+        // The grade has the top line, the count the bottom one, and the icon the room between them, so neither
+        // lies across its frame line: on the smaller tiles (the level rewards') the icon shrinks instead.
+        const float gradeSize = 24f, countSize = 28f;
+        var countCentre = 10f + countSize * 0.45f;
+        var countTop = countCentre + countSize * 0.36f + 10f;
+        var icon = MathF.Min(side * 0.56f, side - (8f + gradeSize + 4f) - countTop);
+        slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Bottom, new Vector2(0f, countTop + icon / 2f), new Vector2(icon, icon), IconPainters.Get(IconPainters.IconKind.Star));
+        // Inside the tile's edge: a long count shrinks a little rather than run into the frame.
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, countCentre), new Vector2(side - 24f, 36f), "", countSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCount.enableWordWrapping = false;
+        slot.txtCount.enableAutoSizing = true;
+        slot.txtCount.fontSizeMin = 24f;
+        slot.txtCount.fontSizeMax = countSize;
+        slot.txtGrade = UIFactory.Label("Grade", rt, UIFactory.TopLeft, new Vector2(40f, -(8f + gradeSize / 2f)), new Vector2(60f, 32f), "", gradeSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         return slot;
     }
 }

@@ -50,7 +50,8 @@ public class PartyCompanionSlot : MonoBehaviour
         slot.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         slot.imgRarityIndicator = UIFactory.Panel(rt, UITheme.RarityColor(0), UITheme.CornerSmall);
         slot.imgIcon = UIFactory.Icon("Icon", rt, UIFactory.Centre, new Vector2(0f, 20f), new Vector2(side * 0.6f, side * 0.6f), IconPainters.Get(IconPainters.IconKind.Companion));
-        slot.imgRoleIcon = UIFactory.Fill(UIFactory.Rect("Role", rt, UIFactory.TopRight, new Vector2(-24f, -24f), new Vector2(36f, 36f)), UITheme.Info, 18f);
+        // The role's dot sits under the corner the red dot takes, beside the portrait, so neither covers the other.
+        slot.imgRoleIcon = UIFactory.Fill(UIFactory.Rect("Role", rt, UIFactory.TopRight, new Vector2(-20f, -58f), new Vector2(28f, 28f)), UITheme.Info, 14f);
         slot.imgRoleIcon.raycastTarget = false;
         var level = UIFactory.Rect("LevelHolder", rt, UIFactory.TopLeft, new Vector2(side * 0.3f, -22f), new Vector2(side * 0.56f, 36f));
         slot.levelHolderGO = level.gameObject;
@@ -74,8 +75,15 @@ public class PartyCompanionSlot : MonoBehaviour
         UIFactory.Panel(party, UITheme.Primary, 18f, false).raycastTarget = false;
         UIFactory.Label(UIFactory.Stretched("E", party), "E", 24f, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.equippedIndicatorGO = party.gameObject;
+        // The chosen card wears a thick gold frame and a tick, not only a tint.
         var selected = UIFactory.Stretched("Selected", rt);
-        UIFactory.Panel(selected, new Color(1f, 0.78f, 0.28f, 0.35f), UITheme.CornerSmall, false).raycastTarget = false;
+        var ring = UIFactory.Panel(selected, new Color(1f, 0.78f, 0.28f, 0.2f), UITheme.CornerSmall, false);
+        ring.edgeColor = UITheme.Accent;
+        ring.edgeWidth = 10f;
+        ring.raycastTarget = false;
+        var tick = UIFactory.Rect("Tick", selected, UIFactory.TopRight, new Vector2(-24f, -24f), new Vector2(44f, 44f));
+        UIFactory.Fill(tick, UITheme.Primary, 22f).raycastTarget = false;
+        UIFactory.Label(UIFactory.Stretched("Mark", tick), "✓", 30f, UITheme.Text, TextAnchor.MiddleCenter, true);
         selected.gameObject.SetActive(false);
         slot.selectedIndicatorGO = selected.gameObject;
         slot.lockedIndicatorGO = UIFactory.LockBadge(rt, new Vector2(side, side + 40f));
@@ -241,6 +249,27 @@ public class PartyCompanionSlot : MonoBehaviour
     /// For a card that stands for a definition, not an owned companion: the level, stars, copies and red dot have
     /// nothing to show, so none of them keeps what the card showed before (or its built-in look).
     /// </summary>
+    /// <summary>
+    /// The name whole, on two lines where one does not hold it, over the card's lower part: for cards that show a
+    /// companion to choose, not one owned (no count bar or stars there).
+    /// </summary>
+    public void ShowWholeName()
+    {
+        var rt = (RectTransform)transform;
+        var side = rt.sizeDelta.X;
+        var backing = transform.Find("NameBacking") as RectTransform;
+        if (backing != null)
+        {
+            backing.sizeDelta = new Vector2(side - 8f, 64f);
+            backing.anchoredPosition = new Vector2(0f, 38f);
+        }
+        if (txtName == null) return;
+        txtName.rectTransform.sizeDelta = new Vector2(side - 14f, 62f);
+        txtName.rectTransform.anchoredPosition = new Vector2(0f, 38f);
+        txtName.enableWordWrapping = true;
+        txtName.overflowMode = TextOverflow.Overflow;
+    }
+
     public void HideOwnedCompanionParts()
     {
         levelHolderGO?.SetActive(false);

@@ -192,6 +192,7 @@ public class PartyDetailsGrantAutoRollView : View
         }
         UIFactory.Label("CostCaption", window, UIFactory.Bottom, new Vector2(-120f, 260f), new Vector2(300f, 60f), "Dice per roll", UITheme.SmallSize, UITheme.TextDim);
         view.txtRollCost = UIFactory.Label("RollCost", window, UIFactory.Bottom, new Vector2(140f, 260f), new Vector2(240f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        UIFactory.OwnedOverNeeded("RollCostKey", window, UIFactory.Bottom, new Vector2(140f, 215f), 240f);
         view.btnAutoRoll = UIFactory.Button("BtnStartAutoRoll", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(360f, 110f), "Start", UITheme.Primary);
         var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };

@@ -33,6 +33,10 @@ public class PartyDetailsGrantView : View
     public PlayerCompanionData? curPlayerCompanionData;
     public bool isAutoRollGrantRunning;
 
+    // The companion's grade in words beside its card: its five stars look full from grade 5 on, while the slots
+    // below open at later grades.
+    private Text? txtGrade;
+
     private PartyDetailsGrantAutoRollView? autoRollView;
     private PartyDetailsGrantInfoView? infoView;
     private Action<bool>?[] lockHandlers = Array.Empty<Action<bool>?>();
@@ -86,6 +90,7 @@ public class PartyDetailsGrantView : View
     public void UpdateUI()
     {
         if (curPlayerCompanionData != null) partyCompanionSlot?.UpdateCompanionData(curPlayerCompanionData, soCompanionGlobalSettings);
+        if (txtGrade != null) txtGrade.text = curPlayerCompanionData != null ? "Grade " + curPlayerCompanionData.grade.ToString(CultureInfo.InvariantCulture) : "";
         UpdateGrantEffects();
         UpdateRollLockedSlotCount();
         UpdateRollCost();
@@ -284,10 +289,12 @@ public class PartyDetailsGrantView : View
         view.PnlViewBackground = window.GetComponent<Image>();
         view.TxtViewTitle = title;
         view.partyCompanionSlot = PartyCompanionSlot.Create(window, UIFactory.Top, new Vector2(0f, -280f), 180f, false);
+        view.txtGrade = UIFactory.Label("Grade", window, UIFactory.Top, new Vector2(-300f, -280f), new Vector2(260f, 70f), "", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.btnRateInfo = UIFactory.Button("BtnRateInfo", window, UIFactory.Top, new Vector2(370f, -200f), new Vector2(170f, 80f), "Rates", UITheme.Info, UITheme.SmallSize);
         view.grantEffectSlots = new GrantEffectSlot?[GrantRows];
         for (var i = 0; i < GrantRows; i++) view.grantEffectSlots[i] = GrantEffectSlot.Create(window, "GrantEffectSlot" + i, new Vector2(0f, -500f - 135f * i));
         UIFactory.Label("CostCaption", window, UIFactory.Bottom, new Vector2(-150f, 420f), new Vector2(300f, 60f), "Dice per roll", UITheme.SmallSize, UITheme.TextDim);
+        UIFactory.OwnedOverNeeded("RollCostKey", window, UIFactory.Bottom, new Vector2(180f, 375f), 220f, TextAnchor.MiddleLeft);
         UIFactory.Icon("DiceIcon", window, UIFactory.Bottom, new Vector2(40f, 420f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Dice));
         view.txtRollCost = UIFactory.Label("RollCost", window, UIFactory.Bottom, new Vector2(180f, 420f), new Vector2(220f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft, true);
         view.btnAutoRoll = UIFactory.Button("BtnAutoRoll", window, UIFactory.Bottom, new Vector2(-220f, 290f), new Vector2(400f, 110f), "Auto Roll", UITheme.Info);

@@ -28,11 +28,24 @@ public class RewardSlot : SlotCell
         // The grade runs along the top edge on one line, inside the tile, shrinking a little for a long number
         // rather than wrapping out over the tile above.
         var gradeSize = MathF.Max(22f, side * 0.16f);
-        var grade = UIFactory.Rect("GradeHolder", rt, UIFactory.Top, new Vector2(0f, -(4f + gradeSize * 0.62f)), new Vector2(side - 16f, gradeSize * 1.25f));
+        var grade = UIFactory.Rect("GradeHolder", rt, UIFactory.Top, new Vector2(0f, -(8f + gradeSize * 0.62f)), new Vector2(side - 24f, gradeSize * 1.25f));
         slot.txtGradeValue = UIFactory.Label(UIFactory.Stretched("Grade", grade), "", gradeSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         KeepOnOneLine(slot.txtGradeValue);
         grade.gameObject.SetActive(false);
-        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, small * 0.8f), new Vector2(side - 16f, small * 1.3f), "", MathF.Max(24f, small * 1.05f), UITheme.Text, TextAnchor.MiddleCenter, true);
+        var countSize = MathF.Max(24f, small * 1.05f);
+        // Clear of the cell's edge and of the icon's frame by a few units each.
+        var countCentre = 10f + countSize * 0.45f;
+        slot.txtCount = UIFactory.Label("Count", rt, UIFactory.Bottom, new Vector2(0f, countCentre), new Vector2(side - 16f, small * 1.3f), "", countSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        // The icon takes the room between the grade's line and the count, so neither lies across its frame: in a
+        // small cell it shrinks rather than sliding under them.
+        var countTop = countCentre + countSize * 0.36f + 10f;
+        var gradeFoot = 8f + gradeSize + 4f;
+        var icon = MathF.Min(side * 0.56f, side - gradeFoot - countTop);
+        if (slot.imgIcon != null)
+        {
+            slot.imgIcon.rectTransform.sizeDelta = new Vector2(icon, icon);
+            slot.imgIcon.rectTransform.anchoredPosition = new Vector2(0f, countTop + icon / 2f - side / 2f);
+        }
         slot.btnRewardSlot = AddCellButton(rt);
         return slot;
     }

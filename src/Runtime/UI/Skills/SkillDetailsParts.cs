@@ -9,7 +9,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// <summary>The widgets and fills the two skill pages share: the head (frame, icon, name, rarity, stars) and the hints.</summary>
 internal static class SkillDetailsParts
 {
-    public const int StarCount = 8;
+    // As many as a skill's cell shows, so a level reads the same on the list and here.
+    public const int StarCount = SkillSlot.StarImageCount;
     public const float Top = -40f;
 
     public static Sprite FilledStar => IconPainters.Get(IconPainters.IconKind.Star);
@@ -76,9 +77,10 @@ internal static class SkillDetailsParts
         if (skill.isUnlocked) return;
         var level = skill.soSkill?.unlockAtPlayerLevel ?? 0;
         hint.text = string.Format(CultureInfo.InvariantCulture, SkillDetailsView.UnlockInfoFormat, level);
-        // Red only while the player is below the level; once reached it is a plain note beside the acquire button.
+        // Red only while the player is below the level; once reached it reads as a condition met (green), so
+        // beside the acquire button it does not look like a level still to reach.
         hint.color = HintColour(level, PlayerData.Instance?.currentLevel ?? 0);
     }
 
-    public static Color HintColour(int unlockLevel, int playerLevel) => playerLevel >= unlockLevel ? UITheme.TextDim : UITheme.Danger;
+    public static Color HintColour(int unlockLevel, int playerLevel) => playerLevel >= unlockLevel ? UITheme.GoodText : UITheme.Danger;
 }

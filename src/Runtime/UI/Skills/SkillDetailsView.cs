@@ -91,6 +91,7 @@ public class SkillDetailsView : View
             view.txtCosts[k] = UIFactory.Label("Cost", holder, UIFactory.Right, new Vector2(-170f, 0f), new Vector2(300f, 64f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
             view.pnlCostHolders[k] = holder.gameObject;
         }
+        UIFactory.OwnedOverNeeded("CostKey", page, UIFactory.Bottom, new Vector2(340f, 80f), 220f, TextAnchor.MiddleLeft);
     }
 
     public override void Initialize()

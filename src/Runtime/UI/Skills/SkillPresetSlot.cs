@@ -49,8 +49,17 @@ public class SkillPresetSlot : MonoBehaviour
         fill.raycastTarget = false;
         fill.gameObject.SetActive(false);
         slot.imgCooldownProgressBar = fill;
-        slot.txtCooldown = UIFactory.Label(UIFactory.Stretched("CooldownText", rt), "", side * 0.26f, UITheme.Text, TextAnchor.MiddleCenter, true);
-        slot.txtCooldown.gameObject.SetActive(false);
+        // The seconds left stand on a dark chip inside the skill's icon, not across its frame line.
+        var icon = side * 0.42f;
+        var size = MathF.Max(24f, MathF.Min(side * 0.26f, icon * 0.42f));
+        var chip = UIFactory.Rect("CooldownChip", fill.rectTransform, UIFactory.Centre, new Vector2(0f, side * 0.16f), new Vector2(icon * 0.9f, size * 1.2f));
+        UIFactory.Fill(chip, UITheme.BarBack, UITheme.CornerSmall).raycastTarget = false;
+        slot.txtCooldown = UIFactory.Label(UIFactory.Stretched("CooldownText", chip), "", size, UITheme.Text, TextAnchor.MiddleCenter, true);
+        slot.txtCooldown.enableWordWrapping = false;
+        slot.txtCooldown.enableAutoSizing = true;
+        slot.txtCooldown.fontSizeMin = 24f;
+        slot.txtCooldown.fontSizeMax = size;
+        chip.gameObject.SetActive(false);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
         button.addedAnimationTypes = new[] { InputAnimationType.Scale };
@@ -105,7 +114,7 @@ public class SkillPresetSlot : MonoBehaviour
     public void SetActiveCooldownIndicator(bool show)
     {
         imgCooldownProgressBar?.gameObject.SetActive(show);
-        txtCooldown?.gameObject.SetActive(show);
+        txtCooldown?.transform.parent?.gameObject.SetActive(show);
     }
 
     public void UpdateCooldownImageFill(float fraction)

@@ -169,6 +169,7 @@ public class AdBuffView : View
             var s = settings.adBuffSettings[i];
             var slot = AdBuffSlot.Create(window, i, -250f - i * 210f, s.name, s.statOperations.Count);
             slot.soAdBuffGlobalSettings = settings;
+            slot.Describe(s.statOperations.Select(o => ItemDetailsPageParts.StatName(GameAssets.StatusCalculationConfig, o.statusType)).ToList(), s.buffDuration);
             view.adBuffSlots[i] = slot;
         }
         var extra = UIFactory.Rect("ExtraBuff", window, UIFactory.Bottom, new Vector2(-160f, 100f), new Vector2(420f, 110f));

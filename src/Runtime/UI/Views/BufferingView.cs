@@ -15,7 +15,9 @@ public class BufferingView : View
         var view = UIFactory.ViewRoot<BufferingView>(name, parent);
         var root = UIFactory.Content(view);
         view.PnlBackgroundOverlay = UIFactory.Fill(UIFactory.Stretched("Backdrop", root), UITheme.Backdrop);
-        view.txtMessage = UIFactory.Label("Message", root, UIFactory.Centre, Vector2.Zero, new Vector2(800f, 100f), WaitText, UITheme.HeadingSize, UITheme.Text,
+        // The words on a plate of their own: over the dimmed screen they lay across whatever it showed.
+        UIFactory.Panel(UIFactory.Rect("Plate", root, UIFactory.Centre, Vector2.Zero, new Vector2(640f, 130f)), UITheme.Panel, UITheme.CornerMedium).raycastTarget = false;
+        view.txtMessage = UIFactory.Label("Message", root, UIFactory.Centre, Vector2.Zero, new Vector2(600f, 100f), WaitText, UITheme.HeadingSize, UITheme.Text,
             TextAnchor.MiddleCenter, true);
         view.txtMessage.raycastTarget = false;
         return view;

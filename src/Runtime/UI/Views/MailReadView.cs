@@ -29,13 +29,13 @@ public class MailReadView : View
         var view = UIFactory.ViewRoot<MailReadView>("MailReadView", parent);
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         var root = UIFactory.Content(view);
-        var page = UIFactory.Rect("Page", root, UIFactory.Centre, new Vector2(0f, 60f), new Vector2(860f, 1100f));
+        // Over the mailbox's list whole (its rows and their unread dots), between the title band and the buttons.
+        var page = UIFactory.Rect("Page", root, UIFactory.Centre, new Vector2(0f, 154f), new Vector2(880f, 1120f));
         UIFactory.Panel(page, UITheme.Panel, UITheme.CornerLarge).edgeWidth = 4f;
         view.PnlViewBackground = page.GetComponent<Image>();
-        view.iconMails[0] = Envelope(page, "Closed", UITheme.RedDot);
-        view.iconMails[1] = Envelope(page, "Open", UITheme.Accent);
-        view.txtMailTitle = UIFactory.Label("Title", page, UIFactory.Top, new Vector2(50f, -70f), new Vector2(620f, 70f), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
-        view.txtExpiredDate = UIFactory.Label("Expiry", page, UIFactory.Top, new Vector2(50f, -135f), new Vector2(620f, 44f), "", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
+        // No envelope badge: a lettered "V" said nothing the open page does not say already.
+        view.txtMailTitle = UIFactory.Label("Title", page, UIFactory.Top, new Vector2(0f, -70f), new Vector2(760f, 70f), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleLeft, true);
+        view.txtExpiredDate = UIFactory.Label("Expiry", page, UIFactory.Top, new Vector2(0f, -135f), new Vector2(760f, 44f), "", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
         var body = UIFactory.Rect("MessageBox", page, UIFactory.Top, new Vector2(0f, -430f), new Vector2(760f, 500f));
         UIFactory.Panel(body, UITheme.PanelInner, UITheme.CornerMedium, false);
         view.txtMessage = UIFactory.Label("Message", body, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 460f), "", UITheme.BodySize, UITheme.Text, TextAnchor.UpperLeft);
@@ -46,14 +46,6 @@ public class MailReadView : View
         view.pnlRewardClaimed.SetActive(false);
         return view;
     });
-
-    private static GameObject Envelope(RectTransform page, string name, Color color)
-    {
-        var rt = UIFactory.Rect(name, page, UIFactory.TopLeft, new Vector2(90f, -100f), new Vector2(80f, 56f));
-        UIFactory.Panel(rt, color, UITheme.CornerSmall, false);
-        UIFactory.Label(UIFactory.Stretched("Flap", rt), "V", UITheme.BodySize, UITheme.TextDark, TextAnchor.MiddleCenter, true);
-        return rt.gameObject;
-    }
 
     protected override void SubscribeEvents()
     {
@@ -100,6 +92,8 @@ public class MailReadView : View
         if (txtExpiredDate != null) txtExpiredDate.text = mail.ExpirationDate;
         if (txtMessage != null) txtMessage.text = mail.Message;
         pnlRewardClaimed?.SetActive(mail.IsClaimed);
+        // A claimed letter has nothing to claim: its stamp stands where the button would offer it again.
+        btnClaimOneMail?.gameObject.SetActive(!mail.IsClaimed);
         for (var k = 0; k < pnlRewards.Length; k++)
         {
             var slot = pnlRewards[k];
@@ -124,6 +118,7 @@ public class MailReadView : View
     private void RefreshClaimedState()
     {
         pnlRewardClaimed?.SetActive(true);
+        btnClaimOneMail?.gameObject.SetActive(false);
         RefreshIcons();
     }
 

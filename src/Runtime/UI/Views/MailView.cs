@@ -39,12 +39,19 @@ public class MailView : View
         var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(940f, 1500f), out var backdrop, out _, "Mail");
         view.PnlBackgroundOverlay = backdrop;
         view.txtMailCount = UIFactory.Label("Count", window, UIFactory.TopRight, new Vector2(-170f, -70f), new Vector2(160f, 60f), "0 / 0", UITheme.SmallSize, UITheme.TextDim);
-        var list = UIFactory.Rect("MailList", window, UIFactory.Top, new Vector2(0f, -720f), new Vector2(860f, 1100f));
-        view.pnlMailContent = list;
-        view.txtMailEmpty = UIFactory.Label("Empty", list, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 80f), "Your mailbox is empty", UITheme.BodySize, UITheme.TextDim);
+        // The rows keep one size whatever the count of letters: a full box scrolls rather than squeezing them.
+        var area = UIFactory.Rect("MailList", window, UIFactory.Top, new Vector2(0f, -720f), new Vector2(860f, ListHeight));
+        area.gameObject.AddComponent<RectMask2D>();
+        UIFactory.CatchesPointer(area);
         var count = soMail.limit + 3;
-        var rowHeight = MathF.Min(170f, 1100f / count);
-        for (var i = 0; i < count; i++) Panel(list, i, rowHeight);
+        var list = UIFactory.Rect("Content", area, UIFactory.Top, new Vector2(0f, -RowHeight * count / 2f), new Vector2(860f, RowHeight * count));
+        view.pnlMailContent = list;
+        view.txtMailEmpty = UIFactory.Label("Empty", area, UIFactory.Centre, Vector2.Zero, new Vector2(700f, 80f), "Your mailbox is empty", UITheme.BodySize, UITheme.TextDim);
+        for (var i = 0; i < count; i++) Panel(list, i, RowHeight);
+        var scroll = area.gameObject.AddComponent<ScrollRect>();
+        scroll.content = list;
+        scroll.viewport = area;
+        scroll.horizontal = false;
         var close = UIFactory.CloseButton(window);
         close.OnClicked = () => view.Hide(true, ViewAnimationType.Custom);
         var read = MailReadView.Create(UIFactory.Content(view));
@@ -63,6 +70,8 @@ public class MailView : View
         return view;
     });
 
+    public const float RowHeight = 170f, ListHeight = 1100f;
+
     // A panel: header (title, unread and read marks; expiry), reward row, claimed cover, in child order.
     private static void Panel(RectTransform list, int i, float height)
     {
@@ -70,12 +79,13 @@ public class MailView : View
         UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium, false);
         var button = rt.gameObject.AddComponent<CustomButton>();
         button.uiGlobalSettings = GameAssets.UIGlobalSettings;
-        var header = UIFactory.Rect("Header", rt, UIFactory.Left, new Vector2(250f, 0f), new Vector2(460f, height - 20f));
+        // The unread dot stands inside the panel, left of the title: the list's mask cuts off what lies outside it.
+        var header = UIFactory.Rect("Header", rt, UIFactory.Left, new Vector2(272f, 0f), new Vector2(460f, height - 20f));
         var top = UIFactory.Rect("Top", header, UIFactory.Top, new Vector2(0f, -(height - 20f) / 4f), new Vector2(460f, (height - 20f) / 2f));
         UIFactory.Label(UIFactory.Stretched("Title", top), "", UITheme.BodySize * 0.85f, UITheme.Text, TextAnchor.MiddleLeft, true);
-        var unread = UIFactory.Rect("Unread", top, UIFactory.Left, new Vector2(-30f, 0f), new Vector2(22f, 22f));
+        var unread = UIFactory.Rect("Unread", top, UIFactory.Left, new Vector2(-22f, 0f), new Vector2(22f, 22f));
         UIFactory.Fill(unread, UITheme.RedDot, 11f);
-        var readMark = UIFactory.Rect("Read", top, UIFactory.Left, new Vector2(-30f, 0f), new Vector2(22f, 22f));
+        var readMark = UIFactory.Rect("Read", top, UIFactory.Left, new Vector2(-22f, 0f), new Vector2(22f, 22f));
         UIFactory.Fill(readMark, UITheme.Locked, 11f);
         var bottom = UIFactory.Rect("Bottom", header, UIFactory.Bottom, new Vector2(0f, (height - 20f) / 4f), new Vector2(460f, (height - 20f) / 2f));
         UIFactory.Label(UIFactory.Stretched("Expiry", bottom), "", UITheme.SmallSize * 0.85f, UITheme.TextDim, TextAnchor.MiddleLeft);
@@ -206,6 +216,9 @@ public class MailView : View
         var shown = GetShownMailCount();
         if (txtMailCount != null) txtMailCount.text = $"{shown} / {soMail?.limit ?? 0}";
         txtMailEmpty?.gameObject.SetActive(shown == 0);
+        // With nothing left to claim (or clear) the buttons say so rather than answer with nothing.
+        mailReadView?.btnClaimAll?.SetIsInteractable(mailBox?.CanClaimAll == true);
+        mailReadView?.btnDeleteReadMail?.SetIsInteractable(mailBox?.HasClaimedMail == true);
         UpdateUINotification();
     }
 

@@ -73,14 +73,25 @@ public partial class MissionView : View
         return view;
     });
 
+    // Between the tabs and Claim All in the page's window.
+    private const float ListHeight = 1210f;
+
     private static MissionSlot[] Page(Transform window, string name, int count, UINotification parentNotice, out GameObject? page)
     {
-        var rt = UIFactory.Rect(name, window, UIFactory.Top, new Vector2(0f, -260f - 0.5f * 1260f), new Vector2(940f, 1260f));
+        // The rows keep their height and the list scrolls when they do not all fit.
+        var rt = UIFactory.Rect(name, window, UIFactory.Top, new Vector2(0f, -260f - 0.5f * ListHeight), new Vector2(940f, ListHeight));
+        rt.gameObject.AddComponent<RectMask2D>();
+        UIFactory.CatchesPointer(rt);
         page = rt.gameObject;
+        const float step = MissionSlot.Height + 8f;
+        var list = UIFactory.Rect("Content", rt, UIFactory.Top, new Vector2(0f, -step * count / 2f), new Vector2(940f, step * count));
         var slots = new MissionSlot[count];
-        var step = 1260f / count;
         for (var i = 0; i < count; i++)
-            slots[i] = MissionSlot.Create(rt, "MissionSlot" + i, new Vector2(0f, -step * (i + 0.5f) + MissionSlot.Height * 0f), parentNotice);
+            slots[i] = MissionSlot.Create(list, "MissionSlot" + i, new Vector2(0f, -step * (i + 0.5f)), parentNotice);
+        var scroll = rt.gameObject.AddComponent<ScrollRect>();
+        scroll.content = list;
+        scroll.viewport = rt;
+        scroll.horizontal = false;
         return slots;
     }
 

@@ -103,6 +103,12 @@ public partial class SettingsView
         v.txtNickname.richText = false;
         v.btnChangeNickname = UIFactory.Button("BtnChangeNickname", p, UIFactory.TopRight, new Vector2(-90f, Y(2)), new Vector2(150f, 76f), "Edit", UITheme.Secondary, UITheme.SmallSize);
         v.txtLoginMethod = Line(3, "Signed In With");
+        // The account's own buttons stand where a player looks for them, shown unavailable: this build offers
+        // neither another sign-in nor a deletion from here (the support inquiries below reach both).
+        v.btnLoginMethod = UIFactory.Button("BtnLoginMethod", p, UIFactory.TopRight, new Vector2(-90f, Y(3)), new Vector2(150f, 76f), "Change", UITheme.Secondary, UITheme.SmallSize);
+        v.btnDeleteAccount = UIFactory.Button("BtnDeleteAccount", p, UIFactory.Top, new Vector2(0f, Y(10)), new Vector2(760f, 90f), "Delete Account", UITheme.Danger, UITheme.SmallSize);
+        v.btnLoginMethod.SetIsInteractable(false);
+        v.btnDeleteAccount.SetIsInteractable(false);
         v.btnInquiryAccount = Wide(p, 5, "Account Inquiry");
         v.btnInquiryPurchase = Wide(p, 6, "Purchase Inquiry");
         v.btnInquiryOthers = Wide(p, 7, "Other Inquiry");

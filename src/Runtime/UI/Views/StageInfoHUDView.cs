@@ -62,7 +62,8 @@ public class StageInfoHUDView : View
         UIFactory.Label("WaveCaption", waveRow, UIFactory.Left, new Vector2(70f, 0f), new Vector2(140f, 60f), "Wave", UITheme.SmallSize, UITheme.TextDim, TextAnchor.MiddleLeft);
         view.txtCurrentStageWave = UIFactory.Label("Wave", waveRow, UIFactory.Left, new Vector2(230f, 0f), new Vector2(180f, 60f), "1/1", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft, true);
         view.txtCurrentStageTimer = UIFactory.Label("Timer", panel, UIFactory.TopRight, new Vector2(-330f, -50f), new Vector2(140f, 80f), "0", UITheme.HeadingSize, UITheme.Text, TextAnchor.MiddleRight, true);
-        view.imgStageProgressBar = UIFactory.Bar("ProgressBar", panel, UIFactory.TopRight, new Vector2(-330f, -130f), new Vector2(300f, 30f), UITheme.BarFill);
+        // The bar ends short of the Repeat switch: its end ran under the switch.
+        view.imgStageProgressBar = UIFactory.Bar("ProgressBar", panel, UIFactory.TopRight, new Vector2(-345f, -130f), new Vector2(290f, 30f), UITheme.BarFill);
         view.imgStageProgressBar.fillAmount = 0f;
         view.btnRestartStage = UIFactory.Button("BtnRestart", panel, UIFactory.TopRight, new Vector2(-110f, -55f), new Vector2(160f, 80f), "Retry", UITheme.Danger, UITheme.SmallSize);
         view.tglStageProgressionMode = UIFactory.Toggle("TglRepeat", panel, UIFactory.TopRight, new Vector2(-110f, -145f), new Vector2(160f, 70f), "Repeat");

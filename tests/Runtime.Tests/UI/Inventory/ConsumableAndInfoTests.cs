@@ -89,7 +89,8 @@ public class ConsumableAndInfoTests : IDisposable
         dialog.UpdateUI();
         var card = dialog.selectCompanionSlots[0];
         Assert.Equal(dialog.CurSOCompanionDatas[0].data.name, card.txtName!.text);
-        Assert.True(card.imgRoleIcon!.gameObject.activeInHierarchy);
+        // The name says the role: the card leaves out the role's dot, which said nothing more.
+        Assert.False(card.imgRoleIcon!.gameObject.activeInHierarchy);
         // Stars, the copies bar and the level area are an owned companion's; a card that stands for a definition
         // would otherwise show their built-in look (five filled stars, a full bar).
         Assert.All(card.imgStars, star => Assert.False(star.gameObject.activeInHierarchy));

@@ -36,7 +36,7 @@ public static class PolicyTexts
         "4. Sharing\n" +
         "We do not sell your data. We share it only when the law requires it.\n\n" +
         "5. How long\n" +
-        "We keep your data while your account exists. Deleting your account in the settings removes it from the servers.\n\n" +
+        "We keep your data while your account exists. To have it removed from the servers, ask through the support option in the settings.\n\n" +
         "6. Your choices\n" +
         "You can ask to see, correct or delete your data through the support option in the settings.\n\n" +
         "7. Children\n" +

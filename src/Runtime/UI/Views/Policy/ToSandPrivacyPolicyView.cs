@@ -46,7 +46,7 @@ public class ToSandPrivacyPolicyView : View
 
     private static GameObject Document(Transform window, string name, string text)
     {
-        var area = UIFactory.Rect(name, window, UIFactory.Centre, new Vector2(0f, 10f), new Vector2(920f, 1380f));
+        var area = UIFactory.Rect(name, window, UIFactory.Centre, new Vector2(0f, -10f), new Vector2(920f, 1320f));
         UIFactory.Fill(area, UITheme.PanelInner, UITheme.CornerMedium);
         area.gameObject.AddComponent<RectMask2D>();
         var content = UIFactory.Rect("Content", area, UIFactory.Top, new Vector2(0f, -1600f), new Vector2(880f, 3200f));
