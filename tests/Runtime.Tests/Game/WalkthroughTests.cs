@@ -112,10 +112,17 @@ public sealed class WalkthroughTests : IDisposable
         Assert.True(index >= 0, $"no walkthrough for {kind}");
         var walkthrough = guide.tutorialDatas[index];
 
+        var pressed = new List<string>();
         Tap(UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!.gameObject);
         f.host.Step(5);
+        if (!guide.HasStepToDo(quests.CurTutorialQuestInfo))
+        {
+            // Nothing to press helps the quest now: the button starts nothing and no arrow points anywhere.
+            Assert.False(guide.GetIsPlayingTutorial(), "a walkthrough with nothing to press started");
+            Assert.False(ArrowShown(guide), "an arrow shows with nothing to press");
+            return pressed;
+        }
         Assert.True(guide.GetIsPlayingTutorial(), "the quest button started no walkthrough");
-        var pressed = new List<string>();
         if (detour != null)
         {
             // The player's own way in, off the arrow's path.
@@ -140,6 +147,35 @@ public sealed class WalkthroughTests : IDisposable
         return pressed;
     }
 
+    private static bool ArrowShown(TutorialManager guide) =>
+        guide.curArrow is { activeInHierarchy: true } arrow && arrow.GetComponent<CanvasGroup>() is not { alpha: <= 0f };
+
+    /// <summary>After the presses the player only waits: a goal of the tutorial line that no press did is done by the game going on.</summary>
+    private void WaitUntilDone(QuestGoalType kind)
+    {
+        var quests = TutorialQuestManager.Instance!;
+        if (quests.IsCurTutorialQuestCompleted || !GameAssets.TutorialQuestMain.mainTutorialQuestList.Where((_, i) => i != QuestIndex).Any(q => q.questGoalType == kind)) return;
+        // The tower's trial is left out: a run it starts ends lost even for the hero made strong below.
+        if (kind == QuestGoalType.ChallengeDeradedaradu) return;
+        // A new hero is no match for a dungeon or a trial: it fights as one who met the quest down the line would.
+        var strong = kind is not QuestGoalType.CompleteStage;
+        for (var frame = 0; frame < 60 * 60 * 8 && !quests.IsCurTutorialQuestCompleted; frame += 30)
+        {
+            if (strong && GameManager.Player is { } hero)
+                f.OnMainThread(() =>
+                {
+                    var s = hero.Status;
+                    if (s.finalHp.FinalValue < 1_000_000_000UL) s.finalHp.AddBuffValue(1_000_000_000L);
+                    if (s.attack.FinalValue < 1_000_000) s.attack.AddBuffValue(10_000_000);
+                    if (s.damage.FinalValue < 1_000_000) s.damage.AddBuffValue(10_000_000);
+                    if (s.accuracy.FinalValue < 1_000_000_000UL) s.accuracy.AddBuffValue(1_000_000_000L);
+                    s.Hp = s.finalHp.FinalValue;
+                });
+            f.host.Step(29);
+        }
+        Assert.True(quests.IsCurTutorialQuestCompleted, $"the {kind} quest was not done after eight minutes of waiting");
+    }
+
     private void Play()
     {
         f.SignInAsGuestAndPlay();
@@ -150,8 +186,10 @@ public sealed class WalkthroughTests : IDisposable
     // The bag opens on its equipment page and weapon tab, and the growth screen on its upgrades page, so those
     // steps of a walkthrough are passed over.
     [Theory]
-    [InlineData(QuestGoalType.CompleteStage, "TglRepeat", false)]
-    [InlineData(QuestGoalType.CompleteNewAnyStage, "TglRepeat", false)]
+    // The stages move on by themselves: nothing to press.
+    [InlineData(QuestGoalType.CompleteStage, "", false)]
+    [InlineData(QuestGoalType.CompleteNewAnyStage, "", false)]
+    [InlineData(QuestGoalType.CompleteAnyStage, "", false)]
     [InlineData(QuestGoalType.CompleteAllDailyMission, "BtnMissions > TabDaily", false)]
     [InlineData(QuestGoalType.MergeWeapon, "TabBag > BtnMergeAll", true)]
     [InlineData(QuestGoalType.MergeArmor, "TabBag > TabArmor > BtnMergeAll", true)]
@@ -190,6 +228,7 @@ public sealed class WalkthroughTests : IDisposable
         var walked = string.Join(" > ", Walk(kind));
         Assert.Equal(presses, walked);
         Assert.Equal(doneByLastPress, TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
+        WaitUntilDone(kind);
         // A side mode's walkthrough ends by starting its run: the dungeon of the goal, or the tower's trial.
         var mode = kind switch
         {
@@ -201,6 +240,28 @@ public sealed class WalkthroughTests : IDisposable
         var stage = StageManager.Instance!;
         Assert.True(f.host.RunUntil(() => stage.PlayedGameMode == mode, 600), $"no {mode} run started");
         if (mode == GameMode.Dungeon) Assert.Equal(kind - QuestGoalType.ClearDungeon1Level, stage.CurrentSODungeonData!.data.dungeonInfo.dungeonID);
+        Assert.Empty(f.Errors());
+    }
+
+    // With Repeat on, the stage loop stays on a stage already reached: the arrow points at the switch, once, for a
+    // goal that needs a further stage, whether Repeat was turned on before the first stage was cleared or after.
+    [Theory]
+    [InlineData(QuestGoalType.CompleteStage, 0, "TglRepeat")]
+    [InlineData(QuestGoalType.CompleteStage, 3, "TglRepeat")]
+    [InlineData(QuestGoalType.CompleteNewAnyStage, 3, "TglRepeat")]
+    [InlineData(QuestGoalType.CompleteAnyStage, 3, "")]
+    public void With_repeat_on_the_arrow_points_at_the_switch_only_where_moving_on_does_the_quest(QuestGoalType kind, int stagesCleared, string presses)
+    {
+        Play();
+        var stages = StageManager.Instance!;
+        f.OnMainThread(() => (PlayerData.Instance!.highestClearedChapter, PlayerData.Instance.highestClearedStageLevel) = (1, stagesCleared));
+        var repeat = UIManager.Instance!.StageInfoHUDView!.tglStageProgressionMode!;
+        Tap(repeat.gameObject);
+        f.host.Step(5);
+        Assert.True(stages.IsRepeatStage, "the switch did not turn Repeat on");
+        Assert.Equal(presses, string.Join(" > ", Walk(kind)));
+        Assert.Equal(presses.Length == 0, stages.IsRepeatStage);
+        WaitUntilDone(kind);
         Assert.Empty(f.Errors());
     }
 

@@ -27,6 +27,11 @@ public partial class TutorialManager
         {
             if (initialTutorialStageData.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, initialTutorialStageData);
             ShowArrowOnlyOnTop(initialTutorialStageData.arrowTarget);
+            // The quest button of a quest whose walkthrough has nothing to press starts nothing: the arrow would
+            // send the player to a press that leads nowhere, so it shows only once the reward waits there.
+            if (arrowGroup != null && arrowGroup.alpha > 0f && TutorialQuestManager.Instance is { } quests
+                && !quests.IsCurTutorialQuestCompleted && !HasStepToDo(quests.CurTutorialQuestInfo))
+                arrowGroup.alpha = 0f;
         }
     }
 
