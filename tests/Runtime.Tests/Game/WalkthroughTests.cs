@@ -19,6 +19,7 @@ public sealed class WalkthroughTests : IDisposable
 
     private readonly GameSceneFixture f = new();
     private readonly ScriptedInput input = ScriptedInput.Install();
+    private readonly List<string> coveredLabels = new();
 
     public void Dispose()
     {
@@ -95,6 +96,37 @@ public sealed class WalkthroughTests : IDisposable
         return null;
     }
 
+    /// <summary>The words shown on the top screen that the arrow's drawn shape lies over, if any.</summary>
+    private static string? CoveredLabel(GameObject arrow)
+    {
+        var turned = WidgetBoxes.Box((RectTransform)arrow.transform);
+        // The arrow is turned to its direction: its corners come in the turn's order.
+        var a = (x0: MathF.Min(turned.x0, turned.x1), y0: MathF.Min(turned.y0, turned.y1), x1: MathF.Max(turned.x0, turned.x1), y1: MathF.Max(turned.y0, turned.y1));
+        // The shape fills the middle of its square: its sides and its tail's corners are empty.
+        var (insetX, insetY) = ((a.x1 - a.x0) * 0.15f, (a.y1 - a.y0) * 0.1f);
+        var shape = (a.x0 + insetX, a.y0 + insetY, a.x1 - insetX, a.y1 - insetY);
+        foreach (var label in UIManager.Instance!.cnvMain!.GetComponentsInChildren<Text>())
+        {
+            if (!label.gameObject.activeInHierarchy || label.text.Length == 0 || label.color.a <= 0.05f || label.transform.IsChildOf(arrow.transform)) continue;
+            if (!TutorialManager.IsOnTop(label.gameObject)) continue;
+            if (WidgetBoxes.Overlap(shape, DrawnBox(label))) return label.text;
+        }
+        return null;
+    }
+
+    /// <summary>Where a label's words are drawn inside its rectangle, by its alignment.</summary>
+    private static (float x0, float y0, float x1, float y1) DrawnBox(Text label)
+    {
+        var box = WidgetBoxes.Box(label.rectTransform);
+        var layout = label.GetLayout();
+        var scale = label.rectTransform.rect.width > 0f ? (box.x1 - box.x0) / label.rectTransform.rect.width : 1f;
+        var (w, h) = (MathF.Min(layout.width * scale, box.x1 - box.x0), MathF.Min(layout.height * scale, box.y1 - box.y0));
+        var name = label.alignment.ToString();
+        var x0 = name.EndsWith("Left") ? box.x0 : name.EndsWith("Right") ? box.x1 - w : (box.x0 + box.x1 - w) / 2f;
+        var y0 = name.StartsWith("Upper") ? box.y1 - h : name.StartsWith("Lower") ? box.y0 : (box.y0 + box.y1 - h) / 2f;
+        return (x0, y0, x0 + w, y0 + h);
+    }
+
     /// <summary>
     /// Starts the game, makes the current tutorial quest one of <paramref name="kind"/>, presses the quest panel's
     /// button, then the <paramref name="detour"/> if any and, at every step, the control the arrow points at.
@@ -113,6 +145,7 @@ public sealed class WalkthroughTests : IDisposable
         var walkthrough = guide.tutorialDatas[index];
 
         var pressed = new List<string>();
+        coveredLabels.Clear();
         Tap(UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!.gameObject);
         f.host.Step(5);
         if (!guide.HasStepToDo(quests.CurTutorialQuestInfo))
@@ -137,6 +170,7 @@ public sealed class WalkthroughTests : IDisposable
             Assert.True(arrow.activeInHierarchy, $"no arrow at step {stage}");
             Assert.True(Vector3.Distance(arrow.transform.position, step.arrowTarget!.transform.position) < 250f, $"the arrow is away from step {stage}'s control");
             Assert.True(CoveredTitle(arrow) is not { } title, $"the arrow at step {stage} ({step.arrowTarget.name}) lies over the words of the title \"{CoveredTitle(arrow)}\"");
+            if (CoveredLabel(arrow) is { } covered) coveredLabels.Add($"{step.arrowTarget.name}: \"{covered}\"");
             var hit = Tap(step.inputTriggerNextStage!.gameObject);
             pressed.Add(step.inputTriggerNextStage.name);
             f.host.Step(5);
@@ -144,6 +178,7 @@ public sealed class WalkthroughTests : IDisposable
             Assert.True(guide.GetCurrentTutorialStageIndex() != stage, $"the tap on step {stage} ({step.arrowTarget.name}) did not move the walkthrough on; the press met {hit}");
         }
         Assert.False(guide.curArrow!.activeSelf);
+        Assert.True(coveredLabels.Count == 0, "the arrow lies over words: " + string.Join("; ", coveredLabels));
         return pressed;
     }
 
