@@ -125,13 +125,16 @@ public partial class TutorialManager
         SetArrowPositionByTutorialStageData(arrow, step);
     }
 
-    /// <summary>Room between the arrow's point and the edge of its control, in canvas units.</summary>
-    public const float PointGap = 4f;
+    /// <summary>
+    /// How far the arrow's point reaches in over its control's edge, in canvas units: a press just past the point
+    /// lands on the control, not on a card or row round it that takes presses of its own.
+    /// </summary>
+    public const float PointInset = 10f;
     /// <summary>Where the arrow's point lies along its picture, from its tail: nine tenths of the way.</summary>
     public const float PointAlong = 0.9f;
 
     /// <summary>
-    /// Puts the arrow under the step's parent, beside its target: its point just outside the target's edge on the
+    /// Puts the arrow under the step's parent, beside its target: its point just over the target's edge on the
     /// side it comes from, so it covers none of the words written on the control. A target without a rectangle
     /// takes the arrow at its place moved by the step's offset.
     /// </summary>
@@ -167,7 +170,7 @@ public partial class TutorialManager
         var (halfWidth, halfHeight) = ((x1 - x0) / 2f, (y1 - y0) / 2f);
         // From the middle back against the arrow's way, to the edge it comes in over.
         var reach = MathF.Min(along.X == 0f ? float.PositiveInfinity : halfWidth / MathF.Abs(along.X), along.Y == 0f ? float.PositiveInfinity : halfHeight / MathF.Abs(along.Y));
-        var point = centre - along * (reach + PointGap);
+        var point = centre - along * (reach - PointInset);
         var middle = point - along * (length * (PointAlong - 0.5f));
         return new Vector3(middle.X, middle.Y, target.position.Z);
     }

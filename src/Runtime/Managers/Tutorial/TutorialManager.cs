@@ -219,6 +219,8 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
     private void EndWalkthrough(TutorialQuestInfo quest)
     {
         if (IsGone()) return;
+        // The first quests' own arrow stays: with the quest done it shows the player where the reward is claimed.
+        if (!isPlayingTutorial && isPlayingInitialTutorialStage) return;
         if (currentTutorialIndex < 0 || currentTutorialIndex >= tutorialDatas.Length) return;
         if (tutorialDatas[currentTutorialIndex].questGoalType != quest.questGoalType) return;
         curArrow?.SetActive(false);
