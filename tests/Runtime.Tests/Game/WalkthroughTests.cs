@@ -108,7 +108,7 @@ public sealed class WalkthroughTests : IDisposable
         foreach (var label in UIManager.Instance!.cnvMain!.GetComponentsInChildren<Text>())
         {
             if (!label.gameObject.activeInHierarchy || label.text.Length == 0 || label.color.a <= 0.05f || label.transform.IsChildOf(arrow.transform)) continue;
-            if (!TutorialManager.IsOnTop(label.gameObject)) continue;
+            if (!TutorialManager.WordsOnTop(label)) continue;
             if (WidgetBoxes.Overlap(shape, DrawnBox(label))) return label.text;
         }
         return null;

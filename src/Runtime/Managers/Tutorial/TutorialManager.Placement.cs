@@ -17,7 +17,8 @@ public partial class TutorialManager
     /// <summary>
     /// Picks the side the arrow comes from and its size, once a step starts: the step's own way first, then any
     /// other side, then the same at a smaller size, taking the first where the arrow stays on the screen and lies
-    /// over no words shown on top (the control's label, a neighbour's, a count written beside it).
+    /// over no words shown on top (the control's label, a neighbour's, a count written beside it); where every
+    /// side covers some, the one that covers least.
     /// </summary>
     private void ChoosePlacement(Transform arrow, TutorialStageData step)
     {
@@ -27,21 +28,36 @@ public partial class TutorialManager
         CollectWords(arrow);
         var length = drawn.rect.height;
         var screen = new Rect(0f, 0f, Canvas.referenceResolution.X, Canvas.referenceResolution.Y);
+        // Where every side covers some words, the one covering least.
+        var least = float.PositiveInfinity;
         foreach (var scale in new[] { 1f, SmallArrow })
-        {
-            if (Free(rect, screen, length * scale, step.arrowDirection)) { (placedDirection, placedScale) = (step.arrowDirection, scale); return; }
-            foreach (var way in SideWays)
-                if (way != step.arrowDirection && Free(rect, screen, length * scale, way)) { (placedDirection, placedScale) = (way, scale); return; }
-        }
+            for (var i = -1; i < SideWays.Length; i++)
+            {
+                var way = i < 0 ? step.arrowDirection : SideWays[i];
+                if (i >= 0 && way == step.arrowDirection) continue;
+                var covered = Covered(rect, screen, length * scale, way);
+                if (covered == 0f)
+                {
+                    (placedDirection, placedScale) = (way, scale);
+                    return;
+                }
+                if (covered < least) (least, placedDirection, placedScale) = (covered, way, scale);
+            }
     }
 
-    private bool Free(RectTransform target, Rect screen, float length, ArrowDirection way)
+    /// <summary>How much of the words the arrow covers on this side at this length; off the screen counts as everything.</summary>
+    private float Covered(RectTransform target, Rect screen, float length, ArrowDirection way)
     {
         var shape = ShapeBox(BesidePosition(target, length, way), length, way);
-        if (shape.xMin < screen.xMin || shape.yMin < screen.yMin || shape.xMax > screen.xMax || shape.yMax > screen.yMax) return false;
+        if (shape.xMin < screen.xMin || shape.yMin < screen.yMin || shape.xMax > screen.xMax || shape.yMax > screen.yMax) return float.PositiveInfinity;
+        var covered = 0f;
         foreach (var words in wordBoxes)
-            if (words.Overlaps(shape)) return false;
-        return true;
+        {
+            var w = MathF.Min(words.xMax, shape.xMax) - MathF.Max(words.xMin, shape.xMin);
+            var h = MathF.Min(words.yMax, shape.yMax) - MathF.Max(words.yMin, shape.yMin);
+            if (w > 0f && h > 0f) covered += w * h;
+        }
+        return covered;
     }
 
     /// <summary>What the arrow's drawing covers: its head and stem fill the middle of its square, along its way.</summary>
@@ -63,7 +79,7 @@ public partial class TutorialManager
         foreach (var label in root.GetComponentsInChildren<Text>())
         {
             if (!label.gameObject.activeInHierarchy || label.text.Length == 0 || label.color.a <= 0.05f || label.transform.IsChildOf(arrow)) continue;
-            if (!IsOnTop(label.gameObject)) continue;
+            if (!WordsOnTop(label)) continue;
             label.rectTransform.GetWorldCorners(corners);
             float x0 = MathF.Min(corners[0].X, corners[2].X), x1 = MathF.Max(corners[0].X, corners[2].X);
             float y0 = MathF.Min(corners[0].Y, corners[2].Y), y1 = MathF.Max(corners[0].Y, corners[2].Y);
@@ -77,5 +93,17 @@ public partial class TutorialManager
                 : a is TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight ? y0 : (y0 + y1 - h) / 2f;
             wordBoxes.Add(new Rect(left, bottom, w, h));
         }
+    }
+
+    /// <summary>
+    /// Whether a press at the middle of <paramref name="label"/> meets it or its own control: a label takes no
+    /// presses itself, and the part of its control that does may be beside it (a toggle's background).
+    /// </summary>
+    public static bool WordsOnTop(Text label)
+    {
+        var hit = UIRaycaster.Raycast(RectTransformUtility.CanvasToScreenPoint(label.transform.position));
+        if (hit == null) return true;
+        var parent = label.transform.parent;
+        return label.transform.IsChildOf(hit.transform) || (parent != null && hit.transform.IsChildOf(parent));
     }
 }
