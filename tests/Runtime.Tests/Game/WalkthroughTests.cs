@@ -168,7 +168,10 @@ public sealed class WalkthroughTests : IDisposable
             var step = walkthrough.tutorialStageDatas[stage];
             var arrow = guide.curArrow!;
             Assert.True(arrow.activeInHierarchy, $"no arrow at step {stage}");
-            Assert.True(Vector3.Distance(arrow.transform.position, step.arrowTarget!.transform.position) < 250f, $"the arrow is away from step {stage}'s control");
+            var target = WidgetBoxes.Box((RectTransform)step.arrowTarget!.transform);
+            var at = arrow.transform.position;
+            var (dx, dy) = (MathF.Max(0f, MathF.Max(target.x0 - at.X, at.X - target.x1)), MathF.Max(0f, MathF.Max(target.y0 - at.Y, at.Y - target.y1)));
+            Assert.True(MathF.Sqrt(dx * dx + dy * dy) < 80f, $"the arrow is away from step {stage}'s control");
             Assert.True(CoveredTitle(arrow) is not { } title, $"the arrow at step {stage} ({step.arrowTarget.name}) lies over the words of the title \"{CoveredTitle(arrow)}\"");
             if (CoveredLabel(arrow) is { } covered) coveredLabels.Add($"{step.arrowTarget.name}: \"{covered}\"");
             var hit = Tap(step.inputTriggerNextStage!.gameObject);

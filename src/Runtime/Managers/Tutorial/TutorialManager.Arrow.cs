@@ -113,7 +113,7 @@ public partial class TutorialManager
     /// <summary>Puts the arrow where its step's placement has it, turned and sized as chosen for the step.</summary>
     private void PlaceArrow(Transform arrow, TutorialStageData step)
     {
-        if (placedFor != step) ChoosePlacement(arrow, step);
+        if (placedFor != step || TargetMoved(step)) ChoosePlacement(arrow, step);
         arrow.localScale = new Vector3(placedScale, placedScale, 1f);
         arrow.eulerAngles = GetDirection(placedDirection);
         if (step.arrowTarget is { } target && IsAlive(target) && target.transform is RectTransform rect && arrow is RectTransform drawn)

@@ -13,6 +13,16 @@ public partial class TutorialManager
     private TutorialStageData? placedFor;
     private ArrowDirection placedDirection = ArrowDirection.Up;
     private float placedScale = 1f;
+    // Where the target stood when its side was chosen, and when: a screen still sliding in is chosen for again.
+    private Vector3 placedAt;
+    private float placedTime;
+    private static readonly float[] Sizes = { 1f, SmallArrow };
+    private readonly Vector3[] wordCorners = new Vector3[4];
+
+    /// <summary>Whether the target has moved since its side was chosen (its screen was still sliding in), a moment ago.</summary>
+    private bool TargetMoved(TutorialStageData step) =>
+        step.arrowTarget is { } target && IsAlive(target) && Vector3.Distance(target.transform.position, placedAt) > 1f
+        && Time.unscaledTime - placedTime > 0.2f;
 
     /// <summary>
     /// Picks the side the arrow comes from and its size, once a step starts: the step's own way first, then any
@@ -23,14 +33,16 @@ public partial class TutorialManager
     private void ChoosePlacement(Transform arrow, TutorialStageData step)
     {
         placedFor = step;
+        placedTime = Time.unscaledTime;
         (placedDirection, placedScale) = (step.arrowDirection, 1f);
         if (step.arrowTarget is not { } target || !IsAlive(target) || target.transform is not RectTransform rect || arrow is not RectTransform drawn) return;
+        placedAt = target.transform.position;
         CollectWords(arrow);
         var length = drawn.rect.height;
         var screen = new Rect(0f, 0f, Canvas.referenceResolution.X, Canvas.referenceResolution.Y);
         // Where every side covers some words, the one covering least.
         var least = float.PositiveInfinity;
-        foreach (var scale in new[] { 1f, SmallArrow })
+        foreach (var scale in Sizes)
             for (var i = -1; i < SideWays.Length; i++)
             {
                 var way = i < 0 ? step.arrowDirection : SideWays[i];
@@ -75,7 +87,7 @@ public partial class TutorialManager
     {
         wordBoxes.Clear();
         var root = arrow.root;
-        var corners = new Vector3[4];
+        var corners = wordCorners;
         foreach (var label in root.GetComponentsInChildren<Text>())
         {
             if (!label.gameObject.activeInHierarchy || label.text.Length == 0 || label.color.a <= 0.05f || label.transform.IsChildOf(arrow)) continue;
