@@ -79,7 +79,7 @@ public sealed class PartyFramer : MonoBehaviour
         {
             var from = heroSpawn.position.X;
             var p = stageCam.transform.position;
-            stageOffset = FieldOffset(from, p.Y, stageCam.Lens.OrthographicSize, stageOffset, step, out _);
+            stageOffset = FieldOffset(from, p.Y, stageCam.Lens.OrthographicSize, stageOffset, step);
             stageCam.transform.position = new Vector3(from + stageOffset, p.Y, p.Z);
         }
         placed = true;
@@ -104,16 +104,16 @@ public sealed class PartyFramer : MonoBehaviour
         var shown = needed >= current || !placed ? needed : current + (needed - current) * step;
         if (!Fits(from, centreY, shown)) shown = needed;
         camera.Lens.OrthographicSize = givenLens = shown;
-        playerOffset = FieldOffset(from, centreY, shown, playerOffset, step, out _);
+        playerOffset = FieldOffset(from, centreY, shown, playerOffset, step);
         camera.FollowOffset = new Vector3(playerOffset, camera.FollowOffset.Y, camera.FollowOffset.Z);
     }
 
     private bool Fits(float from, float centreY, float lensSize) => Range(from, centreY, lensSize, out _, out _);
 
     /// <summary>A camera's offset from <paramref name="from"/> this frame at this lens size, eased from <paramref name="current"/>.</summary>
-    private float FieldOffset(float from, float centreY, float lensSize, float current, float step, out bool fits)
+    private float FieldOffset(float from, float centreY, float lensSize, float current, float step)
     {
-        fits = Range(from, centreY, lensSize, out var least, out var most);
+        var fits = Range(from, centreY, lensSize, out var least, out var most);
         // Nothing to frame (no fighter measured): the wished offset.
         if (float.IsInfinity(least) && float.IsInfinity(most)) return current + (wishedOffset - current) * step;
         if (!fits || float.IsInfinity(least) || float.IsInfinity(most))

@@ -87,12 +87,12 @@ public sealed class FieldInViewTests : IDisposable
         {
             profile.highestClearedChapter = 1;
             profile.highestClearedStageLevel = from - 1;
-            var view1 = UIManager.Instance!.StageSelectionView!;
+            var selection = UIManager.Instance!.StageSelectionView!;
             f.Click(EngineObject.FindObjectsByType<CustomButton>().Single(b => b.gameObject.name == "BtnStageSelection"));
             f.host.Step(2);
-            view1.stageSlots[from - 1]!.btnEnterStage!.OnPointerClick();
+            selection.stageSlots[from - 1]!.btnEnterStage!.OnPointerClick();
             // The screen's closing slide shows over the field for a moment: the framing is looked at from when it is gone.
-            Assert.True(f.host.RunUntil(() => view1.ViewHolder is not { activeInHierarchy: true }, 300), "the stage selection did not close");
+            Assert.True(f.host.RunUntil(() => selection.ViewHolder is not { activeInHierarchy: true }, 300), "the stage selection did not close");
             settleUntil = Time.unscaledTime + SettleSeconds;
             var end = through > 50 ? (2, through - 50) : (1, through);
             for (var frame = 0; frame < 60 * 240 && !starts.Contains((GameMode.Normal, end.Item1, end.Item2)); frame++)
