@@ -171,7 +171,7 @@ public sealed class WalkthroughTests : IDisposable
             var target = WidgetBoxes.Box((RectTransform)step.arrowTarget!.transform);
             var at = arrow.transform.position;
             var (dx, dy) = (MathF.Max(0f, MathF.Max(target.x0 - at.X, at.X - target.x1)), MathF.Max(0f, MathF.Max(target.y0 - at.Y, at.Y - target.y1)));
-            Assert.True(MathF.Sqrt(dx * dx + dy * dy) < 80f, $"the arrow is away from step {stage}'s control");
+            Assert.True(MathF.Sqrt(dx * dx + dy * dy) < 80f, $"the arrow is away from step {stage}'s control: at {at}, the control at {target}, scale {arrow.transform.localScale.X}, turned {arrow.transform.eulerAngles.Z}");
             Assert.True(CoveredTitle(arrow) is not { } title, $"the arrow at step {stage} ({step.arrowTarget.name}) lies over the words of the title \"{CoveredTitle(arrow)}\"");
             if (CoveredLabel(arrow) is { } covered) coveredLabels.Add($"{step.arrowTarget.name}: \"{covered}\"");
             var hit = Tap(step.inputTriggerNextStage!.gameObject);
