@@ -77,10 +77,33 @@ public static partial class QuestPrefab
     {
         var toggle = stage?.tglStageProgressionMode;
         if (toggle == null) return;
-        // Clearing a further stage needs the stage loop to move on rather than repeat the current stage.
-        var step = Step(toggle, null, arrowParent, ArrowDirection.Right, new Vector2(-130f, 0f))!;
-        step.hideArrowWhenObjInactiveGO = stage!.ViewHolder;
-        foreach (var type in new[] { QuestGoalType.CompleteStage, QuestGoalType.CompleteAnyStage, QuestGoalType.CompleteNewAnyStage }) Add(list, type, step);
+        foreach (var type in new[] { QuestGoalType.CompleteStage, QuestGoalType.CompleteAnyStage, QuestGoalType.CompleteNewAnyStage })
+        {
+            // Clearing a further stage needs the stage loop to move on rather than repeat the current stage: the
+            // switch is pointed at only while it repeats one that does not do the quest. Otherwise the stages go
+            // on by themselves and there is nothing to press; a press would rather stop them.
+            var step = Step(toggle, null, arrowParent, ArrowDirection.Right, new Vector2(-130f, 0f))!;
+            step.hideArrowWhenObjInactiveGO = stage!.ViewHolder;
+            step.isNeeded = () => RepeatHoldsBack(type);
+            Add(list, type, step);
+        }
+    }
+
+    /// <summary>Whether the stage now repeated keeps a quest of <paramref name="type"/> from being done.</summary>
+    /// <remarks>
+    /// A repeated stage is one already reached (the farming stage, or the furthest one): its clears never reach a
+    /// stage further on, which a stage quest counts and a new-stage mission asks for. Any clear counts for a
+    /// mission of any stage, repeated or not.
+    /// </remarks>
+    private static bool RepeatHoldsBack(QuestGoalType type)
+    {
+        if (StageManager.Instance is not { IsRepeatStage: true }) return false;
+        return type switch
+        {
+            QuestGoalType.CompleteStage => TutorialQuestManager.Instance is { IsCurTutorialQuestCompleted: false },
+            QuestGoalType.CompleteNewAnyStage => true,
+            _ => false,
+        };
     }
 
     /// <summary>Finishing the day's missions: the missions screen on its daily tab, where they are claimed.</summary>

@@ -56,7 +56,7 @@ public static partial class QuestPrefab
 
     private static GameObject Arrow(Transform root)
     {
-        var arrow = UIFactory.Icon("TutorialArrow", root, UIFactory.Centre, Vector2.Zero, new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.Arrow));
+        var arrow = UIFactory.Icon("TutorialArrow", root, UIFactory.Centre, Vector2.Zero, new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.GuideArrow));
         arrow.color = UITheme.Accent;
         arrow.gameObject.AddComponent<StaysInFront>();
         arrow.gameObject.SetActive(false);

@@ -112,6 +112,7 @@ public static class StageRig
         framer.heroSpawn = heroSpawn;
         framer.wishedOffset = cameras[1].FollowOffset.X;
         framer.leftColumn = () => UIManager.Instance?.TypedTopRightHUDView?.transform as RectTransform;
+        framer.hud = () => UIManager.Instance?.cnvMain?.transform;
         return game;
     }
 

@@ -12,6 +12,9 @@ public partial class AIBase
 {
     public static readonly Color HealTextColor = new(0f, 1f, 0f, 1f);
 
+    // The numbers now over this unit, so a new one stands clear of them.
+    private readonly DamageTextStack damageTexts = new();
+
     /// <summary>The unit's own hits, counted on Sleep and Freeze effects.</summary>
     public virtual void TakeDamage(int damage, ulong accuracy, float force, Transform? source, int[] hitEffectPoolId, bool isCritical)
     {
@@ -113,7 +116,11 @@ public partial class AIBase
     {
         var obj = TakeDamageText(fontSize, color, isCritical, out var label);
         if (obj is null) return;
-        if (label is not null) label.text = text;
+        if (label is not null)
+        {
+            label.text = text;
+            damageTexts.Place(obj.transform, label);
+        }
         obj.SetActive(true);
     }
 
@@ -121,7 +128,11 @@ public partial class AIBase
     {
         var obj = TakeDamageText(fontSize, color, isCritical, out var label);
         if (obj is null) return;
-        label?.SetText(text);
+        if (label is not null)
+        {
+            label.SetText(text);
+            damageTexts.Place(obj.transform, label);
+        }
         obj.SetActive(true);
     }
 

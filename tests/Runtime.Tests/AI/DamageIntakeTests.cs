@@ -206,6 +206,38 @@ public sealed class DamageIntakeTests : IDisposable
     }
 
     [Fact]
+    public void NumbersOverOneUnitStandClearOfEachOtherAllTheirRiseAndTheHerosLossesHaveAColourOfTheirOwn()
+    {
+        var e = ReadyEnemy();
+        e.Status.maxHp.BaseValue = 1_000_000UL;
+        e.Status.Hp = 1_000_000UL;
+        HideTexts();
+        // Four equal hits in one frame, two more while the first ones rise.
+        for (var i = 0; i < 4; i++) e.TakeDamage(26, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, i == 2);
+        f.host.Step(10);
+        for (var i = 0; i < 2; i++) e.TakeDamage(26, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var shown = Labels().ToList();
+            if (frame == 0) Assert.Equal(6, shown.Count);
+            for (var a = 0; a < shown.Count; a++)
+                for (var b = a + 1; b < shown.Count; b++)
+                    Assert.False(shown[a].worldRect.Overlaps(shown[b].worldRect), $"two numbers overlap {frame} frames after the hits");
+            f.host.Step();
+        }
+        var dealt = Labels().First().color;
+
+        HideTexts();
+        f.Hero.TakeDamage(40, 0UL, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        var taken = Labels().Single().color;
+        Assert.Equal(Player.DamageTakenTextColor, taken.WithAlpha(1f));
+        Assert.NotEqual(dealt.WithAlpha(1f), taken.WithAlpha(1f));
+    }
+
+    private IEnumerable<WorldText> Labels() =>
+        f.pools.GetAllPooledObjects(2, 0, 0).Where(o => o.activeSelf).Select(o => o.transform.GetChild(0).GetComponent<WorldText>()!);
+
+    [Fact]
     public void AStunLastsItsTimeAndANewerShorterStunReplacesIt()
     {
         var e = ReadyEnemy();

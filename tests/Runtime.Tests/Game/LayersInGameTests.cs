@@ -170,7 +170,8 @@ public class LayersInGameTests : IDisposable
     {
         f.SignInAsGuestAndPlay();
         var guide = Find<TutorialManager>();
-        Assert.True(f.host.RunUntil(() => guide.curArrow is { activeInHierarchy: true }, 600), "the first quest's arrow never showed");
+        // The first quest asks for nothing to press: its arrow shows once the quest is done, at the claim.
+        Assert.True(f.host.RunUntil(() => guide.curArrow is { activeInHierarchy: true } a && (a.GetComponent<CanvasGroup>()?.alpha ?? 1f) > 0f, 60 * 180), "the first quest's arrow never showed");
         var arrow = guide.curArrow!;
         bool Seen()
         {

@@ -19,6 +19,7 @@ public sealed class WalkthroughTests : IDisposable
 
     private readonly GameSceneFixture f = new();
     private readonly ScriptedInput input = ScriptedInput.Install();
+    private readonly List<string> coveredLabels = new();
 
     public void Dispose()
     {
@@ -95,6 +96,37 @@ public sealed class WalkthroughTests : IDisposable
         return null;
     }
 
+    /// <summary>The words shown on the top screen that the arrow's drawn shape lies over, if any.</summary>
+    private static string? CoveredLabel(GameObject arrow)
+    {
+        var turned = WidgetBoxes.Box((RectTransform)arrow.transform);
+        // The arrow is turned to its direction: its corners come in the turn's order.
+        var a = (x0: MathF.Min(turned.x0, turned.x1), y0: MathF.Min(turned.y0, turned.y1), x1: MathF.Max(turned.x0, turned.x1), y1: MathF.Max(turned.y0, turned.y1));
+        // The shape fills the middle of its square: its sides and its tail's corners are empty.
+        var (insetX, insetY) = ((a.x1 - a.x0) * 0.15f, (a.y1 - a.y0) * 0.1f);
+        var shape = (a.x0 + insetX, a.y0 + insetY, a.x1 - insetX, a.y1 - insetY);
+        foreach (var label in UIManager.Instance!.cnvMain!.GetComponentsInChildren<Text>())
+        {
+            if (!label.gameObject.activeInHierarchy || label.text.Length == 0 || label.color.a <= 0.05f || label.transform.IsChildOf(arrow.transform)) continue;
+            if (!TutorialManager.WordsOnTop(label)) continue;
+            if (WidgetBoxes.Overlap(shape, DrawnBox(label))) return label.text;
+        }
+        return null;
+    }
+
+    /// <summary>Where a label's words are drawn inside its rectangle, by its alignment.</summary>
+    private static (float x0, float y0, float x1, float y1) DrawnBox(Text label)
+    {
+        var box = WidgetBoxes.Box(label.rectTransform);
+        var layout = label.GetLayout();
+        var scale = label.rectTransform.rect.width > 0f ? (box.x1 - box.x0) / label.rectTransform.rect.width : 1f;
+        var (w, h) = (MathF.Min(layout.width * scale, box.x1 - box.x0), MathF.Min(layout.height * scale, box.y1 - box.y0));
+        var name = label.alignment.ToString();
+        var x0 = name.EndsWith("Left") ? box.x0 : name.EndsWith("Right") ? box.x1 - w : (box.x0 + box.x1 - w) / 2f;
+        var y0 = name.StartsWith("Upper") ? box.y1 - h : name.StartsWith("Lower") ? box.y0 : (box.y0 + box.y1 - h) / 2f;
+        return (x0, y0, x0 + w, y0 + h);
+    }
+
     /// <summary>
     /// Starts the game, makes the current tutorial quest one of <paramref name="kind"/>, presses the quest panel's
     /// button, then the <paramref name="detour"/> if any and, at every step, the control the arrow points at.
@@ -112,10 +144,18 @@ public sealed class WalkthroughTests : IDisposable
         Assert.True(index >= 0, $"no walkthrough for {kind}");
         var walkthrough = guide.tutorialDatas[index];
 
+        var pressed = new List<string>();
+        coveredLabels.Clear();
         Tap(UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!.gameObject);
         f.host.Step(5);
+        if (!guide.HasStepToDo(quests.CurTutorialQuestInfo))
+        {
+            // Nothing to press helps the quest now: the button starts nothing and no arrow points anywhere.
+            Assert.False(guide.GetIsPlayingTutorial(), "a walkthrough with nothing to press started");
+            Assert.False(ArrowShown(guide), "an arrow shows with nothing to press");
+            return pressed;
+        }
         Assert.True(guide.GetIsPlayingTutorial(), "the quest button started no walkthrough");
-        var pressed = new List<string>();
         if (detour != null)
         {
             // The player's own way in, off the arrow's path.
@@ -128,8 +168,12 @@ public sealed class WalkthroughTests : IDisposable
             var step = walkthrough.tutorialStageDatas[stage];
             var arrow = guide.curArrow!;
             Assert.True(arrow.activeInHierarchy, $"no arrow at step {stage}");
-            Assert.True(Vector3.Distance(arrow.transform.position, step.arrowTarget!.transform.position) < 250f, $"the arrow is away from step {stage}'s control");
+            var target = WidgetBoxes.Box((RectTransform)step.arrowTarget!.transform);
+            var at = arrow.transform.position;
+            var (dx, dy) = (MathF.Max(0f, MathF.Max(target.x0 - at.X, at.X - target.x1)), MathF.Max(0f, MathF.Max(target.y0 - at.Y, at.Y - target.y1)));
+            Assert.True(MathF.Sqrt(dx * dx + dy * dy) < 80f, $"the arrow is away from step {stage}'s control: at {at}, the control at {target}, scale {arrow.transform.localScale.X}, turned {arrow.transform.eulerAngles.Z}");
             Assert.True(CoveredTitle(arrow) is not { } title, $"the arrow at step {stage} ({step.arrowTarget.name}) lies over the words of the title \"{CoveredTitle(arrow)}\"");
+            if (CoveredLabel(arrow) is { } covered) coveredLabels.Add($"{step.arrowTarget.name}: \"{covered}\"");
             var hit = Tap(step.inputTriggerNextStage!.gameObject);
             pressed.Add(step.inputTriggerNextStage.name);
             f.host.Step(5);
@@ -137,7 +181,37 @@ public sealed class WalkthroughTests : IDisposable
             Assert.True(guide.GetCurrentTutorialStageIndex() != stage, $"the tap on step {stage} ({step.arrowTarget.name}) did not move the walkthrough on; the press met {hit}");
         }
         Assert.False(guide.curArrow!.activeSelf);
+        Assert.True(coveredLabels.Count == 0, "the arrow lies over words: " + string.Join("; ", coveredLabels));
         return pressed;
+    }
+
+    private static bool ArrowShown(TutorialManager guide) =>
+        guide.curArrow is { activeInHierarchy: true } arrow && arrow.GetComponent<CanvasGroup>() is not { alpha: <= 0f };
+
+    /// <summary>After the presses the player only waits: a goal of the tutorial line that no press did is done by the game going on.</summary>
+    private void WaitUntilDone(QuestGoalType kind)
+    {
+        var quests = TutorialQuestManager.Instance!;
+        if (quests.IsCurTutorialQuestCompleted || !GameAssets.TutorialQuestMain.mainTutorialQuestList.Where((_, i) => i != QuestIndex).Any(q => q.questGoalType == kind)) return;
+        // The tower's trial is left out: a run it starts ends lost even for the hero made strong below.
+        if (kind == QuestGoalType.ChallengeDeradedaradu) return;
+        // A new hero is no match for a dungeon or a trial: it fights as one who met the quest down the line would.
+        var strong = kind is not QuestGoalType.CompleteStage;
+        for (var frame = 0; frame < 60 * 60 * 8 && !quests.IsCurTutorialQuestCompleted; frame += 30)
+        {
+            if (strong && GameManager.Player is { } hero)
+                f.OnMainThread(() =>
+                {
+                    var s = hero.Status;
+                    if (s.finalHp.FinalValue < 1_000_000_000UL) s.finalHp.AddBuffValue(1_000_000_000L);
+                    if (s.attack.FinalValue < 1_000_000) s.attack.AddBuffValue(10_000_000);
+                    if (s.damage.FinalValue < 1_000_000) s.damage.AddBuffValue(10_000_000);
+                    if (s.accuracy.FinalValue < 1_000_000_000UL) s.accuracy.AddBuffValue(1_000_000_000L);
+                    s.Hp = s.finalHp.FinalValue;
+                });
+            f.host.Step(29);
+        }
+        Assert.True(quests.IsCurTutorialQuestCompleted, $"the {kind} quest was not done after eight minutes of waiting");
     }
 
     private void Play()
@@ -150,8 +224,10 @@ public sealed class WalkthroughTests : IDisposable
     // The bag opens on its equipment page and weapon tab, and the growth screen on its upgrades page, so those
     // steps of a walkthrough are passed over.
     [Theory]
-    [InlineData(QuestGoalType.CompleteStage, "TglRepeat", false)]
-    [InlineData(QuestGoalType.CompleteNewAnyStage, "TglRepeat", false)]
+    // The stages move on by themselves: nothing to press.
+    [InlineData(QuestGoalType.CompleteStage, "", false)]
+    [InlineData(QuestGoalType.CompleteNewAnyStage, "", false)]
+    [InlineData(QuestGoalType.CompleteAnyStage, "", false)]
     [InlineData(QuestGoalType.CompleteAllDailyMission, "BtnMissions > TabDaily", false)]
     [InlineData(QuestGoalType.MergeWeapon, "TabBag > BtnMergeAll", true)]
     [InlineData(QuestGoalType.MergeArmor, "TabBag > TabArmor > BtnMergeAll", true)]
@@ -190,6 +266,7 @@ public sealed class WalkthroughTests : IDisposable
         var walked = string.Join(" > ", Walk(kind));
         Assert.Equal(presses, walked);
         Assert.Equal(doneByLastPress, TutorialQuestManager.Instance!.IsCurTutorialQuestCompleted);
+        WaitUntilDone(kind);
         // A side mode's walkthrough ends by starting its run: the dungeon of the goal, or the tower's trial.
         var mode = kind switch
         {
@@ -201,6 +278,28 @@ public sealed class WalkthroughTests : IDisposable
         var stage = StageManager.Instance!;
         Assert.True(f.host.RunUntil(() => stage.PlayedGameMode == mode, 600), $"no {mode} run started");
         if (mode == GameMode.Dungeon) Assert.Equal(kind - QuestGoalType.ClearDungeon1Level, stage.CurrentSODungeonData!.data.dungeonInfo.dungeonID);
+        Assert.Empty(f.Errors());
+    }
+
+    // With Repeat on, the stage loop stays on a stage already reached: the arrow points at the switch, once, for a
+    // goal that needs a further stage, whether Repeat was turned on before the first stage was cleared or after.
+    [Theory]
+    [InlineData(QuestGoalType.CompleteStage, 0, "TglRepeat")]
+    [InlineData(QuestGoalType.CompleteStage, 3, "TglRepeat")]
+    [InlineData(QuestGoalType.CompleteNewAnyStage, 3, "TglRepeat")]
+    [InlineData(QuestGoalType.CompleteAnyStage, 3, "")]
+    public void With_repeat_on_the_arrow_points_at_the_switch_only_where_moving_on_does_the_quest(QuestGoalType kind, int stagesCleared, string presses)
+    {
+        Play();
+        var stages = StageManager.Instance!;
+        f.OnMainThread(() => (PlayerData.Instance!.highestClearedChapter, PlayerData.Instance.highestClearedStageLevel) = (1, stagesCleared));
+        var repeat = UIManager.Instance!.StageInfoHUDView!.tglStageProgressionMode!;
+        Tap(repeat.gameObject);
+        f.host.Step(5);
+        Assert.True(stages.IsRepeatStage, "the switch did not turn Repeat on");
+        Assert.Equal(presses, string.Join(" > ", Walk(kind)));
+        Assert.Equal(presses.Length == 0, stages.IsRepeatStage);
+        WaitUntilDone(kind);
         Assert.Empty(f.Errors());
     }
 

@@ -78,8 +78,17 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.True(guide.GetIsPlayingTutorial());
         Assert.Equal((0, 0), (guide.GetCurrentTutorialIndex(), guide.GetCurrentTutorialStageIndex()));
         Assert.True(arrow.activeSelf);
-        Assert.Equal(entry.transform.position.Y + 108f, arrow.transform.position.Y, 1f);
-        Assert.Equal(180f, arrow.transform.eulerAngles.Z);
+        // Beside its control, from whichever side leaves words clear: the point just over the control's edge.
+        var way = TutorialManager.PointingWay(Enum.GetValues<ArrowDirection>().First(d => TutorialManager.GetDirection(d).Z == arrow.transform.eulerAngles.Z));
+        var length = ((RectTransform)arrow.transform).rect.height * arrow.transform.localScale.Y;
+        var p = arrow.transform.position;
+        var point = new Vector2(p.X, p.Y) + way * length * (TutorialManager.PointAlong - 0.5f);
+        var corners = new Vector3[4];
+        ((RectTransform)entry.transform).GetWorldCorners(corners);
+        Assert.InRange(point.X, corners[0].X, corners[2].X);
+        Assert.InRange(point.Y, corners[0].Y, corners[2].Y);
+        var back = point - way * (TutorialManager.PointInset + 1f);
+        Assert.False(back.X > corners[0].X && back.X < corners[2].X && back.Y > corners[0].Y && back.Y < corners[2].Y, "the arrow lies over its control");
 
         Do(entry.OnPointerClick);
         Settle();

@@ -86,10 +86,17 @@ public class Enemy : AIBase
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (BossesOnField.IsBoss(enemyGrade)) BossesOnField.Add(transform);
         if (gameManager is null) return;
         if (type != AIType.Roaming) pathfinder?.SetDestination(gameManager.GetPlayerTransform());
         ResetMeshRendererDefaultFillColor();
         if (type == AIType.Melee && pathfinder is not null) pathfinder.endReachedDistance = Random.Range(1f, 1.5f);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        BossesOnField.Remove(transform);
     }
 
     protected override void InitUnit()

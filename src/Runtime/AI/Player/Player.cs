@@ -14,6 +14,11 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 public partial class Player : AIBase
 {
     public const float ComboFinisherBonus = 0.3f;
+    /// <summary>
+    /// The colour of the damage the hero takes: the numbers of the damage dealt (the settings' damage colour) are
+    /// white, and the hero's own losses must read apart from them at a glance.
+    /// </summary>
+    public static readonly Color DamageTakenTextColor = new(1f, 0.36f, 0.3f, 1f);
 
     public static event Action<Player>? OnPlayerDead { add => onPlayerDeadHandlers.Add(value); remove => onPlayerDeadHandlers.Remove(value); }
     private static readonly WorldEvent<Action<Player>> onPlayerDeadHandlers = new();
@@ -185,7 +190,7 @@ public partial class Player : AIBase
         // A shot or a burn still on its way finds a body: no number, no shake, no second death.
         if (currentState == AIState.Dead) return;
         var taken = ReduceByDefence(damage, status.finalDef.FinalValue);
-        ShowDamageText(taken < 0 ? 0UL : (ulong)taken, 3f, globalSetting?.colorTextDamage ?? Color.white, isCritical);
+        ShowDamageText(taken < 0 ? 0UL : (ulong)taken, 3f, DamageTakenTextColor, isCritical);
         ShakeCamera(1f, 0.1f);
         base.TakeDamage(taken, ulong.MaxValue, force, source, hitEffectPoolId, isCritical);
     }

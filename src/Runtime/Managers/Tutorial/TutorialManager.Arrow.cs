@@ -19,14 +19,19 @@ public partial class TutorialManager
                 return;
             }
             if (curArrow == null || !curArrow.activeSelf) return;
-            if (step.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, step);
+            if (step.isFollowTarget) PlaceArrow(curArrow.transform, step);
             ShowArrowOnlyOnTop(step.arrowTarget);
             return;
         }
         if (isPlayingInitialTutorialStage && curArrow != null)
         {
-            if (initialTutorialStageData.isFollowTarget) SetArrowPositionByTutorialStageData(curArrow.transform, initialTutorialStageData);
+            if (initialTutorialStageData.isFollowTarget) PlaceArrow(curArrow.transform, initialTutorialStageData);
             ShowArrowOnlyOnTop(initialTutorialStageData.arrowTarget);
+            // The quest button of a quest whose walkthrough has nothing to press starts nothing: the arrow would
+            // send the player to a press that leads nowhere, so it shows only once the reward waits there.
+            if (arrowGroup != null && arrowGroup.alpha > 0f && TutorialQuestManager.Instance is { } quests
+                && !quests.IsCurTutorialQuestCompleted && !HasStepToDo(quests.CurTutorialQuestInfo))
+                arrowGroup.alpha = 0f;
         }
     }
 
@@ -100,20 +105,92 @@ public partial class TutorialManager
     public void SetArrowTransformByTutorialStageData(GameObject arrow, TutorialStageData step)
     {
         arrow.SetActive(step.isUsingArrow);
-        SetArrowPositionByTutorialStageData(arrow.transform, step);
-        arrow.transform.localScale = Vector3.One;
-        arrow.transform.eulerAngles = GetDirection(step.arrowDirection);
+        if (step.arrowParent != null && IsAlive(step.arrowParent)) arrow.transform.SetParent(step.arrowParent.transform, true);
+        ChoosePlacement(arrow.transform, step);
+        PlaceArrow(arrow.transform, step);
     }
 
-    /// <summary>Puts the arrow under the step's parent, at its target moved by the offset.</summary>
+    /// <summary>Puts the arrow where its step's placement has it, turned and sized as chosen for the step.</summary>
+    private void PlaceArrow(Transform arrow, TutorialStageData step)
+    {
+        if (placedFor != step || TargetMoved(step)) ChoosePlacement(arrow, step);
+        arrow.localScale = new Vector3(placedScale, placedScale, 1f);
+        arrow.eulerAngles = GetDirection(placedDirection);
+        if (step.arrowTarget is { } target && IsAlive(target) && target.transform is RectTransform rect && arrow is RectTransform drawn)
+        {
+            if (step.arrowParent != null && IsAlive(step.arrowParent) && arrow.parent != step.arrowParent.transform) arrow.SetParent(step.arrowParent.transform, true);
+            arrow.position = BesidePosition(rect, drawn.rect.height * placedScale, placedDirection);
+            return;
+        }
+        SetArrowPositionByTutorialStageData(arrow, step);
+    }
+
+    /// <summary>
+    /// How far the arrow's point reaches in over its control's edge, in canvas units: a press just past the point
+    /// lands on the control, not on a card or row round it that takes presses of its own.
+    /// </summary>
+    public const float PointInset = 10f;
+    /// <summary>Where the arrow's point lies along its picture, from its tail: nine tenths of the way.</summary>
+    public const float PointAlong = 0.9f;
+
+    /// <summary>
+    /// Puts the arrow under the step's parent, beside its target: its point just over the target's edge on the
+    /// side it comes from, so it covers none of the words written on the control. A target without a rectangle
+    /// takes the arrow at its place moved by the step's offset.
+    /// </summary>
     public static void SetArrowPositionByTutorialStageData(Transform arrow, TutorialStageData step)
     {
         if (step.arrowParent != null && IsAlive(step.arrowParent)) arrow.SetParent(step.arrowParent.transform, true);
         if (step.arrowTarget == null || !IsAlive(step.arrowTarget)) return;
+        if (step.arrowTarget.transform is RectTransform target && arrow is RectTransform drawn)
+        {
+            arrow.position = BesidePosition(target, drawn.rect.height * MathF.Abs(drawn.localScale.Y), step.arrowDirection);
+            return;
+        }
         // The interface is laid out in reference units, whose width is the same on every window.
         var w = Canvas.referenceResolution.X;
         var h = Canvas.referenceResolution.Y;
         arrow.position = step.arrowTarget.transform.position + new Vector3(step.arrowOffset.X * w / OffsetUnits, step.arrowOffset.Y * (w / h) * h / OffsetUnits, 0f);
+    }
+
+    private static readonly Vector3[] targetCorners = new Vector3[4];
+
+    /// <summary>Where an arrow <paramref name="length"/> long pointing <paramref name="direction"/> stands with its point at <paramref name="target"/>'s edge.</summary>
+    public static Vector3 BesidePosition(RectTransform target, float length, ArrowDirection direction)
+    {
+        target.GetWorldCorners(targetCorners);
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        foreach (var c in targetCorners)
+        {
+            (x0, y0) = (MathF.Min(x0, c.X), MathF.Min(y0, c.Y));
+            (x1, y1) = (MathF.Max(x1, c.X), MathF.Max(y1, c.Y));
+        }
+        var along = PointingWay(direction);
+        var centre = new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f);
+        var (halfWidth, halfHeight) = ((x1 - x0) / 2f, (y1 - y0) / 2f);
+        // From the middle back against the arrow's way, to the edge it comes in over.
+        var reach = MathF.Min(along.X == 0f ? float.PositiveInfinity : halfWidth / MathF.Abs(along.X), along.Y == 0f ? float.PositiveInfinity : halfHeight / MathF.Abs(along.Y));
+        var point = centre - along * (reach - PointInset);
+        var middle = point - along * (length * (PointAlong - 0.5f));
+        return new Vector3(middle.X, middle.Y, target.position.Z);
+    }
+
+    /// <summary>The way an arrow of <paramref name="direction"/> points, as a unit vector on the canvas (y up).</summary>
+    public static Vector2 PointingWay(ArrowDirection direction)
+    {
+        const float d = 0.70710677f;
+        return direction switch
+        {
+            ArrowDirection.Left => new Vector2(-1f, 0f),
+            ArrowDirection.UpLeft => new Vector2(-d, d),
+            ArrowDirection.Up => new Vector2(0f, 1f),
+            ArrowDirection.UpRight => new Vector2(d, d),
+            ArrowDirection.Right => new Vector2(1f, 0f),
+            ArrowDirection.DownRight => new Vector2(d, -d),
+            ArrowDirection.Down => new Vector2(0f, -1f),
+            ArrowDirection.DownLeft => new Vector2(-d, -d),
+            _ => new Vector2(0f, 1f),
+        };
     }
 
     public int GetTutorialScrollRectDataIndex(QuestGoalType type)

@@ -155,11 +155,19 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
             while (IsAlive(start.expectedPopUpGO) && start.expectedPopUpGO.activeInHierarchy) await EngineTask.NextFrame();
         }
         for (var i = Math.Max(startingStageIndex, 0); i < stages.Length; i++)
-        {
-            var popUp = stages[i]?.expectedPopUpGO;
-            if (popUp == null || !IsAlive(popUp) || !popUp.activeInHierarchy) return i;
-        }
+            if (stages[i] is not { } step || step.IsToBeDone) return i;
         return -1;
+    }
+
+    /// <summary>Whether the walkthrough of <paramref name="quest"/> would point at anything now.</summary>
+    public bool HasStepToDo(TutorialQuestInfo quest)
+    {
+        var index = GetTutorialDataIndexByQuestGoalType(quest.questGoalType, quest.typeValue);
+        if (index < 0) return false;
+        var stages = tutorialDatas[index].tutorialStageDatas;
+        for (var i = 0; i < stages.Length; i++)
+            if (stages[i] is not { } step || step.IsToBeDone) return true;
+        return false;
     }
 
     public async Task TriggerTutorialStage(int tutorialIndex, int tutorialStageIndex)
@@ -214,6 +222,8 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
     private void EndWalkthrough(TutorialQuestInfo quest)
     {
         if (IsGone()) return;
+        // The first quests' own arrow stays: with the quest done it shows the player where the reward is claimed.
+        if (!isPlayingTutorial && isPlayingInitialTutorialStage) return;
         if (currentTutorialIndex < 0 || currentTutorialIndex >= tutorialDatas.Length) return;
         if (tutorialDatas[currentTutorialIndex].questGoalType != quest.questGoalType) return;
         curArrow?.SetActive(false);

@@ -19,4 +19,13 @@ public sealed class TutorialStageData
     public bool isHideArrowWhenObjInactive;
     public GameObject? hideArrowWhenObjInactiveGO;
     public CustomInput? inputTriggerNextStage;
+    /// <summary>
+    /// Whether pressing the step's control helps the quest now; a step that would not is passed over like one
+    /// whose screen is open already. Nothing: it always helps.
+    /// </summary>
+    public Func<bool>? isNeeded;
+
+    /// <summary>Whether the step is still to be done: its screen is not showing, and its press would help.</summary>
+    public bool IsToBeDone =>
+        (expectedPopUpGO == null || !EngineObject.IsAlive(expectedPopUpGO) || !expectedPopUpGO.activeInHierarchy) && isNeeded?.Invoke() != false;
 }

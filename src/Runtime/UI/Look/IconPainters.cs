@@ -15,8 +15,11 @@ public static class IconPainters
     {
         None, Gold, Premium1, Premium2, Exp, Vevodev, SoulStone, Dice, Catnip, DungeonKey, SummonTicket,
         Weapon, Glove, Armor, Helmet, Skin, Consumable, Companion, SkillBook, PlayerSkill, Lock, Arrow, Star,
-        AdBuff, Avatar, Costume, Floor,
+        AdBuff, Avatar, Costume, Floor, GuideArrow,
     }
+
+    /// <summary>The guiding arrow's rim: near black, so a tint leaves it dark.</summary>
+    public static readonly Color GuideArrowRim = new(0.06f, 0.05f, 0.1f, 1f);
 
     // Filled as it is used: each world keeps its own, so worlds side by side never write one table at once.
     private static Dictionary<(IconKind, int, int), Sprite> cache => cacheSlot.value;
@@ -275,6 +278,14 @@ public static class IconPainters
                 l.FillCircle(At(r, 0.5f, 0.36f), s * 0.06f, dark);
                 break;
             case IconKind.Arrow:
+                l.Triangle(At(r, 0.5f, 0.9f), At(r, 0.15f, 0.5f), At(r, 0.85f, 0.5f), Color.white);
+                l.FillRect(Part(r, 0.36f, 0.1f, 0.28f, 0.42f), Color.white);
+                break;
+            case IconKind.GuideArrow:
+                // The arrow of the icon with a dark rim round it: whatever colour it is tinted, and whatever
+                // colour lies under it (the yellow of a buy button), its edge reads.
+                l.Triangle(At(r, 0.5f, 0.985f), At(r, 0.04f, 0.455f), At(r, 0.96f, 0.455f), GuideArrowRim);
+                l.FillRect(Part(r, 0.3f, 0.04f, 0.4f, 0.48f), GuideArrowRim);
                 l.Triangle(At(r, 0.5f, 0.9f), At(r, 0.15f, 0.5f), At(r, 0.85f, 0.5f), Color.white);
                 l.FillRect(Part(r, 0.36f, 0.1f, 0.28f, 0.42f), Color.white);
                 break;
