@@ -179,9 +179,13 @@ public static class SceneManager
 
     private static void Load(Definition def, LoadSceneMode mode) => new Building(def, mode).Run(all: true);
 
-    /// <summary>A scene's build under way: its parts run one at a time, or all at once.</summary>
+    /// <summary>A scene's build under way: its parts run a frame's share at a time, or all at once.</summary>
     private sealed class Building(Definition def, LoadSceneMode mode)
     {
+        // A frame runs parts until this much of it is spent: small parts share a frame, so the build does not take a
+        // frame per part, and a large one still has a frame of its own.
+        private const double FrameShareMs = 4;
+
         private Scene? fresh;
         private IEnumerator<object?>? steps;
         private GameObject[] asleep = [];
@@ -214,8 +218,9 @@ public static class SceneManager
             try
             {
                 steps ??= def.steps(fresh).GetEnumerator();
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 do more = steps.MoveNext();
-                while (more && all);
+                while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs));
             }
             catch (Exception e)
             {
