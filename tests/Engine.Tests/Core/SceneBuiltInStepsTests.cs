@@ -12,11 +12,15 @@ public class SceneBuiltInStepsTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static IEnumerable<object?> ThreeParts(Scene scene)
+    private static Func<Scene, IEnumerable<object?>> ThreeParts(int partMs = 0) => _ => Parts(partMs);
+
+    private static IEnumerable<object?> Parts(int partMs)
     {
         foreach (var label in new[] { "a", "b", "c" })
         {
             new GameObject(label).AddComponent<LifecycleProbe>().label = label;
+            // A part that takes a good share of a frame, as a large screen's build does.
+            if (partMs > 0) Thread.Sleep(partMs);
             if (label != "c") yield return null;
         }
     }
@@ -26,7 +30,7 @@ public class SceneBuiltInStepsTests : IDisposable
     [Fact]
     public void AnAsyncLoadBuildsOnePartAFrameAndWakesThemTogetherWhenTheLastIsDone()
     {
-        SceneManager.RegisterInSteps(0, "Parts", ThreeParts);
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
         var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
         var built = new List<int>();
         for (var frame = 0; frame < 8 && !load.isDone; frame++)
@@ -34,7 +38,7 @@ public class SceneBuiltInStepsTests : IDisposable
             host.Step();
             built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
             if (!load.isDone) Assert.DoesNotContain(Woken(), w => w is "a.Awake" or "b.Awake" or "c.Awake");
-            if (frame == 2)
+            if (frame == 2 && !load.isDone)
             {
                 // What other code makes meanwhile is no part of the build: it wakes at once, as always.
                 // (Its probe keeps the label it woke with.)
@@ -53,9 +57,20 @@ public class SceneBuiltInStepsTests : IDisposable
     }
 
     [Fact]
+    public void QuickPartsShareAFrame()
+    {
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts());
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        host.Step(2);
+
+        Assert.True(load.isDone);
+        Assert.Equal(new[] { "a.Awake", "b.Awake", "c.Awake" }, Woken());
+    }
+
+    [Fact]
     public void APlainLoadBuildsEveryPartAtOnce()
     {
-        SceneManager.RegisterInSteps(0, "Parts", ThreeParts);
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
         SceneManager.LoadScene(0);
 
         Assert.Equal(new[] { "a.Awake", "b.Awake", "c.Awake" }, Woken());
