@@ -144,12 +144,15 @@ public static class GameServerSaveTimings
 
             // The floor writes the rows that differ between the two states, as the game pushes their tables.
             var changed = pushed.Length;
-            var (plainMs, plainBytes) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs);
+            // Paced as the game's saves are: each write after a frame's wait, when caches and the core have gone
+            // cold, as they have for the game's; back to back, the floor's writes stay hot and measure something else.
+            var (plainMs, plainBytes) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs, paced: true);
+            var (hotMs, _) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs, paced: false);
             var kb = texts.Sum(t => t.Length) / 1024.0;
             var label = (scale == 1 ? "late-game profile" : $"{scale}x profile") + (commitOffTheFrame ? "" : ", the commit in the frame");
             report.Line($"{label} ({tables.Length} tables, {changed} changed a save, {kb:F0} KB of rows): save {serverMs:F2} ms and {serverBytes / 1024.0:F0} KB, plain SQLite {plainMs:F2} ms and {plainBytes / 1024.0:F0} KB; "
                 + $"ratio {serverMs / plainMs:F2} in time, {(double)serverBytes / plainBytes:F2} in bytes (target within {RatioTarget:F0}x)");
-            report.Line($"{label}: of which building the parameters {buildMs:F2} ms and {buildBytes / 1024.0:F0} KB");
+            report.Line($"{label}: of which building the parameters {buildMs:F2} ms and {buildBytes / 1024.0:F0} KB; plain SQLite back to back, unpaced, {hotMs:F2} ms");
             frameTimes.Sort();
             var p99 = frameTimes[(int)(frameTimes.Count * 0.99)];
             var longest = frameTimes[^1];
@@ -210,11 +213,12 @@ public static class GameServerSaveTimings
 
     /// <summary>
     /// The same useful work done plainly and well: one prepared statement reused for every row, only the rows whose
-    /// text changed since the last save written, all in one transaction, on the same settings.
+    /// text changed since the last save written, all in one transaction, on the same settings. Paced, each save's write
+    /// follows a frame's wait, as the game's saves follow the frames between them.
     /// </summary>
-    private static (double ms, long bytes) PlainSqlite(string folder, string[] names, string[] texts, string[] others, int runs)
+    private static (double ms, long bytes) PlainSqlite(string folder, string[] names, string[] texts, string[] others, int runs, bool paced)
     {
-        var path = Path.Combine(folder, "plain.db");
+        var path = Path.Combine(folder, paced ? "plain-paced.db" : "plain.db");
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         using (var setup = connection.CreateCommand())
@@ -258,6 +262,18 @@ public static class GameServerSaveTimings
             transaction.Commit();
         }
         for (var i = 0; i < runs / 4; i++) Write();
-        return Time(runs, Write);
+        if (!paced) return Time(runs, Write);
+        // Only the writes are timed; the wait before each is the frame the game would spend elsewhere.
+        GC.Collect();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var ms = 0.0;
+        for (var i = 0; i < runs; i++)
+        {
+            Pace(Stopwatch.GetTimestamp());
+            var started = Stopwatch.GetTimestamp();
+            Write();
+            ms += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        return (ms / runs, (GC.GetAllocatedBytesForCurrentThread() - bytes) / runs);
     }
 }

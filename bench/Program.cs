@@ -16,6 +16,12 @@ public static class Program
             Console.Out.Flush();
             Environment.Exit(code);
         }
+        if (Array.IndexOf(args, ReturningGuest.ChildFlag) is var at and >= 0 && at + 1 < args.Length)
+        {
+            var code = ReturningGuest.Prepare(args[at + 1]);
+            Console.Out.Flush();
+            Environment.Exit(code);
+        }
         if (args.Contains("--quick"))
         {
             // Exit outright: a server or pool thread a timing left behind must not keep the smoke run alive.

@@ -8,11 +8,13 @@ namespace Ziradodu.Bench;
 /// Process start to the first frame: the game started as a player starts it, headless and (when a virtual screen
 /// is at hand) in a window, five times each on a fresh data folder, beside the floor: a minimal Raylib-cs program
 /// that opens a window and draws once (bench/StartupFloor). The programs log the figure themselves. Targets: the
-/// window's first frame within 1.3x of the floor's, and the headless start no slower than the window's.
+/// window's first frame within 1.3x of the floor's, and the headless start no slower than the window's; launch to
+/// the first fight under 2 s (see <see cref="ReturningGuest"/>).
 /// </summary>
 public static class StartupTimings
 {
     private const double FloorRatioTarget = 1.3;
+    private const double LaunchToFightTargetSeconds = 2.0;
     private static readonly Regex Figure = new(@"\[startup\] first frame (?:drawn|run) (\d+) ms");
     private static readonly Regex Buttons = new(@"\[startup\] start buttons shown (\d+) ms");
 
@@ -34,6 +36,7 @@ public static class StartupTimings
         var floorTimes = new List<double>();
         var flaggedFloorTimes = new List<double>();
         var buttonTimes = new List<double>();
+        var fightTimes = new List<double>();
         var hasScreen = Exists("xvfb-run");
         for (var run = 0; run < 5; run++)
         {
@@ -41,6 +44,7 @@ public static class StartupTimings
             if (!hasScreen) continue;
             window.AddRange(Times(game, headless: false, runs: 1));
             if (ButtonsShown(game) is { } shown) buttonTimes.Add(shown);
+            if (run < 3 && ReturningGuest.LaunchToFirstFight(game, Path.Combine(AppContext.BaseDirectory, "Bench.dll")) is { } fight) fightTimes.Add(fight);
             if (!File.Exists(floor)) continue;
             floorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false));
             flaggedFloorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false, extra: " --game-flags"));
@@ -63,9 +67,15 @@ public static class StartupTimings
         }
         if (Report(report, "window (xvfb) to the start screen's buttons", buttonTimes) is { } buttons && floorMedian is { } bare)
         {
-            Console.WriteLine($"start / first window frame with the start buttons {buttons / bare:F2} x the bare window; launch to the first fight not measured (it needs a press in the window)");
+            fightTimes.Sort();
+            double? fight = fightTimes.Count > 0 ? fightTimes[fightTimes.Count / 2] : null;
+            report.Line(fight is null
+                ? "launch to the first fight: not measured (no virtual screen, no xdotool, or the run never reached a fight)"
+                : $"launch to the first fight, a returning guest's press made as the button shows: {fight:F2} s (median of {fightTimes.Count}: {string.Join(", ", fightTimes.Select(t => t.ToString("F2", CultureInfo.InvariantCulture)))})");
+            Console.WriteLine($"start / first window frame with the start buttons {buttons / bare:F2} x the bare window; launch to the first fight {(fight is { } s ? s.ToString("F2", CultureInfo.InvariantCulture) : "not measured")} s");
             if (buttons / bare > FloorRatioTarget) report.Line($"below target: the start buttons show at {buttons / bare:F2}x the bare window's first frame, not within {FloorRatioTarget:F1}x");
-            report.Line("below target: launch to the first fight is not measured, so not shown under 2 s");
+            if (fight is null) report.Line($"below target: launch to the first fight is not measured, so not shown under {LaunchToFightTargetSeconds:F0} s");
+            else if (fight >= LaunchToFightTargetSeconds) report.Line($"below target: launch to the first fight takes {fight:F2} s, not under {LaunchToFightTargetSeconds:F0} s");
         }
         if (windowMedian is { } win && headlessMedian is { } head)
         {

@@ -3,11 +3,18 @@ namespace Ziradodu.Engine;
 /// <summary>A scene load or unload in progress. Coroutines can yield it and async code can await <see cref="AsTask"/>.</summary>
 public sealed class AsyncOperation : CustomYieldInstruction
 {
-    private readonly Action perform;
+    // Runs once a frame from activation on, until it says the work is done.
+    private readonly Func<bool> perform;
     private readonly TaskCompletionSource completion = new();
     private int frames;
 
-    internal AsyncOperation(Action perform) => this.perform = perform;
+    internal AsyncOperation(Action perform) => this.perform = () =>
+    {
+        perform();
+        return true;
+    };
+
+    internal AsyncOperation(Func<bool> performStep) => perform = performStep;
 
     public float progress { get; private set; }
     public bool isDone { get; private set; }
@@ -35,7 +42,7 @@ public sealed class AsyncOperation : CustomYieldInstruction
         }
         progress = 0.9f;
         if (!allowSceneActivation) return false;
-        perform();
+        if (!perform()) return false;
         progress = 1f;
         isDone = true;
         completed?.Invoke(this);

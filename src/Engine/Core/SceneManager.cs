@@ -7,11 +7,12 @@ public enum LoadSceneMode { Single, Additive }
 /// <summary>
 /// Scenes by build index. A scene is a builder registered by the game; loading runs it inside a construction scope.
 /// A single load unloads every scene but the persistent one. Loads asked for during a frame take effect at its end.
-/// Async loads report progress 0.45, then 0.9, where they wait until activation is allowed.
+/// Async loads report progress 0.45, then 0.9, where they wait until activation is allowed. A scene registered with
+/// <see cref="RegisterInSteps"/> is built by an async load one step a frame, and wakes when its last step is done.
 /// </summary>
 public static class SceneManager
 {
-    internal sealed record Definition(int buildIndex, string name, Action<Scene> build);
+    internal sealed record Definition(int buildIndex, string name, Func<Scene, IEnumerable<object?>> steps);
 
     /// <summary>What the scene list keeps for one world; the loop's engine state owns it.</summary>
     internal sealed class State
@@ -39,7 +40,21 @@ public static class SceneManager
     public static event Action<Scene, Scene>? activeSceneChanged { add => S.activeSceneChanged += value; remove => S.activeSceneChanged -= value; }
 
     public static void Register(int buildIndex, string name, Action<Scene> build) =>
-        S.definitions[buildIndex] = new Definition(buildIndex, name, build);
+        S.definitions[buildIndex] = new Definition(buildIndex, name, scene => Once(build, scene));
+
+    /// <summary>
+    /// A scene whose builder yields between its parts: an async load runs one part a frame, so a large scene does not
+    /// stall one frame for the whole of its build; nothing in it wakes before the last part is done. A plain load
+    /// runs all the parts at once.
+    /// </summary>
+    public static void RegisterInSteps(int buildIndex, string name, Func<Scene, IEnumerable<object?>> buildInSteps) =>
+        S.definitions[buildIndex] = new Definition(buildIndex, name, buildInSteps);
+
+    private static IEnumerable<object?> Once(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
+    }
 
     public static int sceneCountInBuildSettings => S.definitions.Count;
     public static int sceneCount => S.loaded.Count;
@@ -78,7 +93,8 @@ public static class SceneManager
         MainThreadContext.AssertMainThread("loading a scene");
         var def = Find(buildIndex);
         if (def == null) return null;
-        var op = new AsyncOperation(() => Load(def, mode));
+        var building = new Building(def, mode);
+        var op = new AsyncOperation(() => building.Run(all: false));
         S.operations.Add(op);
         return op;
     }
@@ -161,16 +177,82 @@ public static class SceneManager
         return null;
     }
 
-    private static void Load(Definition def, LoadSceneMode mode)
+    private static void Load(Definition def, LoadSceneMode mode) => new Building(def, mode).Run(all: true);
+
+    /// <summary>A scene's build under way: its parts run a frame's share at a time, or all at once.</summary>
+    private sealed class Building(Definition def, LoadSceneMode mode)
     {
-        // The first load comes from the game's start, outside a frame: the builder still runs with the main
-        // thread's context, so its async callbacks come back to this thread.
-        var context = MainThreadContext.Instance;
-        if (context != null && SynchronizationContext.Current != context) context.RunInside(() => LoadNow(def, mode));
-        else LoadNow(def, mode);
+        // A frame runs parts until this much of it is spent: small parts share a frame, so the build does not take a
+        // frame per part, and a large one still has a frame of its own.
+        private const double FrameShareMs = 4;
+
+        private Scene? fresh;
+        private IEnumerator<object?>? steps;
+        private GameObject[] asleep = [];
+
+        /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
+        public bool Run(bool all)
+        {
+            // The first load comes from the game's start, outside a frame: the builder still runs with the main
+            // thread's context, so its async callbacks come back to this thread.
+            var context = MainThreadContext.Instance;
+            var done = false;
+            if (context != null && SynchronizationContext.Current != context) context.RunInside(() => done = RunHere(all));
+            else done = RunHere(all);
+            return done;
+        }
+
+        private bool RunHere(bool all)
+        {
+            if (fresh == null)
+            {
+                // A load asked for inside another build cannot leave that build's scope for a later frame.
+                all |= World.InConstruction;
+                fresh = Open(def, mode);
+                World.BeginConstruction();
+            }
+            else World.ResumeConstruction(asleep);
+            var previousBuilding = S.building;
+            S.building = fresh;
+            var more = false;
+            try
+            {
+                steps ??= def.steps(fresh).GetEnumerator();
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                do more = steps.MoveNext();
+                while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs));
+            }
+            catch (Exception e)
+            {
+                more = false;
+                Debug.LogException(e);
+            }
+            finally
+            {
+                S.building = previousBuilding;
+            }
+            if (more)
+            {
+                asleep = World.SuspendConstruction();
+                return false;
+            }
+            steps?.Dispose();
+            try
+            {
+                World.EndConstruction();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+            fresh.isLoaded = true;
+            if (mode == LoadSceneMode.Single || S.active == null || !S.active.isLoaded) SetActiveScene(fresh);
+            S.sceneLoaded?.Invoke(fresh, mode);
+            return true;
+        }
     }
 
-    private static void LoadNow(Definition def, LoadSceneMode mode)
+    private static Scene Open(Definition def, LoadSceneMode mode)
     {
         var fresh = new Scene(def.name, def.buildIndex);
         if (mode == LoadSceneMode.Single)
@@ -186,25 +268,8 @@ public static class SceneManager
                 S.incoming = previousIncoming;
             }
         }
-
         S.loaded.Add(fresh);
-        var previousBuilding = S.building;
-        S.building = fresh;
-        try
-        {
-            using (World.BeginConstruction()) def.build(fresh);
-        }
-        catch (Exception e)
-        {
-            Debug.LogException(e);
-        }
-        finally
-        {
-            S.building = previousBuilding;
-        }
-        fresh.isLoaded = true;
-        if (mode == LoadSceneMode.Single || S.active == null || !S.active.isLoaded) SetActiveScene(fresh);
-        S.sceneLoaded?.Invoke(fresh, mode);
+        return fresh;
     }
 
     private static void Unload(Scene scene) => Unload(scene, replaceActive: true);

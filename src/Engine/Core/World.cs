@@ -86,6 +86,26 @@ internal static class World
             if (!go.destroyed && go.activeInHierarchy) ActivateHierarchy(go);
     }
 
+    /// <summary>
+    /// Sets the outermost build aside between two frames of a build made over several: what it made so far stays
+    /// asleep, and whatever the frames between make wakes as it always does. <see cref="ResumeConstruction"/> takes
+    /// it up again.
+    /// </summary>
+    internal static GameObject[] SuspendConstruction()
+    {
+        if (S.constructionDepth != 1) throw new InvalidOperationException("only the outermost construction can wait for a later frame");
+        var built = S.constructed.ToArray();
+        S.constructed.Clear();
+        S.constructionDepth = 0;
+        return built;
+    }
+
+    internal static void ResumeConstruction(GameObject[] built)
+    {
+        S.constructionDepth++;
+        S.constructed.InsertRange(0, built);
+    }
+
     internal static void NoteConstructed(GameObject go)
     {
         if (go.awaitingWake) return;

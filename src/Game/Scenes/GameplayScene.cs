@@ -26,12 +26,17 @@ public static class GameplayScene
     /// <summary>The frame rate is a development aid: a player's game sets the target rate but shows no counter.</summary>
     public static bool ShowsFrameRate => DevelopmentTools.enabled;
 
-    public static void Build(Scene scene)
+    /// <summary>
+    /// The scene in parts, a frame each when it loads behind the loading screen: built at once it held one frame for
+    /// most of a tenth of a second.
+    /// </summary>
+    public static IEnumerable<object?> BuildInSteps(Scene scene)
     {
         var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
         var pools = ObjectPools().itemsToPool;
         AudioPrefab.Create();
+        yield return null;
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
         var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
@@ -40,13 +45,18 @@ public static class GameplayScene
         foreach (var group in pools[0].poolItemGroups)
             foreach (var detail in group.poolItemDetails)
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
+        yield return null;
         GrowthManagers();
         ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
-        var ui = UIPrefab.Create();
+        yield return null;
+        UIManager ui = null!;
+        foreach (var step in UIPrefab.CreateInSteps(made => ui = made)) yield return step;
+        yield return null;
         var guide = QuestPrefab.Create(ui);
         MenuLinksPrefab.Create(ui);
         TowerScreensPrefab.Create(ui);
+        yield return null;
         SkillScreensPrefab.Create(ui);
         PartyScreensPrefab.Attach(ui);
         ShopPrefab.BringToFront(ui);

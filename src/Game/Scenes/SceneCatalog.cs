@@ -8,7 +8,7 @@ public static class SceneCatalog
     public static void RegisterAll()
     {
         SceneManager.Register(SceneIndex.Title, "Title", TitleScene.Build);
-        SceneManager.Register(SceneIndex.Gameplay, "Gameplay", GameplayScene.Build);
+        SceneManager.RegisterInSteps(SceneIndex.Gameplay, "Gameplay", GameplayScene.BuildInSteps);
         SceneManager.Register(SceneIndex.CutScene, "CutScene", CutSceneScene.Build);
     }
 }

@@ -18,8 +18,17 @@ public static class UIPrefab
 
     public static UIManager Create()
     {
+        UIManager? made = null;
+        foreach (var _ in CreateInSteps(m => made = m)) { }
+        return made!;
+    }
+
+    /// <summary>The same, in parts a scene built over several frames runs one a frame; <paramref name="made"/> gets the manager.</summary>
+    public static IEnumerable<object?> CreateInSteps(Action<UIManager> made)
+    {
         var canvas = UiBuild.ScreenCanvas("MainCanvas", SortingOrder);
-        var screens = CreateScreens(canvas.transform);
+        View?[] screens = [];
+        foreach (var step in CreateScreensInSteps(canvas.transform, s => screens = s)) yield return step;
         var manager = canvas.gameObject.AddComponent<UIManager>();
         manager.cnvMain = canvas;
         manager.views = screens;
@@ -37,20 +46,40 @@ public static class UIPrefab
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
         LegacyManager(canvas.transform);
-        return manager;
+        made(manager);
     }
 
     /// <summary>The top-level screens, back to front.</summary>
     public static View?[] CreateScreens(Transform root)
     {
+        View?[] screens = [];
+        foreach (var _ in CreateScreensInSteps(root, s => screens = s)) { }
+        return screens;
+    }
+
+    private static IEnumerable<object?> CreateScreensInSteps(Transform root, Action<View?[]> made)
+    {
         var top = TopHUDView.Create(root);
         var stage = StageInfoHUDView.Create(root);
         var buffs = PlayerBuffView.Create(root);
-        var bodies = new View?[] { GrowthScreensPrefab.Create(root), InventoryView.Create(root), InventoryViewOld.Create(root), StageDropView.Create(root), ChangeAvatarView.Create(root), PartyScreensPrefab.CreateScreens(root) };
+        yield return null;
+        var growth = GrowthScreensPrefab.Create(root);
+        yield return null;
+        var inventory = InventoryView.Create(root);
+        yield return null;
+        var inventoryOld = InventoryViewOld.Create(root);
+        var drops = StageDropView.Create(root);
+        var avatarPicker = ChangeAvatarView.Create(root);
+        yield return null;
+        var bodies = new View?[] { growth, inventory, inventoryOld, drops, avatarPicker, PartyScreensPrefab.CreateScreens(root) };
+        yield return null;
         // The shop's screens lie under the pop-ups made below.
         var shop = ShopPrefab.CreateScreens(root);
+        yield return null;
         var dungeons = DungeonScreensPrefab.CreateScreens(root);
+        yield return null;
         var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).Concat(dungeons).ToArray());
+        yield return null;
         // The top bar's paw button opens the ad buffs once its quest is passed.
         if (top.btnAdBuff != null && View.GetView<AdBuffView>(shop) is { } adBuffs)
             top.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = top.btnAdBuff, views = new View?[] { adBuffs }, triggerType = ViewTriggerType.Show } };
@@ -59,6 +88,7 @@ public static class UIPrefab
         var topRight = top.GetNestedView<TopRightHUDView>()!;
         topRight.sevenDaysLoginRewardView = calendars.FirstOrDefault(c => c.CurSOLoginReward?.loginRewardData.loginRewardID == TopRightHUDView.SevenDaysLoginRewardID);
         topRight.dailyLoginRewardView = calendars.FirstOrDefault(c => c != topRight.sevenDaysLoginRewardView);
+        yield return null;
         var mail = MailView.Create(root, GameAssets.Mail);
         mail.uiNotification = UINotification.Create((RectTransform)topRight.btnMail!.transform);
         topRight.mailView = mail;
@@ -75,6 +105,7 @@ public static class UIPrefab
             // The profile's picture is one of those the picker keeps showing the chosen avatar.
             if (profile.imgProfilePicture != null) avatars.imgAvatarProfiles = avatars.imgAvatarProfiles.Append(profile.imgProfilePicture).ToArray();
         }
+        yield return null;
         var settings = SettingsView.Create(root);
         if (View.GetView<RatingView>(shop) is { } rating) rating.settingsView = settings;
         settings.changeNickNameView = nickname;
@@ -95,6 +126,7 @@ public static class UIPrefab
         screens.AddRange(shop);
         screens.AddRange(dungeons);
         screens.AddRange(bottom);
+        yield return null;
         var resources = ResourceListView.Create(root);
         screens.Add(resources);
         if (View.GetView<ShopView>(shop) is { } shopView) shopView.resourceListView = resources;
@@ -111,7 +143,7 @@ public static class UIPrefab
         screens.Add(RewardScreenView.Create(root));
         screens.Add(UnlockInfoView.Create(root));
         screens.Add(ItemInfoView.Create(root));
-        return screens.ToArray();
+        made(screens.ToArray());
     }
 
     /// <summary>

@@ -1,0 +1,100 @@
+using Ziradodu.Engine;
+using Ziradodu.TestSupport;
+
+namespace Ziradodu.Engine.Tests.Core;
+
+/// <summary>A scene built in parts: an async load runs one part a frame and wakes them all together at the end.</summary>
+public class SceneBuiltInStepsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public SceneBuiltInStepsTests() => LifecycleProbe.journal.Clear();
+
+    public void Dispose() => host.Dispose();
+
+    private static Func<Scene, IEnumerable<object?>> ThreeParts(int partMs = 0) => _ => Parts(partMs);
+
+    private static IEnumerable<object?> Parts(int partMs)
+    {
+        foreach (var label in new[] { "a", "b", "c" })
+        {
+            new GameObject(label).AddComponent<LifecycleProbe>().label = label;
+            // A part that takes a good share of a frame, as a large screen's build does.
+            if (partMs > 0) Thread.Sleep(partMs);
+            if (label != "c") yield return null;
+        }
+    }
+
+    private static string[] Woken() => LifecycleProbe.journal.Where(l => l.EndsWith(".Awake", StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void AnAsyncLoadBuildsOnePartAFrameAndWakesThemTogetherWhenTheLastIsDone()
+    {
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var built = new List<int>();
+        for (var frame = 0; frame < 8 && !load.isDone; frame++)
+        {
+            host.Step();
+            built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
+            if (!load.isDone) Assert.DoesNotContain(Woken(), w => w is "a.Awake" or "b.Awake" or "c.Awake");
+            if (frame == 2 && !load.isDone)
+            {
+                // What other code makes meanwhile is no part of the build: it wakes at once, as always.
+                // (Its probe keeps the label it woke with.)
+                new GameObject("meanwhile").AddComponent<LifecycleProbe>();
+                Assert.Equal(new[] { "probe.Awake" }, Woken());
+            }
+        }
+
+        Assert.True(load.isDone);
+        // A frame of progress, then a part a frame.
+        Assert.Equal(new[] { 0, 1, 2, 3 }, built);
+        Assert.Equal(new[] { "probe.Awake", "a.Awake", "b.Awake", "c.Awake" }, Woken());
+        Assert.True(SceneManager.GetSceneByName("Parts")!.isLoaded);
+        host.Step();
+        Assert.Contains("a.Start", LifecycleProbe.journal);
+    }
+
+    [Fact]
+    public void QuickPartsShareAFrame()
+    {
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts());
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        host.Step(2);
+
+        Assert.True(load.isDone);
+        Assert.Equal(new[] { "a.Awake", "b.Awake", "c.Awake" }, Woken());
+    }
+
+    [Fact]
+    public void APlainLoadBuildsEveryPartAtOnce()
+    {
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
+        SceneManager.LoadScene(0);
+
+        Assert.Equal(new[] { "a.Awake", "b.Awake", "c.Awake" }, Woken());
+        Assert.True(SceneManager.GetSceneByName("Parts")!.isLoaded);
+    }
+
+    [Fact]
+    public void APartThatFailsEndsTheBuildWithWhatWasMadeAwake()
+    {
+        static IEnumerable<object?> Failing(Scene scene)
+        {
+            new GameObject("a").AddComponent<LifecycleProbe>().label = "a";
+            yield return null;
+            throw new InvalidOperationException("broken part");
+        }
+        SceneManager.RegisterInSteps(0, "Failing", Failing);
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        using (var log = new LogCapture())
+        {
+            host.Step(5);
+            Assert.Contains("broken part", log.All);
+        }
+
+        Assert.True(load.isDone);
+        Assert.Equal(new[] { "a.Awake" }, Woken());
+    }
+}
