@@ -15,10 +15,12 @@ public partial class GameManager
     /// <summary>The dungeon run under way was paid with a key, which a loss gives back.</summary>
     public bool isDungeonKeyTaken;
 
+    private readonly ListenKey subscriptions = new();
+
     private void Subscribe()
     {
         Unsubscribe();
-        Listen(() =>
+        Listen(subscriptions, () =>
         {
             AIBase.OnGetGameManager += ProvideGameManager;
             DamagerBase.OnGetGameManager += ProvideGameManager;

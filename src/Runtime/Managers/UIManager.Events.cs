@@ -1,15 +1,18 @@
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
 public partial class UIManager
 {
+    private readonly ListenKey events = new();
+
     // The static events are listened to once (a second call undoes the first); the hooks set here are taken off
     // before they are set again, so a second subscribe never doubles a handler.
     private void SubscribeEvents()
     {
         UnsubscribeEvents();
-        Listen(() =>
+        Listen(events, () =>
         {
             StageManager.OnStageStarted += HandleStageStarted;
             StageManager.OnStageLevelUpdated += HandleStageLevelUpdated;

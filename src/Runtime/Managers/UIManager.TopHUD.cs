@@ -30,10 +30,12 @@ public partial class UIManager
             if (v is LoginRewardView page && seen.Add(page)) yield return page;
     }
 
+    private readonly ListenKey topHUDEvents = new();
+
     private void SubscribeTopHUDEvents()
     {
         UnsubscribeTopHUDEvents();
-        Listen(() =>
+        Listen(topHUDEvents, () =>
         {
             PlayerData.OnGoldUpdated += HandleGoldUpdated;
             PlayerData.OnPremiumCurrencyUpdated += HandlePremiumUpdated;

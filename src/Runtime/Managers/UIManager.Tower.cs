@@ -39,10 +39,12 @@ public partial class UIManager
         partyDetailsGrantView = partyDetailsView?.GetNestedView<PartyDetailsGrantView>() ?? View.GetView<PartyDetailsGrantView>(views);
     }
 
+    private readonly ListenKey towerEvents = new();
+
     private void SubscribeTowerEvents()
     {
         UnsubscribeTowerEvents();
-        Listen(() =>
+        Listen(towerEvents, () =>
         {
             DeradedaraduView.OnBtnChallengeClickedEvent += HandleDeradedaraduChallenge;
             DeradedaraduView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;

@@ -42,11 +42,13 @@ public class AudioManager : MonoBehaviour
 
     private AudioMixer? mixer => SOAudioData.audioMixer;
 
+    private readonly ListenKey sfxEvents = new();
+
     protected override void Awake()
     {
         ServiceLocator.Register(this);
         instance = SingleInstance.LastWins(instance, this);
-        Listen(() =>
+        Listen(sfxEvents, () =>
         {
             AI.AIBase.OnSFXTriggered += PlaySfx;
             Damager.SkillOld.OnSFXTriggered += PlaySfx;
