@@ -38,17 +38,16 @@ public partial class GameManager
             UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
             UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
             UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
+            UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
         });
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;
-        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
         Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
     }
 
     private void Unsubscribe()
     {
         if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
-        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
         if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
             Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }

@@ -7,8 +7,8 @@ public partial class UIManager
 {
     private readonly ListenKey events = new();
 
-    // The static events are listened to once (a second call undoes the first); the hooks set here are taken off
-    // before they are set again, so a second subscribe never doubles a handler.
+    // The static events and hooks are listened to once (a second call undoes the first), so a second subscribe
+    // never doubles a handler.
     private void SubscribeEvents()
     {
         UnsubscribeEvents();
@@ -22,8 +22,8 @@ public partial class UIManager
             GameManager.OnStageWin += HandleStageWin;
             GameManager.OnStageLose += HandleStageLose;
             GameManager.OnWinGame += HandleWinGame;
+            Hook(() => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, hook => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = hook, HandleRepeatToggle);
         });
-        StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.AddOnce(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribePartyEvents();
@@ -42,9 +42,8 @@ public partial class UIManager
 
     private void UnsubscribeEvents()
     {
-        StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        StopListening(events);
         UnsubscribeTopHUDEvents();
-        UnsubscribeTowerEvents();
         UnsubscribeSaveNotice();
         UnsubscribeHero();
         CancelInvoke();

@@ -43,7 +43,6 @@ public partial class UIManager
 
     private void SubscribeTowerEvents()
     {
-        UnsubscribeTowerEvents();
         Listen(towerEvents, () =>
         {
             DeradedaraduView.OnBtnChallengeClickedEvent += HandleDeradedaraduChallenge;
@@ -55,13 +54,8 @@ public partial class UIManager
             GameManager.OnStageWin += HandleTowerStageWin;
             GameManager.OnStageLose += HandleTowerStageLose;
             InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleGrantRolled;
+            Hook(() => StageSelectionView.OnBtnEnterStageClickedEvent, hook => StageSelectionView.OnBtnEnterStageClickedEvent = hook, RequestStage);
         });
-        StageSelectionView.OnBtnEnterStageClickedEvent = Handlers.AddOnce(StageSelectionView.OnBtnEnterStageClickedEvent, RequestStage);
-    }
-
-    private void UnsubscribeTowerEvents()
-    {
-        StageSelectionView.OnBtnEnterStageClickedEvent = Handlers.Remove(StageSelectionView.OnBtnEnterStageClickedEvent, RequestStage);
     }
 
     // The companion's sound and stats follow the same event elsewhere; the grant screen shows the new slots.
