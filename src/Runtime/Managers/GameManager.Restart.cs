@@ -38,7 +38,7 @@ public partial class GameManager
             UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
             UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
             UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
-            UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
+            Hook(() => UI.StageInfoHUDView.OnBtnRestartStageClickedEvent, hook => UI.StageInfoHUDView.OnBtnRestartStageClickedEvent = hook, TryRestartGame);
         });
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;

@@ -67,7 +67,7 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
         Listen(enemyEvents, () =>
         {
             AIBase.OnGetSpawnManager += ProvideSpawnManager;
-            Enemy.OnReachedRandomTargetDestination += MoveRoamingEnemyTarget;
+            Hook(() => Enemy.OnReachedRandomTargetDestination, hook => Enemy.OnReachedRandomTargetDestination = hook, MoveRoamingEnemyTarget);
         });
     }
 
