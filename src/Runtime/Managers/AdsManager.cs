@@ -74,7 +74,8 @@ public partial class AdsManager : MonoBehaviour
         {
             Hook(() => AdBuffView.OnViewOpened, hook => AdBuffView.OnViewOpened = hook, OnAdBuffViewOpened);
             Hook(() => AdBuffView.OnWatchAdBuffButtonClickedEvent, hook => AdBuffView.OnWatchAdBuffButtonClickedEvent = hook, OnWatchAdBuffButtonClicked);
-            Hook(() => UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent, hook => UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = hook, OnWatchDungeonAdButtonClicked);
+            Hook(() => UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent,
+                hook => UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = hook, OnWatchDungeonAdButtonClicked);
             InventoryManager.OnShopGeneralDailyAdsProductPurchased += OnShopGeneralDailyAdsProductPurchased;
             AdsMediation.AdsMediation.OnRewardedSuccess += OnAdRewardedSuccess;
         });

@@ -22,7 +22,8 @@ public partial class UIManager
             GameManager.OnStageWin += HandleStageWin;
             GameManager.OnStageLose += HandleStageLose;
             GameManager.OnWinGame += HandleWinGame;
-            Hook(() => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, hook => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = hook, HandleRepeatToggle);
+            Hook(() => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent,
+                hook => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = hook, HandleRepeatToggle);
         });
         SubscribeSoundEvents();
         SubscribeInventoryEvents();

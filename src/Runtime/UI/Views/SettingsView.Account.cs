@@ -45,7 +45,8 @@ public partial class SettingsView
     {
         Click(btnChangeNickname, ShowNicknameEditor);
         Click(btnCopyGamerID, CopyGamerID);
-        Listen(nicknameHook, () => Hook(() => UIManager.OnChangeNickNameResultSuccess, hook => UIManager.OnChangeNickNameResultSuccess = hook, OnNicknameChanged));
+        Listen(nicknameHook, () => Hook(() => UIManager.OnChangeNickNameResultSuccess,
+            hook => UIManager.OnChangeNickNameResultSuccess = hook, OnNicknameChanged));
         Click(btnInquiryAccount, InquireAccount);
         Click(btnInquiryPurchase, InquirePurchase);
         Click(btnInquiryOthers, InquireOthers);
