@@ -1,22 +1,22 @@
-using System.Runtime.CompilerServices;
-
 namespace Ziradodu.Engine;
 
 public abstract partial class MonoBehaviour
 {
-    // By the method that called Listen: the same call made again first lets go of what it subscribed the last time.
-    private Dictionary<string, List<Action>>? listening;
+    // By the key each Listen call names: the same key listened with again first lets go of what it subscribed the
+    // last time.
+    private Dictionary<ListenKey, List<Action>>? listening;
 
     /// <summary>
     /// Runs <paramref name="subscribe"/>, whose <c>+=</c> on static events are each undone when this behaviour is
-    /// destroyed. A second call from the same method first undoes what the first one subscribed, so a handler is
-    /// never doubled.
+    /// destroyed or <see cref="StopListening(ListenKey)"/> is called with <paramref name="key"/>. A second call with
+    /// the same key first undoes what the first one subscribed, so a handler is never doubled.
     /// </summary>
-    protected void Listen(Action subscribe, [CallerMemberName] string caller = "")
+    protected void Listen(ListenKey key, Action subscribe)
     {
-        listening ??= new Dictionary<string, List<Action>>(StringComparer.Ordinal);
-        if (listening.Remove(caller, out var previous)) Undo(previous);
-        listening[caller] = Listening.Run(subscribe);
+        ArgumentNullException.ThrowIfNull(key);
+        listening ??= new Dictionary<ListenKey, List<Action>>();
+        if (listening.Remove(key, out var previous)) Undo(previous);
+        listening[key] = Listening.Run(subscribe);
     }
 
     /// <summary>
@@ -30,10 +30,10 @@ public abstract partial class MonoBehaviour
         Listening.Record(() => write((T?)Delegate.Remove(read(), handler)));
     }
 
-    /// <summary>Undoes what the Listen call made from <paramref name="caller"/> subscribed, before this behaviour is destroyed.</summary>
-    protected void StopListening(string caller)
+    /// <summary>Undoes what the Listen call with <paramref name="key"/> subscribed, before this behaviour is destroyed.</summary>
+    protected void StopListening(ListenKey key)
     {
-        if (listening != null && listening.Remove(caller, out var previous)) Undo(previous);
+        if (listening != null && listening.Remove(key, out var previous)) Undo(previous);
     }
 
     private void StopListening()

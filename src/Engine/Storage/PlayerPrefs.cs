@@ -30,6 +30,7 @@ public static class PlayerPrefs
         internal float lastWriteAt;
         internal bool retryDue;
         internal float retryAt;
+        // The write on its way to disk, if any, with what it wrote to. Only one at a time: the copy it writes is reused.
         internal Task<Exception?>? inFlight;
         internal string inFlightTarget = string.Empty;
         internal readonly MemoryStream snapshot = new();
@@ -82,29 +83,23 @@ public static class PlayerPrefs
         public bool current;
     }
 
-    private static Dictionary<string, Entry> entries => S.entries;
-    private static string? filePath { get => S.filePath; set => S.filePath = value; }
-    private static bool loaded { get => S.loaded; set => S.loaded = value; }
-    private static bool dirty { get => S.dirty; set => S.dirty = value; }
-    private static bool savePending { get => S.savePending; set => S.savePending = value; }
-
     public const string FileName = "prefs.json";
 
     /// <summary>The file the store reads and writes; defaults to prefs.json in the user data folder.</summary>
     public static string path
     {
-        get => filePath ??= Path.Combine(Application.persistentDataPath, FileName);
+        get => S.filePath ??= Path.Combine(Application.persistentDataPath, FileName);
         set
         {
             WaitForWrite();
-            filePath = value;
+            S.filePath = value;
             S.targetChecked = false;
-            loaded = false;
-            entries.Clear();
+            S.loaded = false;
+            S.entries.Clear();
         }
     }
 
-    public static bool hasUnsavedChanges => dirty;
+    public static bool hasUnsavedChanges => S.dirty;
 
     /// <summary>
     /// When the store now on disk was written (by the clock of the game), read with it; null for a file of an older
@@ -132,30 +127,30 @@ public static class PlayerPrefs
     /// True when the store on disk could not be read this run and was set aside: the defaults now in memory are
     /// not the player's, so nothing should treat them as the player's progress.
     /// </summary>
-    public static bool wasSetAside { get => S.wasSetAside; private set => S.wasSetAside = value; }
+    public static bool wasSetAside => S.wasSetAside;
 
     public static bool HasKey(string key)
     {
         EnsureLoaded();
-        return entries.ContainsKey(key);
+        return S.entries.ContainsKey(key);
     }
 
     public static int GetInt(string key, int defaultValue = 0)
     {
         EnsureLoaded();
-        return entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? (int)e.number : defaultValue;
+        return S.entries.TryGetValue(key, out var e) && e.kind == Kind.Int ? (int)e.number : defaultValue;
     }
 
     public static float GetFloat(string key, float defaultValue = 0f)
     {
         EnsureLoaded();
-        return entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? BitConverter.Int32BitsToSingle((int)e.number) : defaultValue;
+        return S.entries.TryGetValue(key, out var e) && e.kind == Kind.Float ? BitConverter.Int32BitsToSingle((int)e.number) : defaultValue;
     }
 
     public static string GetString(string key, string defaultValue = "")
     {
         EnsureLoaded();
-        return entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.text ?? string.Empty : defaultValue;
+        return S.entries.TryGetValue(key, out var e) && e.kind == Kind.String ? e.text ?? string.Empty : defaultValue;
     }
 
     public static void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, null));
@@ -167,14 +162,14 @@ public static class PlayerPrefs
     public static void DeleteKey(string key)
     {
         EnsureLoaded();
-        if (entries.Remove(key)) dirty = true;
+        if (S.entries.Remove(key)) S.dirty = true;
     }
 
     public static void DeleteAll()
     {
         EnsureLoaded();
-        if (entries.Count > 0) dirty = true;
-        entries.Clear();
+        if (S.entries.Count > 0) S.dirty = true;
+        S.entries.Clear();
     }
 
     public static int count
@@ -182,7 +177,7 @@ public static class PlayerPrefs
         get
         {
             EnsureLoaded();
-            return entries.Count;
+            return S.entries.Count;
         }
     }
 
@@ -196,7 +191,7 @@ public static class PlayerPrefs
         EnsureLoaded();
         if (EngineLoop.InFrame)
         {
-            savePending = true;
+            S.savePending = true;
             return true;
         }
         return WriteFile();
@@ -213,7 +208,7 @@ public static class PlayerPrefs
         EnsureLoaded();
         if (EngineLoop.InFrame)
         {
-            savePending = true;
+            S.savePending = true;
             S.throughPending = true;
             return true;
         }
@@ -234,10 +229,10 @@ public static class PlayerPrefs
             WriteFile();
             return;
         }
-        if (savePending && !IsFrameSaveDue()) return;
-        if (!savePending && !(retryDue && dirty && Time.realtimeSinceStartup >= retryAt)) return;
-        if (inFlight != null) return;
-        savePending = false;
+        if (S.savePending && !IsFrameSaveDue()) return;
+        if (!S.savePending && !(S.retryDue && S.dirty && Time.realtimeSinceStartup >= S.retryAt)) return;
+        if (S.inFlight != null) return;
+        S.savePending = false;
         BeginWrite(background: true);
     }
 
@@ -248,7 +243,7 @@ public static class PlayerPrefs
     public static void FlushNow()
     {
         WaitForWrite();
-        if (savePending) WriteFile();
+        if (S.savePending) WriteFile();
     }
 
     /// <summary>
@@ -260,53 +255,42 @@ public static class PlayerPrefs
     public static float minimumFrameSaveInterval { get => minimumFrameSaveIntervalSlot.value; set => minimumFrameSaveIntervalSlot.value = value; }
     private static readonly WorldSlot<float> minimumFrameSaveIntervalSlot = new(() => 1f);
 
-    private static bool anyWritten { get => S.anyWritten; set => S.anyWritten = value; }
-    private static float lastWriteAt { get => S.lastWriteAt; set => S.lastWriteAt = value; }
-
     // The loop's own clock, so a headless run at many frames a second saves at the pace of its game, not the wall's.
     private static bool IsFrameSaveDue() =>
-        !anyWritten || minimumFrameSaveInterval <= 0f
-        || Time.realtimeSinceStartup - lastWriteAt >= minimumFrameSaveInterval;
+        !S.anyWritten || minimumFrameSaveInterval <= 0f
+        || Time.realtimeSinceStartup - S.lastWriteAt >= minimumFrameSaveInterval;
 
     /// <summary>Seconds between tries after a save failed (a full disk, a folder that went away).</summary>
     public const float RetryInterval = 5f;
 
-    private static bool retryDue { get => S.retryDue; set => S.retryDue = value; }
-    private static float retryAt { get => S.retryAt; set => S.retryAt = value; }
-
-    // The write on its way to disk, if any, with what it wrote to. Only one at a time: the copy it writes is reused.
-    private static Task<Exception?>? inFlight { get => S.inFlight; set => S.inFlight = value; }
-    private static string inFlightTarget { get => S.inFlightTarget; set => S.inFlightTarget = value; }
-    private static MemoryStream snapshot => S.snapshot;
-
     /// <summary>Blocks until the write on its way (if any) is on disk, and reports how it went.</summary>
     public static void WaitForWrite()
     {
-        if (inFlight == null) return;
-        try { inFlight.Wait(); }
+        if (S.inFlight == null) return;
+        try { S.inFlight.Wait(); }
         catch (AggregateException) { }
         ObserveFinishedWrite();
     }
 
     private static void ObserveFinishedWrite()
     {
-        var write = inFlight;
+        var write = S.inFlight;
         if (write == null || !write.IsCompleted) return;
-        inFlight = null;
+        S.inFlight = null;
         var failure = write.IsFaulted ? write.Exception!.GetBaseException() : write.Result;
         if (failure == null) Succeeded();
         else if (!S.inFlightChecked) CheckAndRetry();
-        else Failed(inFlightTarget, failure);
+        else Failed(S.inFlightTarget, failure);
     }
 
     // A write that skipped the folder checks may have met a folder where a file goes: the next frame writes again
     // with the checks, and only a failure then is reported, as when every write made them.
     private static void CheckAndRetry()
     {
-        dirty = true;
+        S.dirty = true;
         S.targetChecked = false;
-        retryDue = true;
-        retryAt = Time.realtimeSinceStartup;
+        S.retryDue = true;
+        S.retryAt = Time.realtimeSinceStartup;
     }
 
     private static bool WriteFile()
@@ -317,9 +301,9 @@ public static class PlayerPrefs
 
     private static bool BeginWrite(bool background)
     {
-        savePending = false;
-        anyWritten = true;
-        lastWriteAt = Time.realtimeSinceStartup;
+        S.savePending = false;
+        S.anyWritten = true;
+        S.lastWriteAt = Time.realtimeSinceStartup;
         string target = "(no data folder)";
         try
         {
@@ -336,20 +320,20 @@ public static class PlayerPrefs
                 SetAsideIfFolder(target);
                 S.targetChecked = true;
             }
-            snapshot.SetLength(0);
+            S.snapshot.SetLength(0);
             var stamp = Clock.UtcNow;
-            WriteTo(snapshot, stamp);
+            WriteTo(S.snapshot, stamp);
             S.writingStamp = stamp;
-            dirty = false;
+            S.dirty = false;
             if (background)
             {
-                inFlightTarget = target;
+                S.inFlightTarget = target;
                 S.inFlightChecked = checkedNow;
-                var copy = snapshot;
-                inFlight = Task.Run(() => WriteToDisk(copy, temp, target));
+                var copy = S.snapshot;
+                S.inFlight = Task.Run(() => WriteToDisk(copy, temp, target));
                 return true;
             }
-            var failure = WriteToDisk(snapshot, temp, target);
+            var failure = WriteToDisk(S.snapshot, temp, target);
             if (failure != null)
             {
                 if (checkedNow) return Failed(target, failure);
@@ -399,10 +383,10 @@ public static class PlayerPrefs
     private static bool Failed(string target, Exception e)
     {
         // What the failed write held is not on disk: it is still to be saved.
-        dirty = true;
+        S.dirty = true;
         S.targetChecked = false;
-        retryDue = true;
-        retryAt = Time.realtimeSinceStartup + RetryInterval;
+        S.retryDue = true;
+        S.retryAt = Time.realtimeSinceStartup + RetryInterval;
         Debug.LogError($"[prefs] could not save '{target}': {e.Message}; trying again in {RetryInterval:0} s");
         if (!S.failing)
         {
@@ -414,7 +398,7 @@ public static class PlayerPrefs
 
     private static void Succeeded()
     {
-        retryDue = false;
+        S.retryDue = false;
         S.savedAt = S.writingStamp;
         if (!S.failing) return;
         S.failing = false;
@@ -428,7 +412,7 @@ public static class PlayerPrefs
         Directory.Move(file, aside);
         OwnerOnlyFile.NarrowFolder(aside);
         // A stray temporary folder held nothing of the player's; a folder in the store's place means the store is gone.
-        if (file == path) wasSetAside = true;
+        if (file == path) S.wasSetAside = true;
         Debug.LogError($"[prefs] '{file}' is a folder, not a file; kept it as '{aside}'");
     }
 
@@ -440,7 +424,7 @@ public static class PlayerPrefs
     public static void Reload()
     {
         WaitForWrite();
-        loaded = false;
+        S.loaded = false;
         EnsureLoaded();
     }
 
@@ -449,12 +433,12 @@ public static class PlayerPrefs
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
         Put(key, entry);
-        dirty = true;
+        S.dirty = true;
     }
 
     private static void Put(string key, Entry entry)
     {
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var exists);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(S.entries, key, out var exists);
         if (!exists)
         {
             slot = entry;
@@ -467,10 +451,10 @@ public static class PlayerPrefs
 
     private static void EnsureLoaded()
     {
-        if (loaded) return;
-        loaded = true;
-        entries.Clear();
-        dirty = false;
+        if (S.loaded) return;
+        S.loaded = true;
+        S.entries.Clear();
+        S.dirty = false;
         S.savedAt = null;
         string file;
         try
@@ -500,8 +484,8 @@ public static class PlayerPrefs
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or KeyNotFoundException)
         {
-            entries.Clear();
-            wasSetAside = true;
+            S.entries.Clear();
+            S.wasSetAside = true;
             var aside = AsideName(file);
             try
             {
@@ -523,7 +507,7 @@ public static class PlayerPrefs
         stream.Write(stamp[..length]);
         stream.Write(AfterStamp);
         var first = true;
-        foreach (var (key, e) in entries)
+        foreach (var (key, e) in S.entries)
         {
             var encoded = e.encoded;
             if (encoded == null || !encoded.current) encoded = Encode(key, e);
@@ -568,7 +552,7 @@ public static class PlayerPrefs
         encoded.current = true;
         // Only the value changes, which leaves the walk over the store valid.
         if (!ReferenceEquals(encoded, e.encoded) || e.name.EncodedUtf8Bytes.IsEmpty)
-            CollectionsMarshal.GetValueRefOrNullRef(entries, key) = new Entry(e.kind, e.number, e.text, name, encoded);
+            CollectionsMarshal.GetValueRefOrNullRef(S.entries, key) = new Entry(e.kind, e.number, e.text, name, encoded);
         return encoded;
     }
 

@@ -91,22 +91,10 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     public static event Action<int, int, SFXType>? OnSFXTriggered { add => onSFXTriggeredHandlers.Add(value); remove => onSFXTriggeredHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int, int, SFXType>> onSFXTriggeredHandlers = new();
     // Declared for the coin counter animations; no unit raises them.
-    public static event Action<int, Vector3>? OnCoinAnimationTriggered
-    {
-        add => coinAnimationTriggered += value;
-        remove => coinAnimationTriggered -= value;
-    }
-
-    public static event Action<ulong, float>? OnCoinTextAnimationTriggered
-    {
-        add => coinTextAnimationTriggered += value;
-        remove => coinTextAnimationTriggered -= value;
-    }
-
-    private static Action<int, Vector3>? coinAnimationTriggered { get => coinAnimationTriggeredSlot.value; set => coinAnimationTriggeredSlot.value = value; }
-    private static readonly WorldSlot<Action<int, Vector3>?> coinAnimationTriggeredSlot = new();
-    private static Action<ulong, float>? coinTextAnimationTriggered { get => coinTextAnimationTriggeredSlot.value; set => coinTextAnimationTriggeredSlot.value = value; }
-    private static readonly WorldSlot<Action<ulong, float>?> coinTextAnimationTriggeredSlot = new();
+    public static event Action<int, Vector3>? OnCoinAnimationTriggered { add => onCoinAnimationTriggeredHandlers.Add(value); remove => onCoinAnimationTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<int, Vector3>> onCoinAnimationTriggeredHandlers = new();
+    public static event Action<ulong, float>? OnCoinTextAnimationTriggered { add => onCoinTextAnimationTriggeredHandlers.Add(value); remove => onCoinTextAnimationTriggeredHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<ulong, float>> onCoinTextAnimationTriggeredHandlers = new();
 
     private static Action<IGameManager>? storeGameManager { get => storeGameManagerSlot.value; set => storeGameManagerSlot.value = value; }
     private static readonly WorldSlot<Action<IGameManager>?> storeGameManagerSlot = new();

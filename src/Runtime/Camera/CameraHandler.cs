@@ -34,20 +34,17 @@ public sealed class CameraHandler : MonoBehaviour
     private bool isReady;
     private Action<UI.ViewType, bool>? bodyViewHandler;
 
+    private readonly ListenKey viewEvents = new();
+
     protected override void Awake()
     {
         if (mainCam == null) mainCam = GameManager.MainCamera;
         bodyViewHandler ??= SetActiveBodyViewCamera;
-        UIManager.OnSetActiveBodyView -= bodyViewHandler;
-        UIManager.OnSetActiveBodyView += bodyViewHandler;
-        UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
-        UI.BottomHUDView.OnCameraPerspectiveButtonClicked += UpdateLensOrthoSize;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (bodyViewHandler is not null) UIManager.OnSetActiveBodyView -= bodyViewHandler;
-        UI.BottomHUDView.OnCameraPerspectiveButtonClicked -= UpdateLensOrthoSize;
+        Listen(viewEvents, () =>
+        {
+            UIManager.OnSetActiveBodyView += bodyViewHandler;
+            UI.BottomHUDView.OnCameraPerspectiveButtonClicked += UpdateLensOrthoSize;
+        });
     }
 
     protected override void Start() => StartCoroutine(StartWhenUIAndProfileReady());

@@ -171,7 +171,7 @@ public partial class PlayerData
     {
         lastLoginDateTime = GetServerTime(false);
         UpdateValueToDatabase(LastLoginDateTimeKeyInString, TryConvertDateTimeToString(lastLoginDateTime));
-        MarkChanged(ServerTableType.PlayerInfo);
+        Mirror.SetChanged(ServerTableType.PlayerInfo, true);
     }
 
     public void UpdateCurLastPlayDateTime(bool refresh = false)
@@ -188,7 +188,7 @@ public partial class PlayerData
             return;
         }
         UpdateValueToDatabase(LastPlayDateTimeKeyInString, TryConvertDateTimeToString(curLastPlayedDateTime));
-        MarkChanged(ServerTableType.PlayerInfo);
+        Mirror.SetChanged(ServerTableType.PlayerInfo, true);
     }
 
     public void UpdatePrevLastPlayDateTime() => prevLastPlayedDateTime = GetServerTime(false);

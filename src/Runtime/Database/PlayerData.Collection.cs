@@ -55,6 +55,6 @@ public partial class PlayerData
         }
         UpdateSavedTutorialQuestIndexToDatabase(position, questIndex);
         UpdateCurTutorialQuestIndexToDatabase(questIndex);
-        MarkChanged(ServerTableType.Tutorial);
+        Mirror.SetChanged(ServerTableType.Tutorial, true);
     }
 }

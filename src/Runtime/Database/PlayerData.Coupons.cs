@@ -23,7 +23,7 @@ public partial class PlayerData
     {
         NoteGranted(GrantedCouponsKeyInString, code);
         if (rewards.Length > 0) GivePlayerRewardItem(rewards, true);
-        else WriteThrough();
+        else ProfileStoreWriter.WriteThrough();
     }
 
     /// <summary>Notes received posts as held; the rewards granted with them are written through with the note.</summary>
@@ -72,7 +72,7 @@ public partial class PlayerData
         }
         if (!changed) return;
         UpdateValueToDatabase(key, string.Join("\n", held));
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
     }
 
     private static HashSet<string> Granted(string key)

@@ -68,7 +68,7 @@ public partial class PlayerData
         onGoldUpdatedHandlers.value?.Invoke(currentGold);
         if (!save) return;
         UpdateGoldToLocalDB();
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
         Debug.Log($"<color=magenta>[ServerDB] [EndHold] <color=cyan>PlayerData.SubtractGold()</color> --> Update <color=yellow>Gold = {currentGold}</color> To ServerDB ON END HOLD</color>");
     }
 
@@ -87,7 +87,7 @@ public partial class PlayerData
         currentPremium1Currency -= (ulong)amount;
         onPremiumCurrencyUpdatedHandlers.value?.Invoke(currentPremium1Currency);
         UpdatePremiumCurrency1ToLocalDB();
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
     }
 
     public void AddVevodev(ulong amount) => AddTo(ref currentVevodev, amount, onVevodevUpdatedHandlers.value, UpdateVevodevToLocalDB);
@@ -112,7 +112,7 @@ public partial class PlayerData
         balance -= amount;
         updated?.Invoke(balance);
         write();
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
     }
 
     public void AddBasicSummonTicket(SummonType kind, int amount)
@@ -134,7 +134,7 @@ public partial class PlayerData
         var next = (int)Math.Max(0, (long)currentBasicSummonTickets[slot] - amount);
         currentBasicSummonTickets[slot] = next;
         UpdateBasicSummonTicketToLocalDB(kind, next);
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
     }
 
     private const int TicketKindCount = 3;

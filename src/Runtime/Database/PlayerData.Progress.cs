@@ -40,7 +40,7 @@ public partial class PlayerData
         if (counts == null || productIndex < 0 || productIndex >= counts.Length) return;
         counts[productIndex] = amount;
         UpdateShopGeneralPurchaseAmountToLocalDB(categoryType, productIndex, amount);
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
     }
 
     private void ResetShopPurchaseAmounts()

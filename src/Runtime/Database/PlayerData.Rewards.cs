@@ -47,7 +47,7 @@ public partial class PlayerData
         foreach (var reward in rewards) GivePlayerRewardItem(reward, false);
         if (!show) return;
         // Shown rewards are claims the player saw: on disk before the reward screen is drawn.
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
         onRewardsObtainedHandlers.value?.Invoke(rewards);
     }
 

@@ -24,8 +24,8 @@ public partial class PlayerData
     private void WriteStage(string key, int value)
     {
         UpdateValueToDatabase(key, value);
-        WriteThrough();
-        MarkChanged(ServerTableType.Stages);
+        ProfileStoreWriter.WriteThrough();
+        Mirror.SetChanged(ServerTableType.Stages, true);
     }
 
     public void UpdateLatestClearedChapter(int value) { latestClearedChapter = value; WriteStage(LatestClearedChapterKeyInString, value); }

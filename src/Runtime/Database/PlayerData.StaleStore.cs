@@ -43,7 +43,7 @@ public partial class PlayerData
         foreach (var table in tables)
             if (!await GetMyDataFromServerDB(table, true, null)) all = false;
         UpdateAllDataToLocalDatabase();
-        WriteThrough();
+        ProfileStoreWriter.WriteThrough();
         if (!all) Debug.LogError("[sync] some of the server's newer rows could not be read; for those the device store, older than them, is used");
     }
 }

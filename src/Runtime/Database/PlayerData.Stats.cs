@@ -27,7 +27,7 @@ public partial class PlayerData
             }
             if (data.levelUpLevel != old.levelUpLevel) UpdateStatLevelUpLevelToDatabase(type, data.levelUpLevel);
             // A level bought or a point spent is shown at once: it is on disk before it is drawn.
-            if (data.upgradeLevel != old.upgradeLevel || data.levelUpLevel != old.levelUpLevel) WriteThrough();
+            if (data.upgradeLevel != old.upgradeLevel || data.levelUpLevel != old.levelUpLevel) ProfileStoreWriter.WriteThrough();
         }
         OnUpdateStatData(type, data);
     }

@@ -60,11 +60,13 @@ public partial class PlayerData : MonoBehaviour
 
     public static int ConvertBoolToInt(bool value) => value ? 1 : 0;
 
+    private readonly ListenKey loadEvents = new();
+
     protected override void Awake()
     {
         // The first profile wins; a stray copy keeps running but never replaces it.
         Instance = SingleInstance.FirstWins(Instance, this);
-        GameStartMenuManager.OnLoadGameplaySceneStarted += OnLoadGameplaySceneStarted;
+        Listen(loadEvents, () => GameStartMenuManager.OnLoadGameplaySceneStarted += OnLoadGameplaySceneStarted);
         _backndServices = ServiceLocator.Get<IBackndServicesManager>();
         lastUpdateStatLevelDateTime = Clock.UtcNow;
         if (isGetDataOnStart) LoadLocalDataOnStart();
@@ -86,11 +88,6 @@ public partial class PlayerData : MonoBehaviour
         soDailyMissionQuestGroup?.ResetQuests();
         soRepeatableMissionQuestGroup?.ResetQuests();
         soTutorialQuestMain?.ResetRuntimeData();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameStartMenuManager.OnLoadGameplaySceneStarted -= OnLoadGameplaySceneStarted;
     }
 
     /// <summary>Handler of the title flow's hand-over to the gameplay scene; the load sequence fills it.</summary>

@@ -14,6 +14,4 @@ public partial class PlayerData
     public void SetIsAnyLocalDataChanged(ServerTableType table, bool isChanged) => Mirror.SetChanged(table, isChanged);
 
     public bool GetIsAnyLocalDataChanged(ServerTableType table) => Mirror.IsChanged(table);
-
-    private void MarkChanged(ServerTableType table) => Mirror.SetChanged(table, true);
 }

@@ -22,13 +22,13 @@ public partial class PlayerData
     {
         var d = DataOf(item);
         UpdateItemIsUnlockedToDatabase((int)d.type, d.rarity, ThirdPart(d, true), item.isUnlocked);
-        MarkChanged(ServerTableType.Equipments);
+        Mirror.SetChanged(ServerTableType.Equipments, true);
     }
 
     public void UpdateItemIsUnlockedToDatabase(PlayerSkill skill)
     {
         UpdateItemIsUnlockedToDatabase((int)ItemType.PlayerSkill, SkillRarity(skill), SkillID(skill), skill.isUnlocked);
-        MarkChanged(ServerTableType.Skills);
+        Mirror.SetChanged(ServerTableType.Skills, true);
     }
 
     public static bool GetItemIsUnlockedFromDatabase(int itemType, Rarity rarity, int third) => ReadFlag(GetItemIsUnlockedKey(itemType, rarity, third));
@@ -49,13 +49,13 @@ public partial class PlayerData
     {
         var d = DataOf(item);
         UpdateItemLevelToDatabase((int)d.type, d.rarity, ThirdPart(d, false), item.level);
-        MarkChanged(ServerTableType.Equipments);
+        Mirror.SetChanged(ServerTableType.Equipments, true);
     }
 
     public void UpdateItemLevelToDatabase(PlayerSkill skill)
     {
         UpdateItemLevelToDatabase((int)ItemType.PlayerSkill, SkillRarity(skill), SkillID(skill), skill.level);
-        MarkChanged(ServerTableType.Skills);
+        Mirror.SetChanged(ServerTableType.Skills, true);
     }
 
     public static int GetItemLevelFromDatabase(int itemType, Rarity rarity, int third) =>
@@ -80,14 +80,14 @@ public partial class PlayerData
     {
         var d = DataOf(item);
         UpdateItemCountToDatabase((int)d.type, d.rarity, ThirdPart(d, true), item.item.itemCount);
-        MarkChanged(ServerTableType.Equipments);
+        Mirror.SetChanged(ServerTableType.Equipments, true);
     }
 
     public void UpdateItemCountToDatabase(PlayerSkill skill)
     {
         var book = skill.soSkillBookItem?.data ?? new ItemData();
         UpdateItemCountToDatabase((int)ItemType.SkillBook, book.rarity, book.itemID, skill.skillBookCount);
-        MarkChanged(ServerTableType.Skills);
+        Mirror.SetChanged(ServerTableType.Skills, true);
     }
 
     public static void UpdateItemCountToDatabase(Item item)
@@ -113,7 +113,7 @@ public partial class PlayerData
     public void UpdateConsumableItemCountToDatabase(SOItemData item, int count)
     {
         UpdateItemCountToDatabase((int)ItemType.Consumable, item.data.itemID, 0, count);
-        MarkChanged(ServerTableType.Items);
+        Mirror.SetChanged(ServerTableType.Items, true);
     }
 
     public static int GetConsumableItemCountFromDatabase(SOItemData item) =>

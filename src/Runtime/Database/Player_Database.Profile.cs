@@ -16,7 +16,7 @@ public partial class PlayerData
     public void UpdateLevelToLocalDB(int level)
     {
         UpdateValueToDatabase(LevelKeyInString, level < 0 ? currentLevel : level);
-        MarkChanged(ServerTableType.PlayerInfo);
+        Mirror.SetChanged(ServerTableType.PlayerInfo, true);
     }
 
     public int GetLevelFromDatabase()
@@ -28,7 +28,7 @@ public partial class PlayerData
     public void UpdateExperienceToLocalDB(ulong experience)
     {
         UpdateValueToDatabase(ExperienceKeyInString, experience);
-        MarkChanged(ServerTableType.PlayerInfo);
+        Mirror.SetChanged(ServerTableType.PlayerInfo, true);
     }
 
     public void UpdateExperienceToLocalDB() => UpdateExperienceToLocalDB(currentExperience);
@@ -46,7 +46,7 @@ public partial class PlayerData
     private void WriteResource(string key, ulong value)
     {
         UpdateValueToDatabase(key, value);
-        MarkChanged(ServerTableType.Resources);
+        Mirror.SetChanged(ServerTableType.Resources, true);
     }
 
     public void UpdateGoldToLocalDB(ulong gold) => WriteResource(GoldKeyInString, gold);
@@ -72,7 +72,7 @@ public partial class PlayerData
     public void UpdateBasicSummonTicketToLocalDB(SummonType type, int count)
     {
         UpdateValueToDatabase(GetBasicSummonTicketKey(type), count);
-        MarkChanged(ServerTableType.Resources);
+        Mirror.SetChanged(ServerTableType.Resources, true);
     }
 
     public int GetBasicSummonTicketFromDatabase(SummonType type)
@@ -90,13 +90,13 @@ public partial class PlayerData
     public void UpdateStatUpgradeLevelToLocalDB(StatusType type, int level)
     {
         UpdateStatLevelDataToDatabase(type, UpgradeLevelPostfixKeyInString, level);
-        MarkChanged(ServerTableType.GrowthUpgrades);
+        Mirror.SetChanged(ServerTableType.GrowthUpgrades, true);
     }
 
     public void UpdateStatLevelUpLevelToDatabase(StatusType type, int level)
     {
         UpdateStatLevelDataToDatabase(type, LevelUpLevelPostfixKeyInString, level);
-        MarkChanged(ServerTableType.GrowthLevelUps);
+        Mirror.SetChanged(ServerTableType.GrowthLevelUps, true);
     }
 
     public static int GetStatUpgradeLevelFromDatabase(StatusType type) =>

@@ -6,7 +6,7 @@ public partial class PlayerData
     private void WriteMarked(string key, int value, ServerTableType table)
     {
         UpdateValueToDatabase(key, value);
-        MarkChanged(table);
+        Mirror.SetChanged(table, true);
     }
 
     public void UpdateSummonedWeaponCountToDatabase(int count) => WriteMarked(SummonedWeaponCountKeyInString, count, ServerTableType.Summon);
@@ -73,7 +73,7 @@ public partial class PlayerData
     public void UpdateStartWatchAdBuffDateTimeToDB(int adBuff, DateTime start)
     {
         UpdateValueToDatabase(GetStartWatchAdBuffDateTimeKey(adBuff), TryConvertDateTimeToString(start));
-        MarkChanged(ServerTableType.AdData);
+        Mirror.SetChanged(ServerTableType.AdData, true);
     }
 
     public void UpdateStartWatchAdBuffDateTimeToDB(int adBuff)

@@ -66,23 +66,24 @@ public partial class AdsManager : MonoBehaviour
         if (isAdBuffTimerRunning.Length != n) Array.Resize(ref isAdBuffTimerRunning, n);
     }
 
+    private readonly ListenKey adEvents = new();
+
     private void Subscribe()
     {
-        Unsubscribe();
-        AdBuffView.OnViewOpened += OnAdBuffViewOpened;
-        AdBuffView.OnWatchAdBuffButtonClickedEvent += OnWatchAdBuffButtonClicked;
-        UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = Handlers.AddOnce(UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent, OnWatchDungeonAdButtonClicked);
-        InventoryManager.OnShopGeneralDailyAdsProductPurchased += OnShopGeneralDailyAdsProductPurchased;
-        AdsMediation.AdsMediation.OnRewardedSuccess += OnAdRewardedSuccess;
+        Listen(adEvents, () =>
+        {
+            Hook(() => AdBuffView.OnViewOpened, hook => AdBuffView.OnViewOpened = hook, OnAdBuffViewOpened);
+            Hook(() => AdBuffView.OnWatchAdBuffButtonClickedEvent, hook => AdBuffView.OnWatchAdBuffButtonClickedEvent = hook, OnWatchAdBuffButtonClicked);
+            Hook(() => UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent,
+                hook => UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = hook, OnWatchDungeonAdButtonClicked);
+            InventoryManager.OnShopGeneralDailyAdsProductPurchased += OnShopGeneralDailyAdsProductPurchased;
+            AdsMediation.AdsMediation.OnRewardedSuccess += OnAdRewardedSuccess;
+        });
     }
 
     private void Unsubscribe()
     {
-        AdBuffView.OnViewOpened -= OnAdBuffViewOpened;
-        AdBuffView.OnWatchAdBuffButtonClickedEvent -= OnWatchAdBuffButtonClicked;
-        UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent = Handlers.Remove(UI.DungeonDetailsView.OnWatchAdBuffButtonClickedEvent, OnWatchDungeonAdButtonClicked);
-        InventoryManager.OnShopGeneralDailyAdsProductPurchased -= OnShopGeneralDailyAdsProductPurchased;
-        AdsMediation.AdsMediation.OnRewardedSuccess -= OnAdRewardedSuccess;
+        StopListening(adEvents);
     }
 
     protected override void Start() => StartCoroutine(Restore());

@@ -15,10 +15,12 @@ public partial class GameManager
     /// <summary>The dungeon run under way was paid with a key, which a loss gives back.</summary>
     public bool isDungeonKeyTaken;
 
+    private readonly ListenKey subscriptions = new();
+
     private void Subscribe()
     {
         Unsubscribe();
-        Listen(() =>
+        Listen(subscriptions, () =>
         {
             AIBase.OnGetGameManager += ProvideGameManager;
             DamagerBase.OnGetGameManager += ProvideGameManager;
@@ -36,17 +38,16 @@ public partial class GameManager
             UIManager.OnChangeNicknameViewConfirmButtonClickedEvent += OnChangeNicknameViewConfirmButtonClicked;
             UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
             UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
+            Hook(() => UI.StageInfoHUDView.OnBtnRestartStageClickedEvent, hook => UI.StageInfoHUDView.OnBtnRestartStageClickedEvent = hook, TryRestartGame);
         });
         InventoryManager.IsGameSetupDone = IsGameSetupDone;
         InventoryManager.TryRestartGame = TryRestartGame;
-        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent += TryRestartGame;
         Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
     }
 
     private void Unsubscribe()
     {
         if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
-        UI.StageInfoHUDView.OnBtnRestartStageClickedEvent -= TryRestartGame;
         if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
             Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }

@@ -24,7 +24,7 @@ public partial class InventoryManager
         var rolled = false;
         var legendary = false;
         // One store save for every slot written, not three per slot.
-        PlayerData.WriteInOneSave(() => (rolled, legendary) = RollOpenSlots(companion, settings, profile));
+        ProfileStoreWriter.WriteInOneSave(() => (rolled, legendary) = RollOpenSlots(companion, settings, profile));
         if (!rolled) return false;
         if (legendary) _ = profile.TryUpdateDataToServerDBImmediately(ServerTableType.Companions);
         profile.SubtractDice((ulong)cost);

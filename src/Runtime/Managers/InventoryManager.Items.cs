@@ -143,7 +143,7 @@ public partial class InventoryManager
         var unlocked = !next.isUnlocked;
         next.isUnlocked = true;
         if (profile != null)
-            PlayerData.WriteInOneSave(() =>
+            ProfileStoreWriter.WriteInOneSave(() =>
             {
                 if (unlocked) profile.UpdateItemIsUnlockedToDatabase(next);
                 profile.UpdateItemCountToDatabase(item);

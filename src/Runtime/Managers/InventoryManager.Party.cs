@@ -1,14 +1,17 @@
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>The party screen and the companion details reach the companion rules here; each handler is removed before it is added.</summary>
 public partial class InventoryManager
 {
+    private readonly ListenKey partyScreens = new();
+
     private void SubscribePartyScreens()
     {
-        Listen(() =>
+        Listen(partyScreens, () =>
         {
             PartyView.OnEquipButtonClickedEvent += TryEquipPlayerCompanion;
             PartyView.OnRemoveButtonClickedEvent += OnPlayerCompanionRemoveButtonClicked;

@@ -1,16 +1,19 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
 /// <summary>The inventory screens' buttons reach the rules here; each handler is removed before it is added.</summary>
 public partial class InventoryManager
 {
+    private readonly ListenKey screens = new();
+
     private void SubscribeScreens()
     {
         UnsubscribeScreens();
-        Listen(() =>
+        Listen(screens, () =>
         {
             InventoryView.OnMergeAllButtonClickedEvent += OnMergeAllButtonClicked;
             InventoryItemDetailsView.OnEquipButtonClickedEvent += TryEquipItem;

@@ -116,10 +116,12 @@ public partial class InventoryManager : MonoBehaviour, IInventoryManager
         Instance = SingleInstance.Release(Instance, this);
     }
 
+    private readonly ListenKey subscriptions = new();
+
     private void Subscribe()
     {
         Unsubscribe();
-        Listen(() =>
+        Listen(subscriptions, () =>
         {
             PlayerData.OnItemAdded += AddItem;
             PlayerData.OnPlayerLevelUpdated += OnPlayerLevelUpdated;

@@ -8,10 +8,12 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// <summary>The diamond dungeon's boss drops, and what happens to the pickups when a stage restarts, is won or lost.</summary>
 public partial class ItemDropObjectManager
 {
+    private readonly ListenKey bossEvents = new();
+
     private void WatchDungeonBoss(bool watch)
     {
-        Enemy.OnCurrentHpDecreased -= OnEnemyCurrentHpDecreased;
-        if (watch) Enemy.OnCurrentHpDecreased += OnEnemyCurrentHpDecreased;
+        if (watch) Listen(bossEvents, () => Enemy.OnCurrentHpDecreased += OnEnemyCurrentHpDecreased);
+        else StopListening(bossEvents);
         isWatchingDungeonBoss = watch;
     }
 

@@ -39,30 +39,25 @@ public partial class ItemDropObjectManager : MonoBehaviour
 
     private static int CurrentDungeonID => StageManager.Instance?.CurrentDungeonStageData.dungeonID ?? -1;
 
+    private readonly ListenKey dropEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
-        Enemy.OnDead -= OnEnemyDead;
-        Enemy.OnDead += OnEnemyDead;
-        ItemDropObject.OnItemDropObjectReachedMoveDestination -= OnItemDropObjectReachedMoveDestination;
-        ItemDropObject.OnItemDropObjectReachedMoveDestination += OnItemDropObjectReachedMoveDestination;
-        GameManager.OnGameRestarted -= HandleGameRestarted;
-        GameManager.OnGameRestarted += HandleGameRestarted;
-        GameManager.OnStageWin -= OnStageWin;
-        GameManager.OnStageWin += OnStageWin;
-        GameManager.OnStageLose -= OnStageLose;
-        GameManager.OnStageLose += OnStageLose;
+        Listen(dropEvents, () =>
+        {
+            Enemy.OnDead += OnEnemyDead;
+            ItemDropObject.OnItemDropObjectReachedMoveDestination += OnItemDropObjectReachedMoveDestination;
+            GameManager.OnGameRestarted += HandleGameRestarted;
+            GameManager.OnStageWin += OnStageWin;
+            GameManager.OnStageLose += OnStageLose;
+        });
     }
 
     protected override void Start() => objectPooler = ObjectPoolerManager.Instance;
 
     protected override void OnDestroy()
     {
-        Enemy.OnDead -= OnEnemyDead;
-        ItemDropObject.OnItemDropObjectReachedMoveDestination -= OnItemDropObjectReachedMoveDestination;
-        GameManager.OnGameRestarted -= HandleGameRestarted;
-        GameManager.OnStageWin -= OnStageWin;
-        GameManager.OnStageLose -= OnStageLose;
         WatchDungeonBoss(false);
         Instance = SingleInstance.Release(Instance, this);
     }

@@ -3,14 +3,17 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
 public partial class MissionManager
 {
+    private readonly ListenKey signals = new();
+
     private void SubscribeSignals()
     {
-        Listen(() =>
+        Listen(signals, () =>
         {
             StageManager.OnStageEnded += HandleStageEnded;
             StageManager.OnNewStageCleared += HandleNewStageCleared;

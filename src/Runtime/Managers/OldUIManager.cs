@@ -41,14 +41,19 @@ public class OldUIManager : MonoBehaviour
     /// <summary>Where the coins come from; the scene's object pooler unless set.</summary>
     public IObjectPooler? objectPooler;
 
+    private readonly ListenKey coinEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.LastWins(Instance, this);
-        AIBase.OnCoinAnimationTriggered -= PlayCoinAnimation;
-        AIBase.OnCoinAnimationTriggered += PlayCoinAnimation;
-        AIBase.OnCoinTextAnimationTriggered -= PlayTextCoinAnimation;
-        AIBase.OnCoinTextAnimationTriggered += PlayTextCoinAnimation;
+        Listen(coinEvents, () =>
+        {
+            AIBase.OnCoinAnimationTriggered += PlayCoinAnimation;
+            AIBase.OnCoinTextAnimationTriggered += PlayTextCoinAnimation;
+        });
     }
+
+    private readonly ListenKey bannerEvents = new();
 
     protected override void Start()
     {
@@ -59,10 +64,11 @@ public class OldUIManager : MonoBehaviour
             btn_Menus[i]?.onClick.AddListener(() => OpenMenu(menu));
         }
         btn_CloseGrowth?.onClick.AddListener(CloseGrowth);
-        GameManager.OnStartGame -= HandleGameBanner;
-        GameManager.OnStartGame += HandleGameBanner;
-        GameManager.OnWinGame -= HandleGameBanner;
-        GameManager.OnWinGame += HandleGameBanner;
+        Listen(bannerEvents, () =>
+        {
+            GameManager.OnStartGame += HandleGameBanner;
+            GameManager.OnWinGame += HandleGameBanner;
+        });
         for (var i = 0; i < pnl_Growths.Count && i < btn_Growths.Count; i++)
         {
             var panel = i;
@@ -72,10 +78,6 @@ public class OldUIManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        AIBase.OnCoinAnimationTriggered -= PlayCoinAnimation;
-        AIBase.OnCoinTextAnimationTriggered -= PlayTextCoinAnimation;
-        GameManager.OnStartGame -= HandleGameBanner;
-        GameManager.OnWinGame -= HandleGameBanner;
         Instance = SingleInstance.Release(Instance, this);
     }
 

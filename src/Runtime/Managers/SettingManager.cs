@@ -21,22 +21,21 @@ public class SettingManager : MonoBehaviour
 
     public SOSettings? SOSettings => soSettings;
 
+    private readonly ListenKey settingsEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.LastWins(Instance, this);
-        UI.SettingsView.OnSkillVFXUpdated -= SkillVFXSettingUpdated;
-        UI.SettingsView.OnSkillVFXUpdated += SkillVFXSettingUpdated;
-        UI.SettingsView.OnBGMVolumeUpdated -= BGMVolumeUpdated;
-        UI.SettingsView.OnBGMVolumeUpdated += BGMVolumeUpdated;
-        UI.SettingsView.OnSFXVolumeUpdated -= SFXVolumeUpdated;
-        UI.SettingsView.OnSFXVolumeUpdated += SFXVolumeUpdated;
+        Listen(settingsEvents, () =>
+        {
+            UI.SettingsView.OnSkillVFXUpdated += SkillVFXSettingUpdated;
+            UI.SettingsView.OnBGMVolumeUpdated += BGMVolumeUpdated;
+            UI.SettingsView.OnSFXVolumeUpdated += SFXVolumeUpdated;
+        });
     }
 
     protected override void OnDestroy()
     {
-        UI.SettingsView.OnSkillVFXUpdated -= SkillVFXSettingUpdated;
-        UI.SettingsView.OnBGMVolumeUpdated -= BGMVolumeUpdated;
-        UI.SettingsView.OnSFXVolumeUpdated -= SFXVolumeUpdated;
         Instance = SingleInstance.Release(Instance, this);
     }
 

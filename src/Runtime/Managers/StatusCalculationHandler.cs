@@ -18,18 +18,16 @@ public class StatusCalculationHandler : MonoBehaviour, IStatusCalculator
     /// <summary>Set with the scene; the shared asset by default.</summary>
     public SOStatusCalculationConfig soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
 
+    private readonly ListenKey requests = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
-        AI.AIBase.OnGetStatusCalculator += ProvideStatusCalculator;
-        UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
-        UI.View.OnGetStatusCalculator += ProvideStatusCalculator;
-    }
-
-    protected override void OnDestroy()
-    {
-        AI.AIBase.OnGetStatusCalculator -= ProvideStatusCalculator;
-        UI.View.OnGetStatusCalculator -= ProvideStatusCalculator;
+        Listen(requests, () =>
+        {
+            AI.AIBase.OnGetStatusCalculator += ProvideStatusCalculator;
+            UI.View.OnGetStatusCalculator += ProvideStatusCalculator;
+        });
     }
 
     /// <summary>Answers a unit's or view's request for the calculator.</summary>

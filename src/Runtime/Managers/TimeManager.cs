@@ -30,16 +30,16 @@ public class TimeManager : MonoBehaviour
     public float targetTimeScale = 1f;
     public bool isTransitioningIn, isHolding, isTransitioningOut;
 
+    private readonly ListenKey enemyEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
-        AI.Enemy.OnDead -= HandleEnemyDeadForFinalBlow;
-        AI.Enemy.OnDead += HandleEnemyDeadForFinalBlow;
+        Listen(enemyEvents, () => AI.Enemy.OnDead += HandleEnemyDeadForFinalBlow);
     }
 
     protected override void OnDestroy()
     {
-        AI.Enemy.OnDead -= HandleEnemyDeadForFinalBlow;
         Instance = SingleInstance.Release(Instance, this);
     }
 

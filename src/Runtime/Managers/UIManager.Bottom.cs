@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -25,9 +26,11 @@ public partial class UIManager
         SkillCooldownIndicatorChanged = hud.SetActivePlayerSkillCooldownIndicator;
     }
 
+    private readonly ListenKey bottomEvents = new();
+
     private void SubscribeBottomEvents()
     {
-        Listen(() =>
+        Listen(bottomEvents, () =>
         {
             BottomMenuView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
             BottomHUDView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;

@@ -31,9 +31,11 @@ public partial class UIManager
         dungeonEndScreenView = View.GetView<DungeonEndScreenView>(views);
     }
 
+    private readonly ListenKey dungeonEvents = new();
+
     private void SubscribeDungeonEvents()
     {
-        Listen(() =>
+        Listen(dungeonEvents, () =>
         {
             DungeonView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
             DungeonDetailsView.OnBtnEnterClickedEvent += EnterDungeonFromDetails;

@@ -1,15 +1,18 @@
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
 public partial class UIManager
 {
-    // The static events are listened to once (a second call undoes the first); the hooks set here are taken off
-    // before they are set again, so a second subscribe never doubles a handler.
+    private readonly ListenKey events = new();
+
+    // The static events and hooks are listened to once (a second call undoes the first), so a second subscribe
+    // never doubles a handler.
     private void SubscribeEvents()
     {
         UnsubscribeEvents();
-        Listen(() =>
+        Listen(events, () =>
         {
             StageManager.OnStageStarted += HandleStageStarted;
             StageManager.OnStageLevelUpdated += HandleStageLevelUpdated;
@@ -19,8 +22,9 @@ public partial class UIManager
             GameManager.OnStageWin += HandleStageWin;
             GameManager.OnStageLose += HandleStageLose;
             GameManager.OnWinGame += HandleWinGame;
+            Hook(() => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent,
+                hook => StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = hook, HandleRepeatToggle);
         });
-        StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.AddOnce(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
         SubscribeSoundEvents();
         SubscribeInventoryEvents();
         SubscribePartyEvents();
@@ -39,9 +43,8 @@ public partial class UIManager
 
     private void UnsubscribeEvents()
     {
-        StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent = Handlers.Remove(StageInfoHUDView.OnStageProgressionModeToggleUpdatedEvent, HandleRepeatToggle);
+        StopListening(events);
         UnsubscribeTopHUDEvents();
-        UnsubscribeTowerEvents();
         UnsubscribeSaveNotice();
         UnsubscribeHero();
         CancelInvoke();

@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -23,9 +24,11 @@ public partial class UIManager
         typedLevelUpView = levelUpView as LevelUpView ?? typedGrowthView?.TypedLevelUpView;
     }
 
+    private readonly ListenKey growthEvents = new();
+
     private void SubscribeGrowthEvents()
     {
-        Listen(() =>
+        Listen(growthEvents, () =>
         {
             PlayerData.OnGoldUpdated += RefreshUpgradesOnGold;
             PlayerData.OnExperienceUpdated += RefreshLevelSectionOnExperience;

@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -28,9 +29,11 @@ public partial class UIManager
         stageDropView?.SetupTimer();
     }
 
+    private readonly ListenKey inventoryEvents = new();
+
     private void SubscribeInventoryEvents()
     {
-        Listen(() =>
+        Listen(inventoryEvents, () =>
         {
             InventoryManager.OnItemEquipped += RefreshOnItemEquipped;
             InventoryManager.OnItemUpgraded += RefreshOnItemUpgraded;

@@ -1,6 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -21,9 +22,11 @@ public partial class UIManager
         if (bottomMenuView != null) typedPartyView.bottomMenuView ??= bottomMenuView;
     }
 
+    private readonly ListenKey partyEvents = new();
+
     private void SubscribePartyEvents()
     {
-        Listen(() =>
+        Listen(partyEvents, () =>
         {
             GameManager.OnPlayerCompanionStatusUpdated += RefreshPartyOnCompanionStatusUpdated;
             GameManager.OnStageWin += UnlockPartyPositionsOnStageWin;

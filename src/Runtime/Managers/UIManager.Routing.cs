@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -15,9 +16,11 @@ public partial class UIManager
 
     public RatingView? RatingView => ratingView;
 
+    private readonly ListenKey routingEvents = new();
+
     private void SubscribeRoutingEvents()
     {
-        Listen(() =>
+        Listen(routingEvents, () =>
         {
             MailSlot.OnRewardItemInfoTriggered += ShowItemInfo;
             LoginRewardSlot.OnRewardItemInfoTriggered += ShowItemInfo;

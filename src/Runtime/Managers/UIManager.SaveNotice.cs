@@ -11,13 +11,14 @@ public partial class UIManager
         "Saving has stopped: the game cannot write to its data folder, so what you play from now on may not be kept on this device. " +
         "Free some disk space or make the folder writable; the game keeps trying.";
 
+    private readonly ListenKey saveNotice = new();
+
     private void SubscribeSaveNotice()
     {
-        PlayerPrefs.SaveFailed -= ShowSaveStopped;
-        PlayerPrefs.SaveFailed += ShowSaveStopped;
+        Listen(saveNotice, () => PlayerPrefs.SaveFailed += ShowSaveStopped);
     }
 
-    private void UnsubscribeSaveNotice() => PlayerPrefs.SaveFailed -= ShowSaveStopped;
+    private void UnsubscribeSaveNotice() => StopListening(saveNotice);
 
     private void ShowSaveStopped(string why)
     {

@@ -1,6 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -26,9 +27,11 @@ public partial class UIManager
         zadIreDetailsView = View.GetView<ZadIreDetailsView>(views);
     }
 
+    private readonly ListenKey skillScreenEvents = new();
+
     private void SubscribeSkillScreenEvents()
     {
-        Listen(() =>
+        Listen(skillScreenEvents, () =>
         {
             InventoryManager.OnPlayerSkillUnlocked += RefreshOnSkillUnlocked;
             InventoryManager.OnPlayerSkillEquipped += RefreshOnSkillEquipped;

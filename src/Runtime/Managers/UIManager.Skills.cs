@@ -68,23 +68,24 @@ public partial class UIManager
         RefreshTowerOnCombatPower();
     }
 
+    private readonly ListenKey heroHooks = new();
+
     private void SubscribeHero(Player? hero)
     {
         UnsubscribeHero();
         player = hero;
         if (hero == null) return;
-        hero.OnSkillUsed = UI.Handlers.AddOnce(hero.OnSkillUsed, HandleSkillUsed);
-        hero.OnSkillCooldownFinished = UI.Handlers.AddOnce(hero.OnSkillCooldownFinished, HandleSkillCooldownFinished);
-        hero.Status.OnCombatPowerUpdated = UI.Handlers.AddOnce(hero.Status.OnCombatPowerUpdated, HandleCombatPowerUpdated);
+        Listen(heroHooks, () =>
+        {
+            Hook(() => hero.OnSkillUsed, hook => hero.OnSkillUsed = hook, HandleSkillUsed);
+            Hook(() => hero.OnSkillCooldownFinished, hook => hero.OnSkillCooldownFinished = hook, HandleSkillCooldownFinished);
+            Hook(() => hero.Status.OnCombatPowerUpdated, hook => hero.Status.OnCombatPowerUpdated = hook, HandleCombatPowerUpdated);
+        });
     }
 
     private void UnsubscribeHero()
     {
-        var hero = player;
-        if (hero == null) return;
-        hero.OnSkillUsed = UI.Handlers.Remove(hero.OnSkillUsed, HandleSkillUsed);
-        hero.OnSkillCooldownFinished = UI.Handlers.Remove(hero.OnSkillCooldownFinished, HandleSkillCooldownFinished);
-        hero.Status.OnCombatPowerUpdated = UI.Handlers.Remove(hero.Status.OnCombatPowerUpdated, HandleCombatPowerUpdated);
+        StopListening(heroHooks);
         player = null;
     }
 }

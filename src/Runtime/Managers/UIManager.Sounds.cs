@@ -1,6 +1,7 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 
@@ -12,9 +13,11 @@ public partial class UIManager
         SoundItemUpgraded = 10, SoundItemMerged = 11, SoundCompanionPlaced = 12, SoundCompanionUpdated = 13, SoundReward = 15,
         SoundCompanionRemoved = 16, SoundSkillEquipped = 17, SoundSkillRemoved = 18;
 
+    private readonly ListenKey soundEvents = new();
+
     private void SubscribeSoundEvents()
     {
-        Listen(() =>
+        Listen(soundEvents, () =>
         {
             PlayerData.OnPlayerLevelUpdated += HandlePlayerLevelUpdated;
             GameManager.OnPlayerCompanionStatusUpdated += HandleCompanionStatusUpdated;

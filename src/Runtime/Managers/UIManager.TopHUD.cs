@@ -30,10 +30,12 @@ public partial class UIManager
             if (v is LoginRewardView page && seen.Add(page)) yield return page;
     }
 
+    private readonly ListenKey topHUDEvents = new();
+
     private void SubscribeTopHUDEvents()
     {
         UnsubscribeTopHUDEvents();
-        Listen(() =>
+        Listen(topHUDEvents, () =>
         {
             PlayerData.OnGoldUpdated += HandleGoldUpdated;
             PlayerData.OnPremiumCurrencyUpdated += HandlePremiumUpdated;
@@ -44,8 +46,8 @@ public partial class UIManager
             OfflineRewardManager.OnRewardsObtained += HandleOfflineRewardsObtained;
             TutorialQuestManager.OnQuestUpdated += HandleTopHUDQuestUpdated;
             GameManager.OnChangeNicknameRequestResult += HandleNicknameResult;
+            Hook(() => ChangeNicknameView.OnConfirmButtonClickedEvent, hook => ChangeNicknameView.OnConfirmButtonClickedEvent = hook, HandleNicknameConfirm);
         });
-        ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.AddOnce(ChangeNicknameView.OnConfirmButtonClickedEvent, HandleNicknameConfirm);
         foreach (var page in LoginRewardViews())
         {
             page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
@@ -55,7 +57,7 @@ public partial class UIManager
 
     private void UnsubscribeTopHUDEvents()
     {
-        ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.Remove(ChangeNicknameView.OnConfirmButtonClickedEvent, HandleNicknameConfirm);
+        StopListening(topHUDEvents);
         foreach (var page in LoginRewardViews()) page.OnLoginRewardViewClosed -= HandleLoginRewardViewClosed;
     }
 

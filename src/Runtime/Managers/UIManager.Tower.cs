@@ -39,10 +39,11 @@ public partial class UIManager
         partyDetailsGrantView = partyDetailsView?.GetNestedView<PartyDetailsGrantView>() ?? View.GetView<PartyDetailsGrantView>(views);
     }
 
+    private readonly ListenKey towerEvents = new();
+
     private void SubscribeTowerEvents()
     {
-        UnsubscribeTowerEvents();
-        Listen(() =>
+        Listen(towerEvents, () =>
         {
             DeradedaraduView.OnBtnChallengeClickedEvent += HandleDeradedaraduChallenge;
             DeradedaraduView.OnUnlockInfoTriggeredEvent += ShowUnlockInfo;
@@ -53,13 +54,8 @@ public partial class UIManager
             GameManager.OnStageWin += HandleTowerStageWin;
             GameManager.OnStageLose += HandleTowerStageLose;
             InventoryManager.OnPlayerCompanionRollGrantSuccess += HandleGrantRolled;
+            Hook(() => StageSelectionView.OnBtnEnterStageClickedEvent, hook => StageSelectionView.OnBtnEnterStageClickedEvent = hook, RequestStage);
         });
-        StageSelectionView.OnBtnEnterStageClickedEvent = Handlers.AddOnce(StageSelectionView.OnBtnEnterStageClickedEvent, RequestStage);
-    }
-
-    private void UnsubscribeTowerEvents()
-    {
-        StageSelectionView.OnBtnEnterStageClickedEvent = Handlers.Remove(StageSelectionView.OnBtnEnterStageClickedEvent, RequestStage);
     }
 
     // The companion's sound and stats follow the same event elsewhere; the grant screen shows the new slots.

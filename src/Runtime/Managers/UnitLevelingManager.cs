@@ -60,26 +60,25 @@ public class UnitLevelingManager : MonoBehaviour
         Instance = SingleInstance.Release(Instance, this);
     }
 
+    private readonly ListenKey screenEvents = new();
+
     // The growth pages ask; every gold request is written to the store as it comes, and so is every level-up request.
     private void SubscribeScreens()
     {
-        UnsubscribeScreens();
-        UpgradesView.OnClickUpgradesStatusUpgraded += UpgradeByGold;
-        UpgradesView.OnHoldClickUpgradesStatusUpgraded += UpgradeByGold;
-        UpgradesView.OnEndHoldUpgradesStatusUpgraded += UpgradeByGold;
-        UpgradesView.OnUpgradeMultiplierUpdated += SetCurrentUpgradeMultiplier;
-        LevelUpView.OnLevelUpStatusUpgraded += UpgradeByStatPoints;
-        LevelUpView.OnLevelUpPlayerButtonClickedEvent += LevelUpPlayer;
+        Listen(screenEvents, () =>
+        {
+            UpgradesView.OnClickUpgradesStatusUpgraded += UpgradeByGold;
+            UpgradesView.OnHoldClickUpgradesStatusUpgraded += UpgradeByGold;
+            UpgradesView.OnEndHoldUpgradesStatusUpgraded += UpgradeByGold;
+            UpgradesView.OnUpgradeMultiplierUpdated += SetCurrentUpgradeMultiplier;
+            LevelUpView.OnLevelUpStatusUpgraded += UpgradeByStatPoints;
+            LevelUpView.OnLevelUpPlayerButtonClickedEvent += LevelUpPlayer;
+        });
     }
 
     private void UnsubscribeScreens()
     {
-        UpgradesView.OnClickUpgradesStatusUpgraded -= UpgradeByGold;
-        UpgradesView.OnHoldClickUpgradesStatusUpgraded -= UpgradeByGold;
-        UpgradesView.OnEndHoldUpgradesStatusUpgraded -= UpgradeByGold;
-        UpgradesView.OnUpgradeMultiplierUpdated -= SetCurrentUpgradeMultiplier;
-        LevelUpView.OnLevelUpStatusUpgraded -= UpgradeByStatPoints;
-        LevelUpView.OnLevelUpPlayerButtonClickedEvent -= LevelUpPlayer;
+        StopListening(screenEvents);
     }
 
     private void UpgradeByGold(StatusType stat, StatData increment) => TryUpgradeStatusByGold(stat, increment, true);

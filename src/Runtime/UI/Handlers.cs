@@ -1,10 +1,11 @@
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
 /// <summary>
-/// Attaching a screen's handlers more than once must not double them (one tap would buy twice). Callback
-/// properties go through <see cref="AddOnce{T}"/>; C# events are written "X -= h; X += h;". Either way a handler
-/// already attached is skipped, and a handler not attached yet is still added. Handlers are methods, not lambdas,
-/// so that the same handler compares equal the second time.
+/// Attaching a screen's handlers more than once must not double them (one tap would buy twice). The callback
+/// properties of a screen's own controls go through <see cref="AddOnce{T}"/>; static events and hooks are listened
+/// to inside the behaviour's Listen call instead. Either way a handler already attached is skipped, and a handler
+/// not attached yet is still added. Handlers are methods, not lambdas, so that the same handler compares equal the
+/// second time.
 /// </summary>
 public static class Handlers
 {

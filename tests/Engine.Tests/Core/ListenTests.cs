@@ -18,22 +18,43 @@ public sealed class ListenTests : IDisposable
         private static readonly WorldSlot<Action<string>?> onNamedSlot = new();
     }
 
-    private sealed class Listener : MonoBehaviour
+    private class Listener : MonoBehaviour
     {
         public readonly List<string> heard = new();
+        private readonly ListenKey signals = new();
 
-        public void Subscribe() => Listen(() =>
+        public virtual void Subscribe() => Listen(signals, () =>
         {
             Signals.OnScore += Scored;
             Signals.OnReset += WasReset;
             Hook(() => Signals.OnNamed, hook => Signals.OnNamed = hook, Named);
         });
 
-        public void Unsubscribe() => StopListening(nameof(Subscribe));
+        public virtual void Unsubscribe() => StopListening(signals);
 
         private void Scored(int points) => heard.Add("score " + points);
         private void WasReset() => heard.Add("reset");
         private void Named(string name) => heard.Add("named " + name);
+    }
+
+    // An override listens from a method of the same name as its base's: each keeps its own subscriptions.
+    private sealed class LoudListener : Listener
+    {
+        private readonly ListenKey resets = new();
+
+        public override void Subscribe()
+        {
+            base.Subscribe();
+            Listen(resets, () => Signals.OnReset += ResetLoudly);
+        }
+
+        public override void Unsubscribe()
+        {
+            StopListening(resets);
+            base.Unsubscribe();
+        }
+
+        private void ResetLoudly() => heard.Add("RESET");
     }
 
     private readonly HeadlessHost host = new();
@@ -70,5 +91,21 @@ public sealed class ListenTests : IDisposable
         listener.Subscribe();
         Signals.Score(2);
         Assert.Equal(new[] { "score 2" }, listener.heard);
+    }
+
+    [Fact]
+    public void A_base_and_its_override_listening_from_methods_of_one_name_keep_both_and_undo_both()
+    {
+        var listener = new GameObject("listener").AddComponent<LoudListener>();
+        listener.Subscribe();
+        listener.Subscribe();
+        Signals.Reset();
+        Assert.Equal(new[] { "reset", "RESET" }, listener.heard);
+
+        listener.Unsubscribe();
+        Signals.Reset();
+        Signals.Score(1);
+        Assert.Null(Signals.OnNamed);
+        Assert.Equal(new[] { "reset", "RESET" }, listener.heard);
     }
 }

@@ -25,7 +25,7 @@ public partial class PlayerData
         (StatusType.IncreaseFinalDamage, p => p.incFinalDmgData),
     };
 
-    public void UpdateAllDataToLocalDatabase() => WriteInOneSave(WriteAllToLocalDatabase);
+    public void UpdateAllDataToLocalDatabase() => ProfileStoreWriter.WriteInOneSave(WriteAllToLocalDatabase);
 
     private void WriteAllToLocalDatabase()
     {
@@ -129,7 +129,7 @@ public partial class PlayerData
         UpdateItemUpgradedCountToDatabase(ItemType.Weapon, t.totalUpgradedWeaponCount);
         UpdateItemUpgradedCountToDatabase(ItemType.Armor, t.totalUpgradedArmorCount);
         // These writes mark no table of their own; their row goes out with the others, or a rebuilt server lacks it.
-        MarkChanged(ServerTableType.ItemGeneral);
+        Mirror.SetChanged(ServerTableType.ItemGeneral, true);
         foreach (var consumable in Inv.consumableItems)
             if (consumable.soItemData != null) UpdateConsumableItemCountToDatabase(consumable.soItemData, consumable.itemCount);
     }

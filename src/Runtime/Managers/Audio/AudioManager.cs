@@ -42,11 +42,13 @@ public class AudioManager : MonoBehaviour
 
     private AudioMixer? mixer => SOAudioData.audioMixer;
 
+    private readonly ListenKey sfxEvents = new();
+
     protected override void Awake()
     {
         ServiceLocator.Register(this);
         instance = SingleInstance.LastWins(instance, this);
-        Listen(() =>
+        Listen(sfxEvents, () =>
         {
             AI.AIBase.OnSFXTriggered += PlaySfx;
             Damager.SkillOld.OnSFXTriggered += PlaySfx;
@@ -89,39 +91,29 @@ public class AudioManager : MonoBehaviour
         if (ReferenceEquals(ServiceLocator.Get<AudioManager>(), this)) ServiceLocator.Unregister<AudioManager>();
     }
 
+    private readonly ListenKey soundEvents = new();
+
     // The screens and the UI manager ask for their interface sounds through static events.
     private void SubscribeSoundEvents()
     {
-        UI.View.OnSFXTriggered -= PlaySfx;
-        UI.View.OnSFXTriggered += PlaySfx;
-        UIManager.OnSFXTriggered -= PlaySfx;
-        UIManager.OnSFXTriggered += PlaySfx;
-        // The settings screen: its sliders set the volumes, and hiding the interface fades the sound out.
-        UI.SettingsView.OnBGMVolumeUpdated -= SetBGMVolume;
-        UI.SettingsView.OnBGMVolumeUpdated += SetBGMVolume;
-        UI.SettingsView.OnSFXVolumeUpdated -= SetSFXVolume;
-        UI.SettingsView.OnSFXVolumeUpdated += SetSFXVolume;
-        UI.SettingsView.OnDisableUIForAudio -= FadeOutVolume;
-        UI.SettingsView.OnDisableUIForAudio += FadeOutVolume;
-        UI.SettingsView.OnEnableUIForAudio -= FadeInVolume;
-        UI.SettingsView.OnEnableUIForAudio += FadeInVolume;
-        // The party screen turns the music and the other sounds down while it is open.
-        UI.PartyView.OnViewOpenedForAudio -= FadeOutVolume;
-        UI.PartyView.OnViewOpenedForAudio += FadeOutVolume;
-        UI.PartyView.OnViewClosedForAudio -= FadeInVolume;
-        UI.PartyView.OnViewClosedForAudio += FadeInVolume;
+        Listen(soundEvents, () =>
+        {
+            UI.View.OnSFXTriggered += PlaySfx;
+            UIManager.OnSFXTriggered += PlaySfx;
+            // The settings screen: its sliders set the volumes, and hiding the interface fades the sound out.
+            UI.SettingsView.OnBGMVolumeUpdated += SetBGMVolume;
+            UI.SettingsView.OnSFXVolumeUpdated += SetSFXVolume;
+            UI.SettingsView.OnDisableUIForAudio += FadeOutVolume;
+            UI.SettingsView.OnEnableUIForAudio += FadeInVolume;
+            // The party screen turns the music and the other sounds down while it is open.
+            UI.PartyView.OnViewOpenedForAudio += FadeOutVolume;
+            UI.PartyView.OnViewClosedForAudio += FadeInVolume;
+        });
     }
 
     private void UnsubscribeSoundEvents()
     {
-        UI.View.OnSFXTriggered -= PlaySfx;
-        UIManager.OnSFXTriggered -= PlaySfx;
-        UI.SettingsView.OnBGMVolumeUpdated -= SetBGMVolume;
-        UI.SettingsView.OnSFXVolumeUpdated -= SetSFXVolume;
-        UI.SettingsView.OnDisableUIForAudio -= FadeOutVolume;
-        UI.SettingsView.OnEnableUIForAudio -= FadeInVolume;
-        UI.PartyView.OnViewOpenedForAudio -= FadeOutVolume;
-        UI.PartyView.OnViewClosedForAudio -= FadeInVolume;
+        StopListening(soundEvents);
     }
 
     /// <summary>Plays clip <paramref name="randomCode"/> of list <paramref name="audioCode"/> of the category, within its overlap limit.</summary>

@@ -93,6 +93,8 @@ public class DevelopmentGameStartMenuManager : MonoBehaviour
         LoadToGameplayScene();
     }
 
+    private readonly ListenKey loadEvents = new();
+
     /// <summary>Loads the gameplay scenes once; the profile starts its load (and its timers) as the loading starts.</summary>
     public void LoadToGameplayScene()
     {
@@ -109,14 +111,13 @@ public class DevelopmentGameStartMenuManager : MonoBehaviour
         }
         isLoading = true;
         ServicesLog.Write("load to gameplay scene.");
-        LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
-        LoadingManager.OnLoadGameplaySceneFinished += OnLoadGameplaySceneFinished;
+        Listen(loadEvents, () => LoadingManager.OnLoadGameplaySceneFinished += OnLoadGameplaySceneFinished);
         loading!.LoadSceneAsync(gameplaySceneIndexes.ToList(), () => GameStartMenuManager.RaiseLoadGameplaySceneStarted(true), false, LoadingManager.FromTitle);
     }
 
     private void OnLoadGameplaySceneFinished()
     {
-        LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
+        StopListening(loadEvents);
         if (EngineObject.IsAlive(this) && isActiveAndEnabled) StartCoroutine(FinishGameplayLoad());
     }
 
@@ -131,6 +132,4 @@ public class DevelopmentGameStartMenuManager : MonoBehaviour
         loading!.SetActiveLoadingIndicator(false);
         loading.UnloadCurrentScene();
     }
-
-    protected override void OnDestroy() => LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
 }

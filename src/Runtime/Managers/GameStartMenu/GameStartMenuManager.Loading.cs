@@ -17,6 +17,8 @@ public partial class GameStartMenuManager
     /// Loads the opening cut scene for a player who has not seen it (when the game has one), else the gameplay
     /// scenes; the profile starts its load when the loading starts. A second call while loading is ignored.
     /// </summary>
+    private readonly ListenKey loadEvents = new();
+
     public void LoadToGameplayScene(bool isGetLocalDataOnStartLoad)
     {
         if (isLoadingGameplay)
@@ -34,8 +36,7 @@ public partial class GameStartMenuManager
             ServicesLog.Write("[Loading] no loading manager; the game cannot load", InternalDebug.LogLevel.Error);
             return;
         }
-        LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
-        LoadingManager.OnLoadGameplaySceneFinished += OnLoadGameplaySceneFinished;
+        Listen(loadEvents, () => LoadingManager.OnLoadGameplaySceneFinished += OnLoadGameplaySceneFinished);
         ServicesLog.Write("start loading gameplay scene. . .");
         var cutScenePlayed = IsCutScenePlayed(playerData);
         ServicesLog.Write("[cutscene] IsCutScenePlayed " + cutScenePlayed);
@@ -54,7 +55,7 @@ public partial class GameStartMenuManager
 
     private void OnLoadGameplaySceneFinished()
     {
-        LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
+        StopListening(loadEvents);
         if (IsAlive(this) && isActiveAndEnabled) StartCoroutine(FinishGameplayLoad());
     }
 
@@ -75,8 +76,6 @@ public partial class GameStartMenuManager
         loading!.SetActiveLoadingIndicator(false);
         loading.UnloadCurrentScene();
     }
-
-    protected override void OnDestroy() => LoadingManager.OnLoadGameplaySceneFinished -= OnLoadGameplaySceneFinished;
 
     /// <summary>After a finished sync: loads once the account's data is known to be on the server.</summary>
     public async Task LoadToGameplaySceneAfterCheck(bool isGetLocalDataOnStartLoad)

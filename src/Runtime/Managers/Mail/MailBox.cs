@@ -117,7 +117,7 @@ public sealed class MailBox
                 PlayerData.NotePostsGranted(new[] { mail.PostInDate });
             }
             if (granted.Length > 0) PlayerData.Instance?.GivePlayerRewardItem(granted, true);
-            else PlayerData.WriteThrough();
+            else ProfileStoreWriter.WriteThrough();
             mail.IsRead = true;
             mail.IsClaimed = true;
             return true;
@@ -163,7 +163,7 @@ public sealed class MailBox
                 mail.IsClaimed = true;
             }
             if (rewards.Count > 0) PlayerData.Instance?.GivePlayerRewardItem(rewards.ToArray(), true);
-            else PlayerData.WriteThrough();
+            else ProfileStoreWriter.WriteThrough();
         }
         finally { isClaimingAll = false; }
     }

@@ -20,22 +20,21 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
 
     public List<ObjectPoolItemType> ItemsToPool => itemsToPool;
 
+    private readonly ListenKey requests = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.LastWins(Instance, this);
-        AI.AIBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
-        Damager.DamagerBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
+        Listen(requests, () =>
+        {
+            AI.AIBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
+            Damager.DamagerBase.OnGetObjectPooler += AnswerObjectPoolerRequest;
+        });
         foreach (var itemType in itemsToPool)
             foreach (var group in itemType.poolItemGroups)
                 foreach (var detail in group.poolItemDetails)
                     for (var n = 0; n < detail.amountToPool; n++)
                         MakeCopy(itemType, detail);
-    }
-
-    protected override void OnDestroy()
-    {
-        AI.AIBase.OnGetObjectPooler -= AnswerObjectPoolerRequest;
-        Damager.DamagerBase.OnGetObjectPooler -= AnswerObjectPoolerRequest;
     }
 
     /// <summary>

@@ -28,13 +28,16 @@ public class LoginRewardManager : MonoBehaviour
 
     private static int UnlockQuestID => UnlockInfoView.DailyLoginRewardUnlockQuestID;
 
+    private readonly ListenKey dayEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
-        PlayerData.OnDayChangedWhileGameRunning -= OnDayChangedWhileGameRunning;
-        PlayerData.OnDayChangedWhileGameRunning += OnDayChangedWhileGameRunning;
-        TutorialQuestManager.OnQuestUpdated -= HandleTutorialQuestUpdated;
-        TutorialQuestManager.OnQuestUpdated += HandleTutorialQuestUpdated;
+        Listen(dayEvents, () =>
+        {
+            PlayerData.OnDayChangedWhileGameRunning += OnDayChangedWhileGameRunning;
+            TutorialQuestManager.OnQuestUpdated += HandleTutorialQuestUpdated;
+        });
     }
 
     private void HandleTutorialQuestUpdated(int questIndex, TutorialQuestInfo info, int value)
@@ -46,9 +49,6 @@ public class LoginRewardManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        PlayerData.OnDayChangedWhileGameRunning -= OnDayChangedWhileGameRunning;
-        TutorialQuestManager.OnQuestUpdated -= HandleTutorialQuestUpdated;
-        UI.RewardScreenView.OnViewClosed = Handlers.Remove(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
         isWaitingForUnlock = false;
         isWaitingForRewardScreen = false;
         Instance = SingleInstance.Release(Instance, this);
@@ -80,6 +80,8 @@ public class LoginRewardManager : MonoBehaviour
         TryGiveLoginRewards();
     }
 
+    private readonly ListenKey rewardScreenHook = new();
+
     /// <summary>
     /// The tutorial line moved on. Passing the daily-login quest hands out the first days once the reward
     /// screen of that quest closes, whatever day it is.
@@ -89,13 +91,13 @@ public class LoginRewardManager : MonoBehaviour
         if (!isWaitingForUnlock || questIndex <= UnlockQuestID) return;
         isWaitingForUnlock = false;
         isWaitingForRewardScreen = true;
-        UI.RewardScreenView.OnViewClosed = Handlers.AddOnce(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
+        Listen(rewardScreenHook, () => Hook(() => UI.RewardScreenView.OnViewClosed, hook => UI.RewardScreenView.OnViewClosed = hook, OnRewardScreenViewClosed));
     }
 
     /// <summary>The reward screen closed; the first calendar days follow it when the unlock waits for it.</summary>
     public void OnRewardScreenViewClosed()
     {
-        UI.RewardScreenView.OnViewClosed = Handlers.Remove(UI.RewardScreenView.OnViewClosed, OnRewardScreenViewClosed);
+        StopListening(rewardScreenHook);
         if (!isWaitingForRewardScreen || !IsAlive(this)) return;
         isWaitingForRewardScreen = false;
         TryGiveLoginRewards();

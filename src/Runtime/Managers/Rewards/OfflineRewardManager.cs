@@ -36,15 +36,8 @@ public class OfflineRewardManager : MonoBehaviour
     /// Declared beside the reward event for listeners of mission claims; this manager never raises it (the
     /// mission manager raises its own).
     /// </summary>
-    public static event Action<SOQuest>? OnMissionRewardSuccessfullyClaimed
-    {
-        add => missionRewardClaimed += value;
-        remove => missionRewardClaimed -= value;
-    }
-
-    // Listeners join and leave on the main thread, like every other event of the game's.
-    private static Action<SOQuest>? missionRewardClaimed { get => missionRewardClaimedSlot.value; set => missionRewardClaimedSlot.value = value; }
-    private static readonly WorldSlot<Action<SOQuest>?> missionRewardClaimedSlot = new();
+    public static event Action<SOQuest>? OnMissionRewardSuccessfullyClaimed { add => onMissionRewardSuccessfullyClaimedHandlers.Add(value); remove => onMissionRewardSuccessfullyClaimedHandlers.Remove(value); }
+    private static readonly WorldEvent<Action<SOQuest>> onMissionRewardSuccessfullyClaimedHandlers = new();
 
 
     protected override void Awake()

@@ -59,19 +59,20 @@ public partial class SpawnManager : MonoBehaviour, ISpawnManager
     private StageManager? Stage => stageManager != null && IsAlive(stageManager) ? stageManager : stageManager = StageManager.Instance;
     private IObjectPooler? Pooler => objectPooler ??= ObjectPoolerManager.Instance;
 
+    private readonly ListenKey enemyEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
-        AIBase.OnGetSpawnManager -= ProvideSpawnManager;
-        AIBase.OnGetSpawnManager += ProvideSpawnManager;
-        Enemy.OnReachedRandomTargetDestination -= MoveRoamingEnemyTarget;
-        Enemy.OnReachedRandomTargetDestination += MoveRoamingEnemyTarget;
+        Listen(enemyEvents, () =>
+        {
+            AIBase.OnGetSpawnManager += ProvideSpawnManager;
+            Hook(() => Enemy.OnReachedRandomTargetDestination, hook => Enemy.OnReachedRandomTargetDestination = hook, MoveRoamingEnemyTarget);
+        });
     }
 
     protected override void OnDestroy()
     {
-        AIBase.OnGetSpawnManager -= ProvideSpawnManager;
-        Enemy.OnReachedRandomTargetDestination -= MoveRoamingEnemyTarget;
         Instance = SingleInstance.Release(Instance, this);
     }
 

@@ -17,9 +17,11 @@ public partial class StageManager : IStageManager
         if (GameManager.Player != null && IsAlive(GameManager.Player)) player = GameManager.Player;
     }
 
+    private readonly ListenKey unitEvents = new();
+
     private void SubscribeUnitEvents()
     {
-        Listen(() =>
+        Listen(unitEvents, () =>
         {
             AIBase.OnGetStageManager += ProvideStageManager;
             Player.OnPlayerDead += HandlePlayerDead;

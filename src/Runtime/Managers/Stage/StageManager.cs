@@ -111,17 +111,18 @@ public partial class StageManager : MonoBehaviour
     private int StagePerChapter => Math.Max(Chapters.stagePerChapter, 1);
     private int FarmingStageMultiple => Math.Max(Chapters.GetFarmingStageMultiple(), 1);
 
+    private readonly ListenKey dayEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
-        PlayerData.OnDayChangedWhileGameRunning += HandleDayChanged;
+        Listen(dayEvents, () => PlayerData.OnDayChangedWhileGameRunning += HandleDayChanged);
         SubscribeUnitEvents();
         IsInitializeStageDone = false;
     }
 
     protected override void OnDestroy()
     {
-        PlayerData.OnDayChangedWhileGameRunning -= HandleDayChanged;
         Instance = SingleInstance.Release(Instance, this);
     }
 

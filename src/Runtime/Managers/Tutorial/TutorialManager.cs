@@ -47,6 +47,8 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
 
     public TutorialManager() => advance = Advance;
 
+    private readonly ListenKey questEvents = new();
+
     protected override void Awake()
     {
         Instance = SingleInstance.FirstWins(Instance, this);
@@ -54,11 +56,13 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         currentTutorialIndex = 0;
         currentTutorialStageIndex = 0;
         defaultArrow?.SetActive(false);
-        Unsubscribe();
-        TutorialQuestManager.OnGoToQuestDestination += BeginWalkthrough;
-        TutorialQuestManager.OnQuestUpdated += ShowInitialArrow;
-        TutorialQuestManager.OnQuestCompleted += EndWalkthrough;
-        View.OnGetTutorialManager += AnswerTutorialManagerRequest;
+        Listen(questEvents, () =>
+        {
+            TutorialQuestManager.OnGoToQuestDestination += BeginWalkthrough;
+            TutorialQuestManager.OnQuestUpdated += ShowInitialArrow;
+            TutorialQuestManager.OnQuestCompleted += EndWalkthrough;
+            View.OnGetTutorialManager += AnswerTutorialManagerRequest;
+        });
         InvokeRepeating(nameof(CheckArrowVisibility), 1f, 0.5f);
     }
 
@@ -70,10 +74,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
 
     private void Unsubscribe()
     {
-        TutorialQuestManager.OnGoToQuestDestination -= BeginWalkthrough;
-        TutorialQuestManager.OnQuestUpdated -= ShowInitialArrow;
-        TutorialQuestManager.OnQuestCompleted -= EndWalkthrough;
-        View.OnGetTutorialManager -= AnswerTutorialManagerRequest;
+        StopListening(questEvents);
     }
 
     private void AnswerTutorialManagerRequest(Action<ITutorialManager> callback)

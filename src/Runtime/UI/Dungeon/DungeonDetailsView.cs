@@ -138,6 +138,8 @@ public partial class DungeonDetailsView : View
         }
     }
 
+    private readonly ListenKey sweepEvents = new();
+
     protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnSweep, SweepClicked, attach);
@@ -145,8 +147,8 @@ public partial class DungeonDetailsView : View
         Handlers.ClickAndHold(btnPrev, PrevClicked, attach);
         Handlers.ClickAndHold(btnNext, NextClicked, attach);
         Handlers.Click(btnWatchAd, WatchAdClicked, attach);
-        DungeonSweepView.OnBtnSweepClickedEvent -= SweepConfirmed;
-        if (attach) DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed;
+        if (attach) Listen(sweepEvents, () => DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed);
+        else StopListening(sweepEvents);
     }
 
     private void SweepClicked()

@@ -131,13 +131,15 @@ public partial class DungeonView : View
         CheckAnyUnlockableToggles(Profile?.soTutorialQuestMain?.curTutorialQuestIndex ?? 0);
     }
 
+    private readonly ListenKey timerHook = new();
+
     // The slots' handlers are closures, so a second subscribe is stopped before it could add them again.
     protected override void SubscribeEvents()
     {
         if (isEventsSubscribed) return;
         base.SubscribeEvents();
         resetTimerHandler ??= UpdateDungeonResetTimer;
-        PlayerData.OnGameTimerUpdateUI = Handlers.AddOnce(PlayerData.OnGameTimerUpdateUI, resetTimerHandler);
+        Listen(timerHook, () => Hook(() => PlayerData.OnGameTimerUpdateUI, hook => PlayerData.OnGameTimerUpdateUI = hook, resetTimerHandler));
         for (var p = 0; p < dungeonSlots.Length; p++)
         {
             var position = p;
@@ -153,7 +155,7 @@ public partial class DungeonView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        if (resetTimerHandler != null) PlayerData.OnGameTimerUpdateUI = Handlers.Remove(PlayerData.OnGameTimerUpdateUI, resetTimerHandler);
+        StopListening(timerHook);
         foreach (var slot in dungeonSlots)
         {
             if (slot == null) continue;

@@ -183,11 +183,12 @@ public partial class LevelUpView : View
 
     private void ExperienceUpdated(ulong experience) => UpdateButtons();
 
+    private readonly ListenKey experienceEvents = new();
+
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        PlayerData.OnExperienceUpdated -= ExperienceUpdated;
-        PlayerData.OnExperienceUpdated += ExperienceUpdated;
+        Listen(experienceEvents, () => PlayerData.OnExperienceUpdated += ExperienceUpdated);
         if (clickHandlers.Length != upgradeStatusSlots.Length)
         {
             clickHandlers = new Action?[upgradeStatusSlots.Length];
@@ -207,7 +208,7 @@ public partial class LevelUpView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        PlayerData.OnExperienceUpdated -= ExperienceUpdated;
+        StopListening(experienceEvents);
         foreach (var slot in upgradeStatusSlots)
         {
             if (slot == null) continue;

@@ -163,21 +163,22 @@ public class InventoryViewOld : View
         if (!InventoryTabs.AreLocked(questIndex)) InventoryTabs.SetLocked(TglViewTabs, false);
     }
 
+    private readonly ListenKey itemSlotEvents = new();
+
     protected override void BindEvents(bool attach)
     {
-        InventoryWeaponView.OnItemSlotClickedEvent -= WeaponClicked;
-        InventoryGloveView.OnItemSlotClickedEvent -= GloveClicked;
-        InventoryArmorView.OnItemSlotClickedEvent -= ArmorClicked;
-        InventoryHelmetView.OnItemSlotClickedEvent -= HelmetClicked;
-        InventorySkinView.OnItemSlotClickedEvent -= SkinClicked;
         if (attach)
         {
-            InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
-            InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
-            InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
-            InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
-            InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
+            Listen(itemSlotEvents, () =>
+            {
+                InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
+                InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
+                InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
+                InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
+                InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
+            });
         }
+        else StopListening(itemSlotEvents);
         BindTabs(attach);
         Handlers.Click(btnClose, CloseClicked, attach);
     }

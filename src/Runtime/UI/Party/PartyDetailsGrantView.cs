@@ -265,14 +265,16 @@ public class PartyDetailsGrantView : View
             if (row != null) row.OnTglRollLockSlotUpdatedEvent = null;
     }
 
+    private readonly ListenKey autoRollEvents = new();
+
     protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnRollOnce, RollOnceClicked, attach);
         Handlers.Click(btnRateInfo, RateInfoClicked, attach);
         Handlers.Click(btnAutoRoll, AutoRollClicked, attach);
         Handlers.Click(btnStopAutoRoll, StopAutoRollGrant, attach);
-        PartyDetailsGrantAutoRollView.OnAutoRollConfigured -= AutoRollConfigured;
-        if (attach) PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured;
+        if (attach) Listen(autoRollEvents, () => PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured);
+        else StopListening(autoRollEvents);
     }
 
     public const int GrantRows = 4;

@@ -5,6 +5,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class PartyDetailsView
 {
+    private readonly ListenKey resetEvents = new();
+
     protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnLevelUp, LevelUpClicked, attach);
@@ -19,8 +21,8 @@ public partial class PartyDetailsView
         Handlers.Click(btnGrant, GrantClicked, attach);
         Handlers.Click(btnResetLevel, OpenResetDialog, attach);
         Handlers.Click(btnClose, CloseClicked, attach);
-        PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed -= ResetConfirmed;
-        if (attach) PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed;
+        if (attach) Listen(resetEvents, () => PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed);
+        else StopListening(resetEvents);
     }
 
     // Letting go after a hold also counts as a click of the button; the hold's end has already paid its level.

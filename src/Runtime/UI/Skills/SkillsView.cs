@@ -49,6 +49,8 @@ public partial class SkillsView : View
     private static Inventory? SharedInventory => inventory ?? PlayerData.Instance?.inventory;
     private int[] RequiredLevels => soItemGlobalSettings?.data.playerLevelsRequiredToUnlockSkillSlots ?? Array.Empty<int>();
 
+    private readonly ListenKey detailsEvents = new();
+
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
@@ -64,10 +66,11 @@ public partial class SkillsView : View
         }
         for (var i = 0; i < tglSkillPresets.Length; i++)
             if (tglSkillPresets[i] is { } toggle) toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, presetToggleHandlers[i]!);
-        SkillDetailsView.OnEquipButtonClickedEvent -= OnEquipRequested;
-        SkillDetailsView.OnEquipButtonClickedEvent += OnEquipRequested;
-        SkillDetailsView.OnUnequipButtonClickedEvent -= OnUnequipRequested;
-        SkillDetailsView.OnUnequipButtonClickedEvent += OnUnequipRequested;
+        Listen(detailsEvents, () =>
+        {
+            SkillDetailsView.OnEquipButtonClickedEvent += OnEquipRequested;
+            SkillDetailsView.OnUnequipButtonClickedEvent += OnUnequipRequested;
+        });
         Handlers.AddClick(btnDarkOverlay, CancelSkillSelectionMode);
     }
 
@@ -75,8 +78,7 @@ public partial class SkillsView : View
     {
         base.UnsubscribeEvents();
         Handlers.RemoveClick(btnDarkOverlay, CancelSkillSelectionMode);
-        SkillDetailsView.OnUnequipButtonClickedEvent -= OnUnequipRequested;
-        SkillDetailsView.OnEquipButtonClickedEvent -= OnEquipRequested;
+        StopListening(detailsEvents);
         for (var i = 0; i < tglSkillPresets.Length && i < presetToggleHandlers.Length; i++)
             if (tglSkillPresets[i] is { } toggle) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, presetToggleHandlers[i]!);
         for (var i = 0; i < skillPresetSlots.Length && i < presetSlotHandlers.Length; i++)

@@ -1,3 +1,5 @@
+using Ziradodu.Engine;
+
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class BottomMenuView
@@ -55,6 +57,8 @@ public partial class BottomMenuView
         _ => UnlockInfoView.ShopUnlockQuestID + 1,
     };
 
+    private readonly ListenKey partyTabEvents = new();
+
     // A body screen's own close button switches its tab off, so the tab and the screen agree.
     private void HookCloseButton(int index, bool attach)
     {
@@ -72,11 +76,16 @@ public partial class BottomMenuView
             case PartyView party:
                 party.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(party.OnBtnCloseClickedEvent, handler) : Handlers.Remove(party.OnBtnCloseClickedEvent, handler);
                 // The party screen steps back on its own tab's tap and says which picture the tab shows.
-                OnTglViewTabsClickedEvent -= party.OnBottomMenuTabClicked;
-                PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged -= HandleCloseButtonTriggerTypeChanged;
-                if (!attach) break;
-                OnTglViewTabsClickedEvent += party.OnBottomMenuTabClicked;
-                PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += HandleCloseButtonTriggerTypeChanged;
+                if (!attach)
+                {
+                    StopListening(partyTabEvents);
+                    break;
+                }
+                Listen(partyTabEvents, () =>
+                {
+                    OnTglViewTabsClickedEvent += party.OnBottomMenuTabClicked;
+                    PartyView.OnBottomMenuTglCloseButtonTriggerTypeChanged += HandleCloseButtonTriggerTypeChanged;
+                });
                 break;
             case DungeonView dungeon:
                 dungeon.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(dungeon.OnBtnCloseClickedEvent, handler) : Handlers.Remove(dungeon.OnBtnCloseClickedEvent, handler);

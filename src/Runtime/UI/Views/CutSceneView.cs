@@ -191,18 +191,22 @@ public class CutSceneView : View
         if (isReplay) ServiceLocator.Get<AudioManager>()?.FadeInVolume();
     }
 
+    private readonly ListenKey nicknameHooks = new();
+
     private void ListenForNickname()
     {
         isListeningForNickname = true;
-        ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.AddOnce(ChangeNicknameView.OnConfirmButtonClickedEvent, OnNicknameConfirmed);
-        ChangeNicknameView.OnCancelButtonClickedEvent = Handlers.AddOnce(ChangeNicknameView.OnCancelButtonClickedEvent, OnNicknameCancelled);
+        Listen(nicknameHooks, () =>
+        {
+            Hook(() => ChangeNicknameView.OnConfirmButtonClickedEvent, hook => ChangeNicknameView.OnConfirmButtonClickedEvent = hook, OnNicknameConfirmed);
+            Hook(() => ChangeNicknameView.OnCancelButtonClickedEvent, hook => ChangeNicknameView.OnCancelButtonClickedEvent = hook, OnNicknameCancelled);
+        });
     }
 
     private void StopListeningForNickname()
     {
         isListeningForNickname = false;
-        ChangeNicknameView.OnConfirmButtonClickedEvent = Handlers.Remove(ChangeNicknameView.OnConfirmButtonClickedEvent, OnNicknameConfirmed);
-        ChangeNicknameView.OnCancelButtonClickedEvent = Handlers.Remove(ChangeNicknameView.OnCancelButtonClickedEvent, OnNicknameCancelled);
+        StopListening(nicknameHooks);
     }
 
     private async void OnNicknameConfirmed(string nickname)

@@ -39,11 +39,14 @@ public partial class SettingsView
         if (txtLoginMethod != null) txtLoginMethod.text = BackndServicesManager.GetCurrentLoginMethodOnPref().ToString();
     }
 
+    private readonly ListenKey nicknameHook = new();
+
     private void SubscribeAccountEvents()
     {
         Click(btnChangeNickname, ShowNicknameEditor);
         Click(btnCopyGamerID, CopyGamerID);
-        UIManager.OnChangeNickNameResultSuccess = Handlers.AddOnce(UIManager.OnChangeNickNameResultSuccess, OnNicknameChanged);
+        Listen(nicknameHook, () => Hook(() => UIManager.OnChangeNickNameResultSuccess,
+            hook => UIManager.OnChangeNickNameResultSuccess = hook, OnNicknameChanged));
         Click(btnInquiryAccount, InquireAccount);
         Click(btnInquiryPurchase, InquirePurchase);
         Click(btnInquiryOthers, InquireOthers);
@@ -59,7 +62,7 @@ public partial class SettingsView
     {
         Unclick(btnChangeNickname, ShowNicknameEditor);
         Unclick(btnCopyGamerID, CopyGamerID);
-        UIManager.OnChangeNickNameResultSuccess = Handlers.Remove(UIManager.OnChangeNickNameResultSuccess, OnNicknameChanged);
+        StopListening(nicknameHook);
         Unclick(btnInquiryAccount, InquireAccount);
         Unclick(btnInquiryPurchase, InquirePurchase);
         Unclick(btnInquiryOthers, InquireOthers);

@@ -84,13 +84,14 @@ public class StageInfoHUDView : View
         if (txtCurrentStageTimer != null) defaultTimerColor = txtCurrentStageTimer.color;
     }
 
+    private readonly ListenKey stageEvents = new();
+
     public override void Initialize()
     {
         base.Initialize();
         // The game manager reports a started stage; the stage manager's own report covers a scene without one.
         if (gameManager != null) gameManager.OnStageStarted = Handlers.AddOnce(gameManager.OnStageStarted, HandleStageStarted);
-        StageManager.OnStageStarted -= HandleStageStarted;
-        StageManager.OnStageStarted += HandleStageStarted;
+        Listen(stageEvents, () => StageManager.OnStageStarted += HandleStageStarted);
         isToggleInteractedByUser = false;
         StartCoroutine(RestoreRepeatOption());
     }
@@ -116,7 +117,7 @@ public class StageInfoHUDView : View
         base.UnsubscribeEvents();
         Handlers.RemoveClick(btnRestartStage, RestartClicked);
         if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.Remove<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
-        StageManager.OnStageStarted -= HandleStageStarted;
+        StopListening(stageEvents);
         if (gameManager != null) gameManager.OnStageStarted = Handlers.Remove(gameManager.OnStageStarted, HandleStageStarted);
     }
 

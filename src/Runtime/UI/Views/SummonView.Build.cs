@@ -40,6 +40,8 @@ public partial class SummonView
             if (tab != null) tab.OnToggleUpdated = null;
     }
 
+    private readonly ListenKey summonEvents = new();
+
     protected override void BindEvents(bool attach)
     {
         Handlers.Click(btnSummonOnce, SummonOnce, attach);
@@ -47,15 +49,18 @@ public partial class SummonView
         Handlers.Click(btnSummonOverwhelm, SummonOverwhelm, attach);
         Handlers.Click(btnSummonRewards, OpenSummonRewards, attach);
         Handlers.Click(btnSummonInfo, OpenSummonInfo, attach);
-        SummonResultView.OnSummonOnceButtonClickedEvent -= SummonOnce;
-        SummonResultView.OnSummonManyButtonClickedEvent -= SummonMany;
-        SummonResultView.OnSummonOverwhelmButtonClickedEvent -= SummonOverwhelm;
-        SummonManager.OnSummonRewardObtained -= HandleSummonRewardObtained;
-        if (!attach) return;
-        SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;
-        SummonResultView.OnSummonManyButtonClickedEvent += SummonMany;
-        SummonResultView.OnSummonOverwhelmButtonClickedEvent += SummonOverwhelm;
-        SummonManager.OnSummonRewardObtained += HandleSummonRewardObtained;
+        if (!attach)
+        {
+            StopListening(summonEvents);
+            return;
+        }
+        Listen(summonEvents, () =>
+        {
+            SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;
+            SummonResultView.OnSummonManyButtonClickedEvent += SummonMany;
+            SummonResultView.OnSummonOverwhelmButtonClickedEvent += SummonOverwhelm;
+            SummonManager.OnSummonRewardObtained += HandleSummonRewardObtained;
+        });
     }
 
     private void SwitchOffOtherTabs(int on)

@@ -71,22 +71,24 @@ public class TutorialQuestView : View
         uiNotification.TryRemoveActiveNotice(uiNotification);
     }
 
+    private readonly ListenKey questEvents = new();
+
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
         Handlers.AddClick(btnTutorialQuest, ButtonClicked);
-        TutorialQuestManager.OnQuestUpdated -= UpdateTutorialQuest;
-        TutorialQuestManager.OnQuestUpdated += UpdateTutorialQuest;
-        TutorialQuestManager.OnQuestProgressed -= UpdateProgress;
-        TutorialQuestManager.OnQuestProgressed += UpdateProgress;
+        Listen(questEvents, () =>
+        {
+            TutorialQuestManager.OnQuestUpdated += UpdateTutorialQuest;
+            TutorialQuestManager.OnQuestProgressed += UpdateProgress;
+        });
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
         Handlers.RemoveClick(btnTutorialQuest, ButtonClicked);
-        TutorialQuestManager.OnQuestUpdated -= UpdateTutorialQuest;
-        TutorialQuestManager.OnQuestProgressed -= UpdateProgress;
+        StopListening(questEvents);
     }
 
     private void ButtonClicked()

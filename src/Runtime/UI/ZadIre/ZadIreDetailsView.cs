@@ -37,6 +37,8 @@ public partial class ZadIreDetailsView : View
     private static Inventory? SharedInventory => inventory ?? PlayerData.Instance?.inventory;
     private static PlayerData? Profile => playerData ?? PlayerData.Instance;
 
+    private readonly ListenKey rewardEvents = new();
+
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
@@ -59,8 +61,7 @@ public partial class ZadIreDetailsView : View
         Handlers.AddClick(btnPrev, PrevClicked);
         Handlers.AddClick(btnNext, NextClicked);
         Handlers.AddClick(btnClose, CloseClicked);
-        PlayerData.OnRewardObtained -= OnRewardObtained;
-        PlayerData.OnRewardObtained += OnRewardObtained;
+        Listen(rewardEvents, () => PlayerData.OnRewardObtained += OnRewardObtained);
     }
 
     protected override void UnsubscribeEvents()
@@ -73,7 +74,7 @@ public partial class ZadIreDetailsView : View
         Handlers.RemoveClick(btnPrev, PrevClicked);
         Handlers.RemoveClick(btnNext, NextClicked);
         Handlers.RemoveClick(btnClose, CloseClicked);
-        PlayerData.OnRewardObtained -= OnRewardObtained;
+        StopListening(rewardEvents);
     }
 
     // While no companion is chosen the screen has claimed nothing: other rewards (drops, purchases, mail) pass it by.
@@ -81,7 +82,7 @@ public partial class ZadIreDetailsView : View
     {
         if (!IsAlive(this))
         {
-            PlayerData.OnRewardObtained -= OnRewardObtained;
+            StopListening(rewardEvents);
             return;
         }
         if (curSelectedCompanion == null) return;
