@@ -46,7 +46,8 @@ public sealed partial class PlayThroughBot
         var next = restart!(away);
         Input.source = input;
         pointer.Attach(next);
-        lastAsked = double.NegativeInfinity;
+        askedAt = null;
+        claimedAt = null;
         arrowAmissSince = null;
         nextRound = 0;
         if (SignInAsGuest() is { } signIn) return signIn + " after the restart";
