@@ -111,6 +111,21 @@ internal sealed class DrawnFrame
     public string WordsOf(GameObject go) =>
         string.Join(' ', TextsOf(go).Where(t => t.opacity >= Sight.FadedIn && !string.IsNullOrWhiteSpace(t.text)).Select(t => t.text.Trim()));
 
+    /// <summary>How the object looks drawn: its words and the colours of its fills, to tell a change of it (lit, greyed, counted on).</summary>
+    public string LookOf(GameObject go)
+    {
+        var look = new System.Text.StringBuilder();
+        foreach (var w in WidgetsOf(go))
+            for (var i = widgets[w].first; i < widgets[w].end; i++)
+            {
+                var c = list.commands[i];
+                if (c.kind == DrawKind.Text) look.Append(list.TextOf(c)).Append('|');
+                else if (c.kind is not (DrawKind.PushClip or DrawKind.PopClip))
+                    look.Append((int)(c.color.r * 10f)).Append((int)(c.color.g * 10f)).Append((int)(c.color.b * 10f)).Append((int)(c.color.a * 10f)).Append(' ');
+            }
+        return look.ToString();
+    }
+
     /// <summary>The strongest opacity any part of the object was drawn at, or 0 when nothing of it was.</summary>
     public float OpacityOf(GameObject go)
     {

@@ -15,8 +15,11 @@ public sealed partial class PlayThroughBot
     private string? askedAt;
     private string? claimedAt;
 
-    /// <summary>The controls the arrow led to since the quest panel last changed: each is followed once.</summary>
-    private readonly HashSet<GameObject> followed = new();
+    /// <summary>
+    /// The controls the arrow led to since the quest panel last changed, with how each looked after its press:
+    /// each is followed once, and again only once it looks otherwise (lit again, counted on).
+    /// </summary>
+    private readonly Dictionary<GameObject, string> followed = new();
 
     /// <summary>The last press the arrow led to in this quest, for the stall's message.</summary>
     private string? arrowPressed;
@@ -24,6 +27,8 @@ public sealed partial class PlayThroughBot
     private string progressKey = "";
     private readonly HashSet<string> stagesSeen = new();
     private double progressAt;
+
+    private string lastStage = "?";
 
     private void ResetProgress(QuestPanel panel)
     {
@@ -43,7 +48,14 @@ public sealed partial class PlayThroughBot
             ResetProgress(panel);
             return;
         }
-        if (stagesSeen.Add(StageShown())) progressAt = Now;
+        var stage = StageShown();
+        if (stagesSeen.Add(stage)) progressAt = Now;
+        // The stage moving (on, or back after a lost fight) is something new to ask the panel about.
+        if (stage != "?" && stage != lastStage)
+        {
+            lastStage = stage;
+            askedAt = null;
+        }
     }
 
     private static string? TitleOf(string key) => key.Length > 1 && key[0] == '"' ? key[1..key.IndexOf('"', 1)] : null;
@@ -87,16 +99,18 @@ public sealed partial class PlayThroughBot
         else
         {
             arrowAmissSince = null;
-            if (followed.Contains(pointed.control))
+            if (followed.TryGetValue(pointed.control, out var look) && look == DrawnFrame.Current.LookOf(pointed.control))
             {
                 waitingFor = $"the quest panel to move on after following the arrow to {Sight.Name(pointed.control)}";
                 return false;
             }
-            followed.Add(pointed.control);
             waitingFor = "the next step of the guide";
             var words = DrawnFrame.Current.WordsOf(pointed.control);
-            if (Tap(pointed.control, " (the arrow's point)", pointed.at) && pointed.control != panel.control)
-                arrowPressed = $"{Sight.Name(pointed.control)} \"{words}\"";
+            var asking = pointed.control == panel.control ? AskingKey(panel) : null;
+            if (!Tap(pointed.control, " (the arrow's point)", pointed.at)) return true;
+            if (asking != null) askedAt = asking;
+            else arrowPressed = $"{Sight.Name(pointed.control)} \"{words}\"";
+            if (EngineObject.IsAlive(pointed.control)) followed[pointed.control] = DrawnFrame.Current.LookOf(pointed.control);
             return true;
         }
         waitingFor = "the guiding arrow to settle";

@@ -26,6 +26,11 @@ public sealed partial class PlayThroughBot
     public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(5);
     /// <summary>How long the game is left closed at the first restart, for its offline reward.</summary>
     public static readonly TimeSpan TimeAway = TimeSpan.FromHours(1);
+    /// <summary>Game seconds after an asking that brought nothing before the player asks once more.</summary>
+    private const float AskRetrySeconds = 30f;
+    private double askedTime;
+    private bool askRetried;
+
     /// <summary>Game seconds between two decisions of the player.</summary>
     private const float DecisionSeconds = 1f;
 
@@ -211,11 +216,21 @@ public sealed partial class PlayThroughBot
         if (FollowArrow(panel)) return;
         if (PastTheLine() && PlayTowardsTheRepeatable()) return;
         // Asked again only once the panel or the stage shows something new since the last asking.
-        var asking = panel.Key + " at " + StageShown();
-        if (askedAt == asking || DrawnFrame.Current.Arrow() != null) return;
+        var asking = AskingKey(panel);
+        if (DrawnFrame.Current.Arrow() != null) return;
+        // An asking that brought no arrow and nothing new is tried once more after a while, as a player does.
+        if (askedAt == asking && (askRetried || Now - askedTime < AskRetrySeconds)) return;
+        askRetried = askedAt == asking;
         waitingFor = "the guiding arrow after asking the quest panel";
-        if (TapOrUncover(panel.control!)) askedAt = asking;
+        if (TapOrUncover(panel.control!))
+        {
+            askedAt = asking;
+            askedTime = Now;
+        }
     }
+
+    /// <summary>What the player asked the quest panel about: its text (a move of the stage since clears it).</summary>
+    private static string AskingKey(QuestPanel panel) => panel.Key;
 
     private static bool PastTheLine() =>
         TutorialQuestManager.Instance?.soTutorialQuestMain is { } main && main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count;
@@ -244,6 +259,7 @@ public sealed partial class PlayThroughBot
     private string? waitingFor;
     private GameObject? lastControl;
     private string? lastSight;
+    private int repeats;
 
     /// <summary>
     /// Every press of the bot: noted, and refused as a fault when it repeats the last press while the screen
@@ -252,8 +268,10 @@ public sealed partial class PlayThroughBot
     private bool Tap(GameObject control, string why = "", Vector2? at = null)
     {
         var sight = Sight_() + $" {DrawnFrame.Current.WidgetsOf(control).Count()} parts drawn";
-        if (control == lastControl && sight == lastSight)
-            throw new PlayThroughStuck($"{Sight.Name(control)} was pressed again with nothing new shown since the last press ({sight})");
+        // A press that showed nothing is tried once more, as a player does; a third is a fault.
+        repeats = control == lastControl && sight == lastSight ? repeats + 1 : 0;
+        if (repeats >= 2)
+            throw new PlayThroughStuck($"{Sight.Name(control)} was pressed {repeats + 1} times with nothing new shown between ({sight})");
         var name = $"{Sight.Name(control)} \"{DrawnFrame.Current.WordsOf(control)}\"{why}";
         if (log != null) Note($"tap {name}");
         lastPressed = name;
