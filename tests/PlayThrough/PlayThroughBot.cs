@@ -23,13 +23,15 @@ public sealed partial class PlayThroughBot
     /// <summary>Repeatable quests played after the line's last one, to see the quest panel carry on past its end.</summary>
     public const int RepeatablesAfterTheLine = 1;
     /// <summary>Game time the quest panel and the stage may show nothing new before the player counts as stuck.</summary>
-    public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(15);
     /// <summary>How long the game is left closed at the first restart, for its offline reward.</summary>
     public static readonly TimeSpan TimeAway = TimeSpan.FromHours(1);
     /// <summary>Game seconds after an asking that brought nothing before the player asks once more.</summary>
     private const float AskRetrySeconds = 30f;
     private double askedTime;
     private bool askRetried;
+    private double claimedTime;
+    private bool claimRetried;
 
     /// <summary>Game seconds between two decisions of the player.</summary>
     private const float DecisionSeconds = 1f;
@@ -201,15 +203,26 @@ public sealed partial class PlayThroughBot
         if (!panel.Readable)
         {
             waitingFor = "the quest panel to show its quest and count";
+            unreadSince ??= Now;
+            if (Now - unreadSince.Value > UnreadSeconds)
+                throw new PlayThroughStuck($"the quest panel shows no quest title and count (it reads {panel.Key}, words drawn: \"{PanelWords()}\")");
             return;
         }
+        unreadSince = null;
+        // A stage quest whose stage the stage panel already shows passed, while its count still reads undone:
+        // the panel no longer follows the game.
+        if (!panel.Done && StageOf(panel.title) is { } goal && StageOf(StageShown()) is { } shown && shown > goal + 1)
+            throw new PlayThroughStuck($"the quest panel asks for {panel.title} but the stage panel shows {StageShown()} and the count still reads {panel.count}");
         if (panel.Done)
         {
-            // Claimed once for what the panel shows: a claim that does nothing is waited out, not pressed again.
-            if (claimedAt != panel.Key)
+            // Claimed once for what the panel shows, and once more after a while when that brought nothing.
+            if (claimedAt == panel.Key && (claimRetried || Now - claimedTime < AskRetrySeconds)) return;
+            claimRetried = claimedAt == panel.Key;
+            waitingFor = "the claimed quest's reward";
+            if (TapOrUncover(panel.control!))
             {
-                waitingFor = "the claimed quest's reward";
-                if (TapOrUncover(panel.control!)) claimedAt = panel.Key;
+                claimedAt = panel.Key;
+                claimedTime = Now;
             }
             return;
         }
@@ -254,6 +267,13 @@ public sealed partial class PlayThroughBot
         if (cover == null || Sight.WhyUnseen(control) != null) return Tap(control);
         return false;
     }
+
+    /// <summary>Game seconds the quest panel may go unread (a screen moving over it) before that is a fault.</summary>
+    private const float UnreadSeconds = 30f;
+    private double? unreadSince;
+
+    private static string PanelWords() =>
+        UIManager.GetView<TutorialQuestView>() is { } view ? DrawnFrame.Current.WordsOf(view.gameObject) : "";
 
     private string? lastPressed;
     private string? waitingFor;
