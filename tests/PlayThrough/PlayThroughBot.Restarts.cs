@@ -68,6 +68,9 @@ public sealed partial class PlayThroughBot
         if (away < TimeAway && offered && offlineRewardTaken) return "the offline reward taken before was offered again at a restart straight after";
         offlineRewardTaken |= offered;
         Note($"back at {QuestName()}{(offered ? ", took the offline reward" : "")}");
+        // The time away is no stall: the player starts looking at the panel afresh.
+        ResetProgress(QuestPanel.Read());
+        (lastControl, lastSight, arrowPressed) = (null, null, null);
         return null;
     }
 
