@@ -30,6 +30,20 @@ public sealed partial class PlayThroughBot
 
     private string lastStage = "?";
 
+    /// <summary>
+    /// What must change before the arrow's control is pressed again: a switch's own look (pressing it again would
+    /// undo the step), a button's look and the words of its screen (a count of keys or levels come in since).
+    /// </summary>
+    private static string StepLook(GameObject control)
+    {
+        var frame = DrawnFrame.Current;
+        var look = frame.LookOf(control);
+        if (control.GetComponent<Runtime.UI.CustomToggle>() != null) return look;
+        for (var t = control.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Runtime.UI.View>() != null) return look + "|" + frame.WordsOf(t.gameObject);
+        return look;
+    }
+
     private void ResetProgress(QuestPanel panel)
     {
         progressKey = panel.Key;
@@ -99,7 +113,7 @@ public sealed partial class PlayThroughBot
         else
         {
             arrowAmissSince = null;
-            if (followed.TryGetValue(pointed.control, out var look) && look == DrawnFrame.Current.LookOf(pointed.control))
+            if (followed.TryGetValue(pointed.control, out var look) && look == StepLook(pointed.control))
             {
                 waitingFor = $"the quest panel to move on after following the arrow to {Sight.Name(pointed.control)}";
                 return false;
@@ -110,7 +124,7 @@ public sealed partial class PlayThroughBot
             if (!Tap(pointed.control, " (the arrow's point)", pointed.at)) return true;
             if (asking != null) askedAt = asking;
             else arrowPressed = $"{Sight.Name(pointed.control)} \"{words}\"";
-            if (EngineObject.IsAlive(pointed.control)) followed[pointed.control] = DrawnFrame.Current.LookOf(pointed.control);
+            if (EngineObject.IsAlive(pointed.control)) followed[pointed.control] = StepLook(pointed.control);
             return true;
         }
         waitingFor = "the guiding arrow to settle";
