@@ -126,6 +126,22 @@ internal sealed class DrawnFrame
         return look.ToString();
     }
 
+    /// <summary>
+    /// Whether the object's own picture (its background, not its words) is drawn faded while the rest of it
+    /// shows: how a button that cannot be pressed now is drawn.
+    /// </summary>
+    public bool Greyed(GameObject go)
+    {
+        var own = -1f;
+        foreach (var w in WidgetsOf(go))
+        {
+            if (widgets[w].graphic.gameObject != go) continue;
+            for (var i = widgets[w].first; i < widgets[w].end; i++)
+                if (list.commands[i].kind is not (DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text)) own = MathF.Max(own, list.commands[i].color.a);
+        }
+        return own >= 0f && own < Sight.FadedIn && OpacityOf(go) >= Sight.FadedIn;
+    }
+
     /// <summary>The strongest opacity any part of the object was drawn at, or 0 when nothing of it was.</summary>
     public float OpacityOf(GameObject go)
     {

@@ -19,7 +19,7 @@ public sealed partial class PlayThroughBot
     /// The controls the arrow led to since the quest panel last changed, with how each looked after its press:
     /// each is followed once, and again only once it looks otherwise (lit again, counted on).
     /// </summary>
-    private readonly Dictionary<GameObject, string> followed = new();
+    private readonly Dictionary<GameObject, (string look, string words, double at)> followed = new();
 
     /// <summary>The last press the arrow led to in this quest, for the stall's message.</summary>
     private string? arrowPressed;
@@ -30,18 +30,28 @@ public sealed partial class PlayThroughBot
 
     private string lastStage = "?";
 
-    /// <summary>
-    /// What must change before the arrow's control is pressed again: a switch's own look (pressing it again would
-    /// undo the step), a button's look and the words of its screen (a count of keys or levels come in since).
-    /// </summary>
-    private static string StepLook(GameObject control)
+    /// <summary>Game seconds before a button the arrow led to is pressed again for its screen's words alone.</summary>
+    private const float StepRetrySeconds = 30f;
+
+    /// <summary>The words of the screen the control is on (a count of keys or levels), or "" for a switch.</summary>
+    private static string ScreenWords(GameObject control)
     {
-        var frame = DrawnFrame.Current;
-        var look = frame.LookOf(control);
-        if (control.GetComponent<Runtime.UI.CustomToggle>() != null) return look;
+        // Pressing a switch again would undo the step: only its own look changing counts for it.
+        if (control.GetComponent<Runtime.UI.CustomToggle>() != null) return "";
         for (var t = control.transform.parent; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<Runtime.UI.View>() != null) return look + "|" + frame.WordsOf(t.gameObject);
-        return look;
+            if (t.gameObject.GetComponent<Runtime.UI.View>() != null) return DrawnFrame.Current.WordsOf(t.gameObject);
+        return "";
+    }
+
+    /// <summary>
+    /// Whether the arrow's control, pressed before, shows something new to press it for again: its own look
+    /// (lit, a red dot, a new count on it), or, a while after the press, new words on its screen.
+    /// </summary>
+    private bool ShowsNew(GameObject control)
+    {
+        if (!followed.TryGetValue(control, out var was)) return true;
+        if (was.look != DrawnFrame.Current.LookOf(control)) return true;
+        return Now - was.at >= StepRetrySeconds && was.words != ScreenWords(control);
     }
 
     private void ResetProgress(QuestPanel panel)
@@ -113,7 +123,13 @@ public sealed partial class PlayThroughBot
         else
         {
             arrowAmissSince = null;
-            if (followed.TryGetValue(pointed.control, out var look) && look == StepLook(pointed.control))
+            if (pointed.control.GetComponent<Runtime.UI.CustomToggle>() == null && DrawnFrame.Current.Greyed(pointed.control))
+            {
+                // A button drawn greyed cannot be pressed yet (levels or keys to come): the player waits for it to light up.
+                waitingFor = $"{Sight.Name(pointed.control)}, where the arrow points, to light up";
+                return false;
+            }
+            if (!ShowsNew(pointed.control))
             {
                 waitingFor = $"the quest panel to move on after following the arrow to {Sight.Name(pointed.control)}";
                 return false;
@@ -124,7 +140,7 @@ public sealed partial class PlayThroughBot
             if (!Tap(pointed.control, " (the arrow's point)", pointed.at)) return true;
             if (asking != null) askedAt = asking;
             else arrowPressed = $"{Sight.Name(pointed.control)} \"{words}\"";
-            if (EngineObject.IsAlive(pointed.control)) followed[pointed.control] = StepLook(pointed.control);
+            if (EngineObject.IsAlive(pointed.control)) followed[pointed.control] = (DrawnFrame.Current.LookOf(pointed.control), ScreenWords(pointed.control), Now);
             return true;
         }
         waitingFor = "the guiding arrow to settle";

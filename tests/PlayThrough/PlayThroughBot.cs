@@ -287,11 +287,12 @@ public sealed partial class PlayThroughBot
     /// </summary>
     private bool Tap(GameObject control, string why = "", Vector2? at = null)
     {
-        var sight = Sight_() + $" {DrawnFrame.Current.WidgetsOf(control).Count()} parts drawn";
+        var seen = Sight_();
+        var sight = seen + $" {DrawnFrame.Current.WidgetsOf(control).Count()} parts drawn, looking {DrawnFrame.Current.LookOf(control)}, beside \"{ScreenWords(control)}\"";
         // A press that showed nothing is tried once more, as a player does; a third is a fault.
         repeats = control == lastControl && sight == lastSight ? repeats + 1 : 0;
         if (repeats >= 2)
-            throw new PlayThroughStuck($"{Sight.Name(control)} was pressed {repeats + 1} times with nothing new shown between ({sight})");
+            throw new PlayThroughStuck($"{Sight.Name(control)} was pressed {repeats + 1} times with nothing new shown between ({seen})");
         var name = $"{Sight.Name(control)} \"{DrawnFrame.Current.WordsOf(control)}\"{why}";
         if (log != null) Note($"tap {name}");
         lastPressed = name;
