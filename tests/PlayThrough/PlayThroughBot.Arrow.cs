@@ -74,6 +74,9 @@ public sealed partial class PlayThroughBot
         }
         var stage = StageShown();
         if (stagesSeen.Add(stage)) progressAt = Now;
+        // A control whose screen went away since its press is met afresh when the screen comes back.
+        foreach (var control in followed.Keys.ToArray())
+            if (!EngineObject.IsAlive(control) || Sight.WhyUnseen(control) != null) followed.Remove(control);
         // The stage moving (on, or back after a lost fight) is something new to ask the panel about.
         if (stage != "?" && stage != lastStage)
         {
