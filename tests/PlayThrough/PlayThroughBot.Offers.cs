@@ -47,6 +47,8 @@ public sealed partial class PlayThroughBot
             var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
             if (shown != null) CheckPaid(view.GetType().Name, shown);
             Taken?.Invoke(view, claimed);
+            // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.
+            askedAt = null;
             return true;
         }
         NoteCounts();

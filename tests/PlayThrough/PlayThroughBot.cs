@@ -197,13 +197,7 @@ public sealed partial class PlayThroughBot
     /// <summary>One look at the screen and at most one thing done, as a player would.</summary>
     private void Decide()
     {
-        if (TakeOffer())
-        {
-            // A screen that came up (a fight's end, a reward) is something new to ask the panel about.
-            askedAt = null;
-            return;
-        }
-        if (CollectWaitingRewards()) return;
+        if (TakeOffer() || CollectWaitingRewards()) return;
         var panel = QuestPanel.Read();
         Watch(panel);
         if (!panel.Readable)

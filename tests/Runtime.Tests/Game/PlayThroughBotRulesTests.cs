@@ -44,7 +44,14 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "opaque panel over the quest panel", "under MainCanvas's Cover" },
         { "panel title and count not drawn", "the quest panel shows no quest title and count" },
         { "panel never updates", "quest 1" },
+        { "reward label not drawn", "RewardScreenView waits for the player with no button a player can read: [BtnConfirm \"\" (its label is not drawn)" },
+        { "reward button with other words", "RewardScreenView waits for the player with no button a player can read: [BtnConfirm \"Delete Save\"" },
+        { "reward shown and not paid", "as a reward, but the top's count of" },
     };
+
+    /// <summary>A fault on the reward screen, made each frame it is open.</summary>
+    private static void OnRewardScreen(Action<RewardScreenView> fault) =>
+        new GameObject("Fault").AddComponent<RewardScreenFault>().fault = fault;
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -79,6 +86,20 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 NotDrawn(Panel.txtQuestTitle);
                 NotDrawn(Panel.txtQuestProgress);
                 break;
+            case "reward label not drawn":
+                OnRewardScreen(screen => screen.btnConfirm!.txtLabels![0].color = Color.clear);
+                break;
+            case "reward button with other words":
+                OnRewardScreen(screen => screen.btnConfirm!.txtLabels![0].text = "Delete Save");
+                break;
+            case "reward shown and not paid":
+                // Each reward is shown as far more than is paid.
+                OnRewardScreen(screen =>
+                {
+                    foreach (var slot in screen.rewardSlots)
+                        if (slot.txtCount is { } count && count.text.Length > 0) count.text = "99,999";
+                });
+                break;
             case "panel never updates":
                 TutorialQuestManager.OnQuestUpdated -= Panel.UpdateTutorialQuest;
                 TutorialQuestManager.OnQuestProgressed -= Panel.UpdateProgress;
@@ -88,7 +109,7 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         var result = new PlayThroughBot(f.host).Run(TimeSpan.FromMinutes(40), playing: true);
 
         Assert.False(result.passed, fault + ": the bot played on");
-        Assert.Contains(message, result.failure);
+        Assert.True(result.failure.Contains(message, StringComparison.Ordinal), $"{fault}: expected \"{message}\" in: {result.failure}");
         // Every failure names what the player saw, pressed last and waited for.
         Assert.Contains("screens drawn: [", result.failure);
         Assert.Contains("last pressed", result.failure);
