@@ -40,7 +40,9 @@ public sealed partial class PlayThroughBot
             unreadableSince.Remove(view);
             var words = DrawnFrame.Current.WordsOf(button).ToLowerInvariant();
             words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
-            var shown = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 ? AmountsDrawn(view.gameObject) : null;
+            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0;
+            // The rewards are read as the player does: once the screen has come in and its rewards stand still.
+            var shown = paying ? RewardsShown(view, button) : null;
             Note($"took {view.GetType().Name} by \"{words}\"");
             waitingFor = $"{view.GetType().Name} to close";
             pointer.Tap(button);

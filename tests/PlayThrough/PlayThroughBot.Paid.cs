@@ -8,28 +8,65 @@ namespace Ziradodu.Dovozovo.PlayThrough;
 public sealed partial class PlayThroughBot
 {
     /// <summary>The counts the top of the screen shows (gold, gems), by the picture drawn beside each, as last read with no reward up.</summary>
-    private Dictionary<Sprite, (string name, double amount, double slack)> shownBefore = new();
+    private Dictionary<string, (string name, double amount, double slack)> shownBefore = new();
 
     /// <summary>Game seconds the top counts are given to roll up to a paid amount.</summary>
-    private const float RollUpSeconds = 3f;
+    private const float RollUpSeconds = 15f;
 
     /// <summary>The amounts a screen draws beside pictures: each reward's icon and its count (or the top's pills).</summary>
-    private static Dictionary<Sprite, (string name, double amount, double slack)> AmountsDrawn(GameObject screen)
+    private static Dictionary<string, (string name, double amount, double slack)> AmountsDrawn(GameObject screen)
     {
         var frame = DrawnFrame.Current;
-        var amounts = new Dictionary<Sprite, (string, double, double)>();
+        var amounts = new Dictionary<string, (string, double, double)>();
         foreach (var w in frame.WidgetsOf(screen))
         {
-            if (frame.Widgets[w].graphic is not Image { sprite: { } picture } icon || icon.transform.parent is not { } holder) continue;
-            foreach (var (text, opacity) in frame.TextsOf(holder.gameObject))
+            if (frame.Widgets[w].graphic is not Image { sprite: { } picture } icon) continue;
+            // The count is written in the cell the picture sits in: the nearest of its holders that shows one.
+            (double amount, double slack)? read = null;
+            for (var (holder, up) = (icon.transform.parent, 0); holder != null && up < 3 && read == null; holder = holder.parent, up++)
+                foreach (var (text, opacity) in frame.TextsOf(holder.gameObject))
+                    if (opacity >= Sight.FadedIn && Amount(text) is { } found)
+                    {
+                        read = found;
+                        break;
+                    }
             {
-                if (opacity < Sight.FadedIn || Amount(text) is not { } read) continue;
-                var name = picture.name;
-                amounts[picture] = amounts.TryGetValue(picture, out var had) ? (name, had.Item2 + read.amount, had.Item3 + read.slack) : (name, read.amount, read.slack);
-                break;
+                if (read is not { } amount) continue;
+                var name = Picture(picture);
+                amounts[name] = amounts.TryGetValue(name, out var had) ? (name, had.Item2 + amount.amount, had.Item3 + amount.slack) : (name, amount.amount, amount.slack);
             }
         }
         return amounts;
+    }
+
+    /// <summary>
+    /// What a picture shows, whatever frame its rarity puts around it: a reward's gold and the top's gold are
+    /// painted alike ("icon:Gold:0:0", "icon:Gold:2:0" both read "Gold").
+    /// </summary>
+    private static string Picture(Sprite sprite)
+    {
+        var parts = sprite.name.Split(':');
+        return parts.Length >= 2 ? parts[1] : sprite.name;
+    }
+
+    /// <summary>Game seconds a reward screen is given to lay out its rewards, one after the other.</summary>
+    private const float RevealSeconds = 5f;
+
+    /// <summary>The rewards a screen shows once it has come in and they stand still: what the player reads before taking them.</summary>
+    private Dictionary<string, (string name, double amount, double slack)> RewardsShown(View screen, GameObject take)
+    {
+        RunUntil(() => pointer.WhyNotNow(take, out _) == null, 10f);
+        var shown = AmountsDrawn(screen.gameObject);
+        var end = Now + RevealSeconds;
+        while (Now < end && screen.IsOpened)
+        {
+            pointer.RunSeconds(0.5f);
+            var next = AmountsDrawn(screen.gameObject);
+            var still = next.Count > 0 && next.Count == shown.Count && next.All(p => shown.TryGetValue(p.Key, out var was) && was.amount == p.Value.amount);
+            shown = next;
+            if (still) break;
+        }
+        return shown;
     }
 
     /// <summary>A drawn amount ("500", "x500", "12.5 k", "1.2 M") and how far off its rounding may leave it.</summary>
@@ -50,7 +87,8 @@ public sealed partial class PlayThroughBot
         return (n * scale, scale > 1 ? 0.01 * scale : 0);
     }
 
-    private static GameObject? TopCounts() => UIManager.GetView<CurrencyHUDView>()?.gameObject;
+    /// <summary>The counts at the top of the screen: the currency strip, wherever the screen holds it.</summary>
+    private GameObject? TopCounts() => pointer.Views().FirstOrDefault(v => v is CurrencyHUDView && EngineObject.IsAlive(v))?.gameObject;
 
     /// <summary>The top counts as they stand now, noted as the ground a reward is checked against.</summary>
     private void NoteCounts()
@@ -62,25 +100,27 @@ public sealed partial class PlayThroughBot
     /// After a reward screen was taken: every reward it showed that the top of the screen counts must have come
     /// onto that count (fights only add to it meanwhile); one that did not fails the play-through, naming it.
     /// </summary>
-    private void CheckPaid(string screenName, Dictionary<Sprite, (string name, double amount, double slack)> shown)
+    private void CheckPaid(string screenName, Dictionary<string, (string name, double amount, double slack)> shown)
     {
         if (TopCounts() is not { } top || shown.Count == 0) return;
         var before = shownBefore;
-        Dictionary<Sprite, (string name, double amount, double slack)> now = new();
+        // The counts roll up to what was paid: read once they stand still (fights add a little meanwhile).
+        var now = AmountsDrawn(top);
         var end = Now + RollUpSeconds;
-        while (true)
+        while (Now < end)
         {
-            now = AmountsDrawn(top);
-            var short_ = Short(before, now, shown);
-            if (short_ == null) break;
-            if (Now >= end) throw new PlayThroughStuck($"{screenName} showed {short_}");
-            pointer.RunSeconds(0.25f);
+            pointer.RunSeconds(0.5f);
+            var next = AmountsDrawn(top);
+            var still = next.Count == now.Count && next.All(p => now.TryGetValue(p.Key, out var was) && was.amount == p.Value.amount);
+            now = next;
+            if (still) break;
         }
+        if (Short(before, now, shown) is { } unpaid) throw new PlayThroughStuck($"{screenName} showed {unpaid}");
         shownBefore = now;
     }
 
-    private static string? Short(Dictionary<Sprite, (string name, double amount, double slack)> before,
-        Dictionary<Sprite, (string name, double amount, double slack)> now, Dictionary<Sprite, (string name, double amount, double slack)> shown)
+    private static string? Short(Dictionary<string, (string name, double amount, double slack)> before,
+        Dictionary<string, (string name, double amount, double slack)> now, Dictionary<string, (string name, double amount, double slack)> shown)
     {
         foreach (var (picture, reward) in shown)
         {

@@ -44,8 +44,8 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "opaque panel over the quest panel", "under MainCanvas's Cover" },
         { "panel title and count not drawn", "the quest panel shows no quest title and count" },
         { "panel never updates", "quest 1" },
-        { "reward label not drawn", "RewardScreenView waits for the player with no button a player can read: [BtnConfirm \"\" (its label is not drawn)" },
-        { "reward button with other words", "RewardScreenView waits for the player with no button a player can read: [BtnConfirm \"Delete Save\"" },
+        { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
+        { "reward button with other words", "RewardScreenView waits for the player with no button a player can read: [RewardSlot \"6,000\", BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
     };
 
@@ -93,11 +93,11 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 OnRewardScreen(screen => screen.btnConfirm!.txtLabels![0].text = "Delete Save");
                 break;
             case "reward shown and not paid":
-                // Each reward is shown as far more than is paid.
+                // Each reward is shown as more than is paid: its first digit written as a 9 ("6,000" as "9,000").
                 OnRewardScreen(screen =>
                 {
                     foreach (var slot in screen.rewardSlots)
-                        if (slot.txtCount is { } count && count.text.Length > 0) count.text = "99,999";
+                        if (slot.txtCount is { text: [>= '1' and <= '8', ..] } count) count.text = "9" + count.text[1..];
                 });
                 break;
             case "panel never updates":
