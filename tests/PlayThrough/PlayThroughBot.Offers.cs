@@ -40,7 +40,10 @@ public sealed partial class PlayThroughBot
             unreadableSince.Remove(view);
             var words = DrawnFrame.Current.WordsOf(button).ToLowerInvariant();
             words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
-            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0;
+            // Checked where the player's own claim brought the reward up; one over another offer (the day's login
+            // reward) is that offer's to pay.
+            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !pointer.Views().Any(other => other != view && EngineObject.IsAlive(other)
+                && other.IsOpened && other.gameObject.activeInHierarchy && Array.IndexOf(OfferScreens, other.GetType().Name) >= 0);
             // The rewards are read as the player does: once the screen has come in and its rewards stand still.
             var shown = paying ? RewardsShown(view, button) : null;
             Note($"took {view.GetType().Name} by \"{words}\"");

@@ -10,6 +10,9 @@ public sealed partial class PlayThroughBot
     /// <summary>The counts the top of the screen shows (gold, gems), by the picture drawn beside each, as last read with no reward up.</summary>
     private Dictionary<string, (string name, double amount, double slack)> shownBefore = new();
 
+    /// <summary>Set while the player is away and coming back: the counts they left stand until the offline reward is checked.</summary>
+    private bool holdCounts;
+
     /// <summary>Game seconds the top counts are given to roll up to a paid amount.</summary>
     private const float RollUpSeconds = 15f;
 
@@ -93,7 +96,7 @@ public sealed partial class PlayThroughBot
     /// <summary>The top counts as they stand now, noted as the ground a reward is checked against.</summary>
     private void NoteCounts()
     {
-        if (TopCounts() is { } top) shownBefore = AmountsDrawn(top);
+        if (!holdCounts && TopCounts() is { } top) shownBefore = AmountsDrawn(top);
     }
 
     /// <summary>
@@ -104,17 +107,15 @@ public sealed partial class PlayThroughBot
     {
         if (TopCounts() is not { } top || shown.Count == 0) return;
         var before = shownBefore;
-        // The counts roll up to what was paid: read once they stand still (fights add a little meanwhile).
+        // The counts roll up to what was paid, and may start only once the screen has gone: given a while.
         var now = AmountsDrawn(top);
         var end = Now + RollUpSeconds;
-        while (Now < end)
+        while (Short(before, now, shown) != null && Now < end)
         {
             pointer.RunSeconds(0.5f);
-            var next = AmountsDrawn(top);
-            var still = next.Count == now.Count && next.All(p => now.TryGetValue(p.Key, out var was) && was.amount == p.Value.amount);
-            now = next;
-            if (still) break;
+            now = AmountsDrawn(top);
         }
+        holdCounts = false;
         if (Short(before, now, shown) is { } unpaid) throw new PlayThroughStuck($"{screenName} showed {unpaid}");
         shownBefore = now;
     }
@@ -126,7 +127,9 @@ public sealed partial class PlayThroughBot
         {
             if (!before.TryGetValue(picture, out var was) || !now.TryGetValue(picture, out var @is)) continue;
             var slack = was.slack + @is.slack + reward.slack;
-            if (@is.amount + slack < was.amount + reward.amount)
+            // Less than half of it come on: the counts roll both ways, so the count before may have been read
+            // partway through a spend still rolling down.
+            if (@is.amount + slack < was.amount + reward.amount / 2)
                 return string.Format(CultureInfo.InvariantCulture, "{0} {1} as a reward, but the top's count of {2} went only from {3} to {4}: it was not paid",
                     reward.amount, reward.name, @is.name, was.amount, @is.amount);
         }

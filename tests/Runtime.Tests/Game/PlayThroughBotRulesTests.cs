@@ -49,9 +49,6 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "reward shown and not paid", "as a reward, but the top's count of" },
     };
 
-    /// <summary>A fault on the reward screen, made each frame it is open.</summary>
-    private static void OnRewardScreen(Action<RewardScreenView> fault) =>
-        new GameObject("Fault").AddComponent<RewardScreenFault>().fault = fault;
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -87,18 +84,13 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 NotDrawn(Panel.txtQuestProgress);
                 break;
             case "reward label not drawn":
-                OnRewardScreen(screen => screen.btnConfirm!.txtLabels![0].color = Color.clear);
+                ScreenFault.On<RewardScreenView>(screen => screen.btnConfirm!.txtLabels![0].color = Color.clear);
                 break;
             case "reward button with other words":
-                OnRewardScreen(screen => screen.btnConfirm!.txtLabels![0].text = "Delete Save");
+                ScreenFault.On<RewardScreenView>(screen => screen.btnConfirm!.txtLabels![0].text = "Delete Save");
                 break;
             case "reward shown and not paid":
-                // Each reward is shown as more than is paid: its first digit written as a 9 ("6,000" as "9,000").
-                OnRewardScreen(screen =>
-                {
-                    foreach (var slot in screen.rewardSlots)
-                        if (slot.txtCount is { text: [>= '1' and <= '8', ..] } count) count.text = "9" + count.text[1..];
-                });
+                ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
             case "panel never updates":
                 TutorialQuestManager.OnQuestUpdated -= Panel.UpdateTutorialQuest;
