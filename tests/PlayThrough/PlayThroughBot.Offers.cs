@@ -45,12 +45,13 @@ public sealed partial class PlayThroughBot
             var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !pointer.Views().Any(other => other != view && EngineObject.IsAlive(other)
                 && other.IsOpened && other.gameObject.activeInHierarchy && Array.IndexOf(OfferScreens, other.GetType().Name) >= 0);
             // The rewards are read as the player does: once the screen has come in and its rewards stand still.
-            var shown = paying ? RewardsShown(view, button) : null;
+            var shown = paying ? ToCheck(view, RewardsShown(view, button)) : null;
             Note($"took {view.GetType().Name} by \"{words}\"");
             waitingFor = $"{view.GetType().Name} to close";
             pointer.Tap(button);
             var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
             if (shown != null) CheckPaid(view.GetType().Name, shown);
+            else if (paying) NoteCounts();
             Taken?.Invoke(view, claimed);
             // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.
             askedAt = null;

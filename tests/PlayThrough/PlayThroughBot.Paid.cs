@@ -10,6 +10,29 @@ public sealed partial class PlayThroughBot
     /// <summary>The counts the top of the screen shows (gold, gems), by the picture drawn beside each, as last read with no reward up.</summary>
     private Dictionary<string, (string name, double amount, double slack)> shownBefore = new();
 
+    /// <summary>The reward the quest panel showed when the player last claimed it, and when: the reward screen that shows it is checked.</summary>
+    private (double amount, double at)? pendingClaim;
+
+    /// <summary>Game seconds within which the claim's reward screen is expected.</summary>
+    private const float ClaimShowsSeconds = 60f;
+
+    /// <summary>
+    /// Of what a reward screen shows, what is checked as paid: an offline reward whole; on the screen after a
+    /// quest's claim, the reward the panel showed (other screens queued before it pay what they pay elsewhere).
+    /// </summary>
+    private Dictionary<string, (string name, double amount, double slack)>? ToCheck(View screen, Dictionary<string, (string name, double amount, double slack)> shown)
+    {
+        if (screen is OfflineRewardView) return shown;
+        if (pendingClaim is not { } claim || Now - claim.at > ClaimShowsSeconds) return null;
+        foreach (var (picture, reward) in shown)
+            if (Math.Abs(reward.amount - claim.amount) <= reward.slack)
+            {
+                pendingClaim = null;
+                return new() { [picture] = reward };
+            }
+        return null;
+    }
+
     /// <summary>Set while the player is away and coming back: the counts they left stand until the offline reward is checked.</summary>
     private bool holdCounts;
 

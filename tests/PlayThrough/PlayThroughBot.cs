@@ -219,6 +219,12 @@ public sealed partial class PlayThroughBot
             if (claimedAt == panel.Key && (claimRetried || Now - claimedTime < AskRetrySeconds)) return;
             claimRetried = claimedAt == panel.Key;
             waitingFor = "the claimed quest's reward";
+            // What the panel says the claim pays, and the counts it must come onto.
+            if (panel.reward != null && Amount(panel.reward) is { } reward)
+            {
+                NoteCounts();
+                pendingClaim = (reward.amount, Now);
+            }
             if (TapOrUncover(panel.control!))
             {
                 claimedAt = panel.Key;

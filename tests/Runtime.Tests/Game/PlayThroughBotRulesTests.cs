@@ -90,6 +90,10 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 ScreenFault.On<RewardScreenView>(screen => screen.btnConfirm!.txtLabels![0].text = "Delete Save");
                 break;
             case "reward shown and not paid":
+                // The quest's reward overstated on its panel and on its reward screen alike. The first quest is
+                // reached by waiting, without following its arrow.
+                arrow.GetComponent<Image>()!.color = Color.clear;
+                ScreenFault.On<TutorialQuestView>(ScreenFault.Overstate);
                 ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
             case "panel never updates":

@@ -21,10 +21,10 @@ internal sealed class ScreenFault : MonoBehaviour
         hook.fault = v => fault((T)v);
     }
 
-    /// <summary>Every count drawn under the screen shown as many times what it is: a 9 written before it ("6,000" as "96,000").</summary>
+    /// <summary>Every reward count drawn under the screen shown as many times what it is: a 9 written before it ("600" as "9600").</summary>
     public static void Overstate(View screen)
     {
         foreach (var count in screen.GetComponentsInChildren<Text>())
-            if (count.name == "Count" && count.text is [>= '1' and <= '8', ..]) count.text = "9" + count.text;
+            if (count.name is "Count" or "RewardValue" && count.text is [>= '1' and <= '8', ..]) count.text = "9" + count.text;
     }
 }
