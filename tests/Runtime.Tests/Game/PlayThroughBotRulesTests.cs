@@ -47,6 +47,7 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
         { "reward button with other words", "RewardScreenView waits for the player with no button a player can read: [RewardSlot \"6,000\", BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
+        { "claim all that acts every second press", "MissionView's BtnClaimAll \"CLAIM ALL\" was pressed and no reward came up" },
     };
 
 
@@ -96,6 +97,22 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 ScreenFault.On<TutorialQuestView>(ScreenFault.Overstate);
                 ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
+            case "claim all that acts every second press":
+            {
+                // The screen sets the button's action as it fills: each new one is wrapped to act every second time.
+                Action? wrapped = null;
+                var presses = 0;
+                ScreenFault.On<MissionView>(screen =>
+                {
+                    if (screen.btnClaimAll is not { } claim || claim.OnClicked == wrapped) return;
+                    var action = claim.OnClicked;
+                    claim.OnClicked = wrapped = () =>
+                    {
+                        if (++presses % 2 == 0) action?.Invoke();
+                    };
+                });
+                break;
+            }
             case "panel never updates":
                 TutorialQuestManager.OnQuestUpdated -= Panel.UpdateTutorialQuest;
                 TutorialQuestManager.OnQuestProgressed -= Panel.UpdateProgress;
