@@ -116,6 +116,27 @@ public sealed partial class PlayThroughBot
     /// <summary>The counts at the top of the screen: the currency strip, wherever the screen holds it.</summary>
     private GameObject? TopCounts() => pointer.Views().FirstOrDefault(v => v is CurrencyHUDView && EngineObject.IsAlive(v))?.gameObject;
 
+    /// <summary>Game seconds the top counts are watched before a claim: a spend just made is still rolling down.</summary>
+    private const float SettleSeconds = 3f;
+
+    /// <summary>
+    /// The top counts before a claim, once what was just spent has rolled down: each count's lowest over a few
+    /// seconds (fights only add meanwhile, which leaves the check the more lenient).
+    /// </summary>
+    private void NoteSettledCounts()
+    {
+        if (holdCounts || TopCounts() is not { } top) return;
+        var low = AmountsDrawn(top);
+        var end = Now + SettleSeconds;
+        while (Now < end)
+        {
+            pointer.RunSeconds(0.5f);
+            foreach (var (picture, read) in AmountsDrawn(top))
+                if (!low.TryGetValue(picture, out var was) || read.amount < was.amount) low[picture] = read;
+        }
+        shownBefore = low;
+    }
+
     /// <summary>The top counts as they stand now, noted as the ground a reward is checked against.</summary>
     private void NoteCounts()
     {

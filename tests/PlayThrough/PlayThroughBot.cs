@@ -222,7 +222,7 @@ public sealed partial class PlayThroughBot
             // What the panel says the claim pays, and the counts it must come onto.
             if (panel.reward != null && Amount(panel.reward) is { } reward)
             {
-                NoteCounts();
+                NoteSettledCounts();
                 pendingClaim = (reward.amount, Now);
             }
             if (TapOrUncover(panel.control!))
