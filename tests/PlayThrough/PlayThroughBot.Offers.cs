@@ -42,8 +42,7 @@ public sealed partial class PlayThroughBot
             words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
             // Checked where the player's own claim brought the reward up; one over another offer (the day's login
             // reward) is that offer's to pay.
-            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !pointer.Views().Any(other => other != view && EngineObject.IsAlive(other)
-                && other.IsOpened && other.gameObject.activeInHierarchy && Array.IndexOf(OfferScreens, other.GetType().Name) >= 0);
+            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !OtherOfferOpen(view);
             // The rewards are read as the player does: once the screen has come in and its rewards stand still.
             var shown = paying ? ToCheck(view, RewardsShown(view, button)) : null;
             Note($"took {view.GetType().Name} by \"{words}\"");
@@ -60,6 +59,10 @@ public sealed partial class PlayThroughBot
         NoteCounts();
         return false;
     }
+
+    /// <summary>Whether a screen that waits for the player, other than the one given, is open (a fight's end come up meanwhile).</summary>
+    private bool OtherOfferOpen(View? but) => pointer.Views().Any(other => other != but && EngineObject.IsAlive(other) && other.IsOpened
+        && other.gameObject.activeInHierarchy && other is not RewardScreenView && Array.IndexOf(OfferScreens, other.GetType().Name) >= 0);
 
     /// <summary>Game seconds a screen that waits for the player may stay drawn with no button a player can read.</summary>
     private const float UnreadableSeconds = 10f;
@@ -131,7 +134,7 @@ public sealed partial class PlayThroughBot
                 Note($"claimed all on {screen.GetType().Name}");
                 Tap(claim);
                 // Claim All lit means rewards wait: a press that brings up no reward was not taken.
-                if (!RunUntil(() => UIManager.GetView<RewardScreenView>() is { IsOpened: true }, 3f))
+                if (!RunUntil(() => UIManager.GetView<RewardScreenView>() is { IsOpened: true } || OtherOfferOpen(null), 3f))
                     throw new PlayThroughStuck($"{Sight.Name(claim)} \"{DrawnFrame.Current.WordsOf(claim)}\" was pressed and no reward came up");
                 while (TakeOffer()) pointer.RunSeconds(0.5f);
             }
