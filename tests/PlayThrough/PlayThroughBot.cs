@@ -268,9 +268,10 @@ public sealed partial class PlayThroughBot
             Tap(close, $" (over {control.name})");
             return false;
         }
-        // Out of sight with nothing to close (fading in, outside the window): waited for, and never seen ends the
-        // play-through with why. Something that is no screen (the stage-change fade) passes by itself.
-        if (cover == null || Sight.WhyUnseen(control) != null) return Tap(control);
+        // Out of sight with nothing to close (fading in, outside the window, drawn over by what lets presses
+        // through): waited for, and never seen ends the play-through with why. Something that is no screen (the
+        // stage-change fade) passes by itself.
+        if (cover == null || cover.transform.IsChildOf(control.transform) || Sight.WhyUnseen(control) != null) return Tap(control);
         return false;
     }
 

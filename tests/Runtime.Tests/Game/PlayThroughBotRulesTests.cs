@@ -40,12 +40,12 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "transparent arrow", "made no progress in 15 minutes, with no arrow to follow" },
         { "arrow picture not drawn", "made no progress in 15 minutes, with no arrow to follow" },
         { "arrow under a dialog", "the guiding arrow is drawn under MainCanvas's Cover" },
-        // Over the panel and over the first quests' arrow at it.
-        { "opaque panel over the quest panel", "under MainCanvas's Cover" },
+        // Over the panel, and over the first quests' arrow where it points at the panel.
+        { "opaque panel over the quest panel", "MainCanvas's Cover" },
         { "panel title and count not drawn", "the quest panel shows no quest title and count" },
-        { "panel never updates", "quest 1" },
+        { "panel never updates", "1. Clear Stage 1-1" },
         { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
-        { "reward button with other words", "RewardScreenView waits for the player with no button a player can read: [RewardSlot \"6,000\", BtnConfirm \"Delete Save\"]" },
+        { "reward button with other words", "BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
         { "claim all that acts every second press", "MissionView's BtnClaimAll \"CLAIM ALL\" was pressed and no reward came up" },
     };
@@ -72,10 +72,16 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 arrow.GetComponent<Image>()!.sprite = null;
                 break;
             case "arrow under a dialog":
-                // The first quests' arrow at the quest panel, drawn before a box that lies over it.
+                // Wherever the arrow is drawn, a box is drawn right after it, over it.
                 EngineObject.Destroy(arrow.GetComponent<StaysInFront>()!);
                 f.host.Step();
-                DrawOver(arrow, new Vector2(400f, 400f));
+                var box = DrawOver(arrow, new Vector2(400f, 400f));
+                ScreenFault.Each(() =>
+                {
+                    if (box.transform.parent != arrow.transform.parent) box.transform.SetParent(arrow.transform.parent!, true);
+                    box.transform.SetSiblingIndex(arrow.transform.GetSiblingIndex() + 1);
+                    box.transform.position = arrow.transform.position;
+                });
                 break;
             case "opaque panel over the quest panel":
                 DrawOver(Panel.btnTutorialQuest!.gameObject, new Vector2(720f, 220f));

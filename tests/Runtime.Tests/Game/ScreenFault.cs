@@ -11,8 +11,18 @@ internal sealed class ScreenFault : MonoBehaviour
 
     protected override void Update()
     {
+        always?.Invoke();
         if (screen() is { IsOpened: true } open) fault?.Invoke(open);
     }
+
+    /// <summary>A fault made every frame, whatever is open.</summary>
+    public static void Each(Action fault)
+    {
+        var hook = new GameObject("Fault").AddComponent<ScreenFault>();
+        hook.always = fault;
+    }
+
+    private Action? always;
 
     public static void On<T>(Action<T> fault) where T : View
     {
