@@ -75,12 +75,15 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 // Wherever the arrow is drawn, a box is drawn right after it, over it.
                 EngineObject.Destroy(arrow.GetComponent<StaysInFront>()!);
                 f.host.Step();
-                var box = DrawOver(arrow, new Vector2(400f, 400f));
+                // Just the arrow's size: what it points at stays in sight.
+                var box = DrawOver(arrow, ((RectTransform)arrow.transform).rect.size);
                 ScreenFault.Each(() =>
                 {
                     if (box.transform.parent != arrow.transform.parent) box.transform.SetParent(arrow.transform.parent!, true);
                     box.transform.SetSiblingIndex(arrow.transform.GetSiblingIndex() + 1);
                     box.transform.position = arrow.transform.position;
+                    ((RectTransform)box.transform).sizeDelta = ((RectTransform)arrow.transform).rect.size;
+                    box.transform.localRotation = arrow.transform.localRotation;
                 });
                 break;
             case "opaque panel over the quest panel":
