@@ -5,7 +5,7 @@ namespace Ziradodu.Dovozovo.PlayThrough;
 
 /// <summary>
 /// What a player sees of a control: whether it is drawn inside the window, faded in, with its label, and which
-/// part of it a tap would reach. Everything is read from what the canvas draws and hits, never from the rules.
+/// part of it a tap would reach. Everything is read from what the frame drew and what a press hits, never from the rules.
 /// </summary>
 internal static class Sight
 {
@@ -19,23 +19,6 @@ internal static class Sight
 
     /// <summary>The part of the screen the canvas is drawn on, in screen pixels (bottom-left origin).</summary>
     public static Rect Window => CanvasLetterbox.Current.pixelRect;
-
-    /// <summary>
-    /// The opacity the canvas draws the object's subtree with: its own and its parents' canvas groups multiplied
-    /// (up to one that ignores its parents), nothing under a switched-off canvas.
-    /// </summary>
-    public static float GroupOpacity(GameObject go)
-    {
-        var alpha = 1f;
-        for (var t = go.transform; t != null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<Canvas>() is { enabled: false }) return 0f;
-            if (t.gameObject.GetComponent<CanvasGroup>() is not { enabled: true } group) continue;
-            alpha *= group.alpha;
-            if (group.ignoreParentGroups) break;
-        }
-        return alpha;
-    }
 
     /// <summary>The object's rectangle on the screen, in pixels.</summary>
     public static Rect ScreenRect(GameObject go)
