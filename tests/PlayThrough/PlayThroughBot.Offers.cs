@@ -14,13 +14,16 @@ public sealed partial class PlayThroughBot
         nameof(DeradedaraduEndScreenView),
     };
 
-    /// <summary>The buttons a player presses on such a screen, the one that takes the most first.</summary>
-    private static readonly string[] TakeButtons = { "BtnClaimAll", "BtnClaim", "BtnConfirm", "BtnAction", "BtnReturn", "BtnClose", "BtnLater", "BtnNo" };
+    /// <summary>The words on the buttons a player presses on such a screen, the one that takes the most first.</summary>
+    private static readonly string[] TakeWords = { "claim all", "claim", "confirm", "ok", "return", "x", "close", "later", "no, thanks" };
 
-    /// <summary>The buttons that close a screen without doing anything else.</summary>
-    private static readonly string[] CloseButtons = { "BtnClose", "BtnBack", "BtnReturn", "BtnConfirm" };
+    /// <summary>The words on the buttons that close a screen without doing anything else.</summary>
+    private static readonly string[] CloseWords = { "x", "close", "back", "return", "confirm" };
 
-    /// <summary>Takes what a screen in front offers; true when something was tapped.</summary>
+    /// <summary>Screens that show rewards whose counts the top of the screen must take on once claimed.</summary>
+    private static readonly string[] PayingScreens = { nameof(RewardScreenView), nameof(OfflineRewardView) };
+
+    /// <summary>Takes what a screen in front offers, by the words on its buttons; true when something was tapped.</summary>
     private bool TakeOffer()
     {
         foreach (var view in pointer.Views())
@@ -28,14 +31,68 @@ public sealed partial class PlayThroughBot
             // What a search of the active objects alone would have found.
             if (!EngineObject.IsAlive(view) || !EngineObject.IsAlive(view.gameObject) || !view.gameObject.activeInHierarchy) continue;
             if (!view.IsOpened || Array.IndexOf(OfferScreens, view.GetType().Name) < 0) continue;
-            if (ButtonOf(view, TakeButtons) is not { } button) continue;
-            Note($"took {view.GetType().Name} by {button.name}");
+            if (view is PromptView) CheckPrompt(view);
+            if (ButtonOf(view, TakeWords) is not { } button)
+            {
+                Unreadable(view);
+                continue;
+            }
+            unreadableSince.Remove(view);
+            var words = DrawnFrame.Current.WordsOf(button).ToLowerInvariant();
+            words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
+            // Checked where the player's own claim brought the reward up; one over another offer (the day's login
+            // reward) is that offer's to pay.
+            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !OtherOfferOpen(view);
+            // The rewards are read as the player does: once the screen has come in and its rewards stand still.
+            var shown = paying ? ToCheck(view, RewardsShown(view, button)) : null;
+            Note($"took {view.GetType().Name} by \"{words}\"");
+            waitingFor = $"{view.GetType().Name} to close";
             pointer.Tap(button);
-            var claimed = button.name is "BtnClaim" or "BtnClaimAll";
+            var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
+            if (shown != null) CheckPaid(view.GetType().Name, shown);
+            else if (paying) NoteCounts();
             Taken?.Invoke(view, claimed);
+            // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.
+            askedAt = null;
             return true;
         }
+        NoteCounts();
         return false;
+    }
+
+    /// <summary>Whether a screen that waits for the player, other than the one given, is open (a fight's end come up meanwhile).</summary>
+    private bool OtherOfferOpen(View? but) => pointer.Views().Any(other => other != but && EngineObject.IsAlive(other) && other.IsOpened
+        && other.gameObject.activeInHierarchy && other is not RewardScreenView && Array.IndexOf(OfferScreens, other.GetType().Name) >= 0);
+
+    /// <summary>Game seconds a screen that waits for the player may stay drawn with no button a player can read.</summary>
+    private const float UnreadableSeconds = 10f;
+    private readonly Dictionary<View, double> unreadableSince = new();
+
+    /// <summary>
+    /// An offer drawn with no button whose words say what it does (a label not drawn, other words than its
+    /// action) leaves the player with nothing to press: after a moment that fails, listing its buttons as drawn.
+    /// </summary>
+    private void Unreadable(View view)
+    {
+        if (DrawnFrame.Current.OpacityOf(view.gameObject) < Sight.FadedIn) return;
+        if (!unreadableSince.TryGetValue(view, out var since)) unreadableSince[view] = since = Now;
+        if (Now - since <= UnreadableSeconds) return;
+        var buttons = view.GetComponentsInChildren<CustomButton>().Where(b => b.gameObject.activeInHierarchy)
+            .Select(b => $"{b.name} \"{DrawnFrame.Current.WordsOf(b.gameObject)}\"{(Sight.WhyUnseen(b.gameObject) is { } why ? " (" + why + ")" : "")}");
+        throw new PlayThroughStuck($"{view.GetType().Name} waits for the player with no button a player can read: [{string.Join(", ", buttons)}]");
+    }
+
+    /// <summary>
+    /// A prompt is answered by what it asks: one that only tells (a single answer) is confirmed; one that asks the
+    /// player to choose is no part of the line, and stops the play-through with its question and answers.
+    /// </summary>
+    private static void CheckPrompt(View prompt)
+    {
+        var answers = prompt.GetComponentsInChildren<CustomButton>().Where(b => Pointer.Reaches(b.gameObject))
+            .Select(b => DrawnFrame.Current.WordsOf(b.gameObject)).Where(w => w.Length > 0).ToList();
+        if (answers.Count <= 1) return;
+        var question = string.Join(" ", DrawnFrame.Current.TextsOf(prompt.gameObject).Select(t => t.text.Trim()).Where(t => t.Length > 0 && !answers.Contains(t)));
+        throw new PlayThroughStuck($"a prompt asked \"{question}\" with the answers [{string.Join(", ", answers)}], a choice the line should not need");
     }
 
     /// <summary>Game seconds between two looks at the red dots of the missions and the mail.</summary>
@@ -72,27 +129,37 @@ public sealed partial class PlayThroughBot
         {
             if (i >= 0 && Pointer.Reaches(tabs[i].gameObject)) Tap(tabs[i].gameObject);
             pointer.RunSeconds(0.5f);
-            if (ButtonOf(screen, new[] { "BtnClaimAll" }) is { } claim && claim.GetComponent<CustomButton>() is { IsInteractable: true })
+            if (ButtonOf(screen, new[] { "claim all" }) is { } claim && claim.GetComponent<CustomButton>() is { IsInteractable: true })
             {
                 Note($"claimed all on {screen.GetType().Name}");
                 Tap(claim);
-                pointer.RunSeconds(1f);
+                // Claim All lit means rewards wait: a press that brings up no reward was not taken.
+                if (!RunUntil(() => UIManager.GetView<RewardScreenView>() is { IsOpened: true } || OtherOfferOpen(null), 3f))
+                    throw new PlayThroughStuck($"{Sight.Name(claim)} \"{DrawnFrame.Current.WordsOf(claim)}\" was pressed and no reward came up");
                 while (TakeOffer()) pointer.RunSeconds(0.5f);
             }
         }
-        if (ButtonOf(screen, CloseButtons) is { } close) Tap(close);
+        if (ButtonOf(screen, CloseWords) is { } close) Tap(close);
         if (menu != null && UIManager.GetView<TopRightHUDView>() is { IsExtended: true } && Pointer.Reaches(menu)) Tap(menu);
         return true;
     }
 
-    /// <summary>The first reachable button of the view, by the order of the names.</summary>
-    private static GameObject? ButtonOf(View view, string[] names)
+    /// <summary>The first button of the view a player sees with the words drawn on it, by the order of the words.</summary>
+    private static GameObject? ButtonOf(View view, string[] words)
     {
         var buttons = view.GetComponentsInChildren<CustomButton>();
-        foreach (var name in names)
+        foreach (var word in words)
             foreach (var b in buttons)
-                if (b.name == name && !b.IsLocked && Pointer.Reaches(b.gameObject)) return b.gameObject;
+                if (!b.IsLocked && Says(DrawnFrame.Current.WordsOf(b.gameObject), word) && Pointer.Reaches(b.gameObject)) return b.gameObject;
         return null;
+    }
+
+    /// <summary>Whether a button's drawn words say the word, a count beside it left aside ("Return (5)").</summary>
+    private static bool Says(string drawn, string word)
+    {
+        var bracket = drawn.IndexOf('(');
+        var words = (bracket >= 0 ? drawn[..bracket] : drawn).Trim();
+        return string.Equals(words, word, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>How to close the screen that <paramref name="cover"/> belongs to: its close button, or its bottom tab.</summary>
@@ -101,7 +168,7 @@ public sealed partial class PlayThroughBot
         for (var t = cover.transform; t != null; t = t.parent)
         {
             if (t.gameObject.GetComponent<View>() is not { } view || !view.IsOpened) continue;
-            if (ButtonOf(view, CloseButtons) is { } close) return close;
+            if (ButtonOf(view, CloseWords) is { } close) return close;
         }
         var menu = UIManager.Instance?.TypedBottomMenuView;
         if (menu != null && menu.OpenPageIndex >= 0 && menu.Tab(menu.OpenPageIndex) is { } tab && Pointer.Reaches(tab.gameObject)) return tab.gameObject;

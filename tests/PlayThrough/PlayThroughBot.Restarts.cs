@@ -25,6 +25,13 @@ public sealed partial class PlayThroughBot
 
     public int Restarts => restartedAt.Count;
 
+    /// <summary>Quits now and comes back after the time away, as at a restart of the line; the failure, or null.</summary>
+    public string? ComeBackAfter(TimeSpan away)
+    {
+        try { return QuitAndComeBack(away); }
+        catch (PlayThroughStuck stuck) { return $"{stuck.Message}; {Screen()}"; }
+    }
+
     private string? RestartIfDue(SOTutorialQuestMain main)
     {
         if (restart == null || main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count) return null;
@@ -43,10 +50,14 @@ public sealed partial class PlayThroughBot
     {
         var before = Claims();
         Note($"quit at {QuestName()}, back after {away.TotalMinutes:F0} min");
+        // The top counts as the player left them: what comes on while away is checked against them.
+        NoteCounts();
+        holdCounts = true;
         var next = restart!(away);
         Input.source = input;
         pointer.Attach(next);
-        lastAsked = double.NegativeInfinity;
+        askedAt = null;
+        claimedAt = null;
         arrowAmissSince = null;
         nextRound = 0;
         if (SignInAsGuest() is { } signIn) return signIn + " after the restart";
@@ -66,7 +77,11 @@ public sealed partial class PlayThroughBot
         if (away >= TimeAway && !offered) return $"no offline reward was offered after {away.TotalHours:F0} simulated hour away";
         if (away < TimeAway && offered && offlineRewardTaken) return "the offline reward taken before was offered again at a restart straight after";
         offlineRewardTaken |= offered;
+        holdCounts = false;
         Note($"back at {QuestName()}{(offered ? ", took the offline reward" : "")}");
+        // The time away is no stall: the player starts looking at the panel afresh.
+        ResetProgress(QuestPanel.Read());
+        (lastControl, lastSight, arrowPressed) = (null, null, null);
         return null;
     }
 

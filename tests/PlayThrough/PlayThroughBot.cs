@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Globalization;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
@@ -21,13 +22,19 @@ public sealed partial class PlayThroughBot
     public const float FrameStep = 1f / 3f;
     /// <summary>Repeatable quests played after the line's last one, to see the quest panel carry on past its end.</summary>
     public const int RepeatablesAfterTheLine = 1;
-    public static readonly TimeSpan StallLimit = TimeSpan.FromHours(2);
+    /// <summary>Game time the quest panel and the stage may show nothing new before the player counts as stuck.</summary>
+    public static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(15);
     /// <summary>How long the game is left closed at the first restart, for its offline reward.</summary>
     public static readonly TimeSpan TimeAway = TimeSpan.FromHours(1);
+    /// <summary>Game seconds after an asking that brought nothing before the player asks once more.</summary>
+    private const float AskRetrySeconds = 30f;
+    private double askedTime;
+    private bool askRetried;
+    private double claimedTime;
+    private bool claimRetried;
+
     /// <summary>Game seconds between two decisions of the player.</summary>
     private const float DecisionSeconds = 1f;
-    /// <summary>How long the player waits before asking the guide again about an unfinished quest.</summary>
-    private const float AskAgainSeconds = 20f;
 
     private readonly Pointer pointer;
     private readonly ScriptedInput input = new();
@@ -36,7 +43,6 @@ public sealed partial class PlayThroughBot
     private readonly float frameStep;
     private readonly int seed;
     private readonly Func<TimeSpan, HeadlessHost>? restart;
-    private double lastAsked = double.NegativeInfinity;
 
     /// <param name="frameStep">Game seconds per frame while the line is played: <see cref="FrameStep"/>, or a player's 1/60 s.</param>
     /// <param name="restart">Quits the game the way its window's close button does and starts it again on the same data folder after the given time away; null plays in one go.</param>
@@ -83,7 +89,7 @@ public sealed partial class PlayThroughBot
         }
         catch (PlayThroughStuck stuck)
         {
-            failure = $"{stuck.Message}; the screen showed {Screen()}";
+            failure = $"{stuck.Message}; {Screen()}";
         }
         var main = TutorialQuestManager.Instance?.soTutorialQuestMain;
         var count = main?.mainTutorialQuestList.Count ?? 0;
@@ -133,36 +139,27 @@ public sealed partial class PlayThroughBot
 
     private string? PlayTheLine(TimeSpan limit)
     {
-        var main = TutorialQuestManager.Instance!.soTutorialQuestMain!;
-        var lastIndex = main.curTutorialQuestIndex;
-        var lastMove = Now;
         var end = Now + limit.TotalSeconds;
         NoteQuest();
+        ResetProgress(QuestPanel.Read());
         while (Now < end)
         {
-            main = TutorialQuestManager.Instance!.soTutorialQuestMain!;
+            var main = TutorialQuestManager.Instance!.soTutorialQuestMain!;
             if (main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count + RepeatablesAfterTheLine)
             {
-                if (!AllTabsOpen()) return $"the line is done but a bottom tab is still locked; the screen showed {Screen()}";
+                if (!AllTabsOpen()) return $"the line is done but a bottom tab is still locked; {Screen()}";
                 // Past the line the panel goes on with repeatable quests; an empty panel would leave the player without a goal.
-                if (UIManager.GetView<TutorialQuestView>()?.txtQuestTitle?.text is not { Length: > 0 }) return $"past the line's end the quest panel shows no quest; the screen showed {Screen()}";
+                if (!QuestPanel.Read().Readable) return $"past the line's end the quest panel shows no quest; {Screen()}";
                 return null;
             }
             if (RestartIfDue(main) is { } failure) return failure;
             pointer.RunSeconds(DecisionSeconds);
+            var before = main.curTutorialQuestIndex;
             Decide();
-            main = TutorialQuestManager.Instance!.soTutorialQuestMain!;
-            if (main.curTutorialQuestIndex != lastIndex)
-            {
-                lastIndex = main.curTutorialQuestIndex;
-                lastMove = Now;
-                lastAsked = double.NegativeInfinity;
-                NoteQuest();
-            }
-            else if (Now - lastMove > StallLimit.TotalSeconds)
-                return $"{QuestName()} made no progress for {StallLimit.TotalHours:F0} simulated hours; the screen showed {Screen()}";
+            if (TutorialQuestManager.Instance!.soTutorialQuestMain!.curTutorialQuestIndex != before) NoteQuest();
+            if (Stalled() is { } stall) return stall;
         }
-        return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; the screen showed {Screen()}";
+        return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; {Screen()}";
     }
 
     private void NoteQuest()
@@ -201,76 +198,146 @@ public sealed partial class PlayThroughBot
     private void Decide()
     {
         if (TakeOffer() || CollectWaitingRewards()) return;
-        var quests = TutorialQuestManager.Instance!;
-        var panel = UIManager.GetView<TutorialQuestView>()?.btnTutorialQuest?.gameObject;
-        if (quests.IsCurTutorialQuestCompleted && panel != null)
+        var panel = QuestPanel.Read();
+        Watch(panel);
+        if (!panel.Readable)
         {
-            TapOrUncover(panel);
+            waitingFor = "the quest panel to show its quest and count";
+            unreadSince ??= Now;
+            if (Now - unreadSince.Value > UnreadSeconds)
+                throw new PlayThroughStuck($"the quest panel shows no quest title and count (it reads {panel.Key}, words drawn: \"{PanelWords()}\")");
             return;
         }
-        if (FollowArrow()) return;
-        if (PastTheLine() && PlayTowardsTheRepeatable()) return;
-        if (panel != null && Now - lastAsked > AskAgainSeconds)
+        unreadSince = null;
+        // A stage quest whose stage the stage panel already shows passed, while its count still reads undone:
+        // the panel no longer follows the game.
+        if (!panel.Done && StageOf(panel.title) is { } goal && StageOf(StageShown()) is { } shown && shown > goal + 1)
+            throw new PlayThroughStuck($"the quest panel asks for {panel.title} but the stage panel shows {StageShown()} and the count still reads {panel.count}");
+        if (panel.Done)
         {
-            lastAsked = Now;
-            if (log != null)
+            // Claimed once for what the panel shows, and once more after a while when that brought nothing.
+            if (claimedAt == panel.Key && (claimRetried || Now - claimedTime < AskRetrySeconds)) return;
+            claimRetried = claimedAt == panel.Key;
+            waitingFor = "the claimed quest's reward";
+            // What the panel says the claim pays, and the counts it must come onto.
+            if (panel.reward != null && Amount(panel.reward) is { } reward)
             {
-                var g = TutorialManager.Instance;
-                Note($"ask again: playing={g?.isPlayingTutorial} walk={g?.currentTutorialIndex} step={g?.currentTutorialStageIndex} arrow={g?.curArrow?.activeInHierarchy} at {(g == null ? "" : ArrowTarget(g))}; {Screen()}");
+                NoteSettledCounts();
+                pendingClaim = (reward.amount, Now);
             }
-            TapOrUncover(panel);
+            if (TapOrUncover(panel.control!))
+            {
+                claimedAt = panel.Key;
+                claimedTime = Now;
+            }
+            return;
+        }
+        if (FollowArrow(panel)) return;
+        if (PastTheLine() && PlayTowardsTheRepeatable()) return;
+        // Asked again only once the panel or the stage shows something new since the last asking.
+        var asking = AskingKey(panel);
+        if (DrawnFrame.Current.Arrow() != null) return;
+        // An asking that brought no arrow and nothing new is tried once more after a while, as a player does.
+        if (askedAt == asking && (askRetried || Now - askedTime < AskRetrySeconds)) return;
+        askRetried = askedAt == asking;
+        waitingFor = "the guiding arrow after asking the quest panel";
+        if (TapOrUncover(panel.control!))
+        {
+            askedAt = asking;
+            askedTime = Now;
         }
     }
+
+    /// <summary>What the player asked the quest panel about: its text (a move of the stage since clears it).</summary>
+    private static string AskingKey(QuestPanel panel) => panel.Key;
 
     private static bool PastTheLine() =>
         TutorialQuestManager.Instance?.soTutorialQuestMain is { } main && main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count;
 
-    /// <summary>Taps the control, or first closes whatever screen lies over it; fails when it stays out of sight.</summary>
-    private void TapOrUncover(GameObject control)
+    /// <summary>
+    /// Taps the control, or first closes whatever screen lies over it (false then: the control waits for the next
+    /// look); fails when it stays out of sight.
+    /// </summary>
+    private bool TapOrUncover(GameObject control)
     {
-        if (!control.activeInHierarchy) return;
-        if (Pointer.Reaches(control))
-        {
-            Tap(control);
-            return;
-        }
+        if (!control.activeInHierarchy) return false;
+        if (Pointer.Reaches(control)) return Tap(control);
         var cover = Pointer.HitAt(control);
         if (cover != null && !cover.transform.IsChildOf(control.transform) && CloseControlOf(cover) is { } close)
         {
             Tap(close, $" (over {control.name})");
-            return;
+            return false;
         }
-        // Out of sight with nothing to close (fading in, outside the window): waited for, and never seen ends the
-        // play-through with why. Something that is no screen (the stage-change fade) passes by itself.
-        if (cover == null || Sight.WhyUnseen(control) != null) Tap(control);
+        // Out of sight with nothing to close (fading in, outside the window, drawn over by what lets presses
+        // through): waited for, and never seen ends the play-through with why. Something that is no screen (the
+        // stage-change fade) passes by itself.
+        if (cover == null || cover.transform.IsChildOf(control.transform) || Sight.WhyUnseen(control) != null) return Tap(control);
+        return false;
     }
 
-    private void Tap(GameObject control, string why = "")
+    /// <summary>Game seconds the quest panel may go unread (a screen moving over it) before that is a fault.</summary>
+    private const float UnreadSeconds = 30f;
+    private double? unreadSince;
+
+    private static string PanelWords() =>
+        UIManager.GetView<TutorialQuestView>() is { } view ? DrawnFrame.Current.WordsOf(view.gameObject) : "";
+
+    private string? lastPressed;
+    private string? waitingFor;
+    private GameObject? lastControl;
+    private string? lastSight;
+    private int repeats;
+
+    /// <summary>
+    /// Every press of the bot: noted, and refused as a fault when it repeats the last press while the screen
+    /// shows nothing new since (the same screens, quest panel and stage).
+    /// </summary>
+    private bool Tap(GameObject control, string why = "", Vector2? at = null)
     {
-        if (log != null) Note($"tap {control.transform.parent?.name}/{control.name}{why}");
-        pointer.Tap(control);
+        var seen = Sight_();
+        var sight = seen + $" {DrawnFrame.Current.WidgetsOf(control).Count()} parts drawn, looking {DrawnFrame.Current.LookOf(control)}, beside \"{ScreenWords(control)}\"";
+        // A press that showed nothing is tried once more, as a player does; a third is a fault.
+        repeats = control == lastControl && sight == lastSight ? repeats + 1 : 0;
+        if (repeats >= 2)
+            throw new PlayThroughStuck($"{Sight.Name(control)} was pressed {repeats + 1} times with nothing new shown between ({seen})");
+        var name = $"{Sight.Name(control)} \"{DrawnFrame.Current.WordsOf(control)}\"{why}";
+        if (log != null) Note($"tap {name}");
+        lastPressed = name;
+        var done = pointer.TapAt(control, at);
+        (lastControl, lastSight) = (control, sight);
+        return done;
     }
 
-    /// <summary>What the player saw: the screens open, the quest panel, the arrow.</summary>
+    /// <summary>What the screen shows a player at a glance: the screens drawn, the quest panel, the stage.</summary>
+    private static string Sight_() => $"[{string.Join(", ", DrawnFrame.Current.ScreensDrawn())}] {QuestPanel.Read().Key} at {StageShown()}";
+
+    /// <summary>The stage the stage panel shows ("1-5"), or "?" when it shows none.</summary>
+    private static string StageShown()
+    {
+        if (UIManager.GetView<StageInfoHUDView>() is not { } hud) return "?";
+        foreach (var (text, opacity) in DrawnFrame.Current.TextsOf(hud.gameObject))
+            if (opacity >= Sight.FadedIn && StageText(text.Trim())) return text.Trim();
+        return "?";
+    }
+
+    private static bool StageText(string text)
+    {
+        var dash = text.IndexOf('-');
+        return dash > 0 && dash < text.Length - 1 && text.AsSpan(0, dash).IndexOfAnyExceptInRange('0', '9') < 0 && text.AsSpan(dash + 1).IndexOfAnyExceptInRange('0', '9') < 0;
+    }
+
+    /// <summary>What the player saw, for a failure: the screens open and drawn, the quest panel, the arrow, the last press and what was awaited.</summary>
     private string Screen()
     {
-        var open = UIManager.Instance?.FoundScreens().Where(v => v.IsOpened).Select(v => v.GetType().Name) ?? Enumerable.Empty<string>();
-        var guide = TutorialManager.Instance;
-        var arrow = guide?.curArrow is { activeInHierarchy: true } a
-            ? $"the arrow (opacity {GuideArrow.Read(a).opacity:F2}) for {ArrowTarget(guide)}"
-            : "no arrow";
-        var stage = StageManager.Instance;
-        var level = UIManager.GetView<StageInfoHUDView>()?.txtCurrentStageLevel?.text ?? "?";
-        var quest = UIManager.GetView<TutorialQuestView>();
-        return $"screens open: [{string.Join(", ", open)}]; quest panel \"{quest?.txtQuestTitle?.text}\" {quest?.txtQuestProgress?.text}; {arrow}; stage {level} ({stage?.PlayedGameMode}); {pointer.Taps} taps";
-    }
-
-    private static string ArrowTarget(TutorialManager guide)
-    {
-        var data = guide.currentTutorialIndex;
-        var stage = guide.currentTutorialStageIndex;
-        if (data < 0 || data >= guide.tutorialDatas.Length) return "nothing";
-        var steps = guide.tutorialDatas[data].tutorialStageDatas;
-        return stage >= 0 && stage < steps.Length ? steps[stage].arrowTarget?.name ?? "nothing" : "nothing";
+        var frame = DrawnFrame.Current;
+        var drawn = frame.ScreensDrawn();
+        var open = pointer.Views().Where(v => EngineObject.IsAlive(v) && v.IsOpened && v.gameObject.activeInHierarchy).Select(v => v.GetType().Name)
+            .Where(n => !drawn.Contains(n)).Distinct();
+        var arrow = frame.Arrow() is { } a
+            ? $"the arrow drawn at ({a.point.X:F0}, {a.point.Y:F0}) opacity {a.opacity:F2}, pointing at {(a.Pointed() is { } p ? Sight.Name(p.control) : "nothing that takes a press")}"
+            : "no arrow drawn";
+        var panel = QuestPanel.Read();
+        return $"screens drawn: [{string.Join(", ", drawn)}]; open but not drawn: [{string.Join(", ", open)}]; quest panel {panel.Key} reward {panel.reward}; {arrow}; "
+            + $"stage {StageShown()}; last pressed {lastPressed ?? "nothing"}; waiting for {waitingFor ?? "nothing"}; {pointer.Taps} taps";
     }
 }

@@ -106,13 +106,15 @@ internal sealed class Pointer
         }
         if (lastTapOn.TryGetValue(ScreenKey(control), out var last) && Now() - last < TapGapSeconds) return "a tap on its screen was just made";
         if (Sight.TapPoint(control) is not { } p)
-            return PointerEventSystem.RaycastAt(Sight.ScreenRect(control).center) is { } cover ? $"{cover.name} covers it" : "no part of it takes a press";
+            return PointerEventSystem.RaycastAt(Sight.ScreenRect(control).center) is { } cover ? $"{Sight.Name(cover)} covers it" : "no part of it takes a press";
+        if (Sight.DrawnOver(control, p) is { } drawnOver) return $"{drawnOver} is drawn over it";
         point = p;
         return null;
     }
 
     /// <summary>Whether a tap on the control would reach a part of it now that a player sees.</summary>
-    public static bool Reaches(GameObject control) => Sight.WhyUnseen(control) == null && Sight.TapPoint(control) != null;
+    public static bool Reaches(GameObject control) =>
+        Sight.WhyUnseen(control) == null && Sight.TapPoint(control) is { } p && Sight.DrawnOver(control, p) == null;
 
     /// <summary>What a tap on the control's middle would meet first.</summary>
     public static GameObject? HitAt(GameObject control) => PointerEventSystem.RaycastAt(Sight.ScreenRect(control).center);

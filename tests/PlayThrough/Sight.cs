@@ -5,7 +5,7 @@ namespace Ziradodu.Dovozovo.PlayThrough;
 
 /// <summary>
 /// What a player sees of a control: whether it is drawn inside the window, faded in, with its label, and which
-/// part of it a tap would reach. Everything is read from what the canvas draws and hits, never from the rules.
+/// part of it a tap would reach. Everything is read from what the frame drew and what a press hits, never from the rules.
 /// </summary>
 internal static class Sight
 {
@@ -19,23 +19,6 @@ internal static class Sight
 
     /// <summary>The part of the screen the canvas is drawn on, in screen pixels (bottom-left origin).</summary>
     public static Rect Window => CanvasLetterbox.Current.pixelRect;
-
-    /// <summary>
-    /// The opacity the canvas draws the object's subtree with: its own and its parents' canvas groups multiplied
-    /// (up to one that ignores its parents), nothing under a switched-off canvas.
-    /// </summary>
-    public static float GroupOpacity(GameObject go)
-    {
-        var alpha = 1f;
-        for (var t = go.transform; t != null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<Canvas>() is { enabled: false }) return 0f;
-            if (t.gameObject.GetComponent<CanvasGroup>() is not { enabled: true } group) continue;
-            alpha *= group.alpha;
-            if (group.ignoreParentGroups) break;
-        }
-        return alpha;
-    }
 
     /// <summary>The object's rectangle on the screen, in pixels.</summary>
     public static Rect ScreenRect(GameObject go)
@@ -70,32 +53,47 @@ internal static class Sight
         return p.X >= w.xMin && p.X <= w.xMax && p.Y >= w.yMin && p.Y <= w.yMax;
     }
 
-    /// <summary>Why a player would not see the control now, or null when it is drawn inside the window, faded in, with its label.</summary>
+    /// <summary>
+    /// Why a player would not see the control now, or null when the frame drew it inside the window, faded in,
+    /// with its label: decided from what the frame drew, not from the control's switches.
+    /// </summary>
     public static string? WhyUnseen(GameObject control)
     {
         if (!EngineObject.IsAlive(control) || !control.activeInHierarchy) return "it is not shown";
-        var opacity = GroupOpacity(control);
+        var frame = DrawnFrame.Current;
+        var opacity = frame.OpacityOf(control);
+        if (opacity <= 0f) return "it is not drawn";
         if (opacity < FadedIn) return $"it is drawn at opacity {opacity:F2}";
         var r = ScreenRect(control);
         var w = Window;
         if (r.xMax <= w.xMin || r.xMin >= w.xMax || r.yMax <= w.yMin || r.yMin >= w.yMax)
             return $"it lies outside the {w.width:F0}x{w.height:F0} window, at ({r.center.X:F0}, {r.center.Y:F0})";
-        if (!LabelDrawn(control)) return "its label is not drawn";
+        if (!LabelDrawn(control, frame)) return "its label is not drawn";
         return null;
     }
 
-    /// <summary>A control with labels shows at least one of them: some text, faded in.</summary>
-    private static bool LabelDrawn(GameObject control)
+    /// <summary>A control with words on it shows at least one of them, faded in.</summary>
+    private static bool LabelDrawn(GameObject control, DrawnFrame frame)
     {
         var any = false;
         foreach (var label in control.GetComponentsInChildren<Text>())
-        {
-            if (!label.isActiveAndEnabled) continue;
-            any = true;
-            if (!string.IsNullOrWhiteSpace(label.text) && label.color.a * GroupOpacity(label.gameObject) >= FadedIn) return true;
-        }
-        return !any;
+            any |= label.isActiveAndEnabled && !string.IsNullOrWhiteSpace(label.text);
+        return !any || frame.TextsOf(control).Any(t => t.opacity >= FadedIn && !string.IsNullOrWhiteSpace(t.text));
     }
+
+    /// <summary>What the frame drew over the point after the control, hiding it there: its screen and name, or null.</summary>
+    public static string? DrawnOver(GameObject control, Vector2 p)
+    {
+        var frame = DrawnFrame.Current;
+        var first = int.MaxValue;
+        foreach (var w in frame.WidgetsOf(control)) first = Math.Min(first, frame.Widgets[w].first);
+        if (first == int.MaxValue) return null;
+        var cover = frame.CoverAt(p, first, control.transform);
+        return cover < 0 ? null : Name(frame.Widgets[cover].graphic.gameObject);
+    }
+
+    /// <summary>An object as a maintainer finds it: its screen and its name.</summary>
+    public static string Name(GameObject go) => $"{ScreenOf(go)}'s {go.name}";
 
     /// <summary>Whether a press at the screen point reaches the control (or a part of it).</summary>
     public static bool ReachesAt(GameObject control, Vector2 p)
@@ -163,6 +161,15 @@ internal static class Sight
     public static GameObject? PressTakerAt(Vector2 p)
     {
         for (var t = PointerEventSystem.RaycastAt(p)?.transform; t != null; t = t.parent)
+            foreach (var c in t.gameObject.GetComponents<Component>())
+                if (c is IPointerClickHandler or IPointerDownHandler) return t.gameObject;
+        return null;
+    }
+
+    /// <summary>The nearest object at or above this one that takes a press: the control it is drawn on.</summary>
+    public static GameObject? PressTakerAbove(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
             foreach (var c in t.gameObject.GetComponents<Component>())
                 if (c is IPointerClickHandler or IPointerDownHandler) return t.gameObject;
         return null;

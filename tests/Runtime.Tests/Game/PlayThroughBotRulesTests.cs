@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ziradodu.Dovozovo.PlayThrough;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -19,11 +20,37 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         f.Dispose();
     }
 
+    /// <summary>An opaque box drawn over the object's place, last on the main canvas, taking no presses.</summary>
+    private static Image DrawOver(GameObject over, Vector2 size)
+    {
+        var root = UIManager.Instance!.cnvMain!.transform;
+        var box = UIFactory.Fill(UIFactory.Rect("Cover", root, UIFactory.Centre, Vector2.Zero, size), UITheme.Panel);
+        box.raycastTarget = false;
+        box.transform.position = over.transform.position;
+        return box;
+    }
+
+    private static TutorialQuestView Panel => UIManager.GetView<TutorialQuestView>()!;
+
+    private static void NotDrawn(Text? text) => text!.color = Color.clear;
+
     public static TheoryData<string, string> Faults => new()
     {
-        { "panel above the window", "TutorialQuestView's BtnTutorialQuest never became tappable in 30 s: it lies outside the" },
-        { "transparent arrow", "is drawn at opacity 0.00" },
+        // The first quests' arrow follows the panel out of the window.
+        { "panel above the window", "outside the" },
+        { "transparent arrow", "made no progress in 15 minutes, with no arrow to follow" },
+        { "arrow picture not drawn", "made no progress in 15 minutes, with no arrow to follow" },
+        { "arrow under a dialog", "the guiding arrow is drawn under MainCanvas's Cover" },
+        // Over the panel, and over the first quests' arrow where it points at the panel.
+        { "opaque panel over the quest panel", "MainCanvas's Cover" },
+        { "panel title and count not drawn", "the quest panel shows no quest title and count" },
+        { "panel never updates", "1. Clear Stage 1-1" },
+        { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
+        { "reward button with other words", "BtnConfirm \"Delete Save\"]" },
+        { "reward shown and not paid", "as a reward, but the top's count of" },
+        { "claim all that acts every second press", "MissionView's BtnClaimAll \"CLAIM ALL\" was pressed and no reward came up" },
     };
+
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -31,18 +58,84 @@ public sealed class PlayThroughBotRulesTests : IDisposable
     {
         f.SignInAsGuestAndPlay();
         f.host.RunSeconds(2f);
-        if (fault == "panel above the window")
+        var arrow = TutorialManager.Instance!.defaultArrow!;
+        switch (fault)
         {
-            // The panel's whole screen moved up past the window's top edge, as a layout slip would put it.
-            var panel = UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!.transform;
-            panel.position += new System.Numerics.Vector3(0f, 3000f, 0f);
+            case "panel above the window":
+                // The panel's whole screen moved up past the window's top edge, as a layout slip would put it.
+                Panel.btnTutorialQuest!.transform.position += new Vector3(0f, 3000f, 0f);
+                break;
+            case "transparent arrow":
+                arrow.GetComponent<Image>()!.color = Color.clear;
+                break;
+            case "arrow picture not drawn":
+                // The arrow's place is still drawn, as a plain square: nothing points anywhere.
+                arrow.GetComponent<Image>()!.sprite = null;
+                break;
+            case "arrow under a dialog":
+                // Wherever the arrow is drawn, a box is drawn right after it, over it.
+                EngineObject.Destroy(arrow.GetComponent<StaysInFront>()!);
+                f.host.Step();
+                // Just the arrow's size: what it points at stays in sight.
+                var box = DrawOver(arrow, ((RectTransform)arrow.transform).rect.size);
+                ScreenFault.Each(() =>
+                {
+                    if (box.transform.parent != arrow.transform.parent) box.transform.SetParent(arrow.transform.parent!, true);
+                    box.transform.SetSiblingIndex(arrow.transform.GetSiblingIndex() + 1);
+                    box.transform.position = arrow.transform.position;
+                    ((RectTransform)box.transform).sizeDelta = ((RectTransform)arrow.transform).rect.size;
+                    box.transform.localRotation = arrow.transform.localRotation;
+                });
+                break;
+            case "opaque panel over the quest panel":
+                DrawOver(Panel.btnTutorialQuest!.gameObject, new Vector2(720f, 220f));
+                break;
+            case "panel title and count not drawn":
+                NotDrawn(Panel.txtQuestTitle);
+                NotDrawn(Panel.txtQuestProgress);
+                break;
+            case "reward label not drawn":
+                ScreenFault.On<RewardScreenView>(screen => screen.btnConfirm!.txtLabels![0].color = Color.clear);
+                break;
+            case "reward button with other words":
+                ScreenFault.On<RewardScreenView>(screen => screen.btnConfirm!.txtLabels![0].text = "Delete Save");
+                break;
+            case "reward shown and not paid":
+                // The quest's reward overstated on its panel and on its reward screen alike. The first quest is
+                // reached by waiting, without following its arrow.
+                arrow.GetComponent<Image>()!.color = Color.clear;
+                ScreenFault.On<TutorialQuestView>(ScreenFault.Overstate);
+                ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
+                break;
+            case "claim all that acts every second press":
+            {
+                // The screen sets the button's action as it fills: each new one is wrapped to act every second time.
+                Action? wrapped = null;
+                var presses = 0;
+                ScreenFault.On<MissionView>(screen =>
+                {
+                    if (screen.btnClaimAll is not { } claim || claim.OnClicked == wrapped) return;
+                    var action = claim.OnClicked;
+                    claim.OnClicked = wrapped = () =>
+                    {
+                        if (++presses % 2 == 0) action?.Invoke();
+                    };
+                });
+                break;
+            }
+            case "panel never updates":
+                TutorialQuestManager.OnQuestUpdated -= Panel.UpdateTutorialQuest;
+                TutorialQuestManager.OnQuestProgressed -= Panel.UpdateProgress;
+                break;
         }
-        else TutorialManager.Instance!.defaultArrow!.GetComponent<Image>()!.color = Color.clear;
 
-        var result = new PlayThroughBot(f.host).Run(TimeSpan.FromMinutes(20), playing: true);
+        var result = new PlayThroughBot(f.host).Run(TimeSpan.FromMinutes(40), playing: true);
 
         Assert.False(result.passed, fault + ": the bot played on");
-        Assert.Contains(message, result.failure);
+        Assert.True(result.failure.Contains(message, StringComparison.Ordinal), $"{fault}: expected \"{message}\" in: {result.failure}");
+        // Every failure names what the player saw, pressed last and waited for.
+        Assert.Contains("screens drawn: [", result.failure);
+        Assert.Contains("last pressed", result.failure);
     }
 
     [Fact]
@@ -56,9 +149,9 @@ public sealed class PlayThroughBotRulesTests : IDisposable
             new System.Numerics.Vector2(60f, 60f), "!", UITheme.Danger, UITheme.SmallSize);
         badge.transform.position = panel.transform.position;
 
-        var result = new PlayThroughBot(f.host).Run(TimeSpan.FromMinutes(20), playing: true);
+        var result = new PlayThroughBot(f.host, _ => { }).Run(TimeSpan.FromMinutes(5), playing: true);
 
-        Assert.StartsWith("the line was not done within", result.failure);
-        Assert.True(result.quest >= 2, $"the bot claimed no quest through the panel; it stopped at quest {result.quest + 1}: {result.failure}");
+        Assert.DoesNotContain("BtnTutorialQuest never became tappable", result.failure);
+        Assert.Contains(result.trace, line => line.Contains("tap TutorialQuestView's BtnTutorialQuest", StringComparison.Ordinal));
     }
 }

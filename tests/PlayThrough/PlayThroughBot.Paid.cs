@@ -1,0 +1,182 @@
+using System.Globalization;
+using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.UI;
+using Ziradodu.Engine;
+
+namespace Ziradodu.Dovozovo.PlayThrough;
+
+public sealed partial class PlayThroughBot
+{
+    /// <summary>The counts the top of the screen shows (gold, gems), by the picture drawn beside each, as last read with no reward up.</summary>
+    private Dictionary<string, (string name, double amount, double slack)> shownBefore = new();
+
+    /// <summary>The reward the quest panel showed when the player last claimed it, and when: the reward screen that shows it is checked.</summary>
+    private (double amount, double at)? pendingClaim;
+
+    /// <summary>Game seconds within which the claim's reward screen is expected.</summary>
+    private const float ClaimShowsSeconds = 60f;
+
+    /// <summary>
+    /// Of what a reward screen shows, what is checked as paid: an offline reward whole; on the screen after a
+    /// quest's claim, the reward the panel showed (other screens queued before it pay what they pay elsewhere).
+    /// </summary>
+    private Dictionary<string, (string name, double amount, double slack)>? ToCheck(View screen, Dictionary<string, (string name, double amount, double slack)> shown)
+    {
+        if (screen is OfflineRewardView) return shown;
+        if (pendingClaim is not { } claim || Now - claim.at > ClaimShowsSeconds) return null;
+        foreach (var (picture, reward) in shown)
+            if (Math.Abs(reward.amount - claim.amount) <= reward.slack)
+            {
+                pendingClaim = null;
+                return new() { [picture] = reward };
+            }
+        return null;
+    }
+
+    /// <summary>Set while the player is away and coming back: the counts they left stand until the offline reward is checked.</summary>
+    private bool holdCounts;
+
+    /// <summary>Game seconds the top counts are given to roll up to a paid amount.</summary>
+    private const float RollUpSeconds = 15f;
+
+    /// <summary>The amounts a screen draws beside pictures: each reward's icon and its count (or the top's pills).</summary>
+    private static Dictionary<string, (string name, double amount, double slack)> AmountsDrawn(GameObject screen)
+    {
+        var frame = DrawnFrame.Current;
+        var amounts = new Dictionary<string, (string, double, double)>();
+        foreach (var w in frame.WidgetsOf(screen))
+        {
+            if (frame.Widgets[w].graphic is not Image { sprite: { } picture } icon) continue;
+            // The count is written in the cell the picture sits in: the nearest of its holders that shows one.
+            (double amount, double slack)? read = null;
+            for (var (holder, up) = (icon.transform.parent, 0); holder != null && up < 3 && read == null; holder = holder.parent, up++)
+                foreach (var (text, opacity) in frame.TextsOf(holder.gameObject))
+                    if (opacity >= Sight.FadedIn && Amount(text) is { } found)
+                    {
+                        read = found;
+                        break;
+                    }
+            {
+                if (read is not { } amount) continue;
+                var name = Picture(picture);
+                amounts[name] = amounts.TryGetValue(name, out var had) ? (name, had.Item2 + amount.amount, had.Item3 + amount.slack) : (name, amount.amount, amount.slack);
+            }
+        }
+        return amounts;
+    }
+
+    /// <summary>
+    /// What a picture shows, whatever frame its rarity puts around it: a reward's gold and the top's gold are
+    /// painted alike ("icon:Gold:0:0", "icon:Gold:2:0" both read "Gold").
+    /// </summary>
+    private static string Picture(Sprite sprite)
+    {
+        var parts = sprite.name.Split(':');
+        return parts.Length >= 2 ? parts[1] : sprite.name;
+    }
+
+    /// <summary>Game seconds a reward screen is given to lay out its rewards, one after the other.</summary>
+    private const float RevealSeconds = 5f;
+
+    /// <summary>The rewards a screen shows once it has come in and they stand still: what the player reads before taking them.</summary>
+    private Dictionary<string, (string name, double amount, double slack)> RewardsShown(View screen, GameObject take)
+    {
+        RunUntil(() => pointer.WhyNotNow(take, out _) == null, 10f);
+        var shown = AmountsDrawn(screen.gameObject);
+        var end = Now + RevealSeconds;
+        while (Now < end && screen.IsOpened)
+        {
+            pointer.RunSeconds(0.5f);
+            var next = AmountsDrawn(screen.gameObject);
+            var still = next.Count > 0 && next.Count == shown.Count && next.All(p => shown.TryGetValue(p.Key, out var was) && was.amount == p.Value.amount);
+            shown = next;
+            if (still) break;
+        }
+        return shown;
+    }
+
+    /// <summary>A drawn amount ("500", "x500", "12.5 k", "1.2 M") and how far off its rounding may leave it.</summary>
+    internal static (double amount, double slack)? Amount(string text)
+    {
+        var t = text.Trim().TrimStart('x', 'X', '+').Trim();
+        if (t.Length == 0 || !char.IsDigit(t[0])) return null;
+        var scale = 1.0;
+        var last = t[^1];
+        if (char.IsLetter(last))
+        {
+            scale = last switch { 'k' or 'K' => 1e3, 'M' => 1e6, 'B' => 1e9, 'T' => 1e12, 'A' => 1e15, _ => 0 };
+            if (scale == 0) return null;
+            t = t[..^1].Trim();
+        }
+        if (!double.TryParse(t, NumberStyles.AllowThousands | NumberStyles.AllowDecimalPoint, CultureInfo.CurrentCulture, out var n)) return null;
+        // An abbreviated count shows at most two decimals of its unit.
+        return (n * scale, scale > 1 ? 0.01 * scale : 0);
+    }
+
+    /// <summary>The counts at the top of the screen: the currency strip, wherever the screen holds it.</summary>
+    private GameObject? TopCounts() => pointer.Views().FirstOrDefault(v => v is CurrencyHUDView && EngineObject.IsAlive(v))?.gameObject;
+
+    /// <summary>Game seconds the top counts are watched before a claim: a spend just made is still rolling down.</summary>
+    private const float SettleSeconds = 3f;
+
+    /// <summary>
+    /// The top counts before a claim, once what was just spent has rolled down: each count's lowest over a few
+    /// seconds (fights only add meanwhile, which leaves the check the more lenient).
+    /// </summary>
+    private void NoteSettledCounts()
+    {
+        if (holdCounts || TopCounts() is not { } top) return;
+        var low = AmountsDrawn(top);
+        var end = Now + SettleSeconds;
+        while (Now < end)
+        {
+            pointer.RunSeconds(0.5f);
+            foreach (var (picture, read) in AmountsDrawn(top))
+                if (!low.TryGetValue(picture, out var was) || read.amount < was.amount) low[picture] = read;
+        }
+        shownBefore = low;
+    }
+
+    /// <summary>The top counts as they stand now, noted as the ground a reward is checked against.</summary>
+    private void NoteCounts()
+    {
+        if (!holdCounts && TopCounts() is { } top) shownBefore = AmountsDrawn(top);
+    }
+
+    /// <summary>
+    /// After a reward screen was taken: every reward it showed that the top of the screen counts must have come
+    /// onto that count (fights only add to it meanwhile); one that did not fails the play-through, naming it.
+    /// </summary>
+    private void CheckPaid(string screenName, Dictionary<string, (string name, double amount, double slack)> shown)
+    {
+        if (TopCounts() is not { } top || shown.Count == 0) return;
+        var before = shownBefore;
+        // The counts roll up to what was paid, and may start only once the screen has gone: given a while.
+        var now = AmountsDrawn(top);
+        var end = Now + RollUpSeconds;
+        while (Short(before, now, shown) != null && Now < end)
+        {
+            pointer.RunSeconds(0.5f);
+            now = AmountsDrawn(top);
+        }
+        holdCounts = false;
+        if (Short(before, now, shown) is { } unpaid) throw new PlayThroughStuck($"{screenName} showed {unpaid}");
+        shownBefore = now;
+    }
+
+    private static string? Short(Dictionary<string, (string name, double amount, double slack)> before,
+        Dictionary<string, (string name, double amount, double slack)> now, Dictionary<string, (string name, double amount, double slack)> shown)
+    {
+        foreach (var (picture, reward) in shown)
+        {
+            if (!before.TryGetValue(picture, out var was) || !now.TryGetValue(picture, out var @is)) continue;
+            var slack = was.slack + @is.slack + reward.slack;
+            // Less than half of it come on: the counts roll both ways, so the count before may have been read
+            // partway through a spend still rolling down.
+            if (@is.amount + slack < was.amount + reward.amount / 2)
+                return string.Format(CultureInfo.InvariantCulture, "{0} {1} as a reward, but the top's count of {2} went only from {3} to {4}: it was not paid",
+                    reward.amount, reward.name, @is.name, was.amount, @is.amount);
+        }
+        return null;
+    }
+}
