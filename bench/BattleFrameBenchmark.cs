@@ -25,7 +25,7 @@ public class BattleFrameBenchmark
 {
     public const int Companions = 4;
     // Some ten hits of the content's hero: the enemies fall within seconds of reaching the party.
-    private const ulong EnemyHp = 200;
+    internal const ulong EnemyHp = 200;
     private const double ExponentTarget = 1.15;
     private const double LargeFrameTargetMs = 3.0;
     private static readonly int[] Sizes = { 20, 50, 100, 200, 500, 1000 };
@@ -36,7 +36,7 @@ public class BattleFrameBenchmark
     private HeadlessHost? host;
     private StandIns? managers;
     private ItemDropObjectManager? drops;
-    private int deaths;
+    internal int deaths;
     private int frame;
 
     static BattleFrameBenchmark()
@@ -129,7 +129,7 @@ public class BattleFrameBenchmark
         return (values[(values.Length - 1) / 2] + values[values.Length / 2]) / 2;
     }
 
-    private int Count(int type, int group, int detail) =>
+    internal int Count(int type, int group, int detail) =>
         ObjectPoolerManager.Instance!.GetAllPooledObjects(type, group, detail).Count(o => o.activeInHierarchy);
 
     [GlobalSetup]
@@ -213,6 +213,9 @@ public class BattleFrameBenchmark
         managers.Fill(Enemies);
         host.Step(60);
     }
+
+    /// <summary>The fight's hero and companions, once set up.</summary>
+    internal BattleField Field => managers!.field!;
 
     private void CountDeath(IUnitInfo unit, EnemyGrade grade, ulong coins) => deaths++;
 
