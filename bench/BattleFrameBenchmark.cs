@@ -7,6 +7,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Bench;
@@ -184,6 +185,15 @@ public class BattleFrameBenchmark
             pooler.itemsToPool = pools;
             poolObject.SetActive(true);
             managers.pooler = pooler;
+            // What a death drives beside the coin flight: the quest line's and the missions' counters, through the
+            // game's event queue, as the gameplay scene builds them.
+            new GameObject("EventManager").AddComponent<EventManager>();
+            var missions = new GameObject("MissionManager").AddComponent<MissionManager>();
+            missions.curDailyQuestGroup = GameAssets.DailyMissionGroup;
+            missions.curRepeatableQuestGroup = GameAssets.RepeatableMissionGroup;
+            var quests = new GameObject("TutorialQuestManager").AddComponent<TutorialQuestManager>();
+            quests.soTutorialQuestMain = GameAssets.TutorialQuestMain;
+            quests.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
             drops = new GameObject("drops").AddComponent<ItemDropObjectManager>();
             drops.soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
 
@@ -201,6 +211,8 @@ public class BattleFrameBenchmark
         Enemy.OnDead += CountDeath;
         // The hero and its party are made unbeatable; the enemies fall to the content's hero and party.
         host.Step(5);
+        // The missions hook their goals once the stage is set up, which the stand-ins never announce.
+        MissionManager.Instance?.InitializeQuests();
         var hero = managers.field!.hero;
         hero.Status.finalDef.BaseValue = 0;
         hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
