@@ -16,7 +16,9 @@ namespace Ziradodu.Bench;
 /// One frame of a fight as the game has it, drawn into a null renderer: the hero and 4 companions (2 archers) casting
 /// their skills against a ring of enemies (half of them shooting) that die, drop their pickups and come back from the
 /// spawner's pools at a new place, so the party keeps choosing new targets, with projectiles, hit effects and damage
-/// texts. The pickups fly to the hero every 10 s, as at a stage's end. Sizes of 20 to 1,000 enemies; the sizes the
+/// texts. The pickups fly to the hero every 10 s, as at a stage's end. Each death drives what it drives in the game:
+/// the stage manager's count and the HUD's bar, the missions' and the quest line's counters, the coin flight; only
+/// the spawner and the game manager are stand-ins. Sizes of 20 to 1,000 enemies; the sizes the
 /// growth is read between are fought twice in turns. Targets: no bytes allocated per frame after warm-up at every
 /// size, a cost that grows from 200 to 1,000 enemies with an exponent of at most 1.15, and 1,000 enemies under 3 ms
 /// a frame.
@@ -194,6 +196,15 @@ public class BattleFrameBenchmark
             var quests = new GameObject("TutorialQuestManager").AddComponent<TutorialQuestManager>();
             quests.soTutorialQuestMain = GameAssets.TutorialQuestMain;
             quests.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            // Stage progress and the HUD that shows it: the stage manager counts each death down, the interface
+            // draws the bar. The enemies' strength stays the stand-ins' (see below).
+            var stage = new GameObject("StageManager").AddComponent<StageManager>();
+            stage.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            stage.soChapterGlobalSettings = GameAssets.ChapterGlobalSettings;
+            stage.soDungeonGlobalSettings = GameAssets.DungeonGlobalSettings;
+            stage.soDeradedaraduGlobalSettings = GameAssets.DeradedaraduGlobalSettings;
+            stage.soStageDropGlobalSettings = GameAssets.StageDropGlobalSettings;
+            UIPrefab.Create();
             drops = new GameObject("drops").AddComponent<ItemDropObjectManager>();
             drops.soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
 
@@ -208,11 +219,15 @@ public class BattleFrameBenchmark
                 c.gameObject.SetActive(true);
             }
         });
+        // The stand-ins stand for a game manager whose set-up is done: the missions hook their goals and the
+        // interface binds its screens on it.
+        GameManager.IsSetupDone = true;
+        // The real stage manager offers itself to the units as it wakes; the fight's enemies keep the stand-ins'.
+        if (StageManager.Instance is { } real) AIBase.OnGetStageManager -= real.ProvideStageManager;
         Enemy.OnDead += CountDeath;
         // The hero and its party are made unbeatable; the enemies fall to the content's hero and party.
         host.Step(5);
-        // The missions hook their goals once the stage is set up, which the stand-ins never announce.
-        MissionManager.Instance?.InitializeQuests();
+        StageManager.Instance?.InitializeStageData(GameMode.Normal, 1, 1);
         var hero = managers.field!.hero;
         hero.Status.finalDef.BaseValue = 0;
         hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
@@ -249,7 +264,7 @@ public class BattleFrameBenchmark
         GameAssets.Clear();
     }
 
-    /// <summary>The game, stage and spawn managers as far as the units ask them.</summary>
+    /// <summary>The game, stage and spawn managers as far as the units ask them (the enemies' strength stays fixed here).</summary>
     private sealed class StandIns : IGameManager, IStageManager, ISpawnManager
     {
         public BattleField? field;
