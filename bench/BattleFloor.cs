@@ -58,7 +58,8 @@ public sealed class BattleFloor
     private const float GridOrigin = -GridSide * Cell / 2f;
     // The game's projectiles fly at their default 5 a second.
     private const float ShotSpeed = 5f;
-    private const float TextLife = 1f;
+    // Long enough that at least as many texts stand as the game's stacking keeps.
+    private const float TextLife = 1.5f;
     private const float FallSeconds = 1f;
     private const float EnemySpeed = 2f, MeleeRange = 1.2f, RangedRange = 6f, MeleePeriod = 1f / 1.2f, RangedPeriod = 1f / 1.5f;
     private const float Radius = 0.35f;

@@ -91,7 +91,7 @@ public static class BattleFloorTimings
         for (var i = 0; i < 12; i++)
         {
             var mid = (low + high) / 2;
-            if (Rate(Math.Pow(2, mid)) < gameDeathsASecond * 1.3) low = mid;
+            if (Rate(Math.Pow(2, mid)) < gameDeathsASecond * 1.5) low = mid;
             else high = mid;
         }
         return Made(Math.Pow(2, high));
