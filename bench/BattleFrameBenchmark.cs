@@ -7,6 +7,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
+using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Bench;
@@ -15,7 +16,9 @@ namespace Ziradodu.Bench;
 /// One frame of a fight as the game has it, drawn into a null renderer: the hero and 4 companions (2 archers) casting
 /// their skills against a ring of enemies (half of them shooting) that die, drop their pickups and come back from the
 /// spawner's pools at a new place, so the party keeps choosing new targets, with projectiles, hit effects and damage
-/// texts. The pickups fly to the hero every 10 s, as at a stage's end. Sizes of 20 to 1,000 enemies; the sizes the
+/// texts. The pickups fly to the hero every 10 s, as at a stage's end. Each death drives what it drives in the game:
+/// the stage manager's count and the HUD's bar, the missions' and the quest line's counters, the coin flight; only
+/// the spawner and the game manager are stand-ins. Sizes of 20 to 1,000 enemies; the sizes the
 /// growth is read between are fought twice in turns. Targets: no bytes allocated per frame after warm-up at every
 /// size, a cost that grows from 200 to 1,000 enemies with an exponent of at most 1.15, and 1,000 enemies under 3 ms
 /// a frame.
@@ -25,7 +28,7 @@ public class BattleFrameBenchmark
 {
     public const int Companions = 4;
     // Some ten hits of the content's hero: the enemies fall within seconds of reaching the party.
-    private const ulong EnemyHp = 200;
+    internal const ulong EnemyHp = 200;
     private const double ExponentTarget = 1.15;
     private const double LargeFrameTargetMs = 3.0;
     private static readonly int[] Sizes = { 20, 50, 100, 200, 500, 1000 };
@@ -36,7 +39,7 @@ public class BattleFrameBenchmark
     private HeadlessHost? host;
     private StandIns? managers;
     private ItemDropObjectManager? drops;
-    private int deaths;
+    internal int deaths;
     private int frame;
 
     static BattleFrameBenchmark()
@@ -129,7 +132,7 @@ public class BattleFrameBenchmark
         return (values[(values.Length - 1) / 2] + values[values.Length / 2]) / 2;
     }
 
-    private int Count(int type, int group, int detail) =>
+    internal int Count(int type, int group, int detail) =>
         ObjectPoolerManager.Instance!.GetAllPooledObjects(type, group, detail).Count(o => o.activeInHierarchy);
 
     [GlobalSetup]
@@ -184,6 +187,24 @@ public class BattleFrameBenchmark
             pooler.itemsToPool = pools;
             poolObject.SetActive(true);
             managers.pooler = pooler;
+            // What a death drives beside the coin flight: the quest line's and the missions' counters, through the
+            // game's event queue, as the gameplay scene builds them.
+            new GameObject("EventManager").AddComponent<EventManager>();
+            var missions = new GameObject("MissionManager").AddComponent<MissionManager>();
+            missions.curDailyQuestGroup = GameAssets.DailyMissionGroup;
+            missions.curRepeatableQuestGroup = GameAssets.RepeatableMissionGroup;
+            var quests = new GameObject("TutorialQuestManager").AddComponent<TutorialQuestManager>();
+            quests.soTutorialQuestMain = GameAssets.TutorialQuestMain;
+            quests.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            // Stage progress and the HUD that shows it: the stage manager counts each death down, the interface
+            // draws the bar. The enemies' strength stays the stand-ins' (see below).
+            var stage = new GameObject("StageManager").AddComponent<StageManager>();
+            stage.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+            stage.soChapterGlobalSettings = GameAssets.ChapterGlobalSettings;
+            stage.soDungeonGlobalSettings = GameAssets.DungeonGlobalSettings;
+            stage.soDeradedaraduGlobalSettings = GameAssets.DeradedaraduGlobalSettings;
+            stage.soStageDropGlobalSettings = GameAssets.StageDropGlobalSettings;
+            UIPrefab.Create();
             drops = new GameObject("drops").AddComponent<ItemDropObjectManager>();
             drops.soItemDropObjectGlobalSettings = GameAssets.ItemDropObjectGlobalSettings;
 
@@ -198,9 +219,15 @@ public class BattleFrameBenchmark
                 c.gameObject.SetActive(true);
             }
         });
+        // The stand-ins stand for a game manager whose set-up is done: the missions hook their goals and the
+        // interface binds its screens on it.
+        GameManager.IsSetupDone = true;
+        // The real stage manager offers itself to the units as it wakes; the fight's enemies keep the stand-ins'.
+        if (StageManager.Instance is { } real) AIBase.OnGetStageManager -= real.ProvideStageManager;
         Enemy.OnDead += CountDeath;
         // The hero and its party are made unbeatable; the enemies fall to the content's hero and party.
         host.Step(5);
+        StageManager.Instance?.InitializeStageData(GameMode.Normal, 1, 1);
         var hero = managers.field!.hero;
         hero.Status.finalDef.BaseValue = 0;
         hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
@@ -213,6 +240,9 @@ public class BattleFrameBenchmark
         managers.Fill(Enemies);
         host.Step(60);
     }
+
+    /// <summary>The fight's hero and companions, once set up.</summary>
+    internal BattleField Field => managers!.field!;
 
     private void CountDeath(IUnitInfo unit, EnemyGrade grade, ulong coins) => deaths++;
 
@@ -234,7 +264,7 @@ public class BattleFrameBenchmark
         GameAssets.Clear();
     }
 
-    /// <summary>The game, stage and spawn managers as far as the units ask them.</summary>
+    /// <summary>The game, stage and spawn managers as far as the units ask them (the enemies' strength stays fixed here).</summary>
     private sealed class StandIns : IGameManager, IStageManager, ISpawnManager
     {
         public BattleField? field;

@@ -33,7 +33,10 @@ public partial class MissionManager
 
     internal void HandleNewStageCleared(StageData stage) => Queue(new CompleteNewStageGameEvent(1));
 
-    internal void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => Queue(new DefeatAnyEnemyGameEvent(1));
+    // Deaths come by the dozen a second in a big fight: one event, read-only, stands for each of them.
+    private static readonly DefeatAnyEnemyGameEvent OneEnemyDefeated = new(1);
+
+    internal void HandleEnemyDead(IUnitInfo unit, EnemyGrade grade, ulong value) => Queue(OneEnemyDefeated);
 
     /// <summary>
     /// Called with every batch of summoned items: a weapon counts as a summoned weapon, gloves, armour and helmets as armour.

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
@@ -69,6 +70,22 @@ public sealed class QuestModelTests : IDisposable
         events.TriggerEvent(new DefeatAnyEnemyGameEvent(2)); // 30: three
         Assert.Equal(3, quest.CompletedAmount);
         Assert.Equal((2, 2), (updates, completions));
+    }
+
+    [Fact]
+    public void Each_death_counts_once_towards_a_mission_though_one_event_stands_for_them_all()
+    {
+        var quest = Quest(new DefeatAnyEnemyGoal { requiredAmount = 10 });
+        var missions = new GameObject("missions").AddComponent<MissionManager>();
+        missions.curDailyQuestGroup = new SOQuestGroup { quests = new[] { quest } };
+        host.Step();
+        missions.InitializeQuests();
+        for (var i = 0; i < 3; i++) missions.HandleEnemyDead(null!, EnemyGrade.Normal, 0);
+        host.Step();
+        Assert.Equal(3, quest.goals[0].CurrentAmount);
+        missions.HandleEnemyDead(null!, EnemyGrade.Boss, 0);
+        host.Step();
+        Assert.Equal(4, quest.goals[0].CurrentAmount);
     }
 
     [Fact]

@@ -63,7 +63,14 @@ public class StageDropView : View
         if (IsAlreadySetupTimer) return;
         IsAlreadySetupTimer = true;
         startTime = DateTime.UtcNow;
-        InvokeRepeating(nameof(UpdateTimerText), 1f, 1f);
+        InvokeRepeating(nameof(TickTimerText), 1f, 1f);
+    }
+
+    // The clock is written each second only while the screen shows it: a closed screen would make a new text a
+    // second all through the fights, and opening it writes the clock anew.
+    private void TickTimerText()
+    {
+        if (IsOpened) UpdateTimerText();
     }
 
     protected override void Update() => elapsedSeconds += Time.unscaledDeltaTime;

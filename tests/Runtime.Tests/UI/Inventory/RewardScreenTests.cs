@@ -85,6 +85,20 @@ public class RewardScreenTests : IDisposable
         Assert.Equal("00:00:00", drops.txtTimer!.text);
     }
 
+    [Fact]
+    public void The_drop_clock_is_written_each_second_only_while_the_screen_is_open()
+    {
+        drops.SetupTimer();
+        drops.ElapsedSeconds = 600f;
+        scene.host.Step((int)(3f / scene.host.frameStep));
+        Assert.Equal("00:00:00", drops.txtTimer!.text);
+
+        drops.Show(true, ViewAnimationType.Custom);
+        drops.ElapsedSeconds = 600f;
+        scene.host.Step((int)(1.5f / scene.host.frameStep));
+        Assert.StartsWith("00:10:0", drops.txtTimer.text);
+    }
+
     [Theory]
     [InlineData(307f, "00:05:07")]
     [InlineData(3725.5f, "01:02:06")]
