@@ -16,17 +16,21 @@ internal sealed class ScreenFault : MonoBehaviour
     }
 
     /// <summary>A fault made every frame, whatever is open.</summary>
-    public static void Each(Action fault)
+    public static void Each(Action fault) => Hook().always = fault;
+
+    // Kept across scene loads: a fault put in at the title must still be there once the fight's scene is in.
+    private static ScreenFault Hook()
     {
         var hook = new GameObject("Fault").AddComponent<ScreenFault>();
-        hook.always = fault;
+        DontDestroyOnLoad(hook.gameObject);
+        return hook;
     }
 
     private Action? always;
 
     public static void On<T>(Action<T> fault) where T : View
     {
-        var hook = new GameObject("Fault").AddComponent<ScreenFault>();
+        var hook = Hook();
         hook.screen = () => EngineObject.FindFirstObjectByType<T>(FindObjectsInactive.Include);
         hook.fault = v => fault((T)v);
     }
