@@ -142,6 +142,10 @@ public static class GameApp
             read();
             load.RootRead();
         }
+        // The title's content check reads these too before it shows the start buttons: read here (and the reader's
+        // code for them compiled here), that check is a look-up instead of most of a frame.
+        foreach (var (name, _) in SkillPools.Builders) Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Get<Ziradodu.Dovozovo.Runtime.ScriptableObjects.SOSkill>(name);
+        AudioPrefab.CheckSoundSheet();
         _ = Ziradodu.Platform.GameServer.Backend.Server;
         described.Wait();
     }

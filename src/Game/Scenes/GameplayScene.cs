@@ -25,6 +25,8 @@ public static class GameplayScene
     public static readonly Vector2 FrameRateLabelPosition = new(110f, 400f);
     /// <summary>The frame rate is a development aid: a player's game sets the target rate but shows no counter.</summary>
     public static bool ShowsFrameRate => DevelopmentTools.enabled;
+    /// <summary>A frame's share of making the pools' start copies: well inside a 60 Hz frame beside the fight's own work.</summary>
+    public const float PoolFillBudgetMilliseconds = 2f;
 
     /// <summary>
     /// The scene in parts, a frame each when it loads behind the loading screen: built at once it held one frame for
@@ -88,7 +90,9 @@ public static class GameplayScene
         offline.soChapterGlobalSettings = GameAssets.ChapterGlobalSettings;
     }
 
-    // The pool list is filled before the pooler wakes, so every copy exists before the first fight.
+    // The pool list is filled before the pooler wakes. Its copies are made a few a frame after the scene wakes,
+    // over the wait before the first stage: made all at once they held the waking frame for a quarter of a tenth of
+    // a second. A copy asked for before the fill reaches it is made on the spot.
     private static ObjectPoolerManager ObjectPools()
     {
         var go = new GameObject("ObjectPoolerManager");
@@ -101,6 +105,7 @@ public static class GameplayScene
         PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
         SkillPools.Register(pools, go.transform);
         pooler.itemsToPool = pools;
+        pooler.fillBudgetMilliseconds = PoolFillBudgetMilliseconds;
         go.SetActive(true);
         return pooler;
     }

@@ -8,9 +8,12 @@ public sealed class ObjectPoolerManagerTests : HeadlessTest
 {
     private readonly Prefab bullet = new("bullet", () => new GameObject("bullet"), new System.Numerics.Vector3(3, 4, 0));
 
-    private ObjectPoolerManager Build(params PoolItemDetail[] details) => SceneBuilder.Build(() =>
+    private ObjectPoolerManager Build(params PoolItemDetail[] details) => Build(0f, details);
+
+    private ObjectPoolerManager Build(float fillBudgetMilliseconds, params PoolItemDetail[] details) => SceneBuilder.Build(() =>
     {
         var manager = new GameObject("pools").AddComponent<ObjectPoolerManager>();
+        manager.fillBudgetMilliseconds = fillBudgetMilliseconds;
         var group = new PoolItemGroup();
         group.poolItemDetails.AddRange(details);
         var itemType = new ObjectPoolItemType();
@@ -109,6 +112,46 @@ public sealed class ObjectPoolerManagerTests : HeadlessTest
                     break;
             }
         }
+    }
+
+    [Fact]
+    public void A_fill_spread_over_frames_still_hands_out_every_start_copy_at_once_and_only_grows_past_the_start_size()
+    {
+        var fixedSize = new PoolItemDetail { objectToPool = bullet, amountToPool = 3, shouldExpand = false };
+        var growing = new PoolItemDetail { objectToPool = bullet, amountToPool = 40 };
+        var manager = Build(0.000_1f, fixedSize, growing);
+        var expanded = 0;
+        manager.OnExpanded += () => expanded++;
+        Assert.True(fixedSize.pooledObjects.Count + growing.pooledObjects.Count < 43, "the waking frame made every copy");
+
+        var handed = new List<GameObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var copy = manager.GetPooledObject(0, 0, 0);
+            Assert.NotNull(copy);
+            Assert.False(copy!.activeSelf);
+            copy.SetActive(true);
+            handed.Add(copy);
+        }
+        Assert.Equal(3, handed.Distinct().Count());
+        Assert.Null(manager.GetPooledObject(0, 0, 0));
+
+        host.Step(60);
+        Assert.True(manager.IsFilled);
+        Assert.False(manager.enabled);
+        Assert.Equal(3, fixedSize.pooledObjects.Count);
+        Assert.Equal(40, growing.pooledObjects.Count);
+        Assert.All(growing.pooledObjects, c => Assert.Same(manager.transform, c.transform.parent));
+        Assert.Equal(0, expanded);
+    }
+
+    [Fact]
+    public void Listing_a_pool_makes_its_start_copies_the_fill_has_not_reached()
+    {
+        var detail = new PoolItemDetail { objectToPool = bullet, amountToPool = 50 };
+        var manager = Build(0.000_1f, detail);
+        Assert.True(detail.pooledObjects.Count < 50, "the waking frame made every copy");
+        Assert.Equal(50, manager.GetAllPooledObjects(0, 0, 0).Count);
     }
 
     [Fact]
