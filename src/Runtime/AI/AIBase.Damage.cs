@@ -12,8 +12,9 @@ public partial class AIBase
 {
     public static readonly Color HealTextColor = new(0f, 1f, 0f, 1f);
 
-    // The numbers now over this unit, so a new one stands clear of them.
-    private readonly DamageTextStack damageTexts = new();
+    // The numbers now over the field, so a new one stands clear of its own unit's and its neighbours'.
+    private static DamageTextStack damageTexts => damageTextsSlot.value;
+    private static readonly WorldSlot<DamageTextStack> damageTextsSlot = new(() => new DamageTextStack());
 
     /// <summary>The unit's own hits, counted on Sleep and Freeze effects.</summary>
     public virtual void TakeDamage(int damage, ulong accuracy, float force, Transform? source, int[] hitEffectPoolId, bool isCritical)

@@ -4,14 +4,17 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.AI;
 
 /// <summary>
-/// The numbers one unit shows at a time. Hits land on a unit several to a second, often with the same value, and
-/// every number starts at the same place over its head: a new one goes up a line at a time until it clears every
-/// number the unit still shows. All numbers rise alike, so two that start apart stay apart.
+/// The numbers the field shows at a time. Hits land on a unit several to a second, often with the same value, and
+/// every number starts at the same place over its head, while a pack of foes stands closer than a number is wide:
+/// a new one goes up a line at a time until it clears every number still shown near it. All numbers rise alike,
+/// so two that start apart stay apart.
 /// </summary>
 public sealed class DamageTextStack
 {
-    /// <summary>How many of the unit's latest numbers a new one keeps clear of; also the most lines it goes up.</summary>
-    public const int Remembered = 8;
+    /// <summary>How many of the field's latest numbers a new one keeps clear of.</summary>
+    public const int Remembered = 24;
+    /// <summary>The most lines a number goes up to find room.</summary>
+    public const int MostLines = 8;
     /// <summary>Room kept between two stacked numbers, as a share of a line.</summary>
     public const float Gap = 0.05f;
 
@@ -22,16 +25,23 @@ public sealed class DamageTextStack
     public void Place(Transform text, WorldText label)
     {
         var start = text.position;
-        var line = label.fontSize * TextMetrics.LineSpacing * (1f + Gap);
-        for (var k = 1; k < Remembered && Overlaps(label); k++)
-            text.position = new Vector3(start.X, start.Y + line * k, start.Z);
+        var line = label.fontSize * TextMetrics.LineSpacing;
+        // Each step lands just over the number in the way, not a whole line from the start: numbers of neighbours
+        // start at other heights, and whole lines would leave gaps that use up the climb.
+        var top = start.Y + line * MostLines;
+        for (var k = 0; k < MostLines && Overlapping(label) is { } above; k++)
+        {
+            var y = text.position.Y + above.yMax - label.worldRect.y + line * Gap;
+            if (y > top) break;
+            text.position = new Vector3(start.X, y, start.Z);
+        }
         for (var i = 0; i < shown.Length; i++)
             if (shown[i] == label) shown[i] = null;
         shown[next] = label;
         next = (next + 1) % Remembered;
     }
 
-    private bool Overlaps(WorldText label)
+    private Rect? Overlapping(WorldText label)
     {
         var r = label.worldRect;
         for (var i = 0; i < shown.Length; i++)
@@ -39,8 +49,8 @@ public sealed class DamageTextStack
             var other = shown[i];
             // A number gone back to its pool, or taken by another unit since, stands in nobody's way here.
             if (other == null || other == label || !EngineObject.IsAlive(other) || !other.gameObject.activeInHierarchy) continue;
-            if (other.worldRect.Overlaps(r)) return true;
+            if (other.worldRect.Overlaps(r)) return other.worldRect;
         }
-        return false;
+        return null;
     }
 }

@@ -234,6 +234,29 @@ public sealed class DamageIntakeTests : IDisposable
         Assert.NotEqual(dealt.WithAlpha(1f), taken.WithAlpha(1f));
     }
 
+    [Fact]
+    public void NumbersOverUnitsStandingSideBySideStandClearOfEachOther()
+    {
+        // A pack of foes stands closer than a number is wide: each one's hits would write over its neighbour's.
+        var pack = new[] { ReadyEnemy(new Vector3(8f, 4f, 0f)), ReadyEnemy(new Vector3(8.3f, 4.1f, 0f)), ReadyEnemy(new Vector3(8.1f, 3.9f, 0f)) };
+        foreach (var e in pack)
+        {
+            e.Status.maxHp.BaseValue = 1_000_000UL;
+            e.Status.Hp = 1_000_000UL;
+        }
+        HideTexts();
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var e in pack) e.TakeDamage(30, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+            f.host.Step(5);
+        }
+        var shown = Labels().ToList();
+        Assert.Equal(6, shown.Count);
+        for (var a = 0; a < shown.Count; a++)
+            for (var b = a + 1; b < shown.Count; b++)
+                Assert.False(shown[a].worldRect.Overlaps(shown[b].worldRect), "numbers over neighbouring units overlap");
+    }
+
     private IEnumerable<WorldText> Labels() =>
         f.pools.GetAllPooledObjects(2, 0, 0).Where(o => o.activeSelf).Select(o => o.transform.GetChild(0).GetComponent<WorldText>()!);
 

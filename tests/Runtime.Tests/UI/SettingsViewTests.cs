@@ -201,9 +201,13 @@ public sealed class SettingsViewTests : IDisposable
         editor.UpdateButtons();
         Assert.False(editor.btnConfirm.IsInteractable);
         Assert.Contains("<color=#ff0090>", editor.txtChangeNicknameCost.text);
+        Assert.True(editor.txtCostKey!.gameObject.activeSelf);
         editor.IsFreeChange = true;
         editor.UpdateButtons();
         Assert.True(editor.btnConfirm.IsInteractable);
+        // "Free" is no fraction: the key that reads a cost as owned over needed goes with it.
+        Assert.Equal("Free", editor.txtChangeNicknameCost.text);
+        Assert.False(editor.txtCostKey.gameObject.activeSelf);
 
         editor.UpdateErrorMessage(NicknameCheckResult.SameNameAlreadyExist);
         Assert.Equal(editor.sameNameAlreadyExistNicknameErrorMsg, editor.txtErrorMsg!.text);

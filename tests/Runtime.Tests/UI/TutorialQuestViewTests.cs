@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -27,6 +28,24 @@ public sealed class TutorialQuestViewTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     private static TutorialQuestInfo Q(QuestGoalType type, int required, int gold = 10) => new(type, 0, required, new RewardItem(RewardItemType.Gold, 0, 0, gold, 0));
+
+    [Fact]
+    public void A_companion_reward_shows_as_the_cat_s_outline_not_a_black_tile()
+    {
+        view.UpdateReward(new RewardItem(RewardItemType.Companion, 1, 0, 1, 0));
+        var icon = view.imgRewardIcon!;
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), icon.color);
+        var list = new DrawList();
+        list.Begin(200, 200);
+        list.PushSpace(new DrawSpace(1f, 1f, 100f, 100f));
+        var target = new Rect(-48f, -48f, 96f, 96f);
+        icon.sprite!.Paint(list, target);
+        Assert.NotEmpty(list.commands);
+        // Tinted black, any shape over the whole square would paint the square black.
+        foreach (var c in list.commands)
+            if (c.kind is DrawKind.FillRect or DrawKind.FillRoundedRect)
+                Assert.False(c.rect.width >= 90f && c.rect.height >= 90f, "the icon is drawn on a tile");
+    }
 
     [Fact]
     public void It_starts_without_a_dot_and_numbers_the_quest_from_one()

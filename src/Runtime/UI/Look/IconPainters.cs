@@ -114,11 +114,23 @@ public static class IconPainters
     /// A companion's portrait: its race's coat and markings, its rank's gear and its class's emblem, on its rarity's
     /// frame. The party, the cards, the pickers, the summon results and every reward naming it show this one.
     /// </summary>
-    public static Sprite ForCompanion(CompanionData companion)
+    public static Sprite ForCompanion(CompanionData companion) => ForCompanion(companion, (int)companion.rarity);
+
+    private static Sprite ForCompanion(CompanionData companion, int rarity)
     {
         var race = Math.Clamp((int)companion.race, 0, 8);
         var unitClass = Math.Clamp((int)(companion.soAI?.unitClass ?? UnitClass.Nothing), 0, 7);
-        return Get(IconKind.Companion, (int)companion.rarity, 1 + (race * 8 + unitClass) * 4 + Math.Clamp(companion.companionID, 0, 3));
+        return Get(IconKind.Companion, rarity, 1 + (race * 8 + unitClass) * 4 + Math.Clamp(companion.companionID, 0, 3));
+    }
+
+    /// <summary>
+    /// A companion reward kept a surprise: its portrait without the rarity frame, so a black tint leaves the cat's
+    /// outline instead of a black tile.
+    /// </summary>
+    public static Sprite SilhouetteOf(RewardItem reward)
+    {
+        var definition = GameAssets.ItemGlobalSettings.GetItemData(reward.rewardType, reward.typeValue, reward.typeValue2);
+        return definition != null && CompanionOf(definition.data) is { } companion ? ForCompanion(companion, 0) : Get(IconKind.Companion);
     }
 
     /// <summary>Costume <paramref name="costume"/> of the costume page, on the frame of its rarity (the first Common, then one rarity up each).</summary>

@@ -26,6 +26,8 @@ public class ChangeNicknameView : View
     public Text? txtErrorMsg, txtChangeNicknameCost;
     /// <summary>The premium currency's icon before the cost, hidden while the change is free.</summary>
     public Image? imgCostIcon;
+    /// <summary>The "owned / needed" key under the cost, hidden with the icon: a free change has no fraction to read.</summary>
+    public Text? txtCostKey;
     public InputField? inputField;
     public CustomButton? btnConfirm, btnCancel;
 
@@ -50,7 +52,7 @@ public class ChangeNicknameView : View
         view.txtChangeNicknameCost = UIFactory.Label("Cost", window, UIFactory.Top, new Vector2(0f, -400f), new Vector2(760f, 60f), "", UITheme.BodySize, UITheme.Text);
         // The cost starts just right of the middle, after the icon of what it is paid in.
         view.imgCostIcon = UIFactory.Icon("CostIcon", window, UIFactory.Top, new Vector2(-150f, -400f), new Vector2(56f, 56f), IconPainters.Get(IconPainters.IconKind.Premium1));
-        UIFactory.OwnedOverNeeded("CostKey", window, UIFactory.Top, new Vector2(0f, -450f), 400f);
+        view.txtCostKey = UIFactory.OwnedOverNeeded("CostKey", window, UIFactory.Top, new Vector2(0f, -450f), 400f);
         view.btnCancel = UIFactory.Button("BtnCancel", window, UIFactory.Bottom, new Vector2(-200f, 90f), new Vector2(340f, 110f), "Cancel", UITheme.Secondary);
         view.btnConfirm = UIFactory.Button("BtnConfirm", window, UIFactory.Bottom, new Vector2(200f, 90f), new Vector2(340f, 110f), "Confirm", UITheme.Primary);
         return view;
@@ -107,6 +109,7 @@ public class ChangeNicknameView : View
     private void ShowCostIcon(bool shown)
     {
         imgCostIcon?.gameObject.SetActive(shown);
+        txtCostKey?.gameObject.SetActive(shown);
         if (txtChangeNicknameCost == null) return;
         txtChangeNicknameCost.alignment = shown ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
         var rt = txtChangeNicknameCost.rectTransform;

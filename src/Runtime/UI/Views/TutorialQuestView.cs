@@ -148,8 +148,9 @@ public class TutorialQuestView : View
     {
         if (imgRewardIcon != null)
         {
-            imgRewardIcon.sprite = IconPainters.ForReward(reward, 0);
-            imgRewardIcon.color = reward.rewardType == RewardItemType.Companion && reward.typeValue >= 0 ? new Color(0f, 0f, 0f, 1f) : Color.white;
+            var silhouette = reward.rewardType == RewardItemType.Companion && reward.typeValue >= 0;
+            imgRewardIcon.sprite = silhouette ? IconPainters.SilhouetteOf(reward) : IconPainters.ForReward(reward, 0);
+            imgRewardIcon.color = silhouette ? new Color(0f, 0f, 0f, 1f) : Color.white;
         }
         if (txtRewardValue != null) txtRewardValue.text = NumberCounterManager.ConvertToStaticFormattedNumber(reward.count1);
     }
