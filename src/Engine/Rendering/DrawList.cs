@@ -104,6 +104,13 @@ public sealed class DrawList
     /// <summary>The rectangle in pixels; under a turn, the box around its turned corners.</summary>
     public Rect ToPixels(Rect r)
     {
+        if (turn.isNone)
+        {
+            // Unturned, the corners map on their own axes: two sums and products a side.
+            float x0 = space.originX + r.x * space.scaleX, x1 = space.originX + (r.x + r.width) * space.scaleX;
+            float y0 = space.originY - r.y * space.scaleY, y1 = space.originY - (r.y + r.height) * space.scaleY;
+            return Rect.MinMaxRect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+        }
         var a = ToPixels(r.min);
         var b = ToPixels(r.max);
         if (turn.isNone) return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
