@@ -40,6 +40,8 @@ public sealed class SkeletonPainter : PlacedRenderer
 
     public bool IsRecoiling => Time.time < recoilUntil;
 
+    public Motion CurrentMotion(out float progress) => CurrentMotion(Time.time, out progress);
+
     private protected override Rect RectAt(Vector3 p, Vector3 s)
     {
         var h = Look.height * MathF.Abs(s.Y);
@@ -62,7 +64,8 @@ public sealed class SkeletonPainter : PlacedRenderer
         }
     }
 
-    public Motion CurrentMotion(out float progress)
+    // The clock is read once per draw: a big fight paints a thousand of these a frame.
+    private Motion CurrentMotion(float now, out float progress)
     {
         progress = 0f;
         if (animator is null || !animator.hasBoundPlayables) return Motion.Idle;
@@ -75,7 +78,7 @@ public sealed class SkeletonPainter : PlacedRenderer
         if (Array.IndexOf(CastHashes, hash) >= 0) return Motion.Cast;
         if (Array.IndexOf(RunHashes, hash) >= 0) return Motion.Run;
         if (hash == VictoryHash) return Motion.Victory;
-        if (Array.IndexOf(IdleHashes, hash) >= 0) progress = Time.time * 1.5f % 1f;
+        if (Array.IndexOf(IdleHashes, hash) >= 0) progress = now * 1.5f % 1f;
         return Motion.Idle;
     }
 
@@ -92,7 +95,9 @@ public sealed class SkeletonPainter : PlacedRenderer
         var tint = skeleton?.color ?? Color.white;
         if (tint.a <= 0f) return;
         var current = Look;
-        var motion = CurrentMotion(out var t);
+        var now = Time.time;
+        var recoiling = now < recoilUntil;
+        var motion = CurrentMotion(now, out var t);
         var h = current.height * MathF.Abs(scale.Y);
         float dx = 0f, dy = 0f, squash = 1f;
         switch (motion)
@@ -104,7 +109,7 @@ public sealed class SkeletonPainter : PlacedRenderer
             case Motion.Victory: dy = MathF.Abs(MathF.Sin(t * MathF.Tau)) * 0.25f * h; break;
             case Motion.Dead: squash = 1f - 0.6f * t; dy = -0.1f * h * t; break;
         }
-        if (IsRecoiling) dx -= 0.12f * h;
+        if (recoiling) dx -= 0.12f * h;
 
         var body = new Rect(r.x + dx, r.y + dy, r.width, h * squash);
         var mirror = scale.X < 0f;
@@ -114,7 +119,7 @@ public sealed class SkeletonPainter : PlacedRenderer
 
         if (motion == Motion.Cast)
             list.OutlineCircle(new Vector2(body.center.X, body.y + h * 0.5f), h * (0.55f + 0.1f * t), current.accent.WithAlpha(0.8f), h * 0.04f);
-        var (fill, phase) = FillFlash();
+        var (fill, phase) = FillFlash(recoiling);
         var main = phase > 0f ? Color.Lerp(current.body, fill, MathF.Min(phase, 1f)) : current.body;
         var marks = phase > 0f ? Color.Lerp(current.marks, fill, MathF.Min(phase, 1f)) : current.marks;
         list.FillRoundedRect(new Rect(body.x + body.width * 0.15f, body.y - h * 0.04f, body.width * 0.7f, h * 0.08f), h * 0.04f, new Color(0f, 0f, 0f, 0.25f));
@@ -126,12 +131,12 @@ public sealed class SkeletonPainter : PlacedRenderer
         list.tint = saved;
     }
 
-    private (Color colour, float phase) FillFlash()
+    private (Color colour, float phase) FillFlash(bool recoiling)
     {
         if (meshRenderer is null) return (Color.white, 0f);
         meshRenderer.GetFill(Material.FillColorId, Material.FillPhaseId, out var colour, out var phase);
         // A plain white fill at full phase is the resting state of a sprite body, not a flash.
-        if (colour == Color.white && !IsRecoiling) return (colour, 0f);
+        if (colour == Color.white && !recoiling) return (colour, 0f);
         return (colour, phase);
     }
 

@@ -104,6 +104,13 @@ public sealed class DrawList
     /// <summary>The rectangle in pixels; under a turn, the box around its turned corners.</summary>
     public Rect ToPixels(Rect r)
     {
+        if (turn.isNone)
+        {
+            // Unturned, the corners map on their own axes: two sums and products a side.
+            float x0 = space.originX + r.x * space.scaleX, x1 = space.originX + (r.x + r.width) * space.scaleX;
+            float y0 = space.originY - r.y * space.scaleY, y1 = space.originY - (r.y + r.height) * space.scaleY;
+            return Rect.MinMaxRect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+        }
         var a = ToPixels(r.min);
         var b = ToPixels(r.max);
         if (turn.isNone) return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
@@ -117,11 +124,26 @@ public sealed class DrawList
 
     private Color Tinted(Color c) => c * tint;
 
-    private void Add(DrawCommand cmd)
+    private void Add(in DrawCommand cmd)
     {
-        cmd.sortingLayer = sortingLayer;
-        cmd.sortingOrder = sortingOrder;
-        list.Add(cmd);
+        ref var slot = ref Next(cmd.kind);
+        slot = cmd;
+        slot.sortingLayer = sortingLayer;
+        slot.sortingOrder = sortingOrder;
+    }
+
+    // The next command, written where it stays: a big fight's frame paints some ten thousand shapes, and building
+    // each as a value and copying it into the list cost more than working out its pixels.
+    private ref DrawCommand Next(DrawKind kind)
+    {
+        var n = list.Count;
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, n + 1);
+        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list)[n];
+        slot = default;
+        slot.kind = kind;
+        slot.sortingLayer = sortingLayer;
+        slot.sortingOrder = sortingOrder;
+        return ref slot;
     }
 
     // ---- shapes ------------------------------------------------------------------------------------------
@@ -135,7 +157,9 @@ public sealed class DrawList
             Polygon(Corners(r, 0f), color);
             return;
         }
-        Add(new DrawCommand { kind = DrawKind.FillRect, rect = ToPixels(r), color = Tinted(color) });
+        ref var c = ref Next(DrawKind.FillRect);
+        c.rect = ToPixels(r);
+        c.color = Tinted(color);
     }
 
     public void OutlineRect(Rect r, Color color, float thickness = 2f)
@@ -145,7 +169,7 @@ public sealed class DrawList
             Outline(Corners(r, 0f), color, thickness);
             return;
         }
-        Shape(DrawKind.OutlineRect, r, default, 0f, color, thickness);
+        RectShape(DrawKind.OutlineRect, r, 0f, color, thickness);
     }
 
     public void FillRoundedRect(Rect r, float radius, Color color)
@@ -155,7 +179,7 @@ public sealed class DrawList
             Polygon(Corners(r, radius), color);
             return;
         }
-        Shape(DrawKind.FillRoundedRect, r, default, radius, color, 0f);
+        RectShape(DrawKind.FillRoundedRect, r, radius, color, 0f);
     }
 
     public void OutlineRoundedRect(Rect r, float radius, Color color, float thickness = 2f)
@@ -165,7 +189,7 @@ public sealed class DrawList
             Outline(Corners(r, radius), color, thickness);
             return;
         }
-        Shape(DrawKind.OutlineRoundedRect, r, default, radius, color, thickness);
+        RectShape(DrawKind.OutlineRoundedRect, r, radius, color, thickness);
     }
 
     // The outline of a rectangle (its corners rounded by a few points each when a radius is given), unturned; the
@@ -202,23 +226,47 @@ public sealed class DrawList
         for (var i = 0; i < corners.Length; i++) Line(corners[i], corners[(i + 1) % corners.Length], thickness, color);
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Shape(DrawKind.FillCircle, default, center, radius, color, 0f);
+    public void FillCircle(Vector2 center, float radius, Color color) => CircleShape(DrawKind.FillCircle, center, radius, color, 0f);
 
     public void OutlineCircle(Vector2 center, float radius, Color color, float thickness = 2f) =>
-        Shape(DrawKind.OutlineCircle, default, center, radius, color, thickness);
+        CircleShape(DrawKind.OutlineCircle, center, radius, color, thickness);
 
-    private void Shape(DrawKind kind, Rect r, Vector2 center, float radius, Color color, float thickness) =>
-        Add(new DrawCommand
-        {
-            kind = kind, rect = ToPixels(r), a = ToPixels(center), radius = ToPixelLength(radius), color = Tinted(color),
-            thickness = thickness > 0f ? MathF.Max(1f, ToPixelLength(thickness)) : 0f,
-        });
+    // Rectangles are drawn from their rectangle and circles from their centre: each works out only its own pixels.
+    private void RectShape(DrawKind kind, Rect r, float radius, Color color, float thickness)
+    {
+        ref var c = ref Next(kind);
+        c.rect = ToPixels(r);
+        c.radius = ToPixelLength(radius);
+        c.color = Tinted(color);
+        c.thickness = thickness > 0f ? MathF.Max(1f, ToPixelLength(thickness)) : 0f;
+    }
 
-    public void Line(Vector2 from, Vector2 to, float width, Color color) =>
-        Add(new DrawCommand { kind = DrawKind.Line, a = ToPixels(from), b = ToPixels(to), thickness = MathF.Max(1f, ToPixelLength(width)), color = Tinted(color) });
+    private void CircleShape(DrawKind kind, Vector2 center, float radius, Color color, float thickness)
+    {
+        ref var c = ref Next(kind);
+        c.a = ToPixels(center);
+        c.radius = ToPixelLength(radius);
+        c.color = Tinted(color);
+        c.thickness = thickness > 0f ? MathF.Max(1f, ToPixelLength(thickness)) : 0f;
+    }
 
-    public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, Color color) =>
-        Add(new DrawCommand { kind = DrawKind.Triangle, a = ToPixels(p0), b = ToPixels(p1), c = ToPixels(p2), color = Tinted(color) });
+    public void Line(Vector2 from, Vector2 to, float width, Color color)
+    {
+        ref var c = ref Next(DrawKind.Line);
+        c.a = ToPixels(from);
+        c.b = ToPixels(to);
+        c.thickness = MathF.Max(1f, ToPixelLength(width));
+        c.color = Tinted(color);
+    }
+
+    public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, Color color)
+    {
+        ref var t = ref Next(DrawKind.Triangle);
+        t.a = ToPixels(p0);
+        t.b = ToPixels(p1);
+        t.c = ToPixels(p2);
+        t.color = Tinted(color);
+    }
 
     /// <summary>A convex polygon, filled as a fan from its first point.</summary>
     public void Polygon(ReadOnlySpan<Vector2> corners, Color color)
@@ -250,8 +298,18 @@ public sealed class DrawList
         if (string.IsNullOrEmpty(text)) return;
         // Turned text keeps its top-left corner's place and is drawn at the turn's angle (clockwise, in pixels).
         strings.Add(text);
-        Add(new DrawCommand { kind = DrawKind.Text, textString = strings.Count, a = ToPixels(topLeft), fontSize = ToPixelLength(size), color = Tinted(color), bold = bold,
-            rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY) });
+        ref var c = ref Next(DrawKind.Text);
+        c.textString = strings.Count;
+        TextCommand(ref c, topLeft, size, color, bold);
+    }
+
+    private void TextCommand(ref DrawCommand c, Vector2 topLeft, float size, Color color, bool bold)
+    {
+        c.a = ToPixels(topLeft);
+        c.fontSize = ToPixelLength(size);
+        c.color = Tinted(color);
+        c.bold = bold;
+        c.rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY);
     }
 
     /// <summary>
@@ -263,8 +321,10 @@ public sealed class DrawList
         if (text.IsEmpty) return;
         if (textCharCount + text.Length > textChars.Length) Array.Resize(ref textChars, Math.Max(textChars.Length * 2, textCharCount + text.Length));
         text.CopyTo(textChars.AsSpan(textCharCount));
-        Add(new DrawCommand { kind = DrawKind.Text, textStart = textCharCount, textLength = text.Length, a = ToPixels(topLeft), fontSize = ToPixelLength(size),
-            color = Tinted(color), bold = bold, rotation = turn.isNone ? 0f : -turn.degrees * MathF.Sign(space.scaleX * space.scaleY) });
+        ref var c = ref Next(DrawKind.Text);
+        c.textStart = textCharCount;
+        c.textLength = text.Length;
+        TextCommand(ref c, topLeft, size, color, bold);
         textCharCount += text.Length;
     }
 
