@@ -65,7 +65,7 @@ public static class FirstMinutesTimings
         try
         {
             GameAssets.Clear();
-            using var host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), frameStep: 1f / 60f);
+            using var host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), frameStep: 1f / 60f, spreadWorkInRealTime: true);
             Clock.Current = host.clock;
             // As the window's game has it: the commit goes off the frame.
             Backend.CommitsOffTheFrame = true;

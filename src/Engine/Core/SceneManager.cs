@@ -207,7 +207,7 @@ public static class SceneManager
             if (fresh == null)
             {
                 // A load asked for inside another build cannot leave that build's scope for a later frame.
-                all |= World.InConstruction;
+                all |= World.InConstruction || !FrameBudget.spreadInRealTime;
                 fresh = Open(def, mode);
                 World.BeginConstruction();
             }

@@ -36,6 +36,7 @@ public sealed class EngineLoop
         context.BindToCurrentThread();
         MainThreadContext.Instance = context;
         Clock.Current = options.clock ?? SystemClock.Instance;
+        FrameBudget.spreadInRealTime = options.spreadWorkInRealTime ?? options.clock is not ManualClock;
         if (options.seed.HasValue) Random.InitState(options.seed.Value);
         if (options.dataDirectory != null) Application.persistentDataPath = options.dataDirectory;
         if (options.platformServices != null) Application.platformServices = options.platformServices;

@@ -8,7 +8,10 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsDataDirectory;
 
-    public HeadlessHost(int? seed = 1, string? dataDirectory = null, ManualClock? clock = null, float frameStep = 1f / 60f)
+    /// <param name="spreadWorkInRealTime">Lets work spread over frames take real time's share of each, as in the window
+    /// (see <see cref="FrameBudget"/>); off, the frames come out the same on any machine.</param>
+    public HeadlessHost(int? seed = 1, string? dataDirectory = null, ManualClock? clock = null, float frameStep = 1f / 60f,
+        bool spreadWorkInRealTime = false)
     {
         ownsDataDirectory = dataDirectory == null;
         this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "dovozovo-test-" + Guid.NewGuid().ToString("N"));
@@ -22,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
             seed = seed,
             dataDirectory = this.dataDirectory,
             platformServices = platform,
+            spreadWorkInRealTime = spreadWorkInRealTime,
         });
         Application.platform = RuntimePlatform.Headless;
     }

@@ -6,7 +6,7 @@ namespace Ziradodu.Engine.Tests.Core;
 /// <summary>A scene built in parts: an async load runs one part a frame and wakes them all together at the end.</summary>
 public class SceneBuiltInStepsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(spreadWorkInRealTime: true);
 
     public SceneBuiltInStepsTests() => LifecycleProbe.journal.Clear();
 
@@ -54,6 +54,20 @@ public class SceneBuiltInStepsTests : IDisposable
         Assert.True(SceneManager.GetSceneByName("Parts")!.isLoaded);
         host.Step();
         Assert.Contains("a.Start", LifecycleProbe.journal);
+    }
+
+    [Fact]
+    public void OnAManualClockAStepwiseSceneIsBuiltWholeInTheFrameThatLoadsIt()
+    {
+        // Real time's share of a frame depends on the machine's load: a test's frames must not.
+        host.Dispose();
+        using var manual = new HeadlessHost();
+        Assert.False(FrameBudget.spreadInRealTime);
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        manual.Step(2);
+        Assert.True(load.isDone);
+        Assert.Equal(new[] { "a.Awake", "b.Awake", "c.Awake" }, Woken());
     }
 
     [Fact]

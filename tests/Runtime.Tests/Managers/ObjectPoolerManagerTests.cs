@@ -6,6 +6,9 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;
 
 public sealed class ObjectPoolerManagerTests : HeadlessTest
 {
+    // The spread fill is what these tests look at, so its frames take real time as in the window.
+    public ObjectPoolerManagerTests() : base(spreadWorkInRealTime: true) { }
+
     private readonly Prefab bullet = new("bullet", () => new GameObject("bullet"), new System.Numerics.Vector3(3, 4, 0));
 
     private ObjectPoolerManager Build(params PoolItemDetail[] details) => Build(0f, details);

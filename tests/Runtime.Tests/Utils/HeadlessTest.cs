@@ -7,7 +7,8 @@ public abstract class HeadlessTest : IDisposable
 {
     protected readonly HeadlessHost host;
 
-    protected HeadlessTest(float frameStep = 1f / 60f) => host = new HeadlessHost(frameStep: frameStep);
+    protected HeadlessTest(float frameStep = 1f / 60f, bool spreadWorkInRealTime = false) =>
+        host = new HeadlessHost(frameStep: frameStep, spreadWorkInRealTime: spreadWorkInRealTime);
 
     public virtual void Dispose() => host.Dispose();
 }

@@ -47,7 +47,7 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
             foreach (var group in itemType.poolItemGroups)
                 foreach (var detail in group.poolItemDetails)
                     toFill.Add((itemType, detail));
-        if (fillBudgetMilliseconds <= 0f) FillAll();
+        if (fillBudgetMilliseconds <= 0f || !FrameBudget.spreadInRealTime) FillAll();
     }
 
     protected override void Update()
