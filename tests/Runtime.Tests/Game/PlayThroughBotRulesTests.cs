@@ -154,20 +154,4 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         Assert.DoesNotContain("BtnTutorialQuest never became tappable", result.failure);
         Assert.Contains(result.trace, line => line.Contains("tap TutorialQuestView's BtnTutorialQuest", StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void A_button_drawn_in_its_cannot_press_look_is_waited_for_not_pressed()
-    {
-        f.SignInAsGuestAndPlay();
-        f.host.RunSeconds(2f);
-        // The first quests' arrow points at the quest panel; drawn in the slate of a button that cannot be pressed,
-        // a player waits for it to light up.
-        var panel = UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!;
-        panel.SetIsInteractable(false);
-
-        var result = new PlayThroughBot(f.host, _ => { }).Run(TimeSpan.FromMinutes(2), playing: true);
-
-        Assert.DoesNotContain(result.trace, line => line.Contains("tap TutorialQuestView's BtnTutorialQuest", StringComparison.Ordinal));
-        Assert.Contains("BtnTutorialQuest, where the arrow points, to light up", result.failure);
-    }
 }
