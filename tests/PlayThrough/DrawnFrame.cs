@@ -127,19 +127,32 @@ internal sealed class DrawnFrame
     }
 
     /// <summary>
-    /// Whether the object's own picture (its background, not its words) is drawn faded while the rest of it
-    /// shows: how a button that cannot be pressed now is drawn.
+    /// Whether the object's own picture (its background, not its words) is drawn faded, or in the slate grey the
+    /// game draws a button that cannot be pressed in, while the rest of it shows: how a button that cannot be
+    /// pressed now is drawn. The slate is the game's one sign of that a player learns, as the arrow's shape.
     /// </summary>
     public bool Greyed(GameObject go)
     {
         var own = -1f;
+        var slate = false;
         foreach (var w in WidgetsOf(go))
         {
             if (widgets[w].graphic.gameObject != go) continue;
             for (var i = widgets[w].first; i < widgets[w].end; i++)
-                if (list.commands[i].kind is not (DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text)) own = MathF.Max(own, list.commands[i].color.a);
+            {
+                var c = list.commands[i];
+                if (c.kind is DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text || c.color.a <= own) continue;
+                own = c.color.a;
+                slate = IsSlate(c.color);
+            }
         }
-        return own >= 0f && own < Sight.FadedIn && OpacityOf(go) >= Sight.FadedIn;
+        return own >= 0f && (own < Sight.FadedIn || slate) && OpacityOf(go) >= Sight.FadedIn;
+    }
+
+    private static bool IsSlate(Color c)
+    {
+        var slate = Runtime.UI.UITheme.Locked;
+        return MathF.Abs(c.r - slate.r) < 0.03f && MathF.Abs(c.g - slate.g) < 0.03f && MathF.Abs(c.b - slate.b) < 0.03f;
     }
 
     /// <summary>The strongest opacity any part of the object was drawn at, or 0 when nothing of it was.</summary>
