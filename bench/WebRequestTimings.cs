@@ -70,8 +70,8 @@ public static class WebRequestTimings
             Cost bareCost = default, typedCost = default;
             for (var round = 0; round < 3; round++)
             {
-                bareRate += Measured(requests / 3, ref bareCost, () => Bare(requests / 3, width));
-                typedRate += Measured(requests / 3, ref typedCost, () => Typed(requests / 3, width));
+                bareRate += Measured(ref bareCost, () => Bare(requests / 3, width));
+                typedRate += Measured(ref typedCost, () => Typed(requests / 3, width));
             }
             var ratio = typedRate / bareRate;
             report.Line($"{width} in flight: bare HttpClient {bareRate / 3:F0} requests/s, typed MessagePack GET {typedRate / 3:F0} requests/s, ratio {ratio:F2} (target {Target:F2})");
@@ -94,7 +94,7 @@ public static class WebRequestTimings
         public readonly double Bytes(int requests) => (double)bytes / (requests / 3 * 3);
     }
 
-    private static double Measured(int count, ref Cost cost, Func<double> run)
+    private static double Measured(ref Cost cost, Func<double> run)
     {
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;

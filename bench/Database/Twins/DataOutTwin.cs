@@ -3,7 +3,7 @@ using Ziradodu.Dovozovo.Runtime.Database;
 
 namespace Ziradodu.Bench.Database;
 
-/// <summary>The attribute-based twin of <see cref="DataOutMessage"/>, encoded by the serializer's own formatter.</summary>
+/// <summary>The attribute-based twin of <see cref="DataOutMessage{T}"/>, encoded by the serializer's own formatter.</summary>
 [MessagePackObject]
 public struct DataOutTwin<T> where T : struct
 {

@@ -186,11 +186,6 @@ public class Transform : Component
         rotation = worldRotation;
     }
 
-    /// <summary>
-    /// Moves this transform under <paramref name="newParent"/> (or to the scene root). With
-    /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.
-    /// Activation callbacks follow when the move changes whether the object is active in the hierarchy.
-    /// </summary>
     // By reference, from the end: the child that leaves is most often one of the latest to come (a pooled effect
     // moved from unit to unit), and a list's own search calls Equals on every child before it.
     internal void RemoveChild(Transform child)
@@ -203,6 +198,11 @@ public class Transform : Component
         }
     }
 
+    /// <summary>
+    /// Moves this transform under <paramref name="newParent"/> (or to the scene root). With
+    /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.
+    /// Activation callbacks follow when the move changes whether the object is active in the hierarchy.
+    /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parentTransform) return;

@@ -101,6 +101,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
             transform.position += new Vector3(MathF.Sin(Engine.Time.time) * 0.01f, 0f, 0f);
         }
 
+#pragma warning disable IDE0051 // found by name by the clip's event, private as a game's own receivers are
         private void Hit(int damage)
         {
             hits++;

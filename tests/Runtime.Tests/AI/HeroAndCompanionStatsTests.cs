@@ -12,7 +12,7 @@ public sealed class HeroAndCompanionStatsTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private static PlayerItem Weapon(StatusType type, float value, bool unlocked = true, bool canLevelUp = true, float ownedValue = 0f)
+    private static PlayerItem Weapon(StatusType type, bool unlocked = true, bool canLevelUp = true, float ownedValue = 0f)
     {
         var asset = new SOItemData();
         asset.data.type = ItemType.Weapon;
@@ -43,7 +43,7 @@ public sealed class HeroAndCompanionStatsTests : IDisposable
     public void AnEquippedEffectRoundsWholeNumberStatsHalvesToEven(StatusType type, float value, float counted)
     {
         WeaponTable(value, 0f);
-        f.Hero.curEquippedWeapon = Weapon(type, 0f);
+        f.Hero.curEquippedWeapon = Weapon(type);
         Assert.Equal(counted, f.Hero.GetItemEquippedEffectValues(type), 4);
     }
 
@@ -51,9 +51,9 @@ public sealed class HeroAndCompanionStatsTests : IDisposable
     public void OnlyUnlockedOwnedItemsAddTheirOwnedEffect()
     {
         WeaponTable(0f, 0.3f);
-        f.Hero.weaponItems = new[] { Weapon(StatusType.IncreaseAttack, 0f), Weapon(StatusType.IncreaseAttack, 0f, unlocked: false) };
+        f.Hero.weaponItems = new[] { Weapon(StatusType.IncreaseAttack), Weapon(StatusType.IncreaseAttack, unlocked: false) };
         Assert.Equal(0.3f, f.Hero.GetItemOwnedEffectValues(StatusType.IncreaseAttack), 4);
-        f.Hero.weaponItems = new[] { Weapon(StatusType.IncreaseAttack, 0f, canLevelUp: false, ownedValue: 0.05f) };
+        f.Hero.weaponItems = new[] { Weapon(StatusType.IncreaseAttack, canLevelUp: false, ownedValue: 0.05f) };
         Assert.Equal(0.05f, f.Hero.GetItemOwnedEffectValues(StatusType.IncreaseAttack), 4);
     }
 

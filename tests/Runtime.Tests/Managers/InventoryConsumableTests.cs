@@ -15,7 +15,7 @@ public sealed class InventoryConsumableTests
         return box;
     }
 
-    private static List<RewardItem> Granted(InventoryFixture x)
+    private static List<RewardItem> Granted()
     {
         var granted = new List<RewardItem>();
         PlayerData.OnRewardsObtained += r => granted.AddRange(r);
@@ -33,7 +33,7 @@ public sealed class InventoryConsumableTests
         };
         (x.profile.latestClearedChapter, x.profile.latestClearedStageLevel) = (2, 7);
         InventoryManager.GetStageEarnings = (chapter, stage) => chapter == 2 && stage == 7 ? new StageEarnings(60f, 500, 80) : default;
-        var granted = Granted(x);
+        var granted = Granted();
 
         x.manager.UseConsumableItem(box, 2);
         Assert.Equal(120_000UL, Assert.Single(granted).ulongCount);
@@ -105,7 +105,7 @@ public sealed class InventoryConsumableTests
         {
             new SummonConsumableRateData { itemType = ItemType.Armor, gradeRates = new[] { new SummonGradeChanceData { totalRate = 1f, rarity = Rarity.Rare, chances = new[] { 0.7f, 0.3f } } } },
         };
-        var granted = Granted(x);
+        var granted = Granted();
         x.manager.UseConsumableItem(box, 200);
 
         Assert.Equal(200, granted.Sum(r => r.count1));

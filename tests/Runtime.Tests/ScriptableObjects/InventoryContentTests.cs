@@ -18,9 +18,6 @@ public sealed class InventoryContentTests : IDisposable
 
     public void Dispose() => log.Dispose();
 
-    // What reading the content logged, then what this test did.
-    private IEnumerable<(LogType type, string message)> Logged => content.loadLog.Concat(log.lines);
-
     private static void AssertGrants(RewardItem reward, string where)
     {
         Assert.True(reward.count1 >= 1 || reward.ulongCount > 0, where + " gives nothing");

@@ -8,8 +8,6 @@ namespace Ziradodu.Shared.Tests.ApiLayer;
 [Collection(WebCollection.Name)]
 public sealed class RequestCheckTests(PinnedLoopbackServer server)
 {
-    private static readonly Dictionary<string, object> cat = new() { ["X-Cat"] = "tabby" };
-
     public static TheoryData<string, Func<string, Task>, string> Refusals() => new()
     {
         { "blank url", _ => WebRequest.Get(true, "   ", CertificateType.None, false, 0, (string _) => { }), "[Blank-Internal_Get-Task] url is empty or null" },

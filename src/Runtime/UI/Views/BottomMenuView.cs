@@ -27,7 +27,6 @@ public partial class BottomMenuView : View
     public string questNoPlaceholder = "???";
     public Sprite? closeSprite, backSprite;
 
-    private readonly Action<bool>?[] tabHandlers = new Action<bool>?[TabCount];
     private readonly Action?[] clickHandlers = new Action?[TabCount];
     private readonly Action?[] lockedHandlers = new Action?[TabCount];
     private readonly Action?[] closeHandlers = new Action?[TabCount];
