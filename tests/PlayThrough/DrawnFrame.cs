@@ -128,19 +128,37 @@ internal sealed class DrawnFrame
 
     /// <summary>
     /// Whether the object's own picture (its background, not its words) is drawn faded while the rest of it
-    /// shows: how a button that cannot be pressed now is drawn.
+    /// shows, or drawn in a colourless grey: how a button that cannot be pressed now is drawn.
     /// </summary>
     public bool Greyed(GameObject go)
     {
         var own = -1f;
+        var solid = 0;
+        var grey = 0;
         foreach (var w in WidgetsOf(go))
         {
             if (widgets[w].graphic.gameObject != go) continue;
             for (var i = widgets[w].first; i < widgets[w].end; i++)
-                if (list.commands[i].kind is not (DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text)) own = MathF.Max(own, list.commands[i].color.a);
+            {
+                var c = list.commands[i];
+                if (c.kind is DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text) continue;
+                own = MathF.Max(own, c.color.a);
+                // Its shadow is a faint black: only the solid body tells its colour.
+                if (c.color.a < Opaque) continue;
+                solid++;
+                var top = MathF.Max(c.color.r, MathF.Max(c.color.g, c.color.b));
+                if (top < DullGrey && top - MathF.Min(c.color.r, MathF.Min(c.color.g, c.color.b)) < Colourless) grey++;
+            }
         }
-        return own >= 0f && own < Sight.FadedIn && OpacityOf(go) >= Sight.FadedIn;
+        if (own < 0f || OpacityOf(go) < Sight.FadedIn) return false;
+        return own < Sight.FadedIn || (solid > 0 && grey == solid);
     }
+
+    /// <summary>How far apart a fill's channels may lie for it to read as grey, not a colour.</summary>
+    private const float Colourless = 0.1f;
+
+    /// <summary>The brightest a grey may be and still read as dulled (a cream or white fill is a light, not a lock).</summary>
+    private const float DullGrey = 0.6f;
 
     /// <summary>The strongest opacity any part of the object was drawn at, or 0 when nothing of it was.</summary>
     public float OpacityOf(GameObject go)

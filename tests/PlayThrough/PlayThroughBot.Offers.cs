@@ -99,19 +99,17 @@ public sealed partial class PlayThroughBot
     private const float RoundSeconds = 300f;
     private double nextRound;
 
-    private static bool Lit(GameObject button) => button.GetComponentsInChildren<UINotification>().Any(n => n.IsLit);
-
     /// <summary>Now and then, the buttons whose red dot says something waits: the missions and the mail, claimed whole.</summary>
     private bool CollectWaitingRewards()
     {
         if (Now < nextRound) return false;
         nextRound = Now + RoundSeconds;
         var any = false;
-        if (EngineObject.FindFirstObjectByType<Game.Scenes.WalkthroughBuilder>()?.openMissions is { } missions && Lit(missions.gameObject) && Pointer.Reaches(missions.gameObject))
-            any |= ClaimAllOn(missions.gameObject, UIManager.GetView<MissionView>(), null);
-        var hud = UIManager.GetView<TopRightHUDView>();
-        if (hud?.btnMail is { } mail && !mail.IsLocked && Lit(mail.gameObject))
-            any |= ClaimAllOn(mail.gameObject, hud.mailView, hud.btnHMenu?.gameObject);
+        if (ControlSaying("missions") is { } missions && Lit(missions))
+            any |= ClaimAllOn(missions, UIManager.GetView<MissionView>(), null);
+        // A locked Mail shows its padlock and no dot.
+        if (ControlSaying("mail") is { } mail && Lit(mail))
+            any |= ClaimAllOn(mail, UIManager.GetView<TopRightHUDView>()?.mailView, null);
         return any;
     }
 
@@ -129,7 +127,8 @@ public sealed partial class PlayThroughBot
         {
             if (i >= 0 && Pointer.Reaches(tabs[i].gameObject)) Tap(tabs[i].gameObject);
             pointer.RunSeconds(0.5f);
-            if (ButtonOf(screen, new[] { "claim all" }) is { } claim && claim.GetComponent<CustomButton>() is { IsInteractable: true })
+            // Claim All drawn in the locked grey has nothing to claim on this tab.
+            if (ButtonOf(screen, new[] { "claim all" }) is { } claim && !DrawnFrame.Current.Greyed(claim))
             {
                 Note($"claimed all on {screen.GetType().Name}");
                 Tap(claim);

@@ -27,6 +27,8 @@ internal sealed class ScreenFault : MonoBehaviour
     public static void On<T>(Action<T> fault) where T : View
     {
         var hook = new GameObject("Fault").AddComponent<ScreenFault>();
+        // Put in before the game's scene is loaded, it must outlive the title's scene.
+        DontDestroyOnLoad(hook.gameObject);
         hook.screen = () => EngineObject.FindFirstObjectByType<T>(FindObjectsInactive.Include);
         hook.fault = v => fault((T)v);
     }
