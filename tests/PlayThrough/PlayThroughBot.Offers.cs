@@ -42,14 +42,17 @@ public sealed partial class PlayThroughBot
             words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
             // Checked where the player's own claim brought the reward up; one over another offer (the day's login
             // reward) is that offer's to pay.
-            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !OtherOfferOpen(view);
+            var whole = wholeClaim is { } w && Now - w.at <= ClaimShowsSeconds && view is RewardScreenView ? w.pressed : null;
+            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && (whole != null || !OtherOfferOpen(view));
             // The rewards are read as the player does: once the screen has come in and its rewards stand still.
             var shown = paying ? ToCheck(view, RewardsShown(view, button)) : null;
             Note($"took {view.GetType().Name} by \"{words}\"");
             waitingFor = $"{view.GetType().Name} to close";
-            pointer.Tap(button);
             var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
-            if (shown != null) CheckPaid(view.GetType().Name, shown);
+            // A claim on a screen that does not show what it pays (the day's login reward) brings up one that does.
+            if (claimed && !paying) ClaimingWhole($"{view.GetType().Name}'s \"{DrawnFrame.Current.WordsOf(button)}\"");
+            pointer.Tap(button);
+            if (shown != null) CheckPaid(whole != null ? $"{view.GetType().Name} after {whole}" : view.GetType().Name, shown);
             else if (paying) NoteCounts();
             Taken?.Invoke(view, claimed);
             // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.
@@ -131,6 +134,7 @@ public sealed partial class PlayThroughBot
             if (ButtonOf(screen, new[] { "claim all" }) is { } claim && !DrawnFrame.Current.Greyed(claim))
             {
                 Note($"claimed all on {screen.GetType().Name}");
+                ClaimingWhole($"{Sight.Name(claim)} \"{DrawnFrame.Current.WordsOf(claim)}\"");
                 Tap(claim);
                 // Claim All lit means rewards wait: a press that brings up no reward was not taken.
                 if (!RunUntil(() => UIManager.GetView<RewardScreenView>() is { IsOpened: true } || OtherOfferOpen(null), 3f))
