@@ -17,9 +17,9 @@ public sealed partial class PlayThroughBot
     private (string pressed, double at)? wholeClaim;
 
     /// <summary>Notes the counts as they stand before a claim of all a screen holds, for the reward screen that follows.</summary>
-    private void ClaimingWhole(string pressed)
+    private void ClaimingWhole(string pressed, bool noteCounts = true)
     {
-        NoteSettledCounts();
+        if (noteCounts) NoteSettledCounts();
         wholeClaim = (pressed, Now);
     }
 

@@ -158,6 +158,8 @@ public sealed partial class PlayThroughBot
             var before = main.curTutorialQuestIndex;
             Decide();
             if (TutorialQuestManager.Instance!.soTutorialQuestMain!.curTutorialQuestIndex != before) NoteQuest();
+            // The hero's power is read off the screen: looked for again while a gate's quest stands and it was not drawn.
+            else if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
             if (Stalled() is { } stall) return stall;
         }
         return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; {Screen()}";
