@@ -127,33 +127,52 @@ internal sealed class DrawnFrame
     }
 
     /// <summary>
-    /// Whether the object's own picture (its background, not its words) is drawn faded, or in the slate grey the
-    /// game draws a button that cannot be pressed in, while the rest of it shows: how a button that cannot be
-    /// pressed now is drawn. The slate is the game's one sign of that a player learns, as the arrow's shape.
+    /// Whether the object's own picture (its background, not its words) is drawn faded while the rest of it shows,
+    /// in the slate grey the game draws a button that cannot be pressed in, or in a colourless grey: how a button
+    /// that cannot be pressed now is drawn. These are the signs of it a player learns, as the arrow's shape.
     /// </summary>
     public bool Greyed(GameObject go)
     {
         var own = -1f;
+        var strongest = -1f;
         var slate = false;
+        var solid = 0;
+        var grey = 0;
         foreach (var w in WidgetsOf(go))
         {
             if (widgets[w].graphic.gameObject != go) continue;
             for (var i = widgets[w].first; i < widgets[w].end; i++)
             {
                 var c = list.commands[i];
-                if (c.kind is DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text || c.color.a <= own) continue;
-                own = c.color.a;
-                slate = IsSlate(c.color);
+                if (c.kind is DrawKind.PushClip or DrawKind.PopClip or DrawKind.Text) continue;
+                own = MathF.Max(own, c.color.a);
+                if (c.color.a > strongest)
+                {
+                    strongest = c.color.a;
+                    slate = IsSlate(c.color);
+                }
+                // Its shadow is a faint black: only the solid body tells its colour.
+                if (c.color.a < Opaque) continue;
+                solid++;
+                var top = MathF.Max(c.color.r, MathF.Max(c.color.g, c.color.b));
+                if (top < DullGrey && top - MathF.Min(c.color.r, MathF.Min(c.color.g, c.color.b)) < Colourless) grey++;
             }
         }
-        return own >= 0f && (own < Sight.FadedIn || slate) && OpacityOf(go) >= Sight.FadedIn;
+        if (own < 0f || OpacityOf(go) < Sight.FadedIn) return false;
+        return own < Sight.FadedIn || slate || (solid > 0 && grey == solid);
     }
 
     private static bool IsSlate(Color c)
     {
-        var slate = Runtime.UI.UITheme.Locked;
-        return MathF.Abs(c.r - slate.r) < 0.03f && MathF.Abs(c.g - slate.g) < 0.03f && MathF.Abs(c.b - slate.b) < 0.03f;
+        var locked = Runtime.UI.UITheme.Locked;
+        return MathF.Abs(c.r - locked.r) < 0.03f && MathF.Abs(c.g - locked.g) < 0.03f && MathF.Abs(c.b - locked.b) < 0.03f;
     }
+
+    /// <summary>How far apart a fill's channels may lie for it to read as grey, not a colour.</summary>
+    private const float Colourless = 0.1f;
+
+    /// <summary>The brightest a grey may be and still read as dulled (a cream or white fill is a light, not a lock).</summary>
+    private const float DullGrey = 0.6f;
 
     /// <summary>The strongest opacity any part of the object was drawn at, or 0 when nothing of it was.</summary>
     public float OpacityOf(GameObject go)

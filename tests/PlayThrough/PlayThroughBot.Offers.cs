@@ -42,14 +42,18 @@ public sealed partial class PlayThroughBot
             words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
             // Checked where the player's own claim brought the reward up; one over another offer (the day's login
             // reward) is that offer's to pay.
-            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && !OtherOfferOpen(view);
+            var whole = wholeClaim is { } w && Now - w.at <= ClaimShowsSeconds && view is RewardScreenView ? w.pressed : null;
+            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && (whole != null || !OtherOfferOpen(view));
             // The rewards are read as the player does: once the screen has come in and its rewards stand still.
             var shown = paying ? ToCheck(view, RewardsShown(view, button)) : null;
             Note($"took {view.GetType().Name} by \"{words}\"");
             waitingFor = $"{view.GetType().Name} to close";
-            pointer.Tap(button);
             var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
-            if (shown != null) CheckPaid(view.GetType().Name, shown);
+            // A claim on a screen that does not show what it pays (the day's login reward) brings up one that does.
+            if (claimed && !paying) ClaimingWhole($"{view.GetType().Name}'s \"{DrawnFrame.Current.WordsOf(button)}\"");
+            pointer.Tap(button);
+            if (shown != null && whole != null && claimingOn != null) Defer($"{view.GetType().Name} after {whole}", shown);
+            else if (shown != null) CheckPaid(whole != null ? $"{view.GetType().Name} after {whole}" : view.GetType().Name, shown);
             else if (paying) NoteCounts();
             Taken?.Invoke(view, claimed);
             // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.
@@ -99,19 +103,17 @@ public sealed partial class PlayThroughBot
     private const float RoundSeconds = 300f;
     private double nextRound;
 
-    private static bool Lit(GameObject button) => button.GetComponentsInChildren<UINotification>().Any(n => n.IsLit);
-
     /// <summary>Now and then, the buttons whose red dot says something waits: the missions and the mail, claimed whole.</summary>
     private bool CollectWaitingRewards()
     {
         if (Now < nextRound) return false;
         nextRound = Now + RoundSeconds;
         var any = false;
-        if (EngineObject.FindFirstObjectByType<Game.Scenes.WalkthroughBuilder>()?.openMissions is { } missions && Lit(missions.gameObject) && Pointer.Reaches(missions.gameObject))
-            any |= ClaimAllOn(missions.gameObject, UIManager.GetView<MissionView>(), null);
-        var hud = UIManager.GetView<TopRightHUDView>();
-        if (hud?.btnMail is { } mail && !mail.IsLocked && Lit(mail.gameObject))
-            any |= ClaimAllOn(mail.gameObject, hud.mailView, hud.btnHMenu?.gameObject);
+        if (ControlSaying("missions") is { } missions && Lit(missions))
+            any |= ClaimAllOn(missions, UIManager.GetView<MissionView>(), null);
+        // A locked Mail shows its padlock and no dot.
+        if (ControlSaying("mail") is { } mail && Lit(mail))
+            any |= ClaimAllOn(mail, UIManager.GetView<TopRightHUDView>()?.mailView, null);
         return any;
     }
 
@@ -124,14 +126,50 @@ public sealed partial class PlayThroughBot
         Tap(opener);
         if (!RunUntil(() => screen.IsOpened, 3f)) return false;
         pointer.RunSeconds(1f);
+        claimingOn = screen;
+        var held = holdCounts;
+        try { ClaimEachTab(screen); }
+        finally { claimingOn = null; }
+        holdCounts = held;
+        if (ButtonOf(screen, CloseWords) is { } close) Tap(close);
+        if (menu != null && UIManager.GetView<TopRightHUDView>() is { IsExtended: true } && Pointer.Reaches(menu)) Tap(menu);
+        // The counts at the top are read once the screen is closed, against those before its first claim.
+        if (deferred is { } paid)
+        {
+            deferred = null;
+            CheckPaid(paid.name, paid.shown);
+        }
+        return true;
+    }
+
+    /// <summary>The screen whose rewards are being claimed whole, tab by tab; null when none is.</summary>
+    private View? claimingOn;
+
+    /// <summary>What the reward screens of the claims on <see cref="claimingOn"/> showed, summed, for one check once it is closed.</summary>
+    private (string name, Dictionary<string, (string name, double amount, double slack)> shown)? deferred;
+
+    private void Defer(string name, Dictionary<string, (string name, double amount, double slack)> shown)
+    {
+        var all = deferred?.shown ?? new Dictionary<string, (string name, double amount, double slack)>();
+        foreach (var (picture, reward) in shown)
+            all[picture] = all.TryGetValue(picture, out var had) ? (reward.name, had.amount + reward.amount, had.slack + reward.slack) : reward;
+        deferred = (deferred?.name ?? name, all);
+    }
+
+    private void ClaimEachTab(View screen)
+    {
         var tabs = screen is MissionView m ? m.tglMissionTabs.Cast<CustomInput>().ToArray() : Array.Empty<CustomInput>();
         for (var i = -1; i < tabs.Length; i++)
         {
             if (i >= 0 && Pointer.Reaches(tabs[i].gameObject)) Tap(tabs[i].gameObject);
             pointer.RunSeconds(0.5f);
-            if (ButtonOf(screen, new[] { "claim all" }) is { } claim && claim.GetComponent<CustomButton>() is { IsInteractable: true })
+            // Claim All drawn in the locked grey has nothing to claim on this tab.
+            if (ButtonOf(screen, new[] { "claim all" }) is { } claim && !DrawnFrame.Current.Greyed(claim))
             {
                 Note($"claimed all on {screen.GetType().Name}");
+                ClaimingWhole($"{Sight.Name(claim)} \"{DrawnFrame.Current.WordsOf(claim)}\"", deferred == null);
+                // The counts before the first claim stand until all the screen paid is checked.
+                holdCounts = true;
                 Tap(claim);
                 // Claim All lit means rewards wait: a press that brings up no reward was not taken.
                 if (!RunUntil(() => UIManager.GetView<RewardScreenView>() is { IsOpened: true } || OtherOfferOpen(null), 3f))
@@ -139,9 +177,6 @@ public sealed partial class PlayThroughBot
                 while (TakeOffer()) pointer.RunSeconds(0.5f);
             }
         }
-        if (ButtonOf(screen, CloseWords) is { } close) Tap(close);
-        if (menu != null && UIManager.GetView<TopRightHUDView>() is { IsExtended: true } && Pointer.Reaches(menu)) Tap(menu);
-        return true;
     }
 
     /// <summary>The first button of the view a player sees with the words drawn on it, by the order of the words.</summary>

@@ -13,6 +13,16 @@ public sealed partial class PlayThroughBot
     /// <summary>The reward the quest panel showed when the player last claimed it, and when: the reward screen that shows it is checked.</summary>
     private (double amount, double at)? pendingClaim;
 
+    /// <summary>What the player last pressed to claim everything a screen held, and when: the reward screen after it is checked whole.</summary>
+    private (string pressed, double at)? wholeClaim;
+
+    /// <summary>Notes the counts as they stand before a claim of all a screen holds, for the reward screen that follows.</summary>
+    private void ClaimingWhole(string pressed, bool noteCounts = true)
+    {
+        if (noteCounts) NoteSettledCounts();
+        wholeClaim = (pressed, Now);
+    }
+
     /// <summary>Game seconds within which the claim's reward screen is expected.</summary>
     private const float ClaimShowsSeconds = 60f;
 
@@ -23,6 +33,12 @@ public sealed partial class PlayThroughBot
     private Dictionary<string, (string name, double amount, double slack)>? ToCheck(View screen, Dictionary<string, (string name, double amount, double slack)> shown)
     {
         if (screen is OfflineRewardView) return shown;
+        // A claim of everything waiting (the missions' or the mail's Claim All, the day's login reward) shows all it pays.
+        if (wholeClaim is { } whole && Now - whole.at <= ClaimShowsSeconds && screen is RewardScreenView)
+        {
+            wholeClaim = null;
+            return shown;
+        }
         if (pendingClaim is not { } claim || Now - claim.at > ClaimShowsSeconds) return null;
         foreach (var (picture, reward) in shown)
             if (Math.Abs(reward.amount - claim.amount) <= reward.slack)

@@ -103,29 +103,30 @@ public sealed partial class PlayThroughBot
     private string? StartAsNewGuest()
     {
         if (SignInAsGuest() is { } failure) return failure;
-        CutSceneView? intro = null;
-        if (!RunUntil(() => (intro = EngineObject.FindFirstObjectByType<CutSceneView>()) is { IsOpened: true }, 60f))
+        if (!RunUntil(() => ControlSaying("next") != null || ControlSaying(NicknameHint) != null, 60f))
             return "the intro did not start after guest sign-in";
-        var nickname = intro!.changeNicknameView;
-        for (var i = 0; i < 40 && nickname is not { IsOpened: true }; i++)
+        // The story is read on by its Next until a box asks for a nickname (its hint drawn in the empty field).
+        GameObject? field = null;
+        for (var i = 0; i < 40 && (field = ControlSaying(NicknameHint)) == null; i++)
         {
-            if (intro.btnNext != null && Pointer.Reaches(intro.btnNext.gameObject)) pointer.Tap(intro.btnNext.gameObject);
+            if (ControlSaying("next") is { } next) pointer.Tap(next);
             else pointer.Step(10);
-            nickname = intro.changeNicknameView;
         }
-        if (nickname is not { IsOpened: true, inputField: { } field, btnConfirm: { } confirm }) return "the nickname step did not come after the intro";
-        pointer.Tap(field.gameObject);
+        if (field == null && !RunUntil(() => (field = ControlSaying(NicknameHint)) != null, 10f)) return "the nickname step did not come after the intro";
+        pointer.Tap(field!);
         pointer.Type("Whiskers");
-        pointer.Tap(confirm.gameObject);
+        GameObject? confirm = null;
+        if (!RunUntil(() => (confirm = ControlSaying("confirm")) != null, 10f)) return "the nickname step shows no Confirm to press";
+        pointer.Tap(confirm!);
         return WaitForTheFight();
     }
 
     private string? SignInAsGuest()
     {
-        GameStartMenuManager? menu = null;
-        if (!RunUntil(() => (menu = EngineObject.FindFirstObjectByType<GameStartMenuManager>()) is { btnGuestLogin: { } b } && Pointer.Reaches(b.gameObject), 30f))
+        GameObject? guest = null;
+        if (!RunUntil(() => (guest = ControlSaying(GuestWords)) != null, 30f))
             return "the start screen never offered guest play";
-        pointer.Tap(menu!.btnGuestLogin!.gameObject);
+        pointer.Tap(guest!);
         return null;
     }
 
@@ -157,6 +158,8 @@ public sealed partial class PlayThroughBot
             var before = main.curTutorialQuestIndex;
             Decide();
             if (TutorialQuestManager.Instance!.soTutorialQuestMain!.curTutorialQuestIndex != before) NoteQuest();
+            // The hero's power is read off the screen: looked for again while a gate's quest stands and it was not drawn.
+            else if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
             if (Stalled() is { } stall) return stall;
         }
         return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; {Screen()}";

@@ -5,6 +5,7 @@ using Ziradodu.Engine;
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 
 /// <summary>The play-through bot coming back after an hour away: the offline reward it is shown must come onto the counts it left.</summary>
+[Trait("Category", "Slow")]
 public sealed class PlayThroughBotOfflineTests : IDisposable
 {
     private readonly TempFolder folder = new("dovozovo-offline");

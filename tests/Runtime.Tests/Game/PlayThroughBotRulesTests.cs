@@ -48,6 +48,7 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
         { "reward button with other words", "BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
+        { "mission reward shown and not paid", "RewardScreenView after MissionView's BtnClaimAll \"CLAIM ALL\" showed " },
         { "claim all that acts every second press", "MissionView's BtnClaimAll \"CLAIM ALL\" was pressed and no reward came up" },
     };
 
@@ -105,6 +106,11 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 // reached by waiting, without following its arrow.
                 arrow.GetComponent<Image>()!.color = Color.clear;
                 ScreenFault.On<TutorialQuestView>(ScreenFault.Overstate);
+                ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
+                break;
+            case "mission reward shown and not paid":
+                // Every reward screen overstates; a quest's no longer shows what its panel showed, so the first
+                // one checked is the missions' Claim All's.
                 ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
             case "claim all that acts every second press":
