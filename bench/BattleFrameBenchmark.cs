@@ -5,7 +5,6 @@ using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
@@ -81,7 +80,8 @@ public class BattleFrameBenchmark
                 if (bytes >= 1.0) report.Line($"below target: {n} enemies allocate {bytes:F1} bytes a steady frame, not 0");
             if (exponent > ExponentTarget) report.Line($"below target: the frame cost grows from 200 to 1000 enemies with exponent {exponent:F2}, not at most {ExponentTarget:F2}");
             if (ms[1000] >= LargeFrameTargetMs) report.Line($"below target: a frame of 1000 enemies takes {ms[1000]:F2} ms of processor time, not under {LargeFrameTargetMs:F0} ms");
-        }));
+        }
+        ));
     }
 
     /// <summary>The least-squares slope of log cost on log size.</summary>

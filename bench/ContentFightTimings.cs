@@ -3,7 +3,6 @@ using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.PlayThrough;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.AI;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;

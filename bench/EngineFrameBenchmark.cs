@@ -19,7 +19,8 @@ public class EngineFrameBenchmark
             bench.Setup();
             report.Measure("1000 behaviours, 200 bodies and colliders, 100 widgets", 2000, bench.Frame, warmup: 300);
             bench.Cleanup();
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

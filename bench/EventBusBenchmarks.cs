@@ -23,7 +23,8 @@ public class EventBusBenchmarks
             bench.Setup();
             report.Measure($"queue and drain {EventsPerRun} events", 200, () => bench.QueueAndDrain());
             report.Measure($"trigger {EventsPerRun} events at once", 200, () => bench.TriggerDirect());
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

@@ -20,7 +20,8 @@ public class MotionFrameBenchmark
             bench.Setup();
             report.Measure("frame step", 2000, bench.Frame, warmup: 300);
             bench.Cleanup();
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

@@ -24,7 +24,8 @@ public class PhysicsFrameBenchmark
             report.Measure("frame step", 2000, bench.Frame, warmup: 300);
             report.Line($"trigger callbacks per frame: {Bouncer.contactsSeen / (float)Math.Max(1, Time.frameCount):F1}");
             bench.Cleanup();
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

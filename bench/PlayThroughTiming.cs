@@ -30,6 +30,7 @@ public static class PlayThroughTiming
             {
                 Debug.logHandler = previousLog;
             }
-        }));
+        }
+        ));
     }
 }

@@ -22,7 +22,8 @@ public class PoolBenchmarks
             bench.Setup();
             report.Measure("get and return with 64 copies in use", 100_000, () => bench.GetAndReturn());
             bench.Cleanup();
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

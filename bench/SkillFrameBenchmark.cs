@@ -37,7 +37,8 @@ public class SkillFrameBenchmark
             report.Measure("one frame", 600, bench.Frame, warmup: 60);
             report.Line($"damage dealt per frame: {bench.DamagePerFrame():F0}");
             bench.Cleanup();
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

@@ -31,7 +31,8 @@ public class StageLoopBenchmark
                 if (only != null && Math.Abs(float.Parse(only, CultureInfo.InvariantCulture) - step) > 0.001f) continue;
                 FastForward(report, step);
             }
-        }));
+        }
+        ));
     }
 
     private static void FastForward(QuickReport report, float step)

@@ -30,7 +30,8 @@ public class StatRebuildBenchmarks
             report.Measure("full hero stat rebuild", 20000, b.Rebuild);
             report.Measure("combat power", 200000, () => b.CombatPower());
             b.Cleanup();
-        }));
+        }
+        ));
     }
 
     [GlobalSetup]

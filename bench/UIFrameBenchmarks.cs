@@ -22,7 +22,8 @@ public class UIFrameBenchmarks
             bench.Setup();
             report.Measure("frame with 1000 behaviours and 100 widgets, drawn", 2000, bench.Frame);
             bench.Cleanup();
-        }));
+        }
+        ));
     }
 
     private sealed class Spinner : MonoBehaviour

@@ -6,7 +6,6 @@ using System.Security.Cryptography.X509Certificates;
 using MessagePack;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Ziradodu.Engine.Async;
 using Ziradodu.Shared;
@@ -126,7 +125,8 @@ public static class WebRequestTimings
         {
             while (!Volatile.Read(ref done))
                 if (frames.Drain() == 0) Thread.Yield();
-        }) { IsBackground = true, Name = "idle frame loop" };
+        })
+        { IsBackground = true, Name = "idle frame loop" };
         loop.Start();
         try { body(); }
         finally

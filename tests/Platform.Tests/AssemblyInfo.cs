@@ -5,12 +5,11 @@
 // a test's awaits behave as they do in a one-at-a-time run.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false, MaxParallelThreads = -1)]
 
-namespace Ziradodu.Platform.Tests
+namespace Ziradodu.Platform.Tests;
+
+internal static class SideBySideWorlds
 {
-    internal static class SideBySideWorlds
-    {
-        // Before any test makes a world: each test's flow of work reads its own.
-        [System.Runtime.CompilerServices.ModuleInitializer]
-        internal static void Start() => Ziradodu.Engine.EngineLoop.RunWorldsSideBySide();
-    }
+    // Before any test makes a world: each test's flow of work reads its own.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Start() => Ziradodu.Engine.EngineLoop.RunWorldsSideBySide();
 }

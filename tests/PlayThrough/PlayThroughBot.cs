@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Globalization;
 using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;

@@ -6,12 +6,11 @@
 // its own: a test's awaits behave as they do in a one-at-a-time run.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false, MaxParallelThreads = -1)]
 
-namespace Ziradodu.Dovozovo.Runtime.Tests
+namespace Ziradodu.Dovozovo.Runtime.Tests;
+
+internal static class SideBySideWorlds
 {
-    internal static class SideBySideWorlds
-    {
-        // Before any test makes a world: each test's flow of work reads its own.
-        [System.Runtime.CompilerServices.ModuleInitializer]
-        internal static void Start() => Ziradodu.Engine.EngineLoop.RunWorldsSideBySide();
-    }
+    // Before any test makes a world: each test's flow of work reads its own.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Start() => Ziradodu.Engine.EngineLoop.RunWorldsSideBySide();
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;

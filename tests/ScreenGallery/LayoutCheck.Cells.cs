@@ -54,17 +54,17 @@ internal static partial class LayoutCheck
             // A pixel round the letters too: words touching a frame's edge run into it on the screen.
             var box = Rect.Intersect(Grow(p.box, 1f), p.clip);
             for (var i = 0; i <= 8; i++)
-            for (var j = 0; j <= 3; j++)
-            {
-                // Not the corners: the glyphs leave them bare, and a pill's rounded ends lie inside them.
-                if ((i == 0 || i == 8) && (j == 0 || j == 3)) continue;
-                var at = new Vector2(box.xMin + box.width * i / 8f, box.yMin + box.height * j / 3f);
-                if (!BackingWithLines(frame, at, p.order, out var back)) continue;
-                if (first is not { } c) { first = back; continue; }
-                if (MathF.Abs(c.r - back.r) + MathF.Abs(c.g - back.g) + MathF.Abs(c.b - back.b) < 0.3f) continue;
-                (text, from, to) = (p.text, c, back);
-                return true;
-            }
+                for (var j = 0; j <= 3; j++)
+                {
+                    // Not the corners: the glyphs leave them bare, and a pill's rounded ends lie inside them.
+                    if ((i == 0 || i == 8) && (j == 0 || j == 3)) continue;
+                    var at = new Vector2(box.xMin + box.width * i / 8f, box.yMin + box.height * j / 3f);
+                    if (!BackingWithLines(frame, at, p.order, out var back)) continue;
+                    if (first is not { } c) { first = back; continue; }
+                    if (MathF.Abs(c.r - back.r) + MathF.Abs(c.g - back.g) + MathF.Abs(c.b - back.b) < 0.3f) continue;
+                    (text, from, to) = (p.text, c, back);
+                    return true;
+                }
         }
         (text, from, to) = ("", default, default);
         return false;
@@ -174,18 +174,18 @@ internal static partial class LayoutCheck
             var across = Math.Clamp((int)(w.area.width / 4f), 5, 40);
             var down = Math.Clamp((int)(w.area.height / 4f), 3, 20);
             for (var gx = 0; gx < across; gx++)
-            for (var gy = 0; gy < down; gy++)
-            {
-                var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / across, w.area.yMin + w.area.height * (gy + 0.5f) / down);
-                if (!frame.screenRect.Contains(p)) continue;
-                // A control's or a mark's own shape: points of its rectangle it leaves bare (a round dot's corners) count for nothing.
-                if (own.TryGetValue(i, out var mine) && !mine.Any(f => LayoutFrame.Covers(f, p))) continue;
-                total++;
-                var hit = Over(frame, w, order, p);
-                if (hit == null) continue;
-                covered++;
-                by ??= hit;
-            }
+                for (var gy = 0; gy < down; gy++)
+                {
+                    var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / across, w.area.yMin + w.area.height * (gy + 0.5f) / down);
+                    if (!frame.screenRect.Contains(p)) continue;
+                    // A control's or a mark's own shape: points of its rectangle it leaves bare (a round dot's corners) count for nothing.
+                    if (own.TryGetValue(i, out var mine) && !mine.Any(f => LayoutFrame.Covers(f, p))) continue;
+                    total++;
+                    var hit = Over(frame, w, order, p);
+                    if (hit == null) continue;
+                    covered++;
+                    by ??= hit;
+                }
             if (total > 0 && covered > 0 && covered < total)
                 add(w, bar ? "shape over a bar" : w.control ? "shape over a control" : "shape over a mark", $"{covered} of {total} of its points lie under {by}");
         }

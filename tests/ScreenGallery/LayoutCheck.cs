@@ -107,8 +107,8 @@ internal static partial class LayoutCheck
         const int across = 6, down = 3;
         var hidden = 0;
         for (var i = 0; i < across; i++)
-        for (var j = 0; j < down; j++)
-            if (HiddenAt(frame, new Vector2(box.xMin + box.width * (i + 0.5f) / across, box.yMin + box.height * (j + 0.5f) / down), order)) hidden++;
+            for (var j = 0; j < down; j++)
+                if (HiddenAt(frame, new Vector2(box.xMin + box.width * (i + 0.5f) / across, box.yMin + box.height * (j + 0.5f) / down), order)) hidden++;
         return hidden / (float)(across * down);
     }
 
@@ -123,27 +123,27 @@ internal static partial class LayoutCheck
     private static void Overlaps(LayoutFrame frame, List<(int widget, List<LayoutFrame.Piece> pieces)> texts, Action<LayoutFrame.Widget, string, string> add)
     {
         for (var i = 0; i < texts.Count; i++)
-        for (var j = i + 1; j < texts.Count; j++)
-        {
-            var hit = false;
-            foreach (var a in texts[i].pieces)
+            for (var j = i + 1; j < texts.Count; j++)
             {
-                foreach (var b in texts[j].pieces)
+                var hit = false;
+                foreach (var a in texts[i].pieces)
                 {
-                    var both = Rect.Intersect(Shrink(a.box, 1f), Shrink(b.box, 1f));
-                    if (both.width <= 0f || both.height <= 0f) continue;
-                    var (under, over) = a.order < b.order ? (a, b) : (b, a);
-                    // Covered by something opaque drawn between the two, the lower text is out of sight there.
-                    if (HiddenAt(frame, both.center, under.order, over.order)) continue;
-                    var wa = frame.widgets[texts[i].widget];
-                    var wb = frame.widgets[texts[j].widget];
-                    add(frame.widgets[over.widget], "text over text", $"{Quote(over.text)} covers {Quote(under.text)} of {(over.widget == texts[i].widget ? wb : wa).path}");
-                    hit = true;
-                    break;
+                    foreach (var b in texts[j].pieces)
+                    {
+                        var both = Rect.Intersect(Shrink(a.box, 1f), Shrink(b.box, 1f));
+                        if (both.width <= 0f || both.height <= 0f) continue;
+                        var (under, over) = a.order < b.order ? (a, b) : (b, a);
+                        // Covered by something opaque drawn between the two, the lower text is out of sight there.
+                        if (HiddenAt(frame, both.center, under.order, over.order)) continue;
+                        var wa = frame.widgets[texts[i].widget];
+                        var wb = frame.widgets[texts[j].widget];
+                        add(frame.widgets[over.widget], "text over text", $"{Quote(over.text)} covers {Quote(under.text)} of {(over.widget == texts[i].widget ? wb : wa).path}");
+                        hit = true;
+                        break;
+                    }
+                    if (hit) break;
                 }
-                if (hit) break;
             }
-        }
     }
 
     /// <summary>
@@ -163,24 +163,24 @@ internal static partial class LayoutCheck
             var thinnest = 1f;
             string? by = null;
             for (var gx = 0; gx < 5; gx++)
-            for (var gy = 0; gy < 5; gy++)
-            {
-                var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / 5f, w.area.yMin + w.area.height * (gy + 0.5f) / 5f);
-                if (!frame.screenRect.Contains(p)) continue;
-                total++;
-                var cover = 0f;
-                foreach (var f in frame.fills)
+                for (var gy = 0; gy < 5; gy++)
                 {
-                    if (f.order <= order || f.shape.color.a < 0.5f) continue;
-                    var other = frame.widgets[f.widget];
-                    if (other.screen == w.screen || other.inFront || !LayoutFrame.Covers(f, p)) continue;
-                    cover = cover + f.shape.color.a * (1f - cover);
-                    by ??= other.path;
+                    var p = new Vector2(w.area.xMin + w.area.width * (gx + 0.5f) / 5f, w.area.yMin + w.area.height * (gy + 0.5f) / 5f);
+                    if (!frame.screenRect.Contains(p)) continue;
+                    total++;
+                    var cover = 0f;
+                    foreach (var f in frame.fills)
+                    {
+                        if (f.order <= order || f.shape.color.a < 0.5f) continue;
+                        var other = frame.widgets[f.widget];
+                        if (other.screen == w.screen || other.inFront || !LayoutFrame.Covers(f, p)) continue;
+                        cover = cover + f.shape.color.a * (1f - cover);
+                        by ??= other.path;
+                    }
+                    if (cover <= 0f) continue;
+                    covered++;
+                    thinnest = MathF.Min(thinnest, cover);
                 }
-                if (cover <= 0f) continue;
-                covered++;
-                thinnest = MathF.Min(thinnest, cover);
-            }
             if (total > 0 && covered > 0 && covered < total)
                 add(w, "control under another screen", $"{covered} of {total} of its points lie under {by}");
             else if (covered > 0 && thinnest < Opaque)

@@ -117,20 +117,20 @@ internal static class InvokeScheduler
         // Nothing leaves the list during the walk (see Cancel), so their places hold.
         try
         {
-        for (var i = 0; i < n; i++)
-        {
-            var e = list[i];
-            // A repeating timer that fell behind catches up a few calls per frame at most.
-            for (var guard = 0; guard < 8 && !e.cancelled && e.due <= now; guard++)
+            for (var i = 0; i < n; i++)
             {
-                if (!e.owner.isActiveAndEnabled) { End(e); break; }
-                if (e.period > 0f) e.due += e.period;
-                else End(e);
-                try { e.method(e.owner); }
-                catch (Exception ex) { Debug.LogException(ex); }
+                var e = list[i];
+                // A repeating timer that fell behind catches up a few calls per frame at most.
+                for (var guard = 0; guard < 8 && !e.cancelled && e.due <= now; guard++)
+                {
+                    if (!e.owner.isActiveAndEnabled) { End(e); break; }
+                    if (e.period > 0f) e.due += e.period;
+                    else End(e);
+                    try { e.method(e.owner); }
+                    catch (Exception ex) { Debug.LogException(ex); }
+                }
+                anyDone |= e.cancelled;
             }
-            anyDone |= e.cancelled;
-        }
         }
         finally
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;

@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 

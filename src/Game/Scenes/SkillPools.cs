@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 

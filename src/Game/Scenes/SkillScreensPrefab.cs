@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.UI;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Game.Scenes;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -182,18 +181,18 @@ public sealed class BackendMember
         account == null
             ? BackendReturnObject.Failure(401, "BadUnauthorizedException", "the signed-in account no longer exists")
             : BackendReturnObject.Success(new JsonObject
-        {
-            ["row"] = new JsonObject
             {
-                ["gamerId"] = account.GamerId,
-                ["countryCode"] = account.Country,
-                ["nickname"] = account.Nickname,
-                ["inDate"] = account.InDate,
-                ["emailForFindPassword"] = null,
-                ["subscriptionType"] = account.Kind,
-                ["federationId"] = account.FederationId,
-            },
-        });
+                ["row"] = new JsonObject
+                {
+                    ["gamerId"] = account.GamerId,
+                    ["countryCode"] = account.Country,
+                    ["nickname"] = account.Nickname,
+                    ["inDate"] = account.InDate,
+                    ["emailForFindPassword"] = null,
+                    ["subscriptionType"] = account.Kind,
+                    ["federationId"] = account.FederationId,
+                },
+            });
 
     private static BackendReturnObject DoWithdraw(LocalGameServer server, int graceHours)
     {

@@ -10,8 +10,10 @@ public class AnimationEvents : MonoBehaviour
     private const int EnemyLayer = 6;
 
     private AIBase? unit;
+#pragma warning disable IDE0052 // found at start-up with the unit; by design only the unit is used after it
     private Player? player;
     private Enemy? enemy;
+#pragma warning restore IDE0052
 
     protected override void Start()
     {

@@ -14,7 +14,7 @@ public class Weapon : DamagerBase
     public const float RightAngleDir = 90f;
 
     /// <summary>Nothing subscribes to it; weapons get the pools through the damagers' shared request.</summary>
-    public new static event Action<Action<IObjectPooler>>? OnGetObjectPooler { add => onGetObjectPoolerHandlers.Add(value); remove => onGetObjectPoolerHandlers.Remove(value); }
+    public static new event Action<Action<IObjectPooler>>? OnGetObjectPooler { add => onGetObjectPoolerHandlers.Add(value); remove => onGetObjectPoolerHandlers.Remove(value); }
     private static readonly WorldEvent<Action<Action<IObjectPooler>>> onGetObjectPoolerHandlers = new();
 
     private static readonly Action<IObjectPooler> StorePooler = p => objectPooler = p;

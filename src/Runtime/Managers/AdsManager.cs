@@ -35,7 +35,9 @@ public partial class AdsManager : MonoBehaviour
     public float[] adBuffTimersInSeconds = Array.Empty<float>();
     public bool[] isAdBuffTimerRunning = Array.Empty<bool>();
     public PlayerData? playerData;
+#pragma warning disable IDE0052 // cached at start-up with the manager's other references, by design
     private GameManager? gameManager;
+#pragma warning restore IDE0052
 
     public bool IsAnyBuffActive { get; set; }
     /// <summary>True once the start-up restore has run (it waits for the game and for a known server time).</summary>

@@ -1,6 +1,5 @@
 using Ziradodu.Engine;
 using Ziradodu.Dovozovo.Runtime.Core;
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 namespace Ziradodu.Dovozovo.Runtime;

@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime.Core;
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 

@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.AI;
 using System.Collections;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;

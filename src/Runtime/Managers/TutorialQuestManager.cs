@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
@@ -16,11 +15,15 @@ public partial class TutorialQuestManager : MonoBehaviour
 {
     public static TutorialQuestManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
     private static readonly WorldSlot<TutorialQuestManager?> instanceSlot = new();
+#pragma warning disable IDE0052 // cached at start-up with the manager's other references, by design
     private static GameManager? gameManager { get => gameManagerSlot.value; set => gameManagerSlot.value = value; }
+#pragma warning restore IDE0052
     private static readonly WorldSlot<GameManager?> gameManagerSlot = new();
     private static PlayerData? playerData { get => playerDataSlot.value; set => playerDataSlot.value = value; }
     private static readonly WorldSlot<PlayerData?> playerDataSlot = new();
+#pragma warning disable IDE0052 // cached at start-up with the manager's other references, by design
     private static InventoryManager? inventoryManager { get => inventoryManagerSlot.value; set => inventoryManagerSlot.value = value; }
+#pragma warning restore IDE0052
     private static readonly WorldSlot<InventoryManager?> inventoryManagerSlot = new();
     private static readonly CultureInfo ReleaseDateCulture = CultureInfo.GetCultureInfo("en-US");
 

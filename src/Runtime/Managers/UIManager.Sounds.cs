@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 

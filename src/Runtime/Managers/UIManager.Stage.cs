@@ -1,7 +1,5 @@
 using System.Collections;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.UI;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime;
 

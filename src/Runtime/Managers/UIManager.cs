@@ -40,7 +40,9 @@ public partial class UIManager : MonoBehaviour, IUIManager
     private readonly string[] numberStrings = new string[101];
     private bool isStageResultShown;
     private bool isAnySkillCoolingDown;
+#pragma warning disable IDE0052 // the manager keeps its own handle on the start routine, by design
     private Coroutine? startRoutine;
+#pragma warning restore IDE0052
 
     public static UIManager? Instance { get => instanceSlot.value; private set => instanceSlot.value = value; }
     private static readonly WorldSlot<UIManager?> instanceSlot = new();

@@ -1,11 +1,8 @@
-using Ziradodu.Engine;
-
 // The receivers below are private on purpose: the engine finds them by name, as it finds a game's own.
+
 #pragma warning disable IDE0051
 
 namespace Ziradodu.Engine.Tests.AnimationTests;
-
-using Time = Ziradodu.Engine.Time;
 
 public sealed class EventListener : MonoBehaviour
 {

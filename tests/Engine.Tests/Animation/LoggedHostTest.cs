@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests;
 
 /// <summary>A fresh headless engine per test, with log lines captured instead of printed.</summary>

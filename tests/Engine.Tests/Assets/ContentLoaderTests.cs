@@ -1,4 +1,3 @@
-using Ziradodu.Engine;
 using Ziradodu.Engine.Assets;
 
 namespace Ziradodu.Engine.Tests.Assets;

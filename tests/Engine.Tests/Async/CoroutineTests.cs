@@ -1,5 +1,4 @@
 using System.Collections;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.Async;
 

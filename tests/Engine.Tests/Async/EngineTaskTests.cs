@@ -1,4 +1,3 @@
-using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
 
 namespace Ziradodu.Engine.Tests.Async;

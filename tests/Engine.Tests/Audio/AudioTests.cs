@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests.AudioTests;
 
 public sealed class AudioTests : LoggedHostTest

@@ -1,5 +1,4 @@
 using System.Runtime;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.Core;
 

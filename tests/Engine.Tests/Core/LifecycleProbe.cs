@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests.Core;
 
 /// <summary>Records every engine callback it gets into a journal its world shares.</summary>

@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests.Core;
 
 public class LifecycleTests : IDisposable

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ziradodu.Engine;
-using Ziradodu.Engine.Async;
 
 namespace Ziradodu.Engine.Tests.Core;
 

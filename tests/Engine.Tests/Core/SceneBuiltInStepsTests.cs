@@ -1,6 +1,3 @@
-using Ziradodu.Engine;
-using Ziradodu.TestSupport;
-
 namespace Ziradodu.Engine.Tests.Core;
 
 /// <summary>A scene built in parts: an async load runs one part a frame and wakes them all together at the end.</summary>

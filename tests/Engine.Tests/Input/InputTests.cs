@@ -1,7 +1,5 @@
 namespace Ziradodu.Engine.Tests.InputHandling;
 
-using Input = Ziradodu.Engine.Input;
-
 public class InputTests
 {
     [Fact]

@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests.Physics2DTests;
 
 /// <summary>Writes every trigger callback it hears as "enter:other", "stay:other" or "exit:other".</summary>

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.Physics2DTests;
-
-using Time = Ziradodu.Engine.Time;
 
 public sealed class TriggerContactTests : IDisposable
 {

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.Rendering;
 

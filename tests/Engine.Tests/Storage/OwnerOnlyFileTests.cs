@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests.Storage;
 
 public sealed class OwnerOnlyFileTests : IDisposable

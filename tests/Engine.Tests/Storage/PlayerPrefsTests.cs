@@ -1,6 +1,3 @@
-using Ziradodu.Engine;
-using Ziradodu.TestSupport;
-
 namespace Ziradodu.Engine.Tests.Storage;
 
 public class PlayerPrefsTests : IDisposable

@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 // The receivers below are private on purpose: the engine finds them by name, as it finds a game's own.
 #pragma warning disable IDE0051
 

@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Engine.Tests.Timing;
 
 public class RandomTests

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.TweenTests;
-
-using Time = Ziradodu.Engine.Time;
 
 public sealed class TweenTests : LoggedHostTest
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Engine.Tests.UI;
 

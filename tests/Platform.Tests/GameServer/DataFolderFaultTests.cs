@@ -193,7 +193,8 @@ public class DataFolderFaultTests
             before = GC.GetAllocatedBytesForCurrentThread();
             settings = GameServerSettings.Load(temp.path);
             before = GC.GetAllocatedBytesForCurrentThread() - before;
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         reading.Start();
         Assert.True(reading.Join(TimeSpan.FromSeconds(30)), "the settings were read");
         Assert.True(before < DataFile.SettingsLimit / 2, "the settings were read");

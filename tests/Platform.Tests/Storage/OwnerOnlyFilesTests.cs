@@ -139,7 +139,8 @@ public sealed class OwnerOnlyFilesTests : IDisposable
             Ziradodu.Platform.Analytics.GameAnalytics.Initialize(folder);
             Ziradodu.Platform.Analytics.GameAnalytics.NewProgressionEvent(Ziradodu.Platform.Analytics.ProgressionType.Started, "Chapter 1", "1-1");
             Ziradodu.Platform.Analytics.GameAnalytics.Shutdown();
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         writing.Start();
         Assert.True(writing.Join(TimeSpan.FromSeconds(30)), "the event was written into the pipe");
         Assert.True(log.Contains("was a pipe", LogType.Error));

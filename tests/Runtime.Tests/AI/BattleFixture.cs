@@ -4,10 +4,8 @@ using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
-using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.AI;
 

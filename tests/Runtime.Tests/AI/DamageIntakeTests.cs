@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.AI;
-using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.AI;

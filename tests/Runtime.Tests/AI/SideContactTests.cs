@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.AI;
-using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Game;
 using Ziradodu.Engine;
 
@@ -46,15 +45,15 @@ public sealed class EventMapTests
                 // A class made from a generic base owns that base's statics: they are listed under its name.
                 var owners = type.BaseType is { IsConstructedGenericType: true } made ? new[] { type, made } : new[] { type };
                 foreach (var owner in owners)
-                foreach (var field in owner.GetFields(Statics))
-                {
-                    if (Describe(owner, field) is not { } row) continue;
-                    var slot = field.GetValue(null)!;
-                    var value = (Delegate?)slot.GetType().GetProperty("value")!.GetValue(slot);
-                    var listeners = new SortedSet<string>(StringComparer.Ordinal);
-                    foreach (var handler in value?.GetInvocationList() ?? Array.Empty<Delegate>()) listeners.Add(Listener(handler.Method));
-                    rows[$"{Owner(type)}.{row.name}"] = (row.kind, listeners);
-                }
+                    foreach (var field in owner.GetFields(Statics))
+                    {
+                        if (Describe(owner, field) is not { } row) continue;
+                        var slot = field.GetValue(null)!;
+                        var value = (Delegate?)slot.GetType().GetProperty("value")!.GetValue(slot);
+                        var listeners = new SortedSet<string>(StringComparer.Ordinal);
+                        foreach (var handler in value?.GetInvocationList() ?? Array.Empty<Delegate>()) listeners.Add(Listener(handler.Method));
+                        rows[$"{Owner(type)}.{row.name}"] = (row.kind, listeners);
+                    }
             }
         var text = new StringBuilder();
         text.Append("# Who listens to each static event\n\n")

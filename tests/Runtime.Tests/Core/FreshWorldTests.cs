@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Game;
 using Ziradodu.Engine;
 

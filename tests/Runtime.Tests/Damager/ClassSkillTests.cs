@@ -1,9 +1,7 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Damager;
 

@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Damager;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Engine;
 

@@ -1,11 +1,9 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using Services;
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
-using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Database;
 

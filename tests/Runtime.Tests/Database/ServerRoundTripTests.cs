@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 

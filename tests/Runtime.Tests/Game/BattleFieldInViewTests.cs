@@ -1,10 +1,7 @@
 using System.Numerics;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
-using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 

@@ -2,7 +2,6 @@ using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
-using Ziradodu.Dovozovo.Runtime;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 

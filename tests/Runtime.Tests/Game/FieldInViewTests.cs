@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;

@@ -1,13 +1,10 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
-using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 

@@ -1,5 +1,4 @@
 using Xunit.Abstractions;
-using Ziradodu.Dovozovo.Game;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 

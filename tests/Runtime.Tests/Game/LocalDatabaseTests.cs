@@ -1,8 +1,6 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using System.Net;
 using System.Net.Sockets;
 using Ziradodu.Dovozovo.Game;
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Database;
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;

@@ -1,4 +1,3 @@
-using Services;
 using Ziradodu.Shared;
 using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.UI;

@@ -1,7 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
-using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 

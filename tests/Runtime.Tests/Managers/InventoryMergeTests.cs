@@ -1,7 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;
 

@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Engine;
 using Ziradodu.Shared;
 

@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
-using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers;

@@ -1,7 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
-using Ziradodu.Engine.Assets;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 

@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 
@@ -11,10 +10,10 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.ScriptableObjects;
 [Collection(ShippedContentCollection.Name)]
 public sealed class InventoryContentTests : IDisposable
 {
-    private readonly ShippedContentFixture content;
     private readonly LogCapture log = new();
 
-    public InventoryContentTests(ShippedContentFixture content) => this.content = content.Enter();
+    // Entering the fixture makes the shipped content this test's world's content.
+    public InventoryContentTests(ShippedContentFixture content) => content.Enter();
 
     public void Dispose() => log.Dispose();
 

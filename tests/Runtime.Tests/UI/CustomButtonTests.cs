@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.UI;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI;
 

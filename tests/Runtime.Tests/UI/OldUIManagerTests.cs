@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI;

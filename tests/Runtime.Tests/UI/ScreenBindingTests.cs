@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using System.Reflection;
-using Ziradodu.Dovozovo.Runtime.Managers;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Summon;
 using Ziradodu.Dovozovo.Runtime.Tests.UI.Dungeon;
 using Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;

@@ -1,6 +1,4 @@
-using Ziradodu.Engine;
 using Ziradodu.Engine.Raylib;
-using Ziradodu.TestSupport;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Window;
 

@@ -1,5 +1,3 @@
-using Ziradodu.TestSupport;
-
 namespace Ziradodu.Shared.Tests.ApiLayer;
 
 /// <summary>The loopback HTTPS server, with the client's pinned key set to its pinned certificate's.</summary>

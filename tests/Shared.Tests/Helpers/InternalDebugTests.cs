@@ -1,6 +1,5 @@
 using System.Globalization;
 using Ziradodu.Engine;
-using Ziradodu.Shared;
 using LogLevel = Ziradodu.Shared.InternalDebug.LogLevel;
 
 namespace Ziradodu.Shared.Tests.Helpers;
@@ -74,7 +73,10 @@ public sealed class InternalDebugTests : EngineTest
 
         var written = string.Concat(capture.lines.Select(l => l.type switch
         {
-            LogType.Log => "L", LogType.Warning => "W", LogType.Error => "E", _ => "?",
+            LogType.Log => "L",
+            LogType.Warning => "W",
+            LogType.Error => "E",
+            _ => "?",
         }));
         Assert.Equal(expected, written);
     }

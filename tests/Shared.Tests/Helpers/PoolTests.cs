@@ -1,5 +1,4 @@
 using Ziradodu.Engine;
-using Ziradodu.Shared;
 
 namespace Ziradodu.Shared.Tests.Helpers;
 

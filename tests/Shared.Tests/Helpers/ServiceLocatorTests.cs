@@ -1,5 +1,3 @@
-using Ziradodu.Shared;
-
 namespace Ziradodu.Shared.Tests.Helpers;
 
 public class ServiceLocatorTests

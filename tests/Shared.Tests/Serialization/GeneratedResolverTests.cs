@@ -3,7 +3,6 @@ using MessagePack.Formatters;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 using Ziradodu.Shared.Serialization;
-using Debug = Ziradodu.Engine.Debug;
 
 namespace Ziradodu.Shared.Tests.Serialization;
 

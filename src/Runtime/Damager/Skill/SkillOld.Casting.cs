@@ -1,7 +1,5 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
-using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Damager;

@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Dovozovo.Runtime.Damager;
 
 /// <summary>

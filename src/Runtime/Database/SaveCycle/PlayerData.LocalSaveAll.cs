@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime.Core;
-using Ziradodu.Dovozovo.Runtime.Managers;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 
@@ -110,13 +109,13 @@ public partial class PlayerData
     private void WriteEquipmentAndStats()
     {
         foreach (var list in new[] { Inv.weaponItems, Inv.armorItems, Inv.gloveItems, Inv.helmetItems })
-        foreach (var item in list)
-        {
-            if (item?.item.soItemData == null || !item.isUnlocked) continue;
-            UpdateItemIsUnlockedToDatabase(item);
-            UpdateItemLevelToDatabase(item);
-            UpdateItemCountToDatabase(item);
-        }
+            foreach (var item in list)
+            {
+                if (item?.item.soItemData == null || !item.isUnlocked) continue;
+                UpdateItemIsUnlockedToDatabase(item);
+                UpdateItemLevelToDatabase(item);
+                UpdateItemCountToDatabase(item);
+            }
         foreach (var (type, data) in UpgradeStats) UpdateStatUpgradeLevelToLocalDB(type, data(this).upgradeLevel);
         foreach (var (type, data) in LevelUpStats) UpdateStatLevelUpLevelToDatabase(type, data(this).levelUpLevel);
         foreach (var kind in EquippableKinds) UpdateItemEquippedIndexToDatabase(kind, 0, Inv.GetEquippedItemIndex(kind));

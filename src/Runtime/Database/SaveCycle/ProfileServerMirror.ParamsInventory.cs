@@ -1,7 +1,4 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
-using Ziradodu.Dovozovo.Runtime.Managers;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 namespace Ziradodu.Dovozovo.Runtime.Database;
 

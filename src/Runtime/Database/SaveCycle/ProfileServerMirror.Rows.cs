@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
 using Ziradodu.Platform.GameServer;
 

@@ -2,7 +2,6 @@ using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
-using Ziradodu.Platform.GameServer;
 using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Managers.Services;

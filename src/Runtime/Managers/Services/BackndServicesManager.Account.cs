@@ -1,7 +1,6 @@
 using Services;
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Engine;
 using Ziradodu.Platform.GameServer;
 
 namespace Ziradodu.Dovozovo.Runtime.Managers.Services;

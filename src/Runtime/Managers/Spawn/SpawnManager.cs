@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;

@@ -1,7 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
 
 namespace Ziradodu.Dovozovo.Runtime;

@@ -1,5 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Core;
-
 namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 public sealed class DungeonData

@@ -1,8 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
-using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -80,7 +78,11 @@ public partial class InventoryView : View, IResetsFirstPage
 
     private static ItemType EquipmentKindOfTab(int tab) => tab switch
     {
-        0 => ItemType.Weapon, 1 => ItemType.Glove, 2 => ItemType.Armor, 3 => ItemType.Helmet, _ => ItemType.Nothing,
+        0 => ItemType.Weapon,
+        1 => ItemType.Glove,
+        2 => ItemType.Armor,
+        3 => ItemType.Helmet,
+        _ => ItemType.Nothing,
     };
 
     private static Inventory? Items => inventory ?? PlayerData.Instance?.inventory;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
@@ -90,12 +89,21 @@ public class InventoryViewOld : View
 
     private InventoryEquipmentTabView? ViewOf(ItemType type) => type switch
     {
-        ItemType.Weapon => weaponView, ItemType.Glove => gloveView, ItemType.Armor => armorView, ItemType.Helmet => helmetView, ItemType.Skin => skinView, _ => null,
+        ItemType.Weapon => weaponView,
+        ItemType.Glove => gloveView,
+        ItemType.Armor => armorView,
+        ItemType.Helmet => helmetView,
+        ItemType.Skin => skinView,
+        _ => null,
     };
 
     private SOItemUpgradeData? UpgradeDataOf(ItemType type) => type switch
     {
-        ItemType.Weapon => weaponSOItemUpgradeData, ItemType.Glove => gloveSOItemUpgradeData, ItemType.Armor => armorSOItemUpgradeData, ItemType.Helmet => helmetSOItemUpgradeData, _ => null,
+        ItemType.Weapon => weaponSOItemUpgradeData,
+        ItemType.Glove => gloveSOItemUpgradeData,
+        ItemType.Armor => armorSOItemUpgradeData,
+        ItemType.Helmet => helmetSOItemUpgradeData,
+        _ => null,
     };
 
     private static ItemType KindOfPage(int page) => page switch { 0 => ItemType.Weapon, 1 => ItemType.Glove, 2 => ItemType.Armor, _ => ItemType.Helmet };

@@ -3,7 +3,6 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
 

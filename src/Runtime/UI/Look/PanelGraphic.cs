@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;

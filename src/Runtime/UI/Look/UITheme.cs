@@ -75,6 +75,12 @@ public static class UITheme
 
     public static string RarityName(int rarity) => rarity switch
     {
-        1 => "Common", 2 => "Uncommon", 3 => "Rare", 4 => "Epic", 5 => "Unique", 6 => "Legendary", _ => "",
+        1 => "Common",
+        2 => "Uncommon",
+        3 => "Rare",
+        4 => "Epic",
+        5 => "Unique",
+        6 => "Legendary",
+        _ => "",
     };
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;

@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;

@@ -62,7 +62,7 @@ public partial class PartyDetailsView : View
     /// <summary>Declared with the screen's other requests; nothing raises or listens to it (the party screen takes a companion out).</summary>
     public static event Action<PlayerCompanionData>? OnUnequipButtonClickedEvent { add => onUnequipButtonClickedEventHandlers.Add(value); remove => onUnequipButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<PlayerCompanionData>> onUnequipButtonClickedEventHandlers = new();
-    #pragma warning restore CS0414
+#pragma warning restore CS0414
 
     public override ViewType ViewType { get; set; } = ViewType.PartyDetails;
 

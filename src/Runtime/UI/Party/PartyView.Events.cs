@@ -1,5 +1,4 @@
 using System.Collections;
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
 using Ziradodu.Engine;

@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
@@ -90,7 +89,7 @@ public partial class PartyView : View
     /// </summary>
     public static event Action<int>? OnSelectedSlotButtonClickedEvent { add => onSelectedSlotButtonClickedEventHandlers.Add(value); remove => onSelectedSlotButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<int>> onSelectedSlotButtonClickedEventHandlers = new();
-    #pragma warning restore CS0414
+#pragma warning restore CS0414
     public static event Action<UnlockInfoData>? OnUnlockInfoTriggeredEvent { add => onUnlockInfoTriggeredEventHandlers.Add(value); remove => onUnlockInfoTriggeredEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<UnlockInfoData>> onUnlockInfoTriggeredEventHandlers = new();
     public static event Action<int, TglCloseButtonTriggerType>? OnBottomMenuTglCloseButtonTriggerTypeChanged { add => onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.Add(value); remove => onBottomMenuTglCloseButtonTriggerTypeChangedHandlers.Remove(value); }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 

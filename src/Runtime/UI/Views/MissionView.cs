@@ -34,7 +34,7 @@ public partial class MissionView : View
     private static readonly WorldEvent<Action<MissionSlot>> onClaimButtonClickedEventHandlers = new();
     public static event Action<MissionSlot[]>? OnClaimAllButtonClickedEvent { add => onClaimAllButtonClickedEventHandlers.Add(value); remove => onClaimAllButtonClickedEventHandlers.Remove(value); }
     private static readonly WorldEvent<Action<MissionSlot[]>> onClaimAllButtonClickedEventHandlers = new();
-    public new static bool IsInitialized { get => isInitializedSlot.value; private set => isInitializedSlot.value = value; }
+    public static new bool IsInitialized { get => isInitializedSlot.value; private set => isInitializedSlot.value = value; }
     private static readonly WorldSlot<bool> isInitializedSlot = new();
 
     /// <summary>Builds the screen under <paramref name="parent"/>, hidden, on the two mission groups.</summary>

@@ -1,7 +1,6 @@
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using JsonCheck = System.Func<string, bool>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
-using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Shared;
 

@@ -2,7 +2,6 @@ using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using JsonCheck = System.Func<string, bool>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
-using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Shared;
 

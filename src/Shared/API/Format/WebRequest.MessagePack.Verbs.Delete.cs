@@ -1,6 +1,5 @@
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
-using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Shared.BuiltIn;
 

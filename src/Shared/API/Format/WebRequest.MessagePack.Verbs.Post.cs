@@ -1,7 +1,6 @@
 using Ziradodu.Engine.Net;
 using Headers = System.Collections.Generic.IDictionary<string, object>;
 using BytesCheck = System.Func<System.ReadOnlySpan<byte>, bool>;
-using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Shared.BuiltIn;
 

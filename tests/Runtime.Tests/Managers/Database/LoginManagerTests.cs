@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Engine;
 using Ziradodu.Shared;

@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime.Core;
 using System.Collections;
 using Services;
 using Services.TheBackend;
@@ -6,7 +5,6 @@ using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Dovozovo.Runtime.Tests.Database;
 using Ziradodu.Engine;
 using Ziradodu.Platform.SignIn;
-using Ziradodu.Shared;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Managers.Services;
 

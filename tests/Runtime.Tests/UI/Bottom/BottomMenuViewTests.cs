@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Tests.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Bottom;
 

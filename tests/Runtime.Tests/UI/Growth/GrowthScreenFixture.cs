@@ -66,13 +66,13 @@ internal sealed class GrowthScreenFixture : IDisposable
 
     public static StatusLevelingData Stat(StatusType type, string name, int upgradeMax, int levelUpMax, bool percentage = false,
         bool showUpgrade = true, bool showLevelUp = true, Requirement levelUpRequirement = default, Requirement upgradeRequirement = default) => new()
-    {
-        statusType = type,
-        statName = name,
-        upgradeLevelSettings = new StatusLevelSettings { isShowedInUI = showUpgrade, isPercentage = percentage, Steepness = percentage ? 0.05f : 10f, valueIncreasePerLevel = percentage ? 0.01f : 2f, maxLevel = upgradeMax, unlockRequirement = upgradeRequirement },
-        levelUpLevelSettings = new StatusLevelSettings { isShowedInUI = showLevelUp, valueIncreasePerLevel = 1f, maxLevel = levelUpMax, unlockRequirement = levelUpRequirement },
-        upgradeCostSettings = new StatusUpgradeCostSettings { highestCost = 100_000, median = 40, Steepness = 0.1f, Base = 0 },
-    };
+        {
+            statusType = type,
+            statName = name,
+            upgradeLevelSettings = new StatusLevelSettings { isShowedInUI = showUpgrade, isPercentage = percentage, Steepness = percentage ? 0.05f : 10f, valueIncreasePerLevel = percentage ? 0.01f : 2f, maxLevel = upgradeMax, unlockRequirement = upgradeRequirement },
+            levelUpLevelSettings = new StatusLevelSettings { isShowedInUI = showLevelUp, valueIncreasePerLevel = 1f, maxLevel = levelUpMax, unlockRequirement = levelUpRequirement },
+            upgradeCostSettings = new StatusUpgradeCostSettings { highestCost = 100_000, median = 40, Steepness = 0.1f, Base = 0 },
+        };
 
     public GrowthUpgradeStatusSlot Row(StatusType type) => upgrades.GetStatusSlotByStatusType(type)!;
     public GrowthUpgradeStatusSlot LevelUpRow(StatusType type) => levelUp.GetStatusSlotByStatusType(type)!;

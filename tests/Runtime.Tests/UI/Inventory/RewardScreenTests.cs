@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime.Core;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI.InventoryScreens;

@@ -1,7 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Tests.Utils;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Party;
 

@@ -34,8 +34,8 @@ public sealed class AccessTests : IDisposable
     public void Dispose()
     {
         foreach (var user in new[] { Victim, Intruder })
-        foreach (var resource in new[] { "Stage", "Account", "Quest", "GameAccount" })
-            fixture.service.DeleteOwnedBy(resource, user);
+            foreach (var resource in new[] { "Stage", "Account", "Quest", "GameAccount" })
+                fixture.service.DeleteOwnedBy(resource, user);
     }
 
     private static byte[] Envelope<T>(string? userID, string? token, T filters, T updates) where T : struct =>

@@ -1,5 +1,4 @@
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Shared.Tests.ApiLayer.Database;
 

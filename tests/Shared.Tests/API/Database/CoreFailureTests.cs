@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Engine;
 using Ziradodu.Engine.Net;
 using Ziradodu.Platform.RestDatabase;
 

@@ -1,6 +1,5 @@
 using System.Net;
 using Ziradodu.Dovozovo.Runtime.Database;
-using Ziradodu.Engine;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared.Tests.Serialization;
 

@@ -1,5 +1,4 @@
 using System.Net;
-using MessagePack;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Platform.RestDatabase;
 using Ziradodu.Shared.Tests.Serialization;

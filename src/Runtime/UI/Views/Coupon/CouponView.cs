@@ -2,7 +2,6 @@ using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
 using Ziradodu.Engine;
-using Services;
 using Services.TheBackend;
 using Ziradodu.Platform.GameServer;
 using Ziradodu.Shared;
