@@ -111,7 +111,7 @@ public static class GenericCodeWarmUp
         return count;
     }
 
-    /// <summary>The closed generic types a module names (its type specifications).</summary>
+    /// <summary>The closed generic types a module names in its metadata.</summary>
     private static IEnumerable<Type> ClosedTypes(Module module)
     {
         const int TypeSpec = 0x1B000000;
@@ -125,7 +125,7 @@ public static class GenericCodeWarmUp
         }
     }
 
-    /// <summary>The closed generic methods a module calls (its method specifications).</summary>
+    /// <summary>The closed generic methods a module calls, as its metadata lists them.</summary>
     private static IEnumerable<MethodBase> ClosedMethods(Module module, HashSet<Assembly> plain)
     {
         const int MethodSpec = 0x2B000000;
