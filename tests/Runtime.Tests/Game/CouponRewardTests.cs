@@ -11,24 +11,15 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// </summary>
 public sealed class CouponRewardTests : IDisposable
 {
-    private readonly TempFolder temp = new("dovozovo-coupons", create: false);
-    private GameSceneFixture? current;
-
-    public void Dispose()
+    private readonly RestartedGame game = new("dovozovo-coupons", f =>
     {
-        current?.Dispose();
-        temp.Dispose();
-    }
+        f.server.Settings.coupons.Add(new OperatorCoupon { code = "Welcome", items = { new OperatorItem { itemType = "Premium1", itemCount = 77 } } });
+        f.server.Settings.posts.Add(new OperatorPost { inDate = "post-1", title = "Gift", items = { new OperatorItem { itemType = "Premium1", itemCount = 77 } } });
+    });
 
-    private GameSceneFixture Play()
-    {
-        current?.Dispose();
-        current = new GameSceneFixture(Path.Combine(temp.path, "server"), dataDirectory: Path.Combine(temp.path, "device"));
-        current.server.Settings.coupons.Add(new OperatorCoupon { code = "Welcome", items = { new OperatorItem { itemType = "Premium1", itemCount = 77 } } });
-        current.server.Settings.posts.Add(new OperatorPost { inDate = "post-1", title = "Gift", items = { new OperatorItem { itemType = "Premium1", itemCount = 77 } } });
-        current.SignInAsGuestAndPlay();
-        return current;
-    }
+    public void Dispose() => game.Dispose();
+
+    private GameSceneFixture Play() => game.Play();
 
     private static ulong Premium => PlayerData.Instance!.CurrentPremium1Currency;
 

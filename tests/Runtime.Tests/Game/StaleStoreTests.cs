@@ -11,22 +11,11 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Game;
 /// </summary>
 public sealed class StaleStoreTests : IDisposable
 {
-    private readonly TempFolder temp = new("dovozovo-stale", create: false);
-    private GameSceneFixture? current;
+    private readonly RestartedGame game = new("dovozovo-stale");
 
-    public void Dispose()
-    {
-        current?.Dispose();
-        temp.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
-    private GameSceneFixture Play()
-    {
-        current?.Dispose();
-        current = new GameSceneFixture(Path.Combine(temp.path, "server"), dataDirectory: Path.Combine(temp.path, "device"));
-        current.SignInAsGuestAndPlay();
-        return current;
-    }
+    private GameSceneFixture Play() => game.Play();
 
     [Fact]
     public void The_next_start_reads_the_newer_server_rows_over_a_store_that_stopped_being_saved()
@@ -45,8 +34,7 @@ public sealed class StaleStoreTests : IDisposable
         Assert.True(f.host.RunUntil(() => push!.IsCompleted, 600), "the push did not end");
         Assert.True(push is { IsCompletedSuccessfully: true, Result: true }, "the rows did not reach the server");
         var storePath = PlayerPrefs.path;
-        current!.Dispose();
-        current = null;
+        game.Stop();
         File.WriteAllBytes(storePath, stale);
 
         f = Play();
