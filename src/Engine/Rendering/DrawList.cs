@@ -113,7 +113,6 @@ public sealed class DrawList
         }
         var a = ToPixels(r.min);
         var b = ToPixels(r.max);
-        if (turn.isNone) return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
         var c = ToPixels(new Vector2(r.xMin, r.yMax));
         var d = ToPixels(new Vector2(r.xMax, r.yMin));
         return Rect.MinMaxRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),

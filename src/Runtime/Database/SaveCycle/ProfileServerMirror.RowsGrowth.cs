@@ -7,11 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime.Database;
 /// <summary>Conversions of the two growth rows: gold upgrade levels and stat-point level-ups.</summary>
 internal sealed partial class ProfileServerMirror
 {
-    // The stats of each row, in the order of its members.
-    private static readonly StatusType[] UpgradeStats =
-    {
-        StatusType.Attack, StatusType.Hp, StatusType.Defense, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage,
-    };
+    // The stats of each row, in the order of its members; the gold row's are the ones its record carries.
+    private static StatusType[] UpgradeStats => GrowthUpgradesDataWrapperForDB.CarriedStats;
 
     private static readonly StatusType[] LevelUpStats =
     {
