@@ -35,10 +35,8 @@ public partial class TutorialManager
         placedFor = step;
         placedTime = Time.unscaledTime;
         (placedDirection, placedScale) = (step.arrowDirection, 1f);
-        if (step.arrowTarget is not { } target || !IsAlive(target)) return;
-        // Noted for every target, so one placed by its offset is not chosen for again every moment.
+        if (step.arrowTarget is not { } target || !IsAlive(target) || target.transform is not RectTransform rect || arrow is not RectTransform drawn) return;
         placedAt = target.transform.position;
-        if (target.transform is not RectTransform rect || arrow is not RectTransform drawn) return;
         CollectWords(arrow);
         var length = drawn.rect.height;
         var screen = new Rect(0f, 0f, Canvas.referenceResolution.X, Canvas.referenceResolution.Y);
