@@ -40,11 +40,12 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     public static readonly string AttackSpeedParameter = "aspdMultiplier";
     public static readonly string MoveSpeedParameter = "movSpeedMultiplier";
 
-    public static readonly int[] IdleStateHashes = new int[3];
+    // Filled once with the class, never by a unit: every world reads the same table, so no world may write it.
+    public static readonly int[] IdleStateHashes = Array.ConvertAll(IdleStates, Animator.StringToHash);
     public static int RunStateHash { get => runStateHashSlot.value; set => runStateHashSlot.value = value; }
     private static readonly WorldSlot<int> runStateHashSlot = new();
-    public static readonly int[] AttackStateHashes = new int[3];
-    public static readonly int[] SkillStateHashes = new int[3];
+    public static readonly int[] AttackStateHashes = Array.ConvertAll(AttackStates, Animator.StringToHash);
+    public static readonly int[] SkillStateHashes = Array.ConvertAll(SkillStates, Animator.StringToHash);
     public static int DeadStateHash { get => deadStateHashSlot.value; set => deadStateHashSlot.value = value; }
     private static readonly WorldSlot<int> deadStateHashSlot = new();
     public static int MeleeCastingStateHash { get => meleeCastingStateHashSlot.value; set => meleeCastingStateHashSlot.value = value; }
@@ -259,12 +260,6 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
 
     private static void ComputeAnimationHashes()
     {
-        for (var i = 0; i < 3; i++)
-        {
-            IdleStateHashes[i] = Animator.StringToHash(IdleStates[i]);
-            AttackStateHashes[i] = Animator.StringToHash(AttackStates[i]);
-            SkillStateHashes[i] = Animator.StringToHash(SkillStates[i]);
-        }
         RunStateHash = Animator.StringToHash(RunState);
         DeadStateHash = Animator.StringToHash(DeadState);
         MeleeCastingStateHash = Animator.StringToHash(MeleeCastingState);

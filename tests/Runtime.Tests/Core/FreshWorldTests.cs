@@ -9,6 +9,12 @@ public sealed class FreshWorldTests
     [Fact]
     public void A_new_loop_after_a_fight_finds_no_static_left_over()
     {
+        var assemblies = new[]
+        {
+            typeof(EngineLoop).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly,
+            typeof(Ziradodu.Shared.ServiceLocator).Assembly, typeof(GameManager).Assembly, typeof(Ziradodu.Dovozovo.Game.GameApp).Assembly,
+        };
+        var arrays = StaticsLeftOver.SnapshotArrays(assemblies);
         var f = new GameSceneFixture();
         HeadlessHost? next = null;
         try
@@ -19,8 +25,8 @@ public sealed class FreshWorldTests
             f.host.Step(120);
 
             next = new HeadlessHost();
-            var left = StaticsLeftOver.Find(typeof(EngineLoop).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly,
-                typeof(Ziradodu.Shared.ServiceLocator).Assembly, typeof(GameManager).Assembly, typeof(Ziradodu.Dovozovo.Game.GameApp).Assembly);
+            var left = StaticsLeftOver.Find(assemblies);
+            left.AddRange(StaticsLeftOver.ChangedArrays(arrays));
             var counts = string.Join(", ", left.GroupBy(l => l.kind).Select(g => $"{g.Count()} {g.Key}"));
             Assert.True(left.Count == 0, $"left over after a new loop ({counts}):\n" + string.Join("\n", left));
         }

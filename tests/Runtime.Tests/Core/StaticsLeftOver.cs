@@ -9,7 +9,8 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.Core;
 /// a static event with handlers, a delegate hook that is set, a mutable static outside the world (an instance
 /// slot, a flag, a counter), and a shared collection with entries. Statics marked as shared by every world
 /// (an attribute whose name holds "ProcessWide") are left out, as are values that cannot change (read-only
-/// fields of immutable types) and the compiler's own lambda caches.
+/// fields of immutable types) and the compiler's own lambda caches. Static arrays are compared before and after
+/// a world ran instead, as the field never changes while what the array holds may.
 /// </summary>
 internal static class StaticsLeftOver
 {
@@ -40,6 +41,42 @@ internal static class StaticsLeftOver
                     if (Check(type, field) is { } finding) found.Add(finding);
                 }
             }
+        return found;
+    }
+
+    /// <summary>
+    /// A copy of every static array's contents (read-only fields hold the array, not what is in it): a world that
+    /// writes one, as a scratch buffer or a table filled on first use, shares what it wrote with every other world,
+    /// and with the other threads' worlds at the same moment.
+    /// </summary>
+    public static Dictionary<FieldInfo, Array> SnapshotArrays(params Assembly[] assemblies)
+    {
+        var copies = new Dictionary<FieldInfo, Array>();
+        foreach (var assembly in assemblies)
+            foreach (var type in assembly.GetTypes())
+            {
+                if (IsCompilerMade(type) || IsProcessWide(type) || type.IsGenericTypeDefinition) continue;
+                foreach (var field in type.GetFields(Statics))
+                {
+                    if (!field.FieldType.IsArray || IsProcessWide(field) || IsProcessWide(MemberOf(type, field))) continue;
+                    RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+                    if (field.GetValue(null) is Array array) copies[field] = (Array)array.Clone();
+                }
+            }
+        return copies;
+    }
+
+    /// <summary>The static arrays whose contents differ from <paramref name="before"/>.</summary>
+    public static List<Finding> ChangedArrays(Dictionary<FieldInfo, Array> before)
+    {
+        var found = new List<Finding>();
+        foreach (var (field, copy) in before)
+        {
+            if (field.GetValue(null) is not Array now) continue;
+            var changed = now.Length != copy.Length;
+            for (var i = 0; !changed && i < now.Length; i++) changed = !Equals(now.GetValue(i), copy.GetValue(i));
+            if (changed) found.Add(new("written array", Name(field.DeclaringType!, field), "a world wrote into an array every world shares"));
+        }
         return found;
     }
 

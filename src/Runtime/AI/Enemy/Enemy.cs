@@ -23,10 +23,10 @@ public class Enemy : AIBase
     public static readonly string MiniBossRunState = "run_miniboss";
     public static readonly string[] TypeDeadStates = { "dead_1", "dead_2" };
     public static readonly string MiniBossDeadState = "dead_miniboss";
-    private static readonly int[] MiniBossIdleHashes = new int[2];
-    private static readonly int[] MiniBossAttackHashes = new int[2];
-    private static readonly int[] TypeRunHashes = new int[2];
-    private static readonly int[] TypeDeadHashes = new int[2];
+    private static readonly int[] MiniBossIdleHashes = Array.ConvertAll(MiniBossIdleStates, Animator.StringToHash);
+    private static readonly int[] MiniBossAttackHashes = Array.ConvertAll(MiniBossAttackStates, Animator.StringToHash);
+    private static readonly int[] TypeRunHashes = Array.ConvertAll(TypeRunStates, Animator.StringToHash);
+    private static readonly int[] TypeDeadHashes = Array.ConvertAll(TypeDeadStates, Animator.StringToHash);
     private static int miniBossRunHash { get => miniBossRunHashSlot.value; set => miniBossRunHashSlot.value = value; }
     private static readonly WorldSlot<int> miniBossRunHashSlot = new();
     private static int miniBossDeadHash { get => miniBossDeadHashSlot.value; set => miniBossDeadHashSlot.value = value; }
@@ -66,13 +66,6 @@ public class Enemy : AIBase
         base.Awake();
         skeletonRenderer ??= skeleton;
         if (pathfinder is not null) pathfinder.OnReachedDestination += reachedDestinationHandler ??= HandleReachedDestination;
-        for (var i = 0; i < 2; i++)
-        {
-            MiniBossIdleHashes[i] = Animator.StringToHash(MiniBossIdleStates[i]);
-            MiniBossAttackHashes[i] = Animator.StringToHash(MiniBossAttackStates[i]);
-            TypeRunHashes[i] = Animator.StringToHash(TypeRunStates[i]);
-            TypeDeadHashes[i] = Animator.StringToHash(TypeDeadStates[i]);
-        }
         miniBossRunHash = Animator.StringToHash(MiniBossRunState);
         miniBossDeadHash = Animator.StringToHash(MiniBossDeadState);
         targetLayerMask = LayerMask.GetMask("Player");

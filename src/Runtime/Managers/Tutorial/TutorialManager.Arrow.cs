@@ -153,14 +153,18 @@ public partial class TutorialManager
         arrow.position = step.arrowTarget.transform.position + new Vector3(step.arrowOffset.X * w / OffsetUnits, step.arrowOffset.Y * (w / h) * h / OffsetUnits, 0f);
     }
 
-    private static readonly Vector3[] targetCorners = new Vector3[4];
+    // Scratch for one placement at a time: one per thread, as worlds on other threads place their arrows at the
+    // same moment and a shared buffer would hand one world another's corners.
+    [ProcessWide("scratch of one thread's arrow placement, read right after it is filled")]
+    [ThreadStatic] private static Vector3[]? targetCorners;
 
     /// <summary>Where an arrow <paramref name="length"/> long pointing <paramref name="direction"/> stands with its point at <paramref name="target"/>'s edge.</summary>
     public static Vector3 BesidePosition(RectTransform target, float length, ArrowDirection direction)
     {
-        target.GetWorldCorners(targetCorners);
+        var corners = targetCorners ??= new Vector3[4];
+        target.GetWorldCorners(corners);
         float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
-        foreach (var c in targetCorners)
+        foreach (var c in corners)
         {
             (x0, y0) = (MathF.Min(x0, c.X), MathF.Min(y0, c.Y));
             (x1, y1) = (MathF.Max(x1, c.X), MathF.Max(y1, c.Y));

@@ -13,6 +13,8 @@ public static class StoryPictures
     public const int Count = 3;
     public const float Width = 880f, Height = 700f;
 
+    // Pictures are the same for every world; two worlds making the same page at once would each make an equal one.
+    [ProcessWide("the intro's pictures, made once and drawn by every world")]
     private static readonly Sprite?[] cache = new Sprite?[Count];
 
     private static readonly Color Wall = new(0.93f, 0.84f, 0.68f), Door = new(0.45f, 0.3f, 0.2f), Window = new(1f, 0.88f, 0.45f);
