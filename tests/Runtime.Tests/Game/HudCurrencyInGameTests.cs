@@ -28,6 +28,8 @@ public sealed class HudCurrencyInGameTests : IDisposable
         { "quest panel", RewardItemType.Gold },
         { "mail", RewardItemType.Premium1 },
         { "mail", RewardItemType.Gold },
+        { "login calendar", RewardItemType.Premium1 },
+        { "login calendar", RewardItemType.Gold },
     };
 
     [Theory]
@@ -52,7 +54,7 @@ public sealed class HudCurrencyInGameTests : IDisposable
         Assert.Empty(f.Errors());
     }
 
-    /// <summary>Pays the reward through the named screen's own claim, with that screen open.</summary>
+    /// <summary>Pays the reward through the named screen's own claim (a mission or mail screen is opened first; a calendar grants its day as a new day does).</summary>
     private void Claim(string screen, int turn, RewardItem reward)
     {
         switch (screen)
@@ -85,6 +87,15 @@ public sealed class HudCurrencyInGameTests : IDisposable
                 tutorial.SetCurrentTutorialQuestInfo(index);
                 f.Click(UIManager.GetView<TutorialQuestView>()!.btnTutorialQuest!);
                 Assert.Equal(index + 1, main.curTutorialQuestIndex);
+                break;
+            case "login calendar":
+                var login = LoginRewardManager.Instance!;
+                var calendar = login.soLoginRewardList!.soLoginRewards[0];
+                var days = calendar.loginRewardData.loginRewardDayDatas;
+                for (var i = 0; i < days.Length; i++) days[i].rewardItem = reward;
+                var before = PlayerData.Instance!.activeLoginRewardDatas.Single(d => d.SOLoginReward == calendar).totalDaysClaimed;
+                f.OnMainThread(() => login.TryGiveLoginReward(calendar, out _));
+                Assert.Equal(before + 1, PlayerData.Instance.activeLoginRewardDatas.Single(d => d.SOLoginReward == calendar).totalDaysClaimed);
                 break;
             case "mail":
                 var post = $"post-{turn}";
