@@ -34,7 +34,15 @@ public sealed class RestDatabaseOptions
 
     public TimeSpan tokenlessWindow = TimeSpan.FromSeconds(10);
 
-    /// <summary>The time the token-less tries are counted by; the wall clock when not given.</summary>
+    /// <summary>
+    /// Wrong sign-ins one account takes within <see cref="signInCoolDown"/> before it answers no sign-in, not even
+    /// with the right keys, for that long (429).
+    /// </summary>
+    public int signInFailuresPerAccount = 5;
+
+    public TimeSpan signInCoolDown = TimeSpan.FromMinutes(5);
+
+    /// <summary>The time the token-less tries and the sign-in cool-downs are counted by; the wall clock when not given.</summary>
     public Func<DateTime>? clock;
 
     /// <summary>Tokens the token page keeps for one device ID, and in all; older ones go as new ones are handed out.</summary>

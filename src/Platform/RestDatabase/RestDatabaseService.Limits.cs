@@ -7,9 +7,13 @@ namespace Ziradodu.Platform.RestDatabase;
 public sealed partial class RestDatabaseService
 {
     private readonly TokenlessTries tokenlessLimiter;
+    private readonly SignInFailures signInFailures;
 
     private static TokenlessTries MakeTokenlessLimiter(RestDatabaseOptions options) =>
         new(options.tokenlessPerClient, options.tokenlessInAll, options.tokenlessWindow, options.clock);
+
+    private static SignInFailures MakeSignInFailures(RestDatabaseOptions options) =>
+        new(options.signInFailuresPerAccount, options.signInCoolDown, options.clock);
 
     /// <summary>True when the client may make one more token-less try now; counts it.</summary>
     private bool MayTryWithoutToken(HttpContext context) => tokenlessLimiter.TryTake(TokenlessTries.ClientOf(context.Connection.RemoteIpAddress));

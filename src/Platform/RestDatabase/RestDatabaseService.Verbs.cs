@@ -37,17 +37,35 @@ public sealed partial class RestDatabaseService
     /// <summary>
     /// A device signing in before it holds a token finds its game account by both of the keys it keeps (and by its
     /// user ID when it sends one). The reply carries only what signing in needs: the user ID and those keys.
+    /// A wrong try counts against the account it names (by its user ID, or by its device ID when it sends none); an
+    /// account cooling down after too many of them answers 429 whatever the keys.
     /// </summary>
     private Outcome LookUp(RestResource resource, string? userID, IDictionary? filters)
     {
         if (filters == null || !IsText(filters, "DeviceID") || !IsText(filters, "Identifier") || RowValues.HasSecret(filters)) return new(Unauthorized);
+        var device = (string)filters["DeviceID"]!;
+        List<string>? missed = null;
+        var coolingDown = false;
         foreach (var (_, row) in store.Rows(resource, userID))
         {
-            if (!RowValues.Matches(row, filters) || row[RestResource.UserIDKey] is not string { Length: > 0 } owner) continue;
+            if (row[RestResource.UserIDKey] is not string { Length: > 0 } owner) continue;
+            if (userID == null && !(row["DeviceID"] is string kept && string.Equals(kept, device, StringComparison.Ordinal))) continue;
+            if (signInFailures.IsCoolingDown(owner))
+            {
+                coolingDown = true;
+                continue;
+            }
+            if (!RowValues.Matches(row, filters))
+            {
+                (missed ??= new List<string>()).Add(owner);
+                continue;
+            }
+            signInFailures.Succeeded(owner);
             var reply = new Dictionary<object, object?> { [RestResource.UserIDKey] = owner, ["DeviceID"] = row["DeviceID"], ["Identifier"] = row["Identifier"] };
             return new(200, new List<object> { reply }, owner);
         }
-        return new(404, new List<object>());
+        foreach (var owner in missed?.Distinct(StringComparer.Ordinal) ?? Enumerable.Empty<string>()) signInFailures.Failed(owner);
+        return coolingDown ? new(TooManyRequests) : new(404, new List<object>());
     }
 
     private static bool IsText(IDictionary map, string key) => map.Contains(key) && map[key] is string { Length: > 0 };

@@ -106,6 +106,7 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
         this.packOptions = packOptions;
         this.publicKeyHex = publicKeyHex;
         tokenlessLimiter = MakeTokenlessLimiter(options);
+        signInFailures = MakeSignInFailures(options);
         // Longest paths first, so "growth/status" is not taken for a resource named "status".
         routes = RestResource.All
             .Select(r => (path: options.paths.TryGetValue(r.name, out var p) ? p.Trim('/') : r.path, resource: r))
@@ -233,7 +234,8 @@ public sealed partial class RestDatabaseService : IAsyncDisposable
         }
         var overTheLimit = caller == null && IsTokenlessTry(resource, request.Method, fetch) && !MayTryWithoutToken(context);
         // A sign-in is a cheap look-up by the keys the device keeps: past the limit it is still made, and served
-        // when the keys are right, so a flood of tries cannot lock the real player out. Any other try is refused.
+        // when the keys are right, so a flood of tries cannot lock the real player out. Guesses at one account's keys
+        // are slowed by that account's own cool-down instead. Any other try is refused.
         var signIn = fetch && request.Method == "POST" && resource.signInLookup;
         if (overTheLimit && !signIn)
         {

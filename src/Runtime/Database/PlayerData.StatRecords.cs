@@ -42,11 +42,9 @@ public partial class PlayerData
     public StatData IncAspdData { get => incAspdData; set => SetStatProperty(StatusType.IncreaseAttackSpeed, value); }
     public StatData IncSkillDmgData { get => incSkillDmgData; set => SetStatProperty(StatusType.IncreaseSkillDamage, value); }
 
-    private void SetStatProperty(StatusType type, StatData value)
-    {
-        SetStatField(type, value);
-        UpdateStatData(type, value, true);
-    }
+    // The record reaches its field through UpdateStatData alone: set beforehand, the field would already hold the
+    // new levels when they are compared with the old ones, and no change would be written to the store.
+    private void SetStatProperty(StatusType type, StatData value) => UpdateStatData(type, value, true);
 
     private bool SetStatField(StatusType type, StatData value)
     {

@@ -18,10 +18,14 @@ public partial class UIManager
     /// </summary>
     public static void PlayTextCounter(Text? label, ulong from, ulong to, float duration, Action<ulong> setAtOnce)
     {
-        var counter = NumberCounterManager.Instance;
-        if (label != null && IsCountedChange(from, to, duration) && counter != null && IsAlive(counter) && counter.isActiveAndEnabled)
+        var counter = NumberCounterManager.Instance is { } c && IsAlive(c) && c.isActiveAndEnabled ? c : null;
+        if (label != null && counter != null && IsCountedChange(from, to, duration))
             counter.UpdateText(from, to, duration, label);
         else
+        {
+            // A small change during a big one's count: the count would end on its old target and hide this one.
+            if (label != null) counter?.StopCount(label);
             setAtOnce(to);
+        }
     }
 }

@@ -30,12 +30,21 @@ public class NumberCounterManager : MonoBehaviour
     /// <summary>Counts the label from one value to the other, one step per tick, and ends on the new value in the abbreviated format.</summary>
     public void UpdateText(ulong prevValue, ulong newValue, float duration, Text text)
     {
-        if (runningCounts.Remove(text, out var running)) StopCoroutine(running);
+        StopCount(text);
         // Without steps per second a tick would never end.
         var countFps = Math.Max(1, CountFPS);
         var routine = new NumberCountRoutine(prevValue, newValue, duration, countFps, NumberFormat);
         var started = StartCoroutine(CountText(routine, text, 1f / countFps));
         if (!started.isDone) runningCounts[text] = started;
+    }
+
+    /// <summary>
+    /// Stops the count running on the label, if any, so a value then set on it at once is not overwritten by the
+    /// count's later steps and its old target.
+    /// </summary>
+    public void StopCount(Text text)
+    {
+        if (runningCounts.Remove(text, out var running)) StopCoroutine(running);
     }
 
     /// <summary>Kept for callers that stop a count before starting another; a new count on a label already replaces the old one.</summary>

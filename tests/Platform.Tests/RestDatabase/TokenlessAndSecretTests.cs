@@ -92,6 +92,61 @@ public sealed class TokenlessAndSecretTests : IAsyncLifetime
         Assert.NotEmpty(reply);
     }
 
+    private static Dictionary<object, object?> SignIn(string userID, string deviceID, string identifier) => new()
+    {
+        ["UserID"] = userID, ["Filters"] = new Dictionary<object, object?> { ["DeviceID"] = deviceID, ["Identifier"] = identifier }, ["Updates"] = new Dictionary<object, object?>(),
+    };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Wrong_sign_ins_cool_their_account_down_and_its_right_keys_sign_in_again_once_it_is_over(bool byUserID)
+    {
+        var now = new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+        await using var guarded = await RestDatabaseService.StartAsync(new RestDatabaseOptions
+        {
+            dataFolder = Path.Combine(temp.path, "guarded"), tokenlessPerClient = 1000, tokenlessInAll = 1000,
+            signInFailuresPerAccount = 3, signInCoolDown = TimeSpan.FromMinutes(1), clock = () => now,
+        });
+        var saved = service;
+        service = guarded;
+        try
+        {
+            using var client = Client();
+            Assert.Equal(HttpStatusCode.OK, (await MakeAccount(client, 1)).Item1);
+            Assert.Equal(HttpStatusCode.OK, (await MakeAccount(client, 2)).Item1);
+            var user = (string)guarded.StoredRows("GameAccount").Single(r => (string)r["DeviceID"]! == "dev-1")["UserID"]!;
+            var named = byUserID ? user : "";
+            // The code inside the reply, and whether the reply brought a token.
+            async Task<(int code, bool token)> Try(string userID, string deviceID, string identifier)
+            {
+                var (_, body) = await Send(client, HttpMethod.Post, "/api/v1/gameaccount", SignIn(userID, deviceID, identifier), fetch: "1");
+                var reply = (IDictionary)MessagePackSerializer.Deserialize<object>(body, Pack)!;
+                return (Convert.ToInt32(((IDictionary)reply["Status"]!)["Code"]), ((IDictionary)reply["Token"]!)["Token"] is string);
+            }
+            var (signedIn, missed, refused) = ((200, true), (404, false), (429, false));
+
+            for (var i = 0; i < 3; i++) Assert.Equal(missed, await Try(named, "dev-1", "guess-" + i));
+            // Cooling down: the right keys are refused too, and a guess during it neither gets through nor is answered apart.
+            Assert.Equal(refused, await Try(named, "dev-1", "id-1"));
+            Assert.Equal(refused, await Try(named, "dev-1", "guess-3"));
+            // Another account is not held by the guesses at this one.
+            Assert.Equal(signedIn, await Try("", "dev-2", "id-2"));
+
+            now = now.AddMinutes(1);
+            Assert.Equal(signedIn, await Try(user, "dev-1", "id-1"));
+            // A right sign-in forgets the failures before it; failures spread wider than the cool-down never add up.
+            for (var i = 0; i < 2; i++) Assert.Equal(missed, await Try(named, "dev-1", "typo"));
+            now = now.AddMinutes(1);
+            Assert.Equal(missed, await Try(named, "dev-1", "typo"));
+            Assert.Equal(signedIn, await Try(user, "dev-1", "id-1"));
+        }
+        finally
+        {
+            service = saved;
+        }
+    }
+
     [Fact]
     public void No_span_of_the_window_holds_more_tries_than_the_figures_per_client_and_in_all()
     {

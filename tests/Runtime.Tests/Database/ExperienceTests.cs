@@ -134,6 +134,35 @@ public class ExperienceTests
         Assert.Equal(f.profile.soStatusConfig!.GetStatusUpgradeCost(StatusType.Attack, 13), f.profile.AtkData.nextUpgradeCost);
     }
 
+    [Theory]
+    [InlineData(StatusType.Attack)]
+    [InlineData(StatusType.Hp)]
+    [InlineData(StatusType.IncreaseSkillDamage)]
+    public void A_stat_record_set_through_its_property_is_written_and_read_back_after_a_restart(StatusType type)
+    {
+        using var f = new ProfileFixture();
+        var status = f.profile.soStatusConfig!.data.status;
+        var leveling = new StatusLevelingData
+        {
+            statusType = type,
+            upgradeLevelSettings = new StatusLevelSettings { maxLevel = 10 },
+            levelUpLevelSettings = new StatusLevelSettings { maxLevel = 5 },
+        };
+        var data = new StatData { upgradeLevel = 4, levelUpLevel = 2 };
+        switch (type)
+        {
+            case StatusType.Attack: status.atk = leveling; f.profile.AtkData = data; break;
+            case StatusType.Hp: status.hp = leveling; f.profile.HpData = data; break;
+            default: status.incSkillDmg = leveling; f.profile.IncSkillDmgData = data; break;
+        }
+
+        Assert.Equal(new[] { ServerTableType.GrowthUpgrades, ServerTableType.GrowthLevelUps }, f.MarkedTables().Order());
+        PlayerPrefs.FlushNow();
+        PlayerPrefs.Reload();
+        var stored = f.profile.GetStatDataFromDatabase(type);
+        Assert.Equal((4, 2), (stored.upgradeLevel, stored.levelUpLevel));
+    }
+
     [Fact]
     public void Nothing_stored_reads_as_level_zero_with_the_unlocks_of_the_requirements()
     {
