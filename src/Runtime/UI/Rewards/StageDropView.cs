@@ -143,19 +143,9 @@ public class StageDropView : View
     public List<RewardItemData> GetRewardItemDatas(List<RewardItem> rewards) => RewardLists.Plain(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
     public List<RewardItemData> GetOptimizedRewardItemDatas(List<RewardItem> rewards) => RewardLists.Optimized(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
 
-    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int typeValue)
-    {
-        var item = GetItemTypeByRewardType(type);
-        return item == ItemType.Nothing ? null : soItemGlobalSettings?.GetItemData(item, typeValue, 0);
-    }
+    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int typeValue) => RewardLists.GearDefinition(soItemGlobalSettings, type, typeValue);
 
-    public static ItemType GetItemTypeByRewardType(RewardItemType type) => type switch
-    {
-        RewardItemType.Weapon => ItemType.Weapon,
-        RewardItemType.Armor => ItemType.Armor,
-        RewardItemType.Companion => ItemType.Companion,
-        _ => ItemType.Nothing,
-    };
+    public static ItemType GetItemTypeByRewardType(RewardItemType type) => RewardLists.GearKindOf(type);
 
     public void ForceHideAllRewardSlots()
     {
