@@ -136,124 +136,73 @@ public sealed class RestDatabaseStore : IDisposable
     }
 
     /// <summary>The rows of a resource in the order they were made, only the given owner's when one is named.</summary>
-    public List<(long id, IDictionary row)> Rows(RestResource resource, string? userID)
+    public List<(long id, IDictionary row)> Rows(RestResource resource, string? userID) => userID == null
+        ? Run($"SELECT id, row FROM {resource.table} ORDER BY id", ReadRows)
+        : Run($"SELECT id, row FROM {resource.table} WHERE user_id = $u ORDER BY id", ReadRows, ("$u", userID));
+
+    private List<(long id, IDictionary row)> ReadRows(SqliteCommand command)
     {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = userID == null
-                ? $"SELECT id, row FROM {resource.table} ORDER BY id"
-                : $"SELECT id, row FROM {resource.table} WHERE user_id = $u ORDER BY id";
-            if (userID != null) command.Parameters.AddWithValue("$u", userID);
-            using var reader = command.ExecuteReader();
-            var rows = new List<(long, IDictionary)>();
-            while (reader.Read())
-                if (MessagePackSerializer.Deserialize<object>((byte[])reader.GetValue(1), options) is IDictionary row) rows.Add((reader.GetInt64(0), row));
-            return rows;
-        }
+        using var reader = command.ExecuteReader();
+        var rows = new List<(long, IDictionary)>();
+        while (reader.Read())
+            if (MessagePackSerializer.Deserialize<object>((byte[])reader.GetValue(1), options) is IDictionary row) rows.Add((reader.GetInt64(0), row));
+        return rows;
     }
 
-    public long Insert(RestResource resource, IDictionary row)
-    {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = $"INSERT INTO {resource.table} (user_id, row) VALUES ($u, $r); SELECT last_insert_rowid();";
-            command.Parameters.AddWithValue("$u", (object?)(row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null) ?? DBNull.Value);
-            command.Parameters.AddWithValue("$r", MessagePackSerializer.Serialize<object>(row, options));
-            return (long)command.ExecuteScalar()!;
-        }
-    }
+    public long Insert(RestResource resource, IDictionary row) =>
+        Run($"INSERT INTO {resource.table} (user_id, row) VALUES ($u, $r); SELECT last_insert_rowid();", c => (long)c.ExecuteScalar()!,
+            ("$u", OwnerOf(row)), ("$r", MessagePackSerializer.Serialize<object>(row, options)));
 
-    public void Replace(RestResource resource, long id, IDictionary row)
-    {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = $"UPDATE {resource.table} SET user_id = $u, row = $r WHERE id = $i";
-            command.Parameters.AddWithValue("$u", (object?)(row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null) ?? DBNull.Value);
-            command.Parameters.AddWithValue("$r", MessagePackSerializer.Serialize<object>(row, options));
-            command.Parameters.AddWithValue("$i", id);
-            command.ExecuteNonQuery();
-        }
-    }
+    public void Replace(RestResource resource, long id, IDictionary row) =>
+        Run($"UPDATE {resource.table} SET user_id = $u, row = $r WHERE id = $i", c => c.ExecuteNonQuery(),
+            ("$u", OwnerOf(row)), ("$r", MessagePackSerializer.Serialize<object>(row, options)), ("$i", id));
 
-    public void Delete(RestResource resource, long id)
-    {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = $"DELETE FROM {resource.table} WHERE id = $i";
-            command.Parameters.AddWithValue("$i", id);
-            command.ExecuteNonQuery();
-        }
-    }
+    public void Delete(RestResource resource, long id) => Run($"DELETE FROM {resource.table} WHERE id = $i", c => c.ExecuteNonQuery(), ("$i", id));
+
+    // A row's owner goes into its own column, so a user's rows are found without reading every row.
+    private static object OwnerOf(IDictionary row) =>
+        (row.Contains(RestResource.UserIDKey) ? row[RestResource.UserIDKey] as string : null) ?? (object)DBNull.Value;
 
     /// <summary>
     /// Keeps the hash of a token the token page handed out. A device keeps only its newest few and the table only
     /// its newest rows in all, so posts without end cannot grow the file without end.
     /// </summary>
-    public void SaveToken(string uniqueID, string facebookID, string tokenHash, int keepPerDevice, int keepInAll)
-    {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = "INSERT INTO tokens (unique_id, facebook_id, token_hash, issued) VALUES ($u, $f, $h, $t);"
-                + "DELETE FROM tokens WHERE unique_id = $u AND id NOT IN (SELECT id FROM tokens WHERE unique_id = $u ORDER BY id DESC LIMIT $device);"
-                + "DELETE FROM tokens WHERE id <= (SELECT MAX(id) FROM tokens) - $all;";
-            command.Parameters.AddWithValue("$device", keepPerDevice);
-            command.Parameters.AddWithValue("$all", keepInAll);
-            command.Parameters.AddWithValue("$u", uniqueID);
-            command.Parameters.AddWithValue("$f", facebookID);
-            command.Parameters.AddWithValue("$h", tokenHash);
-            command.Parameters.AddWithValue("$t", DateTime.UtcNow.ToString("O"));
-            command.ExecuteNonQuery();
-        }
-    }
+    public void SaveToken(string uniqueID, string facebookID, string tokenHash, int keepPerDevice, int keepInAll) =>
+        Run("INSERT INTO tokens (unique_id, facebook_id, token_hash, issued) VALUES ($u, $f, $h, $t);"
+            + "DELETE FROM tokens WHERE unique_id = $u AND id NOT IN (SELECT id FROM tokens WHERE unique_id = $u ORDER BY id DESC LIMIT $device);"
+            + "DELETE FROM tokens WHERE id <= (SELECT MAX(id) FROM tokens) - $all;", c => c.ExecuteNonQuery(),
+            ("$device", keepPerDevice), ("$all", keepInAll), ("$u", uniqueID), ("$f", facebookID), ("$h", tokenHash), ("$t", DateTime.UtcNow.ToString("O")));
 
     /// <summary>
     /// Keeps the hash of a token that names a user until it expires. Expired tokens go, and a user keeps only the
     /// newest few, so signing in again and again does not grow the table.
     /// </summary>
-    public void SaveAccessToken(string userID, string tokenHash, DateTime expires, int keepPerUser)
-    {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = "INSERT INTO access_tokens (token_hash, user_id, expires) VALUES ($h, $u, $e);"
-                + "DELETE FROM access_tokens WHERE expires <= $now;"
-                + "DELETE FROM access_tokens WHERE user_id = $u AND id NOT IN (SELECT id FROM access_tokens WHERE user_id = $u ORDER BY id DESC LIMIT $keep);";
-            command.Parameters.AddWithValue("$h", tokenHash);
-            command.Parameters.AddWithValue("$u", userID);
-            command.Parameters.AddWithValue("$e", expires.ToUniversalTime().Ticks);
-            command.Parameters.AddWithValue("$now", DateTime.UtcNow.Ticks);
-            command.Parameters.AddWithValue("$keep", keepPerUser);
-            command.ExecuteNonQuery();
-        }
-    }
+    public void SaveAccessToken(string userID, string tokenHash, DateTime expires, int keepPerUser) =>
+        Run("INSERT INTO access_tokens (token_hash, user_id, expires) VALUES ($h, $u, $e);"
+            + "DELETE FROM access_tokens WHERE expires <= $now;"
+            + "DELETE FROM access_tokens WHERE user_id = $u AND id NOT IN (SELECT id FROM access_tokens WHERE user_id = $u ORDER BY id DESC LIMIT $keep);",
+            c => c.ExecuteNonQuery(),
+            ("$h", tokenHash), ("$u", userID), ("$e", expires.ToUniversalTime().Ticks), ("$now", DateTime.UtcNow.Ticks), ("$keep", keepPerUser));
 
     /// <summary>The user a token hash names, or null when no token has that hash or it has expired.</summary>
-    public string? UserOfToken(string tokenHash)
-    {
-        lock (gate)
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT user_id FROM access_tokens WHERE token_hash = $h AND expires > $now";
-            command.Parameters.AddWithValue("$h", tokenHash);
-            command.Parameters.AddWithValue("$now", DateTime.UtcNow.Ticks);
-            return command.ExecuteScalar() as string;
-        }
-    }
+    public string? UserOfToken(string tokenHash) =>
+        Run("SELECT user_id FROM access_tokens WHERE token_hash = $h AND expires > $now", c => c.ExecuteScalar() as string,
+            ("$h", tokenHash), ("$now", DateTime.UtcNow.Ticks));
 
     /// <summary>How many token page tokens are kept, in all or for one device.</summary>
-    internal long PageTokenCount(string? uniqueID)
+    internal long PageTokenCount(string? uniqueID) => uniqueID == null
+        ? Run("SELECT COUNT(*) FROM tokens", c => (long)c.ExecuteScalar()!)
+        : Run("SELECT COUNT(*) FROM tokens WHERE unique_id = $u", c => (long)c.ExecuteScalar()!, ("$u", uniqueID));
+
+    /// <summary>One statement on the one connection under the store's lock, its values bound by name.</summary>
+    private T Run<T>(string sql, Func<SqliteCommand, T> execute, params (string name, object value)[] values)
     {
         lock (gate)
         {
             using var command = connection.CreateCommand();
-            command.CommandText = uniqueID == null ? "SELECT COUNT(*) FROM tokens" : "SELECT COUNT(*) FROM tokens WHERE unique_id = $u";
-            if (uniqueID != null) command.Parameters.AddWithValue("$u", uniqueID);
-            return (long)command.ExecuteScalar()!;
+            command.CommandText = sql;
+            foreach (var (name, value) in values) command.Parameters.AddWithValue(name, value);
+            return execute(command);
         }
     }
 

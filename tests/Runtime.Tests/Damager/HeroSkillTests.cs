@@ -168,6 +168,22 @@ public class HeroSkillTests : SkillTest
         Assert.Equal(skill.lightnings.Length, shakes.Count(s => s.intensity > 20f));
     }
 
+    [Fact]
+    public void KnifeThrowCallsItsLightningsOneDelayApartAndStopsOnceItsTargetsAreGone()
+    {
+        var enemy = Enemy(new Vector3(1, 0, 0));
+        var skill = PooledSkills.Make<KnifeThrow>("Skill_KnifeThrow");
+        int Strikes() => shakes.Count(s => s.intensity > 20f);
+        Assert.True(skill.lightnings.Length > 2);
+        Cast(skill, Hero(), enemy.transform);
+        Assert.Equal(1, Strikes());
+        host.RunSeconds(skill.delayBetweenStrike * 1.5f);
+        Assert.Equal(2, Strikes());
+        skill.SetTargets(Array.Empty<Transform?>());
+        host.RunSeconds(1f);
+        Assert.Equal(2, Strikes());
+    }
+
     [Theory]
     [InlineData("Skill_Haste", StatusType.IncreaseMovementSpeed)]
     [InlineData("Skill_Empower", StatusType.IncreaseAttackSpeed)]

@@ -29,6 +29,24 @@ public sealed class EntryPointTableTests(PinnedLoopbackServer server)
     }
 
     [Fact]
+    public void The_facade_has_each_verb_of_the_request_class_with_its_parameters_defaults_and_priority()
+    {
+        static string Shape(MethodInfo m) =>
+            $"{m.Name}`{m.GetGenericArguments().Length}({string.Join(", ", m.GetParameters().Select(p => p.ParameterType.ToString()))})";
+        static string Details(MethodInfo m) =>
+            string.Join(", ", m.GetParameters().Select(p => $"{(p.Name == "canDebug" ? "showDebug" : p.Name)}={(p.HasDefaultValue ? p.DefaultValue ?? "null" : "-")}"))
+            + $" priority {m.GetCustomAttribute<System.Runtime.CompilerServices.OverloadResolutionPriorityAttribute>()?.Priority ?? 0}"
+            + $" returns {(m.ReturnType.IsGenericType ? "task of T" : "task")}";
+        var facade = EntryPoints().Where(m => m.DeclaringType == typeof(Shared.API.Engine.WebRequest)).ToDictionary(Shape);
+        foreach (var verb in EntryPoints().Where(m => m.DeclaringType == typeof(WebRequest)))
+        {
+            Assert.True(facade.TryGetValue(Shape(verb), out var mirror), $"the facade lacks {Shape(verb)}");
+            Assert.Equal(Details(verb), Details(mirror));
+        }
+        Assert.Equal(EntryPoints().Count(m => m.DeclaringType == typeof(WebRequest)), facade.Count);
+    }
+
+    [Fact]
     public void Every_entry_point_sends_what_its_parameters_name_and_returns_the_reply()
     {
         var failures = new List<string>();

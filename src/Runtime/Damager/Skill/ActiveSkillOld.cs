@@ -17,6 +17,8 @@ public class ActiveSkillOld : SkillOld
     private float hitWindowNextAt;
     private float hitWindowOnTime;
     private float hitWindowOffTime;
+    private int step = -1;
+    private float stepAt;
 
     public bool IsHitWindowOpen => hitWindowOpen;
 
@@ -29,11 +31,13 @@ public class ActiveSkillOld : SkillOld
     protected override void OnDisable()
     {
         StopHitWindows();
+        StopSteps();
         base.OnDisable();
     }
 
     protected override void Update()
     {
+        RunDueSteps();
         TickHitWindows();
         TickSkillEnd();
     }
@@ -88,6 +92,37 @@ public class ActiveSkillOld : SkillOld
                 hitWindowNextAt += hitWindowOffTime;
                 if (hitWindowsLeft > 0 && --hitWindowsLeft == 0) hitWindowsRunning = false;
             }
+        }
+    }
+
+    /// <summary>
+    /// Starts this cast's series of timed steps (strikes, waves, throws): step 0 runs now, each later one once the
+    /// wait the step before it returned has passed, on the frame step, until a step returns a negative wait.
+    /// </summary>
+    protected void StartSteps()
+    {
+        step = 0;
+        stepAt = Time.time;
+        RunDueSteps();
+    }
+
+    protected void StopSteps() => step = -1;
+
+    /// <summary>Runs step <paramref name="index"/> of the series and returns the wait before the next one, or -1 at the end.</summary>
+    protected virtual float RunStep(int index) => -1f;
+
+    private void RunDueSteps()
+    {
+        while (step >= 0 && Time.time >= stepAt)
+        {
+            var wait = RunStep(step);
+            if (wait < 0f)
+            {
+                step = -1;
+                return;
+            }
+            step++;
+            stepAt += wait;
         }
     }
 

@@ -89,6 +89,24 @@ public partial class SkillOld
 
     protected void PlaceAtCaster() => transform.position = CasterPosition;
 
+    /// <summary>Where a class skill lands: on the first target, or a little ahead of the skill when there is none.</summary>
+    protected Vector3 FirstTargetOrAhead => FirstTarget is { } target ? target.position : transform.position + new Vector3(5f, 0f, 0f);
+
+    /// <summary>
+    /// Readies a thrown damager, switched off, to fly from this skill's spot to a random point between
+    /// <paramref name="minRadius"/> and <paramref name="maxRadius"/> from <paramref name="centre"/> in
+    /// <paramref name="duration"/> seconds; the caller arms it and sets it off.
+    /// </summary>
+    protected void AimThrow(Throwable thrown, Vector3 centre, float minRadius, float maxRadius, float duration)
+    {
+        var r = Ziradodu.Engine.Random.Range(minRadius, maxRadius);
+        var d = Ziradodu.Engine.Random.insideUnitCircle;
+        thrown.gameObject.SetActive(false);
+        thrown.SetTarget(new Vector3(centre.X + r * d.X, centre.Y + r * d.Y, 0f));
+        thrown.duration = duration;
+        thrown.transform.position = transform.position;
+    }
+
     /// <summary>Turns the drawn effects towards the first target, or the way the caster faces when there is none.</summary>
     protected void AimEffects()
     {

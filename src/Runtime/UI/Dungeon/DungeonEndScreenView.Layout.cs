@@ -14,10 +14,8 @@ public partial class DungeonEndScreenView
         var view = UIFactory.ViewRoot<DungeonEndScreenView>("DungeonEndScreenView", parent);
         view.ViewTitleName = Title;
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1120f), out var backdrop, out var title, Title);
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(960f, 1120f), Title);
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         view.txtDungeonName = UIFactory.Label("Name", window, UIFactory.Top, new Vector2(0f, -200f), new Vector2(880f, 70f), "", UITheme.BodySize, UITheme.Text,
             TextAnchor.MiddleCenter, true);
         view.imgDungeonKey = UIFactory.Icon("KeyIcon", window, UIFactory.Top, new Vector2(-70f, -295f), new Vector2(70f, 70f), IconPainters.Get(IconPainters.IconKind.DungeonKey));

@@ -12,10 +12,8 @@ public partial class DungeonSweepView
         var view = UIFactory.ViewRoot<DungeonSweepView>("DungeonSweepView", parent);
         view.ViewTitleName = Title;
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(920f, 860f), out var backdrop, out var title, Title);
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(920f, 860f), Title);
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
         view.txtDungeonName = UIFactory.Label("Name", window, UIFactory.Top, new Vector2(0f, -200f), new Vector2(840f, 70f), "", UITheme.BodySize, UITheme.Text,

@@ -20,10 +20,8 @@ public partial class DungeonView
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         view.soDungeonGlobalSettings = dungeons ?? GameAssets.DungeonGlobalSettings;
         view.bannerSprites = banners;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, Title);
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1040f, 1640f), Title);
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         view.btnClose = UIFactory.CloseButton(window);
         UIFactory.Label("ResetLabel", window, UIFactory.Top, new Vector2(-110f, -175f), new Vector2(420f, 60f), "Keys refill in", UITheme.SmallSize, UITheme.TextDim,
             TextAnchor.MiddleRight);

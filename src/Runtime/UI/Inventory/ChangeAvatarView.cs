@@ -24,9 +24,7 @@ public class ChangeAvatarView : View
     {
         var view = UIFactory.ViewRoot<ChangeAvatarView>("ChangeAvatarView", parent);
         view.sprAvatars = DefaultAvatars();
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1040f), out var backdrop, out var title, "CHANGE AVATAR");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(900f, 1040f), "CHANGE AVATAR");
         view.btnClose = UIFactory.CloseButton(window);
         var current = UIFactory.Panel(UIFactory.Rect("Current", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(180f, 180f)), UITheme.PanelInner, UITheme.CornerMedium);
         view.imgAvatarProfiles[0] = UIFactory.Icon("Avatar", current.transform, UIFactory.Centre, Vector2.Zero, new Vector2(150f, 150f), view.sprAvatars[0]);

@@ -39,9 +39,7 @@ public partial class InventoryItemDetailsView : View
         var view = UIFactory.ViewRoot<InventoryItemDetailsView>("InventoryItemDetailsView", parent);
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         var root = UIFactory.Content(view);
-        var window = UIFactory.Dialog(root, new Vector2(960f, 1500f), out var backdrop, out var title, "ITEM DETAILS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, root, new Vector2(960f, 1500f), "ITEM DETAILS");
         view.btnClose = UIFactory.CloseButton(window);
         var names = new[] { "Info", "Upgrade", "Merge" };
         var tabs = new CustomToggle?[3];

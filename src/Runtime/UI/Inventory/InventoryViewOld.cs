@@ -52,9 +52,7 @@ public class InventoryViewOld : View
         view.gloveSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Glove);
         view.armorSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Armor);
         view.helmetSOItemUpgradeData = settings.GetItemUpgradeData(ItemType.Helmet);
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, "INVENTORY");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1040f, 1640f), "INVENTORY");
         view.btnClose = UIFactory.CloseButton(window);
         view.tglMainPages = new CustomToggle?[]
         {

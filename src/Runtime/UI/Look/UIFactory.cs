@@ -266,6 +266,15 @@ public static class UIFactory
         return window;
     }
 
+    /// <summary>A screen's pop-up frame: <see cref="Dialog(Transform, Vector2, out Image, out Text, string)"/>, its backdrop and title given to <paramref name="view"/>.</summary>
+    public static RectTransform Dialog(View view, Transform root, Vector2 size, string titleText)
+    {
+        var window = Dialog(root, size, out var backdrop, out var title, titleText);
+        view.PnlBackgroundOverlay = backdrop;
+        view.TxtViewTitle = title;
+        return window;
+    }
+
     /// <summary>
     /// Shows a rarity on a cell whose words sit on its body: the body stays dark and the rarity colours its edge,
     /// so a count reads on the light rarities too.
@@ -294,7 +303,7 @@ public static class UIFactory
 
     /// <summary>
     /// The one close button of the game's screens: an X at the top right of the window, over the end of the title
-    /// band of <see cref="Dialog"/>.
+    /// band of <see cref="Dialog(Transform, Vector2, out Image, out Text, string)"/>.
     /// </summary>
     public static CustomButton CloseButton(Transform window) =>
         Button("BtnClose", window, TopRight, new Vector2(-70f, -70f), new Vector2(84f, 84f), "X", UITheme.Danger);

@@ -24,9 +24,7 @@ public class PartyDetailsCustomizationView : View
     public static PartyDetailsCustomizationView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsCustomizationView>("PartyDetailsCustomizationView", parent);
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 760f), out var backdrop, out var title, "COSTUMES");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1000f, 760f), "COSTUMES");
         view.btnClose = UIFactory.CloseButton(window);
         UIFactory.Label("Hint", window, UIFactory.Top, new Vector2(0f, -170f), new Vector2(900f, 60f), "Choose the look of your companion", UITheme.SmallSize, UITheme.TextDim);
         view._partyCompanionCostumeSlots = new PartyCompanionCostumeSlot?[CostumeCount];

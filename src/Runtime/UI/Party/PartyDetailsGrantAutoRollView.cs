@@ -162,9 +162,7 @@ public class PartyDetailsGrantAutoRollView : View
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1240f), out var backdrop, out var title, "AUTO ROLL");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(900f, 1240f), "AUTO ROLL");
         UIFactory.Label("RarityCaption", window, UIFactory.Top, new Vector2(0f, -170f), new Vector2(760f, 50f), "Keep slots of at least", UITheme.SmallSize, UITheme.TextDim);
         var badge = UIFactory.Rect("Rarity", window, UIFactory.Top, new Vector2(0f, -250f), new Vector2(360f, 90f));
         view.imgRarityBackground = UIFactory.Fill(badge, UITheme.RarityColor(6), UITheme.CornerSmall);

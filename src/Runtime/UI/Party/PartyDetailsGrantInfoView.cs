@@ -66,9 +66,7 @@ public class PartyDetailsGrantInfoView : View
         var view = UIFactory.ViewRoot<PartyDetailsGrantInfoView>("PartyDetailsGrantInfoView", parent);
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 1340f), out var backdrop, out var title, "GRANT RATES");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(900f, 1340f), "GRANT RATES");
         var list = UIFactory.ScrollColumn("RateList", window, new Vector2(0f, -150f - 560f), new Vector2(840f, 1120f), 820f, 10f);
         view.vertLayoutRectTransform = list;
         view.grantRateInfoSlots = new GrantRateInfoSlot?[RarityRows];

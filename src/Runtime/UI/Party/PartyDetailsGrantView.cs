@@ -286,10 +286,8 @@ public class PartyDetailsGrantView : View
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         view.soStatusCalculation = GameAssets.StatusCalculationConfig;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1560f), out var backdrop, out var title, "GRANTS");
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1000f, 1560f), "GRANTS");
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         view.partyCompanionSlot = PartyCompanionSlot.Create(window, UIFactory.Top, new Vector2(0f, -280f), 180f, false);
         view.txtGrade = UIFactory.Label("Grade", window, UIFactory.Top, new Vector2(-300f, -280f), new Vector2(260f, 70f), "", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.btnRateInfo = UIFactory.Button("BtnRateInfo", window, UIFactory.Top, new Vector2(370f, -200f), new Vector2(170f, 80f), "Rates", UITheme.Info, UITheme.SmallSize);

@@ -17,9 +17,7 @@ public class PartyDetailsResetLevelView : View
     public static PartyDetailsResetLevelView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PartyDetailsResetLevelView>("PartyDetailsResetLevelView", parent);
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(860f, 720f), out var backdrop, out var title, "RESET LEVEL");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(860f, 720f), "RESET LEVEL");
         UIFactory.Label("Info", window, UIFactory.Top, new Vector2(0f, -190f), new Vector2(780f, 100f),
             "The companion goes back to level 1 and its Soul Stones come back.", UITheme.SmallSize, UITheme.TextDim);
         UIFactory.Label("CostLabel", window, UIFactory.Top, new Vector2(-180f, -300f), new Vector2(360f, 70f), "Price", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleLeft);

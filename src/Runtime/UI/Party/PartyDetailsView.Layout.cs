@@ -19,9 +19,7 @@ public partial class PartyDetailsView
         var view = UIFactory.ViewRoot<PartyDetailsView>("PartyDetailsView", parent);
         view.soItemGlobalSettings = settings;
         view.soCompanionGlobalSettings = settings.data.soCompanionGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1620f), out var backdrop, out var title, "COMPANION");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1000f, 1620f), "COMPANION");
         view.btnClose = UIFactory.CloseButton(window);
 
         // Portrait and header.

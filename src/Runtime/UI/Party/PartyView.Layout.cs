@@ -22,9 +22,7 @@ public partial class PartyView
         var view = UIFactory.ViewRoot<PartyView>("PartyView", parent);
         view.soItemGlobalSettings = settings;
         var definitions = settings.data.soCompanionDatas;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1040f, 1640f), out var backdrop, out var title, "COMPANIONS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1040f, 1640f), "COMPANIONS");
         view.btnClose = UIFactory.CloseButton(window);
 
         view.txtCurrentCoin = Currency(window, -330f, IconPainters.IconKind.Gold);

@@ -29,6 +29,25 @@ internal static class RewardLists
         return result;
     }
 
+    /// <summary>
+    /// The item kind behind a reward in the stage drop log and the time-away rewards, which show weapons, armour and
+    /// companions as items and everything else (currencies, skins, consumables) as plain amounts.
+    /// </summary>
+    public static ItemType GearKindOf(RewardItemType type) => type switch
+    {
+        RewardItemType.Weapon => ItemType.Weapon,
+        RewardItemType.Armor => ItemType.Armor,
+        RewardItemType.Companion => ItemType.Companion,
+        _ => ItemType.Nothing,
+    };
+
+    /// <summary>The item definition of such a reward, or none for a reward that is a plain amount.</summary>
+    public static SOItemData? GearDefinition(SOItemGlobalSettings? settings, RewardItemType type, int id)
+    {
+        var item = GearKindOf(type);
+        return item == ItemType.Nothing ? null : settings?.GetItemData(item, id, 0);
+    }
+
     public static void Fill(RewardSlot[] slots, List<RewardItemData> data)
     {
         for (var i = 0; i < slots.Length; i++)

@@ -33,9 +33,7 @@ public class RewardScreenView : View
     {
         var view = UIFactory.ViewRoot<RewardScreenView>("RewardScreenView", parent);
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1060f), out var backdrop, out var title, "REWARDS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(960f, 1060f), "REWARDS");
         var grid = UIFactory.Rect("Grid", window, UIFactory.Top, new Vector2(0f, -500f), new Vector2(850f, 680f));
         view.gridLayoutRect = grid;
         view.rewardSlots = new RewardSlot[SlotCount];

@@ -39,9 +39,7 @@ public class StageDropView : View
     {
         var view = UIFactory.ViewRoot<StageDropView>("StageDropView", parent);
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 1160f), out var backdrop, out var title, "STAGE DROPS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(960f, 1160f), "STAGE DROPS");
         view.btnClose = UIFactory.CloseButton(window);
         view.txtTimer = UIFactory.Label("Timer", window, UIFactory.Top, new Vector2(0f, -160f), new Vector2(600f, 60f), "00:00:00", UITheme.HeadingSize * 0.8f, UITheme.Accent, TextAnchor.MiddleCenter, true);
         var grid = UIFactory.Rect("Grid", window, UIFactory.Top, new Vector2(0f, -560f), new Vector2(850f, 680f));
@@ -143,19 +141,9 @@ public class StageDropView : View
     public List<RewardItemData> GetRewardItemDatas(List<RewardItem> rewards) => RewardLists.Plain(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
     public List<RewardItemData> GetOptimizedRewardItemDatas(List<RewardItem> rewards) => RewardLists.Optimized(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
 
-    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int typeValue)
-    {
-        var item = GetItemTypeByRewardType(type);
-        return item == ItemType.Nothing ? null : soItemGlobalSettings?.GetItemData(item, typeValue, 0);
-    }
+    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int typeValue) => RewardLists.GearDefinition(soItemGlobalSettings, type, typeValue);
 
-    public static ItemType GetItemTypeByRewardType(RewardItemType type) => type switch
-    {
-        RewardItemType.Weapon => ItemType.Weapon,
-        RewardItemType.Armor => ItemType.Armor,
-        RewardItemType.Companion => ItemType.Companion,
-        _ => ItemType.Nothing,
-    };
+    public static ItemType GetItemTypeByRewardType(RewardItemType type) => RewardLists.GearKindOf(type);
 
     public void ForceHideAllRewardSlots()
     {

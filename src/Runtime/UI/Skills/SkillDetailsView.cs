@@ -42,9 +42,7 @@ public class SkillDetailsView : View
         var view = UIFactory.ViewRoot<SkillDetailsView>("SkillDetailsView", parent);
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
         var root = UIFactory.Content(view);
-        var window = UIFactory.Dialog(root, new Vector2(960f, 1500f), out var backdrop, out var title, "SKILL DETAILS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, root, new Vector2(960f, 1500f), "SKILL DETAILS");
         view.btnClose = UIFactory.CloseButton(window);
         var names = new[] { "Info", "Upgrade" };
         var tabs = new CustomToggle?[names.Length];

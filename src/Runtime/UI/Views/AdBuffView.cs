@@ -158,9 +158,7 @@ public class AdBuffView : View
         view.ViewType = ViewType.AdBuff;
         view.soAdBuffGlobalSettings = settings;
         var n = settings.adBuffSettings.Length;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(960f, 340f + n * 210f), out var backdrop, out var title, "AD BUFFS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(960f, 340f + n * 210f), "AD BUFFS");
         view.PnlViewBackground = window.GetComponent<Image>();
         view.adBuffSlots = new AdBuffSlot?[n];
         view.adBuffShineFXGOs = new GameObject?[n + 1];

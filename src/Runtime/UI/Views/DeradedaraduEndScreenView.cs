@@ -90,10 +90,8 @@ public class DeradedaraduEndScreenView : View
     {
         var view = UIFactory.ViewRoot<DeradedaraduEndScreenView>("DeradedaraduEndScreenView", parent);
         view.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(860f, 900f), out var backdrop, out var title, "DERADEDARADU");
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(860f, 900f), "DERADEDARADU");
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         view.txtTitle = UIFactory.Label("Result", window, UIFactory.Top, new Vector2(0f, -230f), new Vector2(760f, 120f), "", UITheme.HeadingSize + 24f, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.txtRewardTitle = UIFactory.Label("RewardTitle", window, UIFactory.Top, new Vector2(0f, -350f), new Vector2(760f, 60f), "Reward", UITheme.BodySize, UITheme.TextDim);
         view.rewardSlot = RewardSlot.Create(window, UIFactory.Top, new Vector2(0f, -500f), 190f);

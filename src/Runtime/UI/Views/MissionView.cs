@@ -45,10 +45,8 @@ public partial class MissionView : View
         view.ViewTitleName = Title;
         view.dailyQuestGroup = daily;
         view.repeatableQuestGroup = repeatable;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1700f), out var backdrop, out var title, Title);
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1000f, 1700f), Title);
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         view.uiNotification = UINotification.Create(window);
         // The screen's own dot only hands its state on to the Missions button; on the open screen the claimable
         // rows show their dots, and one in the window's corner points at nothing.

@@ -105,39 +105,14 @@ public class OfflineRewardView : View
         foreach (var cell in rewardSlots) cell?.gameObject.SetActive(false);
     }
 
-    public List<RewardItemData> GetRewardItemDatas(List<RewardItem> rewards) =>
-        rewards.Select(r => new RewardItemData(r, GetSOItemDataByRewardType(r.rewardType, r.typeValue))).ToList();
+    public List<RewardItemData> GetRewardItemDatas(List<RewardItem> rewards) => RewardLists.Plain(rewards, LookUp);
 
     /// <summary>Rewards naming the same item share one cell; rewards without an item (currencies) keep their own.</summary>
-    public List<RewardItemData> GetOptimizedRewardItemDatas(List<RewardItem> rewards)
-    {
-        var result = new List<RewardItemData>();
-        foreach (var r in rewards)
-        {
-            var definition = GetSOItemDataByRewardType(r.rewardType, r.typeValue);
-            var at = definition == null ? -1 : result.FindIndex(e => e.rewardItem.rewardType == r.rewardType && e.rewardItem.typeValue == r.typeValue);
-            if (at < 0) result.Add(new RewardItemData(r, definition));
-            else
-            {
-                var merged = result[at];
-                merged.rewardItem.count1 += r.count1;
-                result[at] = merged;
-            }
-        }
-        return result;
-    }
+    public List<RewardItemData> GetOptimizedRewardItemDatas(List<RewardItem> rewards) => RewardLists.Optimized(rewards, LookUp);
 
-    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int itemID)
-    {
-        var itemType = GetItemTypeByRewardType(type);
-        return itemType == ItemType.Nothing ? null : soItemGlobalSettings?.GetItemData(itemType, itemID, 0);
-    }
+    private SOItemData? LookUp(RewardItem r) => GetSOItemDataByRewardType(r.rewardType, r.typeValue);
 
-    public static ItemType GetItemTypeByRewardType(RewardItemType type) => type switch
-    {
-        RewardItemType.Weapon => ItemType.Weapon,
-        RewardItemType.Armor => ItemType.Armor,
-        RewardItemType.Companion => ItemType.Companion,
-        _ => ItemType.Nothing,
-    };
+    public SOItemData? GetSOItemDataByRewardType(RewardItemType type, int itemID) => RewardLists.GearDefinition(soItemGlobalSettings, type, itemID);
+
+    public static ItemType GetItemTypeByRewardType(RewardItemType type) => RewardLists.GearKindOf(type);
 }

@@ -10,9 +10,7 @@ public class PlayerBuffView : View
     public static PlayerBuffView Create(Transform parent) => SceneBuilder.Build(() =>
     {
         var view = UIFactory.ViewRoot<PlayerBuffView>("PlayerBuffView", parent);
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 900f), out var backdrop, out var title, "BUFFS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(900f, 900f), "BUFFS");
         view.PnlViewBackground = window.GetComponent<Image>();
         PlayerBuffList.Create(window, GameAssets.AdBuffGlobalSettings, view);
         var close = UIFactory.CloseButton(window);

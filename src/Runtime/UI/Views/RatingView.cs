@@ -75,9 +75,7 @@ public class RatingView : View
     {
         var view = UIFactory.ViewRoot<RatingView>("RatingView", parent);
         view.soSettings = settings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 820f), out var backdrop, out var title, "ENJOYING THE GAME?");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(900f, 820f), "ENJOYING THE GAME?");
         view.PnlViewBackground = window.GetComponent<Image>();
         view.txtAsk = UIFactory.Label("Ask", window, UIFactory.Top, new Vector2(0f, -220f), new Vector2(800f, 120f), AskWithGiftText, UITheme.BodySize);
         view.imgIconReward = UIFactory.Icon("RewardIcon", window, UIFactory.Centre, new Vector2(-70f, 30f), new Vector2(120f, 120f), IconPainters.Get(IconPainters.IconKind.Premium1));

@@ -222,10 +222,8 @@ public class StageSelectionView : View
         view.ViewType = ViewType.StageSelection;
         view.ViewTitleName = Title;
         view.soChapterGlobalSettings = settings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1020f, 1760f), out var backdrop, out var title, Title);
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1020f, 1760f), Title);
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         view.btnPrevChapter = UIFactory.Button("BtnPrevChapter", window, UIFactory.Top, new Vector2(-380f, -190f), new Vector2(120f, 90f), "<", UITheme.Secondary);
         view.btnNextChapter = UIFactory.Button("BtnNextChapter", window, UIFactory.Top, new Vector2(380f, -190f), new Vector2(120f, 90f), ">", UITheme.Secondary);
         view.txtCurrentChapter = UIFactory.Label("Chapter", window, UIFactory.Top, new Vector2(0f, -190f), new Vector2(560f, 80f), ChapterPrefix + "1", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);

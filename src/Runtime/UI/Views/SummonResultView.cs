@@ -145,9 +145,7 @@ public class SummonResultView : View
     {
         var view = UIFactory.ViewRoot<SummonResultView>("SummonResultView", parent);
         view.soSummonGlobalSettings = settings;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(1000f, 1500f), out var backdrop, out var title, "SUMMON RESULTS");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(1000f, 1500f), "SUMMON RESULTS");
         view.PnlViewBackground = window.GetComponent<Image>();
         view.itemSlots = new SummonItemSlot?[slotCount];
         for (var i = 0; i < slotCount; i++)

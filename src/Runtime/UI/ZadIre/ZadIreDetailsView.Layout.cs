@@ -16,9 +16,7 @@ public partial class ZadIreDetailsView
         view.soZadIreGlobalSettings = GameAssets.ZadIreGlobalSettings;
         view.soCompanionGlobalSettings = GameAssets.CompanionGlobalSettings;
         var root = UIFactory.Content(view);
-        var window = UIFactory.Dialog(root, new Vector2(1040f, 1640f), out var backdrop, out var title, "ZADIRE");
-        view.PnlBackgroundOverlay = backdrop;
-        view.TxtViewTitle = title;
+        var window = UIFactory.Dialog(view, root, new Vector2(1040f, 1640f), "ZADIRE");
         view.btnClose = UIFactory.CloseButton(window);
 
         var companions = GameAssets.ItemGlobalSettings.data.soCompanionDatas;

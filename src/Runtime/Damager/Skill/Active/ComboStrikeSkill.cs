@@ -12,8 +12,6 @@ public abstract class ComboStrikeSkill : ActiveSkillOld
     public HeavyStrike[] heavyStrikeSkills = Array.Empty<HeavyStrike>();
     public GameObject? vfxObject;
 
-    private int step = -1;
-    private float stepAt;
     private int strikeDamage;
 
     public override void Execute()
@@ -22,35 +20,11 @@ public abstract class ComboStrikeSkill : ActiveSkillOld
         Follow(CasterTransform);
         RollCritical();
         strikeDamage = StrikeDamage();
-        step = 0;
-        stepAt = Time.time;
-        RunSteps();
+        StartSteps();
         ScheduleSkillEnd(soSkill?.SkillTime ?? 0f);
     }
 
-    protected override void Update()
-    {
-        RunSteps();
-        base.Update();
-    }
-
-    private void RunSteps()
-    {
-        while (step >= 0 && Time.time >= stepAt)
-        {
-            var wait = RunStep(step);
-            if (wait < 0f)
-            {
-                step = -1;
-                return;
-            }
-            step++;
-            stepAt += wait;
-        }
-    }
-
-    /// <summary>Runs step <paramref name="index"/> of the series and returns the wait before the next one, or -1 at the end.</summary>
-    protected abstract float RunStep(int index);
+    protected abstract override float RunStep(int index);
 
     /// <summary>Sub-strike <paramref name="n"/> on the hero's spot; false when there is no such sub-strike.</summary>
     protected bool SubStrike(int n)
@@ -73,7 +47,6 @@ public abstract class ComboStrikeSkill : ActiveSkillOld
 
     protected override void OnDisable()
     {
-        step = -1;
         base.OnDisable();
         DeactivateSubStrikes();
         if (vfxObject != null) vfxObject.SetActive(false);

@@ -15,8 +15,6 @@ public class KnifeThrow : ActiveSkillOld
     public HeavyStrike[] lightnings = Array.Empty<HeavyStrike>();
     public float delayBetweenStrike = 0.1f;
 
-    private int nextLightning = -1;
-    private float nextLightningAt;
     private int strikeDamage;
 
     public override void Execute()
@@ -24,34 +22,26 @@ public class KnifeThrow : ActiveSkillOld
         FillCaster();
         RollCritical();
         strikeDamage = StrikeDamage();
-        nextLightning = 0;
-        nextLightningAt = Time.time;
-        ThrowDue();
+        StartSteps();
         BaseExecute(soSkill?.SkillTime ?? 0f);
     }
 
     protected override void Update()
     {
-        ThrowDue();
+        // The strikes end as soon as there is nothing to strike, not only when the next one is due.
+        if (!HasTargets) StopSteps();
         base.Update();
     }
 
-    private void ThrowDue()
+    private bool HasTargets => TargetTransforms is { Length: > 0 };
+
+    // A lightning that finds no living target takes no time: the next one is tried at once.
+    protected override float RunStep(int n)
     {
+        if (!HasTargets || n >= lightnings.Length) return -1f;
         var targets = TargetTransforms;
-        if (targets == null || targets.Length == 0)
-        {
-            nextLightning = -1;
-            return;
-        }
-        while (nextLightning >= 0 && nextLightning < lightnings.Length && Time.time >= nextLightningAt)
-        {
-            var n = nextLightning++;
-            var k = ChooseTargetIndex(targets);
-            if ((uint)k < (uint)targets.Length && targets[k] is { } target && IsAlive(target) && Strike(n, target))
-                nextLightningAt += delayBetweenStrike;
-        }
-        if (nextLightning >= lightnings.Length) nextLightning = -1;
+        var k = ChooseTargetIndex(targets);
+        return (uint)k < (uint)targets.Length && targets[k] is { } target && IsAlive(target) && Strike(n, target) ? delayBetweenStrike : 0f;
     }
 
     private bool Strike(int n, Transform target)
@@ -103,11 +93,5 @@ public class KnifeThrow : ActiveSkillOld
         if (t == null || !IsAlive(t) || !t.gameObject.activeInHierarchy) return false;
         var unit = t.GetComponent<IUnitInfo>();
         return unit != null && unit.GetAIState() != AIState.Dead && unit.GetStatus().hp != 0;
-    }
-
-    protected override void OnDisable()
-    {
-        nextLightning = -1;
-        base.OnDisable();
     }
 }

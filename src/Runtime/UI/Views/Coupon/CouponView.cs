@@ -30,10 +30,8 @@ public class CouponView : View
         var view = UIFactory.ViewRoot<CouponView>("CouponView", parent);
         view.ViewType = ViewType.Coupon;
         view.ViewTitleName = Title;
-        var window = UIFactory.Dialog(UIFactory.Content(view), new Vector2(900f, 700f), out var backdrop, out var title, Title);
-        view.PnlBackgroundOverlay = backdrop;
+        var window = UIFactory.Dialog(view, UIFactory.Content(view), new Vector2(900f, 700f), Title);
         view.PnlViewBackground = window.GetComponent<Image>();
-        view.TxtViewTitle = title;
         UIFactory.Label("Hint", window, UIFactory.Top, new Vector2(0f, -180f), new Vector2(800f, 70f), "Enter your coupon code", UITheme.BodySize, UITheme.TextDim);
         view.inpFieldCoupon = Field(window);
         view.txtErrorMessage = UIFactory.Label("ErrorMessage", window, UIFactory.Centre, new Vector2(0f, -70f), new Vector2(800f, 70f), ErrorText, UITheme.BodySize, UITheme.BadText);

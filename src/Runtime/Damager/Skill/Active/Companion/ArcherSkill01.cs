@@ -1,5 +1,3 @@
-using Ziradodu.Engine;
-
 namespace Ziradodu.Dovozovo.Runtime.Damager;
 
 /// <summary>Waves of arrows fanned towards the first target, one pack per wave.</summary>
@@ -10,9 +8,6 @@ public class ArcherSkill01 : ActiveSkillOld
     public float delayBetweenWave = 0.25f;
     public bool isPiercing;
     public ProjectilePack[] projectilePacks = Array.Empty<ProjectilePack>();
-
-    private int nextWave = -1;
-    private float nextWaveAt;
 
     protected override void OnEnable()
     {
@@ -36,26 +31,15 @@ public class ArcherSkill01 : ActiveSkillOld
         foreach (var pack in projectilePacks)
             foreach (var p in pack.projectiles)
                 if (p != null) p.gameObject.SetActive(false);
-        nextWave = 0;
-        nextWaveAt = Time.time;
-        FireDueWaves();
+        StartSteps();
         BaseExecute(soSkill?.SkillTime ?? 0f);
     }
 
-    protected override void Update()
+    protected override float RunStep(int wave)
     {
-        FireDueWaves();
-        base.Update();
-    }
-
-    private void FireDueWaves()
-    {
-        while (nextWave >= 0 && nextWave < projectilePacks.Length && Time.time >= nextWaveAt)
-        {
-            FireWave(nextWave++);
-            nextWaveAt += delayBetweenWave;
-        }
-        if (nextWave >= projectilePacks.Length) nextWave = -1;
+        if (wave >= projectilePacks.Length) return -1f;
+        FireWave(wave);
+        return delayBetweenWave;
     }
 
     private void FireWave(int w)
@@ -82,11 +66,5 @@ public class ArcherSkill01 : ActiveSkillOld
         if (count < 2) return 0f;
         var t = Math.Clamp(j / (float)(count - 1), 0f, 1f);
         return -spread / 2f + t * spread;
-    }
-
-    protected override void OnDisable()
-    {
-        nextWave = -1;
-        base.OnDisable();
     }
 }

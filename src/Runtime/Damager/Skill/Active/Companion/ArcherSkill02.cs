@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ziradodu.Dovozovo.Runtime.Damager;
 
 /// <summary>A rain of arrows on the first target: after a wind-up the area hits in short windows until the skill ends.</summary>
@@ -17,8 +15,7 @@ public class ArcherSkill02 : ActiveSkillOld
     public override void Execute()
     {
         FillCaster();
-        var target = FirstTarget;
-        transform.position = target != null ? target.position : transform.position + new Vector3(5f, 0f, 0f);
+        transform.position = FirstTargetOrAhead;
         Damage = ClassDamage();
         HitWindowRoutine();
         BaseExecute(soSkill?.SkillTime ?? 0f);

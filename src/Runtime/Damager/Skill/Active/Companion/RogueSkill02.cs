@@ -36,8 +36,7 @@ public class RogueSkill02 : ActiveSkillOld
         FillCaster();
         PlaceAtCaster();
         var damage = ClassDamage();
-        var target = FirstTarget;
-        var centre = target != null ? target.position : transform.position + new Vector3(5f, 0f, 0f);
+        var centre = FirstTargetOrAhead;
         foreach (var c in caltrops)
             if (c != null) Throw(c, centre, damage);
         BaseExecute(soSkill?.SkillTime ?? 0f);
@@ -45,12 +44,7 @@ public class RogueSkill02 : ActiveSkillOld
 
     private void Throw(Throwable caltrop, Vector3 centre, int damage)
     {
-        var r = Ziradodu.Engine.Random.Range(minRadius, maxRadius);
-        var d = Ziradodu.Engine.Random.insideUnitCircle;
-        caltrop.gameObject.SetActive(false);
-        caltrop.SetTarget(new Vector3(centre.X + r * d.X, centre.Y + r * d.Y, 0f));
-        caltrop.duration = caltropThrowDuration;
-        caltrop.transform.position = transform.position;
+        AimThrow(caltrop, centre, minRadius, maxRadius, caltropThrowDuration);
         Arm(caltrop, damage);
         caltrop.Holder = Holder;
         caltrop.StartPos = CasterPosition;

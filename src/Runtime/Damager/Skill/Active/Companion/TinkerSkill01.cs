@@ -23,7 +23,7 @@ public class TinkerSkill01 : MageSkill01
         var target = FirstTarget;
         if (isUsingTrapsInsteadOfProjectile)
         {
-            var centre = target != null ? target.position : transform.position + new Vector3(5f, 0f, 0f);
+            var centre = FirstTargetOrAhead;
             var damage = SkillMath.Truncate(FlatValueOfParameter(0));
             foreach (var bomb in trapBombs)
                 if (bomb != null) ThrowTrap(bomb, centre, damage);
@@ -40,12 +40,7 @@ public class TinkerSkill01 : MageSkill01
 
     private void ThrowTrap(Throwable bomb, Vector3 centre, int damage)
     {
-        var r = Ziradodu.Engine.Random.Range(trapBombPlacementMinRadius, trapBombPlacementMaxRadius);
-        var d = Ziradodu.Engine.Random.insideUnitCircle;
-        bomb.gameObject.SetActive(false);
-        bomb.SetTarget(new Vector3(centre.X + r * d.X, centre.Y + r * d.Y, 0f));
-        bomb.duration = trapBombThrowDuration;
-        bomb.transform.position = transform.position;
+        AimThrow(bomb, centre, trapBombPlacementMinRadius, trapBombPlacementMaxRadius, trapBombThrowDuration);
         bomb.Holder = Holder;
         bomb.gameObject.layer = gameObject.layer;
         bomb.StartPos = CasterPosition;
