@@ -114,7 +114,10 @@ public sealed class RaylibHost
                     Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
                     if (options.reportMemory) MemoryReport.Log(frames);
                 }
-                if (!pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll)) frameReport?.Missed();
+                // A scene built a part a frame behind the loading screen goes on at once: waiting out the frame would
+                // only hold the loading screen up for longer.
+                if (SceneManager.isBuildingInSteps) poll();
+                else if (!pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll)) frameReport?.Missed();
             }
             if (options.reportMemory) MemoryReport.Log(frames);
             if (frameReport != null)

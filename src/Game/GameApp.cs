@@ -132,6 +132,11 @@ public static class GameApp
     /// </summary>
     internal static void WarmUp(BackgroundContentLoad load)
     {
+        // The reader's code for each asset type is compiled on threads of their own while this one reads: the
+        // skills the content check reads come last here, so they go in too.
+        var reads = Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots.Select(root => (Action)(() => root.load()))
+            .Concat(SkillPools.Builders.Select(skill => (Action)(() => Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Get<Ziradodu.Dovozovo.Runtime.ScriptableObjects.SOSkill>(skill.Key))));
+        var compiling = Ziradodu.Dovozovo.Runtime.ScriptableObjects.ContentReadWarmUp.Start(reads, Math.Clamp(Environment.ProcessorCount / 3, 1, 4));
         StartServices();
         // The asset types are described on other threads while the first files are read.
         var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
@@ -145,6 +150,7 @@ public static class GameApp
         // The title's content check reads these too before it shows the start buttons: read here (and the reader's
         // code for them compiled here), that check is a look-up instead of most of a frame.
         foreach (var (name, _) in SkillPools.Builders) Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Get<Ziradodu.Dovozovo.Runtime.ScriptableObjects.SOSkill>(name);
+        compiling.Stop();
         AudioPrefab.CheckSoundSheet();
         _ = Ziradodu.Platform.GameServer.Backend.Server;
         described.Wait();
