@@ -130,7 +130,7 @@ public static class GameApp
         var installing = Task.Run(DatabaseSerializerOptions.Install);
         // The reader's code for each asset type is compiled on threads of their own while this one reads.
         var reads = Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots.Select(root => (Action)(() => root.load())).Append(ReadSkills);
-        var compiling = Ziradodu.Dovozovo.Runtime.ScriptableObjects.ContentReadWarmUp.Start(reads, Math.Clamp(Environment.ProcessorCount / 3, 1, 4));
+        var compiling = Ziradodu.Dovozovo.Runtime.ScriptableObjects.ContentReadWarmUp.Start(reads, Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
         // The asset types are described on other threads while the first files are read.
         var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
         var described = Task.Run(() => Ziradodu.Engine.Assets.ContentTypeWarmUp.Prepare(
