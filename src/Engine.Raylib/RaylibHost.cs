@@ -45,11 +45,12 @@ public sealed class RaylibHost
             return NoDisplayExitCode;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The glyphs are rasterised, the round shapes' texture made and the first frame's code compiled while the window
-        // opens, which takes far longer.
+        // The glyphs are rasterised, the round shapes' texture made, the first frame's code compiled and the window
+        // library's button functions looked for while the window opens, which takes far longer.
         var fontRaster = RaylibRenderer.StartFont(FindFont, options.fontAtlasSize);
         var discPixels = SmoothShapes.StartDisc();
         FirstFrameWarmUp.Start();
+        GlfwMouseButtons.Prepare();
         // No multisampling: on a software-drawn screen it costs about half the window's opening and a share of every
         // frame; the renderer smooths the edges itself.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
