@@ -16,6 +16,7 @@ namespace Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 public sealed class ContentReadWarmUp
 {
     [ThreadStatic]
+    [ProcessWide("set only on the warm-up's own threads, for the length of their work")]
     private static ContentReadWarmUp? running;
 
     private readonly string folder;
