@@ -32,35 +32,53 @@ internal static unsafe partial class GlfwMouseButtons
     [ProcessWide("the callback, once in place, serves the process's one window")]
     public static bool installed { get; private set; }
 
+    /// <summary>
+    /// Where the window library's two functions lie in the loaded library, once looked for; none where they cannot be
+    /// found. Looking needs no window, and reading the symbol table takes a good part of a frame.
+    /// </summary>
+    [ProcessWide("the loaded library is the same for the whole process")]
+    private static readonly Lazy<(IntPtr context, IntPtr set)?> functions = new(Find);
+
+    /// <summary>Starts looking for the functions on a worker thread, while the window opens.</summary>
+    public static void Prepare()
+    {
+        if (OperatingSystem.IsLinux()) Task.Run(() => functions.Value);
+    }
+
     /// <summary>Puts the callback in place for the window just opened; false (and raylib's states serve) where it cannot be.</summary>
     public static bool TryInstall()
     {
         if (installed) return true;
-        if (!OperatingSystem.IsLinux()) return false;
+        if (!OperatingSystem.IsLinux() || functions.Value is not var (contextAt, setAt)) return false;
+        var context = (delegate* unmanaged[Cdecl]<IntPtr>)contextAt;
+        var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setAt;
+        var window = context();
+        if (window == IntPtr.Zero) return false;
+        previous = set(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
+        installed = true;
+        return true;
+    }
+
+    private static (IntPtr context, IntPtr set)? Find()
+    {
         try
         {
             if (!NativeLibrary.TryLoad("raylib", typeof(RL).Assembly, null, out var library)
                 || !NativeLibrary.TryGetExport(library, Exported, out var exported)
                 || Dladdr(exported, out var where) == 0 || where.fileName == IntPtr.Zero)
-                return false;
+                return null;
             var path = Marshal.PtrToStringUTF8(where.fileName);
-            if (path == null) return false;
+            if (path == null) return null;
             var offsets = ElfSymbols.FunctionOffsets(path, new[] { SetCallback, CurrentContext, Exported });
             // The table must be the loaded library's own: its exported function lies where the table says.
             if (offsets == null || !offsets.TryGetValue(Exported, out var exportedAt) || (ulong)where.baseAddress + exportedAt != (ulong)exported
                 || !offsets.TryGetValue(SetCallback, out var setAt) || !offsets.TryGetValue(CurrentContext, out var contextAt))
-                return false;
-            var context = (delegate* unmanaged[Cdecl]<IntPtr>)(where.baseAddress + (nint)contextAt);
-            var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(where.baseAddress + (nint)setAt);
-            var window = context();
-            if (window == IntPtr.Zero) return false;
-            previous = set(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
-            installed = true;
-            return true;
+                return null;
+            return (where.baseAddress + (nint)contextAt, where.baseAddress + (nint)setAt);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            return false;
+            return null;
         }
     }
 

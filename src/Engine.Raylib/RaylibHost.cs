@@ -45,11 +45,12 @@ public sealed class RaylibHost
             return NoDisplayExitCode;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The glyphs are rasterised, the round shapes' texture made and the first frame's code compiled while the window
-        // opens, which takes far longer.
+        // The glyphs are rasterised, the round shapes' texture made, the first frame's code compiled and the window
+        // library's button functions looked for while the window opens, which takes far longer.
         var fontRaster = RaylibRenderer.StartFont(FindFont, options.fontAtlasSize);
         var discPixels = SmoothShapes.StartDisc();
         FirstFrameWarmUp.Start();
+        GlfwMouseButtons.Prepare();
         // No multisampling: on a software-drawn screen it costs about half the window's opening and a share of every
         // frame; the renderer smooths the edges itself.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -114,7 +115,10 @@ public sealed class RaylibHost
                     Debug.Log($"[startup] first frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
                     if (options.reportMemory) MemoryReport.Log(frames);
                 }
-                if (!pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll)) frameReport?.Missed();
+                // A scene built a part a frame behind the loading screen goes on at once: waiting out the frame would
+                // only hold the loading screen up for longer.
+                if (SceneManager.isBuildingInSteps) poll();
+                else if (!pacer.WaitForNextFrame(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60, poll)) frameReport?.Missed();
             }
             if (options.reportMemory) MemoryReport.Log(frames);
             if (frameReport != null)

@@ -111,13 +111,6 @@ public static class GameApp
         return start?.WaitForFolder() ?? code;
     }
 
-    private static void StartServices()
-    {
-        // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
-        DatabaseSerializerOptions.Install();
-        LocalDatabase.Start();
-    }
-
     internal static void StopServices()
     {
         LocalDatabase.Stop();
@@ -132,7 +125,12 @@ public static class GameApp
     /// </summary>
     internal static void WarmUp(BackgroundContentLoad load)
     {
-        StartServices();
+        // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
+        // Setting them up takes a while and the content needs none of it, so it runs beside the read.
+        var installing = Task.Run(DatabaseSerializerOptions.Install);
+        // The reader's code for each asset type is compiled on threads of their own while this one reads.
+        var reads = Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots.Select(root => (Action)(() => root.load())).Append(ReadSkills);
+        var compiling = Ziradodu.Dovozovo.Runtime.ScriptableObjects.ContentReadWarmUp.Start(reads, Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
         // The asset types are described on other threads while the first files are read.
         var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
         var described = Task.Run(() => Ziradodu.Engine.Assets.ContentTypeWarmUp.Prepare(
@@ -142,12 +140,21 @@ public static class GameApp
             read();
             load.RootRead();
         }
-        // The title's content check reads these too before it shows the start buttons: read here (and the reader's
-        // code for them compiled here), that check is a look-up instead of most of a frame.
-        foreach (var (name, _) in SkillPools.Builders) Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Get<Ziradodu.Dovozovo.Runtime.ScriptableObjects.SOSkill>(name);
+        ReadSkills();
+        compiling.Stop();
+        installing.GetAwaiter().GetResult();
+        // The local database service takes its address from the content, and its start goes on in the background.
+        LocalDatabase.Start();
         AudioPrefab.CheckSoundSheet();
         _ = Ziradodu.Platform.GameServer.Backend.Server;
         described.Wait();
+    }
+
+    // The title's content check reads these too before it shows the start buttons: read with the rest (and the
+    // reader's code for them compiled then), that check is a look-up instead of most of a frame.
+    private static void ReadSkills()
+    {
+        foreach (var (name, _) in SkillPools.Builders) Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Get<Ziradodu.Dovozovo.Runtime.ScriptableObjects.SOSkill>(name);
     }
 
     /// <summary>Registers every scene and opens the title scene (or, in a development build, the development start screen).</summary>

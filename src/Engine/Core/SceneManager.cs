@@ -25,6 +25,7 @@ public static class SceneManager
         internal Scene active = new("Untitled", -1) { isLoaded = true };
         internal Scene? building;
         internal Scene? incoming;
+        internal int buildsInSteps;
         internal Action<Scene, LoadSceneMode>? sceneLoaded;
         internal Action<Scene>? sceneUnloaded;
         internal Action<Scene, Scene>? activeSceneChanged;
@@ -57,6 +58,9 @@ public static class SceneManager
     }
 
     public static int sceneCountInBuildSettings => S.definitions.Count;
+
+    /// <summary>True while a scene loads a part a frame: behind a loading screen, its frames need not wait for the display's rate.</summary>
+    public static bool isBuildingInSteps => S.buildsInSteps > 0;
     public static int sceneCount => S.loaded.Count;
     public static Scene GetSceneAt(int index) => S.loaded[index];
     public static Scene GetActiveScene() => S.active;
@@ -189,6 +193,7 @@ public static class SceneManager
         private Scene? fresh;
         private IEnumerator<object?>? steps;
         private GameObject[] asleep = [];
+        private bool inSteps;
 
         /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
         public bool Run(bool all)
@@ -209,6 +214,11 @@ public static class SceneManager
                 // A load asked for inside another build cannot leave that build's scope for a later frame.
                 all |= World.InConstruction || !FrameBudget.spreadInRealTime;
                 fresh = Open(def, mode);
+                if (!all)
+                {
+                    inSteps = true;
+                    S.buildsInSteps++;
+                }
                 World.BeginConstruction();
             }
             else World.ResumeConstruction(asleep);
@@ -237,6 +247,11 @@ public static class SceneManager
                 return false;
             }
             steps?.Dispose();
+            if (inSteps)
+            {
+                inSteps = false;
+                S.buildsInSteps--;
+            }
             try
             {
                 World.EndConstruction();

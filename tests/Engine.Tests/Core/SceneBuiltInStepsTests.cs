@@ -67,6 +67,37 @@ public class SceneBuiltInStepsTests : IDisposable
         Assert.Equal(new[] { "a.Awake", "b.Awake", "c.Awake" }, Woken());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHostIsToldABuildIsUnderWayUntilItEndsWhetherItsPartsRanOrOneFailed(bool failing)
+    {
+        static IEnumerable<object?> Failing(Scene scene)
+        {
+            Thread.Sleep(10);
+            yield return null;
+            throw new InvalidOperationException("broken part");
+        }
+        SceneManager.RegisterInSteps(0, "Parts", failing ? Failing : ThreeParts(partMs: 10));
+        Assert.False(SceneManager.isBuildingInSteps);
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var underWay = new List<bool>();
+        using (new LogCapture())
+            for (var frame = 0; frame < 8 && !load.isDone; frame++)
+            {
+                host.Step();
+                underWay.Add(SceneManager.isBuildingInSteps);
+            }
+
+        Assert.True(load.isDone);
+        Assert.Contains(true, underWay);
+        Assert.False(underWay[^1]);
+        Assert.False(SceneManager.isBuildingInSteps);
+        // A plain load is built whole at once: it is never one under way.
+        SceneManager.LoadScene(0, LoadSceneMode.Additive);
+        Assert.False(SceneManager.isBuildingInSteps);
+    }
+
     [Fact]
     public void QuickPartsShareAFrame()
     {

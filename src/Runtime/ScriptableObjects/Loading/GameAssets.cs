@@ -111,6 +111,7 @@ public static class GameAssets
         var name = typeof(T).Name;
         var asset = Get<T>(name);
         if (asset != null) return asset;
+        if (ContentReadWarmUp.active) return new T();
         var fallback = new T();
         byName[name] = fallback;
         names.AddOrUpdate(fallback, name);
@@ -120,6 +121,7 @@ public static class GameAssets
     /// <summary>A named asset, loaded on first use; nothing (with a log line) when the file is missing, malformed or of another type.</summary>
     public static T? Get<T>(string name) where T : class
     {
+        if (ContentReadWarmUp.active) return ContentReadWarmUp.Visit<T>(name);
         if (byName.TryGetValue(name, out var cached))
         {
             if (cached == null || cached is T) return cached as T;
@@ -179,17 +181,21 @@ public static class GameAssets
 
     internal static T? ResolveReference<T>(string name) where T : class
     {
+        if (ContentReadWarmUp.active) return ContentReadWarmUp.Visit<T>(name);
         var asset = Get<T>(name);
         if (asset == null)
             Debug.LogError($"[content] '{CurrentFile}' field '{CurrentField}' names {typeof(T).Name} '{name}', which cannot be loaded");
         return asset;
     }
 
-    internal static void EnterField(string name) => fieldPath.Push(name);
+    internal static void EnterField(string name)
+    {
+        if (!ContentReadWarmUp.active) fieldPath.Push(name);
+    }
 
     internal static void LeaveField()
     {
-        if (fieldPath.Count > 0) fieldPath.Pop();
+        if (!ContentReadWarmUp.active && fieldPath.Count > 0) fieldPath.Pop();
     }
 
     private static string CurrentFile => loading.Count > 0 ? ContentLoader.PathOf(loading.Peek()) : "(inline)";
