@@ -96,6 +96,7 @@ public static class FirstMinutesTimings
                 // A tab a screen covers is let be, as a player would.
                 try
                 {
+                    frames.Note($"bottom tab {i} tapped");
                     pointer.Tap(tab.gameObject, 5f);
                     pointer.RunSeconds(1f);
                     if (menu.Tab(i) is { isOn: true } open) pointer.Tap(open.gameObject, 5f);
@@ -120,9 +121,14 @@ public static class FirstMinutesTimings
         if (jit != null)
         {
             Thread.Sleep(1500);
-            foreach (var name in jit.Since(frames.FightFrameAt)) consoleError.WriteLine("compiled after the first fight frame: " + name);
+            // What the bot compiles between frames is its own, not the game's.
+            foreach (var (at, name, ms) in jit.Since(frames.FightFrameAt))
+                if (frames.FrameAt(at) is var frame and >= 0)
+                    consoleError.WriteLine(string.Format(c, "compiled after the first fight frame: frame {0}, {1:F2} ms, {2}", frame, ms, name));
         }
         foreach (var line in frames.Worst(5)) console.WriteLine(line);
+        if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
+            foreach (var line in frames.Noted()) consoleError.WriteLine(line);
         var longest = frames.Longest();
         console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
             frames.Composition.cpu, frames.Composition.compile));
@@ -147,6 +153,8 @@ public static class FirstMinutesTimings
     private sealed class FrameClock : IFrameRenderer
     {
         private readonly List<(double cpu, double wall, double compile, bool fight)> frames = new(20_000);
+        private readonly List<(DateTime from, DateTime to)> spans = new(20_000);
+        private DateTime spanStart;
         private double cpuStart, compileStart;
         private long wallStart;
         private bool inFrame;
@@ -176,6 +184,7 @@ public static class FirstMinutesTimings
             compileStart = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
             cpuStart = ThreadCpu.Seconds() * 1000.0;
             wallStart = Stopwatch.GetTimestamp();
+            spanStart = DateTime.UtcNow;
         }
 
         public void EndOutside()
@@ -196,6 +205,21 @@ public static class FirstMinutesTimings
             var compile = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - compileStart;
             if (fight && FightFrameAt == DateTime.MaxValue) FightFrameAt = DateTime.UtcNow;
             frames.Add((double.IsNaN(cpu) ? wall : cpu, wall, compile, fight));
+            spans.Add((spanStart, DateTime.UtcNow));
+        }
+
+        /// <summary>The frame under way at that moment, or -1 between frames.</summary>
+        public int FrameAt(DateTime at)
+        {
+            int low = 0, high = spans.Count - 1;
+            while (low <= high)
+            {
+                var middle = (low + high) / 2;
+                if (at < spans[middle].from) high = middle - 1;
+                else if (at > spans[middle].to) low = middle + 1;
+                else return middle;
+            }
+            return -1;
         }
 
         public (double cpu, double wall, int index, double compile) Longest()
@@ -221,6 +245,10 @@ public static class FirstMinutesTimings
 
         /// <summary>Something that happened in the frame under way, named beside it among the longest frames.</summary>
         public void Note(string what) => notes[frames.Count] = notes.TryGetValue(frames.Count, out var before) ? before + ", " + what : what;
+
+        public IEnumerable<string> Noted() => notes.OrderBy(n => n.Key).Where(n => n.Key < frames.Count)
+            .Select(n => string.Format(CultureInfo.InvariantCulture, "frame {0}, {1:F1} ms ({2:F1} ms compiling); {3}; the next {4:F1} ms", n.Key, frames[n.Key].cpu, frames[n.Key].compile, n.Value,
+                frames.Skip(n.Key + 1).Take(120).Select(f => f.cpu).DefaultIfEmpty().Max()));
 
         public IEnumerable<string> Worst(int count) => frames.Select((f, i) => (f, i)).Skip(1).OrderByDescending(x => x.f.cpu).Take(count)
             .Select(x => string.Format(CultureInfo.InvariantCulture, "one of the longest: frame {0}, {1:F1} ms ({2:F1} ms of it compiling){3}",

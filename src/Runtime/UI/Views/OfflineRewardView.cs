@@ -106,7 +106,7 @@ public class OfflineRewardView : View
     }
 
     public List<RewardItemData> GetRewardItemDatas(List<RewardItem> rewards) =>
-        rewards.Select(r => new RewardItemData(r, GetSOItemDataByRewardType(r.rewardType, r.typeValue))).ToList();
+        RewardLists.Plain(rewards, r => GetSOItemDataByRewardType(r.rewardType, r.typeValue));
 
     /// <summary>Rewards naming the same item share one cell; rewards without an item (currencies) keep their own.</summary>
     public List<RewardItemData> GetOptimizedRewardItemDatas(List<RewardItem> rewards)
