@@ -21,7 +21,8 @@ namespace Ziradodu.Bench;
 /// frame. Targets: the longest frame under 8 ms, and under 5 ms of compiling in all after the first fight frame.
 /// The bot's own work between frames is not counted; the game's build before its first frame is told apart.
 /// FIRST_MINUTES_NO_WARM_UP=1 leaves the game's warm-up of generic code out, to see what it saves;
-/// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight;
+/// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight
+/// (FIRST_MINUTES_METHODS=all: in every frame);
 /// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads and the tabs, and the longest after the first fight.
 /// </summary>
 public static class FirstMinutesTimings
@@ -82,6 +83,8 @@ public static class FirstMinutesTimings
             warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
             SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
+            StageManager.OnStageStarted += (mode, chapter, stage) => frames.Note($"{mode} {chapter}-{stage} started");
+            StageManager.OnStageEnded += (mode, chapter, stage, won) => frames.Note($"{mode} {chapter}-{stage} {(won ? "won" : "lost")}");
             var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
             Input.source = frames.Watch(Input.source!);
             var result = bot.Run(TimeSpan.FromMinutes(3));
@@ -123,9 +126,10 @@ public static class FirstMinutesTimings
         {
             Thread.Sleep(1500);
             // What the bot compiles between frames is its own, not the game's.
-            foreach (var (at, name, ms) in jit.Since(frames.FightFrameAt))
+            var all = Environment.GetEnvironmentVariable("FIRST_MINUTES_METHODS") == "all";
+            foreach (var (at, name, ms) in jit.Since(all ? DateTime.MinValue : frames.FightFrameAt))
                 if (frames.FrameAt(at) is var frame and >= 0)
-                    consoleError.WriteLine(string.Format(c, "compiled after the first fight frame: frame {0}, {1:F2} ms, {2}", frame, ms, name));
+                    consoleError.WriteLine(string.Format(c, "compiled {0}: frame {1}, {2:F2} ms, {3}", all ? "in a frame" : "after the first fight frame", frame, ms, name));
         }
         foreach (var line in frames.Worst(5)) console.WriteLine(line);
         if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
