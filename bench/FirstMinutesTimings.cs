@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.PlayThrough;
 using Ziradodu.Dovozovo.Runtime;
@@ -83,8 +84,13 @@ public static class FirstMinutesTimings
             warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
             SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
-            StageManager.OnStageStarted += (mode, chapter, stage) => frames.Note($"{mode} {chapter}-{stage} started");
-            StageManager.OnStageEnded += (mode, chapter, stage, won) => frames.Note($"{mode} {chapter}-{stage} {(won ? "won" : "lost")}");
+            Action<GameMode, int, int> started = (mode, chapter, stage) => frames.Note($"{mode} {chapter}-{stage} started");
+            Action<GameMode, int, int, bool> ended = (mode, chapter, stage, won) => frames.Note($"{mode} {chapter}-{stage} {(won ? "won" : "lost")}");
+            // The timing's own code is compiled here, not in the frames it is called from.
+            RuntimeHelpers.PrepareMethod(started.Method.MethodHandle);
+            RuntimeHelpers.PrepareMethod(ended.Method.MethodHandle);
+            StageManager.OnStageStarted += started;
+            StageManager.OnStageEnded += ended;
             var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
             Input.source = frames.Watch(Input.source!);
             var result = bot.Run(TimeSpan.FromMinutes(3));
