@@ -24,7 +24,8 @@ namespace Ziradodu.Bench;
 /// FIRST_MINUTES_NO_WARM_UP=1 leaves the game's warm-up of generic code out, to see what it saves;
 /// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight
 /// (FIRST_MINUTES_METHODS=all: in every frame);
-/// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads and the tabs, and the longest after the first fight.
+/// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads, the stages, the tabs and the collections, and the
+/// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them).
 /// </summary>
 public static class FirstMinutesTimings
 {
@@ -91,7 +92,7 @@ public static class FirstMinutesTimings
             RuntimeHelpers.PrepareMethod(ended.Method.MethodHandle);
             StageManager.OnStageStarted += started;
             StageManager.OnStageEnded += ended;
-            var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
+            var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? line => { frames.Note("bot: " + line); consoleError.WriteLine(line); } : null, 1f / 60f);
             Input.source = frames.Watch(Input.source!);
             var result = bot.Run(TimeSpan.FromMinutes(3));
             var input = new ScriptedInput();
