@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Ziradodu.Dovozovo.Game;
 using Ziradodu.Dovozovo.PlayThrough;
 using Ziradodu.Dovozovo.Runtime;
@@ -21,7 +22,10 @@ namespace Ziradodu.Bench;
 /// frame. Targets: the longest frame under 8 ms, and under 5 ms of compiling in all after the first fight frame.
 /// The bot's own work between frames is not counted; the game's build before its first frame is told apart.
 /// FIRST_MINUTES_NO_WARM_UP=1 leaves the game's warm-up of generic code out, to see what it saves;
-/// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight.
+/// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight
+/// (FIRST_MINUTES_METHODS=all: in every frame);
+/// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads, the stages, the tabs and the collections, and the
+/// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them).
 /// </summary>
 public static class FirstMinutesTimings
 {
@@ -81,7 +85,14 @@ public static class FirstMinutesTimings
             warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
             SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
-            var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? consoleError.WriteLine : null, 1f / 60f);
+            Action<GameMode, int, int> started = (mode, chapter, stage) => frames.Note($"{mode} {chapter}-{stage} started");
+            Action<GameMode, int, int, bool> ended = (mode, chapter, stage, won) => frames.Note($"{mode} {chapter}-{stage} {(won ? "won" : "lost")}");
+            // The timing's own code is compiled here, not in the frames it is called from.
+            RuntimeHelpers.PrepareMethod(started.Method.MethodHandle);
+            RuntimeHelpers.PrepareMethod(ended.Method.MethodHandle);
+            StageManager.OnStageStarted += started;
+            StageManager.OnStageEnded += ended;
+            var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? line => { frames.Note("bot: " + line); consoleError.WriteLine(line); } : null, 1f / 60f);
             Input.source = frames.Watch(Input.source!);
             var result = bot.Run(TimeSpan.FromMinutes(3));
             var input = new ScriptedInput();
@@ -96,6 +107,7 @@ public static class FirstMinutesTimings
                 // A tab a screen covers is let be, as a player would.
                 try
                 {
+                    frames.Note($"bottom tab {i} tapped");
                     pointer.Tap(tab.gameObject, 5f);
                     pointer.RunSeconds(1f);
                     if (menu.Tab(i) is { isOn: true } open) pointer.Tap(open.gameObject, 5f);
@@ -120,9 +132,18 @@ public static class FirstMinutesTimings
         if (jit != null)
         {
             Thread.Sleep(1500);
-            foreach (var name in jit.Since(frames.FightFrameAt)) consoleError.WriteLine("compiled after the first fight frame: " + name);
+            // What the bot compiles between frames is its own, not the game's.
+            var all = Environment.GetEnvironmentVariable("FIRST_MINUTES_METHODS") == "all";
+            foreach (var (at, name, ms) in jit.Since(all ? DateTime.MinValue : frames.FightFrameAt))
+                if (frames.FrameAt(at) is var frame and >= 0)
+                    consoleError.WriteLine(string.Format(c, "compiled {0}: frame {1}, {2:F2} ms, {3}", all ? "in a frame" : "after the first fight frame", frame, ms, name));
         }
         foreach (var line in frames.Worst(5)) console.WriteLine(line);
+        if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
+        {
+            foreach (var line in frames.Noted().Concat(frames.Worst(8, frames.FightFrame + 1))) consoleError.WriteLine(line);
+            consoleError.WriteLine($"allocated on the main thread after the first fight frame: {frames.AllocatedInFramesAfterFight / 1e6:F1} MB in frames, {(GC.GetAllocatedBytesForCurrentThread() - frames.AllocatedAtFight) / 1e6:F1} MB in all");
+        }
         var longest = frames.Longest();
         console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
             frames.Composition.cpu, frames.Composition.compile));
@@ -147,6 +168,17 @@ public static class FirstMinutesTimings
     private sealed class FrameClock : IFrameRenderer
     {
         private readonly List<(double cpu, double wall, double compile, bool fight)> frames = new(20_000);
+        private readonly List<(DateTime from, DateTime to)> spans = new(20_000);
+        private DateTime spanStart;
+        private int collections;
+        private long allocatedAtEnd, botGarbage;
+        private const long BotGarbageLimit = 2_000_000;
+        private long allocatedAtStart;
+
+        /// <summary>What the main thread allocated inside the frames after the first fight frame, in bytes.</summary>
+        public long AllocatedInFramesAfterFight { get; private set; }
+
+        public long AllocatedAtFight { get; private set; }
         private double cpuStart, compileStart;
         private long wallStart;
         private bool inFrame;
@@ -172,10 +204,23 @@ public static class FirstMinutesTimings
                 var due = ++pacedFrames / 60.0;
                 while (paced.Elapsed.TotalSeconds < due) Thread.Sleep(1);
             }
+            // The bot reads every frame's drawing and allocates about ten times what the game's frames do: its
+            // garbage is collected between frames, as its collection is the bot's work, not the game's. What the
+            // frames allocate themselves still comes to a collection in a frame when it would.
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (allocatedAtEnd > 0) botGarbage += allocated - allocatedAtEnd;
+            if (botGarbage > BotGarbageLimit)
+            {
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+                botGarbage = 0;
+            }
             inFrame = true;
             compileStart = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
             cpuStart = ThreadCpu.Seconds() * 1000.0;
             wallStart = Stopwatch.GetTimestamp();
+            spanStart = DateTime.UtcNow;
+            collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
 
         public void EndOutside()
@@ -194,8 +239,34 @@ public static class FirstMinutesTimings
             var wall = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds;
             var cpu = ThreadCpu.Seconds() * 1000.0 - cpuStart;
             var compile = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - compileStart;
-            if (fight && FightFrameAt == DateTime.MaxValue) FightFrameAt = DateTime.UtcNow;
+            if (fight && FightFrameAt == DateTime.MaxValue)
+            {
+                FightFrameAt = DateTime.UtcNow;
+                AllocatedAtFight = GC.GetAllocatedBytesForCurrentThread();
+            }
+            if (FightFrameAt != DateTime.MaxValue) AllocatedInFramesAfterFight += GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            if (GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2) != collections)
+            {
+                Note($"a collection (gen 2 count {GC.CollectionCount(2)})");
+                botGarbage = 0;
+            }
+            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             frames.Add((double.IsNaN(cpu) ? wall : cpu, wall, compile, fight));
+            spans.Add((spanStart, DateTime.UtcNow));
+        }
+
+        /// <summary>The frame under way at that moment, or -1 between frames.</summary>
+        public int FrameAt(DateTime at)
+        {
+            int low = 0, high = spans.Count - 1;
+            while (low <= high)
+            {
+                var middle = (low + high) / 2;
+                if (at < spans[middle].from) high = middle - 1;
+                else if (at > spans[middle].to) low = middle + 1;
+                else return middle;
+            }
+            return -1;
         }
 
         public (double cpu, double wall, int index, double compile) Longest()
@@ -222,7 +293,11 @@ public static class FirstMinutesTimings
         /// <summary>Something that happened in the frame under way, named beside it among the longest frames.</summary>
         public void Note(string what) => notes[frames.Count] = notes.TryGetValue(frames.Count, out var before) ? before + ", " + what : what;
 
-        public IEnumerable<string> Worst(int count) => frames.Select((f, i) => (f, i)).Skip(1).OrderByDescending(x => x.f.cpu).Take(count)
+        public IEnumerable<string> Noted() => notes.OrderBy(n => n.Key).Where(n => n.Key < frames.Count)
+            .Select(n => string.Format(CultureInfo.InvariantCulture, "frame {0}, {1:F1} ms ({2:F1} ms compiling); {3}; the next {4:F1} ms", n.Key, frames[n.Key].cpu, frames[n.Key].compile, n.Value,
+                frames.Skip(n.Key + 1).Take(120).Select(f => f.cpu).DefaultIfEmpty().Max()));
+
+        public IEnumerable<string> Worst(int count, int from = 1) => frames.Select((f, i) => (f, i)).Skip(from).OrderByDescending(x => x.f.cpu).Take(count)
             .Select(x => string.Format(CultureInfo.InvariantCulture, "one of the longest: frame {0}, {1:F1} ms ({2:F1} ms of it compiling){3}",
                 x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : ""));
 

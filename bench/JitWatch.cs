@@ -9,10 +9,12 @@ namespace Ziradodu.Bench;
 /// </summary>
 public sealed class JitWatch : EventListener
 {
+    private const int MethodLoaded = 143;
     private const int JittingStarted = 145;
-    private readonly List<(DateTime at, string name)> methods = new();
+    private readonly List<(DateTime at, string name, double ms)> methods = new();
     private readonly object gate = new();
     private long thread = -1;
+    private (DateTime at, string name)? started;
 
     [DllImport("libc")]
     private static extern int gettid();
@@ -27,13 +29,25 @@ public sealed class JitWatch : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (e.EventId != JittingStarted || e.OSThreadId != Interlocked.Read(ref thread) || e.Payload is not { Count: >= 6 } p) return;
-        lock (gate) methods.Add((e.TimeStamp, $"{p[4]}::{p[5]}"));
+        if (e.OSThreadId != Interlocked.Read(ref thread)) return;
+        lock (gate)
+        {
+            if (e.EventId == JittingStarted && e.Payload is { Count: >= 6 } p)
+            {
+                if (started is { } open) methods.Add((open.at, open.name, double.NaN));
+                started = (e.TimeStamp, $"{p[4]}::{p[5]}");
+            }
+            else if (e.EventId == MethodLoaded && started is { } open)
+            {
+                methods.Add((open.at, open.name, (e.TimeStamp - open.at).TotalMilliseconds));
+                started = null;
+            }
+        }
     }
 
-    /// <summary>The methods compiled on the watched thread at or after <paramref name="from"/>, in order.</summary>
-    public List<string> Since(DateTime from)
+    /// <summary>The methods compiled on the watched thread at or after <paramref name="from"/>, with when and how long (ms).</summary>
+    public List<(DateTime at, string name, double ms)> Since(DateTime from)
     {
-        lock (gate) return methods.Where(m => m.at >= from).Select(m => m.name).ToList();
+        lock (gate) return methods.Where(m => m.at >= from).ToList();
     }
 }

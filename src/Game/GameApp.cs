@@ -54,12 +54,16 @@ public static class GameApp
         }
         // The database packages ship without precompiled code, and the saves of the first fights call into them.
         var libraries = new List<System.Reflection.Assembly>();
-        foreach (var name in new[] { "Microsoft.Data.Sqlite", "SQLitePCLRaw.core" })
+        foreach (var name in new[] { "Microsoft.Data.Sqlite", "SQLitePCLRaw.core", "SQLitePCLRaw.provider.e_sqlite3" })
         {
             try { libraries.Add(System.Reflection.Assembly.Load(name)); }
             catch (IOException) { }
         }
-        return GenericCodeWarmUp.Start(assemblies, libraries, after == null ? null : () => after.Wait(TimeSpan.FromSeconds(30)));
+        return GenericCodeWarmUp.Start(assemblies, libraries, () =>
+        {
+            after?.Wait(TimeSpan.FromSeconds(30));
+            Ziradodu.Dovozovo.Runtime.Database.SaveRecordWarmUp.Run();
+        });
     }
 
     private static void SetVersion() => Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";

@@ -105,11 +105,12 @@ internal static class AnimationEventDispatcher
     {
         var ps = method.GetParameters();
         var owner = method.DeclaringType!;
+        // Called through a delegate, not reflection's Invoke: that would compile a stub of its own on the frame.
         if (ps.Length == 0)
-            return (Receiver)typeof(AnimationEventDispatcher).GetMethod(nameof(BindNone), BindingFlags.NonPublic | BindingFlags.Static)!
-                .MakeGenericMethod(owner).Invoke(null, new object[] { method })!;
-        return (Receiver)typeof(AnimationEventDispatcher).GetMethod(nameof(BindOne), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(owner, ps[0].ParameterType).Invoke(null, new object[] { method })!;
+            return typeof(AnimationEventDispatcher).GetMethod(nameof(BindNone), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(owner).CreateDelegate<Func<MethodInfo, Receiver>>()(method);
+        return typeof(AnimationEventDispatcher).GetMethod(nameof(BindOne), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(owner, ps[0].ParameterType).CreateDelegate<Func<MethodInfo, Receiver>>()(method);
     }
 
     private static Receiver BindNone<TOwner>(MethodInfo method) where TOwner : class

@@ -70,6 +70,7 @@ public static class GenericCodeWarmUp
                 {
                     if (Prepare(method)) count++;
                     count += PrepareBuilderInnards(method);
+                    count += PrepareEnumFormatting(method);
                 }
             }
             foreach (var machine in AsyncMachines(assembly))
@@ -193,16 +194,35 @@ public static class GenericCodeWarmUp
                 && core.GetMethod("Start", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic) is { IsGenericMethodDefinition: true } start
                 && Prepare(start.MakeGenericMethod(arguments)))
                 count++;
-            if (method.Name is "AwaitUnsafeOnCompleted" or "AwaitOnCompleted" && arguments.Length == 2 && !owner.IsGenericType
-                && typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult") is { } voidResult)
+            // A generic builder's wait hands to a static one of its own that takes the task's field.
+            var generic = owner.IsGenericType ? (owner.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>) ? owner : null)
+                : typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult") is { } voidResult ? typeof(AsyncTaskMethodBuilder<>).MakeGenericType(voidResult) : null;
+            if (method.Name is "AwaitUnsafeOnCompleted" or "AwaitOnCompleted" && arguments.Length == 2 && generic != null)
             {
-                var generic = typeof(AsyncTaskMethodBuilder<>).MakeGenericType(voidResult);
                 foreach (var inner in generic.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
                     if (inner.Name == method.Name && inner.IsGenericMethodDefinition && inner.GetGenericArguments().Length == 2 && Prepare(inner.MakeGenericMethod(arguments)))
                         count++;
             }
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or AmbiguousMatchException) { }
+        return count;
+    }
+
+    /// <summary>An enum put into text (an interpolated string) is formatted by a generic method of the framework's over it.</summary>
+    private static int PrepareEnumFormatting(MethodBase called)
+    {
+        if (called is not MethodInfo { IsGenericMethod: true, Name: "AppendFormatted" } method || method.DeclaringType?.Assembly != typeof(Enum).Assembly) return 0;
+        var count = 0;
+        foreach (var argument in method.GetGenericArguments())
+        {
+            if (!argument.IsEnum) continue;
+            foreach (var format in typeof(Enum).GetMethods(BindingFlags.Static | BindingFlags.NonPublic))
+                if (format is { Name: "TryFormatUnconstrained", IsGenericMethodDefinition: true } && format.GetGenericArguments().Length == 1)
+                {
+                    try { if (Prepare(format.MakeGenericMethod(argument))) count++; }
+                    catch (ArgumentException) { }
+                }
+        }
         return count;
     }
 
@@ -225,6 +245,35 @@ public static class GenericCodeWarmUp
             try { count += PrepareType(nested.MakeGenericType(arguments), own, plain, seen); }
             catch (ArgumentException) { }
         }
+        if (type.Namespace == "System.Collections.Generic" && type.Assembly == typeof(List<>).Assembly)
+            foreach (var argument in arguments)
+                if (argument.IsValueType) count += PrepareDefaultComparers(argument, own, plain, seen);
+        return count;
+    }
+
+    /// <summary>
+    /// The comparers a collection over a struct or an enum takes by default: the framework makes them through
+    /// reflection on first use, so no assembly's metadata names them.
+    /// </summary>
+    private static int PrepareDefaultComparers(Type argument, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
+    {
+        var underlying = Nullable.GetUnderlyingType(argument);
+        var (equality, order, over) = argument.IsEnum ? ("EnumEqualityComparer`1", "EnumComparer`1", argument)
+            : underlying != null ? ("NullableEqualityComparer`1", "NullableComparer`1", underlying)
+            : (typeof(IEquatable<>).MakeGenericType(argument).IsAssignableFrom(argument) ? "GenericEqualityComparer`1" : "ObjectEqualityComparer`1",
+                typeof(IComparable<>).MakeGenericType(argument).IsAssignableFrom(argument) ? "GenericComparer`1" : "ObjectComparer`1", argument);
+        var count = PrepareType(typeof(EqualityComparer<>).MakeGenericType(argument), own, plain, seen)
+            + PrepareType(typeof(Comparer<>).MakeGenericType(argument), own, plain, seen);
+        foreach (var name in new[] { equality, order })
+        {
+            if (typeof(List<>).Assembly.GetType("System.Collections.Generic." + name) is not { } comparer) continue;
+            try { count += PrepareType(comparer.MakeGenericType(over), own, plain, seen); }
+            catch (ArgumentException) { }
+        }
+        // A tuple's key compares its parts with their own defaults.
+        if (argument.IsConstructedGenericType && underlying == null)
+            foreach (var part in argument.GetGenericArguments())
+                if (part.IsValueType && part != argument) count += PrepareDefaultComparers(part, own, plain, seen);
         return count;
     }
 
@@ -241,6 +290,10 @@ public static class GenericCodeWarmUp
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
         try
         {
+            // A method nothing has asked the address of yet has no entry point, and the runtime then takes the request
+            // to prepare it as done without compiling anything: a list's Add, a dictionary's TryGetValue. Asking for
+            // the address first gives it one (and compiles nothing itself).
+            _ = method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }

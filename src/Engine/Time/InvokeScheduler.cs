@@ -186,8 +186,9 @@ internal static class InvokeScheduler
                 try { method.Invoke(target, null); }
                 catch (TargetInvocationException ex) when (ex.InnerException != null) { System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex.InnerException); }
             };
-        return (Action<MonoBehaviour>)typeof(InvokeScheduler).GetMethod(nameof(BindVoid), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(method.DeclaringType!).Invoke(null, new object[] { method })!;
+        // Called through a delegate, not reflection's Invoke: that would compile a stub of its own on the frame.
+        return typeof(InvokeScheduler).GetMethod(nameof(BindVoid), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(method.DeclaringType!).CreateDelegate<Func<MethodInfo, Action<MonoBehaviour>>>()(method);
     }
 
     private static Action<MonoBehaviour> BindVoid<TOwner>(MethodInfo method) where TOwner : class

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -29,6 +30,31 @@ public sealed class Param
     public Param AddCalculation(string key, GameInfoOperator calculation, long value) => AddNumber(key, calculation, value, true);
 
     public Param AddCalculation(string key, GameInfoOperator calculation, double value) => AddNumber(key, calculation, value, false);
+
+    /// <summary>
+    /// Writes a made-up value of each type as a column value is written, and throws it away: the framework's JSON
+    /// code over a record type is compiled the first time one is written, so a worker thread does it before the first
+    /// save of that record would, on the frame. Returns how many types were written.
+    /// </summary>
+    public static int PrepareValueTypes(IEnumerable<Type> types)
+    {
+        var count = 0;
+        foreach (var type in types)
+        {
+            foreach (var form in new[] { type, type.MakeArrayType() })
+            {
+                try
+                {
+                    if (ValueSamples.Make(form) is not { } sample) continue;
+                    _ = ToText(sample);
+                    count++;
+                }
+                // Only time is lost: a type that cannot be written here fails the same way when it is saved.
+                catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException or JsonException or MemberAccessException or TargetInvocationException) { }
+            }
+        }
+        return count;
+    }
 
     public bool ContainsKey(string key) => entries.Exists(e => e.Key == key);
 

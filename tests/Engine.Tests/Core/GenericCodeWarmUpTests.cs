@@ -1,43 +1,94 @@
+using System.Reflection.Emit;
 using System.Runtime;
 
 namespace Ziradodu.Engine.Tests.Core;
 
 /// <summary>
-/// The warm-up must leave little of the framework's list code over an assembly's own structs for the calling thread
-/// to compile (the runtime still makes a stub or two of its own on first call); a scan that resolved no instantiation
-/// would quietly warm nothing, so a struct the warm-up never saw shows what the count is without it.
+/// The warm-up must leave none of the framework's generic code over an assembly's own structs and enums that the
+/// assembly's code meets for the calling thread to compile; a scan that resolved no instantiation would quietly warm
+/// nothing, so each case runs first over types of its own before the warm-up, to show what the count is without it.
 /// </summary>
 public class GenericCodeWarmUpTests
 {
     // Plain structs: a constructor of their own would be this assembly's code, compiled on first use like any.
 #pragma warning disable CS0649
-    private struct SeenByTheWarmUp { public int value; }
+    private struct ColdItem { public int value; }
 
-    private struct NotSeenByTheWarmUp { public int value; }
+    private struct WarmItem { public int value; }
+
+    private struct ColdCalledLater { public int value; }
+
+    private struct WarmCalledLater { public int value; }
 #pragma warning restore CS0649
 
-    [Fact]
-    public void Leaves_little_list_code_over_the_assemblys_own_structs_to_compile_on_first_use()
-    {
-        var cold = CompiledOnThisThreadBy(() =>
+    private enum ColdKind { A, B }
+
+    private enum WarmKind { A, B }
+
+    // Each case's first body runs before the warm-up, the second after it over types of its own. The types are
+    // named closed in the bodies, as the game's code names them: a generic helper would hide them from the metadata.
+    private static readonly Action ColdLater = ListUseCompiledLater(typeof(List<ColdCalledLater>), typeof(ColdCalledLater));
+    private static readonly Action WarmLater = ListUseCompiledLater(typeof(List<WarmCalledLater>), typeof(WarmCalledLater));
+
+    // The last figure is what a case compiles of its own whatever the warm-up did.
+    private static readonly (string name, Action cold, Action warm, int own)[] Cases =
+    [
+        // Called from code compiled only after the warm-up, as a precompiled game's code is: nothing had asked for
+        // the list's Add or Count before, and the runtime took the request to prepare them as done.
+        ("list over a struct, called from code compiled later", () => ColdLater(), () => WarmLater(), 1),
+        ("list over a struct", () =>
         {
-            var list = new List<NotSeenByTheWarmUp> { default };
+            var list = new List<ColdItem> { default };
+            list.Add(list[0]);
             foreach (var item in list) _ = item.value;
-        });
-        Assert.True(cold > 0, "the count saw no compiling of a list over a new struct");
+            _ = list.Count;
+        }, () =>
+        {
+            var list = new List<WarmItem> { default };
+            list.Add(list[0]);
+            foreach (var item in list) _ = item.value;
+            _ = list.Count;
+        }, 0),
+        // The default comparer is made through reflection, so no metadata names it.
+        ("dictionary keyed by an enum", () =>
+        {
+            var map = new Dictionary<ColdKind, string> { [ColdKind.B] = "x" };
+            _ = map.TryGetValue(ColdKind.A, out _);
+        }, () =>
+        {
+            var map = new Dictionary<WarmKind, string> { [WarmKind.B] = "x" };
+            _ = map.TryGetValue(WarmKind.A, out _);
+        }, 0),
+        ("dictionary keyed by a tuple with an enum", () =>
+        {
+            var map = new Dictionary<(int, ColdKind), string> { [(1, ColdKind.B)] = "x" };
+            _ = map.TryGetValue((1, ColdKind.A), out _);
+        }, () =>
+        {
+            var map = new Dictionary<(int, WarmKind), string> { [(1, WarmKind.B)] = "x" };
+            _ = map.TryGetValue((1, WarmKind.A), out _);
+        }, 0),
+        ("enum in an interpolated string", () => _ = $"{ColdKind.B}!", () => _ = $"{WarmKind.B}!", 0),
+    ];
+
+    [Fact]
+    public void Leaves_no_generic_code_over_the_assemblys_own_types_to_compile_on_first_use()
+    {
+        var cold = Cases.Select(c => CompiledOnThisThreadBy(c.cold)).ToArray();
 
         using var log = new LogCapture();
         var warmed = GenericCodeWarmUp.Run([typeof(GenericCodeWarmUpTests).Assembly]);
         Assert.Empty(log.Warnings);
         Assert.True(warmed > 0);
 
-        var warm = CompiledOnThisThreadBy(() =>
+        var left = new List<string>();
+        for (var i = 0; i < Cases.Length; i++)
         {
-            var list = new List<SeenByTheWarmUp> { default };
-            foreach (var item in list) _ = item.value;
-            _ = list.Count;
-        });
-        Assert.True(warm * 3 <= cold, $"{warm} of the {cold} methods a list over a struct needs were left to compile");
+            var warm = CompiledOnThisThreadBy(Cases[i].warm) - Cases[i].own;
+            if (cold[i] <= Cases[i].own) left.Add($"{Cases[i].name}: the count saw nothing compiled over new types");
+            else if (warm > 0) left.Add($"{Cases[i].name}: {warm} of the {cold[i]} methods were left to compile");
+        }
+        Assert.True(left.Count == 0, string.Join("; ", left));
     }
 
     [Fact]
@@ -47,6 +98,22 @@ public class GenericCodeWarmUpTests
         Assert.True(GenericCodeWarmUp.RunPlain(typeof(Xunit.Assert).Assembly) > 100);
         Assert.Empty(log.Warnings);
         Assert.Empty(log.Errors);
+    }
+
+    /// <summary>A list made, added to and counted by a method built at run time, so nothing compiles it before it is called.</summary>
+    private static Action ListUseCompiledLater(Type list, Type item)
+    {
+        var method = new DynamicMethod("UseList", null, Type.EmptyTypes, typeof(GenericCodeWarmUpTests).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var value = il.DeclareLocal(item);
+        il.Emit(OpCodes.Newobj, list.GetConstructor(Type.EmptyTypes)!);
+        il.Emit(OpCodes.Dup);
+        il.Emit(OpCodes.Ldloc, value);
+        il.Emit(OpCodes.Call, list.GetMethod("Add")!);
+        il.Emit(OpCodes.Call, list.GetProperty("Count")!.GetMethod!);
+        il.Emit(OpCodes.Pop);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action>();
     }
 
     private static long CompiledOnThisThreadBy(Action body)

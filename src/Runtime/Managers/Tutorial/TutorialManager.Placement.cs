@@ -37,8 +37,8 @@ public partial class TutorialManager
         (placedDirection, placedScale) = (step.arrowDirection, 1f);
         if (step.arrowTarget is not { } target || !IsAlive(target) || target.transform is not RectTransform rect || arrow is not RectTransform drawn) return;
         placedAt = target.transform.position;
-        CollectWords(arrow);
         var length = drawn.rect.height;
+        CollectWords(arrow, Reach(rect, length, step.arrowDirection));
         var screen = new Rect(0f, 0f, Canvas.referenceResolution.X, Canvas.referenceResolution.Y);
         // Where every side covers some words, the one covering least.
         var least = float.PositiveInfinity;
@@ -55,6 +55,20 @@ public partial class TutorialManager
                 }
                 if (covered < least) (least, placedDirection, placedScale) = (covered, way, scale);
             }
+    }
+
+    /// <summary>The box round every place the arrow may take beside its target, at every size: words outside it cannot be covered.</summary>
+    private static Rect Reach(RectTransform target, float length, ArrowDirection own)
+    {
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        foreach (var scale in Sizes)
+            for (var i = -1; i < SideWays.Length; i++)
+            {
+                var way = i < 0 ? own : SideWays[i];
+                var shape = ShapeBox(BesidePosition(target, length * scale, way), length * scale, way);
+                (x0, y0, x1, y1) = (MathF.Min(x0, shape.xMin), MathF.Min(y0, shape.yMin), MathF.Max(x1, shape.xMax), MathF.Max(y1, shape.yMax));
+            }
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>How much of the words the arrow covers on this side at this length; off the screen counts as everything.</summary>
@@ -82,8 +96,12 @@ public partial class TutorialManager
         return new Rect(middle.X - halfX, middle.Y - halfY, halfX * 2f, halfY * 2f);
     }
 
-    /// <summary>The words drawn on top of the screen the arrow is on, each as the box its letters fill.</summary>
-    private void CollectWords(Transform arrow)
+    /// <summary>
+    /// The words drawn on top of the screen the arrow is on, each as the box its letters fill, of the labels within
+    /// <paramref name="reach"/>: whether a label is on top takes a press's search of the whole interface, and a
+    /// screen full of cells holds hundreds of labels the arrow is nowhere near.
+    /// </summary>
+    private void CollectWords(Transform arrow, Rect reach)
     {
         wordBoxes.Clear();
         var root = arrow.root;
@@ -91,10 +109,12 @@ public partial class TutorialManager
         foreach (var label in root.GetComponentsInChildren<Text>())
         {
             if (!label.gameObject.activeInHierarchy || label.text.Length == 0 || label.color.a <= 0.05f || label.transform.IsChildOf(arrow)) continue;
-            if (!WordsOnTop(label)) continue;
             label.rectTransform.GetWorldCorners(corners);
             float x0 = MathF.Min(corners[0].X, corners[2].X), x1 = MathF.Max(corners[0].X, corners[2].X);
             float y0 = MathF.Min(corners[0].Y, corners[2].Y), y1 = MathF.Max(corners[0].Y, corners[2].Y);
+            // The letters lie within the label's rectangle, so a rectangle outside the reach holds none the arrow covers.
+            if (x1 <= reach.xMin || x0 >= reach.xMax || y1 <= reach.yMin || y0 >= reach.yMax) continue;
+            if (!WordsOnTop(label)) continue;
             var layout = label.GetLayout();
             var scale = label.rectTransform.rect.width > 0f ? (x1 - x0) / label.rectTransform.rect.width : 1f;
             var (w, h) = (MathF.Min(layout.width * scale, x1 - x0), MathF.Min(layout.height * scale, y1 - y0));

@@ -6,8 +6,14 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// <summary>The two forms a list of rewards is shown in: one tile per reward, or items of one kind added up.</summary>
 internal static class RewardLists
 {
-    public static List<RewardItemData> Plain(IEnumerable<RewardItem> rewards, Func<RewardItem, SOItemData?> lookUp) =>
-        rewards.Select(r => new RewardItemData(r, lookUp(r))).ToList();
+    // A loop, not Select and ToList: the framework's iterators over these structs would be compiled on the main
+    // thread the first time a reward shows.
+    public static List<RewardItemData> Plain(IEnumerable<RewardItem> rewards, Func<RewardItem, SOItemData?> lookUp)
+    {
+        var result = new List<RewardItemData>();
+        foreach (var reward in rewards) result.Add(new RewardItemData(reward, lookUp(reward)));
+        return result;
+    }
 
     /// <summary>Rewards of one item (same type and id) add up; rewards without a definition are never merged.</summary>
     public static List<RewardItemData> Optimized(IEnumerable<RewardItem> rewards, Func<RewardItem, SOItemData?> lookUp)
