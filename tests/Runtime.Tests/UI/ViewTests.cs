@@ -23,13 +23,7 @@ public class ViewTests : IDisposable
         protected override void SubscribeEvents()
         {
             base.SubscribeEvents();
-            if (button != null) button.OnClicked = Handlers.AddOnce(button.OnClicked, Clicked);
-        }
-
-        protected override void UnsubscribeEvents()
-        {
-            base.UnsubscribeEvents();
-            if (button != null) button.OnClicked = Handlers.Remove(button.OnClicked, Clicked);
+            if (button != null) Hook(() => button.OnClicked, callback => button.OnClicked = callback, Clicked);
         }
 
         private void Clicked() => clicks++;
