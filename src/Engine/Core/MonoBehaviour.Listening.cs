@@ -22,8 +22,8 @@ public abstract partial class MonoBehaviour
 
     /// <summary>
     /// Runs <paramref name="subscribe"/> again on top of what the Listen call with <paramref name="key"/> holds, for
-    /// bindings that reach controls made since: what is attached already is skipped (see <see cref="Hook"/>), and
-    /// what it adds comes off with the rest.
+    /// bindings that reach controls made since: what is attached already is not added twice (see
+    /// <see cref="Hook"/>), and what it adds comes off with the rest.
     /// </summary>
     protected void ListenMore(ListenKey key, Action subscribe)
     {
@@ -38,16 +38,16 @@ public abstract partial class MonoBehaviour
     /// Adds <paramref name="handler"/> once to a delegate that is set rather than subscribed to (a hook, a control's
     /// callback), read and written through <paramref name="read"/> and <paramref name="write"/>. Inside
     /// <see cref="Listen"/> it comes off again with that call's subscriptions, as a static event's handler does.
-    /// A handler already attached is left as it is and to whoever attached it: running the same bindings again adds
-    /// nothing, and undoing them never takes away a handler set outside the call (a control's own, set when it was
-    /// built).
+    /// A handler already attached moves to the end, as it would if attached afresh, but is left to whoever attached
+    /// it: running the same bindings again adds nothing, and undoing them never takes away a handler set outside the
+    /// call (a control's own, set when it was built).
     /// </summary>
     public static void Hook<T>(Func<T?> read, Action<T?> write, T handler) where T : Delegate
     {
         var list = read();
-        if (list != null && !ReferenceEquals(Delegate.Remove(list, handler), list)) return;
-        write((T?)Delegate.Combine(list, handler));
-        Listening.Record(() => write((T?)Delegate.Remove(read(), handler)));
+        var without = Delegate.Remove(list, handler);
+        write((T?)Delegate.Combine(without, handler));
+        if (ReferenceEquals(without, list)) Listening.Record(() => write((T?)Delegate.Remove(read(), handler)));
     }
 
     /// <summary>

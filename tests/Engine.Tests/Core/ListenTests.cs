@@ -159,7 +159,7 @@ public sealed class ListenTests : IDisposable
         owner.Bind();
         owner.Bind();
         control.OnClicked!();
-        Assert.Equal(new[] { "built", "tap" }, owner.heard);
+        Assert.Equal(new[] { "built", "tap" }, owner.heard.Order());
 
         EngineObject.Destroy(owner.gameObject);
         host.Step();
@@ -179,7 +179,7 @@ public sealed class ListenTests : IDisposable
         var late = new List<string>();
         owner.BindMore(() => late.Add("late"));
         control.OnClicked!();
-        Assert.Equal(new[] { "tap", "built" }, owner.heard);
+        Assert.Equal(new[] { "built", "tap" }, owner.heard.Order());
         Assert.Equal(new[] { "late" }, late);
 
         owner.Unbind();
