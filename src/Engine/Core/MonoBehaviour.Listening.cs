@@ -70,7 +70,8 @@ public abstract partial class MonoBehaviour
         if (listening != null && listening.Remove(key, out var previous)) Undo(previous);
     }
 
-    private void StopListening()
+    /// <summary>Undoes what every Listen call of this behaviour subscribed, before it is destroyed.</summary>
+    protected void StopListening()
     {
         if (listening == null) return;
         foreach (var undo in listening.Values) Undo(undo);

@@ -114,7 +114,8 @@ public abstract partial class View : MonoBehaviour
     {
         isEventsSubscribed = false;
         if (uiAnimationEvents != null) uiAnimationEvents.OnHideAnimationEnded -= OnHideAnimationEnded;
-        StopListening(viewEvents);
+        // With the view's own list go the lists its overrides keep under keys of their own.
+        StopListening();
     }
 
     /// <summary>The view's own handlers, attached through <see cref="Handlers"/> as the view subscribes.</summary>
