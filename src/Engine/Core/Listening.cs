@@ -22,6 +22,16 @@ internal static class Listening
     /// <summary>Adds <paramref name="undo"/> to what the running Listen call undoes; nothing outside one.</summary>
     internal static void Record(Action undo) => recording?.Add(undo);
 
+    /// <summary>Stops recording until <see cref="Resume"/>, returning what was being recorded.</summary>
+    internal static List<Action>? Suspend()
+    {
+        var outer = recording;
+        recording = null;
+        return outer;
+    }
+
+    internal static void Resume(List<Action>? outer) => recording = outer;
+
     /// <summary>Runs <paramref name="subscribe"/> and returns what undoes every subscription it made.</summary>
     internal static List<Action> Run(Action subscribe)
     {

@@ -34,25 +34,21 @@ public static class ShopPrefab
         go.AddComponent<Bridge>().settings = GameAssets.AdsMediationSettings;
         go.SetActive(true);
         new GameObject("Mediation").AddComponent<Ziradodu.Shared.Mediation>();
+        ads.gameObject.AddComponent<ShopWiring>();
+    }
 
+    /// <summary>The wiring between managers and screens, listened to by <see cref="ShopWiring"/>, its owner.</summary>
+    internal static void Subscribe()
+    {
         // The game manager applies a buff's stats and the time manager the speed-up of all buffs at once.
-        AdsManager.OnAdBuffRewardedSuccessEvent -= BuffStarted;
         AdsManager.OnAdBuffRewardedSuccessEvent += BuffStarted;
-        AdsManager.OnAdBuffDeactivatedEvent -= BuffEnded;
         AdsManager.OnAdBuffDeactivatedEvent += BuffEnded;
-        AdsManager.OnAdBuffTimerUpdatedEvent -= BuffTimer;
         AdsManager.OnAdBuffTimerUpdatedEvent += BuffTimer;
-        ShopGeneralView.OnPurchaseShopProductConfirmed -= Purchase;
         ShopGeneralView.OnPurchaseShopProductConfirmed += Purchase;
-        InventoryManager.OnShopProductPurchased -= Purchased;
         InventoryManager.OnShopProductPurchased += Purchased;
-        SummonManager.OnItemsSummoned -= CountSummons;
         SummonManager.OnItemsSummoned += CountSummons;
-        AdsManager.OnAllAdBuffsActivatedAtOnceEvent -= AllBuffsStarted;
         AdsManager.OnAllAdBuffsActivatedAtOnceEvent += AllBuffsStarted;
-        SummonView.OnUnlockInfoTriggeredEvent -= UnlockInfo;
         SummonView.OnUnlockInfoTriggeredEvent += UnlockInfo;
-        ShopView.OnUnlockInfoTriggeredEvent -= UnlockInfo;
         ShopView.OnUnlockInfoTriggeredEvent += UnlockInfo;
     }
 

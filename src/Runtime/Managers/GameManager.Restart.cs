@@ -19,7 +19,6 @@ public partial class GameManager
 
     private void Subscribe()
     {
-        Unsubscribe();
         Listen(subscriptions, () =>
         {
             AIBase.OnGetGameManager += ProvideGameManager;
@@ -39,17 +38,10 @@ public partial class GameManager
             UIManager.OnDungeonBtnEnterClickedEvent += HandleDungeonEnterClicked;
             UI.ZadIreDetailsView.OnZadIreRewardClaimed += HandleZadIreRewardClaimed;
             Hook(() => UI.StageInfoHUDView.OnBtnRestartStageClickedEvent, hook => UI.StageInfoHUDView.OnBtnRestartStageClickedEvent = hook, TryRestartGame);
+            SetHook(() => InventoryManager.IsGameSetupDone, hook => InventoryManager.IsGameSetupDone = hook, IsGameSetupDone);
+            SetHook(() => InventoryManager.TryRestartGame, hook => InventoryManager.TryRestartGame = hook, TryRestartGame);
+            SetHook(() => Damager.WealthVision.OnGoldMultiplierUpdated, hook => Damager.WealthVision.OnGoldMultiplierUpdated = hook, HandleGoldMultiplierChanged);
         });
-        InventoryManager.IsGameSetupDone = IsGameSetupDone;
-        InventoryManager.TryRestartGame = TryRestartGame;
-        Damager.WealthVision.OnGoldMultiplierUpdated = HandleGoldMultiplierChanged;
-    }
-
-    private void Unsubscribe()
-    {
-        if (InventoryManager.TryRestartGame == (Action)TryRestartGame) InventoryManager.TryRestartGame = null;
-        if (Damager.WealthVision.OnGoldMultiplierUpdated == (Action<float>)HandleGoldMultiplierChanged)
-            Damager.WealthVision.OnGoldMultiplierUpdated = null;
     }
 
     /// <summary>The player pressed a dungeon's enter button: the restart that follows spends a key.</summary>

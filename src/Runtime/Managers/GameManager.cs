@@ -131,7 +131,6 @@ public partial class GameManager : MonoBehaviour, IGameManager
 
     protected override void OnDestroy()
     {
-        Unsubscribe();
         Instance = SingleInstance.Release(Instance, this);
     }
 

@@ -114,7 +114,7 @@ public partial class ItemDropObjectManager : MonoBehaviour
         // A manager whose scene went without its clean-up stops listening instead of spawning into another scene.
         if (!IsAlive(this))
         {
-            Enemy.OnDead -= OnEnemyDead;
+            StopListening(dropEvents);
             return;
         }
         SpawnEnemyDeathDrops(unit.GetGameObject().transform.position, grade);

@@ -20,9 +20,11 @@ public sealed class ChristmasVFX : MonoBehaviour
         Shuffle();
     }
 
-    protected override void OnEnable() => Runtime.StageManager.OnStageStarted += HandleStageStarted;
+    private readonly ListenKey stageEvents = new();
 
-    protected override void OnDisable() => Runtime.StageManager.OnStageStarted -= HandleStageStarted;
+    protected override void OnEnable() => Listen(stageEvents, () => Runtime.StageManager.OnStageStarted += HandleStageStarted);
+
+    protected override void OnDisable() => StopListening(stageEvents);
 
     private void HandleStageStarted(Runtime.GameMode mode, int chapter, int stage) => Shuffle();
 

@@ -16,6 +16,10 @@ public sealed class ListenTests : IDisposable
         // A hook: set, not subscribed to.
         public static Action<string>? OnNamed { get => onNamedSlot.value; set => onNamedSlot.value = value; }
         private static readonly WorldSlot<Action<string>?> onNamedSlot = new();
+
+        // A hook one owner answers at a time.
+        public static Action? OnService { get => onServiceSlot.value; set => onServiceSlot.value = value; }
+        private static readonly WorldSlot<Action?> onServiceSlot = new();
     }
 
     private class Listener : MonoBehaviour
@@ -55,6 +59,41 @@ public sealed class ListenTests : IDisposable
         }
 
         private void ResetLoudly() => heard.Add("RESET");
+    }
+
+    // A control whose callback is set rather than subscribed to, as a button's tap handler is.
+    private sealed class Control
+    {
+        public Action? OnClicked { get; set; }
+    }
+
+    private sealed class ControlOwner : MonoBehaviour
+    {
+        public readonly List<string> heard = new();
+        public Control? control;
+        private readonly ListenKey bindings = new();
+
+        public void Bind() => Listen(bindings, () =>
+        {
+            Hook(() => control!.OnClicked, callback => control!.OnClicked = callback, Tapped);
+            Hook(() => control!.OnClicked, callback => control!.OnClicked = callback, Built);
+        });
+
+        public void BindMore(Action more) => ListenMore(bindings, () =>
+        {
+            Hook(() => control!.OnClicked, callback => control!.OnClicked = callback, Tapped);
+            Hook(() => control!.OnClicked, callback => control!.OnClicked = callback, more);
+        });
+
+        public void Unbind() => StopListening(bindings);
+
+        public void BuildInside(Control built) => Listen(bindings, () =>
+            SceneBuilder.Build(() => Hook(() => built.OnClicked, callback => built.OnClicked = callback, Built)));
+
+        public void Provide(Action service) => Listen(bindings, () => SetHook(() => Signals.OnService, hook => Signals.OnService = hook, service));
+
+        public void Tapped() => heard.Add("tap");
+        public void Built() => heard.Add("built");
     }
 
     private readonly HeadlessHost host = new();
@@ -107,5 +146,73 @@ public sealed class ListenTests : IDisposable
         Signals.Score(1);
         Assert.Null(Signals.OnNamed);
         Assert.Equal(new[] { "reset", "RESET" }, listener.heard);
+    }
+
+    [Fact]
+    public void A_control_callback_set_outside_any_listen_call_stays_while_the_owner_binds_again_and_goes()
+    {
+        var owner = new GameObject("owner").AddComponent<ControlOwner>();
+        var control = new Control();
+        owner.control = control;
+        control.OnClicked += owner.Built; // set once when the control was built
+
+        owner.Bind();
+        owner.Bind();
+        control.OnClicked!();
+        Assert.Equal(new[] { "built", "tap" }, owner.heard.Order());
+
+        EngineObject.Destroy(owner.gameObject);
+        host.Step();
+        owner.heard.Clear();
+        control.OnClicked!();
+        Assert.Equal(new[] { "built" }, owner.heard);
+    }
+
+    [Fact]
+    public void Listening_more_adds_only_what_is_missing_and_it_all_comes_off_together()
+    {
+        var owner = new GameObject("owner").AddComponent<ControlOwner>();
+        var control = new Control();
+        owner.control = control;
+        owner.Bind();
+        owner.BindMore(owner.Built);
+        var late = new List<string>();
+        owner.BindMore(() => late.Add("late"));
+        control.OnClicked!();
+        Assert.Equal(new[] { "built", "tap" }, owner.heard.Order());
+        Assert.Equal(new[] { "late" }, late);
+
+        owner.Unbind();
+        Assert.Null(control.OnClicked);
+    }
+
+    [Fact]
+    public void What_a_builder_attaches_inside_a_listen_call_stays_with_its_control()
+    {
+        var owner = new GameObject("owner").AddComponent<ControlOwner>();
+        var built = new Control();
+        owner.BuildInside(built);
+        owner.Unbind();
+        built.OnClicked!();
+        Assert.Equal(new[] { "built" }, owner.heard);
+    }
+
+    [Fact]
+    public void A_set_hook_answers_for_its_latest_owner_and_an_earlier_owner_going_leaves_it_set()
+    {
+        var first = new GameObject("first").AddComponent<ControlOwner>();
+        var second = new GameObject("second").AddComponent<ControlOwner>();
+        first.Provide(first.Tapped);
+        second.Provide(second.Tapped);
+        Signals.OnService!();
+        Assert.Empty(first.heard);
+        Assert.Equal(new[] { "tap" }, second.heard);
+
+        EngineObject.Destroy(first.gameObject);
+        host.Step();
+        Assert.NotNull(Signals.OnService);
+        EngineObject.Destroy(second.gameObject);
+        host.Step();
+        Assert.Null(Signals.OnService);
     }
 }

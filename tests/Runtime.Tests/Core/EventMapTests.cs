@@ -59,8 +59,9 @@ public sealed class EventMapTests
         text.Append("# Who listens to each static event\n\n")
             .Append("Written by `EventMapTests` from the game booted into its first fight (a guest, the first stage\n")
             .Append("started and two seconds played); do not edit it by hand. A hook is a static delegate the game sets\n")
-            .Append("rather than adds to. An event with no listener here may still be listened to on a screen that is\n")
-            .Append("not open in a fight.\n\n");
+            .Append("rather than adds to. Each listener is added inside its owner's `Listen` call (a hook with `Hook`,\n")
+            .Append("or `SetHook` for one that answers to one owner at a time) and comes off with that owner. An event\n")
+            .Append("with no listener here may still be listened to on a screen that is not open in a fight.\n\n");
         foreach (var (name, (kind, listeners)) in rows)
         {
             text.Append("- `").Append(name).Append('`');

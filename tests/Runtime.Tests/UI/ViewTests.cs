@@ -23,16 +23,23 @@ public class ViewTests : IDisposable
         protected override void SubscribeEvents()
         {
             base.SubscribeEvents();
-            if (button != null) button.OnClicked = Handlers.AddOnce(button.OnClicked, Clicked);
-        }
-
-        protected override void UnsubscribeEvents()
-        {
-            base.UnsubscribeEvents();
-            if (button != null) button.OnClicked = Handlers.Remove(button.OnClicked, Clicked);
+            if (button != null) Hook(() => button.OnClicked, callback => button.OnClicked = callback, Clicked);
         }
 
         private void Clicked() => clicks++;
+    }
+
+    // Binds a button it does not own each time it is switched on, as a screen's list runs again on every enable.
+    internal sealed class EnableProbe : MonoBehaviour
+    {
+        public CustomButton? button;
+        public int taps;
+        private readonly ListenKey buttons = new();
+
+        protected override void OnEnable() => Listen(buttons, () => Handlers.AddClickAndHold(button, Tapped));
+        protected override void OnDisable() => StopListening(buttons);
+
+        private void Tapped() => taps++;
     }
 
     private ProbeView Probe(string name, Transform? parent = null) =>
@@ -180,6 +187,39 @@ public class ViewTests : IDisposable
         view.ForceSubscribeEvents();
         view.button!.OnPointerClick();
         Assert.Equal(1, view.clicks);
+    }
+
+    [Fact]
+    public void A_tap_after_the_owner_is_switched_on_again_runs_once_and_none_reaches_it_while_off_or_gone()
+    {
+        var button = scene.Button();
+        var probe = SceneBuilder.Build(() =>
+        {
+            var go = new GameObject("probe");
+            go.SetActive(false);
+            var p = go.AddComponent<EnableProbe>();
+            p.button = button;
+            return p;
+        });
+        for (var i = 0; i < 3; i++)
+        {
+            probe.gameObject.SetActive(true);
+            probe.gameObject.SetActive(false);
+        }
+        probe.gameObject.SetActive(true);
+        Utils.Taps.Tap(button);
+        Assert.Equal(1, probe.taps);
+
+        probe.gameObject.SetActive(false);
+        Utils.Taps.Tap(button);
+        Assert.Equal(1, probe.taps);
+
+        probe.gameObject.SetActive(true);
+        EngineObject.DestroyImmediate(probe.gameObject);
+        Utils.Taps.Tap(button);
+        Assert.Equal(1, probe.taps);
+        Assert.Null(button.OnClicked);
+        Assert.Null(button.OnHold);
     }
 
     [Fact]

@@ -36,10 +36,8 @@ public class DevelopmentGameStartMenuManager : MonoBehaviour
 
     protected override void Start()
     {
-        if (btnGuestLogin != null)
-            btnGuestLogin.OnClicked = Handlers.AddOnce(btnGuestLogin.OnClicked, OnGuestLoginClicked);
-        if (btnLoadScene != null)
-            btnLoadScene.OnClicked = Handlers.AddOnce(btnLoadScene.OnClicked, OnLoadSceneClicked);
+        Handlers.AddClick(btnGuestLogin, OnGuestLoginClicked);
+        Handlers.AddClick(btnLoadScene, OnLoadSceneClicked);
     }
 
     private void OnGuestLoginClicked()

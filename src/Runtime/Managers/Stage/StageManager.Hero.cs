@@ -27,8 +27,8 @@ public partial class StageManager : IStageManager
             Player.OnPlayerDead += HandlePlayerDead;
             Enemy.OnDead += HandleEnemyDead;
             UIManager.OnDungeonSweepAttemptedEvent += HandleDungeonSweepAttempted;
+            SetHook(() => InventoryManager.GetStageEarnings, hook => InventoryManager.GetStageEarnings = hook, StageEarningsOf);
         });
-        InventoryManager.GetStageEarnings = StageEarningsOf;
     }
 
     public void ProvideStageManager(Action<IStageManager>? callback) => callback?.Invoke(this);

@@ -48,6 +48,8 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
     public TutorialManager() => advance = Advance;
 
     private readonly ListenKey questEvents = new();
+    // The press that moves the walkthrough on: on the current step's control only.
+    private readonly ListenKey stepInput = new();
 
     protected override void Awake()
     {
@@ -177,11 +179,8 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         currentTutorialStageIndex = tutorialStageIndex;
         curArrow = defaultArrow;
         if (!HasCurrentStep(out var step)) return;
-        if (currentInputToTriggerNextTutorialStage != null)
-            currentInputToTriggerNextTutorialStage.OnClicked = Handlers.Remove(currentInputToTriggerNextTutorialStage.OnClicked, advance);
         currentInputToTriggerNextTutorialStage = step.inputTriggerNextStage;
-        if (currentInputToTriggerNextTutorialStage != null)
-            currentInputToTriggerNextTutorialStage.OnClicked = Handlers.AddOnce(currentInputToTriggerNextTutorialStage.OnClicked, advance);
+        Listen(stepInput, () => Handlers.AddClick(currentInputToTriggerNextTutorialStage, advance));
         await EngineTask.Delay(defaultWaitForNextStageTime, true);
         if (currentTutorialIndex != tutorialIndex || currentTutorialStageIndex != tutorialStageIndex) return;
         ScrollTo(tutorialDatas[tutorialIndex].questGoalType, step.arrowTarget);
@@ -194,8 +193,7 @@ public partial class TutorialManager : MonoBehaviour, ITutorialManager
         {
             if (!HasCurrentStep(out var step) || currentInputToTriggerNextTutorialStage != step.inputTriggerNextStage) return;
             isPlayingInitialTutorialStage = false;
-            if (currentInputToTriggerNextTutorialStage != null)
-                currentInputToTriggerNextTutorialStage.OnClicked = Handlers.Remove(currentInputToTriggerNextTutorialStage.OnClicked, advance);
+            StopListening(stepInput);
             // The step is taken: neither its press nor its screen showing moves the walkthrough on a second time
             // while the next step is looked for.
             currentInputToTriggerNextTutorialStage = null;

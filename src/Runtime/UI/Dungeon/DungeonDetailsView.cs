@@ -140,15 +140,14 @@ public partial class DungeonDetailsView : View
 
     private readonly ListenKey sweepEvents = new();
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnSweep, SweepClicked, attach);
-        Handlers.Click(btnEnter, EnterClicked, attach);
-        Handlers.ClickAndHold(btnPrev, PrevClicked, attach);
-        Handlers.ClickAndHold(btnNext, NextClicked, attach);
-        Handlers.Click(btnWatchAd, WatchAdClicked, attach);
-        if (attach) Listen(sweepEvents, () => DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed);
-        else StopListening(sweepEvents);
+        Handlers.AddClick(btnSweep, SweepClicked);
+        Handlers.AddClick(btnEnter, EnterClicked);
+        Handlers.AddClickAndHold(btnPrev, PrevClicked);
+        Handlers.AddClickAndHold(btnNext, NextClicked);
+        Handlers.AddClick(btnWatchAd, WatchAdClicked);
+        Listen(sweepEvents, () => DungeonSweepView.OnBtnSweepClickedEvent += SweepConfirmed);
     }
 
     private void SweepClicked()

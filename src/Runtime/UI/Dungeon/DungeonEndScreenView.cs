@@ -134,10 +134,10 @@ public partial class DungeonEndScreenView : View
         returnTimeLeft = defaultReturnToHomeTime;
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnReturn, OnBtnReturnClicked, attach);
-        Handlers.Click(btnRetry, OnBtnRetryClicked, attach);
-        Handlers.Click(btnNextStage, OnBtnNextStageClicked, attach);
+        Handlers.AddClick(btnReturn, OnBtnReturnClicked);
+        Handlers.AddClick(btnRetry, OnBtnRetryClicked);
+        Handlers.AddClick(btnNextStage, OnBtnNextStageClicked);
     }
 }

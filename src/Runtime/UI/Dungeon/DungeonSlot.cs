@@ -45,19 +45,14 @@ public class DungeonSlot : MonoBehaviour
         return slot;
     }
 
-    protected override void Awake()
-    {
-        if (btnEnter == null) return;
-        btnEnter.OnClicked = Handlers.AddOnce(btnEnter.OnClicked, EnterClicked);
-        btnEnter.OnLockedInputClicked = Handlers.AddOnce(btnEnter.OnLockedInputClicked, LockedClicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
+    protected override void Awake() => Listen(buttonEvents, () =>
     {
         if (btnEnter == null) return;
-        btnEnter.OnClicked = Handlers.Remove(btnEnter.OnClicked, EnterClicked);
-        btnEnter.OnLockedInputClicked = Handlers.Remove(btnEnter.OnLockedInputClicked, LockedClicked);
-    }
+        Hook(() => btnEnter.OnClicked, callback => btnEnter.OnClicked = callback, EnterClicked);
+        Hook(() => btnEnter.OnLockedInputClicked, callback => btnEnter.OnLockedInputClicked = callback, LockedClicked);
+    });
 
     private void EnterClicked() => OnBtnEnterClickedEvent?.Invoke();
 

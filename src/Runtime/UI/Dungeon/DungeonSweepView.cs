@@ -58,13 +58,13 @@ public partial class DungeonSweepView : View
         btnMax?.SetIsInteractable(curSweepCount < keys);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.ClickAndHold(btnPrev, PrevClicked, attach);
-        Handlers.ClickAndHold(btnNext, NextClicked, attach);
-        Handlers.Click(btnMin, MinClicked, attach);
-        Handlers.Click(btnMax, MaxClicked, attach);
-        Handlers.Click(btnSweep, SweepClicked, attach);
+        Handlers.AddClickAndHold(btnPrev, PrevClicked);
+        Handlers.AddClickAndHold(btnNext, NextClicked);
+        Handlers.AddClick(btnMin, MinClicked);
+        Handlers.AddClick(btnMax, MaxClicked);
+        Handlers.AddClick(btnSweep, SweepClicked);
     }
 
     private void PrevClicked() => Step(curSweepCount - 1);

@@ -162,7 +162,6 @@ public partial class DungeonView : View
             slot.OnBtnEnterClickedEvent = null;
             slot.OnLockedInputClickedEvent = null;
         }
-        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void CloseClicked()

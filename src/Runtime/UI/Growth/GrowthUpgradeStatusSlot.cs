@@ -115,55 +115,63 @@ public partial class GrowthUpgradeStatusSlot : MonoBehaviour
         if (hasResetButton && btnResetStatus != null) btnResetStatus.SetIsInteractable(level > 0);
     }
 
+    // One handler per kind of press: subscribing again replaces the last one.
+    private readonly ListenKey upgradeClick = new();
+    private readonly ListenKey upgradeHold = new();
+    private readonly ListenKey upgradeEndHold = new();
+    private readonly ListenKey resetClick = new();
+
     public void SubscribeToUpgradeButtonOnClick(Action action)
     {
-        UnsubscribeFromUpgradeButtonOnClick();
         OnBtnUpgradeStatusClicked = action;
-        Handlers.AddClick(btnUpgradeStatus, action);
+        Listen(upgradeClick, () => Handlers.AddClick(btnUpgradeStatus, action));
     }
 
     public void SubscribeToUpgradeButtonOnHold(Action action)
     {
-        UnsubscribeFromUpgradeButtonOnHold();
         OnBtnUpgradeStatusHold = action;
-        if (btnUpgradeStatus != null) btnUpgradeStatus.OnHold = Handlers.AddOnce(btnUpgradeStatus.OnHold, action);
+        Listen(upgradeHold, () =>
+        {
+            if (btnUpgradeStatus != null) Hook(() => btnUpgradeStatus.OnHold, callback => btnUpgradeStatus.OnHold = callback, action);
+        });
     }
 
     public void SubscribeToUpgradeButtonOnEndHold(Action action)
     {
-        UnsubscribeFromUpgradeButtonOnEndHold();
         OnBtnUpgradeStatusEndHold = action;
-        if (btnUpgradeStatus != null) btnUpgradeStatus.OnEndHold = Handlers.AddOnce(btnUpgradeStatus.OnEndHold, action);
+        Listen(upgradeEndHold, () =>
+        {
+            if (btnUpgradeStatus != null) Hook(() => btnUpgradeStatus.OnEndHold, callback => btnUpgradeStatus.OnEndHold = callback, action);
+        });
     }
 
     public void SubscribeToResetButtonOnClick(Action action)
     {
-        UnsubscribeFromResetButtonOnClick();
         OnBtnResetStatusClicked = action;
-        Handlers.AddClick(btnResetStatus, action);
+        Listen(resetClick, () => Handlers.AddClick(btnResetStatus, action));
     }
 
     public void UnsubscribeFromUpgradeButtonOnClick()
     {
-        if (btnUpgradeStatus != null && OnBtnUpgradeStatusClicked != null) btnUpgradeStatus.OnClicked = Handlers.Remove(btnUpgradeStatus.OnClicked, OnBtnUpgradeStatusClicked);
+        StopListening(upgradeClick);
         OnBtnUpgradeStatusClicked = null;
     }
 
     public void UnsubscribeFromUpgradeButtonOnHold()
     {
-        if (btnUpgradeStatus != null && OnBtnUpgradeStatusHold != null) btnUpgradeStatus.OnHold = Handlers.Remove(btnUpgradeStatus.OnHold, OnBtnUpgradeStatusHold);
+        StopListening(upgradeHold);
         OnBtnUpgradeStatusHold = null;
     }
 
     public void UnsubscribeFromUpgradeButtonOnEndHold()
     {
-        if (btnUpgradeStatus != null && OnBtnUpgradeStatusEndHold != null) btnUpgradeStatus.OnEndHold = Handlers.Remove(btnUpgradeStatus.OnEndHold, OnBtnUpgradeStatusEndHold);
+        StopListening(upgradeEndHold);
         OnBtnUpgradeStatusEndHold = null;
     }
 
     public void UnsubscribeFromResetButtonOnClick()
     {
-        if (btnResetStatus != null && OnBtnResetStatusClicked != null) btnResetStatus.OnClicked = Handlers.Remove(btnResetStatus.OnClicked, OnBtnResetStatusClicked);
+        StopListening(resetClick);
         OnBtnResetStatusClicked = null;
     }
 }

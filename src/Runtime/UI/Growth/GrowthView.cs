@@ -158,17 +158,9 @@ public partial class GrowthView : View, IResetsFirstPage
         base.SubscribeEvents();
         skillsLockedClicked ??= SkillsTabLockedClicked;
         deradedaraduLockedClicked ??= DeradedaraduTabLockedClicked;
-        if (tglViewTabs[SkillsPageIndex] is { } skills) skills.OnLockedInputClicked = Handlers.AddOnce(skills.OnLockedInputClicked, skillsLockedClicked);
-        if (tglViewTabs[DeradedaraduPageIndex] is { } tower) tower.OnLockedInputClicked = Handlers.AddOnce(tower.OnLockedInputClicked, deradedaraduLockedClicked);
+        if (tglViewTabs[SkillsPageIndex] is { } skills) Hook(() => skills.OnLockedInputClicked, callback => skills.OnLockedInputClicked = callback, skillsLockedClicked);
+        if (tglViewTabs[DeradedaraduPageIndex] is { } tower) Hook(() => tower.OnLockedInputClicked, callback => tower.OnLockedInputClicked = callback, deradedaraduLockedClicked);
         Handlers.AddClick(btnClose, CloseClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        if (tglViewTabs[SkillsPageIndex] is { } skills && skillsLockedClicked != null) skills.OnLockedInputClicked = Handlers.Remove(skills.OnLockedInputClicked, skillsLockedClicked);
-        if (tglViewTabs[DeradedaraduPageIndex] is { } tower && deradedaraduLockedClicked != null) tower.OnLockedInputClicked = Handlers.Remove(tower.OnLockedInputClicked, deradedaraduLockedClicked);
-        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void SkillsTabLockedClicked() => RaiseUnlockInfo(SkillsPageIndex, UnlockInfoView.GrowthSkillUnlockQuestID);

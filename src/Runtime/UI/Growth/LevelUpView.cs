@@ -141,13 +141,13 @@ public partial class LevelUpView : View
     {
         TryInitialize();
         UpdateUI();
-        Handlers.AddClick(btnLevelUp, LevelUpClicked);
+        Listen(shownButtons, () => Handlers.AddClick(btnLevelUp, LevelUpClicked));
     }
 
-    protected override void OnHide()
-    {
-        Handlers.RemoveClick(btnLevelUp, LevelUpClicked);
-    }
+    // The level-up button acts only while the page is shown.
+    private readonly ListenKey shownButtons = new();
+
+    protected override void OnHide() => StopListening(shownButtons);
 
     private void LevelUpClicked()
     {

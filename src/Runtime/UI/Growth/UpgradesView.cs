@@ -141,7 +141,7 @@ public partial class UpgradesView : View
             if (tglUpgradeMultipliers[i] is not { } toggle) continue;
             var index = i;
             var handler = multiplierHandlers[i] ??= isOn => MultiplierToggled(isOn, index);
-            toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, handler);
+            Hook(() => toggle.OnToggleUpdated, callback => toggle.OnToggleUpdated = callback, handler);
         }
         if (clickHandlers.Length != upgradeStatusSlots.Length)
         {
@@ -162,8 +162,6 @@ public partial class UpgradesView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        for (var i = 0; i < tglUpgradeMultipliers.Length && i < multiplierHandlers.Length; i++)
-            if (tglUpgradeMultipliers[i] is { } toggle && multiplierHandlers[i] is { } handler) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, handler);
         foreach (var slot in upgradeStatusSlots)
         {
             if (slot == null) continue;

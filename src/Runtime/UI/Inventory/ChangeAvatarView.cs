@@ -57,7 +57,7 @@ public class ChangeAvatarView : View
         UpdateAvatarUI();
     }
 
-    protected override void BindEvents(bool attach) => Handlers.Click(btnClose, CloseClicked, attach);
+    protected override void BindEvents() => Handlers.AddClick(btnClose, CloseClicked);
 
     protected override void OnShow() => UpdateAvatarUI();
 

@@ -25,12 +25,6 @@ internal static class ConsumableAmount
 
     public static int Step(int amount, int owned, int step) => owned <= 0 ? amount : Math.Min(owned, Math.Max(1, amount + step));
 
-    public static void Bind(CustomButton? button, Action handler, bool hold, bool add)
-    {
-        if (button == null) return;
-        button.OnClicked = add ? Handlers.AddOnce(button.OnClicked, handler) : Handlers.Remove(button.OnClicked, handler);
-        if (hold) button.OnHold = add ? Handlers.AddOnce(button.OnHold, handler) : Handlers.Remove(button.OnHold, handler);
-    }
 
     public static void Head(Transform window, out ItemSlot slot, out Text name, out Text description)
     {

@@ -61,11 +61,11 @@ public abstract class ConsumableDialogView : View
 
     public abstract void UpdateButtons();
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        ConsumableAmount.Bind(btnSubtract, SubtractClicked, true, attach);
-        ConsumableAmount.Bind(btnAdd, AddClicked, true, attach);
-        ConsumableAmount.Bind(btnCancel, CancelClicked, false, attach);
+        Handlers.AddClickAndHold(btnSubtract, SubtractClicked);
+        Handlers.AddClickAndHold(btnAdd, AddClicked);
+        Handlers.AddClick(btnCancel, CancelClicked);
     }
 
     public void AddClicked() => StepAmount(1);

@@ -33,10 +33,10 @@ public class InventoryConsumableItemDetailsView : ConsumableDialogView
         btnSubtract?.SetIsInteractable(any);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        base.BindEvents(attach);
-        ConsumableAmount.Bind(btnUse, UseClicked, false, attach);
+        base.BindEvents();
+        Handlers.AddClick(btnUse, UseClicked);
     }
 
     public void UseClicked()

@@ -112,11 +112,11 @@ public class InventoryConsumableItemSelectionView : ConsumableDialogView
         btnConfirm?.SetIsInteractable(any && curSOCompanionDatas.Length > 0 && curSelectedSOCompanionData != null);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        base.BindEvents(attach);
-        ConsumableAmount.Bind(btnConfirm, ConfirmClicked, false, attach);
-        foreach (var card in selectCompanionSlots) card.OnBtnSlotClicked = Handlers.Bind(card.OnBtnSlotClicked, CardClicked, attach);
+        base.BindEvents();
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
+        foreach (var card in selectCompanionSlots) Hook(() => card.OnBtnSlotClicked, callback => card.OnBtnSlotClicked = callback, CardClicked);
     }
 
     protected override void OnHide() => curSelectedSOCompanionData = null;

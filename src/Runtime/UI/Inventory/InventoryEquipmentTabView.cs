@@ -75,21 +75,16 @@ public abstract class InventoryEquipmentTabView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        AttachMergeAll(true);
+        AttachMergeAll();
     }
 
-    protected override void UnsubscribeEvents()
+    protected override void OnShow() => AttachMergeAll();
+    protected override void OnHide() => StopListening(mergeAllEvents);
+
+    private readonly ListenKey mergeAllEvents = new();
+
+    private void AttachMergeAll() => Listen(mergeAllEvents, () =>
     {
-        base.UnsubscribeEvents();
-        AttachMergeAll(false);
-    }
-
-    protected override void OnShow() => AttachMergeAll(true);
-    protected override void OnHide() => AttachMergeAll(false);
-
-    private void AttachMergeAll(bool attach)
-    {
-        if (!HasMergeAll || btnMergeAll == null) return;
-        btnMergeAll.OnClicked = attach ? Handlers.AddOnce(btnMergeAll.OnClicked, RaiseMergeAll) : Handlers.Remove(btnMergeAll.OnClicked, RaiseMergeAll);
-    }
+        if (HasMergeAll) Handlers.AddClick(btnMergeAll, RaiseMergeAll);
+    });
 }

@@ -17,7 +17,7 @@ public class InventoryHolder : MonoBehaviour
     /// <summary>Said in place of the slots while none is shown; a holder without one shows nothing then.</summary>
     public GameObject? emptyNote;
 
-    public event Action<ItemSlot>? OnItemSlotClickedEvent;
+    public Action<ItemSlot>? OnItemSlotClickedEvent { get; set; }
 
     /// <summary>
     /// A grid of <paramref name="cells"/> cells, <paramref name="columns"/> a row, filling from the top left;

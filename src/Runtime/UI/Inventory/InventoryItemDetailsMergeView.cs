@@ -60,12 +60,12 @@ public class InventoryItemDetailsMergeView : ItemDetailsPage
         changes = UIFactory.Label("Changes", page, UIFactory.Top, new Vector2(x, -612f), new Vector2(380f, 48f), "", UITheme.SmallSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.ClickAndHold(btnSubtractMergeCount, SubtractClicked, attach);
-        Handlers.ClickAndHold(btnAddMergeCount, AddClicked, attach);
-        Handlers.Click(btnMinMergeCount, MinClicked, attach);
-        Handlers.Click(btnMaxMergeCount, MaxClicked, attach);
+        Handlers.AddClickAndHold(btnSubtractMergeCount, SubtractClicked);
+        Handlers.AddClickAndHold(btnAddMergeCount, AddClicked);
+        Handlers.AddClick(btnMinMergeCount, MinClicked);
+        Handlers.AddClick(btnMaxMergeCount, MaxClicked);
     }
 
     public override void UpdateUI()

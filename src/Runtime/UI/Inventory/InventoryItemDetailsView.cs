@@ -112,7 +112,6 @@ public partial class InventoryItemDetailsView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnClose, CloseClicked);
         DetachButtons();
     }
 
@@ -121,19 +120,20 @@ public partial class InventoryItemDetailsView : View
         TryInitialize();
         TglViewTabs?[0]?.ForceUpdateToggleState(true);
         UpdateUI();
-        Handlers.AddClickAndHold(btnMerge, MergeClicked);
-        Handlers.AddClickAndHold(btnUpgrade, UpgradeClicked);
-        Handlers.AddClick(btnEquip, EquipClicked);
+        Listen(shownButtons, () =>
+        {
+            Handlers.AddClickAndHold(btnMerge, MergeClicked);
+            Handlers.AddClickAndHold(btnUpgrade, UpgradeClicked);
+            Handlers.AddClick(btnEquip, EquipClicked);
+        });
     }
 
     protected override void OnHide() => DetachButtons();
 
-    private void DetachButtons()
-    {
-        Handlers.RemoveClickAndHold(btnMerge, MergeClicked);
-        Handlers.RemoveClickAndHold(btnUpgrade, UpgradeClicked);
-        Handlers.RemoveClick(btnEquip, EquipClicked);
-    }
+    // The item's buttons act only while its details are shown.
+    private readonly ListenKey shownButtons = new();
+
+    private void DetachButtons() => StopListening(shownButtons);
 
     protected override void OnActivePageChanged(bool isShown, int pageIndex)
     {

@@ -2,6 +2,7 @@ using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.Utils;
+using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.Runtime.UI;
 
@@ -31,28 +32,26 @@ internal static class InventoryTabs
     public static string LockedTabName(int tab, string gloves, string armor, string helmet) => tab == 1 ? gloves : tab == 2 ? armor : helmet;
 
     /// <summary>
-    /// Adds (once) or removes the press handlers of the lockable tabs. A handler is made on first use and kept
-    /// in <paramref name="handlers"/>, so removing takes off exactly what was added.
+    /// Adds (once) the press handlers of the lockable tabs. A handler is made on first use and kept in
+    /// <paramref name="handlers"/>, so adding again finds the same delegate.
     /// </summary>
-    public static void BindLocked(CustomToggle?[]? tabs, Action?[] handlers, Func<int, Action> make, bool add)
+    public static void BindLocked(CustomToggle?[]? tabs, Action?[] handlers, Func<int, Action> make)
     {
         for (var i = FirstLockable; tabs != null && i < tabs.Length && i < LockableEnd && i < handlers.Length; i++)
         {
             if (tabs[i] is not { } tab) continue;
-            if (add) tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, handlers[i] ??= make(i));
-            else if (handlers[i] is { } handler) tab.OnLockedInputClicked = Handlers.Remove(tab.OnLockedInputClicked, handler);
+            MonoBehaviour.Hook(() => tab.OnLockedInputClicked, callback => tab.OnLockedInputClicked = callback, handlers[i] ??= make(i));
         }
     }
 
-    /// <summary>Adds (once) or removes the handlers that call <paramref name="show"/> with a toggle's index when it turns on.</summary>
-    public static void BindPages(CustomToggle?[] toggles, Action<bool>?[] handlers, Action<int> show, bool add)
+    /// <summary>Adds (once) the handlers that call <paramref name="show"/> with a toggle's index when it turns on.</summary>
+    public static void BindPages(CustomToggle?[] toggles, Action<bool>?[] handlers, Action<int> show)
     {
         for (var i = 0; i < toggles.Length && i < handlers.Length; i++)
         {
             if (toggles[i] is not { } toggle) continue;
             var page = i;
-            if (add) toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, handlers[i] ??= isOn => { if (isOn) show(page); });
-            else if (handlers[i] is { } handler) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, handler);
+            MonoBehaviour.Hook(() => toggle.OnToggleUpdated, callback => toggle.OnToggleUpdated = callback, handlers[i] ??= isOn => { if (isOn) show(page); });
         }
     }
 

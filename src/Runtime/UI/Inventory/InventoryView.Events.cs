@@ -4,35 +4,33 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 
 public partial class InventoryView
 {
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Relay(weaponInventory, WeaponSlotClicked, attach);
-        Relay(gloveInventory, GloveSlotClicked, attach);
-        Relay(armorInventory, ArmorSlotClicked, attach);
-        Relay(helmetInventory, HelmetSlotClicked, attach);
-        Relay(skinInventory, SkinSlotClicked, attach);
-        Relay(consumableInventory, ConsumableSlotClicked, attach);
-        BindTabs(attach);
-        Handlers.Click(btnMergeAll, MergeAllClicked, attach);
-        Handlers.Click(btnClose, CloseClicked, attach);
+        Relay(weaponInventory, WeaponSlotClicked);
+        Relay(gloveInventory, GloveSlotClicked);
+        Relay(armorInventory, ArmorSlotClicked);
+        Relay(helmetInventory, HelmetSlotClicked);
+        Relay(skinInventory, SkinSlotClicked);
+        Relay(consumableInventory, ConsumableSlotClicked);
+        BindTabs();
+        Handlers.AddClick(btnMergeAll, MergeAllClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
-    private void BindTabs(bool add)
+    private void BindTabs()
     {
-        InventoryTabs.BindPages(tglEquipmentTabs, equipmentTabHandlers, showEquipmentTab ??= tab => OnEquipmentTabToggled(true, tab), add);
+        InventoryTabs.BindPages(tglEquipmentTabs, equipmentTabHandlers, showEquipmentTab ??= tab => OnEquipmentTabToggled(true, tab));
         InventoryTabs.BindLocked(tglEquipmentTabs, lockedTabHandlers, tab =>
         {
             var name = InventoryTabs.LockedTabName(tab, glovesTabName, armorTabName, helmetTabName);
             return () => RaiseUnlockInfo(name);
-        }, add);
-        InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true), add);
+        });
+        InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true));
     }
 
-    private static void Relay(InventoryHolder? holder, Action<ItemSlot> handler, bool add)
+    private static void Relay(InventoryHolder? holder, Action<ItemSlot> handler)
     {
-        if (holder == null) return;
-        holder.OnItemSlotClickedEvent -= handler;
-        if (add) holder.OnItemSlotClickedEvent += handler;
+        if (holder != null) Hook(() => holder.OnItemSlotClickedEvent, callback => holder.OnItemSlotClickedEvent = callback, handler);
     }
 
     private void OnEquipmentTabToggled(bool isOn, int tab)

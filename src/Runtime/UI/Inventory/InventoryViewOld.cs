@@ -171,32 +171,28 @@ public class InventoryViewOld : View
 
     private readonly ListenKey itemSlotEvents = new();
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        if (attach)
+        Listen(itemSlotEvents, () =>
         {
-            Listen(itemSlotEvents, () =>
-            {
-                InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
-                InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
-                InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
-                InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
-                InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
-            });
-        }
-        else StopListening(itemSlotEvents);
-        BindTabs(attach);
-        Handlers.Click(btnClose, CloseClicked, attach);
+            InventoryWeaponView.OnItemSlotClickedEvent += WeaponClicked;
+            InventoryGloveView.OnItemSlotClickedEvent += GloveClicked;
+            InventoryArmorView.OnItemSlotClickedEvent += ArmorClicked;
+            InventoryHelmetView.OnItemSlotClickedEvent += HelmetClicked;
+            InventorySkinView.OnItemSlotClickedEvent += SkinClicked;
+        });
+        BindTabs();
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
-    private void BindTabs(bool add)
+    private void BindTabs()
     {
         InventoryTabs.BindLocked(TglViewTabs, lockedTabHandlers, tab =>
         {
             var name = InventoryTabs.LockedTabName(tab, glovesTabName, armorTabName, helmetTabName);
             return () => onUnlockInfoTriggeredEventHandlers.value?.Invoke(InventoryTabs.UnlockInfo(name));
-        }, add);
-        InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true), add);
+        });
+        InventoryTabs.BindPages(tglMainPages, mainPageHandlers, showMainPage ??= page => ShowMainPage(page, true));
     }
 
     private void CloseClicked()

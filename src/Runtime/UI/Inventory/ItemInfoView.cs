@@ -60,7 +60,7 @@ public class ItemInfoView : View
         OnConfirmButtonClickedEvent = onConfirm;
     }
 
-    protected override void BindEvents(bool attach) => Handlers.Click(btnConfirm, ConfirmClicked, attach);
+    protected override void BindEvents() => Handlers.AddClick(btnConfirm, ConfirmClicked);
 
     protected override void OnHide() => OnConfirmButtonClickedEvent = null;
 

@@ -108,7 +108,7 @@ public partial class ItemSlot : SlotCell
         return slot;
     }
 
-    protected override void BindButton(bool attach) => Handlers.Click(btnItemSlot, ItemSlotClicked, attach);
+    protected override void BindButton() => Handlers.AddClick(btnItemSlot, ItemSlotClicked);
 
     private static PlayerData? Profile => playerData != null && EngineObject.IsAlive(playerData) ? playerData : playerData = PlayerData.Instance;
 

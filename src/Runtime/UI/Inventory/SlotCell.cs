@@ -58,15 +58,15 @@ public abstract class SlotCell : MonoBehaviour
     protected override void Awake()
     {
         rectTransform ??= GetComponent<RectTransform>();
-        BindButton(true);
+        Listen(buttonEvents, BindButton);
     }
 
-    protected override void Start() => BindButton(true);
+    protected override void Start() => Listen(buttonEvents, BindButton);
 
-    protected override void OnDestroy() => BindButton(false);
+    private readonly ListenKey buttonEvents = new();
 
-    /// <summary>Attaches (or detaches) the cell's press to its button.</summary>
-    protected abstract void BindButton(bool attach);
+    /// <summary>Attaches the cell's press to its button, inside the cell's Listen call.</summary>
+    protected abstract void BindButton();
 
     /// <summary>The grade line, shown when <paramref name="shown"/>.</summary>
     protected void ShowGrade(SOItemData data, bool shown)

@@ -32,15 +32,9 @@ public class AdBuffSlot : MonoBehaviour
 
     public Action<AdBuffSlot>? OnBtnAdBuffSlotClickedEvent { get; set; }
 
-    protected override void Awake()
-    {
-        Handlers.AddClick(btnAdBuffSlot, Clicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnAdBuffSlot, Clicked);
-    }
+    protected override void Awake() => Listen(buttonEvents, () => Handlers.AddClick(btnAdBuffSlot, Clicked));
 
     private void Clicked() => OnBtnAdBuffSlotClickedEvent?.Invoke(this);
 
@@ -146,7 +140,7 @@ public class AdBuffSlot : MonoBehaviour
         slot.txtTimer = UIFactory.Label("Timer", slot.btnAdBuffSlot.transform, UIFactory.Bottom, new Vector2(0f, -26f), new Vector2(200f, 40f), "", UITheme.SmallSize, UITheme.Accent);
         var free = UIFactory.Label("Free", slot.btnAdBuffSlot.transform, UIFactory.Top, new Vector2(0f, 22f), new Vector2(200f, 40f), "FREE", UITheme.SmallSize, UITheme.GoodText, TextAnchor.MiddleCenter, true);
         slot.freeBuffIndicator = free.gameObject;
-        if (slot.btnAdBuffSlot != null) slot.btnAdBuffSlot.OnClicked = Handlers.AddOnce(slot.btnAdBuffSlot.OnClicked, slot.Clicked);
+        Handlers.AddClick(slot.btnAdBuffSlot, slot.Clicked);
         return slot;
     }
 }

@@ -49,19 +49,14 @@ public class DeradedaraduSlot : MonoBehaviour
         callback(chapter, stage == 0 ? StagesPerChapter : stage);
     }
 
-    protected override void Awake()
-    {
-        if (btnChallenge == null) return;
-        btnChallenge.OnClicked = Handlers.AddOnce(btnChallenge.OnClicked, ChallengeClicked);
-        btnChallenge.OnLockedInputClicked = Handlers.AddOnce(btnChallenge.OnLockedInputClicked, LockedClicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
+    protected override void Awake() => Listen(buttonEvents, () =>
     {
         if (btnChallenge == null) return;
-        btnChallenge.OnClicked = Handlers.Remove(btnChallenge.OnClicked, ChallengeClicked);
-        btnChallenge.OnLockedInputClicked = Handlers.Remove(btnChallenge.OnLockedInputClicked, LockedClicked);
-    }
+        Hook(() => btnChallenge.OnClicked, callback => btnChallenge.OnClicked = callback, ChallengeClicked);
+        Hook(() => btnChallenge.OnLockedInputClicked, callback => btnChallenge.OnLockedInputClicked = callback, LockedClicked);
+    });
 
     private void ChallengeClicked() => OnBtnChallengeClickedEvent?.Invoke();
     private void LockedClicked() => OnLockedInputClickedEvent?.Invoke();

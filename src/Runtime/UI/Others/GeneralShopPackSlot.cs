@@ -88,7 +88,7 @@ public class GeneralShopPackSlot : MonoBehaviour
         UIFactory.Label(UIFactory.Stretched("Text", soldOut), "SOLD OUT", UITheme.BodySize, UITheme.BadText, TextAnchor.MiddleCenter, true);
         soldOut.gameObject.SetActive(false);
         slot.lockedIndicatorGO = soldOut.gameObject;
-        slot.btnPackSlot.OnClicked = Handlers.AddOnce(slot.btnPackSlot.OnClicked, slot.Clicked);
+        Handlers.AddClick(slot.btnPackSlot, slot.Clicked);
         return slot;
     }
 }

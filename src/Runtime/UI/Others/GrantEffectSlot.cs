@@ -25,14 +25,14 @@ public class GrantEffectSlot : MonoBehaviour
     public bool IsRollLocked => isRollLocked;
     public Action<bool>? OnTglRollLockSlotUpdatedEvent { get; set; }
 
+    private readonly ListenKey toggleEvents = new();
+
     protected override void Awake()
     {
-        if (tglRollLockSlot != null) tglRollLockSlot.OnToggleUpdated = Handlers.AddOnce(tglRollLockSlot.OnToggleUpdated, RollLockToggled);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (tglRollLockSlot != null) tglRollLockSlot.OnToggleUpdated = Handlers.Remove(tglRollLockSlot.OnToggleUpdated, RollLockToggled);
+        Listen(toggleEvents, () =>
+        {
+            if (tglRollLockSlot != null) Hook(() => tglRollLockSlot.OnToggleUpdated, callback => tglRollLockSlot.OnToggleUpdated = callback, RollLockToggled);
+        });
     }
 
     private void RollLockToggled(bool isOn)

@@ -14,15 +14,15 @@ public class GrantRateInfoSlot : MonoBehaviour
 
     public event Action<GrantRateInfoSlot, bool>? OnTglRateInfoUpdatedEvent;
 
+    private readonly ListenKey toggleEvents = new();
+
     protected override void Awake()
     {
         pnlDropDownGO?.SetActive(false);
-        if (tglRateInfo != null) tglRateInfo.OnToggleUpdated = Handlers.AddOnce(tglRateInfo.OnToggleUpdated, HandleRateInfoToggled);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (tglRateInfo != null) tglRateInfo.OnToggleUpdated = Handlers.Remove(tglRateInfo.OnToggleUpdated, HandleRateInfoToggled);
+        Listen(toggleEvents, () =>
+        {
+            if (tglRateInfo != null) Hook(() => tglRateInfo.OnToggleUpdated, callback => tglRateInfo.OnToggleUpdated = callback, HandleRateInfoToggled);
+        });
     }
 
     public void HandleRateInfoToggled(bool isOn)

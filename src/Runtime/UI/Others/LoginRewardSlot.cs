@@ -74,15 +74,9 @@ public class LoginRewardSlot : MonoBehaviour
 
     protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
 
-    protected override void Start()
-    {
-        Handlers.AddClick(btnRewardSlot, Clicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnRewardSlot, Clicked);
-    }
+    protected override void Start() => Listen(buttonEvents, () => Handlers.AddClick(btnRewardSlot, Clicked));
 
     public void Clicked()
     {

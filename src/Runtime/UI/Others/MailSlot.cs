@@ -27,17 +27,13 @@ public class MailSlot : MonoBehaviour
         return slot;
     });
 
-    protected override void Awake()
+    private readonly ListenKey buttonEvents = new();
+
+    protected override void Awake() => Listen(buttonEvents, () =>
     {
         Handlers.AddClick(btnReward, OnBtnRewardClicked);
         Handlers.AddClick(btnClaim, ClaimClicked);
-    }
-
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnReward, OnBtnRewardClicked);
-        Handlers.RemoveClick(btnClaim, ClaimClicked);
-    }
+    });
 
     private void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(this);
 

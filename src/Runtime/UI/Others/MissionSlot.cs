@@ -69,17 +69,16 @@ public class MissionSlot : MonoBehaviour
         return slot;
     }
 
+    private readonly ListenKey buttonEvents = new();
+
     protected override void Awake()
     {
         IsCurSOQuestAvailable = false;
-        Handlers.AddClick(btnClaim, ClaimClicked);
-        Handlers.AddClick(btnReward, RewardClicked);
-    }
-
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnClaim, ClaimClicked);
-        Handlers.RemoveClick(btnReward, RewardClicked);
+        Listen(buttonEvents, () =>
+        {
+            Handlers.AddClick(btnClaim, ClaimClicked);
+            Handlers.AddClick(btnReward, RewardClicked);
+        });
     }
 
     private void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(this);

@@ -47,17 +47,13 @@ public class StageSlot : MonoBehaviour
         if (txtRecommendedCP != null) defaultTextColor = txtRecommendedCP.color;
     }
 
-    protected override void Start()
+    private readonly ListenKey buttonEvents = new();
+
+    protected override void Start() => Listen(buttonEvents, () =>
     {
         Handlers.AddClick(btnStageSlot, SlotClicked);
         Handlers.AddClick(btnEnterStage, EnterClicked);
-    }
-
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnStageSlot, SlotClicked);
-        Handlers.RemoveClick(btnEnterStage, EnterClicked);
-    }
+    });
 
     public void SlotClicked()
     {

@@ -59,7 +59,7 @@ public class SummonRewardSlot : MonoBehaviour
         slot.claimRedDot = SummonView.RedDot(slot.btnClaim.transform);
         var claimed = UIFactory.Label("Claimed", row, UIFactory.Right, new Vector2(-140f, 0f), new Vector2(230f, 100f), "Claimed", UITheme.SmallSize, UITheme.TextDim);
         slot.claimedIndicatorGO = claimed.gameObject;
-        slot.btnClaim.OnClicked = Handlers.AddOnce(slot.btnClaim.OnClicked, slot.RaiseClaimClicked);
+        Handlers.AddClick(slot.btnClaim, slot.RaiseClaimClicked);
         return slot;
     }
 }

@@ -30,17 +30,14 @@ public class UINotification : MonoBehaviour
     /// <summary>Whether the dot is lit now.</summary>
     public bool IsLit => curActiveNotices is { Count: > 0 };
 
+    private readonly ListenKey inputEvents = new();
+
     protected override void Awake()
     {
         curActiveNotices ??= new List<UINotification>(childNoticeIndicators.Length + 1);
         boundInput = GetComponent<CustomInput>();
-        Handlers.AddClick(boundInput, InvokeInteractNotice);
+        Listen(inputEvents, () => Handlers.AddClick(boundInput, InvokeInteractNotice));
         Initialize();
-    }
-
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(boundInput, InvokeInteractNotice);
     }
 
     public void Initialize()

@@ -47,15 +47,12 @@ public class PartyCompanionCostumeSlot : MonoBehaviour
     // Again when it starts, for a card that woke before its button was given.
     protected override void Start() => BindButton();
 
+    private readonly ListenKey buttonEvents = new();
+
     private void BindButton()
     {
-        Handlers.AddClick(btnSlot, SlotClicked);
+        Listen(buttonEvents, () => Handlers.AddClick(btnSlot, SlotClicked));
         IsLocked = lockedIndicatorGO != null && lockedIndicatorGO.activeInHierarchy;
-    }
-
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnSlot, SlotClicked);
     }
 
     public void SlotClicked() => OnBtnSlotClicked?.Invoke(this);

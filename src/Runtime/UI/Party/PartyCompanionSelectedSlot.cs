@@ -40,17 +40,13 @@ public class PartyCompanionSelectedSlot : MonoBehaviour
     // Again when it starts, for a position that woke before its buttons were given.
     protected override void Start() => BindButtons();
 
-    private void BindButtons()
+    private readonly ListenKey buttonEvents = new();
+
+    private void BindButtons() => Listen(buttonEvents, () =>
     {
         Handlers.AddClick(btnSelect, SelectClicked);
-        if (btnLockedSlot != null) btnLockedSlot.OnLockedInputClicked = Handlers.AddOnce(btnLockedSlot.OnLockedInputClicked, LockedClicked);
-    }
-
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnSelect, SelectClicked);
-        if (btnLockedSlot != null) btnLockedSlot.OnLockedInputClicked = Handlers.Remove(btnLockedSlot.OnLockedInputClicked, LockedClicked);
-    }
+        if (btnLockedSlot != null) Hook(() => btnLockedSlot.OnLockedInputClicked, callback => btnLockedSlot.OnLockedInputClicked = callback, LockedClicked);
+    });
 
     public void SelectClicked() => OnBtnSelectClickedEvent?.Invoke(curPlayerCompanionData);
     public void LockedClicked() => OnBtnLockedInputClickedEvent?.Invoke();

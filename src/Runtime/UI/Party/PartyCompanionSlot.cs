@@ -110,27 +110,18 @@ public class PartyCompanionSlot : MonoBehaviour
     // Again when it starts, for a card that woke before its buttons were given.
     protected override void Start() => BindButtons();
 
+    private readonly ListenKey buttonEvents = new();
+
     private void BindButtons()
     {
         playerData ??= PlayerData.Instance;
-        Bind(btnSlot, SlotClicked, true);
-        Bind(btnDetails, DetailsClicked, true);
-        Bind(btnEquip, EquipClicked, true);
-        Bind(btnRemove, RemoveClicked, true);
-    }
-
-    protected override void OnDestroy()
-    {
-        Bind(btnSlot, SlotClicked, false);
-        Bind(btnDetails, DetailsClicked, false);
-        Bind(btnEquip, EquipClicked, false);
-        Bind(btnRemove, RemoveClicked, false);
-    }
-
-    private static void Bind(CustomButton? button, Action handler, bool add)
-    {
-        if (button == null) return;
-        button.OnClicked = add ? Handlers.AddOnce(button.OnClicked, handler) : Handlers.Remove(button.OnClicked, handler);
+        Listen(buttonEvents, () =>
+        {
+            Handlers.AddClick(btnSlot, SlotClicked);
+            Handlers.AddClick(btnDetails, DetailsClicked);
+            Handlers.AddClick(btnEquip, EquipClicked);
+            Handlers.AddClick(btnRemove, RemoveClicked);
+        });
     }
 
     public void SlotClicked() => OnBtnSlotClicked?.Invoke(this);

@@ -74,17 +74,9 @@ public class PartyDetailsCustomizationView : View
             var card = _partyCompanionCostumeSlots[i];
             if (card == null) continue;
             var index = i;
-            card.OnBtnSlotClicked = Handlers.AddOnce(card.OnBtnSlotClicked, slotHandlers[i] ??= _ => UpdateSelectedSlot(index));
+            Hook(() => card.OnBtnSlotClicked, callback => card.OnBtnSlotClicked = callback, slotHandlers[i] ??= _ => UpdateSelectedSlot(index));
         }
         Handlers.AddClick(btnClose, CloseClicked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        foreach (var card in _partyCompanionCostumeSlots)
-            if (card != null) card.OnBtnSlotClicked = null;
-        Handlers.RemoveClick(btnClose, CloseClicked);
     }
 
     private void CloseClicked() => Hide(true, ViewAnimationType.Custom);

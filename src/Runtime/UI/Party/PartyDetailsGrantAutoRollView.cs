@@ -142,18 +142,8 @@ public class PartyDetailsGrantAutoRollView : View
             if (toggle == null) continue;
             var index = j;
             var handler = statHandlers[j] ??= isOn => StatToggled(index, isOn);
-            toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, handler);
+            Hook(() => toggle.OnToggleUpdated, callback => toggle.OnToggleUpdated = callback, handler);
         }
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnPrevRarity, PreviousRarity);
-        Handlers.RemoveClick(btnNextRarity, NextRarity);
-        Handlers.RemoveClick(btnAutoRoll, AutoRollClicked);
-        foreach (var toggle in tglStatSelections)
-            if (toggle != null) toggle.OnToggleUpdated = null;
     }
 
     public static PartyDetailsGrantAutoRollView Create(Transform parent) => SceneBuilder.Build(() =>

@@ -254,27 +254,19 @@ public class PartyDetailsGrantView : View
             if (row == null) continue;
             var index = i;
             var handler = lockHandlers[i] ??= isOn => LockToggled(index, isOn);
-            row.OnTglRollLockSlotUpdatedEvent = Handlers.AddOnce(row.OnTglRollLockSlotUpdatedEvent, handler);
+            Hook(() => row.OnTglRollLockSlotUpdatedEvent, callback => row.OnTglRollLockSlotUpdatedEvent = callback, handler);
         }
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        foreach (var row in grantEffectSlots)
-            if (row != null) row.OnTglRollLockSlotUpdatedEvent = null;
     }
 
     private readonly ListenKey autoRollEvents = new();
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnRollOnce, RollOnceClicked, attach);
-        Handlers.Click(btnRateInfo, RateInfoClicked, attach);
-        Handlers.Click(btnAutoRoll, AutoRollClicked, attach);
-        Handlers.Click(btnStopAutoRoll, StopAutoRollGrant, attach);
-        if (attach) Listen(autoRollEvents, () => PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured);
-        else StopListening(autoRollEvents);
+        Handlers.AddClick(btnRollOnce, RollOnceClicked);
+        Handlers.AddClick(btnRateInfo, RateInfoClicked);
+        Handlers.AddClick(btnAutoRoll, AutoRollClicked);
+        Handlers.AddClick(btnStopAutoRoll, StopAutoRollGrant);
+        Listen(autoRollEvents, () => PartyDetailsGrantAutoRollView.OnAutoRollConfigured += AutoRollConfigured);
     }
 
     public const int GrantRows = 4;

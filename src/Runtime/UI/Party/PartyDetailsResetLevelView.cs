@@ -38,10 +38,10 @@ public class PartyDetailsResetLevelView : View
         btnConfirm?.SetIsInteractable(level > 1);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnConfirm, ConfirmClicked, attach);
-        Handlers.Click(btnCancel, CancelClicked, attach);
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
+        Handlers.AddClick(btnCancel, CancelClicked);
     }
 
     private void ConfirmClicked()

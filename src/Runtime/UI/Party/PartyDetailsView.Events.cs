@@ -6,22 +6,21 @@ public partial class PartyDetailsView
 {
     private readonly ListenKey resetEvents = new();
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnLevelUp, LevelUpClicked, attach);
+        Handlers.AddClick(btnLevelUp, LevelUpClicked);
         if (btnLevelUp != null)
         {
-            btnLevelUp.OnHold = Handlers.Bind(btnLevelUp.OnHold, LevelUpHeld, attach);
-            btnLevelUp.OnEndHold = Handlers.Bind(btnLevelUp.OnEndHold, LevelUpHoldEnded, attach);
+            Hook(() => btnLevelUp.OnHold, callback => btnLevelUp.OnHold = callback, LevelUpHeld);
+            Hook(() => btnLevelUp.OnEndHold, callback => btnLevelUp.OnEndHold = callback, LevelUpHoldEnded);
         }
-        Handlers.ClickAndHold(btnAscend, TryAscend, attach);
-        Handlers.Click(btnPrev, ShowPrevious, attach);
-        Handlers.Click(btnNext, ShowNext, attach);
-        Handlers.Click(btnGrant, GrantClicked, attach);
-        Handlers.Click(btnResetLevel, OpenResetDialog, attach);
-        Handlers.Click(btnClose, CloseClicked, attach);
-        if (attach) Listen(resetEvents, () => PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed);
-        else StopListening(resetEvents);
+        Handlers.AddClickAndHold(btnAscend, TryAscend);
+        Handlers.AddClick(btnPrev, ShowPrevious);
+        Handlers.AddClick(btnNext, ShowNext);
+        Handlers.AddClick(btnGrant, GrantClicked);
+        Handlers.AddClick(btnResetLevel, OpenResetDialog);
+        Handlers.AddClick(btnClose, CloseClicked);
+        Listen(resetEvents, () => PartyDetailsResetLevelView.OnResetCompanionLevelConfirmed += ResetConfirmed);
     }
 
     // Letting go after a hold also counts as a click of the button; the hold's end has already paid its level.

@@ -30,10 +30,10 @@ public partial class PartyView
             var card = partyCompanionSlots[i];
             if (card == null) continue;
             var index = i;
-            card.OnBtnSlotClicked = Handlers.AddOnce(card.OnBtnSlotClicked, cardClicked[i] ??= _ => OnCompanionSlotClicked(index));
-            card.OnBtnDetailsClicked = Handlers.AddOnce(card.OnBtnDetailsClicked, cardDetails[i] ??= _ => OnCompanionSlotDetailsClicked(index));
-            card.OnBtnEquipClicked = Handlers.AddOnce(card.OnBtnEquipClicked, cardEquip[i] ??= _ => OnCompanionSlotEquipClicked(index));
-            card.OnBtnRemoveClicked = Handlers.AddOnce(card.OnBtnRemoveClicked, cardRemove[i] ??= _ => OnCompanionSlotRemoveClicked(index));
+            Hook(() => card.OnBtnSlotClicked, callback => card.OnBtnSlotClicked = callback, cardClicked[i] ??= _ => OnCompanionSlotClicked(index));
+            Hook(() => card.OnBtnDetailsClicked, callback => card.OnBtnDetailsClicked = callback, cardDetails[i] ??= _ => OnCompanionSlotDetailsClicked(index));
+            Hook(() => card.OnBtnEquipClicked, callback => card.OnBtnEquipClicked = callback, cardEquip[i] ??= _ => OnCompanionSlotEquipClicked(index));
+            Hook(() => card.OnBtnRemoveClicked, callback => card.OnBtnRemoveClicked = callback, cardRemove[i] ??= _ => OnCompanionSlotRemoveClicked(index));
         }
         var rules = ItemSettings?.data.stageRequiredToUnlockCompanionSlots.Length ?? 0;
         for (var i = 0; i < partyCompanionSelectedSlots.Length; i++)
@@ -74,11 +74,6 @@ public partial class PartyView
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        foreach (var card in partyCompanionSlots)
-        {
-            if (card == null) continue;
-            card.OnBtnSlotClicked = card.OnBtnDetailsClicked = card.OnBtnEquipClicked = card.OnBtnRemoveClicked = null;
-        }
         foreach (var slot in partyCompanionSelectedSlots)
         {
             if (slot == null) continue;
@@ -89,11 +84,6 @@ public partial class PartyView
             if (t != null) t.OnToggleUpdated = null;
         foreach (var b in btnZadIreMenus)
             if (b != null) b.OnClicked = null;
-        Handlers.RemoveClick(btnShowRoleFilter, OnBtnShowRoleFilterClicked);
-        Handlers.RemoveClick(btnShowRaritySorting, OnBtnShowRaritySortingClicked);
-        Handlers.RemoveClick(btnTouchAnywhere, OnBtnTouchAnywhereClicked);
-        Handlers.RemoveClick(btnAscendAll, OnBtnAscendAllClicked);
-        Handlers.RemoveClick(btnClose, OnBtnCloseClicked);
     }
 
     private PlayerCompanionData? CardCompanion(int i) => i >= 0 && i < partyCompanionSlots.Length ? partyCompanionSlots[i]?.CurPlayerCompanionData : null;

@@ -97,7 +97,7 @@ public class RewardScreenView : View
         foreach (var slot in rewardSlots) slot?.gameObject.SetActive(false);
     }
 
-    protected override void BindEvents(bool attach) => Handlers.Click(btnConfirm, ConfirmClicked, attach);
+    protected override void BindEvents() => Handlers.AddClick(btnConfirm, ConfirmClicked);
 
     protected override void OnHide() => OnViewClosed?.Invoke();
 

@@ -50,7 +50,7 @@ public class RewardSlot : SlotCell
         return slot;
     }
 
-    protected override void BindButton(bool attach) => Handlers.Click(btnRewardSlot, RewardSlotClicked, attach);
+    protected override void BindButton() => Handlers.AddClick(btnRewardSlot, RewardSlotClicked);
 
     public void UpdateItem(RewardItemData data)
     {

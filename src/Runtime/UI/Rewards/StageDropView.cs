@@ -150,10 +150,10 @@ public class StageDropView : View
         foreach (var slot in rewardSlots) slot?.gameObject.SetActive(false);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnReset, ResetClicked, attach);
-        Handlers.Click(btnClose, CloseClicked, attach);
+        Handlers.AddClick(btnReset, ResetClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     public void ResetClicked()

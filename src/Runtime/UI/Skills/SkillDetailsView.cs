@@ -101,26 +101,11 @@ public class SkillDetailsView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        Bind(btnAcquire, AcquireClicked, true);
-        Bind(btnEquip, EquipClicked, true);
-        Bind(btnUnequip, UnequipClicked, true);
-        Bind(btnUpgrade, UpgradeClicked, true);
-        Bind(btnClose, CloseClicked, true);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Bind(btnAcquire, AcquireClicked, false);
-        Bind(btnEquip, EquipClicked, false);
-        Bind(btnUnequip, UnequipClicked, false);
-        Bind(btnUpgrade, UpgradeClicked, false);
-        Bind(btnClose, CloseClicked, false);
-    }
-
-    private static void Bind(CustomButton? button, Action handler, bool add)
-    {
-        if (button != null) button.OnClicked = add ? Handlers.AddOnce(button.OnClicked, handler) : Handlers.Remove(button.OnClicked, handler);
+        Handlers.AddClick(btnAcquire, AcquireClicked);
+        Handlers.AddClick(btnEquip, EquipClicked);
+        Handlers.AddClick(btnUnequip, UnequipClicked);
+        Handlers.AddClick(btnUpgrade, UpgradeClicked);
+        Handlers.AddClick(btnClose, CloseClicked);
     }
 
     private int ShownSkillID => curPlayerSkill?.soSkill?.skillID ?? -1;

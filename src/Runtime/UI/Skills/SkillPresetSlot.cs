@@ -74,19 +74,14 @@ public class SkillPresetSlot : MonoBehaviour
 
     protected override void Start() => BindButton();
 
-    private void BindButton()
-    {
-        if (btnSkillPresetSlot == null) return;
-        btnSkillPresetSlot.OnClicked = Handlers.AddOnce(btnSkillPresetSlot.OnClicked, PresetClicked);
-        btnSkillPresetSlot.OnLockedInputClicked = Handlers.AddOnce(btnSkillPresetSlot.OnLockedInputClicked, LockedClicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
+    private void BindButton() => Listen(buttonEvents, () =>
     {
         if (btnSkillPresetSlot == null) return;
-        btnSkillPresetSlot.OnClicked = Handlers.Remove(btnSkillPresetSlot.OnClicked, PresetClicked);
-        btnSkillPresetSlot.OnLockedInputClicked = Handlers.Remove(btnSkillPresetSlot.OnLockedInputClicked, LockedClicked);
-    }
+        Hook(() => btnSkillPresetSlot.OnClicked, callback => btnSkillPresetSlot.OnClicked = callback, PresetClicked);
+        Hook(() => btnSkillPresetSlot.OnLockedInputClicked, callback => btnSkillPresetSlot.OnLockedInputClicked = callback, LockedClicked);
+    });
 
     private void PresetClicked() => OnBtnSkillPresetClickedEvent?.Invoke();
 

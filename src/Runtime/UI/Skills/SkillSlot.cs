@@ -74,15 +74,9 @@ public class SkillSlot : MonoBehaviour
     // Again when it starts, for a cell that woke before its button was given.
     protected override void Start() => BindButton();
 
-    private void BindButton()
-    {
-        Handlers.AddClick(btnSkill, SkillClicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnSkill, SkillClicked);
-    }
+    private void BindButton() => Listen(buttonEvents, () => Handlers.AddClick(btnSkill, SkillClicked));
 
     public void SkillClicked() => OnBtnSkillClickedEvent?.Invoke(this);
 

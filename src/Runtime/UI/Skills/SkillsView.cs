@@ -54,7 +54,7 @@ public partial class SkillsView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        foreach (var cell in skillSlots) cell.OnBtnSkillClickedEvent = Handlers.AddOnce(cell.OnBtnSkillClickedEvent, OnSkillSlotClicked);
+        foreach (var cell in skillSlots) Hook(() => cell.OnBtnSkillClickedEvent, callback => cell.OnBtnSkillClickedEvent = callback, OnSkillSlotClicked);
         EnsureHandlers();
         var required = RequiredLevels;
         for (var i = 0; i < skillPresetSlots.Length; i++)
@@ -62,10 +62,10 @@ public partial class SkillsView : View
             var slot = skillPresetSlots[i];
             slot.OnBtnSkillPresetClickedEvent = presetSlotHandlers[i];
             if (i < required.Length)
-                slot.OnBtnSkillPresetLockedInputClickedEvent = Handlers.AddOnce(slot.OnBtnSkillPresetLockedInputClickedEvent, lockedSlotHandlers[i]!);
+                Hook(() => slot.OnBtnSkillPresetLockedInputClickedEvent, callback => slot.OnBtnSkillPresetLockedInputClickedEvent = callback, lockedSlotHandlers[i]!);
         }
         for (var i = 0; i < tglSkillPresets.Length; i++)
-            if (tglSkillPresets[i] is { } toggle) toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, presetToggleHandlers[i]!);
+            if (tglSkillPresets[i] is { } toggle) Hook(() => toggle.OnToggleUpdated, callback => toggle.OnToggleUpdated = callback, presetToggleHandlers[i]!);
         Listen(detailsEvents, () =>
         {
             SkillDetailsView.OnEquipButtonClickedEvent += OnEquipRequested;
@@ -77,17 +77,12 @@ public partial class SkillsView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnDarkOverlay, CancelSkillSelectionMode);
         StopListening(detailsEvents);
-        for (var i = 0; i < tglSkillPresets.Length && i < presetToggleHandlers.Length; i++)
-            if (tglSkillPresets[i] is { } toggle) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, presetToggleHandlers[i]!);
         for (var i = 0; i < skillPresetSlots.Length && i < presetSlotHandlers.Length; i++)
         {
             var slot = skillPresetSlots[i];
             if (slot.OnBtnSkillPresetClickedEvent == presetSlotHandlers[i]) slot.OnBtnSkillPresetClickedEvent = null;
-            slot.OnBtnSkillPresetLockedInputClickedEvent = Handlers.Remove(slot.OnBtnSkillPresetLockedInputClickedEvent, lockedSlotHandlers[i]!);
         }
-        foreach (var cell in skillSlots) cell.OnBtnSkillClickedEvent = Handlers.Remove(cell.OnBtnSkillClickedEvent, OnSkillSlotClicked);
     }
 
     // One handler per slot and toggle, made once, so attaching again finds the same delegate.

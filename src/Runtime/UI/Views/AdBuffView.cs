@@ -123,8 +123,6 @@ public class AdBuffView : View
     {
         base.UnsubscribeEvents();
         UnsubscribeSlots();
-        Handlers.RemoveClick(btnInfoPanel, ShowInfo);
-        Handlers.RemoveClick(btnCloseInfoPanel, HideInfo);
     }
 
     private static void TellWhenTheBuffsOpen() => TopHUDView.TriggerUnlockInfo(TopHUDView.AdBuffFeatureName, UnlockInfoView.AdBuffUnlockQuestID);

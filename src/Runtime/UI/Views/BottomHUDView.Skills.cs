@@ -24,19 +24,9 @@ public partial class BottomHUDView
                 lockedSlotHandlers.Add(() => TriggerSkillSlotUnlockInfo(index, index < RequiredLevels.Length ? RequiredLevels[index] : 0));
             }
             if (slot == null) continue;
-            slot.OnBtnSkillPresetClickedEvent = Handlers.AddOnce(slot.OnBtnSkillPresetClickedEvent, slotHandlers[i]);
+            Hook(() => slot.OnBtnSkillPresetClickedEvent, callback => slot.OnBtnSkillPresetClickedEvent = callback, slotHandlers[i]);
             if (i < required.Length)
-                slot.OnBtnSkillPresetLockedInputClickedEvent = Handlers.AddOnce(slot.OnBtnSkillPresetLockedInputClickedEvent, lockedSlotHandlers[i]);
-        }
-    }
-
-    private void UnsubscribeSkillSlots()
-    {
-        foreach (var slot in skillPresetSlots)
-        {
-            if (slot == null) continue;
-            slot.OnBtnSkillPresetClickedEvent = null;
-            slot.OnBtnSkillPresetLockedInputClickedEvent = null;
+                Hook(() => slot.OnBtnSkillPresetLockedInputClickedEvent, callback => slot.OnBtnSkillPresetLockedInputClickedEvent = callback, lockedSlotHandlers[i]);
         }
     }
 

@@ -66,21 +66,10 @@ public partial class BottomHUDView : View
             var toggle = tglPlayerSkillPresets[i];
             if (toggle == null) continue;
             while (presetHandlers.Count <= i) presetHandlers.Add(PresetHandler(presetHandlers.Count));
-            toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, presetHandlers[i]);
+            Hook(() => toggle.OnToggleUpdated, callback => toggle.OnToggleUpdated = callback, presetHandlers[i]);
         }
         SubscribeSkillSlots();
-        if (btnExplore != null) btnExplore.OnLockedInputClicked = Handlers.AddOnce(btnExplore.OnLockedInputClicked, TriggerExploreUnlockInfo);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnCameraPerspective, SwitchCameraPerspective);
-        Handlers.RemoveClick(btnStageDrop, StageDropClicked);
-        foreach (var toggle in tglPlayerSkillPresets)
-            if (toggle != null) toggle.OnToggleUpdated = null;
-        UnsubscribeSkillSlots();
-        if (btnExplore != null) btnExplore.OnLockedInputClicked = null;
+        if (btnExplore != null) Hook(() => btnExplore.OnLockedInputClicked, callback => btnExplore.OnLockedInputClicked = callback, TriggerExploreUnlockInfo);
     }
 
     private static Action<bool> PresetHandler(int index) => isOn =>

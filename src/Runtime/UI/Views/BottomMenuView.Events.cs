@@ -17,26 +17,12 @@ public partial class BottomMenuView
             if (i != GrowthViewIndex)
             {
                 lockedHandlers[i] ??= () => TriggerUnlockInfo(index, LockName(index), LockQuestNo(index));
-                tab.OnLockedInputClicked = Handlers.AddOnce(tab.OnLockedInputClicked, lockedHandlers[i]!);
+                Hook(() => tab.OnLockedInputClicked, callback => tab.OnLockedInputClicked = callback, lockedHandlers[i]!);
             }
             clickHandlers[i] ??= () => onTglViewTabsClickedEventHandlers.value?.Invoke(tab.IsOn, index);
-            tab.OnToggleClicked = Handlers.AddOnce(tab.OnToggleClicked, clickHandlers[i]!);
+            Hook(() => tab.OnToggleClicked, callback => tab.OnToggleClicked = callback, clickHandlers[i]!);
         }
-        for (var i = 0; i < TabCount; i++) HookCloseButton(i, true);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        var tabs = TglViewTabs;
-        if (tabs != null)
-            for (var i = 0; i < tabs.Length && i < TabCount; i++)
-            {
-                if (tabs[i] == null) continue;
-                if (i != GrowthViewIndex) tabs[i]!.OnLockedInputClicked = null;
-                tabs[i]!.OnToggleClicked = null;
-            }
-        for (var i = 0; i < TabCount; i++) HookCloseButton(i, false);
+        for (var i = 0; i < TabCount; i++) HookCloseButton(i);
     }
 
     private static string LockName(int index) => index switch
@@ -60,7 +46,7 @@ public partial class BottomMenuView
     private readonly ListenKey partyTabEvents = new();
 
     // A body screen's own close button switches its tab off, so the tab and the screen agree.
-    private void HookCloseButton(int index, bool attach)
+    private void HookCloseButton(int index)
     {
         var page = PageAt(index);
         if (page == null || index == ExploreViewIndex) return;
@@ -68,19 +54,14 @@ public partial class BottomMenuView
         switch (page)
         {
             case InventoryView inventory:
-                inventory.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(inventory.OnBtnCloseClickedEvent, handler) : Handlers.Remove(inventory.OnBtnCloseClickedEvent, handler);
+                Hook(() => inventory.OnBtnCloseClickedEvent, callback => inventory.OnBtnCloseClickedEvent = callback, handler);
                 break;
             case GrowthView growth:
-                growth.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(growth.OnBtnCloseClickedEvent, handler) : Handlers.Remove(growth.OnBtnCloseClickedEvent, handler);
+                Hook(() => growth.OnBtnCloseClickedEvent, callback => growth.OnBtnCloseClickedEvent = callback, handler);
                 break;
             case PartyView party:
-                party.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(party.OnBtnCloseClickedEvent, handler) : Handlers.Remove(party.OnBtnCloseClickedEvent, handler);
+                Hook(() => party.OnBtnCloseClickedEvent, callback => party.OnBtnCloseClickedEvent = callback, handler);
                 // The party screen steps back on its own tab's tap and says which picture the tab shows.
-                if (!attach)
-                {
-                    StopListening(partyTabEvents);
-                    break;
-                }
                 Listen(partyTabEvents, () =>
                 {
                     OnTglViewTabsClickedEvent += party.OnBottomMenuTabClicked;
@@ -88,10 +69,10 @@ public partial class BottomMenuView
                 });
                 break;
             case DungeonView dungeon:
-                dungeon.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(dungeon.OnBtnCloseClickedEvent, handler) : Handlers.Remove(dungeon.OnBtnCloseClickedEvent, handler);
+                Hook(() => dungeon.OnBtnCloseClickedEvent, callback => dungeon.OnBtnCloseClickedEvent = callback, handler);
                 break;
             case ShopView shop:
-                shop.OnBtnCloseClickedEvent = attach ? Handlers.AddOnce(shop.OnBtnCloseClickedEvent, handler) : Handlers.Remove(shop.OnBtnCloseClickedEvent, handler);
+                Hook(() => shop.OnBtnCloseClickedEvent, callback => shop.OnBtnCloseClickedEvent = callback, handler);
                 break;
         }
     }

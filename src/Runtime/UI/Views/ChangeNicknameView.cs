@@ -58,13 +58,17 @@ public class ChangeNicknameView : View
         return view;
     });
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnConfirm, ConfirmClicked, attach);
-        Handlers.Click(btnCancel, CancelClicked, attach);
-        if (inputField == null) return;
-        if (attach) inputField.onValueChanged.AddListener(EditedName);
-        else inputField.onValueChanged.RemoveListener(EditedName);
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
+        Handlers.AddClick(btnCancel, CancelClicked);
+        inputField?.onValueChanged.AddListener(EditedName);
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        inputField?.onValueChanged.RemoveListener(EditedName);
     }
 
     // The error speaks of the name that was refused: once the player changes it, it no longer applies.

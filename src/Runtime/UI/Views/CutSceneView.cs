@@ -92,7 +92,6 @@ public class CutSceneView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnNext, NextScene);
         StopListeningForNickname();
     }
 

@@ -119,21 +119,8 @@ public class DeradedaraduView : View
             var index = i;
             var challenge = challengeHandlers[i] ??= () => OnBtnChallengeClicked(index);
             var locked = lockedHandlers[i] ??= () => TriggerUnlockInfo(index);
-            slot.OnBtnChallengeClickedEvent = Handlers.AddOnce(slot.OnBtnChallengeClickedEvent, challenge);
-            slot.OnLockedInputClickedEvent = Handlers.AddOnce(slot.OnLockedInputClickedEvent, locked);
-        }
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        var trials = Trials;
-        for (var i = 0; i < deradedaraduSlots.Length && i < trials.Length; i++)
-        {
-            var slot = deradedaraduSlots[i];
-            if (slot == null) continue;
-            slot.OnBtnChallengeClickedEvent = null;
-            slot.OnLockedInputClickedEvent = null;
+            Hook(() => slot.OnBtnChallengeClickedEvent, callback => slot.OnBtnChallengeClickedEvent = callback, challenge);
+            Hook(() => slot.OnLockedInputClickedEvent, callback => slot.OnLockedInputClickedEvent = callback, locked);
         }
     }
 

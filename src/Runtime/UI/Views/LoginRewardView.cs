@@ -79,12 +79,6 @@ public class LoginRewardView : View
         Handlers.AddClick(btnClose, Close);
     }
 
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnClose, Close);
-    }
-
     private void Close() => Hide(true, ViewAnimationType.Custom);
 
     protected override void OnShow()

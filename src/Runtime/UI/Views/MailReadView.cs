@@ -53,13 +53,6 @@ public class MailReadView : View
         BindButtons();
     }
 
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnBackReadMail, OnBackClicked);
-        Handlers.RemoveClick(btnClaimOneMail, OnClaimOneMailClicked);
-    }
-
     /// <summary>Wires the bar's buttons; the mailbox that builds the bar calls it once the bar is set.</summary>
     public void BindButtons()
     {

@@ -160,8 +160,6 @@ public class MailView : View
         if (mailReadView == null) return;
         mailReadView.OnClaimedOneMailWithContent -= OnMailContentUpdated;
         mailReadView.OnReadMail -= OnMailContentUpdated;
-        if (mailReadView.btnClaimAll is { } claimAll) claimAll.OnClicked = Handlers.Remove(claimAll.OnClicked, OnClaimAllClicked);
-        if (mailReadView.btnDeleteReadMail is { } delete) delete.OnClicked = Handlers.Remove(delete.OnClicked, OnDeleteReadMailClicked);
     }
 
     public async Task GetMailList()

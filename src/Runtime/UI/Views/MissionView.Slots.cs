@@ -21,26 +21,16 @@ public partial class MissionView
             }
         }
         for (var i = 0; i < tglMissionTabs.Length; i++)
-            tglMissionTabs[i].OnToggleUpdated = Handlers.AddOnce(tglMissionTabs[i].OnToggleUpdated, tabHandlers[i]);
-        foreach (var slot in AllSlots()) slot.OnClaimButtonClickedEvent = Handlers.AddOnce(slot.OnClaimButtonClickedEvent, SlotClaimClicked);
-        foreach (var quest in AllQuests())
         {
-            quest.OnQuestProgressed = Handlers.AddOnce(quest.OnQuestProgressed, UpdateMissionSlot);
-            quest.OnQuestCompleted = Handlers.AddOnce(quest.OnQuestCompleted, UpdateMissionSlot);
-            quest.OnQuestClaimed = Handlers.AddOnce(quest.OnQuestClaimed, UpdateMissionSlot);
+            var tab = tglMissionTabs[i];
+            Hook(() => tab.OnToggleUpdated, callback => tab.OnToggleUpdated = callback, tabHandlers[i]);
         }
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        foreach (var tab in tglMissionTabs) tab.OnToggleUpdated = null;
-        foreach (var slot in AllSlots()) slot.OnClaimButtonClickedEvent = Handlers.Remove(slot.OnClaimButtonClickedEvent, SlotClaimClicked);
+        foreach (var slot in AllSlots()) Hook(() => slot.OnClaimButtonClickedEvent, callback => slot.OnClaimButtonClickedEvent = callback, SlotClaimClicked);
         foreach (var quest in AllQuests())
         {
-            quest.OnQuestProgressed = Handlers.Remove(quest.OnQuestProgressed, UpdateMissionSlot);
-            quest.OnQuestCompleted = Handlers.Remove(quest.OnQuestCompleted, UpdateMissionSlot);
-            quest.OnQuestClaimed = Handlers.Remove(quest.OnQuestClaimed, UpdateMissionSlot);
+            Hook(() => quest.OnQuestProgressed, callback => quest.OnQuestProgressed = callback, UpdateMissionSlot);
+            Hook(() => quest.OnQuestCompleted, callback => quest.OnQuestCompleted = callback, UpdateMissionSlot);
+            Hook(() => quest.OnQuestClaimed, callback => quest.OnQuestClaimed = callback, UpdateMissionSlot);
         }
     }
 

@@ -29,13 +29,15 @@ public sealed class PlayerBuffList : MonoBehaviour
     /// <summary>How many buffs the list shows now.</summary>
     public int ShownCount { get; private set; }
 
+    private readonly ListenKey buttonEvents = new();
+
     protected override void OnEnable()
     {
-        Handlers.AddClick(btnAdBuffs, OpenAdBuffs);
+        Listen(buttonEvents, () => Handlers.AddClick(btnAdBuffs, OpenAdBuffs));
         Refresh();
     }
 
-    protected override void OnDisable() => Handlers.RemoveClick(btnAdBuffs, OpenAdBuffs);
+    protected override void OnDisable() => StopListening(buttonEvents);
 
     protected override void Update()
     {

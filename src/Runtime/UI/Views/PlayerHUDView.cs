@@ -70,7 +70,7 @@ public class PlayerHUDView : View
         UpdateTexts();
     }
 
-    protected override void BindEvents(bool attach) => Handlers.Click(btnAdRemovalEffect, ShowBuffs, attach);
+    protected override void BindEvents() => Handlers.AddClick(btnAdRemovalEffect, ShowBuffs);
 
     private void ShowBuffs() => playerBuffView?.Show(true, ViewAnimationType.Custom);
 

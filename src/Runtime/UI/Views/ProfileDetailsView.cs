@@ -60,10 +60,10 @@ public class ProfileDetailsView : View
         return view;
     });
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnEditNickname, EditNickname, attach);
-        Handlers.Click(btnEditAvatar, EditAvatar, attach);
+        Handlers.AddClick(btnEditNickname, EditNickname);
+        Handlers.AddClick(btnEditAvatar, EditAvatar);
     }
 
     private void EditNickname() => changeNicknameView?.Show(true, ViewAnimationType.Custom);

@@ -57,10 +57,10 @@ public class PromptView : View
 
     private const float ConfirmX = 200f;
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnConfirm, ConfirmClicked, attach);
-        Handlers.Click(btnCancel, CancelClicked, attach);
+        Handlers.AddClick(btnConfirm, ConfirmClicked);
+        Handlers.AddClick(btnCancel, CancelClicked);
     }
 
     protected override void OnHide()

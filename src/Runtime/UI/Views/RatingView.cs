@@ -64,11 +64,11 @@ public class RatingView : View
     // Reminding later only closes the prompt; it will be asked again at its next occasion.
     private void RemindLater() => Hide(true, ViewAnimationType.Custom);
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnNo, No, attach);
-        Handlers.Click(btnRating, Rate, attach);
-        Handlers.Click(btnRemindLater, RemindLater, attach);
+        Handlers.AddClick(btnNo, No);
+        Handlers.AddClick(btnRating, Rate);
+        Handlers.AddClick(btnRemindLater, RemindLater);
     }
 
     public static RatingView Create(Transform parent, SOSettings settings) => SceneBuilder.Build(() =>

@@ -58,24 +58,9 @@ public partial class SettingsView
         Click(btnRateUs, RateUs);
     }
 
-    private void UnsubscribeAccountEvents()
-    {
-        Unclick(btnChangeNickname, ShowNicknameEditor);
-        Unclick(btnCopyGamerID, CopyGamerID);
-        StopListening(nicknameHook);
-        Unclick(btnInquiryAccount, InquireAccount);
-        Unclick(btnInquiryPurchase, InquirePurchase);
-        Unclick(btnInquiryOthers, InquireOthers);
-        Unclick(btnToS, ShowTerms);
-        Unclick(btnPrivacyPolicy, ShowPrivacy);
-        Unclick(btnJoinDiscord, JoinDiscord);
-        Unclick(btnFollowInstagram, FollowInstagram);
-        Unclick(btnLikeFacebook, LikeFacebook);
-        Unclick(btnRateUs, RateUs);
-    }
+    private void UnsubscribeAccountEvents() => StopListening(nicknameHook);
 
     private static void Click(CustomButton? b, Action a) { Handlers.AddClick(b, a); }
-    private static void Unclick(CustomButton? b, Action a) { Handlers.RemoveClick(b, a); }
 
     private void ShowNicknameEditor() => changeNickNameView?.Show(true, ViewAnimationType.Custom);
     private void CopyGamerID() => Application.systemCopyBuffer = BackndServicesManager.GetPrefPlayerGamerID();

@@ -241,11 +241,8 @@ public partial class SettingsView : View
     {
         base.UnsubscribeEvents();
         UnbindToggles();
-        Handlers.RemoveClick(btnEnableCnvClean, OnBtnEnableCnvCleanClicked);
         bgmSlider?.onValueChanged.RemoveListener(SetBGMVolume);
         sfxSlider?.onValueChanged.RemoveListener(SetSFXVolume);
-        Handlers.RemoveClick(btnPlayIntro, PlayIntro);
-        Handlers.RemoveClick(btnLanguage, OnLanguageClicked);
         UnsubscribeAccountEvents();
     }
 

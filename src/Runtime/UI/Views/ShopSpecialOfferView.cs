@@ -52,27 +52,12 @@ public class ShopSpecialOfferView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        UnbindOffers();
         for (var i = 0; i < btnOffers.Length; i++)
         {
             var index = i;
-            Action handler = () => TakeOffer(index);
-            handlers.Add(handler);
-            if (btnOffers[i] != null) btnOffers[i]!.OnClicked = Handlers.AddOnce(btnOffers[i]!.OnClicked, handler);
+            if (handlers.Count <= i) handlers.Add(() => TakeOffer(index));
+            Handlers.AddClick(btnOffers[i], handlers[i]);
         }
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        UnbindOffers();
-    }
-
-    private void UnbindOffers()
-    {
-        for (var i = 0; i < btnOffers.Length && i < handlers.Count; i++)
-            if (btnOffers[i] != null) btnOffers[i]!.OnClicked = Handlers.Remove(btnOffers[i]!.OnClicked, handlers[i]);
-        handlers.Clear();
     }
 
     public static ShopSpecialOfferView Create(Transform parent, SOShopGlobalSettings settings) => SceneBuilder.Build(() =>

@@ -122,27 +122,17 @@ public class ShopView : View
             tglShopTypes[i]!.SetAllowSwitchOff(false);
             var page = i;
             var handler = tabHandlers[i] ??= on => OnShopTypeToggleUpdated(page, on);
-            tglShopTypes[i]!.OnToggleUpdated = Handlers.AddOnce(tglShopTypes[i]!.OnToggleUpdated, handler);
+            var tab = tglShopTypes[i]!;
+            Hook(() => tab.OnToggleUpdated, callback => tab.OnToggleUpdated = callback, handler);
         }
         Handlers.AddClick(btnShowResourceList, ShowResourceList);
         Handlers.AddClick(btnClose, CloseClicked);
         specialLocked ??= () => TriggerUnlockInfo(SpecialOfferShopIndex, "Special Offer Shop", -1);
         dailyLocked ??= () => TriggerUnlockInfo(DailyShopIndex, "Daily Shop", -1);
         if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null)
-            tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = Handlers.AddOnce(tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked, specialLocked);
+            Hook(() => tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked, callback => tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = callback, specialLocked);
         if (tglShopTypes.Length > DailyShopIndex && tglShopTypes[DailyShopIndex] != null)
-            tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = Handlers.AddOnce(tglShopTypes[DailyShopIndex]!.OnLockedInputClicked, dailyLocked);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnShowResourceList, ShowResourceList);
-        Handlers.RemoveClick(btnClose, CloseClicked);
-        foreach (var tab in tglShopTypes)
-            if (tab != null) tab.OnToggleUpdated = null;
-        if (tglShopTypes.Length > SpecialOfferShopIndex && tglShopTypes[SpecialOfferShopIndex] != null) tglShopTypes[SpecialOfferShopIndex]!.OnLockedInputClicked = null;
-        if (tglShopTypes.Length > DailyShopIndex && tglShopTypes[DailyShopIndex] != null) tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = null;
+            Hook(() => tglShopTypes[DailyShopIndex]!.OnLockedInputClicked, callback => tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = callback, dailyLocked);
     }
 
     public static ShopView Create(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt) => SceneBuilder.Build(() =>

@@ -89,8 +89,11 @@ public class StageInfoHUDView : View
     {
         base.Initialize();
         // The game manager reports a started stage; the stage manager's own report covers a scene without one.
-        if (gameManager != null) gameManager.OnStageStarted = Handlers.AddOnce(gameManager.OnStageStarted, HandleStageStarted);
-        Listen(stageEvents, () => StageManager.OnStageStarted += HandleStageStarted);
+        Listen(stageEvents, () =>
+        {
+            if (gameManager != null) Hook(() => gameManager.OnStageStarted, callback => gameManager.OnStageStarted = callback, HandleStageStarted);
+            StageManager.OnStageStarted += HandleStageStarted;
+        });
         isToggleInteractedByUser = false;
         StartCoroutine(RestoreRepeatOption());
     }
@@ -108,16 +111,13 @@ public class StageInfoHUDView : View
     {
         base.SubscribeEvents();
         Handlers.AddClick(btnRestartStage, RestartClicked);
-        if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.AddOnce<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
+        if (tglStageProgressionMode != null) Hook<Action<bool>>(() => tglStageProgressionMode.OnToggleUpdated, callback => tglStageProgressionMode.OnToggleUpdated = callback, ProgressionModeToggled);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnRestartStage, RestartClicked);
-        if (tglStageProgressionMode != null) tglStageProgressionMode.OnToggleUpdated = Handlers.Remove<Action<bool>>(tglStageProgressionMode.OnToggleUpdated, ProgressionModeToggled);
         StopListening(stageEvents);
-        if (gameManager != null) gameManager.OnStageStarted = Handlers.Remove(gameManager.OnStageStarted, HandleStageStarted);
     }
 
     public void UpdateStageLevel(GameMode mode, int chapter, int stage)

@@ -194,7 +194,7 @@ public class StageSelectionView : View
         foreach (var slot in stageSlots)
         {
             if (slot == null) continue;
-            slot.OnStageSlotClicked = Handlers.AddOnce(slot.OnStageSlotClicked, SlotClicked);
+            Hook(() => slot.OnStageSlotClicked, callback => slot.OnStageSlotClicked = callback, SlotClicked);
             slot.OnStageEntered = StageEntered;
         }
     }
@@ -202,12 +202,9 @@ public class StageSelectionView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnNextChapter, ShowNextChapter);
-        Handlers.RemoveClick(btnPrevChapter, ShowPreviousChapter);
         foreach (var slot in stageSlots)
         {
             if (slot == null) continue;
-            slot.OnStageSlotClicked = null;
             slot.OnStageEntered = null;
         }
     }

@@ -71,10 +71,10 @@ public class SummonInfoView : View
         UpdateSummonRates(CurSummonRateDatas[CurRateDataIndex]);
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnLeftSummonRate, ShowPreviousRateData, attach);
-        Handlers.Click(btnRightSummonRate, ShowNextRateData, attach);
+        Handlers.AddClick(btnLeftSummonRate, ShowPreviousRateData);
+        Handlers.AddClick(btnRightSummonRate, ShowNextRateData);
     }
 
     public static SummonInfoView Create(Transform parent, SOSummonGlobalSettings settings) => SceneBuilder.Build(() =>

@@ -130,11 +130,11 @@ public class SummonResultView : View
         UpdateButtons();
     }
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnSummonOnce, RaiseSummonOnceClicked, attach);
-        Handlers.Click(btnSummonMany, RaiseSummonManyClicked, attach);
-        Handlers.Click(btnSummonOverwhelm, RaiseSummonOverwhelmClicked, attach);
+        Handlers.AddClick(btnSummonOnce, RaiseSummonOnceClicked);
+        Handlers.AddClick(btnSummonMany, RaiseSummonManyClicked);
+        Handlers.AddClick(btnSummonOverwhelm, RaiseSummonOverwhelmClicked);
     }
 
     public void RaiseSummonOnceClicked() => onSummonOnceButtonClickedEventHandlers.value?.Invoke();

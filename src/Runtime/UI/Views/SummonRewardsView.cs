@@ -60,14 +60,7 @@ public class SummonRewardsView : View
     {
         base.SubscribeEvents();
         foreach (var slot in summonRewardSlots)
-            if (slot != null) slot.OnClaimButtonClickedEvent = Handlers.AddOnce(slot.OnClaimButtonClickedEvent, ClaimSummonReward);
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        foreach (var slot in summonRewardSlots)
-            if (slot != null) slot.OnClaimButtonClickedEvent = Handlers.Remove(slot.OnClaimButtonClickedEvent, ClaimSummonReward);
+            if (slot != null) Hook(() => slot.OnClaimButtonClickedEvent, callback => slot.OnClaimButtonClickedEvent = callback, ClaimSummonReward);
     }
 
     public static SummonRewardsView Create(Transform parent, SOSummonGlobalSettings settings, SOItemGlobalSettings items) => SceneBuilder.Build(() =>

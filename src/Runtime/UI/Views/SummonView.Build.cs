@@ -13,8 +13,8 @@ public partial class SummonView
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[2]!.OnLockedInputClicked, OnLockedCompanionTabClicked);
-        if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = Handlers.AddOnce(tglSummonTypes[1]!.OnLockedInputClicked, OnLockedArmorTabClicked);
+        if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) Hook(() => tglSummonTypes[2]!.OnLockedInputClicked, callback => tglSummonTypes[2]!.OnLockedInputClicked = callback, OnLockedCompanionTabClicked);
+        if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) Hook(() => tglSummonTypes[1]!.OnLockedInputClicked, callback => tglSummonTypes[1]!.OnLockedInputClicked = callback, OnLockedArmorTabClicked);
         for (var i = 0; i < tglSummonTypes.Length && i < tabHandlers.Length; i++)
         {
             var tab = tglSummonTypes[i];
@@ -27,33 +27,19 @@ public partial class SummonView
                 if (on) SwitchOffOtherTabs(index);
                 OnSummonTypeToggled(on, index);
             };
-            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
+            Hook(() => tab.OnToggleUpdated, callback => tab.OnToggleUpdated = callback, handler);
         }
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        if (tglSummonTypes.Length > 2 && tglSummonTypes[2] != null) tglSummonTypes[2]!.OnLockedInputClicked = null;
-        if (tglSummonTypes.Length > 1 && tglSummonTypes[1] != null) tglSummonTypes[1]!.OnLockedInputClicked = null;
-        foreach (var tab in tglSummonTypes)
-            if (tab != null) tab.OnToggleUpdated = null;
     }
 
     private readonly ListenKey summonEvents = new();
 
-    protected override void BindEvents(bool attach)
+    protected override void BindEvents()
     {
-        Handlers.Click(btnSummonOnce, SummonOnce, attach);
-        Handlers.Click(btnSummonMany, SummonMany, attach);
-        Handlers.Click(btnSummonOverwhelm, SummonOverwhelm, attach);
-        Handlers.Click(btnSummonRewards, OpenSummonRewards, attach);
-        Handlers.Click(btnSummonInfo, OpenSummonInfo, attach);
-        if (!attach)
-        {
-            StopListening(summonEvents);
-            return;
-        }
+        Handlers.AddClick(btnSummonOnce, SummonOnce);
+        Handlers.AddClick(btnSummonMany, SummonMany);
+        Handlers.AddClick(btnSummonOverwhelm, SummonOverwhelm);
+        Handlers.AddClick(btnSummonRewards, OpenSummonRewards);
+        Handlers.AddClick(btnSummonInfo, OpenSummonInfo);
         Listen(summonEvents, () =>
         {
             SummonResultView.OnSummonOnceButtonClickedEvent += SummonOnce;

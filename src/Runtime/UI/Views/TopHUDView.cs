@@ -99,7 +99,7 @@ public class TopHUDView : View
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        if (btnAdBuff != null) btnAdBuff.OnLockedInputClicked = Handlers.AddOnce(btnAdBuff.OnLockedInputClicked, TriggerAdBuffUnlockInfo);
+        if (btnAdBuff != null) Hook(() => btnAdBuff.OnLockedInputClicked, callback => btnAdBuff.OnLockedInputClicked = callback, TriggerAdBuffUnlockInfo);
     }
 
     protected override void UnsubscribeEvents()

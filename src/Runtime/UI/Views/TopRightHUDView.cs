@@ -98,38 +98,21 @@ public class TopRightHUDView : View
     {
         base.UnsubscribeEvents();
         if (uiAnimEvents != null) uiAnimEvents.OnAnimationEnded -= ForceHideExtHMenu;
-        Unwire(btn7DaysLogin, ShowSevenDaysLogin);
-        Unwire(btnDailyLogin, ShowDailyLogin);
-        Unwire(btnMail, ShowMail);
-        Unwire(btnSettings, ShowSettings);
-        Unwire(btnCoupon, ShowCoupon);
-        Handlers.RemoveClick(btnHMenu, ToggleExtHMenu);
     }
 
     private static void Wire(CustomButton? button, Action click, Action? locked)
     {
         if (button == null) return;
-        button.OnClicked = Handlers.AddOnce(button.OnClicked, click);
-        if (locked != null) button.OnLockedInputClicked = Handlers.AddOnce(button.OnLockedInputClicked, locked);
+        Hook(() => button.OnClicked, callback => button.OnClicked = callback, click);
+        if (locked != null) Hook(() => button.OnLockedInputClicked, callback => button.OnLockedInputClicked = callback, locked);
     }
 
-    private static void Unwire(CustomButton? button, Action click)
-    {
-        if (button == null) return;
-        button.OnClicked = Handlers.Remove(button.OnClicked, click);
-        button.OnLockedInputClicked = null;
-    }
+    private readonly ListenKey menuButton = new();
 
     // The menu button works only while the column is shown.
-    protected override void OnShow()
-    {
-        Handlers.AddClick(btnHMenu, ToggleExtHMenu);
-    }
+    protected override void OnShow() => Listen(menuButton, () => Handlers.AddClick(btnHMenu, ToggleExtHMenu));
 
-    protected override void OnHide()
-    {
-        Handlers.RemoveClick(btnHMenu, ToggleExtHMenu);
-    }
+    protected override void OnHide() => StopListening(menuButton);
 
     private void ShowSevenDaysLogin() => ShowCalendar(sevenDaysLoginRewardView);
     private void ShowDailyLogin() => ShowCalendar(dailyLoginRewardView);

@@ -87,7 +87,6 @@ public class TutorialQuestView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        Handlers.RemoveClick(btnTutorialQuest, ButtonClicked);
         StopListening(questEvents);
     }
 

@@ -8,8 +8,9 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 /// when it has one, otherwise through its own fade, scale and slide motion), switches pages of nested views or
 /// plain objects from a row of tab toggles, wires trigger buttons that open and close other views, and holds
 /// the references to the game's services that the screens use.
-/// A screen builds its widgets in one place, attaches its handlers in <see cref="SubscribeEvents"/> and removes
-/// them in <see cref="UnsubscribeEvents"/>; it holds no rule of a manager.
+/// A screen builds its widgets in one place and attaches its handlers in <see cref="SubscribeEvents"/>, which runs
+/// inside the view's Listen call: what it attaches comes off in <see cref="UnsubscribeEvents"/> and on destruction.
+/// It holds no rule of a manager.
 /// </summary>
 public abstract partial class View : MonoBehaviour
 {
@@ -61,7 +62,7 @@ public abstract partial class View : MonoBehaviour
     {
         BuildNumberStrings();
         uiAnimationEvents = GetComponent<UIAnimationEvents>();
-        if (!isEventsSubscribed) SubscribeEvents();
+        if (!isEventsSubscribed) Listen(viewEvents, SubscribeEvents);
         isTriggerButtonsSetup = false;
     }
 
@@ -86,9 +87,12 @@ public abstract partial class View : MonoBehaviour
     }
 
     /// <summary>Runs <see cref="SubscribeEvents"/> again: handlers already attached are skipped, new ones are added.</summary>
-    public virtual void ForceSubscribeEvents() => SubscribeEvents();
+    public virtual void ForceSubscribeEvents() => ListenMore(viewEvents, SubscribeEvents);
 
-    /// <summary>Attaches the view's handlers. Overrides call the base first and attach each handler once (see <see cref="Handlers"/>).</summary>
+    // What SubscribeEvents attached: static events, hooks and the controls' callbacks (see Handlers).
+    private readonly ListenKey viewEvents = new();
+
+    /// <summary>Attaches the view's handlers, inside the view's Listen call. Overrides call the base first.</summary>
     protected virtual void SubscribeEvents()
     {
         // The view's own list runs on every call, like the code of an override after its base call, so a forced
@@ -103,21 +107,19 @@ public abstract partial class View : MonoBehaviour
                 uiAnimationEvents.OnHideAnimationEnded += OnHideAnimationEnded;
             }
         }
-        BindEvents(true);
+        BindEvents();
     }
 
     protected virtual void UnsubscribeEvents()
     {
         isEventsSubscribed = false;
         if (uiAnimationEvents != null) uiAnimationEvents.OnHideAnimationEnded -= OnHideAnimationEnded;
-        BindEvents(false);
+        // With the view's own list go the lists its overrides keep under keys of their own.
+        StopListening();
     }
 
-    /// <summary>
-    /// The view's own handlers, listed once: run with true when the view subscribes and with false when it
-    /// unsubscribes, so the two lists cannot drift apart. Uses the two-way forms of <see cref="Handlers"/>.
-    /// </summary>
-    protected virtual void BindEvents(bool attach)
+    /// <summary>The view's own handlers, attached through <see cref="Handlers"/> as the view subscribes.</summary>
+    protected virtual void BindEvents()
     {
     }
 
@@ -149,7 +151,7 @@ public abstract partial class View : MonoBehaviour
             if (tab == null) continue;
             var page = i;
             var handler = tabHandlers[i] ??= isOn => OnViewTabToggled(isOn, page);
-            tab.OnToggleUpdated = Handlers.AddOnce(tab.OnToggleUpdated, handler);
+            Hook(() => tab.OnToggleUpdated, callback => tab.OnToggleUpdated = callback, handler);
         }
     }
 

@@ -55,9 +55,9 @@ public partial class ZadIreDetailsView : View
             }
         }
         for (var j = 0; j < tglMissionTypes.Length; j++)
-            if (tglMissionTypes[j] is { } toggle) toggle.OnToggleUpdated = Handlers.AddOnce(toggle.OnToggleUpdated, missionToggleHandlers[j]!);
-        foreach (var card in partyCompanionSlots) card.OnBtnSlotClicked = Handlers.AddOnce(card.OnBtnSlotClicked, OnCompanionCardClicked);
-        foreach (var row in zadIreSlots) row.OnClaimButtonClickedEvent = Handlers.AddOnce(row.OnClaimButtonClickedEvent, OnClaimClicked);
+            if (tglMissionTypes[j] is { } toggle) Hook(() => toggle.OnToggleUpdated, callback => toggle.OnToggleUpdated = callback, missionToggleHandlers[j]!);
+        foreach (var card in partyCompanionSlots) Hook(() => card.OnBtnSlotClicked, callback => card.OnBtnSlotClicked = callback, OnCompanionCardClicked);
+        foreach (var row in zadIreSlots) Hook(() => row.OnClaimButtonClickedEvent, callback => row.OnClaimButtonClickedEvent = callback, OnClaimClicked);
         Handlers.AddClick(btnPrev, PrevClicked);
         Handlers.AddClick(btnNext, NextClicked);
         Handlers.AddClick(btnClose, CloseClicked);
@@ -67,13 +67,6 @@ public partial class ZadIreDetailsView : View
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        for (var j = 0; j < tglMissionTypes.Length && j < missionToggleHandlers.Length; j++)
-            if (tglMissionTypes[j] is { } toggle) toggle.OnToggleUpdated = Handlers.Remove(toggle.OnToggleUpdated, missionToggleHandlers[j]!);
-        foreach (var card in partyCompanionSlots) card.OnBtnSlotClicked = Handlers.Remove(card.OnBtnSlotClicked, OnCompanionCardClicked);
-        foreach (var row in zadIreSlots) row.OnClaimButtonClickedEvent = Handlers.Remove(row.OnClaimButtonClickedEvent, OnClaimClicked);
-        Handlers.RemoveClick(btnPrev, PrevClicked);
-        Handlers.RemoveClick(btnNext, NextClicked);
-        Handlers.RemoveClick(btnClose, CloseClicked);
         StopListening(rewardEvents);
     }
 

@@ -48,15 +48,9 @@ public class ZadIreSlot : MonoBehaviour
 
     protected override void Start() => BindButton();
 
-    private void BindButton()
-    {
-        Handlers.AddClick(btnClaim, ClaimClicked);
-    }
+    private readonly ListenKey buttonEvents = new();
 
-    protected override void OnDestroy()
-    {
-        Handlers.RemoveClick(btnClaim, ClaimClicked);
-    }
+    private void BindButton() => Listen(buttonEvents, () => Handlers.AddClick(btnClaim, ClaimClicked));
 
     public void ClaimClicked() => OnClaimButtonClickedEvent?.Invoke(curMission);
 

@@ -94,6 +94,23 @@ public sealed class LevelUpViewTests : IDisposable
     }
 
     [Fact]
+    public void The_level_up_button_answers_once_after_the_page_opens_again_and_not_while_it_is_away()
+    {
+        OpenPage();
+        GrowthScreenFixture.Click(g.growth.tglViewTabs[GrowthView.UpgradesPageIndex]);
+        g.host.Step();
+        Assert.False(g.levelUp.ViewHolder!.activeInHierarchy);
+        g.levelUp.btnLevelUp!.OnPointerClick();
+        Assert.Empty(events);
+
+        GrowthScreenFixture.Click(g.growth.tglViewTabs[GrowthView.LevelUpPageIndex]);
+        g.host.Step();
+        g.profile.AddExperience(100);
+        GrowthScreenFixture.Click(g.levelUp.btnLevelUp);
+        Assert.Equal(new[] { "player" }, events);
+    }
+
+    [Fact]
     public void The_reset_prompt_names_the_price_and_a_refused_reset_changes_and_announces_nothing()
     {
         SetLevels(StatusType.Attack, 2);

@@ -58,12 +58,6 @@ public class CouponView : View
         Handlers.AddClick(btnUseCoupon, OnUseCouponClicked);
     }
 
-    protected override void UnsubscribeEvents()
-    {
-        base.UnsubscribeEvents();
-        if (btnUseCoupon != null) btnUseCoupon.OnClicked -= OnUseCouponClicked;
-    }
-
     protected override void OnHide()
     {
         base.OnHide();
