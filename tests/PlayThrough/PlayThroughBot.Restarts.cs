@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.PlayThrough;
@@ -21,7 +20,7 @@ public sealed partial class PlayThroughBot
     private bool offlineRewardTaken;
 
     /// <summary>Raised with each screen whose offer the player took, and whether that was a claim (not a close).</summary>
-    private Action<View, bool>? Taken;
+    private Action<OfferKind, bool>? Taken;
 
     public int Restarts => restartedAt.Count;
 
@@ -69,7 +68,7 @@ public sealed partial class PlayThroughBot
         if (before.missions.Intersect(after.claimable).ToArray() is { Length: > 0 } again)
             return $"daily missions {string.Join(", ", again)}, claimed before the restart, are claimable again";
         var offered = false;
-        void Seen(View view, bool claimed) => offered |= view is OfflineRewardView && claimed;
+        void Seen(OfferKind kind, bool claimed) => offered |= kind == OfferKind.Offline && claimed;
         Taken += Seen;
         // The offers of the start (the offline reward, the day's login reward) are taken as they come.
         RunUntil(() => TakeOffer() && false, 20f);

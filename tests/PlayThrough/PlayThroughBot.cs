@@ -235,7 +235,7 @@ public sealed partial class PlayThroughBot
             return;
         }
         if (FollowArrow(panel)) return;
-        if (PastTheLine() && PlayTowardsTheRepeatable()) return;
+        if (PastTheLine() && PlayTowardsTheRepeatable(panel)) return;
         // Asked again only once the panel or the stage shows something new since the last asking.
         var asking = AskingKey(panel);
         if (DrawnFrame.Current.Arrow() != null) return;
