@@ -15,7 +15,11 @@ public sealed partial class PlayThroughBot
     private bool TakeOffer()
     {
         var offers = OffersDrawn();
-        if (offers.Count == 0) CheckLoginPaid();
+        if (offers.Count == 0)
+        {
+            CheckLoginPaid();
+            CheckBagPaid();
+        }
         foreach (var (view, kind) in offers)
         {
             if (kind == OfferKind.Prompt) CheckPrompt(view);
@@ -44,7 +48,11 @@ public sealed partial class PlayThroughBot
             pointer.Tap(button);
             var name = whole != null ? $"{title} after {whole}" : login ? $"{title} over {loginTitle}" : title;
             if (shown != null && login) Defer(ref loginShown, name, shown);
-            else if (shown != null) CheckPaid(name, shown);
+            else if (shown != null)
+            {
+                CheckPaid(name, shown);
+                ExpectInBag(name, shown);
+            }
             else if (paying) NoteCounts();
             Taken?.Invoke(kind, claimed);
             // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.

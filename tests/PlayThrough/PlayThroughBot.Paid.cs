@@ -87,7 +87,9 @@ public sealed partial class PlayThroughBot
     private static string Picture(Sprite sprite)
     {
         var parts = sprite.name.Split(':');
-        return parts.Length >= 2 ? parts[1] : sprite.name;
+        if (parts.Length < 2) return sprite.name;
+        // A piece of gear is told from the others of its kind by its frame and its grade's studs.
+        return BagTabs.ContainsKey(parts[1]) ? string.Join(':', parts, 1, parts.Length - 1) : parts[1];
     }
 
     /// <summary>Game seconds a reward screen is given to lay out its rewards, one after the other.</summary>

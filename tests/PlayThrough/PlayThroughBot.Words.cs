@@ -54,4 +54,16 @@ public sealed partial class PlayThroughBot
             }
         return false;
     }
+
+    /// <summary>Whether the control draws a padlock on itself: it opens later in the line.</summary>
+    private static bool Padlocked(GameObject control)
+    {
+        var frame = DrawnFrame.Current;
+        foreach (var w in frame.WidgetsOf(control))
+            if (frame.Widgets[w].graphic is Image { sprite: { } picture } && picture.name.StartsWith(PadlockPicture, StringComparison.Ordinal) && frame.OpacityOf(frame.Widgets[w].graphic.gameObject) >= Sight.FadedIn)
+                return true;
+        return false;
+    }
+
+    private const string PadlockPicture = "icon:Lock:";
 }

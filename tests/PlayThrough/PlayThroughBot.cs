@@ -152,13 +152,13 @@ public sealed partial class PlayThroughBot
                 if (!QuestPanel.Read().Readable) return $"past the line's end the quest panel shows no quest; {Screen()}";
                 return null;
             }
-            if (RestartIfDue(main) is { } failure) return failure;
+            if (RestartIfDue(QuestPanel.Read()) is { } failure) return failure;
             pointer.RunSeconds(DecisionSeconds);
             var before = main.curTutorialQuestIndex;
             Decide();
             if (TutorialQuestManager.Instance!.soTutorialQuestMain!.curTutorialQuestIndex != before) NoteQuest();
-            // The hero's power is read off the screen: looked for again while a gate's quest stands and it was not drawn.
-            else if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
+            // The powers are read off the screen: looked for again while a gate's quest stands and they were not drawn.
+            else if (!PastTheLine()) CheckGate(QuestPanel.Read());
             if (Stalled() is { } stall) return stall;
         }
         return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; {Screen()}";
@@ -167,7 +167,7 @@ public sealed partial class PlayThroughBot
     private void NoteQuest()
     {
         Note(QuestName());
-        if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
+        if (!PastTheLine()) CheckGate(QuestPanel.Read());
     }
 
     /// <summary>The current quest as the panel numbers it (from 1), with its goal and progress.</summary>
@@ -225,6 +225,7 @@ public sealed partial class PlayThroughBot
             if (panel.reward != null && Amount(panel.reward) is { } reward)
             {
                 NoteSettledCounts();
+                NoteBagBefore(panel.control!);
                 pendingClaim = (reward.amount, Now);
             }
             if (TapOrUncover(panel.control!))

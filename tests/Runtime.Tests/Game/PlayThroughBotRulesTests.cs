@@ -48,7 +48,10 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
         { "reward button with other words", "BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
-        { "mission reward shown and not paid", "RewardScreenView after MissionView's BtnClaimAll \"CLAIM ALL\" showed " },
+        { "mission reward shown and not paid", "REWARDS after MISSIONS's \"CLAIM ALL\" showed " },
+        { "gear reward shown and not paid", "as a reward, but the bag's count of it went only from 0 to 1: it was not paid" },
+        // The counts at the top stand still while the missions screen is open, and catch up once it closes.
+        { "top counts not following a claim under the missions screen", "REWARDS after MISSIONS's \"CLAIM ALL\" showed " },
         { "claim all that acts every second press", "MissionView's BtnClaimAll \"CLAIM ALL\" was pressed and no reward came up" },
     };
 
@@ -113,6 +116,23 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 // one checked is the missions' Claim All's.
                 ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
+            case "gear reward shown and not paid":
+                // The third quest's weapon shown as 91 weapons on the panel and on its reward screen alike.
+                ScreenFault.On<TutorialQuestView>(ScreenFault.OverstateGear);
+                ScreenFault.On<RewardScreenView>(ScreenFault.OverstateGear);
+                break;
+            case "top counts not following a claim under the missions screen":
+            {
+                // What the top's gold and gems read when the missions screen opened, drawn over what the counters roll to.
+                string? gold = null, gems = null;
+                ScreenFault.Late(() =>
+                {
+                    if (UIManager.GetView<CurrencyHUDView>() is not { TxtGold: { } g, TxtPremium1: { } p }) return;
+                    if (UIManager.GetView<MissionView>() is { IsOpened: true }) (g.text, p.text) = (gold ??= g.text, gems ??= p.text);
+                    else (gold, gems) = (null, null);
+                });
+                break;
+            }
             case "claim all that acts every second press":
             {
                 // The screen sets the button's action as it fills: each new one is wrapped to act every second time.
