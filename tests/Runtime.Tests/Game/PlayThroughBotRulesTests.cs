@@ -123,13 +123,20 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 break;
             case "top counts not following a claim under the missions screen":
             {
-                // What the top's gold and gems read when the missions screen opened, drawn over what the counters roll to.
+                // What the top's gold and gems read when the missions screen opened, drawn over what the counters roll
+                // to until it closes.
                 string? gold = null, gems = null;
                 ScreenFault.Late(() =>
                 {
-                    if (UIManager.GetView<CurrencyHUDView>() is not { TxtGold: { } g, TxtPremium1: { } p }) return;
+                    if (UIManager.Instance?.TypedCurrencyHUDView is not { TxtGold: { } g, TxtPremium1: { } p } hud) return;
                     if (UIManager.GetView<MissionView>() is { IsOpened: true }) (g.text, p.text) = (gold ??= g.text, gems ??= p.text);
-                    else (gold, gems) = (null, null);
+                    else if (gold != null && Runtime.Database.PlayerData.Instance is { } player)
+                    {
+                        // Caught up once the screen is closed.
+                        (gold, gems) = (null, null);
+                        hud.UpdateGold(player.currentGold);
+                        hud.UpdatePremiumCurrencyMain(player.currentPremium1Currency);
+                    }
                 });
                 break;
             }

@@ -18,12 +18,21 @@ internal sealed class ScreenFault : MonoBehaviour
     /// <summary>A fault made every frame, whatever is open.</summary>
     public static void Each(Action fault) => Hook().always = fault;
 
-    /// <summary>A fault made every frame after everything else has updated (the counters rolled, the coroutines run): what is drawn.</summary>
-    public static void Late(Action fault) => Hook().late = fault;
+    /// <summary>A fault made at the end of every frame, after everything else has updated (the counters rolled): what is drawn.</summary>
+    public static void Late(Action fault)
+    {
+        var hook = Hook();
+        hook.StartCoroutine(EveryFrameEnd(fault));
+    }
 
-    protected override void LateUpdate() => late?.Invoke();
-
-    private Action? late;
+    private static System.Collections.IEnumerator EveryFrameEnd(Action fault)
+    {
+        while (true)
+        {
+            yield return new WaitForEndOfFrame();
+            fault();
+        }
+    }
 
     // Kept across scene loads: a fault put in at the title must still be there once the fight's scene is in.
     private static ScreenFault Hook()
