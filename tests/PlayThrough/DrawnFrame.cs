@@ -33,6 +33,10 @@ internal sealed class DrawnFrame
     /// <summary>What the quest panel showed in this frame, once read.</summary>
     internal QuestPanel? questPanel;
 
+    /// <summary>Every text this frame drew, placed, once read; the stage the stage panel shows, once read.</summary>
+    internal List<(string text, float opacity, Vector2 middle, Graphic graphic)>? allTexts;
+    internal string? stageShown;
+
     /// <summary>What each screen read as in this frame, once read (the bot's own reading of its title and buttons).</summary>
     internal readonly Dictionary<Runtime.UI.View, int> kinds = new();
 
@@ -59,6 +63,8 @@ internal sealed class DrawnFrame
         screensFound = false;
         questPanel = null;
         kinds.Clear();
+        allTexts = null;
+        stageShown = null;
         CanvasDrawing.LayoutChanged();
         list.Begin(Screen.width, Screen.height);
         drawn.Clear();

@@ -17,6 +17,8 @@ public sealed partial class PlayThroughBot
     /// <summary>The bag's counts of the gear a claim pays, read before the claim; null when it pays none.</summary>
     private Dictionary<string, double>? bagBefore;
 
+    private string? bagReadFor;
+
     /// <summary>What a reward screen showed going to the bag, for the look into it once nothing waits in front.</summary>
     private (string name, Dictionary<string, (string name, double amount, double slack)> shown)? bagShown;
 
@@ -26,8 +28,11 @@ public sealed partial class PlayThroughBot
     private static string KindOf(string picture) => picture.IndexOf(':') is var colon and > 0 ? picture[..colon] : picture;
 
     /// <summary>Before a claim whose reward the panel draws as gear: the bag's counts of it, read by opening the bag.</summary>
-    private void NoteBagBefore(GameObject claim)
+    private void NoteBagBefore(GameObject claim, string panelKey)
     {
+        // Read once for what the panel shows: a claim tried again finds the counts as they were.
+        if (bagReadFor == panelKey) return;
+        bagReadFor = panelKey;
         var gear = AmountsDrawn(claim).Keys.Where(InTheBag).ToList();
         // A bag still locked holds nothing the player could have put in it: the claim's gear is all it can show after.
         bagBefore = gear.Count == 0 ? null : BagLocked() ? new Dictionary<string, double>() : ReadBag(gear.Select(KindOf), out _);
@@ -115,7 +120,8 @@ public sealed partial class PlayThroughBot
                 if (KindOf(picture) == kind) counts[picture] = Math.Max(count, counts.GetValueOrDefault(picture));
         }
         if (ButtonOf(bag, CloseWords) is { } close) Tap(close);
-        RunUntil(() => ScreenTitled(BagTitle) == null, 3f);
+        // Gone once nothing of it is drawn: while it fades out it still lies over what was under it.
+        RunUntil(() => DrawnFrame.Current.OpacityOf(bag.gameObject) <= 0f, 3f);
         return counts;
     }
 

@@ -83,16 +83,17 @@ public sealed partial class PlayThroughBot
     }
 
     /// <summary>Whether a switch is drawn on: its body in the colour the game draws a chosen switch in.</summary>
-    private static bool SwitchedOn(GameObject control)
+    private static bool SwitchedOn(GameObject control) => DrawsFill(control, UITheme.Selected);
+
+    private static bool DrawsFill(GameObject control, Color colour)
     {
         var frame = DrawnFrame.Current;
-        var on = UITheme.Selected;
         foreach (var w in frame.WidgetsOf(control))
             for (var i = frame.Widgets[w].first; i < frame.Widgets[w].end; i++)
             {
                 var c = frame.Commands[i];
                 if (c.kind is DrawKind.Text or DrawKind.PushClip or DrawKind.PopClip || c.color.a < Sight.FadedIn) continue;
-                if (MathF.Abs(c.color.r - on.r) < 0.03f && MathF.Abs(c.color.g - on.g) < 0.03f && MathF.Abs(c.color.b - on.b) < 0.03f) return true;
+                if (MathF.Abs(c.color.r - colour.r) < 0.03f && MathF.Abs(c.color.g - colour.g) < 0.03f && MathF.Abs(c.color.b - colour.b) < 0.03f) return true;
             }
         return false;
     }

@@ -25,11 +25,12 @@ public sealed partial class PlayThroughBot
         return null;
     }
 
-    private static IEnumerable<(string text, float opacity, System.Numerics.Vector2 middle, Graphic graphic)> AllPlacedTexts(DrawnFrame frame)
+    private static List<(string text, float opacity, System.Numerics.Vector2 middle, Graphic graphic)> AllPlacedTexts(DrawnFrame frame)
     {
+        if (frame.allTexts != null) return frame.allTexts;
         var roots = new HashSet<Transform>();
         foreach (var w in frame.Widgets) roots.Add(w.graphic.transform.root);
-        return roots.SelectMany(r => frame.PlacedTextsOf(r.gameObject));
+        return frame.allTexts = roots.SelectMany(r => frame.PlacedTextsOf(r.gameObject)).ToList();
     }
 
     /// <summary>The nearest object at or above the words that takes a press.</summary>
