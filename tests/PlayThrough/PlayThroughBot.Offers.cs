@@ -45,6 +45,8 @@ public sealed partial class PlayThroughBot
             Note($"took {title} by \"{words}\"");
             waitingFor = $"the screen {title} to close";
             var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
+            // A claim on a screen that does not show what it pays brings up one that does.
+            if (claimed && !paying) ClaimingWhole($"{title}'s \"{DrawnFrame.Current.WordsOf(button)}\"");
             pointer.Tap(button);
             var name = whole != null ? $"{title} after {whole}" : login ? $"{title} over {loginTitle}" : title;
             if (shown != null && login) Defer(ref loginShown, name, shown);
