@@ -101,7 +101,7 @@ public sealed partial class PlayThroughBot
         RunUntil(() => pointer.WhyNotNow(take, out _) == null, 10f);
         var shown = AmountsDrawn(screen.gameObject);
         var end = Now + RevealSeconds;
-        while (Now < end && screen.IsOpened)
+        while (Now < end && DrawnFrame.Current.ScreensInFront().Contains(screen))
         {
             pointer.RunSeconds(0.5f);
             var next = AmountsDrawn(screen.gameObject);

@@ -49,6 +49,7 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "reward button with other words", "BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
         { "mission reward shown and not paid", "REWARDS after MISSIONS's \"CLAIM ALL\" showed " },
+        { "login reward shown and not paid", " LOGIN showed " },
         { "gear reward shown and not paid", "as a reward, but the bag's count of it went only from 0 to 1: it was not paid" },
         // The counts at the top stand still while the missions screen is open, and catch up once it closes.
         { "top counts not following a claim under the missions screen", "REWARDS after MISSIONS's \"CLAIM ALL\" showed " },
@@ -116,6 +117,20 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 // one checked is the missions' Claim All's.
                 ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
+            case "login reward shown and not paid":
+            {
+                // The day's login granted a little into the play, its reward screens overstating what each day gave.
+                var at = f.host.clock.UtcNow + TimeSpan.FromSeconds(30);
+                var granted = false;
+                ScreenFault.Each(() =>
+                {
+                    if (granted || f.host.clock.UtcNow < at || LoginRewardManager.Instance is not { } logins) return;
+                    granted = true;
+                    logins.TryGiveLoginRewards();
+                });
+                ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
+                break;
+            }
             case "gear reward shown and not paid":
                 // The third quest's weapon shown as 91 weapons on the panel and on its reward screen alike.
                 ScreenFault.On<TutorialQuestView>(ScreenFault.OverstateGear);
