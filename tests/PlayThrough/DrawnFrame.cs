@@ -26,6 +26,19 @@ internal sealed class DrawnFrame
     private int capturedAt = -1;
     private GuideArrow? arrow;
     private bool arrowFound;
+    private readonly Dictionary<Runtime.UI.View, (string title, int last, float opacity)> screens = new();
+    private readonly List<Runtime.UI.View> inFront = new();
+    private bool screensFound;
+
+    /// <summary>What the quest panel showed in this frame, once read.</summary>
+    internal QuestPanel? questPanel;
+
+    /// <summary>Every text this frame drew, placed, once read; the stage the stage panel shows, once read.</summary>
+    internal List<(string text, float opacity, Vector2 middle, Graphic graphic)>? allTexts;
+    internal string? stageShown;
+
+    /// <summary>What each screen read as in this frame, once read (the bot's own reading of its title and buttons).</summary>
+    internal readonly Dictionary<Runtime.UI.View, int> kinds = new();
 
     /// <summary>The frame drawn now; drawn again once a frame has run since.</summary>
     public static DrawnFrame Current
@@ -47,6 +60,11 @@ internal sealed class DrawnFrame
         capturedAt = Time.frameCount;
         arrowFound = false;
         arrow = null;
+        screensFound = false;
+        questPanel = null;
+        kinds.Clear();
+        allTexts = null;
+        stageShown = null;
         CanvasDrawing.LayoutChanged();
         list.Begin(Screen.width, Screen.height);
         drawn.Clear();
@@ -260,6 +278,50 @@ internal sealed class DrawnFrame
             arrow = GuideArrow.Find(this, list);
         }
         return arrow;
+    }
+
+    /// <summary>
+    /// The screens drawn in this frame, faded in, front first (by the last thing each drew): a screen is the panel
+    /// the widgets are drawn on, its nearest view.
+    /// </summary>
+    public IReadOnlyList<Runtime.UI.View> ScreensInFront()
+    {
+        FindScreens();
+        return inFront;
+    }
+
+    /// <summary>The first words the screen drew in this frame, faded in (a dialog's title band comes first), or "".</summary>
+    public string TitleOf(Runtime.UI.View screen)
+    {
+        FindScreens();
+        return screens.TryGetValue(screen, out var s) ? s.title : "";
+    }
+
+    private void FindScreens()
+    {
+        if (screensFound) return;
+        screensFound = true;
+        screens.Clear();
+        inFront.Clear();
+        foreach (var w in widgets)
+        {
+            Runtime.UI.View? view = null;
+            for (var t = w.graphic.transform; t != null && view == null; t = t.parent) view = t.gameObject.GetComponent<Runtime.UI.View>();
+            if (view == null) continue;
+            var (title, last, opacity) = screens.TryGetValue(view, out var had) ? had : ("", -1, 0f);
+            for (var i = w.first; i < w.end; i++)
+            {
+                var c = list.commands[i];
+                if (c.kind is DrawKind.PushClip or DrawKind.PopClip) continue;
+                last = Math.Max(last, i);
+                opacity = MathF.Max(opacity, c.color.a);
+                if (title.Length == 0 && c.kind == DrawKind.Text && c.color.a >= Sight.FadedIn && list.TextOf(c).ToString().Trim() is { Length: > 0 } words) title = words;
+            }
+            screens[view] = (title, last, opacity);
+        }
+        foreach (var (view, s) in screens)
+            if (s.opacity >= Sight.FadedIn) inFront.Add(view);
+        inFront.Sort((a, b) => screens[b].last.CompareTo(screens[a].last));
     }
 
     /// <summary>The screens drawn in this frame, back to front: the nearest view of each widget drawn, else its top object.</summary>

@@ -5,9 +5,8 @@ namespace Ziradodu.Dovozovo.PlayThrough;
 
 /// <summary>
 /// The guiding arrow as the player sees it, found among the shapes the frame drew: a head (a triangle) with a
-/// shaft (a four-cornered fill) behind its base, on its middle line. Its point is the head's tip; the frontmost
-/// such shape is the guide's, which is drawn over the screens. An outline drawn with it (a larger head and shaft
-/// behind, or lines around) leaves the shape to find.
+/// shaft (a four-cornered fill) behind its base, on its middle line, in a rim (a larger head drawn behind it). Its
+/// point is the head's tip; the frontmost such shape is the guide's, which is drawn over the screens.
 /// </summary>
 internal readonly record struct GuideArrow(float opacity, Vector2 point, Vector2 direction, float length, int widget, int command)
 {
@@ -25,7 +24,7 @@ internal readonly record struct GuideArrow(float opacity, Vector2 point, Vector2
             if (OnAControl(widget.graphic.transform)) continue;
             for (var i = widget.first; i < widget.end; i++)
             {
-                if (!Head(list, commands[i], out var t0, out var t1, out var t2)) continue;
+                if (!Head(list, commands[i], out var t0, out var t1, out var t2) || !Rimmed(list, widget, i, t0, t1, t2)) continue;
                 for (var j = widget.first; j < widget.end; j++)
                 {
                     if (j == i || !Shaft(list, commands[j], out var shaft)) continue;
@@ -43,6 +42,37 @@ internal readonly record struct GuideArrow(float opacity, Vector2 point, Vector2
             foreach (var c in t.gameObject.GetComponents<Component>())
                 if (c is IPointerClickHandler or IPointerDownHandler) return true;
         return false;
+    }
+
+    /// <summary>
+    /// Whether a larger head is drawn behind this one, round it: the guide's arrow wears a dark rim that reads on any
+    /// colour, which a plain arrow picture (the combat power's rise beside its number) does not.
+    /// </summary>
+    private static bool Rimmed(DrawList list, DrawnFrame.Widget widget, int head, Vector2 t0, Vector2 t1, Vector2 t2)
+    {
+        for (var k = widget.first; k < head; k++)
+        {
+            if (!Head(list, list.commands[k], out var r0, out var r1, out var r2)) continue;
+            Span<Vector2> rim = stackalloc[] { r0, r1, r2 };
+            if (Inside(t0, rim) && Inside(t1, rim) && Inside(t2, rim)) return true;
+        }
+        return false;
+    }
+
+    private static bool Inside(Vector2 p, ReadOnlySpan<Vector2> corners)
+    {
+        var sign = 0;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % corners.Length];
+            var cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+            if (MathF.Abs(cross) < 1e-3f) continue;
+            var s = MathF.Sign(cross);
+            if (sign == 0) sign = s;
+            else if (s != sign) return false;
+        }
+        return true;
     }
 
     private static bool Head(DrawList list, in DrawCommand c, out Vector2 a, out Vector2 b, out Vector2 d)

@@ -99,6 +99,15 @@ public sealed partial class PlayThroughBot
             : $"{quest}: the quest panel showed {panel.Key} and made no progress in {minutes} minutes, with no arrow to follow; {Screen()}";
     }
 
+    /// <summary>The widgets drawn over the point, front first (the arrow's own left out), for a failure's message.</summary>
+    private static IEnumerable<string> DrawnAt(System.Numerics.Vector2 point)
+    {
+        var frame = DrawnFrame.Current;
+        var arrow = frame.Arrow()?.widget ?? -1;
+        for (var w = frame.Widgets.Count - 1; w >= 0; w--)
+            if (w != arrow && frame.Widgets[w].area.Contains(point)) yield return Sight.Name(frame.Widgets[w].graphic.gameObject);
+    }
+
     /// <summary>
     /// Taps where the guiding arrow is drawn, once for each control it leads to while the quest panel shows the
     /// same: the control a tap just past its point works. An arrow that stays faded, under something drawn over it,
@@ -120,7 +129,7 @@ public sealed partial class PlayThroughBot
         else if (!Sight.InWindow(arrow.point))
             why = $"the guiding arrow points outside the window, at ({arrow.point.X:F0}, {arrow.point.Y:F0})";
         else if (arrow.Pointed() is not { } pointed)
-            why = $"the guiding arrow points at nothing that takes a press, at ({arrow.point.X:F0}, {arrow.point.Y:F0})";
+            why = $"the guiding arrow points at nothing that takes a press, at ({arrow.point.X:F0}, {arrow.point.Y:F0}), where [{string.Join(", ", DrawnAt(arrow.point))}] are drawn";
         else if (Sight.WhyUnseen(pointed.control) is { } unseen)
             why = $"the guiding arrow points at {Sight.Name(pointed.control)}, which a player does not see: {unseen}";
         else

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.UI;
-using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.PlayThrough;
 
@@ -16,31 +13,45 @@ public sealed partial class PlayThroughBot
     /// <summary>
     /// On reaching a quest that a combat-power gate holds (the tower's first floor), notes the hero's power
     /// against the gate's need, and fails when a player who followed the guide arrives with too thin a margin:
-    /// a few losses of luck would leave them stuck.
+    /// a few losses of luck would leave them stuck. Both are read as drawn: the floor's need on the trials screen
+    /// ("CP 1.2 k" on its row), the hero's power beside the CP on the hero's panel; looked at again while either
+    /// is not drawn.
     /// </summary>
-    private void CheckGate(TutorialQuestInfo quest)
+    private void CheckGate(QuestPanel panel)
     {
-        if (quest.questGoalType != QuestGoalType.ChallengeDeradedaradu) return;
-        var floor = EngineObject.FindObjectsByType<DeradedaraduSlot>(FindObjectsInactive.Include)
-            .Select(s => s.curSODeradedaraduData?.data).FirstOrDefault(d => d is { deradedaraduID: 0 });
-        if (floor == null) return;
-        var gate = $"the tower's first floor ({floor.titleName})";
-        if (Gates.Any(g => g.gate == gate)) return;
-        // Read as the player reads it, beside the CP on the hero's panel; looked at again while it is not drawn.
-        if (CombatPowerShown() is not { } shown) return;
+        if (panel.title == null || !TowerFloorTitle().IsMatch(panel.title)) return;
+        const string gate = "the tower's first floor";
+        if (Gates.Any(g => g.gate.StartsWith(gate, StringComparison.Ordinal))) return;
+        if (FloorNeedShown() is not { } floor || CombatPowerShown() is not { } shown) return;
         var power = (ulong)Math.Max(0, shown.amount + shown.slack);
-        Gates.Add((gate, power, floor.minCombatPower));
-        Note(string.Format(CultureInfo.InvariantCulture, "combat power {0} at {1}, which needs {2}", power, gate, floor.minCombatPower));
-        if (power < floor.minCombatPower * (1 + GateMargin))
+        var need = (ulong)Math.Max(0, floor.need.amount - floor.need.slack);
+        var name = $"{gate} (\"{floor.name}\")";
+        Gates.Add((name, power, need));
+        Note(string.Format(CultureInfo.InvariantCulture, "combat power {0} at {1}, which needs {2}", power, name, need));
+        if (power < need * (1 + GateMargin))
             throw new PlayThroughStuck(string.Format(CultureInfo.InvariantCulture,
-                "the hero came to {0} with combat power {1}, not {2:P0} above its need of {3}", gate, power, GateMargin, floor.minCombatPower));
+                "the hero came to {0} with combat power {1}, not {2:P0} above its need of {3}", name, power, GateMargin, need));
     }
 
-    /// <summary>The hero's combat power as the hero's panel draws it: the number written right of its "CP", or null when not drawn.</summary>
-    private (double amount, double slack)? CombatPowerShown()
+    /// <summary>
+    /// The first floor's need as the trials screen draws it: the topmost "CP" amount written on one line (the
+    /// hero's own is a caption with its number beside it), with the floor's name written above it; null when none is drawn.
+    /// </summary>
+    private static (string name, (double amount, double slack) need)? FloorNeedShown()
     {
-        if (pointer.Views().FirstOrDefault(v => v is PlayerHUDView && EngineObject.IsAlive(v)) is not { } hud) return null;
-        var texts = DrawnFrame.Current.PlacedTextsOf(hud.gameObject).Where(t => t.opacity >= Sight.FadedIn).ToList();
+        var texts = AllPlacedTexts(DrawnFrame.Current).Where(t => t.opacity >= Sight.FadedIn).ToList();
+        var needs = texts.Where(t => t.text.StartsWith("CP ", StringComparison.Ordinal) && Amount(t.text[3..]) != null).OrderByDescending(t => t.middle.Y).ToList();
+        if (needs.Count == 0) return null;
+        var top = needs[0];
+        var name = texts.Where(t => t.middle.Y > top.middle.Y + 20f && t.middle.Y < top.middle.Y + 120f && MathF.Abs(t.middle.X - top.middle.X) < 300f && t.text.Trim().Length > 0)
+            .OrderBy(t => t.middle.Y).Select(t => t.text.Trim()).FirstOrDefault() ?? "?";
+        return (name, Amount(top.text[3..])!.Value);
+    }
+
+    /// <summary>The hero's combat power as drawn: the number written right of a "CP" caption, or null when not drawn.</summary>
+    private static (double amount, double slack)? CombatPowerShown()
+    {
+        var texts = AllPlacedTexts(DrawnFrame.Current).Where(t => t.opacity >= Sight.FadedIn).ToList();
         foreach (var caption in texts.Where(t => t.text.Trim() == "CP"))
         {
             var beside = texts.Where(t => t.middle.X > caption.middle.X && MathF.Abs(t.middle.Y - caption.middle.Y) < 30f && Amount(t.text) != null)

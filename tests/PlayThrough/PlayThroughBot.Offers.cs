@@ -1,4 +1,3 @@
-using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -6,32 +5,27 @@ namespace Ziradodu.Dovozovo.PlayThrough;
 
 public sealed partial class PlayThroughBot
 {
-    /// <summary>Screens that come up by themselves and wait for the player: a reward to take, a notice to confirm.</summary>
-    private static readonly string[] OfferScreens =
-    {
-        nameof(RewardScreenView), nameof(OfflineRewardView), nameof(LoginRewardView), nameof(UnlockInfoView), nameof(PromptView),
-        nameof(StartNoticeView), nameof(RatingView), nameof(SummonResultView), nameof(SummonRewardsView), "DungeonEndScreenView",
-        nameof(DeradedaraduEndScreenView),
-    };
-
     /// <summary>The words on the buttons a player presses on such a screen, the one that takes the most first.</summary>
     private static readonly string[] TakeWords = { "claim all", "claim", "confirm", "ok", "return", "x", "close", "later", "no, thanks" };
 
     /// <summary>The words on the buttons that close a screen without doing anything else.</summary>
     private static readonly string[] CloseWords = { "x", "close", "back", "return", "confirm" };
 
-    /// <summary>Screens that show rewards whose counts the top of the screen must take on once claimed.</summary>
-    private static readonly string[] PayingScreens = { nameof(RewardScreenView), nameof(OfflineRewardView) };
-
     /// <summary>Takes what a screen in front offers, by the words on its buttons; true when something was tapped.</summary>
     private bool TakeOffer()
     {
-        foreach (var view in pointer.Views())
+        var offers = OffersDrawn();
+        if (offers.Count == 0)
         {
-            // What a search of the active objects alone would have found.
-            if (!EngineObject.IsAlive(view) || !EngineObject.IsAlive(view.gameObject) || !view.gameObject.activeInHierarchy) continue;
-            if (!view.IsOpened || Array.IndexOf(OfferScreens, view.GetType().Name) < 0) continue;
-            if (view is PromptView) CheckPrompt(view);
+            CheckLoginPaid();
+            CheckBagPaid();
+        }
+        foreach (var (view, kind) in offers)
+        {
+            if (kind == OfferKind.Prompt) CheckPrompt(view);
+            // The login calendar stamps the day it paid, and the reward screen with what that day gave comes over it:
+            // a player watches it come.
+            if (kind == OfferKind.Login && LoginSeen(view)) return true;
             if (ButtonOf(view, TakeWords) is not { } button)
             {
                 Unreadable(view);
@@ -40,22 +34,29 @@ public sealed partial class PlayThroughBot
             unreadableSince.Remove(view);
             var words = DrawnFrame.Current.WordsOf(button).ToLowerInvariant();
             words = words.IndexOf('(') is var bracket and >= 0 ? words[..bracket].Trim() : words;
-            // Checked where the player's own claim brought the reward up; one over another offer (the day's login
-            // reward) is that offer's to pay.
-            var whole = wholeClaim is { } w && Now - w.at <= ClaimShowsSeconds && view is RewardScreenView ? w.pressed : null;
-            var paying = Array.IndexOf(PayingScreens, view.GetType().Name) >= 0 && (whole != null || !OtherOfferOpen(view));
+            var title = TitleOf(view);
+            // Checked where the player's own claim brought the reward up, or the login calendar's day; one over
+            // another offer (a fight's end) is that offer's to pay.
+            var whole = wholeClaim is { } w && Now - w.at <= ClaimShowsSeconds && kind == OfferKind.Reward ? w.pressed : null;
+            var login = kind == OfferKind.Reward && loginBefore != null && whole == null;
+            var paying = kind == OfferKind.Offline || (kind == OfferKind.Reward && (whole != null || login || !OtherOfferDrawn(view)));
             // The rewards are read as the player does: once the screen has come in and its rewards stand still.
-            var shown = paying ? ToCheck(view, RewardsShown(view, button)) : null;
-            Note($"took {view.GetType().Name} by \"{words}\"");
-            waitingFor = $"{view.GetType().Name} to close";
+            var shown = paying ? ToCheck(kind, login, RewardsShown(view, button)) : null;
+            Note($"took {title} by \"{words}\"");
+            waitingFor = $"the screen {title} to close";
             var claimed = words is "claim" or "claim all" || (shown != null && words == "confirm");
-            // A claim on a screen that does not show what it pays (the day's login reward) brings up one that does.
-            if (claimed && !paying) ClaimingWhole($"{view.GetType().Name}'s \"{DrawnFrame.Current.WordsOf(button)}\"");
+            // A claim on a screen that does not show what it pays brings up one that does.
+            if (claimed && !paying) ClaimingWhole($"{title}'s \"{DrawnFrame.Current.WordsOf(button)}\"");
             pointer.Tap(button);
-            if (shown != null && whole != null && claimingOn != null) Defer($"{view.GetType().Name} after {whole}", shown);
-            else if (shown != null) CheckPaid(whole != null ? $"{view.GetType().Name} after {whole}" : view.GetType().Name, shown);
+            var name = whole != null ? $"{title} after {whole}" : login ? $"{title} over {loginTitle}" : title;
+            if (shown != null && login) Defer(ref loginShown, name, shown);
+            else if (shown != null)
+            {
+                CheckPaid(name, shown);
+                ExpectInBag(name, shown);
+            }
             else if (paying) NoteCounts();
-            Taken?.Invoke(view, claimed);
+            Taken?.Invoke(kind, claimed);
             // A screen that came up (a fight's end, a reward: keys, gold) is something new to ask the panel about.
             askedAt = null;
             return true;
@@ -64,9 +65,8 @@ public sealed partial class PlayThroughBot
         return false;
     }
 
-    /// <summary>Whether a screen that waits for the player, other than the one given, is open (a fight's end come up meanwhile).</summary>
-    private bool OtherOfferOpen(View? but) => pointer.Views().Any(other => other != but && EngineObject.IsAlive(other) && other.IsOpened
-        && other.gameObject.activeInHierarchy && other is not RewardScreenView && Array.IndexOf(OfferScreens, other.GetType().Name) >= 0);
+    /// <summary>Whether a screen that waits for the player, other than the one given and the reward screens, is drawn (a fight's end come up meanwhile).</summary>
+    private bool OtherOfferDrawn(View? but) => OffersDrawn().Any(o => o.screen != but && o.kind != OfferKind.Reward);
 
     /// <summary>Game seconds a screen that waits for the player may stay drawn with no button a player can read.</summary>
     private const float UnreadableSeconds = 10f;
@@ -83,7 +83,7 @@ public sealed partial class PlayThroughBot
         if (Now - since <= UnreadableSeconds) return;
         var buttons = view.GetComponentsInChildren<CustomButton>().Where(b => b.gameObject.activeInHierarchy)
             .Select(b => $"{b.name} \"{DrawnFrame.Current.WordsOf(b.gameObject)}\"{(Sight.WhyUnseen(b.gameObject) is { } why ? " (" + why + ")" : "")}");
-        throw new PlayThroughStuck($"{view.GetType().Name} waits for the player with no button a player can read: [{string.Join(", ", buttons)}]");
+        throw new PlayThroughStuck($"{view.GetType().Name} (\"{TitleOf(view)}\") waits for the player with no button a player can read: [{string.Join(", ", buttons)}]");
     }
 
     /// <summary>
@@ -92,8 +92,7 @@ public sealed partial class PlayThroughBot
     /// </summary>
     private static void CheckPrompt(View prompt)
     {
-        var answers = prompt.GetComponentsInChildren<CustomButton>().Where(b => Pointer.Reaches(b.gameObject))
-            .Select(b => DrawnFrame.Current.WordsOf(b.gameObject)).Where(w => w.Length > 0).ToList();
+        var answers = ButtonsDrawn(prompt).Select(b => b.words).Where(w => w.Length > 0).ToList();
         if (answers.Count <= 1) return;
         var question = string.Join(" ", DrawnFrame.Current.TextsOf(prompt.gameObject).Select(t => t.text.Trim()).Where(t => t.Length > 0 && !answers.Contains(t)));
         throw new PlayThroughStuck($"a prompt asked \"{question}\" with the answers [{string.Join(", ", answers)}], a choice the line should not need");
@@ -110,45 +109,27 @@ public sealed partial class PlayThroughBot
         nextRound = Now + RoundSeconds;
         var any = false;
         if (ControlSaying("missions") is { } missions && Lit(missions))
-            any |= ClaimAllOn(missions, UIManager.GetView<MissionView>(), null);
+            any |= ClaimAllOn(missions, MissionsTitle, MissionTabs);
         // A locked Mail shows its padlock and no dot.
         if (ControlSaying("mail") is { } mail && Lit(mail))
-            any |= ClaimAllOn(mail, UIManager.GetView<TopRightHUDView>()?.mailView, null);
+            any |= ClaimAllOn(mail, MailTitle, Array.Empty<string>());
         return any;
     }
 
-    /// <summary>Opens a screen by its button (through its menu first when the button is folded away), claims all on each tab, and closes it.</summary>
-    private bool ClaimAllOn(GameObject opener, View? screen, GameObject? menu)
+    /// <summary>Opens a screen by its button, claims all on each of its tabs (by their words), and closes it.</summary>
+    private bool ClaimAllOn(GameObject opener, string title, string[] tabs)
     {
-        if (screen == null) return false;
-        if (!Pointer.Reaches(opener) && menu != null && Pointer.Reaches(menu)) Tap(menu);
-        if (!RunUntil(() => Pointer.Reaches(opener), 3f)) return false;
         Tap(opener);
-        if (!RunUntil(() => screen.IsOpened, 3f)) return false;
+        View? screen = null;
+        if (!RunUntil(() => (screen = ScreenTitled(title)) != null, 3f)) return false;
         pointer.RunSeconds(1f);
-        claimingOn = screen;
-        var held = holdCounts;
-        try { ClaimEachTab(screen); }
-        finally { claimingOn = null; }
-        holdCounts = held;
-        if (ButtonOf(screen, CloseWords) is { } close) Tap(close);
-        if (menu != null && UIManager.GetView<TopRightHUDView>() is { IsExtended: true } && Pointer.Reaches(menu)) Tap(menu);
-        // The counts at the top are read once the screen is closed, against those before its first claim.
-        if (deferred is { } paid)
-        {
-            deferred = null;
-            CheckPaid(paid.name, paid.shown);
-        }
+        ClaimEachTab(screen!, tabs);
+        if (ButtonOf(screen!, CloseWords) is { } close) Tap(close);
         return true;
     }
 
-    /// <summary>The screen whose rewards are being claimed whole, tab by tab; null when none is.</summary>
-    private View? claimingOn;
-
-    /// <summary>What the reward screens of the claims on <see cref="claimingOn"/> showed, summed, for one check once it is closed.</summary>
-    private (string name, Dictionary<string, (string name, double amount, double slack)> shown)? deferred;
-
-    private void Defer(string name, Dictionary<string, (string name, double amount, double slack)> shown)
+    private static void Defer(ref (string name, Dictionary<string, (string name, double amount, double slack)> shown)? deferred, string name,
+        Dictionary<string, (string name, double amount, double slack)> shown)
     {
         var all = deferred?.shown ?? new Dictionary<string, (string name, double amount, double slack)>();
         foreach (var (picture, reward) in shown)
@@ -156,36 +137,35 @@ public sealed partial class PlayThroughBot
         deferred = (deferred?.name ?? name, all);
     }
 
-    private void ClaimEachTab(View screen)
+    /// <summary>
+    /// Claims all on each tab in turn: each claim's reward screen is checked against the top counts as soon as it is
+    /// taken, the screen still open, as a player sees the counts over it move.
+    /// </summary>
+    private void ClaimEachTab(View screen, string[] tabs)
     {
-        var tabs = screen is MissionView m ? m.tglMissionTabs.Cast<CustomInput>().ToArray() : Array.Empty<CustomInput>();
         for (var i = -1; i < tabs.Length; i++)
         {
-            if (i >= 0 && Pointer.Reaches(tabs[i].gameObject)) Tap(tabs[i].gameObject);
+            if (i >= 0 && ControlSaying(tabs[i], screen.transform) is { } tab) Tap(tab);
             pointer.RunSeconds(0.5f);
             // Claim All drawn in the locked grey has nothing to claim on this tab.
             if (ButtonOf(screen, new[] { "claim all" }) is { } claim && !DrawnFrame.Current.Greyed(claim))
             {
-                Note($"claimed all on {screen.GetType().Name}");
-                ClaimingWhole($"{Sight.Name(claim)} \"{DrawnFrame.Current.WordsOf(claim)}\"", deferred == null);
-                // The counts before the first claim stand until all the screen paid is checked.
-                holdCounts = true;
+                Note($"claimed all on {TitleOf(screen)}");
+                ClaimingWhole($"{TitleOf(screen)}'s \"{DrawnFrame.Current.WordsOf(claim)}\"");
                 Tap(claim);
                 // Claim All lit means rewards wait: a press that brings up no reward was not taken.
-                if (!RunUntil(() => UIManager.GetView<RewardScreenView>() is { IsOpened: true } || OtherOfferOpen(null), 3f))
+                if (!RunUntil(() => OffersDrawn().Count > 0, 3f))
                     throw new PlayThroughStuck($"{Sight.Name(claim)} \"{DrawnFrame.Current.WordsOf(claim)}\" was pressed and no reward came up");
                 while (TakeOffer()) pointer.RunSeconds(0.5f);
             }
         }
     }
 
-    /// <summary>The first button of the view a player sees with the words drawn on it, by the order of the words.</summary>
+    /// <summary>The first button of the screen a player sees with the words drawn on it, by the order of the words.</summary>
     private static GameObject? ButtonOf(View view, string[] words)
     {
-        var buttons = view.GetComponentsInChildren<CustomButton>();
         foreach (var word in words)
-            foreach (var b in buttons)
-                if (!b.IsLocked && Says(DrawnFrame.Current.WordsOf(b.gameObject), word) && Pointer.Reaches(b.gameObject)) return b.gameObject;
+            if (ControlSaying(word, view.transform) is { } button && button.transform.IsChildOf(view.transform)) return button;
         return null;
     }
 
@@ -197,16 +177,14 @@ public sealed partial class PlayThroughBot
         return string.Equals(words, word, StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <summary>How to close the screen that <paramref name="cover"/> belongs to: its close button, or its bottom tab.</summary>
+    /// <summary>How to close the screen that <paramref name="cover"/> belongs to: its close button, as drawn.</summary>
     private static GameObject? CloseControlOf(GameObject cover)
     {
         for (var t = cover.transform; t != null; t = t.parent)
         {
-            if (t.gameObject.GetComponent<View>() is not { } view || !view.IsOpened) continue;
+            if (t.gameObject.GetComponent<View>() is not { } view || DrawnFrame.Current.OpacityOf(view.gameObject) < Sight.FadedIn) continue;
             if (ButtonOf(view, CloseWords) is { } close) return close;
         }
-        var menu = UIManager.Instance?.TypedBottomMenuView;
-        if (menu != null && menu.OpenPageIndex >= 0 && menu.Tab(menu.OpenPageIndex) is { } tab && Pointer.Reaches(tab.gameObject)) return tab.gameObject;
         return null;
     }
 }

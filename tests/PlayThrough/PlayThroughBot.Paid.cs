@@ -29,11 +29,11 @@ public sealed partial class PlayThroughBot
     /// Of what a reward screen shows, what is checked as paid: an offline reward whole; on the screen after a
     /// quest's claim, the reward the panel showed (other screens queued before it pay what they pay elsewhere).
     /// </summary>
-    private Dictionary<string, (string name, double amount, double slack)>? ToCheck(View screen, Dictionary<string, (string name, double amount, double slack)> shown)
+    private Dictionary<string, (string name, double amount, double slack)>? ToCheck(OfferKind kind, bool login, Dictionary<string, (string name, double amount, double slack)> shown)
     {
-        if (screen is OfflineRewardView) return shown;
-        // A claim of everything waiting (the missions' or the mail's Claim All, the day's login reward) shows all it pays.
-        if (wholeClaim is { } whole && Now - whole.at <= ClaimShowsSeconds && screen is RewardScreenView)
+        if (kind == OfferKind.Offline || login) return shown;
+        // A claim of everything waiting (the missions' or the mail's Claim All) shows all it pays.
+        if (wholeClaim is { } whole && Now - whole.at <= ClaimShowsSeconds && kind == OfferKind.Reward)
         {
             wholeClaim = null;
             return shown;
@@ -87,7 +87,9 @@ public sealed partial class PlayThroughBot
     private static string Picture(Sprite sprite)
     {
         var parts = sprite.name.Split(':');
-        return parts.Length >= 2 ? parts[1] : sprite.name;
+        if (parts.Length < 2) return sprite.name;
+        // A piece of gear is told from the others of its kind by its frame and its grade's studs.
+        return BagTabs.ContainsKey(parts[1]) ? string.Join(':', parts, 1, parts.Length - 1) : parts[1];
     }
 
     /// <summary>Game seconds a reward screen is given to lay out its rewards, one after the other.</summary>
@@ -99,7 +101,7 @@ public sealed partial class PlayThroughBot
         RunUntil(() => pointer.WhyNotNow(take, out _) == null, 10f);
         var shown = AmountsDrawn(screen.gameObject);
         var end = Now + RevealSeconds;
-        while (Now < end && screen.IsOpened)
+        while (Now < end && DrawnFrame.Current.ScreensInFront().Contains(screen))
         {
             pointer.RunSeconds(0.5f);
             var next = AmountsDrawn(screen.gameObject);
@@ -129,7 +131,24 @@ public sealed partial class PlayThroughBot
     }
 
     /// <summary>The counts at the top of the screen: the currency strip, wherever the screen holds it.</summary>
-    private GameObject? TopCounts() => pointer.Views().FirstOrDefault(v => v is CurrencyHUDView && EngineObject.IsAlive(v))?.gameObject;
+    private static GameObject? TopCounts()
+    {
+        // The smallest screen drawn in the window's top band that shows the gold's picture beside a count.
+        GameObject? strip = null;
+        var area = float.MaxValue;
+        var window = Sight.Window;
+        foreach (var view in DrawnFrame.Current.ScreensInFront())
+        {
+            var r = Sight.ScreenRect(view.gameObject);
+            if (r.center.Y < window.yMax - window.height * 0.2f || r.width * r.height >= area) continue;
+            if (!AmountsDrawn(view.gameObject).ContainsKey(GoldPicture)) continue;
+            (strip, area) = (view.gameObject, r.width * r.height);
+        }
+        return strip;
+    }
+
+    /// <summary>What the gold's picture shows, as <see cref="Picture"/> reads it.</summary>
+    private const string GoldPicture = "Gold";
 
     /// <summary>Game seconds the top counts are watched before a claim: a spend just made is still rolling down.</summary>
     private const float SettleSeconds = 3f;
@@ -155,7 +174,62 @@ public sealed partial class PlayThroughBot
     /// <summary>The top counts as they stand now, noted as the ground a reward is checked against.</summary>
     private void NoteCounts()
     {
-        if (!holdCounts && TopCounts() is { } top) shownBefore = AmountsDrawn(top);
+        if (holdCounts || TopCounts() is not { } top) return;
+        shownBefore = AmountsDrawn(top);
+        countsSeen.Add((Now, shownBefore));
+        if (countsSeen.Count > 64) countsSeen.RemoveRange(0, 32);
+    }
+
+    /// <summary>The top counts as noted lately, with when: the login calendar pays before it shows.</summary>
+    private readonly List<(double at, Dictionary<string, (string name, double amount, double slack)> counts)> countsSeen = new();
+
+    /// <summary>Game seconds before its calendar is drawn that a login day is paid (and its counts start to roll).</summary>
+    private const float LoginPaidAheadSeconds = 2f;
+
+    /// <summary>Game seconds with no calendar nor its reward screen drawn before the login's rewards are checked.</summary>
+    private const float LoginQuietSeconds = 4f;
+
+    /// <summary>The counts before the login calendars paid, while they show; null when none is showing.</summary>
+    private Dictionary<string, (string name, double amount, double slack)>? loginBefore;
+    private string loginTitle = "";
+    private double loginLastSeen;
+    private readonly HashSet<View> loginWatched = new();
+
+    /// <summary>What the reward screens over the login calendars showed, summed, for one check once they are all gone.</summary>
+    private (string name, Dictionary<string, (string name, double amount, double slack)> shown)? loginShown;
+
+    /// <summary>
+    /// A login calendar in front: the counts from before it paid are noted, and its reward screen is waited for once,
+    /// as a player watches the day's stamp; true while that was waited for (the look is spent).
+    /// </summary>
+    private bool LoginSeen(View calendar)
+    {
+        loginLastSeen = Now;
+        if (loginBefore == null)
+        {
+            loginTitle = TitleOf(calendar);
+            var before = countsSeen.LastOrDefault(c => c.at <= Now - LoginPaidAheadSeconds);
+            loginBefore = before.counts ?? countsSeen.FirstOrDefault().counts ?? shownBefore;
+        }
+        if (!loginWatched.Add(calendar)) return false;
+        waitingFor = $"the reward screen over {TitleOf(calendar)}";
+        var came = RunUntil(() => OffersDrawn().Any(o => o.kind == OfferKind.Reward), RevealSeconds);
+        Note($"watched {TitleOf(calendar)}: {(came ? "its reward screen came" : "no reward screen came")}; in front: [{string.Join(", ", OffersDrawn().Select(o => TitleOf(o.screen)))}]");
+        return true;
+    }
+
+    /// <summary>Once the login calendars and their reward screens have gone a while, what they showed is checked as paid.</summary>
+    private void CheckLoginPaid()
+    {
+        if (loginBefore == null || Now - loginLastSeen < LoginQuietSeconds) return;
+        var before = loginBefore;
+        var shown = loginShown;
+        (loginBefore, loginShown) = (null, null);
+        loginWatched.Clear();
+        if (shown is not { } paid) return;
+        shownBefore = before;
+        Note($"checking {paid.name}: {string.Join(", ", paid.shown.Select(p => $"{p.Value.amount} {p.Key}"))}");
+        CheckPaid(paid.name, paid.shown);
     }
 
     /// <summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.PlayThrough;
@@ -17,19 +15,18 @@ public sealed partial class PlayThroughBot
     /// screen's own controls: a quest to clear a stage further on while the stage panel's Repeat switch is on (a
     /// lost stage turns it on, and the game sits on an earlier stage) has them switch it off, so the stages move on.
     /// </summary>
-    private bool PlayTowardsTheRepeatable()
+    private bool PlayTowardsTheRepeatable(QuestPanel panel)
     {
-        if (Now < nextStageLook || TutorialQuestManager.Instance is not { IsCurTutorialQuestCompleted: false } quests) return false;
-        if (quests.CurTutorialQuestInfo.questGoalType is not (QuestGoalType.CompleteStage or QuestGoalType.CompleteAnyStage or QuestGoalType.CompleteNewAnyStage)) return false;
+        if (Now < nextStageLook || panel.Done || panel.title?.Contains(" Clear Stage ", StringComparison.Ordinal) != true) return false;
         nextStageLook = Now + StageLookSeconds;
-        var hud = UIManager.GetView<StageInfoHUDView>();
-        var goal = StageOf(UIManager.GetView<TutorialQuestView>()?.txtQuestTitle?.text);
-        var now = StageOf(hud?.txtCurrentStageLevel?.text);
-        if (goal is not { } g || now is not { } n || n >= g) return false;
-        if (hud?.tglStageProgressionMode is not { IsOn: true } repeat || !Pointer.Reaches(repeat.gameObject)) return false;
-        Tap(repeat.gameObject, $" (to move on from stage {n} towards stage {g})");
+        if (StageOf(panel.title) is not { } goal || StageOf(StageShown()) is not { } now || now >= goal) return false;
+        if (ControlSaying(RepeatWords) is not { } repeat || !SwitchedOn(repeat)) return false;
+        Tap(repeat, $" (to move on from stage {now} towards stage {goal})");
         return true;
     }
+
+    /// <summary>The words on the stage panel's switch that keeps the game on one stage.</summary>
+    private const string RepeatWords = "repeat";
 
     /// <summary>The stage a text names as chapter-stage ("Clear Stage 1-36", "1-25"), as one running number.</summary>
     private static int? StageOf(string? text)

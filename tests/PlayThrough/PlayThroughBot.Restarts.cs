@@ -1,6 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Ziradodu.Dovozovo.Runtime;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.PlayThrough;
@@ -8,20 +9,24 @@ namespace Ziradodu.Dovozovo.PlayThrough;
 public sealed partial class PlayThroughBot
 {
     /// <summary>
-    /// Where the player closes the game partway: once the first dungeon's quest comes up (left closed for
-    /// <see cref="TimeAway"/>, so an offline reward waits), and once the tower's quest does (back at once).
+    /// Where the player closes the game partway, by the quest the panel shows: once the first dungeon level's quest
+    /// comes up ("Clear Crystal Hollow Lv. 1", left closed for <see cref="TimeAway"/>, so an offline reward waits), and
+    /// once the tower's ("Reach Deradedaradu Lv. 1", back at once). Stage quests read "Clear Stage 1-5", the hero's
+    /// level "Reach Player Lv. 5".
     /// </summary>
-    private static readonly (QuestGoalType goal, bool away)[] RestartPoints =
-    {
-        (QuestGoalType.ClearDungeon1Level, true),
-        (QuestGoalType.ChallengeDeradedaradu, false),
-    };
+    private static readonly (Regex title, bool away)[] RestartPoints = { (DungeonLevelTitle(), true), (TowerFloorTitle(), false) };
 
-    private readonly HashSet<QuestGoalType> restartedAt = new();
+    [GeneratedRegex(@"^\d+\. Clear (?!Stage )\S.* Lv\. \d+$")]
+    private static partial Regex DungeonLevelTitle();
+
+    [GeneratedRegex(@"^\d+\. Reach (?!Player )\S.* Lv\. \d+$")]
+    private static partial Regex TowerFloorTitle();
+
+    private readonly HashSet<int> restartedAt = new();
     private bool offlineRewardTaken;
 
     /// <summary>Raised with each screen whose offer the player took, and whether that was a claim (not a close).</summary>
-    private Action<View, bool>? Taken;
+    private Action<OfferKind, bool>? Taken;
 
     public int Restarts => restartedAt.Count;
 
@@ -32,12 +37,11 @@ public sealed partial class PlayThroughBot
         catch (PlayThroughStuck stuck) { return $"{stuck.Message}; {Screen()}"; }
     }
 
-    private string? RestartIfDue(SOTutorialQuestMain main)
+    private string? RestartIfDue(QuestPanel panel)
     {
-        if (restart == null || main.curTutorialQuestIndex >= main.mainTutorialQuestList.Count) return null;
-        var goal = main.mainTutorialQuestList[main.curTutorialQuestIndex].questGoalType;
-        foreach (var (at, away) in RestartPoints)
-            if (at == goal && restartedAt.Add(at)) return QuitAndComeBack(away ? TimeAway : TimeSpan.Zero);
+        if (restart == null || PastTheLine() || panel.title == null) return null;
+        for (var i = 0; i < RestartPoints.Length; i++)
+            if (RestartPoints[i].title.IsMatch(panel.title) && restartedAt.Add(i)) return QuitAndComeBack(RestartPoints[i].away ? TimeAway : TimeSpan.Zero);
         return null;
     }
 
@@ -63,13 +67,15 @@ public sealed partial class PlayThroughBot
         if (SignInAsGuest() is { } signIn) return signIn + " after the restart";
         if (WaitForTheFight() is { } fight) return fight + " after the restart";
         next.frameStep = frameStep;
+        // The quest the panel shows, once it is drawn again.
+        RunUntil(() => QuestPanel.Read().number != null, UnreadSeconds);
         var after = Claims();
         if (after.quest != before.quest)
-            return $"after the restart the line stood at quest {after.quest + 1}, not at quest {before.quest + 1} where it stopped";
+            return $"after the restart the quest panel showed quest {after.quest?.ToString(CultureInfo.InvariantCulture) ?? "none"}, not quest {before.quest} where it stopped";
         if (before.missions.Intersect(after.claimable).ToArray() is { Length: > 0 } again)
             return $"daily missions {string.Join(", ", again)}, claimed before the restart, are claimable again";
         var offered = false;
-        void Seen(View view, bool claimed) => offered |= view is OfflineRewardView && claimed;
+        void Seen(OfferKind kind, bool claimed) => offered |= kind == OfferKind.Offline && claimed;
         Taken += Seen;
         // The offers of the start (the offline reward, the day's login reward) are taken as they come.
         RunUntil(() => TakeOffer() && false, 20f);
@@ -85,12 +91,15 @@ public sealed partial class PlayThroughBot
         return null;
     }
 
-    /// <summary>What the player has claimed: the line's place (each claim moves it on), and the day's missions taken or waiting.</summary>
-    private static (int quest, HashSet<int> missions, HashSet<int> claimable) Claims()
+    /// <summary>
+    /// What the player has claimed: the quest the panel shows (each claim moves it on), and the day's missions taken
+    /// or waiting. The missions are read from the saved game, a check of what the restart kept, not a thing the
+    /// player acts on.
+    /// </summary>
+    private static (int? quest, HashSet<int> missions, HashSet<int> claimable) Claims()
     {
-        var main = TutorialQuestManager.Instance?.soTutorialQuestMain;
         var daily = MissionManager.Instance?.curDailyQuestGroup?.quests ?? Array.Empty<SOQuest>();
-        return (main?.curTutorialQuestIndex ?? -1,
+        return (QuestPanel.Read().number,
             daily.Where(q => q.IsClaimed).Select(q => q.info.questID).ToHashSet(),
             daily.Where(q => q.IsCompleted && !q.IsClaimed).Select(q => q.info.questID).ToHashSet());
     }

@@ -25,11 +25,12 @@ public sealed partial class PlayThroughBot
         return null;
     }
 
-    private static IEnumerable<(string text, float opacity, System.Numerics.Vector2 middle, Graphic graphic)> AllPlacedTexts(DrawnFrame frame)
+    private static List<(string text, float opacity, System.Numerics.Vector2 middle, Graphic graphic)> AllPlacedTexts(DrawnFrame frame)
     {
+        if (frame.allTexts != null) return frame.allTexts;
         var roots = new HashSet<Transform>();
         foreach (var w in frame.Widgets) roots.Add(w.graphic.transform.root);
-        return roots.SelectMany(r => frame.PlacedTextsOf(r.gameObject));
+        return frame.allTexts = roots.SelectMany(r => frame.PlacedTextsOf(r.gameObject)).ToList();
     }
 
     /// <summary>The nearest object at or above the words that takes a press.</summary>
@@ -54,4 +55,16 @@ public sealed partial class PlayThroughBot
             }
         return false;
     }
+
+    /// <summary>Whether the control draws a padlock on itself: it opens later in the line.</summary>
+    private static bool Padlocked(GameObject control)
+    {
+        var frame = DrawnFrame.Current;
+        foreach (var w in frame.WidgetsOf(control))
+            if (frame.Widgets[w].graphic is Image { sprite: { } picture } && picture.name.StartsWith(PadlockPicture, StringComparison.Ordinal) && frame.OpacityOf(frame.Widgets[w].graphic.gameObject) >= Sight.FadedIn)
+                return true;
+        return false;
+    }
+
+    private const string PadlockPicture = "icon:Lock:";
 }

@@ -152,13 +152,13 @@ public sealed partial class PlayThroughBot
                 if (!QuestPanel.Read().Readable) return $"past the line's end the quest panel shows no quest; {Screen()}";
                 return null;
             }
-            if (RestartIfDue(main) is { } failure) return failure;
+            if (RestartIfDue(QuestPanel.Read()) is { } failure) return failure;
             pointer.RunSeconds(DecisionSeconds);
             var before = main.curTutorialQuestIndex;
             Decide();
             if (TutorialQuestManager.Instance!.soTutorialQuestMain!.curTutorialQuestIndex != before) NoteQuest();
-            // The hero's power is read off the screen: looked for again while a gate's quest stands and it was not drawn.
-            else if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
+            // The powers are read off the screen: looked for again while a gate's quest stands and they were not drawn.
+            else if (!PastTheLine()) CheckGate(QuestPanel.Read());
             if (Stalled() is { } stall) return stall;
         }
         return $"the line was not done within {limit.TotalHours:0.#} simulated hours, at {QuestName()}; {Screen()}";
@@ -167,7 +167,7 @@ public sealed partial class PlayThroughBot
     private void NoteQuest()
     {
         Note(QuestName());
-        if (TutorialQuestManager.Instance is { } quests && !PastTheLine()) CheckGate(quests.CurTutorialQuestInfo);
+        if (!PastTheLine()) CheckGate(QuestPanel.Read());
     }
 
     /// <summary>The current quest as the panel numbers it (from 1), with its goal and progress.</summary>
@@ -178,17 +178,12 @@ public sealed partial class PlayThroughBot
         return quests == null ? "before the first quest" : $"quest {index + 1} ({Describe(quests.CurTutorialQuestInfo)})";
     }
 
-    private static bool AllTabsOpen()
-    {
-        var menu = UIManager.Instance?.TypedBottomMenuView;
-        if (menu == null) return false;
-        for (var i = 0; i < BottomMenuView.TabCount; i++)
-        {
-            if (i == BottomMenuView.ExploreViewIndex) continue;
-            if (menu.Tab(i) is not { } tab || tab.IsLocked) return false;
-        }
-        return true;
-    }
+    /// <summary>The bottom menu's tabs by their words; Explore stays a placeholder past the line.</summary>
+    private static readonly string[] BottomTabs = { "growth", "bag", "party", "dungeon", "shop" };
+
+    /// <summary>Whether every tab of the bottom menu is drawn without its padlock (a reward screen over them or not).</summary>
+    private static bool AllTabsOpen() => BottomTabs.All(words => AllPlacedTexts(DrawnFrame.Current)
+        .Any(t => t.opacity >= Sight.FadedIn && Says(t.text, words) && PressableAround(t.graphic.transform) is { } tab && !Padlocked(tab)));
 
     private static string Describe(TutorialQuestInfo q)
     {
@@ -225,6 +220,7 @@ public sealed partial class PlayThroughBot
             if (panel.reward != null && Amount(panel.reward) is { } reward)
             {
                 NoteSettledCounts();
+                NoteBagBefore(panel.control!, panel.Key);
                 pendingClaim = (reward.amount, Now);
             }
             if (TapOrUncover(panel.control!))
@@ -235,7 +231,7 @@ public sealed partial class PlayThroughBot
             return;
         }
         if (FollowArrow(panel)) return;
-        if (PastTheLine() && PlayTowardsTheRepeatable()) return;
+        if (PastTheLine() && PlayTowardsTheRepeatable(panel)) return;
         // Asked again only once the panel or the stage shows something new since the last asking.
         var asking = AskingKey(panel);
         if (DrawnFrame.Current.Arrow() != null) return;
@@ -314,12 +310,16 @@ public sealed partial class PlayThroughBot
     private static string Sight_() => $"[{string.Join(", ", DrawnFrame.Current.ScreensDrawn())}] {QuestPanel.Read().Key} at {StageShown()}";
 
     /// <summary>The stage the stage panel shows ("1-5"), or "?" when it shows none.</summary>
-    private static string StageShown()
+    private static string StageShown() => DrawnFrame.Current.stageShown ??= ReadStage();
+
+    private static string ReadStage()
     {
-        if (UIManager.GetView<StageInfoHUDView>() is not { } hud) return "?";
-        foreach (var (text, opacity) in DrawnFrame.Current.TextsOf(hud.gameObject))
-            if (opacity >= Sight.FadedIn && StageText(text.Trim())) return text.Trim();
-        return "?";
+        // The stage panel's number stands alone at the top of the screen; a stage list's rows lie below it.
+        var best = "?";
+        var top = float.MinValue;
+        foreach (var (text, opacity, middle, _) in AllPlacedTexts(DrawnFrame.Current))
+            if (opacity >= Sight.FadedIn && middle.Y > top && StageText(text.Trim())) (best, top) = (text.Trim(), middle.Y);
+        return best;
     }
 
     private static bool StageText(string text)

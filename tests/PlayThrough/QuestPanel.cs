@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Ziradodu.Dovozovo.Runtime;
-using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
 namespace Ziradodu.Dovozovo.PlayThrough;
@@ -27,29 +25,43 @@ internal sealed partial record QuestPanel(int? number, string? title, string? co
 
     public bool Readable => title != null && count != null && control != null;
 
+    /// <summary>The quest panel as this frame drew it (read once a frame).</summary>
     public static QuestPanel Read()
     {
         var frame = DrawnFrame.Current;
-        if (UIManager.GetView<TutorialQuestView>() is not { } view) return new QuestPanel(null, null, null, null, null);
-        int? number = null;
-        string? title = null, count = null, reward = null;
-        Graphic? titleGraphic = null;
-        foreach (var (text, opacity, _, graphic) in frame.PlacedTextsOf(view.gameObject))
+        return frame.questPanel ??= ReadFrom(frame);
+    }
+
+    /// <summary>
+    /// The panel is found by what it draws: a quest's numbered title ("3. Clear Stage 1-5") on a screen that also
+    /// draws a count; its reward is the other number on that screen. A title written on two lines is read whole.
+    /// </summary>
+    private static QuestPanel ReadFrom(DrawnFrame frame)
+    {
+        foreach (var screen in frame.ScreensInFront())
         {
-            if (opacity < Sight.FadedIn || string.IsNullOrWhiteSpace(text)) continue;
-            var words = text.Trim();
-            if (title == null && TitlePattern().Match(words) is { Success: true } t)
+            int? number = null;
+            string? title = null, count = null, reward = null;
+            Graphic? titleGraphic = null;
+            foreach (var (text, opacity, _, graphic) in frame.PlacedTextsOf(screen.gameObject))
             {
-                number = int.Parse(t.Groups[1].Value, CultureInfo.InvariantCulture);
-                title = words;
-                titleGraphic = graphic;
+                if (opacity < Sight.FadedIn || string.IsNullOrWhiteSpace(text)) continue;
+                var words = text.Trim();
+                if (graphic == titleGraphic) title += " " + words;
+                else if (title == null && TitlePattern().Match(words) is { Success: true } t)
+                {
+                    number = int.Parse(t.Groups[1].Value, CultureInfo.InvariantCulture);
+                    title = words;
+                    titleGraphic = graphic;
+                }
+                else if (count == null && CountPattern().IsMatch(words)) count = words;
+                else if (reward == null && words.Any(char.IsDigit)) reward = words;
             }
-            else if (count == null && CountPattern().IsMatch(words)) count = words;
-            else if (reward == null && words.Any(char.IsDigit)) reward = words;
+            if (title == null || count == null) continue;
+            // The panel is the control its title is written on.
+            return new QuestPanel(number, title, count, reward, Sight.PressTakerAbove(titleGraphic!.gameObject));
         }
-        // The panel is the control its title is written on.
-        var control = titleGraphic == null ? null : Sight.PressTakerAbove(titleGraphic.gameObject);
-        return new QuestPanel(number, title, count, reward, control);
+        return new QuestPanel(null, null, null, null, null);
     }
 
     private static long? Number(string text) =>

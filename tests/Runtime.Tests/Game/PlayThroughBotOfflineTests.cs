@@ -42,6 +42,6 @@ public sealed class PlayThroughBotOfflineTests : IDisposable
         var failure = bot.ComeBackAfter(TimeSpan.FromHours(1));
 
         if (!overstated) Assert.Null(failure);
-        else Assert.True(failure?.StartsWith("OfflineRewardView showed ", StringComparison.Ordinal) == true && failure.Contains("it was not paid", StringComparison.Ordinal), failure);
+        else Assert.True(failure?.StartsWith("WELCOME BACK showed ", StringComparison.Ordinal) == true && failure.Contains("it was not paid", StringComparison.Ordinal), failure);
     }
 }

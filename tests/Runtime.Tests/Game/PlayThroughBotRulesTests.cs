@@ -48,7 +48,11 @@ public sealed class PlayThroughBotRulesTests : IDisposable
         { "reward label not drawn", "BtnConfirm \"\" (its label is not drawn)" },
         { "reward button with other words", "BtnConfirm \"Delete Save\"]" },
         { "reward shown and not paid", "as a reward, but the top's count of" },
-        { "mission reward shown and not paid", "RewardScreenView after MissionView's BtnClaimAll \"CLAIM ALL\" showed " },
+        { "mission reward shown and not paid", "REWARDS after MISSIONS's \"CLAIM ALL\" showed " },
+        { "login reward shown and not paid", " LOGIN showed " },
+        { "gear reward shown and not paid", "as a reward, but the bag's count of it went only from 0 to 1: it was not paid" },
+        // The counts at the top stand still while the missions screen is open, and catch up once it closes.
+        { "top counts not following a claim under the missions screen", "REWARDS after MISSIONS's \"CLAIM ALL\" showed " },
         { "claim all that acts every second press", "MissionView's BtnClaimAll \"CLAIM ALL\" was pressed and no reward came up" },
     };
 
@@ -113,6 +117,44 @@ public sealed class PlayThroughBotRulesTests : IDisposable
                 // one checked is the missions' Claim All's.
                 ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
                 break;
+            case "login reward shown and not paid":
+            {
+                // The day's login granted a little into the play, its reward screens overstating what each day gave.
+                var at = f.host.clock.UtcNow + TimeSpan.FromSeconds(30);
+                var granted = false;
+                ScreenFault.Each(() =>
+                {
+                    if (granted || f.host.clock.UtcNow < at || LoginRewardManager.Instance is not { } logins) return;
+                    granted = true;
+                    logins.TryGiveLoginRewards();
+                });
+                ScreenFault.On<RewardScreenView>(ScreenFault.Overstate);
+                break;
+            }
+            case "gear reward shown and not paid":
+                // The third quest's weapon shown as 91 weapons on the panel and on its reward screen alike.
+                ScreenFault.On<TutorialQuestView>(ScreenFault.OverstateGear);
+                ScreenFault.On<RewardScreenView>(ScreenFault.OverstateGear);
+                break;
+            case "top counts not following a claim under the missions screen":
+            {
+                // What the top's gold and gems read when the missions screen opened, drawn over what the counters roll
+                // to until it closes.
+                string? gold = null, gems = null;
+                ScreenFault.Late(() =>
+                {
+                    if (UIManager.Instance?.TypedCurrencyHUDView is not { TxtGold: { } g, TxtPremium1: { } p } hud) return;
+                    if (UIManager.GetView<MissionView>() is { IsOpened: true }) (g.text, p.text) = (gold ??= g.text, gems ??= p.text);
+                    else if (gold != null && Runtime.Database.PlayerData.Instance is { } player)
+                    {
+                        // Caught up once the screen is closed.
+                        (gold, gems) = (null, null);
+                        hud.UpdateGold(player.currentGold);
+                        hud.UpdatePremiumCurrencyMain(player.currentPremium1Currency);
+                    }
+                });
+                break;
+            }
             case "claim all that acts every second press":
             {
                 // The screen sets the button's action as it fills: each new one is wrapped to act every second time.
