@@ -121,6 +121,11 @@ internal static class RenderRegistry
         }
         S.joining.RemoveRange(w, S.joining.Count - w);
         SortNearlySorted(S.joining);
+        if (orderedCompacted)
+        {
+            MergeIntoPlace();
+            return;
+        }
         S.merged.Clear();
         S.merged.EnsureCapacity(S.ordered.Count + S.joining.Count);
         var a = 0;
@@ -135,6 +140,33 @@ internal static class RenderRegistry
         while (b < S.joining.Count) S.merged.Add(S.joining[b++]);
         S.joining.Clear();
         (S.ordered, S.merged) = (S.merged, S.ordered);
+    }
+
+    // The few newcomers of a frame go in among thousands: each run of the drawing order between two of them moves
+    // in one copy, from the back, so nothing is compared or copied twice. The order is that of the merge above:
+    // an entry already in place goes before a newcomer of the same key.
+    private static void MergeIntoPlace()
+    {
+        var old = S.ordered.Count;
+        var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.joining);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(S.ordered, old + fresh.Length);
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.ordered);
+        var end = old;
+        for (var b = fresh.Length - 1; b >= 0; b--)
+        {
+            // The first entry in place that goes after this newcomer.
+            int lo = 0, hi = end;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) >>> 1;
+                if (DrawEntry.Compare(all[mid], fresh[b]) <= 0) lo = mid + 1;
+                else hi = mid;
+            }
+            all.Slice(lo, end - lo).CopyTo(all.Slice(lo + b + 1));
+            all[lo + b] = fresh[b];
+            end = lo;
+        }
+        S.joining.Clear();
     }
 
     /// <summary>Entries held for the drawing order, switched-off ones not yet dropped included.</summary>
