@@ -69,10 +69,8 @@ public sealed class SkeletonPainter : PlacedRenderer
     {
         progress = 0f;
         if (animator is null || !animator.hasBoundPlayables) return Motion.Idle;
-        var info = animator.GetCurrentAnimatorStateInfo(0);
-        var hash = info.shortNameHash;
-        var t = info.normalizedTime;
-        progress = info.loop ? t - MathF.Floor(t) : Math.Clamp(t, 0f, 1f);
+        var hash = animator.CurrentStateHash(out var t, out var loop);
+        progress = loop ? t - MathF.Floor(t) : Math.Clamp(t, 0f, 1f);
         // A state plays for many frames: its motion is looked up when it changes.
         if (!motionKnown || hash != motionHash)
         {
