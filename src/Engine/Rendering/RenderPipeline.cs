@@ -86,6 +86,7 @@ public sealed class RenderPipeline : IFrameRenderer
             }
             var entry = renderers[i];
             var r = entry.renderer;
+            r.drawSlot = i;
             // A renderer is in the registry only while it is switched on in the world, which it stops being the moment
             // it, or any object above it, is switched off: no need to walk up its parents for every one of them.
             if (r.destroyed || !r.enabledInWorld) continue;
@@ -102,6 +103,7 @@ public sealed class RenderPipeline : IFrameRenderer
             list.sortingOrder = item.order;
             r.DrawInView(list, view);
         }
+        RenderRegistry.PlacesWritten();
         while (nextCanvas < items.Count) Draw(items[nextCanvas++]);
         list.PopSpace();
         list.sortingLayer = 0;

@@ -10,10 +10,34 @@ public abstract class Renderer : Behaviour
     // In the registry's list of enabled renderers: pooled effects switch on and off all through a fight.
     internal bool registered;
 
-    public int sortingLayerID { get; set; } = SortingLayer.DefaultValue;
+    // Where the drawing order held this renderer when it was last drawn (see RenderRegistry), -1 for none.
+    internal int drawSlot = -1;
+    private int layerValue = SortingLayer.DefaultValue;
+    private int orderValue;
+
+    public int sortingLayerID
+    {
+        get => layerValue;
+        set
+        {
+            if (layerValue == value) return;
+            layerValue = value;
+            if (registered) RenderRegistry.KeyChanged(this);
+        }
+    }
+
     public string sortingLayerName { get => SortingLayer.IDToName(sortingLayerID); set => sortingLayerID = SortingLayer.GetLayerValueFromName(value); }
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => orderValue;
+        set
+        {
+            if (orderValue == value) return;
+            orderValue = value;
+            if (registered) RenderRegistry.KeyChanged(this);
+        }
+    }
 
     /// <summary>The world rectangle covered by what this renderer draws.</summary>
     public abstract Rect worldRect { get; }
