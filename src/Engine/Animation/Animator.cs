@@ -117,6 +117,25 @@ public sealed class Animator : Behaviour
         return new AnimatorStateInfo(state, controller.layerName, length, normalized, state.speed, mult);
     }
 
+    /// <summary>
+    /// The current state's short name hash, normalized time and whether its clip loops, as
+    /// <see cref="GetCurrentAnimatorStateInfo"/> gives them (zero and false with no state): what a painter reads
+    /// for every unit on every frame, without the rest of the state's record.
+    /// </summary>
+    internal int CurrentStateHash(out float normalizedTime, out bool loop)
+    {
+        var state = current;
+        if (state == null || controller == null)
+        {
+            normalizedTime = 0f;
+            loop = false;
+            return 0;
+        }
+        normalizedTime = normalized;
+        loop = state.motion?.isLooping ?? false;
+        return state.nameHash;
+    }
+
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) => default;
 
     /// <summary>Advances by <paramref name="deltaTime"/> seconds now, as the frame loop does once per frame.</summary>

@@ -69,16 +69,33 @@ public sealed class SkeletonPainter : PlacedRenderer
     {
         progress = 0f;
         if (animator is null || !animator.hasBoundPlayables) return Motion.Idle;
-        var info = animator.GetCurrentAnimatorStateInfo(0);
-        var hash = info.shortNameHash;
-        var t = info.normalizedTime;
-        progress = info.loop ? t - MathF.Floor(t) : Math.Clamp(t, 0f, 1f);
+        var hash = animator.CurrentStateHash(out var t, out var loop);
+        progress = loop ? t - MathF.Floor(t) : Math.Clamp(t, 0f, 1f);
+        // A state plays for many frames: its motion is looked up when it changes.
+        if (!motionKnown || hash != motionHash)
+        {
+            motionHash = hash;
+            motionKnown = true;
+            motionOfHash = MotionOf(hash, out idleOfHash);
+        }
+        if (idleOfHash) progress = now * 1.5f % 1f;
+        return motionOfHash;
+    }
+
+    private int motionHash;
+    private bool motionKnown, idleOfHash;
+    private Motion motionOfHash;
+
+    // Idle also for a state of no listed motion; `idle` only for the listed idle states, whose bob runs on the clock.
+    private static Motion MotionOf(int hash, out bool idle)
+    {
+        idle = false;
         if (Array.IndexOf(DeadHashes, hash) >= 0) return Motion.Dead;
         if (Array.IndexOf(AttackHashes, hash) >= 0) return Motion.Attack;
         if (Array.IndexOf(CastHashes, hash) >= 0) return Motion.Cast;
         if (Array.IndexOf(RunHashes, hash) >= 0) return Motion.Run;
         if (hash == VictoryHash) return Motion.Victory;
-        if (Array.IndexOf(IdleHashes, hash) >= 0) progress = now * 1.5f % 1f;
+        idle = Array.IndexOf(IdleHashes, hash) >= 0;
         return Motion.Idle;
     }
 

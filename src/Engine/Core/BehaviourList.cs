@@ -17,7 +17,7 @@ internal sealed class BehaviourList
     private MonoBehaviour?[] items = new MonoBehaviour?[256];
     private int end;
     private int gaps;
-    private MonoBehaviour[] snapshot = new MonoBehaviour[256];
+    private MonoBehaviour?[] snapshot = new MonoBehaviour?[256];
     private int snapshotCount;
     private bool snapshotStale;
     private int runDepth;
@@ -47,22 +47,24 @@ internal sealed class BehaviourList
     }
 
     /// <summary>
-    /// The behaviours in order as a run begins, in the first <paramref name="count"/> items; each call is to be
-    /// followed by <see cref="EndRun"/> once the run is over.
+    /// The behaviours in order as a run begins, in the first <paramref name="count"/> items (null where one left);
+    /// each call is to be followed by <see cref="EndRun"/> once the run is over.
     /// </summary>
-    internal MonoBehaviour[] BeginRun(out int count)
+    internal MonoBehaviour?[] BeginRun(out int count)
     {
-        if (gaps > 0) CloseGaps();
+        // Closing the gaps writes the new slot of every behaviour after the first one: done once they make up a
+        // quarter of the list, not on every frame that switched an effect off. A run steps over the gaps.
+        if (gaps > 0 && gaps * 4 >= end) CloseGaps();
         count = end;
         // A run started from inside another one of the same list must not rewrite what the outer one walks.
         if (runDepth++ > 0)
         {
-            var own = new MonoBehaviour[end];
+            var own = new MonoBehaviour?[end];
             Array.Copy(items, own, end);
             return own;
         }
         if (!snapshotStale) return snapshot;
-        if (snapshot.Length < end) snapshot = new MonoBehaviour[Math.Max(end, snapshot.Length * 2)];
+        if (snapshot.Length < end) snapshot = new MonoBehaviour?[Math.Max(end, snapshot.Length * 2)];
         Array.Copy(items, snapshot, end);
         // Behaviours that left stay out of reach of the copy, so it keeps nothing alive.
         if (snapshotCount > end) Array.Clear(snapshot, end, snapshotCount - end);
@@ -82,7 +84,8 @@ internal sealed class BehaviourList
             if (mb == null) continue;
             if (w != r)
             {
-                items[w] = mb;
+                // Through a reference: a store into an array of a base type checks the item's type otherwise.
+                System.Runtime.CompilerServices.Unsafe.Add(ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(items), w) = mb;
                 Slot(mb) = w;
             }
             w++;

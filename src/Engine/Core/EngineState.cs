@@ -30,7 +30,16 @@ internal sealed class EngineState
     /// began none reads the process's world when a loop claimed the process, else one of its own, made now, which
     /// takes caches and settings but refuses objects (see <see cref="adopted"/>).
     /// </summary>
-    internal static EngineState current => sideBySide ? inFrame ?? flow.Value ?? process ?? Adopt() : single;
+    internal static EngineState current
+    {
+        // Read by every engine facade, many times per object in a big fight: the one-world case stays small
+        // enough to inline, and the look-up of the side-by-side case lives apart.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => sideBySide ? OfThisFlow() : single;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static EngineState OfThisFlow() => inFrame ?? flow.Value ?? process ?? Adopt();
 
     /// <summary>From now on each flow of work reads the world it began: worlds may run side by side (tests in parallel).</summary>
     internal static void RunWorldsSideBySide() => sideBySide = true;

@@ -65,8 +65,10 @@ public sealed class GameObject : EngineObject
         get
         {
             if (!activeSelfFlag) return false;
+            // Each parent's switch as its transform keeps it: asked all through a fight, and the walk then reads
+            // no object but the transforms.
             for (var p = transformComponent.parent; p != null; p = p.parent)
-                if (!p.gameObject.activeSelfFlag) return false;
+                if (!p.ownerActiveSelf) return false;
             return true;
         }
     }

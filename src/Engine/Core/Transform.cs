@@ -129,8 +129,9 @@ public class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = localPosition + Rotate(local * localScale, localRotation);
-        return parentTransform == null ? p : parentTransform.TransformPoint(p);
+        var p = local;
+        for (var t = this; t != null; t = t.parentTransform) p = t.localPositionValue + Rotate(p * t.localScaleValue, t.localRotationValue);
+        return p;
     }
 
     /// <summary>
@@ -142,8 +143,48 @@ public class Transform : Component
     internal void WorldPose(bool own, Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale)
     {
         // The object's own point is its local position as its parent sees it.
-        if (own) Up(localPosition, out world, out worldRotation, out worldScale);
-        else PoseUp(local, out world, out worldRotation, out worldScale);
+        var p = own ? localPositionValue : localPositionValue + Rotate(local * localScaleValue, localRotationValue);
+        // One loop rather than a call for each parent: the point goes up through the parents while they are noted,
+        // then rotation and scale gather from the top down, the order in which the calls summed them.
+        var above = new Parents();
+        var depth = 0;
+        for (var t = parentTransform; t != null; t = t.parentTransform)
+        {
+            if (depth == Parents.Room)
+            {
+                if (own) Up(localPositionValue, out world, out worldRotation, out worldScale);
+                else PoseUp(local, out world, out worldRotation, out worldScale);
+                return;
+            }
+            p = t.localPositionValue + Rotate(p * t.localScaleValue, t.localRotationValue);
+            above[depth++] = t;
+        }
+        world = p;
+        if (depth == 0)
+        {
+            worldRotation = localRotationValue;
+            worldScale = localScaleValue;
+            return;
+        }
+        var top = above[depth - 1];
+        var r = top.localRotationValue;
+        var s = top.localScaleValue;
+        for (var k = depth - 2; k >= 0; k--)
+        {
+            var t = above[k];
+            r += t.localRotationValue;
+            s *= t.localScaleValue;
+        }
+        worldRotation = r + localRotationValue;
+        worldScale = s * localScaleValue;
+    }
+
+    // The parents a pose is gathered through, held on the stack; a deeper hierarchy takes the walk by calls.
+    [System.Runtime.CompilerServices.InlineArray(Room)]
+    private struct Parents
+    {
+        internal const int Room = 8;
+        private Transform element;
     }
 
     private void PoseUp(Vector3 local, out Vector3 world, out float worldRotation, out Vector3 worldScale) =>

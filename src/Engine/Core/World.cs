@@ -244,7 +244,7 @@ internal static class World
             {
                 if (i + CacheAhead.Steps < n) CacheAhead.Fetch(items[i + CacheAhead.Steps]);
                 var mb = items[i];
-                if (!mb.enabledInWorld || !mb.started || mb.destroyed) continue;
+                if (mb is null || !mb.enabledInWorld || !mb.started || mb.destroyed) continue;
                 try
                 {
                     switch (which)

@@ -317,15 +317,17 @@ public static partial class Physics2D
         if (S.sweepHasGaps)
         {
             var w = 0;
+            // Stores through a span: into the array itself each would check the collider's type against its kind.
+            var sweep = S.sweep.AsSpan();
             for (var r = 0; r < S.sweepCount; r++)
             {
-                var c = S.sweep[r];
+                var c = sweep[r];
                 if (c.registryIndex < 0)
                 {
                     c.inSweep = false;
                     continue;
                 }
-                S.sweep[w++] = c;
+                sweep[w++] = c;
             }
             Array.Clear(S.sweep, w, S.sweepCount - w);
             S.sweepCount = w;
@@ -336,12 +338,13 @@ public static partial class Physics2D
         if (S.joining.Count == 0) return settled;
         var need = S.sweepCount + S.joining.Count;
         if (S.sweep.Length < need) Array.Resize(ref S.sweep, Math.Max(need, S.sweep.Length * 2));
+        var slots = S.sweep.AsSpan();
         foreach (var c in S.joining)
         {
             c.joining = false;
             if (c.inSweep || c.registryIndex < 0) continue;
             c.inSweep = true;
-            S.sweep[S.sweepCount++] = c;
+            slots[S.sweepCount++] = c;
         }
         S.joining.Clear();
         return settled;
@@ -352,18 +355,19 @@ public static partial class Physics2D
     private static bool SortByLeftEdge(int from, int to)
     {
         var moved = false;
+        var sweep = S.sweep.AsSpan();
         for (var i = from + 1; i < to; i++)
         {
-            var item = S.sweep[i];
+            var item = sweep[i];
             var key = item.aabbMin.X;
             var j = i - 1;
-            if (S.sweep[j].aabbMin.X <= key) continue;
-            while (j >= from && S.sweep[j].aabbMin.X > key)
+            if (sweep[j].aabbMin.X <= key) continue;
+            while (j >= from && sweep[j].aabbMin.X > key)
             {
-                S.sweep[j + 1] = S.sweep[j];
+                sweep[j + 1] = sweep[j];
                 j--;
             }
-            S.sweep[j + 1] = item;
+            sweep[j + 1] = item;
             moved = true;
         }
         return moved;
@@ -381,9 +385,11 @@ public static partial class Physics2D
         var a = 0;
         var b = settled;
         var w = 0;
-        while (a < settled && b < n) S.merging[w++] = S.sweep[b].aabbMin.X < S.sweep[a].aabbMin.X ? S.sweep[b++] : S.sweep[a++];
-        while (a < settled) S.merging[w++] = S.sweep[a++];
-        while (b < n) S.merging[w++] = S.sweep[b++];
+        var sweep = S.sweep.AsSpan();
+        var merging = S.merging.AsSpan();
+        while (a < settled && b < n) merging[w++] = sweep[b].aabbMin.X < sweep[a].aabbMin.X ? sweep[b++] : sweep[a++];
+        while (a < settled) merging[w++] = sweep[a++];
+        while (b < n) merging[w++] = sweep[b++];
         Array.Copy(S.merging, S.sweep, n);
         Array.Clear(S.merging, 0, n);
     }

@@ -4,14 +4,11 @@ namespace Ziradodu.Engine;
 
 /// <summary>
 /// A renderer whose rectangle and drawing follow from its object's world position and scale alone. The cull reads
-/// both in one walk up the parents and keeps the scale for the draw that follows it in the same frame, so a
-/// renderer in view costs one walk a frame, and the rectangle it is culled with is the one it is drawn at.
+/// both in one walk up the parents and draws with what it read, so a renderer in view costs one walk a frame, and
+/// the rectangle it is culled with is the one it is drawn at.
 /// </summary>
 public abstract class PlacedRenderer : Renderer
 {
-    // The scale read by the last cull, for the draw that follows it.
-    private Vector3 culledScale;
-
     public sealed override Rect worldRect
     {
         get
@@ -21,13 +18,12 @@ public abstract class PlacedRenderer : Renderer
         }
     }
 
-    internal sealed override Rect CullRect()
+    internal sealed override void DrawInView(DrawList list, in Rect view)
     {
-        transform.WorldPose(true, default, out var position, out _, out culledScale);
-        return RectAt(position, culledScale);
+        transform.WorldPose(true, default, out var position, out _, out var scale);
+        var rect = RectAt(position, scale);
+        if (view.Overlaps(CullArea(rect))) DrawAt(list, rect, scale);
     }
-
-    internal sealed override void DrawCulled(DrawList list, in Rect rect) => DrawAt(list, rect, culledScale);
 
     internal sealed override void Draw(DrawList list)
     {

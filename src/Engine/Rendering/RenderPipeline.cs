@@ -78,28 +78,32 @@ public sealed class RenderPipeline : IFrameRenderer
             if (i + CacheAhead.Steps < count)
             {
                 var ahead = renderers[i + CacheAhead.Steps].renderer;
-                CacheAhead.Fetch(ahead.keptTransform?.parent);
+                var above = ahead.keptTransform?.parent;
+                CacheAhead.Fetch(above);
                 ahead.FetchParts();
+                // Bars and effects hang a few levels under their unit: the walk up reads each of those too.
+                CacheAhead.Fetch(renderers[i + CacheAhead.Steps / 2].renderer.keptTransform?.parent?.parent);
             }
             var entry = renderers[i];
             var r = entry.renderer;
+            r.drawSlot = i;
             // A renderer is in the registry only while it is switched on in the world, which it stops being the moment
             // it, or any object above it, is switched off: no need to walk up its parents for every one of them.
             if (r.destroyed || !r.enabledInWorld) continue;
             var item = new WorldItem(entry.layer, entry.order, entry.stamp, r, null);
+            // The canvases due before this renderer go first whether or not it is in view: a renderer culled away
+            // adds nothing between them and the next one.
+            while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
             if (!cullOutsideView)
             {
-                while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
                 Draw(item);
                 continue;
             }
-            var rect = r.CullRect();
-            if (!view.Overlaps(Grow(rect))) continue;
-            while (nextCanvas < items.Count && WorldItemOrder(items[nextCanvas], item) < 0) Draw(items[nextCanvas++]);
             list.sortingLayer = item.layer;
             list.sortingOrder = item.order;
-            r.DrawCulled(list, rect);
+            r.DrawInView(list, view);
         }
+        RenderRegistry.PlacesWritten();
         while (nextCanvas < items.Count) Draw(items[nextCanvas++]);
         list.PopSpace();
         list.sortingLayer = 0;
@@ -113,9 +117,6 @@ public sealed class RenderPipeline : IFrameRenderer
         if (item.renderer != null) item.renderer.Draw(list);
         else CanvasDrawing.DrawWorldCanvas(list, item.canvas!);
     }
-
-    // Points and lines have empty bounds; give them a little room so they are not culled at the edge.
-    private static Rect Grow(Rect r) => new(r.x - 0.5f, r.y - 0.5f, r.width + 1f, r.height + 1f);
 
     private readonly record struct WorldItem(int layer, int order, int stamp, Renderer? renderer, Canvas? canvas);
 

@@ -18,6 +18,12 @@ internal static class RenderRegistry
         internal List<DrawEntry> merged = new(256);
         internal readonly List<DrawEntry> joining = new(64);
         internal int stamp;
+        // Every renderer of the drawing order holds its place in it (the last draw wrote them, nothing has moved
+        // since): renderers that switch off or change their key then say so in their entry, and the next frame's
+        // order is mended from the entries alone, without a visit to each of thousands of renderers.
+        internal bool slotsKnown;
+        // A renderer switched off or changed its key while the places were not known: the next frame reads them all.
+        internal bool missed;
     }
 
     private static State S => EngineState.current.rendering;
@@ -31,11 +37,14 @@ internal static class RenderRegistry
         public int layer;
         public int order;
         public int stamp;
+        // Switched off since the last draw, as the renderer said (only while the places are known).
+        public bool gone;
         public Renderer renderer;
 
         public DrawEntry(Renderer r)
         {
             renderer = r;
+            gone = false;
             stamp = r.registrationStamp;
             layer = r.sortingLayerID;
             order = r.sortingOrder;
@@ -56,6 +65,7 @@ internal static class RenderRegistry
     {
         if (r.registered) return;
         r.registered = true;
+        r.drawSlot = -1;
         r.registrationStamp = ++S.stamp;
         S.joining.Add(new DrawEntry(r));
         // Nothing may draw for a long while (a headless run, a scene without a camera): the newcomers are merged
@@ -67,6 +77,41 @@ internal static class RenderRegistry
     {
         if (!r.registered) return;
         r.registered = false;
+        if (Held(r) is { } slot) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.ordered)[slot].gone = true;
+        r.drawSlot = -1;
+    }
+
+    /// <summary>A registered renderer's layer or order was set to a new value.</summary>
+    internal static void KeyChanged(Renderer r)
+    {
+        if (Held(r) is not { } slot) return;
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.ordered)[slot];
+        entry.layer = r.sortingLayerID;
+        entry.order = r.sortingOrder;
+    }
+
+    // The renderer's entry in the drawing order while the places are known. Without one it is among those joining,
+    // whose keys are read as they join; a change made while the places are not known is read the next frame.
+    private static int? Held(Renderer r)
+    {
+        var state = S;
+        if (!state.slotsKnown)
+        {
+            state.missed = true;
+            return null;
+        }
+        var slot = r.drawSlot;
+        if (slot < 0) return null;
+        if (slot < state.ordered.Count && ReferenceEquals(state.ordered[slot].renderer, r)) return slot;
+        state.slotsKnown = false;
+        state.missed = true;
+        return null;
+    }
+
+    /// <summary>The draw has written every renderer's place in the order <see cref="InDrawingOrder"/> gave.</summary>
+    internal static void PlacesWritten()
+    {
+        if (!S.missed) S.slotsKnown = true;
     }
 
     /// <summary>The enabled renderers in drawing order, with the keys read now.</summary>
@@ -74,15 +119,26 @@ internal static class RenderRegistry
     {
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.ordered);
         var w = 0;
-        for (var i = 0; i < span.Length; i++)
+        if (S.slotsKnown)
         {
-            if (i + CacheAhead.Steps < span.Length) CacheAhead.Fetch(span[i + CacheAhead.Steps].renderer);
-            if (span[i].Stale) continue;
-            var r = span[i].renderer;
-            span[i].layer = r.sortingLayerID;
-            span[i].order = r.sortingOrder;
-            span[w++] = span[i];
+            for (var i = 0; i < span.Length; i++)
+                if (!span[i].gone) span[w++] = span[i];
         }
+        else
+        {
+            for (var i = 0; i < span.Length; i++)
+            {
+                if (i + CacheAhead.Steps < span.Length) CacheAhead.Fetch(span[i + CacheAhead.Steps].renderer);
+                if (span[i].Stale) continue;
+                var r = span[i].renderer;
+                span[i].layer = r.sortingLayerID;
+                span[i].order = r.sortingOrder;
+                span[w++] = span[i];
+            }
+        }
+        // The entries move from here on: the places are known again once a draw has written them.
+        S.slotsKnown = false;
+        S.missed = false;
         if (w < span.Length) S.ordered.RemoveRange(w, span.Length - w);
         SortNearlySorted(S.ordered);
         if (S.joining.Count > 0) MergeJoining(orderedCompacted: true);
@@ -111,6 +167,7 @@ internal static class RenderRegistry
     // again, which in a big fight are thousands of objects the cache may no longer hold.
     private static void MergeJoining(bool orderedCompacted = false)
     {
+        S.slotsKnown = false;
         var w = 0;
         var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.joining);
         for (var i = 0; i < fresh.Length; i++)
@@ -121,6 +178,11 @@ internal static class RenderRegistry
         }
         S.joining.RemoveRange(w, S.joining.Count - w);
         SortNearlySorted(S.joining);
+        if (orderedCompacted)
+        {
+            MergeIntoPlace();
+            return;
+        }
         S.merged.Clear();
         S.merged.EnsureCapacity(S.ordered.Count + S.joining.Count);
         var a = 0;
@@ -137,12 +199,40 @@ internal static class RenderRegistry
         (S.ordered, S.merged) = (S.merged, S.ordered);
     }
 
+    // The few newcomers of a frame go in among thousands: each run of the drawing order between two of them moves
+    // in one copy, from the back, so nothing is compared or copied twice. The order is that of the merge above:
+    // an entry already in place goes before a newcomer of the same key.
+    private static void MergeIntoPlace()
+    {
+        var old = S.ordered.Count;
+        var fresh = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.joining);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(S.ordered, old + fresh.Length);
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(S.ordered);
+        var end = old;
+        for (var b = fresh.Length - 1; b >= 0; b--)
+        {
+            // The first entry in place that goes after this newcomer.
+            int lo = 0, hi = end;
+            while (lo < hi)
+            {
+                var mid = (lo + hi) >>> 1;
+                if (DrawEntry.Compare(all[mid], fresh[b]) <= 0) lo = mid + 1;
+                else hi = mid;
+            }
+            all.Slice(lo, end - lo).CopyTo(all.Slice(lo + b + 1));
+            all[lo + b] = fresh[b];
+            end = lo;
+        }
+        S.joining.Clear();
+    }
+
     /// <summary>Entries held for the drawing order, switched-off ones not yet dropped included.</summary>
     internal static int heldEntries => S.ordered.Count + S.joining.Count;
 
     /// <summary>The renderers of a world that is over are registered nowhere, and its camera follows nothing.</summary>
     internal static void Retire(State old)
     {
+        old.slotsKnown = false;
         foreach (var e in old.ordered) e.renderer.registered = false;
         foreach (var e in old.joining) e.renderer.registered = false;
         CameraBrain.ActiveBrain = null;

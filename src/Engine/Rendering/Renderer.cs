@@ -10,10 +10,34 @@ public abstract class Renderer : Behaviour
     // In the registry's list of enabled renderers: pooled effects switch on and off all through a fight.
     internal bool registered;
 
-    public int sortingLayerID { get; set; } = SortingLayer.DefaultValue;
+    // Where the drawing order held this renderer when it was last drawn (see RenderRegistry), -1 for none.
+    internal int drawSlot = -1;
+    private int layerValue = SortingLayer.DefaultValue;
+    private int orderValue;
+
+    public int sortingLayerID
+    {
+        get => layerValue;
+        set
+        {
+            if (layerValue == value) return;
+            layerValue = value;
+            if (registered) RenderRegistry.KeyChanged(this);
+        }
+    }
+
     public string sortingLayerName { get => SortingLayer.IDToName(sortingLayerID); set => sortingLayerID = SortingLayer.GetLayerValueFromName(value); }
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => orderValue;
+        set
+        {
+            if (orderValue == value) return;
+            orderValue = value;
+            if (registered) RenderRegistry.KeyChanged(this);
+        }
+    }
 
     /// <summary>The world rectangle covered by what this renderer draws.</summary>
     public abstract Rect worldRect { get; }
@@ -43,20 +67,23 @@ public abstract class Renderer : Behaviour
     internal abstract void Draw(DrawList list);
 
     /// <summary>
-    /// The rectangle the pipeline culls with, worked out from the transform now. A renderer may keep what it read
-    /// for <see cref="DrawCulled"/>, which the pipeline calls next in the same frame if the rectangle is in view:
-    /// nothing moves between the two, so the parent chain is walked once per renderer and frame.
+    /// Draws as <see cref="Draw"/> does unless the rectangle it covers now, grown by <see cref="CullArea"/>, lies
+    /// outside <paramref name="view"/>. One call per renderer and frame: a renderer may work out its rectangle and
+    /// its drawing from one walk up its parents.
     /// </summary>
-    internal virtual Rect CullRect() => worldRect;
+    internal virtual void DrawInView(DrawList list, in Rect view)
+    {
+        if (view.Overlaps(CullArea(worldRect))) Draw(list);
+    }
+
+    // Points and lines have empty bounds; give them a little room so they are not culled at the edge.
+    private protected static Rect CullArea(Rect r) => new(r.x - 0.5f, r.y - 0.5f, r.width + 1f, r.height + 1f);
 
     /// <summary>
     /// Asks for the objects of its own that the cull and the draw will read (a skeleton, an animator), a few renderers
     /// before the pipeline reaches this one; see <see cref="CacheAhead"/>.
     /// </summary>
     internal virtual void FetchParts() { }
-
-    /// <summary>Draws as <see cref="Draw"/> does, at the rectangle <see cref="CullRect"/> just gave.</summary>
-    internal virtual void DrawCulled(DrawList list, in Rect rect) => Draw(list);
 
     internal override void EngineEnable() => RenderRegistry.Add(this);
     internal override void EngineDisable() => RenderRegistry.Remove(this);

@@ -187,14 +187,17 @@ internal static class CanvasDrawing
         }
     }
 
-    private static void DrawNode(DrawList list, Transform t, Vector2 origin, Vector2 scale, float alpha, bool isRoot)
+    private static void DrawNode(DrawList list, Transform t, Vector2 origin, Vector2 scale, float alpha, bool isRoot) =>
+        DrawNode(list, t, origin, scale, alpha, isRoot, t is RectTransform rt ? rt.rect : default);
+
+    // `r` is the node's own rectangle, which its parent worked out from its own size.
+    private static void DrawNode(DrawList list, Transform t, Vector2 origin, Vector2 scale, float alpha, bool isRoot, Rect r)
     {
         var node = UINode.Of(t.gameObject);
         if (node.canvas != null && !isRoot && (!node.canvas.enabled || node.canvas.overrideSorting)) return;
         if (node.group != null && node.group.enabled) alpha = node.group.ignoreParentGroups ? node.group.alpha : alpha * node.group.alpha;
         if (alpha <= 0f) return;
 
-        var r = t is RectTransform rt ? rt.rect : default;
         var area = new Rect(origin.X + r.x * scale.X, origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
         var g = node.graphic;
         // A graphic wholly outside the mask around it would be clipped away to nothing: it is not drawn at all,
@@ -234,7 +237,8 @@ internal static class CanvasDrawing
                 // The mask's rectangle does not turn with the child: cull nothing inside a turned widget.
                 S.clipping = false;
             }
-            DrawNode(list, child, at, scale * new Vector2(ls.X, ls.Y), alpha, false);
+            var childRect = child is not RectTransform crt ? default : t is RectTransform ? crt.RectUnder(r.size) : crt.rect;
+            DrawNode(list, child, at, scale * new Vector2(ls.X, ls.Y), alpha, false, childRect);
             if (turnedChild)
             {
                 list.PopTurn();

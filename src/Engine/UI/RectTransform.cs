@@ -142,6 +142,16 @@ public sealed class RectTransform : Transform
 
     private bool isScreenCanvasRoot => ownCanvas != null && parentRect == null && ownCanvas.renderMode != RenderMode.WorldSpace;
 
+    /// <summary>
+    /// <see cref="rect"/> for a rect transform under another one whose size is <paramref name="parentSize"/>: a walk
+    /// down the widgets hands each one its parent's size instead of each working it out again up to the canvas.
+    /// </summary>
+    internal Rect RectUnder(Vector2 parentSize)
+    {
+        var size = parentSize * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
+        return new Rect(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
+    }
+
     private Vector2 Size()
     {
         if (isScreenCanvasRoot) return Canvas.referenceResolution;

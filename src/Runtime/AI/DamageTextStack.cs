@@ -20,6 +20,10 @@ public sealed class DamageTextStack
 
     private readonly WorldText?[] shown = new WorldText?[Remembered];
     private int next;
+    // Where each remembered number stands while a new one climbs: only the new one moves, so each is read once per
+    // placing, not once per line climbed (a big fight places dozens of numbers a frame).
+    private readonly Rect[] standing = new Rect[Remembered];
+    private readonly bool[] inTheWay = new bool[Remembered];
 
     /// <summary>Moves <paramref name="text"/> (its label not yet shown) clear of the unit's numbers, and remembers it.</summary>
     public void Place(Transform text, WorldText label)
@@ -29,6 +33,13 @@ public sealed class DamageTextStack
         // Each step lands just over the number in the way, not a whole line from the start: numbers of neighbours
         // start at other heights, and whole lines would leave gaps that use up the climb.
         var top = start.Y + line * MostLines;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var other = shown[i];
+            // A number gone back to its pool, or taken by another unit since, stands in nobody's way here.
+            inTheWay[i] = other != null && other != label && EngineObject.IsAlive(other) && other.gameObject.activeInHierarchy;
+            if (inTheWay[i]) standing[i] = other!.worldRect;
+        }
         for (var k = 0; k < MostLines && Overlapping(label) is { } above; k++)
         {
             var y = text.position.Y + above.yMax - label.worldRect.y + line * Gap;
@@ -45,12 +56,7 @@ public sealed class DamageTextStack
     {
         var r = label.worldRect;
         for (var i = 0; i < shown.Length; i++)
-        {
-            var other = shown[i];
-            // A number gone back to its pool, or taken by another unit since, stands in nobody's way here.
-            if (other == null || other == label || !EngineObject.IsAlive(other) || !other.gameObject.activeInHierarchy) continue;
-            if (other.worldRect.Overlaps(r)) return other.worldRect;
-        }
+            if (inTheWay[i] && standing[i].Overlaps(r)) return standing[i];
         return null;
     }
 }

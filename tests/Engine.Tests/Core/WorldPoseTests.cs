@@ -18,7 +18,8 @@ public sealed class WorldPoseTests : IDisposable
         var rng = new System.Random(11);
         float F(float range) => (float)(rng.NextDouble() * 2 - 1) * range;
         Transform? parent = null;
-        for (var depth = 0; depth < 6; depth++)
+        // Deep enough to pass the parents one walk keeps on the stack.
+        for (var depth = 0; depth < 12; depth++)
         {
             var t = new GameObject("level" + depth).transform;
             t.SetParent(parent, false);

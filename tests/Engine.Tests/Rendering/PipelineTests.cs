@@ -117,6 +117,49 @@ public class PipelineTests
         Assert.Equal(new[] { Color.green, Color.blue, Color.red }, Drawn());
     }
 
+    // Worked out the plain way: the renderers on, by order, then by when each was last switched on. Many share an
+    // order, and each frame a batch joins among them while others leave or move.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_drawing_order_holds_through_many_renderers_joining_leaving_and_moving_at_once(int seed)
+    {
+        var (host, rec) = Host();
+        using var _ = host;
+        var random = new System.Random(seed);
+        var colours = Enumerable.Range(0, 80).Select(i => new Color(i / 128f, 0f, 0f)).ToArray();
+        var units = Enumerable.Range(0, colours.Length).Select(i => Unit("u" + i, colours[i], "Units", random.Next(5))).ToList();
+        var switchedOnAt = Enumerable.Range(0, units.Count).ToArray();
+        var clock = units.Count;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            for (var k = random.Next(1, 30); k > 0; k--)
+            {
+                var i = random.Next(units.Count);
+                var u = units[i];
+                switch (random.Next(3))
+                {
+                    case 0:
+                        u.enabled = !u.enabled;
+                        if (u.isActiveAndEnabled) switchedOnAt[i] = clock++;
+                        break;
+                    case 1:
+                        u.gameObject.SetActive(!u.gameObject.activeSelf);
+                        if (u.isActiveAndEnabled) switchedOnAt[i] = clock++;
+                        break;
+                    default:
+                        u.sortingOrder = random.Next(5);
+                        break;
+                }
+            }
+            var expected = Enumerable.Range(0, units.Count).Where(i => units[i].isActiveAndEnabled)
+                .OrderBy(i => units[i].sortingOrder).ThenBy(i => switchedOnAt[i]).Select(i => colours[i]).ToList();
+            host.Step();
+            Assert.Equal(expected, rec.OfKind(DrawKind.FillRect).Select(c => c.color).ToList());
+        }
+    }
+
     [Fact]
     public void Renderers_switching_on_and_off_while_nothing_draws_are_not_kept_without_end()
     {
