@@ -253,7 +253,8 @@ internal sealed class DrawnFrame
         }
     }
 
-    private static bool InConvex(Vector2 p, ReadOnlySpan<Vector2> corners)
+    /// <summary>Whether <paramref name="p"/> lies inside the convex shape whose corners go round in either order.</summary>
+    internal static bool InConvex(Vector2 p, ReadOnlySpan<Vector2> corners)
     {
         var sign = 0;
         for (var i = 0; i < corners.Length; i++)

@@ -54,25 +54,9 @@ internal readonly record struct GuideArrow(float opacity, Vector2 point, Vector2
         {
             if (!Head(list, list.commands[k], out var r0, out var r1, out var r2)) continue;
             Span<Vector2> rim = stackalloc[] { r0, r1, r2 };
-            if (Inside(t0, rim) && Inside(t1, rim) && Inside(t2, rim)) return true;
+            if (DrawnFrame.InConvex(t0, rim) && DrawnFrame.InConvex(t1, rim) && DrawnFrame.InConvex(t2, rim)) return true;
         }
         return false;
-    }
-
-    private static bool Inside(Vector2 p, ReadOnlySpan<Vector2> corners)
-    {
-        var sign = 0;
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var a = corners[i];
-            var b = corners[(i + 1) % corners.Length];
-            var cross = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-            if (MathF.Abs(cross) < 1e-3f) continue;
-            var s = MathF.Sign(cross);
-            if (sign == 0) sign = s;
-            else if (s != sign) return false;
-        }
-        return true;
     }
 
     private static bool Head(DrawList list, in DrawCommand c, out Vector2 a, out Vector2 b, out Vector2 d)
