@@ -21,15 +21,62 @@ public static class GenericCodeWarmUp
     /// <param name="first">Run on the worker before it begins (a wait for the start's own work to be done).</param>
     public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null)
     {
+        // The first press of the start screen signs in and reads the player through the libraries and a chain of
+        // async methods, moments after the buttons show: that is compiled at once on a worker of its own, beside
+        // the content's read, rather than behind <paramref name="first"/> and the long sweep of generic code.
+        // It is split into pieces that a few workers share, so it is done within the first moments.
+        var pieces = new System.Collections.Concurrent.ConcurrentQueue<Func<int>>();
+        foreach (var library in libraries ?? []) pieces.Enqueue(() => RunPlain(library));
+        foreach (var piece in AsyncPieces(assemblies)) pieces.Enqueue(piece);
+        var workers = new List<Task<int>>();
+        for (var i = Math.Clamp(Environment.ProcessorCount / 4, 1, 3); i > 0; i--)
+            workers.Add(Worker("sign-in code warm-up", () =>
+            {
+                var count = 0;
+                while (pieces.TryDequeue(out var piece)) count += piece();
+                return count;
+            }));
+        workers.Add(Worker("generic code warm-up", () =>
+        {
+            first?.Invoke();
+            return Run(assemblies, asyncMachines: false);
+        }));
+        return Task.WhenAll(workers).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
+    }
+
+    /// <summary>The async methods' code in pieces: the builders' calls of each assembly, and its state machines' boxes a few dozen at a time.</summary>
+    private static IEnumerable<Func<int>> AsyncPieces(IReadOnlyList<Assembly> assemblies)
+    {
+        const int MachinesAPiece = 40;
+        var (own, plain) = Split(assemblies);
+        foreach (var assembly in assemblies)
+            yield return () => PrepareBuilderCalls(assembly, plain);
+        foreach (var assembly in assemblies)
+        {
+            var machines = AsyncMachines(assembly).ToArray();
+            for (var from = 0; from < machines.Length; from += MachinesAPiece)
+            {
+                var piece = new ArraySegment<Type>(machines, from, Math.Min(MachinesAPiece, machines.Length - from));
+                yield return () =>
+                {
+                    var seen = new HashSet<Type>();
+                    var count = 0;
+                    foreach (var machine in piece) count += PrepareAsyncBox(machine, own, plain, seen);
+                    return count;
+                };
+            }
+        }
+    }
+
+    private static Task<int> Worker(string name, Func<int> work)
+    {
         var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             var count = 0;
             try
             {
-                first?.Invoke();
-                count = Run(assemblies);
-                foreach (var library in libraries ?? []) count += RunPlain(library);
+                count = work();
             }
             catch (Exception e)
             {
@@ -41,19 +88,57 @@ public static class GenericCodeWarmUp
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
-            Name = "generic code warm-up",
+            Name = name,
         };
         thread.Start();
         return done.Task;
     }
 
     /// <summary>Compiles it all on the calling thread; returns how many methods were compiled.</summary>
-    public static int Run(IReadOnlyList<Assembly> assemblies)
+    public static int Run(IReadOnlyList<Assembly> assemblies) => Run(assemblies, asyncMachines: true);
+
+    /// <summary>Compiles the boxes the assemblies' async methods run in; returns how many methods were compiled.</summary>
+    public static int RunAsyncMachines(IReadOnlyList<Assembly> assemblies)
+    {
+        var (own, plain) = Split(assemblies);
+        var seen = new HashSet<Type>();
+        var count = 0;
+        foreach (var assembly in assemblies)
+            count += PrepareBuilderCalls(assembly, plain);
+        foreach (var assembly in assemblies)
+            foreach (var machine in AsyncMachines(assembly))
+                count += PrepareAsyncBox(machine, own, plain, seen);
+        return count;
+    }
+
+    /// <summary>What the assembly's async methods call of their builders, as its metadata names it, and what that calls in turn.</summary>
+    private static int PrepareBuilderCalls(Assembly assembly, HashSet<Assembly> plain)
+    {
+        var count = 0;
+        foreach (var module in assembly.GetModules())
+            foreach (var method in ClosedMethods(module, plain))
+            {
+                if (!IsBuilderMethod(method)) continue;
+                if (Prepare(method)) count++;
+                count += PrepareBuilderInnards(method);
+            }
+        return count;
+    }
+
+    private static bool IsBuilderMethod(MethodBase method) => method.DeclaringType is { } owner && owner.Assembly == typeof(Task).Assembly
+        && owner.Namespace == "System.Runtime.CompilerServices" && owner.Name.Contains("MethodBuilder", StringComparison.Ordinal);
+
+    private static (HashSet<Assembly> own, HashSet<Assembly> plain) Split(IReadOnlyList<Assembly> assemblies)
     {
         // Generic code over the game's types that a precompiled assembly of the game declares is in that image already;
         // one without precompiled code needs all its instantiations compiled, over classes too.
         var own = new HashSet<Assembly>(assemblies.Where(IsPrecompiled));
-        var plain = new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a)));
+        return (own, new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a))));
+    }
+
+    private static int Run(IReadOnlyList<Assembly> assemblies, bool asyncMachines)
+    {
+        var (own, plain) = Split(assemblies);
         var seen = new HashSet<Type>();
         var count = 0;
         // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
@@ -68,15 +153,14 @@ public static class GenericCodeWarmUp
                     count += PrepareType(type, own, plain, seen);
                 foreach (var method in ClosedMethods(module, plain))
                 {
+                    if (!asyncMachines && IsBuilderMethod(method)) continue;
                     if (Prepare(method)) count++;
                     count += PrepareBuilderInnards(method);
                     count += PrepareEnumFormatting(method);
                 }
             }
-            foreach (var machine in AsyncMachines(assembly))
-                count += PrepareAsyncBox(machine, own, plain, seen);
         }
-        return count;
+        return count + (asyncMachines ? RunAsyncMachines(assemblies) : 0);
     }
 
     /// <summary>Whether the assembly's file carries precompiled code (a ReadyToRun image); true when that cannot be read.</summary>
@@ -182,9 +266,7 @@ public static class GenericCodeWarmUp
     private static int PrepareBuilderInnards(MethodBase called)
     {
         var owner = called.DeclaringType;
-        if (called is not MethodInfo { IsGenericMethod: true } method || owner == null || owner.Assembly != typeof(Task).Assembly
-            || owner.Namespace != "System.Runtime.CompilerServices" || !owner.Name.Contains("MethodBuilder", StringComparison.Ordinal))
-            return 0;
+        if (called is not MethodInfo { IsGenericMethod: true } method || owner == null || !IsBuilderMethod(called)) return 0;
         var arguments = method.GetGenericArguments();
         var count = 0;
         try
