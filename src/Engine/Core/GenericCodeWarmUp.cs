@@ -22,51 +22,86 @@ public static class GenericCodeWarmUp
     public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null)
     {
         // The first press of the start screen signs in and reads the player through the libraries and a chain of
-        // async methods, moments after the buttons show: that is compiled at once on a worker of its own, beside
-        // the content's read, rather than behind <paramref name="first"/> and the long sweep of generic code.
-        // It is split into pieces that a few workers share, so it is done within the first moments.
-        var pieces = new System.Collections.Concurrent.ConcurrentQueue<Func<int>>();
-        foreach (var library in libraries ?? []) pieces.Enqueue(() => RunPlain(library));
-        foreach (var piece in AsyncPieces(assemblies)) pieces.Enqueue(piece);
-        var workers = new List<Task<int>>();
-        for (var i = Math.Clamp(Environment.ProcessorCount / 4, 1, 3); i > 0; i--)
-            workers.Add(Worker("sign-in code warm-up", () =>
-            {
-                var count = 0;
-                while (pieces.TryDequeue(out var piece)) count += piece();
-                return count;
-            }));
-        workers.Add(Worker("generic code warm-up", () =>
-        {
-            first?.Invoke();
-            return Run(assemblies, asyncMachines: false);
-        }));
-        return Task.WhenAll(workers).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
+        // async methods, moments after the buttons show: that is compiled at once, beside the content's read, rather
+        // than behind <paramref name="first"/> and the long sweep of generic code. Both are cut into pieces a few
+        // workers share, so each is done within the first moments of play.
+        var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+        var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? []));
+        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first));
+        return Task.WhenAll(ahead, rest).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
     }
 
-    /// <summary>The async methods' code in pieces: the builders' calls of each assembly, and its state machines' boxes a few dozen at a time.</summary>
-    private static IEnumerable<Func<int>> AsyncPieces(IReadOnlyList<Assembly> assemblies)
+    /// <summary>Workers that take the pieces in turn; what the pieces are is worked out as they are taken.</summary>
+    private static Task<int> Pool(string name, int workers, IEnumerable<Func<int>> pieces)
     {
-        const int MachinesAPiece = 40;
+        var gate = new object();
+        IEnumerator<Func<int>>? source = null;
+        var all = new Task<int>[workers];
+        for (var i = 0; i < workers; i++)
+            all[i] = Worker(name, () =>
+            {
+                var count = 0;
+                while (true)
+                {
+                    Func<int> piece;
+                    lock (gate)
+                    {
+                        source ??= pieces.GetEnumerator();
+                        if (!source.MoveNext()) return count;
+                        piece = source.Current;
+                    }
+                    count += piece();
+                }
+            });
+        return Task.WhenAll(all).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
+    }
+
+    /// <summary>The libraries, then the async methods' code: the builders' calls of each assembly, and its state machines' boxes a few dozen at a time.</summary>
+    private static IEnumerable<Func<int>> AheadPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries)
+    {
+        foreach (var library in libraries) yield return () => RunPlain(library);
         var (own, plain) = Split(assemblies);
         foreach (var assembly in assemblies)
             yield return () => PrepareBuilderCalls(assembly, plain);
+        var seen = new HashSet<Type>();
         foreach (var assembly in assemblies)
-        {
-            var machines = AsyncMachines(assembly).ToArray();
-            for (var from = 0; from < machines.Length; from += MachinesAPiece)
-            {
-                var piece = new ArraySegment<Type>(machines, from, Math.Min(MachinesAPiece, machines.Length - from));
+            foreach (var machines in AsyncMachines(assembly).Chunk(PieceSize))
                 yield return () =>
                 {
-                    var seen = new HashSet<Type>();
                     var count = 0;
-                    foreach (var machine in piece) count += PrepareAsyncBox(machine, own, plain, seen);
+                    foreach (var machine in machines) count += PrepareAsyncBox(machine, own, plain, seen);
                     return count;
                 };
-            }
-        }
     }
+
+    /// <summary>What <see cref="Run(IReadOnlyList{Assembly})"/> compiles but the async methods' code, in pieces, once <paramref name="first"/> is done.</summary>
+    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first)
+    {
+        first?.Invoke();
+        var (own, plain) = Split(assemblies);
+        foreach (var assembly in plain) yield return () => RunPlain(assembly);
+        var seen = new HashSet<Type>();
+        foreach (var assembly in assemblies)
+            foreach (var module in assembly.GetModules())
+            {
+                foreach (var types in ClosedTypes(module).Chunk(PieceSize))
+                    yield return () =>
+                    {
+                        var count = 0;
+                        foreach (var type in types) count += PrepareType(type, own, plain, seen);
+                        return count;
+                    };
+                foreach (var methods in ClosedMethods(module, plain).Where(m => !IsBuilderMethod(m)).Chunk(PieceSize))
+                    yield return () =>
+                    {
+                        var count = 0;
+                        foreach (var method in methods) count += (Prepare(method) ? 1 : 0) + PrepareEnumFormatting(method);
+                        return count;
+                    };
+            }
+    }
+
+    private const int PieceSize = 40;
 
     private static Task<int> Worker(string name, Func<int> work)
     {
@@ -95,10 +130,34 @@ public static class GenericCodeWarmUp
     }
 
     /// <summary>Compiles it all on the calling thread; returns how many methods were compiled.</summary>
-    public static int Run(IReadOnlyList<Assembly> assemblies) => Run(assemblies, asyncMachines: true);
+    public static int Run(IReadOnlyList<Assembly> assemblies)
+    {
+        var (own, plain) = Split(assemblies);
+        var seen = new HashSet<Type>();
+        var count = 0;
+        // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
+        // first call: that is warmed too, first, as the frames meet it most.
+        foreach (var assembly in plain)
+            count += RunPlain(assembly);
+        foreach (var assembly in assemblies)
+        {
+            foreach (var module in assembly.GetModules())
+            {
+                foreach (var type in ClosedTypes(module))
+                    count += PrepareType(type, own, plain, seen);
+                foreach (var method in ClosedMethods(module, plain))
+                {
+                    if (IsBuilderMethod(method)) continue;
+                    if (Prepare(method)) count++;
+                    count += PrepareEnumFormatting(method);
+                }
+            }
+        }
+        return count + RunAsyncMachines(assemblies);
+    }
 
-    /// <summary>Compiles the boxes the assemblies' async methods run in; returns how many methods were compiled.</summary>
-    public static int RunAsyncMachines(IReadOnlyList<Assembly> assemblies)
+    /// <summary>Compiles the boxes the assemblies' async methods run in and what they call of their builders; returns how many methods were compiled.</summary>
+    private static int RunAsyncMachines(IReadOnlyList<Assembly> assemblies)
     {
         var (own, plain) = Split(assemblies);
         var seen = new HashSet<Type>();
@@ -134,33 +193,6 @@ public static class GenericCodeWarmUp
         // one without precompiled code needs all its instantiations compiled, over classes too.
         var own = new HashSet<Assembly>(assemblies.Where(IsPrecompiled));
         return (own, new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a))));
-    }
-
-    private static int Run(IReadOnlyList<Assembly> assemblies, bool asyncMachines)
-    {
-        var (own, plain) = Split(assemblies);
-        var seen = new HashSet<Type>();
-        var count = 0;
-        // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
-        // first call: that is warmed too, first, as the frames meet it most.
-        foreach (var assembly in plain)
-            count += RunPlain(assembly);
-        foreach (var assembly in assemblies)
-        {
-            foreach (var module in assembly.GetModules())
-            {
-                foreach (var type in ClosedTypes(module))
-                    count += PrepareType(type, own, plain, seen);
-                foreach (var method in ClosedMethods(module, plain))
-                {
-                    if (!asyncMachines && IsBuilderMethod(method)) continue;
-                    if (Prepare(method)) count++;
-                    count += PrepareBuilderInnards(method);
-                    count += PrepareEnumFormatting(method);
-                }
-            }
-        }
-        return count + (asyncMachines ? RunAsyncMachines(assemblies) : 0);
     }
 
     /// <summary>Whether the assembly's file carries precompiled code (a ReadyToRun image); true when that cannot be read.</summary>
@@ -311,7 +343,10 @@ public static class GenericCodeWarmUp
     /// <summary>Every method of a framework generic type closed over at least one value type, and of its nested types.</summary>
     private static int PrepareType(Type type, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
     {
-        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments())) || !seen.Add(type)) return 0;
+        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments()))) return 0;
+        // The warm-up's workers share what they have seen.
+        lock (seen)
+            if (!seen.Add(type)) return 0;
         var count = 0;
         const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         MethodBase[] methods;
