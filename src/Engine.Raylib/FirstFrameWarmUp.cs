@@ -73,7 +73,13 @@ internal static class FirstFrameWarmUp
         {
             // A wrapper taking text calls the function of the same name that takes bytes: both are bound here.
             if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) Marshal.Prelink((MethodInfo)method);
-            else RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else
+            {
+                // A method no caller has asked the address of has no entry point yet, and preparing it then compiles
+                // nothing: asking for the address first gives it one.
+                _ = method.MethodHandle.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
             return true;
         }
         catch (EntryPointNotFoundException)

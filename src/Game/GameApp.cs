@@ -34,8 +34,9 @@ public static class GameApp
 
     /// <summary>
     /// Compiles the framework's generic code over the game's own types on a worker thread, so the first fights do not
-    /// stop to compile it on the main thread. It begins once the content is read (<paramref name="after"/>): before
-    /// that, it would only take time from the start screen, and the first fight is a press away from there.
+    /// stop to compile it on the main thread. Only the sign-in's code (the database packages, the async methods'
+    /// boxes) begins at once, as the start screen's first press needs it; the rest begins once the content is read
+    /// (<paramref name="after"/>): before that, it would only take time from the start screen.
     /// </summary>
     public static Task<int> StartCodeWarmUp(BackgroundContentLoad? after = null)
     {

@@ -21,15 +21,97 @@ public static class GenericCodeWarmUp
     /// <param name="first">Run on the worker before it begins (a wait for the start's own work to be done).</param>
     public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null)
     {
+        // The first press of the start screen signs in and reads the player through the libraries and a chain of
+        // async methods, moments after the buttons show: that is compiled at once, beside the content's read, rather
+        // than behind <paramref name="first"/> and the long sweep of generic code. Both are cut into pieces a few
+        // workers share, so each is done within the first moments of play.
+        var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+        var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? []));
+        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first));
+        return Task.WhenAll(ahead, rest).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
+    }
+
+    /// <summary>Workers that take the pieces in turn; what the pieces are is worked out as they are taken.</summary>
+    private static Task<int> Pool(string name, int workers, IEnumerable<Func<int>> pieces)
+    {
+        var gate = new object();
+        IEnumerator<Func<int>>? source = null;
+        var all = new Task<int>[workers];
+        for (var i = 0; i < workers; i++)
+            all[i] = Worker(name, () =>
+            {
+                var count = 0;
+                while (true)
+                {
+                    Func<int> piece;
+                    lock (gate)
+                    {
+                        source ??= pieces.GetEnumerator();
+                        if (!source.MoveNext()) return count;
+                        piece = source.Current;
+                    }
+                    count += piece();
+                }
+            });
+        return Task.WhenAll(all).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
+    }
+
+    /// <summary>The libraries, then the async methods' code: the builders' calls of each assembly, and its state machines' boxes a few dozen at a time.</summary>
+    private static IEnumerable<Func<int>> AheadPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries)
+    {
+        foreach (var library in libraries) yield return () => RunPlain(library);
+        var (own, plain) = Split(assemblies);
+        foreach (var assembly in assemblies)
+            yield return () => PrepareBuilderCalls(assembly, plain);
+        var seen = new HashSet<Type>();
+        foreach (var assembly in assemblies)
+            foreach (var machines in AsyncMachines(assembly).Chunk(PieceSize))
+                yield return () =>
+                {
+                    var count = 0;
+                    foreach (var machine in machines) count += PrepareAsyncBox(machine, own, plain, seen);
+                    return count;
+                };
+    }
+
+    /// <summary>What <see cref="Run(IReadOnlyList{Assembly})"/> compiles but the async methods' code, in pieces, once <paramref name="first"/> is done.</summary>
+    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first)
+    {
+        first?.Invoke();
+        var (own, plain) = Split(assemblies);
+        foreach (var assembly in plain) yield return () => RunPlain(assembly);
+        var seen = new HashSet<Type>();
+        foreach (var assembly in assemblies)
+            foreach (var module in assembly.GetModules())
+            {
+                foreach (var types in ClosedTypes(module).Chunk(PieceSize))
+                    yield return () =>
+                    {
+                        var count = 0;
+                        foreach (var type in types) count += PrepareType(type, own, plain, seen);
+                        return count;
+                    };
+                foreach (var methods in ClosedMethods(module, plain).Where(m => !IsBuilderMethod(m)).Chunk(PieceSize))
+                    yield return () =>
+                    {
+                        var count = 0;
+                        foreach (var method in methods) count += (Prepare(method) ? 1 : 0) + PrepareEnumFormatting(method);
+                        return count;
+                    };
+            }
+    }
+
+    private const int PieceSize = 40;
+
+    private static Task<int> Worker(string name, Func<int> work)
+    {
         var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             var count = 0;
             try
             {
-                first?.Invoke();
-                count = Run(assemblies);
-                foreach (var library in libraries ?? []) count += RunPlain(library);
+                count = work();
             }
             catch (Exception e)
             {
@@ -41,7 +123,7 @@ public static class GenericCodeWarmUp
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
-            Name = "generic code warm-up",
+            Name = name,
         };
         thread.Start();
         return done.Task;
@@ -50,10 +132,7 @@ public static class GenericCodeWarmUp
     /// <summary>Compiles it all on the calling thread; returns how many methods were compiled.</summary>
     public static int Run(IReadOnlyList<Assembly> assemblies)
     {
-        // Generic code over the game's types that a precompiled assembly of the game declares is in that image already;
-        // one without precompiled code needs all its instantiations compiled, over classes too.
-        var own = new HashSet<Assembly>(assemblies.Where(IsPrecompiled));
-        var plain = new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a)));
+        var (own, plain) = Split(assemblies);
         var seen = new HashSet<Type>();
         var count = 0;
         // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
@@ -68,15 +147,52 @@ public static class GenericCodeWarmUp
                     count += PrepareType(type, own, plain, seen);
                 foreach (var method in ClosedMethods(module, plain))
                 {
+                    if (IsBuilderMethod(method)) continue;
                     if (Prepare(method)) count++;
-                    count += PrepareBuilderInnards(method);
                     count += PrepareEnumFormatting(method);
                 }
             }
+        }
+        return count + RunAsyncMachines(assemblies);
+    }
+
+    /// <summary>Compiles the boxes the assemblies' async methods run in and what they call of their builders; returns how many methods were compiled.</summary>
+    private static int RunAsyncMachines(IReadOnlyList<Assembly> assemblies)
+    {
+        var (own, plain) = Split(assemblies);
+        var seen = new HashSet<Type>();
+        var count = 0;
+        foreach (var assembly in assemblies)
+            count += PrepareBuilderCalls(assembly, plain);
+        foreach (var assembly in assemblies)
             foreach (var machine in AsyncMachines(assembly))
                 count += PrepareAsyncBox(machine, own, plain, seen);
-        }
         return count;
+    }
+
+    /// <summary>What the assembly's async methods call of their builders, as its metadata names it, and what that calls in turn.</summary>
+    private static int PrepareBuilderCalls(Assembly assembly, HashSet<Assembly> plain)
+    {
+        var count = 0;
+        foreach (var module in assembly.GetModules())
+            foreach (var method in ClosedMethods(module, plain))
+            {
+                if (!IsBuilderMethod(method)) continue;
+                if (Prepare(method)) count++;
+                count += PrepareBuilderInnards(method);
+            }
+        return count;
+    }
+
+    private static bool IsBuilderMethod(MethodBase method) => method.DeclaringType is { } owner && owner.Assembly == typeof(Task).Assembly
+        && owner.Namespace == "System.Runtime.CompilerServices" && owner.Name.Contains("MethodBuilder", StringComparison.Ordinal);
+
+    private static (HashSet<Assembly> own, HashSet<Assembly> plain) Split(IReadOnlyList<Assembly> assemblies)
+    {
+        // Generic code over the game's types that a precompiled assembly of the game declares is in that image already;
+        // one without precompiled code needs all its instantiations compiled, over classes too.
+        var own = new HashSet<Assembly>(assemblies.Where(IsPrecompiled));
+        return (own, new HashSet<Assembly>(assemblies.Where(a => !own.Contains(a))));
     }
 
     /// <summary>Whether the assembly's file carries precompiled code (a ReadyToRun image); true when that cannot be read.</summary>
@@ -182,9 +298,7 @@ public static class GenericCodeWarmUp
     private static int PrepareBuilderInnards(MethodBase called)
     {
         var owner = called.DeclaringType;
-        if (called is not MethodInfo { IsGenericMethod: true } method || owner == null || owner.Assembly != typeof(Task).Assembly
-            || owner.Namespace != "System.Runtime.CompilerServices" || !owner.Name.Contains("MethodBuilder", StringComparison.Ordinal))
-            return 0;
+        if (called is not MethodInfo { IsGenericMethod: true } method || owner == null || !IsBuilderMethod(called)) return 0;
         var arguments = method.GetGenericArguments();
         var count = 0;
         try
@@ -229,7 +343,10 @@ public static class GenericCodeWarmUp
     /// <summary>Every method of a framework generic type closed over at least one value type, and of its nested types.</summary>
     private static int PrepareType(Type type, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
     {
-        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments())) || !seen.Add(type)) return 0;
+        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments()))) return 0;
+        // The warm-up's workers share what they have seen.
+        lock (seen)
+            if (!seen.Add(type)) return 0;
         var count = 0;
         const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         MethodBase[] methods;

@@ -48,7 +48,8 @@ public static class BottomPrefab
             .Where(p => p != null && EngineObject.IsAlive(p) && p.transform.parent == parent).Select(p => p!.transform).Append(menu.transform).ToList();
         // The body screens and the menu gather where the first of them stood, in tab order, the menu last; what
         // stood between them (their pop-ups) comes after, in its own order.
-        var at = ordered.Min(t => t.GetSiblingIndex());
+        var at = ordered[0].GetSiblingIndex();
+        for (var k = 1; k < ordered.Count; k++) at = Math.Min(at, ordered[k].GetSiblingIndex());
         for (var k = 0; k < ordered.Count; k++) ordered[k].SetSiblingIndex(at + k);
     }
 }

@@ -92,6 +92,23 @@ public class GenericCodeWarmUpTests
     }
 
     [Fact]
+    public async Task The_workers_compile_what_a_run_on_one_thread_does_and_only_after_the_wait_given()
+    {
+        var assemblies = new[] { typeof(GenericCodeWarmUpTests).Assembly };
+        using var log = new LogCapture();
+        var waited = false;
+        var started = GenericCodeWarmUp.Start(assemblies, [typeof(Xunit.Assert).Assembly], () =>
+        {
+            Thread.Sleep(50);
+            waited = true;
+        });
+        var compiled = await started.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(waited);
+        Assert.Equal(GenericCodeWarmUp.Run(assemblies) + GenericCodeWarmUp.RunPlain(typeof(Xunit.Assert).Assembly), compiled);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void Compiles_plain_methods_of_a_library_and_skips_generic_ones()
     {
         using var log = new LogCapture();

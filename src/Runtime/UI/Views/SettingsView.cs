@@ -225,9 +225,10 @@ public partial class SettingsView : View
             var index = i;
             Bind(tglSettings[i], on => { if (on) ShowSettingsPanel(index); });
         }
-        foreach (var (list, _, _, set) in Options().Take(6)) BindList(list, set);
+        var options = Options();
+        for (var i = 0; i < Math.Min(6, options.Length); i++) BindList(options[i].list, options[i].set);
         BindList(tglEnableUI, v => { if (!isMarking) SetEnableUI(v != 0); });
-        foreach (var (list, _, _, set) in Options().Skip(6)) BindList(list, set);
+        for (var i = 6; i < options.Length; i++) BindList(options[i].list, options[i].set);
         bgmSlider?.onValueChanged.RemoveListener(SetBGMVolume);
         bgmSlider?.onValueChanged.AddListener(SetBGMVolume);
         sfxSlider?.onValueChanged.RemoveListener(SetSFXVolume);

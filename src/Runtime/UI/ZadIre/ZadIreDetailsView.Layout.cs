@@ -28,7 +28,7 @@ public partial class ZadIreDetailsView
         view.btnPrev = UIFactory.Button("BtnPrev", window, UIFactory.Top, new Vector2(-380f, -260f), new Vector2(110f, 110f), "<", UITheme.Secondary, UITheme.HeadingSize);
         view.btnNext = UIFactory.Button("BtnNext", window, UIFactory.Top, new Vector2(380f, -260f), new Vector2(110f, 110f), ">", UITheme.Secondary, UITheme.HeadingSize);
 
-        var perRace = Math.Max(1, companions.GroupBy(c => c.data.race).Select(g => g.Count()).DefaultIfEmpty(3).Max());
+        var perRace = Math.Max(1, MostOfOneRace(companions));
         view.partyCompanionSlots = new PartyCompanionSlot[perRace];
         for (var i = 0; i < perRace; i++)
             view.partyCompanionSlots[i] = PartyCompanionSlot.Create(window, UIFactory.Top, new Vector2((i - (perRace - 1) / 2f) * CardStep, -500f), 160f, false);
@@ -58,6 +58,21 @@ public partial class ZadIreDetailsView
         scroll.viewport = area;
         return view;
     });
+
+    /// <summary>How many companions the most numerous race has; 3 with none at all. A loop: the book is built as the game scene loads, where a query's generic code would be compiled on the frame.</summary>
+    private static int MostOfOneRace(SOCompanionData[] companions)
+    {
+        if (companions.Length == 0) return 3;
+        var most = 0;
+        for (var i = 0; i < companions.Length; i++)
+        {
+            var same = 0;
+            for (var j = 0; j < companions.Length; j++)
+                if (companions[j].data.race == companions[i].data.race) same++;
+            most = Math.Max(most, same);
+        }
+        return most;
+    }
 
     private static CompanionGraphicsUI Picture(Transform stage, SOCompanionData companion)
     {
