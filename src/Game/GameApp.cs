@@ -60,6 +60,7 @@ public static class GameApp
             try { libraries.Add(System.Reflection.Assembly.Load(name)); }
             catch (IOException) { }
         }
+        Task.Run(Ziradodu.Dovozovo.Runtime.Database.ClockWarmUp.Run);
         return GenericCodeWarmUp.Start(assemblies, libraries, () =>
         {
             after?.Wait(TimeSpan.FromSeconds(30));
