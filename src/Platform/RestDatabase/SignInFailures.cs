@@ -52,16 +52,28 @@ internal sealed class SignInFailures
         }
     }
 
+    /// <summary>How many accounts the table holds now.</summary>
+    internal int Count
+    {
+        get { lock (gate) return accounts.Count; }
+    }
+
     public void Succeeded(string account)
     {
         lock (gate) accounts.Remove(account);
     }
 
     // Accounts whose failures and cool-down are all over are dropped, so the table stays as small as the guessing.
+    // The sweep runs only once the table has doubled since the last one: a flood of tries naming new accounts
+    // would otherwise sweep the whole table on every try.
+    private const int FirstSweepAt = 64;
+    private int sweepAt = FirstSweepAt;
+
     private void Forget(DateTime at)
     {
-        if (accounts.Count <= 64) return;
+        if (accounts.Count <= sweepAt) return;
         foreach (var (name, entry) in accounts.ToArray())
             if (at >= entry.coolingUntil && at - entry.lastFailure >= coolDown) accounts.Remove(name);
+        sweepAt = Math.Max(FirstSweepAt, accounts.Count * 2);
     }
 }
