@@ -30,7 +30,7 @@ internal static unsafe partial class GlfwMouseButtons
 
     /// <summary>Whether the callback is in place: the button events then come from <see cref="TryTake"/>.</summary>
     [ProcessWide("the callback, once in place, serves the process's one window")]
-    public static bool installed { get; private set; }
+    public static bool installed { get; internal set; }
 
     /// <summary>
     /// Where the window library's two functions lie in the loaded library, once looked for; none where they cannot be
