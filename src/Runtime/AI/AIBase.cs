@@ -383,6 +383,7 @@ public partial class AIBase : MonoBehaviour, IDamageable, IUnitInfo
     protected override void LateUpdate()
     {
         if (painter is not null) painter.sortingOrder = DepthSortingOrder(transform.position.Y);
+        if (txtSkillName is not null && txtSkillName.gameObject.activeSelf) SkillNameLabels.Keep(txtSkillName, skillNameRestingPlace);
     }
 
     public static int DepthSortingOrder(float y) => -(int)MathF.Round(y * 100f);

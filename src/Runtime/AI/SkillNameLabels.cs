@@ -6,7 +6,8 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 /// <summary>
 /// The skill names shown over casting units. Units cast side by side, often on the same frame, and their labels
 /// stand at the same height over their heads: a label raised where another one shows moves up a line at a time
-/// until it reads clear of every label shown.
+/// until it reads clear of every label shown. Units walk on while their names show, at their own paces, so each
+/// frame a shown label stands again clear of the labels raised before it.
 /// </summary>
 public static class SkillNameLabels
 {
@@ -26,19 +27,37 @@ public static class SkillNameLabels
     {
         Prune();
         shown.Remove(label);
-        var t = label.transform;
-        t.localPosition = restingPlace;
         label.gameObject.SetActive(true);
-        var step = label.fontSize * TextMetrics.LineSpacing * (1f + Gap);
-        for (var line = 1; line <= MaxLines && Overlaps(label); line++)
-            t.localPosition = new Vector3(restingPlace.X, restingPlace.Y + step * line, restingPlace.Z);
+        Place(label, restingPlace, shown.Count);
         shown.Add(label);
     }
 
-    private static bool Overlaps(WorldText label)
+    /// <summary>
+    /// Moves a shown <paramref name="label"/> back over its unit, or above the labels raised before it that are in
+    /// its way now: call it each frame the label shows, once the units have moved.
+    /// </summary>
+    public static void Keep(WorldText label, Vector3 restingPlace)
+    {
+        Prune();
+        var at = shown.IndexOf(label);
+        if (at >= 0) Place(label, restingPlace, at);
+    }
+
+    // Only the first labels of the list are in the way: a newer label gives way to older ones, never the reverse,
+    // so labels that meet settle in the order they were raised instead of taking turns.
+    private static void Place(WorldText label, Vector3 restingPlace, int before)
+    {
+        var t = label.transform;
+        t.localPosition = restingPlace;
+        var step = label.fontSize * TextMetrics.LineSpacing * (1f + Gap);
+        for (var line = 1; line <= MaxLines && Overlaps(label, before); line++)
+            t.localPosition = new Vector3(restingPlace.X, restingPlace.Y + step * line, restingPlace.Z);
+    }
+
+    private static bool Overlaps(WorldText label, int before)
     {
         var r = label.worldRect;
-        for (var i = 0; i < shown.Count; i++)
+        for (var i = 0; i < before; i++)
             if (shown[i].worldRect.Overlaps(r)) return true;
         return false;
     }

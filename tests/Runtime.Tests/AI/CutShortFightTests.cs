@@ -342,4 +342,30 @@ public sealed class CutShortFightTests : IDisposable
         SkillNameLabels.Raise(LabelOf(b), rest);
         Assert.Equal(rest, LabelOf(b).transform.localPosition);
     }
+
+    [Fact]
+    public void SkillNamesOfUnitsThatWalkTogetherWhileTheyShowStillBothRead()
+    {
+        var a = ReadyEnemy(new Vector3(10f, 0f, 0f));
+        var b = ReadyEnemy(new Vector3(16f, 0f, 0f));
+        WorldText LabelOf(Enemy e) => e.transform.GetChild(6).GetChild(0).GetComponent<WorldText>()!;
+        var rest = LabelOf(a).transform.localPosition;
+        foreach (var (e, name) in new[] { (a, "Ground Slam"), (b, "War Cry") })
+        {
+            LabelOf(e).text = name;
+            SkillNameLabels.Raise(LabelOf(e), rest);
+        }
+        // Raised apart, both at their places; then the second walks up beside the first while the names show.
+        Assert.Equal(rest, LabelOf(b).transform.localPosition);
+        b.transform.position = a.transform.position + new Vector3(0.3f, 0.05f, 0f);
+        f.host.Step();
+        Assert.False(LabelOf(a).worldRect.Overlaps(LabelOf(b).worldRect), "the two names print on top of each other");
+        Assert.Equal(rest, LabelOf(a).transform.localPosition);
+        Assert.True(LabelOf(b).transform.localPosition.Y > rest.Y);
+
+        // Apart again, the second name goes back over its own unit.
+        b.transform.position = a.transform.position + new Vector3(6f, 0f, 0f);
+        f.host.Step();
+        Assert.Equal(rest, LabelOf(b).transform.localPosition);
+    }
 }
