@@ -8,6 +8,11 @@ public partial class UpgradesView
 {
     public const float RowHeight = 150f;
     public const float RowGap = 14f;
+    /// <summary>
+    /// Under the rows: the page opens on the first amount each time, so the player is told that a choice of x10 or
+    /// x100 going back to x1 is the page's way, not a lost setting.
+    /// </summary>
+    public const string MultiplierResetNote = "The amount per tap goes back to x1 each time this page opens";
 
     /// <summary>Builds the page under <paramref name="parent"/> (the growth screen's page area), hidden.</summary>
     public static UpgradesView Create(Transform parent, UINotification? tabNotice = null) => SceneBuilder.Build(() =>
@@ -34,6 +39,8 @@ public partial class UpgradesView
             view.upgradeStatusSlots[i] = GrowthUpgradeStatusSlot.Create(root, type, string.IsNullOrEmpty(name) ? type.ToString() : name,
                 new Vector2(0f, -130f - RowHeight / 2f - i * (RowHeight + RowGap)), new Vector2(980f, RowHeight), true, false, "Upgrade", tabNotice);
         }
+        view.txtMultiplierNote = UIFactory.Label("MultiplierNote", root, UIFactory.Top, new Vector2(0f, -130f - rows.Length * (RowHeight + RowGap) - 30f), new Vector2(980f, 60f),
+            MultiplierResetNote, UITheme.SmallSize, UITheme.TextDim);
         return view;
     });
 }

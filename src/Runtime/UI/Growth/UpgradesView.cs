@@ -16,6 +16,7 @@ public partial class UpgradesView : View
     public CustomToggle?[] tglUpgradeMultipliers = Array.Empty<CustomToggle?>();
     public CustomToggleGroup? multiplierToggleGroup;
     public GrowthUpgradeStatusSlot?[] upgradeStatusSlots = Array.Empty<GrowthUpgradeStatusSlot?>();
+    public Text? txtMultiplierNote;
     public string viewTitleName = "Upgrades";
 
     private Action<bool>?[] multiplierHandlers = Array.Empty<Action<bool>?>();

@@ -144,5 +144,7 @@ public sealed class UpgradesViewTests : IDisposable
         Assert.Equal(1, g.manager.CurrentUpgradeMultiplier);
         Assert.True(g.upgrades.tglUpgradeMultipliers[0]!.IsOn);
         Assert.False(g.upgrades.tglUpgradeMultipliers[1]!.IsOn);
+        // The page says so, so the x10 chosen before does not look lost.
+        Assert.True(g.upgrades.txtMultiplierNote is { gameObject.activeInHierarchy: true, text: UpgradesView.MultiplierResetNote });
     }
 }
