@@ -40,6 +40,18 @@ public sealed class SettingsViewTests : IDisposable
     private static int OnIndex(List<CustomToggle?> list) => list.FindIndex(t => t!.IsOn);
 
     [Fact]
+    public void The_only_language_shows_in_the_look_of_a_chosen_option_and_keeps_it_when_pressed()
+    {
+        view.tglFrameRateSetting[2]!.ForceUpdateToggleState(true, true, false);
+        var chosen = view.tglFrameRateSetting[2]!.activeIndicator!.GetComponent<Image>()!.color;
+        var language = view.btnLanguage!;
+        language.OnPointerClick();
+        f.host.RunSeconds(0.5f);
+        Assert.Equal(chosen, language.imgBackground!.color);
+        Assert.Contains("English", language.txtLabels![0]!.text);
+    }
+
+    [Fact]
     public void Each_option_is_stored_under_its_key_and_applied()
     {
         view.tglFrameRateSetting[2]!.ForceUpdateToggleState(true, true, false);
