@@ -179,6 +179,27 @@ public sealed class StageLoopTests : IDisposable
     }
 
     [Fact]
+    public void Repeat_turned_on_before_the_first_stage_is_cleared_replays_that_stage_and_moves_on_once_off()
+    {
+        // A new player taps Repeat on the first stage: the stage won under repeat is played again, a real stage
+        // with its foes and its time, not one lost at once that turns repeat on by itself.
+        Play(strongHero: true);
+        Assert.True(PlayerData.Instance!.highestClearedStageLevel < 1, "the player has cleared a stage already");
+        Stage.SetActiveRepeatStageFromToggle(true, true);
+        Assert.True(f.host.RunUntil(() => wins.Count >= 1 && starts.Count >= 2, 60 * 60), $"{wins.Count} wins, {starts.Count} starts");
+        Assert.Equal((GameMode.Normal, 1, 1), (starts[1].mode, starts[1].chapter, starts[1].level));
+        Assert.True(Stage.currentStageTimer > 0f && Stage.currentStageData.totalEnemy > 0);
+        f.host.RunSeconds(3f);
+        Assert.Empty(losses);
+        Assert.True(Stage.IsRepeatStage);
+
+        // Repeat off, and the next win counts: the player moves on to stage 1-2.
+        Stage.SetActiveRepeatStageFromToggle(false, true);
+        Assert.True(f.host.RunUntil(() => PlayerData.Instance!.highestClearedStageLevel >= 2, 60 * 60), "no stage was cleared with repeat off");
+        Assert.Empty(losses);
+    }
+
+    [Fact]
     public void ATimeOutLossFollowedByTheHerosDeathLosesOnceAndPlaysTheStageAgain()
     {
         var game = Play(strongHero: false);

@@ -28,9 +28,11 @@ public partial class StageManager
     {
         var profile = PlayerData.Instance;
         (int chapter, int stage) r;
+        // Before the first stage is cleared the stored stage is none (-1): repeat replays the first stage, as the
+        // game without repeat plays it, instead of a stage of nothing with no time, lost at once.
         if (isRepeatStage)
             r = isRepeatStageByUser
-                ? (profile?.highestClearedChapter ?? 1, profile?.highestClearedStageLevel ?? 1)
+                ? (Math.Max(profile?.highestClearedChapter ?? 1, 1), Math.Max(profile?.highestClearedStageLevel ?? 1, 1))
                 : FarmingStage(profile?.lastWinFarmingChapter ?? 0, profile?.lastWinFarmingStageLevel ?? 0);
         else
             r = (Math.Max(profile?.highestClearedChapter ?? 1, 1), Math.Max(profile?.highestClearedStageLevel ?? 1, 1));
