@@ -24,6 +24,7 @@ public sealed class WriteThroughTests : IDisposable
     {
         "gold spent", "premium spent", "dice spent", "reward shown", "gold upgrade bought", "stage won", "shop purchase",
         "gear merged", "skill upgraded", "companion ascended", "login day claimed", "time away paid", "dungeon swept", "tower floor won",
+        "ad buff started", "dungeon key for an advert",
     };
 
     private static void Act(PlayerData p, string action)
@@ -83,6 +84,13 @@ public sealed class WriteThroughTests : IDisposable
                 (p.latestClearedDungeonLevels[p.GetLatestClearedDungeonLevelIndexByDungeonID(dungeon)], p.currentDungeonKeys[slot]) = (3, 5);
                 StageManager.Instance!.HandleDungeonSweepAttempted(dungeon, 1, 2, null);
                 Assert.Equal(3, p.currentDungeonKeys[slot]);
+                break;
+            case "ad buff started":
+                p.soTutorialQuestMain!.curTutorialQuestIndex = Runtime.UI.UnlockInfoView.AdBuffUnlockQuestID + 1;
+                Assert.True(AdsManager.Instance!.ActivateAdBuff(0));
+                break;
+            case "dungeon key for an advert":
+                AdsManager.Instance!.GiveDungeonAdReward(GameAssets.DungeonGlobalSettings.data.soDungeonDatas[0].data.dungeonInfo.dungeonID);
                 break;
             default:
                 var stage = StageManager.Instance!;
