@@ -53,7 +53,7 @@ public static class OwnerOnlyFile
         SetAsideIfUnfit(path);
         var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
-        var stream = new FileStream(path, options);
+        var stream = Open(path, true, options, 4096);
         if (!OperatingSystem.IsWindows())
         {
             try
@@ -74,7 +74,7 @@ public static class OwnerOnlyFile
         SetAsideIfUnfit(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Mode;
-        var stream = new FileStream(path, options);
+        var stream = Open(path, false, options, bufferSize);
         // The create mode only applies to a new file: one that was already there keeps its own until told.
         if (!OperatingSystem.IsWindows())
         {
@@ -86,6 +86,27 @@ public static class OwnerOnlyFile
             }
         }
         return stream;
+    }
+
+    // Opened without following a link where the system allows it: whatever was put in the file's place since the
+    // look for it is refused, not written through. What cannot be moved along like a file (a pipe) is refused too.
+    private static FileStream Open(string path, bool append, FileStreamOptions options, int bufferSize)
+    {
+        var handle = NoFollowOpen.Open(path, append);
+        if (handle == null) return new FileStream(path, options);
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(handle, FileAccess.Write, bufferSize);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+        if (stream.CanSeek) return stream;
+        stream.Dispose();
+        throw new IOException($"{Path.GetFileName(path)} is no plain file; nothing was written into it");
     }
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)

@@ -128,6 +128,8 @@ public sealed class WindowAccountChooser : IAccountChooser
         label.fontSize = size;
         label.color = color;
         label.alignment = TextAnchor.MiddleCenter;
+        // Account names are drawn as the letters typed: a tag in one is letters, not a change of look.
+        label.richText = false;
         return label;
     }
 }

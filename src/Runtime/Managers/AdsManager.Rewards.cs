@@ -51,6 +51,8 @@ public partial class AdsManager
         p.startWatchAdBuffDateTimes[buff] = now;
         p.UpdateTotalWatchedAdBuffCountToDB(buff);
         p.UpdateStartWatchAdBuffDateTimeToDB(buff);
+        // The buff shows as running at once: its start is on disk before it is drawn.
+        ProfileStoreWriter.WriteThrough();
         _ = p.TryUpdateDataToServerDBImmediately(ServerTableType.AdData);
         StartAdBuffTimer(buff);
         onAdBuffTimerUpdatedEventHandlers.value?.Invoke(buff, adBuffTimers[buff]);
@@ -92,6 +94,7 @@ public partial class AdsManager
         p.UpdateDungeonCurrentKeyToLocalDB(dungeonId, p.currentDungeonKeys[k]);
         p.dungeonTotalWatchedAdCounts[k]++;
         p.UpdateDungeonTotalWatchedAdCountToDB(dungeonId, p.dungeonTotalWatchedAdCounts[k]);
+        ProfileStoreWriter.WriteThrough();
         onDungeonAdRewardedSuccessEventHandlers.value?.Invoke(dungeonId);
     }
 

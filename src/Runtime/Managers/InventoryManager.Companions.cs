@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Engine;
 using Ziradodu.Engine.Async;
@@ -140,6 +141,8 @@ public partial class InventoryManager
         for (var j = 0; j < companion.grantDatas.Length; j++) companion.grantDatas[j].isUnlocked = j < open;
         Profile?.UpdateCompanionCountToLocalDB(companion);
         Profile?.UpdateCompanionGradeToLocalDB(companion);
+        // The copies spent and the grade gained are on disk before the new grade is drawn.
+        ProfileStoreWriter.WriteThrough();
         if (raiseEvent) onPlayerCompanionAscendedHandlers.value?.Invoke(companion);
         return true;
     }

@@ -149,6 +149,8 @@ public partial class InventoryManager
                 profile.UpdateItemCountToDatabase(item);
                 profile.UpdateItemCountToDatabase(next);
             });
+        // The merge shows at once: both counts are on disk before it is drawn.
+        ProfileStoreWriter.WriteThrough();
         if (unlocked) onItemUnlockedHandlers.value?.Invoke(next, next.item);
         if (raiseEvent) onItemMergedHandlers.value?.Invoke(item);
         return true;

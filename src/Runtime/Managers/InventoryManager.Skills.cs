@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 
 namespace Ziradodu.Dovozovo.Runtime;
@@ -36,6 +37,8 @@ public partial class InventoryManager
         Profile?.UpdateItemCountToDatabase(skill);
         skill.level = Math.Clamp(skill.level + levels, 1, Math.Max(1, definition.maxLevel));
         Profile?.UpdateItemLevelToDatabase(skill);
+        // The books spent and the level bought are on disk before the new level is drawn.
+        ProfileStoreWriter.WriteThrough();
         onPlayerSkillUpgradedHandlers.value?.Invoke(slot, skill);
     }
 

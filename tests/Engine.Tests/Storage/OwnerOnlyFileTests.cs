@@ -53,4 +53,41 @@ public sealed class OwnerOnlyFileTests : IDisposable
         Assert.True(PlayerPrefs.Save());
         Assert.Equal(OwnerOnlyFile.Mode, ModeOf(PlayerPrefs.path));
     }
+
+    [Theory]
+    [InlineData("a link to a file outside", false)]
+    [InlineData("a link to a file outside", true)]
+    [InlineData(UnfitFile.DanglingLink, false)]
+    [InlineData(UnfitFile.Pipe, false)]
+    [InlineData(UnfitFile.Pipe, true)]
+    public void The_open_itself_refuses_a_link_or_a_pipe_put_in_the_files_place_after_the_look(string how, bool append)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var outside = new TempFolder("owner-only-outside");
+        var victim = outside.Combine("victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(victim, readable);
+        var path = Path.Combine(folder, "prefs.json.tmp");
+        if (how == "a link to a file outside") File.CreateSymbolicLink(path, victim);
+        else UnfitFile.Make(path, how);
+
+        // As the game's open, past the look that sets such an entry aside: it fails at once, writing nothing.
+        Assert.Throws<IOException>(() => NoFollowOpen.Open(path, append)?.Dispose());
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.Equal(readable, File.GetUnixFileMode(victim));
+    }
+
+    [Fact]
+    public void Files_opened_without_following_links_are_made_owner_only_written_whole_or_added_to()
+    {
+        var path = Path.Combine(folder, "analytics.jsonl");
+        using (var stream = OwnerOnlyFile.Create(path)) stream.Write("one\n"u8);
+        using (var stream = OwnerOnlyFile.Append(path)) stream.Write("two\n"u8);
+        using (var stream = OwnerOnlyFile.Append(path)) stream.Write("three\n"u8);
+        Assert.Equal("one\ntwo\nthree\n", File.ReadAllText(path));
+        Assert.Equal(OwnerOnlyFile.Mode, ModeOf(path));
+        OwnerOnlyFile.WriteAllText(path, "whole");
+        Assert.Equal("whole", File.ReadAllText(path));
+    }
 }

@@ -240,4 +240,19 @@ public sealed class LocalAccountPlatformTests : IDisposable
         Assert.False(log.Contains("could not write"));
         Assert.NotEmpty(Directory.GetFileSystemEntries(temp.path, LocalAccountStore.FileName + ".tmp.*"));
     }
+
+    [Fact]
+    public void The_window_chooser_draws_account_names_as_the_letters_typed()
+    {
+        using var host = new HeadlessHost(dataDirectory: folder);
+        var chooser = new WindowAccountChooser();
+        chooser.Show(new[] { "<color=red>x</color>" }, _ => { });
+        var row = chooser.Panel!.accountButtons[0].GetComponentInChildren<Text>()!;
+        var spans = new List<TextSpan>();
+        RichText.Parse(row.text, row.fontSize, row.richText, spans);
+        Assert.Equal("<color=red>x</color>", Assert.Single(spans).text);
+        Assert.Null(spans[0].color);
+        Assert.False(chooser.Panel.nameField!.textComponent!.richText);
+        chooser.Close();
+    }
 }

@@ -109,13 +109,19 @@ public sealed class ReturningPlayerTests : IDisposable
         f.RunUntilPlaying(f.Menu);
         var phone = PlayerData.Instance!;
         List<(string field, string value)>? saved = null;
+        Dictionary<string, HashSet<string>>? fresh = null, rows = null;
         f.OnMainThread(() =>
         {
             Time.timeScale = 0f;
+            fresh = WholeProfile.RowMembers(phone);
             WholeProfile.Fill(phone);
             phone.UpdateAllDataToLocalDatabase();
             saved = WholeProfile.Fields(phone);
+            rows = WholeProfile.RowMembers(phone);
         });
+        // Every member the rows carry is given a value of its own, so the round trip shows whether it arrives.
+        var untried = WholeProfile.SameMembers(rows!, fresh!).Except(NotCarriedBack).Except(OneValueOnly).ToArray();
+        Assert.True(untried.Length == 0, "the whole profile leaves these as a new account has them: " + string.Join(", ", untried));
         SaveHeldStill(f, phone);
 
         var tablet = SignInOnEmptyDevice("tablet", "Mika");
@@ -128,7 +134,22 @@ public sealed class ReturningPlayerTests : IDisposable
         var laptop = SignInOnEmptyDevice("laptop", "Mika");
         difference = WholeProfile.FirstDifference(saved!, WholeProfile.Fields(laptop));
         Assert.True(difference == null, "after the second device ran: " + difference);
+        // Whatever the field list names, every member of every row arrives as the first device sent it.
+        var lost = rows!.Keys.Except(WholeProfile.SameMembers(rows, WholeProfile.RowMembers(laptop))).Except(NotCarriedBack).ToArray();
+        Assert.True(lost.Length == 0, "members the third device does not hold as the first sent them: " + string.Join(", ", lost));
     }
+
+    // The beta-tester flag is sent but never read back: the device and the tuning decide it.
+    private static readonly string[] NotCarriedBack = { "Settings.setting.data.ibt" };
+
+    // Members no account can hold otherwise than a new one does: the ids that name list entries and the tutorial
+    // line, the level-ups the content lets grow no level, and the intro and beta-reset marks every new account has.
+    private static readonly string[] OneValueOnly =
+    {
+        "Tutorial.mainData.id", "LoginRewards.mainData.lgn[].id", "AdData.mainData.bf[].id",
+        "GrowthLevelUps.levels.acu", "GrowthLevelUps.levels.uStgDrp", "GrowthLevelUps.levels.uSkDrp", "GrowthLevelUps.levels.uAspd",
+        "Settings.setting.data.icsp", "Settings.setting.data.hbrbp",
+    };
 
     /// <summary>The tables of the signed-in account that have no row on the server.</summary>
     private static string[] MissingTables(GameSceneFixture f)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Ziradodu.Dovozovo.Game.Scenes;
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.Database.WrapperForDB;
@@ -21,7 +23,7 @@ internal static class WholeProfile
         p.currentLevel = 57;
         p.currentExperience = 3_000_000_123;
         (p.currentPremium1Currency, p.currentGold, p.currentVevodev, p.currentSoulStone, p.currentDice) = (1_234, 35_000_000_000, 77, 12, 3);
-        for (var j = 0; j < p.currentDungeonKeys.Length; j++) p.currentDungeonKeys[j] = 1 + j % 2;
+        for (var j = 0; j < p.currentDungeonKeys.Length; j++) p.currentDungeonKeys[j] = 3 + j;
         (p.highestClearedChapter, p.highestClearedStageLevel, p.latestClearedChapter, p.latestClearedStageLevel) = (3, 12, 3, 11);
         p.latestClearedDeradedaraduLevel = 3;
         for (var j = 0; j < p.latestClearedDungeonLevels.Length; j++) p.latestClearedDungeonLevels[j] = 2 + 3 * j;
@@ -168,6 +170,44 @@ internal static class WholeProfile
         foreach (var (name, value) in flags) Add(name, value);
         return fields;
     }
+
+    /// <summary>
+    /// Each member of every row the profile would send the server now, by its path (list positions left out), with
+    /// every value it holds there; the stamps of the last play, login and name change are left out.
+    /// </summary>
+    public static Dictionary<string, HashSet<string>> RowMembers(PlayerData p)
+    {
+        var members = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        void Walk(string path, JsonNode? node)
+        {
+            switch (node)
+            {
+                case JsonObject o:
+                    foreach (var (name, child) in o) Walk(path + "." + name, child);
+                    break;
+                case JsonArray a:
+                    if (a.Count == 0) Walk(path + "[]", null);
+                    foreach (var child in a) Walk(path + "[]", child);
+                    break;
+                default:
+                    if (!members.TryGetValue(path, out var values)) members[path] = values = new HashSet<string>(StringComparer.Ordinal);
+                    values.Add(node?.ToJsonString() ?? "null");
+                    break;
+            }
+        }
+        foreach (var table in ServicesPrefab.ServerTables)
+        {
+            var row = p.GetBackndParamByTable(table).ToParam().ToJson();
+            if (row["info"] is JsonObject info)
+                foreach (var stamp in new[] { "lp", "ll", "chgNm" }) info.Remove(stamp);
+            Walk(table.ToString(), row);
+        }
+        return members;
+    }
+
+    /// <summary>The members whose values are the same in both, by path.</summary>
+    public static string[] SameMembers(Dictionary<string, HashSet<string>> a, Dictionary<string, HashSet<string>> b) =>
+        a.Keys.Where(path => b.TryGetValue(path, out var other) && other.SetEquals(a[path])).ToArray();
 
     /// <summary>Null when both lists agree; otherwise the first field that differs, with both values.</summary>
     public static string? FirstDifference(List<(string field, string value)> expected, List<(string field, string value)> actual)

@@ -115,6 +115,8 @@ public class LoginRewardManager : MonoBehaviour
             Debug.Log($"[login] TryGiveLoginRewards() --> on index {i}, SOLoginReward is NOT NULL!");
             rewarded.Add(new RewardedActiveLoginRewardData(before, granted));
         }
+        // The days claimed are shown on their calendars: on disk, with what they paid, before they are drawn.
+        if (rewarded.Count > 0) ProfileStoreWriter.WriteThrough();
         onLoginRewardObtainedHandlers.value?.Invoke(rewarded);
     }
 

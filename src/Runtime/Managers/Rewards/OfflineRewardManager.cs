@@ -76,6 +76,8 @@ public class OfflineRewardManager : MonoBehaviour
             var rewards = ComputeRewards(stage, away);
             if (rewards == null) yield break;
             playerData.GivePlayerRewardItem(rewards, false);
+            // Shown as paid at once: on disk before the reward screen is drawn.
+            ProfileStoreWriter.WriteThrough();
             onRewardsObtainedHandlers.value?.Invoke(away, rewards);
             playerData.UpdateCurLastPlayDateTime(true);
             playerData.UpdatePrevLastPlayDateTime();

@@ -128,12 +128,15 @@ public partial class StageManager
             ? new RewardItem(dungeon.data.dungeonInfo.rewardType, 0, 0, (int)amount, 0)
             : new RewardItem(dungeon.data.dungeonInfo.rewardType, 0, 0, 0, amount);
         PlayerData.Instance?.GivePlayerRewardItem(reward, false);
+        // A win's or a sweep's reward, and the keys it took, are on disk before the result shows them.
+        ProfileStoreWriter.WriteThrough();
         return reward;
     }
 
     public RewardItem RewardPlayerOnWinDeradedaraduStage(SODeradedaraduData floor)
     {
         PlayerData.Instance?.GivePlayerRewardItem(floor.data.reward, false);
+        ProfileStoreWriter.WriteThrough();
         return floor.data.reward;
     }
 

@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Dovozovo.Runtime.Utils;
 
@@ -100,6 +101,18 @@ public sealed class UpgradesViewTests : IDisposable
         Assert.False(row.btnUpgradeStatus!.isInteractable);
         Assert.Equal(GrowthUpgradeStatusSlot.UnaffordableColor, row.txtUpgradeCost!.color);
         AssertShownAndSaved(row);
+    }
+
+    [Fact]
+    public void The_page_has_a_row_for_each_stat_the_content_sells_for_gold_in_the_contents_order_and_none_for_the_rest()
+    {
+        var content = GameAssets.StatusCalculationConfig;
+        content.data.status.def.upgradeLevelSettings.isShowedInUI = false;
+        content.data.status.aspd.upgradeLevelSettings.isShowedInUI = true;
+        var page = UpgradesView.Create(g.canvas.transform);
+        Assert.Equal(new[] { StatusType.Attack, StatusType.Hp, StatusType.Accuracy, StatusType.CritChance, StatusType.CritDamage, StatusType.AttackSpeed },
+            page.upgradeStatusSlots.Select(s => s!.statusType));
+        Assert.Null(page.GetStatusSlotByStatusType(StatusType.Defense));
     }
 
     [Fact]
