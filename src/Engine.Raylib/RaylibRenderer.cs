@@ -146,8 +146,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 shapes.FillRoundedRect(ToRaylib(c.rect), c.radius, col);
                 break;
             case DrawKind.OutlineRoundedRect:
-                RL.DrawRectangleRoundedLinesEx(ToRaylib(c.rect), Roundness(c), 8, c.thickness, col);
+            {
+                // Raylib strokes a rounded outline around the outside of its rectangle; the line belongs inside it,
+                // as the square outline and the frame rules have it, or a frame pokes out past what covers its cell.
+                var (inner, roundness) = StrokeInside(c.rect, c.radius, c.thickness);
+                RL.DrawRectangleRoundedLinesEx(ToRaylib(inner), roundness, 8, c.thickness, col);
                 break;
+            }
             case DrawKind.FillCircle:
                 shapes.FillCircle(c.a, c.radius, col);
                 break;
@@ -200,10 +205,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    private static float Roundness(in DrawCommand c)
+    /// <summary>
+    /// The rectangle and roundness to hand Raylib's rounded outline, which it strokes outside the rectangle, so
+    /// the stroke of <paramref name="thickness"/> fills the band just inside <paramref name="rect"/> instead.
+    /// </summary>
+    public static (Rect inner, float roundness) StrokeInside(Rect rect, float radius, float thickness)
     {
-        var shorter = MathF.Min(c.rect.width, c.rect.height);
-        return shorter <= 0f ? 0f : Math.Clamp(2f * c.radius / shorter, 0f, 1f);
+        var t = Math.Clamp(thickness, 0f, MathF.Min(rect.width, rect.height) / 2f);
+        var inner = new Rect(rect.x + t, rect.y + t, rect.width - 2f * t, rect.height - 2f * t);
+        var shorter = MathF.Min(inner.width, inner.height);
+        return (inner, shorter <= 0f ? 0f : Math.Clamp(2f * MathF.Max(0f, radius - t) / shorter, 0f, 1f));
     }
 
     private static Rectangle ToRaylib(Rect r) => new(r.x, r.y, r.width, r.height);

@@ -184,7 +184,9 @@ internal sealed class GalleryDriver : MonoBehaviour
         long last = 0;
         var still = 0;
         var since = Time.realtimeSinceStartup;
-        while ((still < stillFrames || Time.realtimeSinceStartup - since < stillSeconds) && Time.realtimeSinceStartup < until)
+        // A number counting towards its value moves no shape, but the picture must show where it ends.
+        static bool Counting() => NumberCounterManager.Instance is { } c && IsAlive(c) && c.IsCounting;
+        while ((still < stillFrames || Time.realtimeSinceStartup - since < stillSeconds || Counting()) && Time.realtimeSinceStartup < until)
         {
             var now = LayoutFrame.Capture().Signature();
             if (now == last) still++;

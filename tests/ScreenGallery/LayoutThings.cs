@@ -19,12 +19,14 @@ internal static class LayoutThings
             {
                 var thing = c switch
                 {
-                    ItemSlot s when s.imgIcon == picture => s.CurItem.soItemData is { } d ? Item(d) : Reward(s.CurRewardItem),
+                    // The bag's cells hold the player's own piece; other cells an item or a reward.
+                    ItemSlot s when s.imgIcon == picture => (s.CurPlayerItem?.item.soItemData ?? s.CurItem.soItemData) is { } d ? Item(d) : Reward(s.CurRewardItem),
                     RewardSlot s when s.imgIcon == picture => Reward(s.CurRewardItem),
                     RewardCell s when s.imgIcon == picture => s.Current.soItemData is { } d ? Item(d) : Reward(s.Current.rewardItem),
                     SummonItemSlot s when s.imgIcon == picture => s.CurItem.soItemData is { } d ? Item(d) : null,
                     LoginRewardSlot s when s.imgIcon == picture => Reward(s.CurRewardItem),
-                    PartyCompanionSlot s when s.imgIcon == picture => s.CurSOCompanionData is { } d ? "companion " + d.data.companionID : null,
+                    // A companion's number counts within its race: the race and the number name it.
+                    PartyCompanionSlot s when s.imgIcon == picture => s.CurSOCompanionData is { } d ? $"companion {d.data.race} {d.data.companionID}" : null,
                     DeradedaraduSlot s when s.imgIcon == picture => s.curSODeradedaraduData is { } d ? "floor " + d.data.deradedaraduID : null,
                     _ => null,
                 };

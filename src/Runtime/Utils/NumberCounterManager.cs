@@ -47,6 +47,9 @@ public class NumberCounterManager : MonoBehaviour
         if (runningCounts.Remove(text, out var running)) StopCoroutine(running);
     }
 
+    /// <summary>Whether a label is still counting towards its value (a screen pictured now would show a number on its way).</summary>
+    public bool IsCounting => runningCounts.Count > 0;
+
     /// <summary>Kept for callers that stop a count before starting another; a new count on a label already replaces the old one.</summary>
     public void ForceStopCountText()
     {

@@ -126,8 +126,16 @@ public sealed class MissionViewTests : IDisposable
     [Fact]
     public void A_reward_frame_keeps_its_rarity_colour_on_either_page_however_often_the_screen_opens()
     {
+        // The rarity of the reward's type, as the calendars and reward screens frame it (gold rare, gems
+        // legendary), on the edge, with the body dark under the amount.
         void FramesKeepTheirColour(MissionSlot[] slots) =>
-            Assert.All(slots.Where(s => s.IsCurSOQuestAvailable), s => Assert.Equal(UIFactory.ToByte(UITheme.RarityColor(1)), UIFactory.ToByte(s.imgRarityBackground!.color)));
+            Assert.All(slots.Where(s => s.IsCurSOQuestAvailable), s =>
+            {
+                var frame = (PanelGraphic)s.imgRarityBackground!;
+                var rarity = SOItemGlobalSettings.GetRarityByRewardType(s.CurSOQuest!.rewards[0].rewardType);
+                Assert.Equal(UIFactory.ToByte(UITheme.RarityColor((int)rarity)), UIFactory.ToByte(frame.edgeColor));
+                Assert.Equal(UIFactory.ToByte(UITheme.PanelInner), UIFactory.ToByte(frame.color));
+            });
 
         Open();
         FramesKeepTheirColour(view.repeatableMissionSlots);

@@ -89,6 +89,34 @@ public class PicturesTests
         }
     }
 
+    [Theory]
+    [InlineData(RewardItemType.Premium1)]
+    [InlineData(RewardItemType.Gold)]
+    [InlineData(RewardItemType.Vevodev)]
+    [InlineData(RewardItemType.WeaponSummonTicket)]
+    public void A_reward_wears_one_frame_colour_on_missions_login_days_and_reward_screens(RewardItemType type)
+    {
+        using var scene = new TestSupport.CanvasScene(new HeadlessHost());
+        var reward = new RewardItem(type, 0, 0, 30, 0);
+        var mission = MissionSlot.Create(scene.root, "Mission", System.Numerics.Vector2.Zero, null);
+        mission.UpdateReward(Managers.Quests.MissionFixture.Quest(0, QuestType.Daily, new DefeatAnyEnemyGoal { requiredAmount = 1 }, reward));
+        var day = LoginRewardSlot.Create(scene.root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(150f, 150f), "Day 1");
+        day.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        day.UpdateItem(new RewardItemData(reward, null), false, false);
+        var tile = RewardSlot.Create(scene.root, UIFactory.Centre, System.Numerics.Vector2.Zero);
+        tile.UpdateItem(new RewardItemData(reward, null));
+
+        // What the player sees as the frame: a panel's edge where it has one, else the panel itself.
+        static Color Frame(Image image) => image is PanelGraphic { edgeWidth: > 0f } panel ? panel.edgeColor : image.color;
+        var expected = UITheme.RarityColor((int)SOItemGlobalSettings.GetRarityByRewardType(type));
+        foreach (var (cell, frame) in new[] { ("mission", mission.imgRarityBackground!), ("login day", day.imgRarityIndicator!), ("reward", tile.imgRarityIndicator!) })
+        {
+            var c = Frame(frame);
+            // The content's table is in whole bytes, the theme's in fractions: a byte apart is one colour.
+            Assert.True(MathF.Abs(c.r - expected.r) + MathF.Abs(c.g - expected.g) + MathF.Abs(c.b - expected.b) < 0.02f, $"the {cell} cell frames {type} in {c}, not {expected}");
+        }
+    }
+
     [Fact]
     public void A_rarity_has_one_frame_colour_on_every_screen()
     {

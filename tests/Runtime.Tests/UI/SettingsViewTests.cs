@@ -233,6 +233,26 @@ public sealed class SettingsViewTests : IDisposable
     }
 
     [Fact]
+    public void The_account_tab_shows_its_sign_in_and_deletion_buttons_as_unavailable_and_the_privacy_text_points_to_support()
+    {
+        view.Show(false, ViewAnimationType.Custom);
+        view.tglSettings[1]!.ForceUpdateToggleState(true, true, false);
+        f.host.Step();
+        Assert.True(view.pnlSettings[1]!.activeSelf);
+        foreach (var button in new[] { view.btnLoginMethod, view.btnDeleteAccount })
+        {
+            Assert.NotNull(button);
+            Assert.True(button!.gameObject.activeInHierarchy, button.name + " is not on the account tab");
+            Assert.False(button.IsInteractable, button.name + " offers what this tab does not do");
+            Assert.True(WidgetBoxes.Inside(WidgetBoxes.Box((RectTransform)button.transform), WidgetBoxes.Box((RectTransform)view.pnlSettings[1]!.transform)), button.name + " leaves its tab");
+        }
+        // The policy sends a player who wants the data gone to the support inquiries the tab offers, not to a
+        // deletion it cannot make.
+        Assert.DoesNotContain("Deleting your account", PolicyTexts.Privacy, StringComparison.OrdinalIgnoreCase);
+        Assert.True(view.btnInquiryAccount!.IsInteractable);
+    }
+
+    [Fact]
     public void A_full_length_gamer_id_reads_at_a_readable_size_inside_its_row_and_clear_of_copy()
     {
         var id = view.txtGamerID!;

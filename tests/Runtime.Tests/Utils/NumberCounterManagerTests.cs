@@ -44,6 +44,19 @@ public sealed class NumberCounterManagerTests : HeadlessTest
     }
 
     [Fact]
+    public void It_says_it_is_counting_until_the_last_label_shows_its_value()
+    {
+        var (manager, label) = Build();
+        Assert.False(manager.IsCounting);
+        manager.UpdateText(18_250, 21_480, 0.75f, label);
+        host.Step(10);
+        Assert.True(manager.IsCounting, "a label on its way reads as done: " + label.text);
+        host.Step(30);
+        Assert.False(manager.IsCounting);
+        Assert.Equal(NumberCounterManager.ConvertToStaticFormattedNumber(21_480), label.text);
+    }
+
+    [Fact]
     public void A_count_ends_on_its_target_while_the_fight_is_held_still()
     {
         var (manager, label) = Build();

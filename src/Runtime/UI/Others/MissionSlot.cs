@@ -48,18 +48,21 @@ public class MissionSlot : MonoBehaviour
         UIFactory.Panel(rt, UITheme.PanelInner, UITheme.CornerMedium);
         var slot = rt.gameObject.AddComponent<MissionSlot>();
         var frame = UIFactory.Rect("RewardFrame", rt, UIFactory.Left, new Vector2(70f, 0f), new Vector2(110f, 110f));
-        slot.imgRarityBackground = UIFactory.Fill(frame, UITheme.RarityColor(1), UITheme.CornerSmall);
+        // The reward's rarity colours the frame's edge, as on every other reward cell; the body stays dark under
+        // the amount.
+        var body = UIFactory.Panel(frame, UITheme.PanelInner, UITheme.CornerSmall, false);
+        UIFactory.ShowRarity(body, UITheme.RarityColor(1));
+        slot.imgRarityBackground = body;
         slot.btnReward = frame.gameObject.AddComponent<CustomButton>();
         slot.btnReward.uiGlobalSettings = GameAssets.UIGlobalSettings;
         slot.btnReward.imgBackground = slot.imgRarityBackground;
-        // The button tints the frame as it is pressed and let go: its resting tint is the reward's rarity, or each
-        // wake of the slot would turn the frame white until the reward was written again.
-        var rarity = UITheme.RarityColor(1);
-        slot.btnReward.normalColor = UIFactory.ToByte(rarity);
-        slot.btnReward.pressedColor = UIFactory.ToByte(rarity * new Color(0.78f, 0.76f, 0.84f, 1f));
+        // The button tints the body as it is pressed and let go: its resting tint is the body's own, or each wake
+        // of the slot would turn the frame white until the reward was written again.
+        slot.btnReward.normalColor = UIFactory.ToByte(UITheme.PanelInner);
+        slot.btnReward.pressedColor = UIFactory.ToByte(UITheme.PanelInner * new Color(0.78f, 0.76f, 0.84f, 1f));
         // The icon above the amount, not under it.
         slot.imgRewardIcon = UIFactory.Icon("RewardIcon", frame, UIFactory.Centre, new Vector2(0f, 16f), new Vector2(60f, 60f), IconPainters.For(RewardItemType.Gold));
-        slot.txtRewardAmount = UIFactory.Label("RewardAmount", frame, UIFactory.Bottom, new Vector2(0f, 18f), new Vector2(110f, 36f), "", UITheme.SmallSize - 6f, UITheme.TextDark, TextAnchor.MiddleCenter, true);
+        slot.txtRewardAmount = UIFactory.Label("RewardAmount", frame, UIFactory.Bottom, new Vector2(0f, 18f), new Vector2(110f, 36f), "", UITheme.SmallSize - 6f, UITheme.Text, TextAnchor.MiddleCenter, true);
         slot.txtTitle = UIFactory.Label("Title", rt, UIFactory.Left, new Vector2(420f, 26f), new Vector2(560f, 50f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleLeft, true);
         slot.imgProgressBar = UIFactory.Bar("Progress", rt, UIFactory.Left, new Vector2(420f, -30f), new Vector2(560f, 34f), UITheme.BarFill);
         slot.txtProgress = UIFactory.Label("ProgressText", slot.imgProgressBar.transform.parent!, UIFactory.Centre, Vector2.Zero, new Vector2(560f, 34f), "", UITheme.SmallSize - 8f, UITheme.Text);
@@ -116,8 +119,10 @@ public class MissionSlot : MonoBehaviour
         }
         txtRewardAmount.gameObject.SetActive(true);
         var reward = quest.rewards[0];
-        if (imgRewardIcon != null) imgRewardIcon.sprite = IconPainters.ForReward(reward, 0);
-        if (imgRarityBackground != null) imgRarityBackground.color = UITheme.RarityColor(1);
+        // The frame of the reward's type: a gem's is the gem's colour here as on the calendars and the rewards.
+        var rarity = (int)SOItemGlobalSettings.GetRarityByRewardType(reward.rewardType);
+        if (imgRewardIcon != null) imgRewardIcon.sprite = IconPainters.ForReward(reward, rarity);
+        UIFactory.ShowRarity(imgRarityBackground, UITheme.RarityColor(rarity));
         var amount = reward.count1 * (quest.IsRepeatable ? Math.Max(quest.CompletedAmount, 1) : 1);
         if (amount == shownRewardAmount && ReferenceEquals(txtRewardAmount.text, shownRewardText)) return;
         txtRewardAmount.text = CountFormat.Whole(amount);

@@ -83,6 +83,8 @@ public partial class PartyDetailsView
         view.btnLevelUp = ActionButton(window, "BtnLevelUp", -310f, "Level Up", UITheme.Primary, IconPainters.IconKind.SoulStone, out view.txtLevelUpCost);
         view.btnLevelUp.canHold = true;
         view.btnAscend = ActionButton(window, "BtnAscend", 0f, "Ascend", UITheme.Info, IconPainters.IconKind.Companion, out view.txtAscendCost);
+        // The copies owned over the copies the next grade needs: the key under them says which is which.
+        UIFactory.OwnedOverNeeded("CostKey", view.btnAscend.transform, UIFactory.Centre, new Vector2(0f, -74f), 260f).color = UITheme.Text;
         view.btnGrant = UIFactory.Button("BtnGrant", window, UIFactory.Bottom, new Vector2(310f, 170f), new Vector2(280f, 90f), "Grant", UITheme.Secondary, UITheme.SmallSize);
         view.btnResetLevel = UIFactory.Button("BtnResetLevel", window, UIFactory.Bottom, new Vector2(310f, 70f), new Vector2(280f, 90f), "Reset Level", UITheme.Danger, UITheme.SmallSize);
         view.levelUpUINotification = UINotification.Create((RectTransform)view.btnLevelUp.transform);
@@ -100,9 +102,9 @@ public partial class PartyDetailsView
     {
         var button = UIFactory.Button(name, window, UIFactory.Bottom, new Vector2(x, 120f), new Vector2(280f, 190f), "", color);
         button.txtLabels![0].text = label;
-        button.txtLabels[0].rectTransform.anchoredPosition = new Vector2(0f, 40f);
-        UIFactory.Icon("CostIcon", button.transform, UIFactory.Centre, new Vector2(-70f, -40f), new Vector2(50f, 50f), IconPainters.Get(costIcon));
-        cost = UIFactory.Label("Cost", button.transform, UIFactory.Centre, new Vector2(30f, -40f), new Vector2(170f, 56f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleCenter, true);
+        button.txtLabels[0].rectTransform.anchoredPosition = new Vector2(0f, 48f);
+        UIFactory.Icon("CostIcon", button.transform, UIFactory.Centre, new Vector2(-70f, -24f), new Vector2(50f, 50f), IconPainters.Get(costIcon));
+        cost = UIFactory.Label("Cost", button.transform, UIFactory.Centre, new Vector2(30f, -24f), new Vector2(170f, 56f), "", UITheme.SmallSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         return button;
     }
 }

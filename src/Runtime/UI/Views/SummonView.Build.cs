@@ -95,7 +95,7 @@ public partial class SummonView
         }
         var banner = UIFactory.Rect("Banner", root, UIFactory.Top, new Vector2(0f, -640f), new Vector2(960f, 460f));
         UIFactory.Panel(banner, UITheme.PanelInner, UITheme.CornerLarge);
-        UIFactory.Icon("BannerArt", banner, UIFactory.Centre, new Vector2(0f, 30f), new Vector2(260f, 260f), IconPainters.Get(IconPainters.IconKind.Star, 6));
+        view.imgBannerArt = UIFactory.Icon("BannerArt", banner, UIFactory.Centre, new Vector2(0f, 30f), new Vector2(260f, 260f), BannerArt(SummonType.Weapon));
         view.txtBanner = UIFactory.Label("BannerText", banner, UIFactory.Bottom, new Vector2(0f, 50f), new Vector2(900f, 70f), "", UITheme.HeadingSize, UITheme.Accent, TextAnchor.MiddleCenter, true);
         view.txtGachaLevel = UIFactory.Label("Level", root, UIFactory.Top, new Vector2(-360f, -920f), new Vector2(200f, 60f), "", UITheme.BodySize, UITheme.Text, TextAnchor.MiddleCenter, true);
         view.imgGachaLevelProgressBar = UIFactory.Bar("LevelBar", root, UIFactory.Top, new Vector2(60f, -920f), new Vector2(560f, 40f), UITheme.BarFill);

@@ -35,6 +35,8 @@ public partial class SummonView : View
     public SummonInfoView? summonInfoView;
     public Text? txtGachaLevel, txtGachaLevelProgress, txtBanner;
     public Image? imgGachaLevelProgressBar;
+    /// <summary>The banner's picture: the ticket of the kind the tab summons.</summary>
+    public Image? imgBannerArt;
     public Text?[] txtSummonCosts = Array.Empty<Text?>();
     public Image?[] imgSummonCurrencies = Array.Empty<Image?>();
     public CustomToggle?[] tglSummonTypes = Array.Empty<CustomToggle?>();
@@ -98,6 +100,7 @@ public partial class SummonView : View
         if (!isOn || tab < 0 || tab >= summonTypeOrder.Length) return;
         curSummonType = summonTypeOrder[tab];
         if (txtBanner != null) txtBanner.text = curSummonType switch { SummonType.Armory => "ARMOR SUMMON", SummonType.Companion => "COMPANION SUMMON", _ => "WEAPON SUMMON" };
+        if (imgBannerArt != null) imgBannerArt.sprite = BannerArt(curSummonType);
         summonRewardsView?.UpdateSummonRewardSlots(curSummonType);
         UpdateCurrentGachaLevel();
         UpdateButtons();
@@ -105,6 +108,14 @@ public partial class SummonView : View
         UpdateAllUINotifications();
         TriggerButtonSFX(0, 0);
     }
+
+    /// <summary>Each kind's banner shows the ticket that summons it (a claw, a coat of armour, a cat), so the three tabs do not share one star.</summary>
+    public static Sprite BannerArt(SummonType type) => IconPainters.For(type switch
+    {
+        SummonType.Armory => RewardItemType.ArmorSummonTicket,
+        SummonType.Companion => RewardItemType.CompanionSummonTicket,
+        _ => RewardItemType.WeaponSummonTicket,
+    }, (int)Rarity.Legendary);
 
     public void UpdateUI()
     {

@@ -197,6 +197,29 @@ public class PartyDetailsTests : IDisposable
         Assert.Same(c, grant.CurPlayerCompanionData);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_grant_screen_names_the_grade_its_locked_slots_wait_for(int grade)
+    {
+        var grant = PartyDetailsGrantView.Create(s.canvas.transform);
+        grant.soCompanionGlobalSettings = s.inv.companions;
+        s.host.Step();
+        grant.curPlayerCompanionData = s.Own("Lybica1", grade: grade);
+        grant.Show(false, ViewAnimationType.Custom);
+        grant.UpdateUI();
+        s.host.Step();
+
+        // Five full stars say nothing of grades past five: the grade is written beside them, and every slot
+        // still locked waits for a grade above it.
+        Assert.Contains(grant.GetComponentsInChildren<Text>(), t => t.gameObject.activeInHierarchy && t.text == "Grade " + grade);
+        foreach (var row in grant.grantEffectSlots.Where(r => r!.pnlLockedGO!.activeSelf))
+        {
+            var needed = int.Parse(row!.txtLockedDesc!.text.Split(' ').Last(), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(needed > grade, $"a grade {grade} companion is told a slot unlocks at grade {needed}");
+        }
+    }
+
     [Fact]
     public void A_companion_not_owned_offers_no_level_up_ascend_grant_or_reset()
     {

@@ -1,3 +1,4 @@
+using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.Tests.Managers.Ads;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -43,6 +44,37 @@ public sealed class AdBuffViewTests
         Assert.Equal(1f, slot.imgProgressBar.fillAmount);
         Assert.False(slot.txtTimer.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void Each_bonus_names_the_stat_it_raises_and_the_slot_says_how_long_a_watch_lasts()
+    {
+        using var x = new AdsFixture();
+        var buff = x.settings.adBuffSettings.First(b => b.statOperations.Count >= 2);
+        buff.statOperations[0] = buff.statOperations[0] with { statusType = StatusType.Attack };
+        buff.statOperations[1] = buff.statOperations[1] with { statusType = StatusType.CritChance };
+        buff.buffDuration = 900f;
+        var view = AdBuffView.Create(new GameObject("canvas").transform, x.settings);
+        var slot = view.adBuffSlots[Array.IndexOf(x.settings.adBuffSettings, buff)]!;
+        view.UpdateAdBuffSlot(Array.IndexOf(view.adBuffSlots, slot), 0f);
+
+        // "+10.00%" alone says neither what it raises nor for how long.
+        var names = slot.txtStatNames.Take(2).Select(t => t!.text).ToList();
+        Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n)));
+        Assert.NotEqual(names[0], names[1]);
+        for (var k = 0; k < 2; k++)
+        {
+            var (value, name) = (WidgetBoxes.Box(slot.txtStatValues[k]!.rectTransform), WidgetBoxes.Box(slot.txtStatNames[k]!.rectTransform));
+            Assert.True((name.y0 + name.y1) / 2f < value.y0 && MathF.Abs((name.x0 + name.x1) / 2f - (value.x0 + value.x1) / 2f) < 10f, $"the name of bonus {k} is not under its value");
+        }
+        Assert.Equal("Lasts 15 min", slot.txtDuration!.text);
+    }
+
+    [Theory]
+    [InlineData(900f, "15 min")]
+    [InlineData(60f, "1 min")]
+    [InlineData(45f, "45 s")]
+    public void A_watch_length_reads_in_whole_minutes_or_in_seconds_below_one(float seconds, string text) =>
+        Assert.Equal(text, AdBuffSlot.FormatDuration(seconds));
 
     [Fact]
     public void A_slot_press_reaches_the_ads_manager_and_the_extra_box_lights_only_with_every_buff_running()

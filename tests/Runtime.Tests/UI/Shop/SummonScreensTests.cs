@@ -38,6 +38,22 @@ public sealed class SummonScreensTests
     }
 
     [Fact]
+    public void Each_tab_shows_a_banner_picture_of_its_own_the_ticket_that_summons_it()
+    {
+        using var x = new SummonFixture();
+        var view = Page(x);
+        var shown = new List<Sprite>();
+        for (var tab = 0; tab < view.summonTypeOrder.Length; tab++)
+        {
+            view.OnSummonTypeToggled(true, tab);
+            var ticket = view.curSummonType switch { SummonType.Armory => RewardItemType.ArmorSummonTicket, SummonType.Companion => RewardItemType.CompanionSummonTicket, _ => RewardItemType.WeaponSummonTicket };
+            Assert.Equal(PictureCatalogue.Drawing(IconPainters.For(ticket, (int)Rarity.Legendary)), PictureCatalogue.Drawing(view.imgBannerArt!.sprite!));
+            shown.Add(view.imgBannerArt.sprite!);
+        }
+        Assert.Equal(3, shown.Select(PictureCatalogue.Drawing).Distinct().Count());
+    }
+
+    [Fact]
     public void A_summon_shows_the_results_and_the_new_level_and_the_hidden_results_panel_gives_its_buttons_back()
     {
         using var x = new SummonFixture();

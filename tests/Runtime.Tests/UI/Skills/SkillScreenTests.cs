@@ -138,6 +138,55 @@ public sealed class SkillScreenTests : IDisposable
         Assert.Equal(2, colours.Length);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_skills_stars_read_the_same_on_its_cell_and_on_both_detail_pages(int level)
+    {
+        s.inv.items.data.skillStarColors = new[] { new ByteColor(10, 20, 30, 255), new ByteColor(200, 100, 50, 255) };
+        var cell = s.skills.skillSlots[0];
+        cell.soItemGlobalSettings = s.inv.items;
+        var skill = s.Own(0, level);
+        cell.UpdateUI(skill, false);
+        var info = s.details.skillDetailsInfoView!;
+        var upgrade = s.details.skillDetailsUpgradeView!;
+        info.soItemGlobalSettings = upgrade.soItemGlobalSettings = s.inv.items;
+        info.UpdateStars(skill);
+        upgrade.UpdateStars(skill);
+
+        foreach (var (page, stars, filled) in new[] { ("info", info.imgStars, info.filledStarSprite), ("upgrade", upgrade.imgStars, upgrade.filledStarSprite) })
+        {
+            Assert.Equal(cell.imgStars.Length, stars.Length);
+            for (var i = 0; i < stars.Length; i++)
+            {
+                // A star the cell shows is a filled one on the page, in the same colour; one it leaves out is empty there.
+                var lit = cell.imgStars[i].gameObject.activeSelf;
+                Assert.True(lit == (stars[i].sprite == filled), $"level {level}: star {i} is {(lit ? "lit" : "out")} on the cell but not on the {page} page");
+                if (lit) Assert.Equal(cell.imgStars[i].color, stars[i].color);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(15, true)]
+    [InlineData(25, true)]
+    public void An_unlock_level_the_player_has_reached_reads_as_met_beside_acquire(int playerLevel, bool met)
+    {
+        var skill = s.records[0];
+        (skill.isUnlocked, skill.soSkill!.unlockAtPlayerLevel) = (false, 15);
+        s.inv.profile.currentLevel = playerLevel;
+        var hint = s.details.skillDetailsInfoView!.txtSkillUnlockInfo!;
+        s.details.skillDetailsInfoView.UpdateUnlockInfo(skill);
+
+        // The words stay the game's own; only a level still to reach is written as a warning.
+        Assert.Equal("Unlock at Player Lv. 15", hint.text);
+        Assert.Equal(met ? UITheme.GoodText : UITheme.Danger, hint.color);
+    }
+
     [Fact]
     public void A_cells_red_dot_says_the_skill_can_be_acquired_or_upgraded()
     {
