@@ -25,7 +25,8 @@ namespace Ziradodu.Bench;
 /// FIRST_MINUTES_METHODS=1 names, on standard error, what is still compiled on the main thread after the first fight
 /// (FIRST_MINUTES_METHODS=all: in every frame);
 /// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads, the stages, the tabs and the collections, and the
-/// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them).
+/// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them);
+/// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more.
 /// </summary>
 public static class FirstMinutesTimings
 {
@@ -142,6 +143,7 @@ public static class FirstMinutesTimings
         if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
         {
             foreach (var line in frames.Noted().Concat(frames.Worst(8, frames.FightFrame + 1))) consoleError.WriteLine(line);
+            if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") == "frames") foreach (var line in frames.Over(4.0)) consoleError.WriteLine(line);
             consoleError.WriteLine($"allocated on the main thread after the first fight frame: {frames.AllocatedInFramesAfterFight / 1e6:F1} MB in frames, {(GC.GetAllocatedBytesForCurrentThread() - frames.AllocatedAtFight) / 1e6:F1} MB in all");
         }
         var longest = frames.Longest();
@@ -300,6 +302,10 @@ public static class FirstMinutesTimings
         public IEnumerable<string> Worst(int count, int from = 1) => frames.Select((f, i) => (f, i)).Skip(from).OrderByDescending(x => x.f.cpu).Take(count)
             .Select(x => string.Format(CultureInfo.InvariantCulture, "one of the longest: frame {0}, {1:F1} ms ({2:F1} ms of it compiling){3}",
                 x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : ""));
+
+        public IEnumerable<string> Over(double ms) => frames.Select((f, i) => (f, i)).Skip(1).Where(x => x.f.cpu >= ms)
+            .Select(x => string.Format(CultureInfo.InvariantCulture, "over: frame {0}, {1:F1} ms ({2:F1} ms compiling, {4:F1} wall){3}",
+                x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : "", x.f.wall));
 
         public IInputSource Watch(IInputSource inner) => new WatchedInput(inner, this);
 

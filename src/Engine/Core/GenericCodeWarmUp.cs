@@ -10,7 +10,8 @@ namespace Ziradodu.Engine;
 /// framework's generics), so the runtime otherwise compiles each piece on the main thread the first time a frame
 /// meets it: a new stage, a reward, a save. Instantiations over reference types share code the framework ships
 /// precompiled, and are left alone. A game assembly built without precompiled code (a debug build, as `dotnet run`
-/// makes) has all its own methods compiled here too. Nothing is run: methods are only compiled.
+/// makes) has all its own methods compiled here too; a precompiled one has them readied, last. Nothing is run:
+/// methods are only compiled or readied.
 /// </summary>
 public static class GenericCodeWarmUp
 {
@@ -99,6 +100,14 @@ public static class GenericCodeWarmUp
                         return count;
                     };
             }
+        foreach (var assembly in own)
+            foreach (var types in PlainTypes(assembly).Chunk(PieceSize))
+                yield return () =>
+                {
+                    var count = 0;
+                    foreach (var type in types) count += PreparePlainMethods(type);
+                    return count;
+                };
     }
 
     private const int PieceSize = 40;
@@ -153,6 +162,9 @@ public static class GenericCodeWarmUp
                 }
             }
         }
+        foreach (var assembly in own)
+            foreach (var type in PlainTypes(assembly))
+                count += PreparePlainMethods(type);
         return count + RunAsyncMachines(assemblies);
     }
 
@@ -214,17 +226,30 @@ public static class GenericCodeWarmUp
     /// <summary>Compiles every method of the assembly that is not generic; returns how many.</summary>
     public static int RunPlain(Assembly assembly)
     {
-        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var count = 0;
+        foreach (var type in PlainTypes(assembly)) count += PreparePlainMethods(type);
+        return count;
+    }
+
+    private static IEnumerable<Type> PlainTypes(Assembly assembly)
+    {
         Type[] types;
         try { types = assembly.GetTypes(); }
         catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+        return types.Where(t => !t.ContainsGenericParameters);
+    }
+
+    /// <summary>
+    /// Readies a type's own methods. In a precompiled assembly nothing is compiled, but the first call of each method
+    /// still finds its code in the image and loads the types it names: a scene's first wake and start call thousands,
+    /// on the main thread, unless this was done here first.
+    /// </summary>
+    private static int PreparePlainMethods(Type type)
+    {
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         var count = 0;
-        foreach (var type in types)
-        {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(All).Concat<MethodBase>(type.GetConstructors(All)))
-                if (Prepare(method)) count++;
-        }
+        foreach (var method in type.GetMethods(All).Concat<MethodBase>(type.GetConstructors(All)))
+            if (Prepare(method)) count++;
         return count;
     }
 

@@ -22,6 +22,8 @@ namespace Ziradodu.Engine;
 public abstract partial class MonoBehaviour : Behaviour
 {
     internal bool started;
+    // Started as one of a scene's starts spread over several frames: no frame callback until the last of them ran.
+    internal bool heldForStarts;
     internal List<Coroutine>? coroutines;
     // The first of this behaviour's timers still to run, chained through the entries: cancelling them, as switching a
     // behaviour off does, walks its own few timers instead of every timer of the world.

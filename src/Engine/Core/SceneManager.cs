@@ -247,6 +247,7 @@ public static class SceneManager
                 return false;
             }
             steps?.Dispose();
+            var spread = inSteps;
             if (inSteps)
             {
                 inSteps = false;
@@ -255,6 +256,7 @@ public static class SceneManager
             try
             {
                 World.EndConstruction();
+                if (spread) World.SpreadPendingStarts();
             }
             catch (Exception e)
             {

@@ -15,6 +15,10 @@ internal static class World
         internal readonly BehaviourList fixedUpdaters = new(BehaviourList.Kind.FixedUpdate);
         internal readonly BehaviourList lateUpdaters = new(BehaviourList.Kind.LateUpdate);
         internal readonly List<MonoBehaviour> pendingStart = new();
+        internal bool startsSpread;
+        internal int startsFrame = -1;
+        internal long startsFrameSince;
+        internal readonly List<MonoBehaviour> heldForStarts = new();
         internal MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
         internal readonly List<EngineObject> destroyQueue = new();
         internal readonly List<(EngineObject obj, float time)> delayedDestroys = new();
@@ -213,8 +217,27 @@ internal static class World
 
     // ---- frame callbacks ---------------------------------------------------------------------------------
 
+    // A frame's share of a large scene's first starts: they run in their order over as many frames as they take.
+    private const double StartShareMs = 3;
+
+    /// <summary>
+    /// The starts now waiting (a large scene's, just woken) may take several frames, a frame's share each. Nothing
+    /// started among them gets a frame callback before the last of them has run, so they still start together as
+    /// far as any of them can tell.
+    /// </summary>
+    internal static void SpreadPendingStarts()
+    {
+        if (FrameBudget.spreadInRealTime && S.pendingStart.Count > 0) S.startsSpread = true;
+    }
+
     internal static void RunPendingStarts()
     {
+        var spread = S.startsSpread;
+        if (spread && S.startsFrame != Time.frameCount)
+        {
+            S.startsFrame = Time.frameCount;
+            S.startsFrameSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        }
         var guard = 0;
         while (S.pendingStart.Count > 0 && guard++ < 64)
         {
@@ -222,13 +245,29 @@ internal static class World
             S.pendingStart.Clear();
             for (var i = 0; i < n; i++)
             {
+                if (spread && System.Diagnostics.Stopwatch.GetElapsedTime(S.startsFrameSince).TotalMilliseconds >= StartShareMs)
+                {
+                    // The rest keep their place, ahead of what the starts of this frame made.
+                    S.pendingStart.InsertRange(0, new ArraySegment<MonoBehaviour>(S.iterationBuffer, i, n - i));
+                    Array.Clear(S.iterationBuffer, i, n - i);
+                    return;
+                }
                 var mb = S.iterationBuffer[i];
                 S.iterationBuffer[i] = null!;
                 if (mb.started || !mb.enabledInWorld || mb.destroyed) continue;
                 mb.started = true;
+                if (spread)
+                {
+                    mb.heldForStarts = true;
+                    S.heldForStarts.Add(mb);
+                }
                 Guard(mb, static m => m.CallStart());
             }
         }
+        if (!spread || S.pendingStart.Count > 0) return;
+        S.startsSpread = false;
+        foreach (var mb in S.heldForStarts) mb.heldForStarts = false;
+        S.heldForStarts.Clear();
     }
 
     internal static void RunFixedUpdate() => Run(S.fixedUpdaters, 1);
@@ -244,7 +283,7 @@ internal static class World
             {
                 if (i + CacheAhead.Steps < n) CacheAhead.Fetch(items[i + CacheAhead.Steps]);
                 var mb = items[i];
-                if (mb is null || !mb.enabledInWorld || !mb.started || mb.destroyed) continue;
+                if (mb is null || !mb.enabledInWorld || !mb.started || mb.destroyed || mb.heldForStarts) continue;
                 try
                 {
                     switch (which)

@@ -94,7 +94,10 @@ public class GenericCodeWarmUpTests
     [Fact]
     public async Task The_workers_compile_what_a_run_on_one_thread_does_and_only_after_the_wait_given()
     {
-        var assemblies = new[] { typeof(GenericCodeWarmUpTests).Assembly };
+        // A precompiled assembly among them (the framework ships its own so) has its plain methods readied too.
+        var precompiled = typeof(System.Collections.Concurrent.ConcurrentBag<>).Assembly;
+        Assert.True(GenericCodeWarmUp.IsPrecompiled(precompiled));
+        var assemblies = new[] { typeof(GenericCodeWarmUpTests).Assembly, precompiled };
         using var log = new LogCapture();
         var waited = false;
         var started = GenericCodeWarmUp.Start(assemblies, [typeof(Xunit.Assert).Assembly], () =>

@@ -139,4 +139,54 @@ public class SceneBuiltInStepsTests : IDisposable
         Assert.True(load.isDone);
         Assert.Equal(new[] { "a.Awake" }, Woken());
     }
+
+    /// <summary>A probe whose start takes a good share of a frame, as a large screen's does.</summary>
+    private sealed class SlowStartProbe : LifecycleProbe
+    {
+        protected override void Start()
+        {
+            Thread.Sleep(4);
+            base.Start();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALargeScenesStartsRunInOrderOverFramesAndNoneOfItUpdatesBeforeTheLast(bool realTime)
+    {
+        static IEnumerable<object?> SlowStarts(Scene scene)
+        {
+            foreach (var label in new[] { "a", "b", "c" })
+                new GameObject(label).AddComponent<SlowStartProbe>().label = label;
+            Thread.Sleep(10);
+            yield return null;
+        }
+        if (!realTime) host.Dispose();
+        using var manual = realTime ? null : new HeadlessHost();
+        var frames = manual ?? host;
+        new GameObject("before").AddComponent<LifecycleProbe>().label = "before";
+        frames.Step();
+        SceneManager.RegisterInSteps(0, "SlowStarts", SlowStarts);
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        for (var frame = 0; frame < 8 && !load.isDone; frame++) frames.Step();
+        Assert.True(load.isDone);
+        var startedByFrame = new List<int>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            frames.Step();
+            startedByFrame.Add(LifecycleProbe.journal.Count(l => l is "a.Start" or "b.Start" or "c.Start"));
+        }
+
+        var journal = LifecycleProbe.journal;
+        Assert.Equal(new[] { "a.Start", "b.Start", "c.Start" }, journal.Where(l => l is "a.Start" or "b.Start" or "c.Start"));
+        var lastStart = journal.IndexOf("c.Start");
+        Assert.DoesNotContain(journal.Take(lastStart), l => l is "a.Update" or "b.Update" or "c.Update" or "a.FixedUpdate" or "b.FixedUpdate");
+        Assert.Contains("a.Update", journal.Skip(lastStart));
+        // What was running already goes on meanwhile.
+        var firstStart = journal.IndexOf("a.Start");
+        if (realTime) Assert.Contains("before.Update", journal.GetRange(firstStart, lastStart - firstStart));
+        // On a real clock each start takes its own frame; on a manual one they all run in the first.
+        Assert.Equal(realTime ? new[] { 1, 2, 3 } : new[] { 3, 3, 3 }, startedByFrame.Take(3));
+    }
 }
