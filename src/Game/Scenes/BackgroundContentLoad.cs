@@ -12,6 +12,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public sealed class BackgroundContentLoad
 {
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool startReady;
     private int rootsRead;
 
     /// <summary>The load a title built now waits for; none when the content is read on the main thread as it is needed.</summary>
@@ -22,6 +23,15 @@ public sealed class BackgroundContentLoad
     public BackgroundContentLoad() { }
 
     public bool isDone => done.Task.IsCompleted;
+
+    /// <summary>
+    /// True once what the start screen needs before its buttons (the game server, open) is ready, or the whole load
+    /// is done: the buttons may show from here on, while a press waits for <see cref="isDone"/>.
+    /// </summary>
+    public bool isStartReady => startReady || isDone;
+
+    /// <summary>Marks the start screen's needs ready (see <see cref="isStartReady"/>).</summary>
+    public void StartIsReady() => startReady = true;
 
     /// <summary>The share of the game-wide assets read so far, for the title's bar.</summary>
     public float progress
