@@ -25,13 +25,21 @@ public sealed class BackgroundContentLoad
     public bool isDone => done.Task.IsCompleted;
 
     /// <summary>
-    /// True once what the start screen needs before its buttons (the game server, open) is ready, or the whole load
-    /// is done: the buttons may show from here on, while a press waits for <see cref="isDone"/>.
+    /// True once what the start screen needs before its buttons is ready (the game server open, and the UI settings
+    /// its panels take read), or the whole load is done: the buttons may show from here on, while a press waits
+    /// for <see cref="isDone"/>.
     /// </summary>
     public bool isStartReady => startReady || isDone;
 
-    /// <summary>Marks the start screen's needs ready (see <see cref="isStartReady"/>).</summary>
-    public void StartIsReady() => startReady = true;
+    /// <summary>The UI settings asset, read first and handed over with <see cref="StartIsReady"/>.</summary>
+    public SOUIGlobalSettings? uiSettings { get; private set; }
+
+    /// <summary>Marks the start screen's needs ready (see <see cref="isStartReady"/>), with the UI settings read for it.</summary>
+    public void StartIsReady(SOUIGlobalSettings uiSettings)
+    {
+        this.uiSettings = uiSettings;
+        startReady = true;
+    }
 
     /// <summary>The share of the game-wide assets read so far, for the title's bar.</summary>
     public float progress

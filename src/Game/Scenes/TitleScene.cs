@@ -81,8 +81,11 @@ public static class TitleScene
         GameStartMenuManager? early = null;
         screen.WaitFor(pending, () => BuildOnContent(root, screen, versionText, early), () =>
         {
+            if (pending.isDone) return;
             ServicesPrefab.EnsureStartServices();
-            early = BuildStartMenu(root, versionText);
+            UIFactory.settingsReadAhead = pending.uiSettings;
+            try { early = BuildStartMenu(root, versionText); }
+            finally { UIFactory.settingsReadAhead = null; }
             early.waitsForContent = true;
         });
     }
