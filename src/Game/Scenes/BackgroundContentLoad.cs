@@ -71,7 +71,12 @@ public sealed class BackgroundContentLoad
         {
             try { read(load); }
             catch (Exception e) when (e is not OutOfMemoryException) { Debug.LogWarning("[startup] background load: " + e.Message); }
-            finally { load.Finish(); }
+            finally
+            {
+                load.Finish();
+                // The start-up timing reads this line: until then a press on the start screen waits.
+                Debug.Log($"[startup] content read {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+            }
         });
         return load;
     }
