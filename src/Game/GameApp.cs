@@ -127,10 +127,14 @@ public static class GameApp
     /// <summary>
     /// What the title would otherwise do on the main thread before it can offer to start: set up the serializer
     /// and the local database service, read every content file and open the game server's database. Nothing on
-    /// the main thread touches any of them until this is done.
+    /// the main thread touches the content, the serializer or the local service until this is done, nor the
+    /// game server until the load says it is open.
     /// </summary>
     internal static void WarmUp(BackgroundContentLoad load)
     {
+        // The start screen's checks and buttons need only the game server, which reads no content, and the UI
+        // settings its panels take: the server opens beside the read, and the buttons show once both are in.
+        var opening = Task.Run(() => _ = Ziradodu.Platform.GameServer.Backend.Server);
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         // Setting them up takes a while and the content needs none of it, so it runs beside the read.
         var installing = Task.Run(DatabaseSerializerOptions.Install);
@@ -141,6 +145,9 @@ public static class GameApp
         var assets = typeof(Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets);
         var described = Task.Run(() => Ziradodu.Engine.Assets.ContentTypeWarmUp.Prepare(
             assets.Assembly.GetTypes().Where(t => t.Namespace == assets.Namespace && t.IsClass && !t.IsAbstract)));
+        var ui = Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.UIGlobalSettings;
+        // A server that fails to open is met again, and reported, by the start screen's own checks.
+        opening.ContinueWith(_ => load.StartIsReady(ui), TaskContinuationOptions.ExecuteSynchronously);
         foreach (var (_, read) in Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots)
         {
             read();
@@ -152,7 +159,7 @@ public static class GameApp
         // The local database service takes its address from the content, and its start goes on in the background.
         LocalDatabase.Start();
         AudioPrefab.CheckSoundSheet();
-        _ = Ziradodu.Platform.GameServer.Backend.Server;
+        opening.GetAwaiter().GetResult();
         described.Wait();
     }
 

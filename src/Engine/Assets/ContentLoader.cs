@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ziradodu.Engine.Assets;
 
@@ -28,7 +29,25 @@ public static class ContentLoader
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new JsonStringEnumConverter() },
         WriteIndented = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReflectionFieldSetters } },
     };
+
+    /// <summary>
+    /// The reader would set each field and make each class through code it generates at run time, a method apiece:
+    /// hundreds of them, each compiled once, at start, while the player waits for the start screen. The framework's
+    /// own field setter and constructor call do the same work with no code made: the objects read are the same.
+    /// Properties, read-only fields and value types keep the reader's own way.
+    /// </summary>
+    private static void ReflectionFieldSetters(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        var type = info.Type;
+        if (info.CreateObject != null && !type.IsValueType && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null)
+            info.CreateObject = () => Activator.CreateInstance(type)!;
+        foreach (var property in info.Properties)
+            if (property.Set != null && property.AttributeProvider is System.Reflection.FieldInfo { IsInitOnly: false, IsLiteral: false } field)
+                property.Set = field.SetValue;
+    }
 
     /// <summary>The content folder. Defaults to content/ beside the executable, else the nearest one up the tree.</summary>
     public static string Root

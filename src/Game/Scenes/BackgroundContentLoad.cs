@@ -12,6 +12,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public sealed class BackgroundContentLoad
 {
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool startReady;
     private int rootsRead;
 
     /// <summary>The load a title built now waits for; none when the content is read on the main thread as it is needed.</summary>
@@ -22,6 +23,23 @@ public sealed class BackgroundContentLoad
     public BackgroundContentLoad() { }
 
     public bool isDone => done.Task.IsCompleted;
+
+    /// <summary>
+    /// True once what the start screen needs before its buttons is ready (the game server open, and the UI settings
+    /// its panels take read), or the whole load is done: the buttons may show from here on, while a press waits
+    /// for <see cref="isDone"/>.
+    /// </summary>
+    public bool isStartReady => startReady || isDone;
+
+    /// <summary>The UI settings asset, read first and handed over with <see cref="StartIsReady"/>.</summary>
+    public SOUIGlobalSettings? uiSettings { get; private set; }
+
+    /// <summary>Marks the start screen's needs ready (see <see cref="isStartReady"/>), with the UI settings read for it.</summary>
+    public void StartIsReady(SOUIGlobalSettings uiSettings)
+    {
+        this.uiSettings = uiSettings;
+        startReady = true;
+    }
 
     /// <summary>The share of the game-wide assets read so far, for the title's bar.</summary>
     public float progress
@@ -53,7 +71,12 @@ public sealed class BackgroundContentLoad
         {
             try { read(load); }
             catch (Exception e) when (e is not OutOfMemoryException) { Debug.LogWarning("[startup] background load: " + e.Message); }
-            finally { load.Finish(); }
+            finally
+            {
+                load.Finish();
+                // The start-up timing reads this line: until then a press on the start screen waits.
+                Debug.Log($"[startup] content read {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+            }
         });
         return load;
     }

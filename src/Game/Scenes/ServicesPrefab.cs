@@ -17,16 +17,45 @@ public static class ServicesPrefab
     /// <summary>Every server table the profile fetches, inserts and pushes, in table order.</summary>
     public static readonly ServerTableType[] ServerTables = Enum.GetValues<ServerTableType>().Where(PlayerData.HasServerTable).ToArray();
 
-    /// <summary>Makes the kept-alive objects unless a live log shows they already exist.</summary>
+    // The services made ahead of the content by EnsureStartServices, whose other half is still owed.
+    private static GameObject? owedRest { get => owedRestSlot.value; set => owedRestSlot.value = value; }
+    private static readonly WorldSlot<GameObject?> owedRestSlot = new();
+
+    /// <summary>Makes the kept-alive objects unless a live log shows they already exist (or finishes those made ahead).</summary>
     public static bool EnsureCreated()
     {
+        if (owedRest is { } root)
+        {
+            owedRest = null;
+            CreateContentServices(root);
+            CreateProfile();
+            return true;
+        }
         if (EngineObject.IsAlive(ServiceLocator.Get<InternalDebug>())) return false;
         CreateServices();
         CreateProfile();
         return true;
     }
 
+    /// <summary>
+    /// Makes, ahead of the content, the services the start screen's checks and buttons need (the log, the
+    /// sign-ins and the game server's), none of which reads the content; <see cref="EnsureCreated"/> adds the rest,
+    /// in the same order, once the content is read. Nothing when the services exist.
+    /// </summary>
+    public static void EnsureStartServices()
+    {
+        if (EngineObject.IsAlive(ServiceLocator.Get<InternalDebug>())) return;
+        owedRest = CreateStartServices();
+    }
+
     public static GameObject CreateServices()
+    {
+        var root = CreateStartServices();
+        CreateContentServices(root);
+        return root;
+    }
+
+    private static GameObject CreateStartServices()
     {
         // Creation order is wake-up order: the log first, the platform sign-ins, then the server (the profile caches it when it wakes).
         var root = new GameObject("Services");
@@ -34,6 +63,12 @@ public static class ServicesPrefab
         Child<GooglePlayServicesManager>(root, "GooglePlayServicesManager");
         Child<AppleServicesManager>(root, "AppleServicesManager");
         Child<BackndServicesManager>(root, "BackndServicesManager");
+        EngineObject.DontDestroyOnLoad(root);
+        return root;
+    }
+
+    private static void CreateContentServices(GameObject root)
+    {
         Child<SettingManager>(root, "SettingManager").soSettings = GameAssets.Settings;
         Child<LoadingManager>(root, "LoadingManager");
         // The REST database client and its version check; the local service they talk to is started by the game.
@@ -42,8 +77,6 @@ public static class ServicesPrefab
         database.versionURL = GameAssets.VersionURL;
         database.pathURL = GameAssets.PathURL;
         Child<VersionManager>(root, "VersionManager");
-        EngineObject.DontDestroyOnLoad(root);
-        return root;
     }
 
     public static PlayerData CreateProfile()

@@ -71,20 +71,41 @@ public static class TitleScene
         screen.fill = fill;
         screen.status = statusText;
 
-        if (pending == null) BuildOnContent(root, screen, versionText);
-        else screen.WaitFor(pending, () => BuildOnContent(root, screen, versionText));
+        if (pending == null)
+        {
+            BuildOnContent(root, screen, versionText, null);
+            return;
+        }
+        // The start screen's checks and buttons need the game server, not the content: they come as soon as the
+        // server is open, and a press made before the content is in waits for it.
+        GameStartMenuManager? early = null;
+        screen.WaitFor(pending, () => BuildOnContent(root, screen, versionText, early), () =>
+        {
+            if (pending.isDone) return;
+            ServicesPrefab.EnsureStartServices();
+            UIFactory.settingsReadAhead = pending.uiSettings;
+            try { early = BuildStartMenu(root, versionText); }
+            finally { UIFactory.settingsReadAhead = null; }
+            early.waitsForContent = true;
+        });
     }
 
-    /// <summary>The kept services and the start menu, or, when a content file is broken, only the notice that says which.</summary>
-    private static void BuildOnContent(Transform root, TitleScreen screen, Text versionText)
+    /// <summary>
+    /// The kept services and the start menu (or, when <paramref name="early"/> was built ahead, what it waited for),
+    /// or, when a content file is broken, only the notice that says which.
+    /// </summary>
+    private static void BuildOnContent(Transform root, TitleScreen screen, Text versionText, GameStartMenuManager? early)
     {
         var broken = BrokenContent.Check();
         if (broken == null)
         {
             ServicesPrefab.EnsureCreated();
-            BuildStartMenu(root, versionText);
+            if (early == null) BuildStartMenu(root, versionText);
+            else early.ContentRead();
             return;
         }
+        // Nothing offers play on broken content: a start screen shown ahead of it goes, with any press it held.
+        if (early != null) RemoveStartMenu(early);
         Debug.LogError("[title] " + broken);
         screen.message = "Broken content";
         var notice = StartNoticeView.Create(root, "BrokenContentView", StartMenuPrefab.ServerProblemTitle, "Quit");
@@ -93,8 +114,15 @@ public static class TitleScene
         notice.Show(false, ViewAnimationType.Custom);
     }
 
+    private static void RemoveStartMenu(GameStartMenuManager menu)
+    {
+        foreach (var panel in new[] { menu.pnlStartGame, menu.syncCloudDataPromptGO, menu.syncConfirmationPromptGO, menu.pnlServerStatus, menu.pnlUpdateVersion, menu.pnlBufferingGO })
+            EngineObject.Destroy(panel);
+        EngineObject.Destroy(menu.gameObject);
+    }
+
     /// <summary>The start flow: the manager that signs the player in and loads the battlefield, and its panels.</summary>
-    private static void BuildStartMenu(Transform root, Text versionText)
+    private static GameStartMenuManager BuildStartMenu(Transform root, Text versionText)
     {
         var menu = new GameObject("GameStartMenuManager").AddComponent<GameStartMenuManager>();
         menu.txtAppVersion = versionText;
@@ -104,5 +132,6 @@ public static class TitleScene
         menu.cutSceneSceneIndex = SceneIndex.CutScene;
         menu.sldSceneLoading = SceneLoadBar(root);
         StartMenuPrefab.Build(root, menu);
+        return menu;
     }
 }

@@ -18,6 +18,7 @@ public sealed class TitleScreen : MonoBehaviour
     private int next;
     private float shown;
     private BackgroundContentLoad? waitingFor;
+    private Action? whenStartReady;
     private Action? whenRead;
     private float waited;
 
@@ -26,11 +27,15 @@ public sealed class TitleScreen : MonoBehaviour
 
     public bool isLoaded => waitingFor == null && next >= GameAssets.Roots.Count;
 
-    /// <summary>Leaves the assets alone until <paramref name="load"/> is done, then runs <paramref name="build"/> in that frame.</summary>
-    public void WaitFor(BackgroundContentLoad load, Action build)
+    /// <summary>
+    /// Leaves the assets alone until <paramref name="load"/> is done, then runs <paramref name="build"/> in that frame;
+    /// <paramref name="startReady"/> runs before it, in the first frame the load says the start screen's needs are ready.
+    /// </summary>
+    public void WaitFor(BackgroundContentLoad load, Action build, Action? startReady = null)
     {
         waitingFor = load;
         whenRead = build;
+        whenStartReady = startReady;
     }
 
     protected override void Update()
@@ -40,6 +45,12 @@ public sealed class TitleScreen : MonoBehaviour
         if (waitingFor != null)
         {
             target = waitingFor.progress;
+            if (whenStartReady != null && waitingFor.isStartReady)
+            {
+                var early = whenStartReady;
+                whenStartReady = null;
+                early();
+            }
             if (waitingFor.isDone)
             {
                 waitingFor = null;

@@ -12,6 +12,38 @@ public partial class GameStartMenuManager
     /// <summary>True while a sign-in runs; the buttons do nothing meanwhile.</summary>
     public bool IsSigningIn => isSigningIn;
 
+    /// <summary>
+    /// Set by a title that shows its buttons while the content is still read: a sign-in asked for meanwhile is held,
+    /// under the busy cover, and made once <see cref="ContentRead"/> says the content is in.
+    /// </summary>
+    public bool waitsForContent;
+
+    private Action? heldSignIn;
+
+    /// <summary>The content is in: the profile is taken (it is made with the content) and a held sign-in goes ahead.</summary>
+    public void ContentRead()
+    {
+        waitsForContent = false;
+        playerData ??= PlayerData.Instance;
+        var held = heldSignIn;
+        heldSignIn = null;
+        held?.Invoke();
+    }
+
+    // A sign-in reads and writes the profile, which only exists once the content is read: until then the first
+    // press is kept (and the cover says the game is busy) and later ones do nothing, as while a sign-in runs.
+    private bool HeldForContent(Action signIn)
+    {
+        if (!waitsForContent) return false;
+        if (heldSignIn == null && !isSigningIn && !isLoadingGameplay)
+        {
+            heldSignIn = signIn;
+            SetActive(goLoginFailedResult, false);
+            SetActive(pnlBufferingGO, true);
+        }
+        return true;
+    }
+
     public void CheckLogin()
     {
         var services = Services;
@@ -45,7 +77,7 @@ public partial class GameStartMenuManager
 
     public void OnGuestLoginClicked()
     {
-        if (!BeginSignIn()) return;
+        if (HeldForContent(OnGuestLoginClicked) || !BeginSignIn()) return;
         var services = Services;
         if (services == null || !services.GuestLogin(RequestUserInfo)) FailSignIn(GuestSignInFailedText);
     }
@@ -53,7 +85,7 @@ public partial class GameStartMenuManager
     /// <summary>The platform account button: the account chooser may open.</summary>
     public void PlatformLogin()
     {
-        if (!BeginSignIn()) return;
+        if (HeldForContent(PlatformLogin) || !BeginSignIn()) return;
         var services = Services;
         if (services == null)
         {
@@ -90,6 +122,11 @@ public partial class GameStartMenuManager
     /// <summary>The timed continuation of a returning platform player.</summary>
     public void SeamlessPlatformLogin()
     {
+        if (waitsForContent)
+        {
+            heldSignIn = SeamlessPlatformLogin;
+            return;
+        }
         SetActive(goLoginFailedResult, false);
         var services = Services;
         if (services == null)

@@ -43,10 +43,17 @@ public static class UIFactory
     public static T ViewRoot<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) where T : View, new() =>
         WithHolder<T>(Rect(name, parent, anchor, position, size));
 
+    /// <summary>
+    /// The UI settings asset new screens take instead of asking the asset catalogue, while another thread still
+    /// reads the catalogue (the title builds its start screen then, with the asset that thread read first).
+    /// </summary>
+    public static SOUIGlobalSettings? settingsReadAhead { get => settingsReadAheadSlot.value; set => settingsReadAheadSlot.value = value; }
+    private static readonly WorldSlot<SOUIGlobalSettings?> settingsReadAheadSlot = new();
+
     private static T WithHolder<T>(RectTransform rt) where T : View, new()
     {
         var view = rt.gameObject.AddComponent<T>();
-        view.globalSettings = GameAssets.UIGlobalSettings;
+        view.globalSettings = settingsReadAhead ?? GameAssets.UIGlobalSettings;
         var holder = Stretched("Holder", rt);
         holder.gameObject.SetActive(false);
         view.ViewHolder = holder.gameObject;
