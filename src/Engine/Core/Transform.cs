@@ -33,13 +33,23 @@ public class Transform : Component
     /// <summary>The latest change of any transform: whatever was worked out at this reading holds while none is newer.</summary>
     internal static long clock => S.changeClock;
 
-    private void Touch() => changedAt = ++S.changeClock;
+    /// <summary>The clock's reading when a transform anywhere below this one last changed (see <see cref="KeptPose"/>).</summary>
+    internal long belowChangedAt;
 
+    private void Touch()
+    {
+        var now = ++S.changeClock;
+        changedAt = now;
+        for (var t = parentTransform; t != null; t = t.parentTransform) t.belowChangedAt = now;
+    }
+
+    // A value set to what it already is changes nothing: units turn their bars to the side they face on every frame.
     public Vector3 localPosition
     {
         get => localPositionValue;
         set
         {
+            if (SameBits(localPositionValue, value)) return;
             localPositionValue = value;
             Touch();
         }
@@ -51,6 +61,7 @@ public class Transform : Component
         get => localRotationValue;
         set
         {
+            if (BitConverter.SingleToInt32Bits(localRotationValue) == BitConverter.SingleToInt32Bits(value)) return;
             localRotationValue = value;
             Touch();
         }
@@ -61,10 +72,16 @@ public class Transform : Component
         get => localScaleValue;
         set
         {
+            if (SameBits(localScaleValue, value)) return;
             localScaleValue = value;
             Touch();
         }
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     public override Transform transform => this;
 
@@ -179,6 +196,48 @@ public class Transform : Component
         worldScale = s * localScaleValue;
     }
 
+    /// <summary>
+    /// The world point and scale <see cref="WorldPose"/> gives for the object itself, from what <paramref name="kept"/>
+    /// holds while nothing below the object's unit has changed since it was kept: only the unit's and the top's steps
+    /// are taken again, the same steps as the whole walk's last two, so each number comes out the same to the bit.
+    /// </summary>
+    internal void KeptWorldPose(ref KeptPose kept, out Vector3 world, out Vector3 worldScale)
+    {
+        var unit = kept.unit;
+        if (unit != null && unit.belowChangedAt <= kept.stamp && ReferenceEquals(unit.parentTransform, kept.top)
+            && kept.top!.parentTransform == null && SameBits(unit.localScaleValue, kept.unitScale) && SameBits(kept.top.localScaleValue, kept.topScale))
+        {
+            var top = kept.top;
+            var p = unit.localPositionValue + Rotate(kept.inUnit * unit.localScaleValue, unit.localRotationValue);
+            world = top.localPositionValue + Rotate(p * top.localScaleValue, top.localRotationValue);
+            worldScale = kept.worldScale;
+            return;
+        }
+        WorldPose(true, default, out world, out _, out worldScale);
+        Keep(ref kept, worldScale);
+    }
+
+    private void Keep(ref KeptPose kept, Vector3 worldScale)
+    {
+        kept.unit = null;
+        // Only an object at least two levels under a top one has a unit above it.
+        if (parentTransform?.parentTransform == null) return;
+        var p = localPositionValue;
+        var t = parentTransform;
+        while (t.parentTransform!.parentTransform != null)
+        {
+            p = t.localPositionValue + Rotate(p * t.localScaleValue, t.localRotationValue);
+            t = t.parentTransform;
+        }
+        kept.unit = t;
+        kept.top = t.parentTransform;
+        kept.stamp = S.changeClock;
+        kept.inUnit = p;
+        kept.unitScale = t.localScaleValue;
+        kept.topScale = kept.top.localScaleValue;
+        kept.worldScale = worldScale;
+    }
+
     // The parents a pose is gathered through, held on the stack; a deeper hierarchy takes the walk by calls.
     [System.Runtime.CompilerServices.InlineArray(Room)]
     private struct Parents
@@ -261,6 +320,8 @@ public class Transform : Component
         if (parentTransform != null) parentTransform.RemoveChild(this);
         else go.ownerScene?.RemoveRoot(go);
 
+        // Both the hierarchy left and the one joined hear of the move.
+        Touch();
         parentTransform = newParent;
         Touch();
         World.structureVersion++;

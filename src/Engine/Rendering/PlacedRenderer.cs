@@ -9,25 +9,27 @@ namespace Ziradodu.Engine;
 /// </summary>
 public abstract class PlacedRenderer : Renderer
 {
+    private KeptPose pose;
+
     public sealed override Rect worldRect
     {
         get
         {
-            transform.WorldPose(true, default, out var position, out _, out var scale);
+            transform.KeptWorldPose(ref pose, out var position, out var scale);
             return RectAt(position, scale);
         }
     }
 
     internal sealed override void DrawInView(DrawList list, in Rect view)
     {
-        transform.WorldPose(true, default, out var position, out _, out var scale);
+        transform.KeptWorldPose(ref pose, out var position, out var scale);
         var rect = RectAt(position, scale);
         if (view.Overlaps(CullArea(rect))) DrawAt(list, rect, scale);
     }
 
     internal sealed override void Draw(DrawList list)
     {
-        transform.WorldPose(true, default, out var position, out _, out var scale);
+        transform.KeptWorldPose(ref pose, out var position, out var scale);
         DrawAt(list, RectAt(position, scale), scale);
     }
 

@@ -42,6 +42,78 @@ public sealed class WorldPoseTests : IDisposable
         }
     }
 
+    // Each step changes the hierarchy as a fight does (or changes nothing), then every watched object's kept pose is
+    // read against a whole walk: a change the kept pose misses shows as numbers that differ.
+    public static TheoryData<string> Steps() => new()
+    {
+        "nothing", "move unit", "turn unit", "flip unit", "same scale again", "scale bar", "turn hp", "move fill",
+        "scale top", "move top", "fill to other bar", "hp to top", "top under root", "bar made a rect", "unit to other top",
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_kept_pose_gives_the_numbers_of_a_whole_walk_after_each_change(string step)
+    {
+        var rng = new System.Random(step.GetHashCode(StringComparison.Ordinal) & 0xffff);
+        float F(float range) => (float)(rng.NextDouble() * 2 - 1) * range;
+        Transform Node(string name, Transform? parent)
+        {
+            var t = new GameObject(name).transform;
+            t.SetParent(parent, false);
+            t.localPosition = new Vector3(F(5f), F(5f), 0f);
+            t.localRotation = F(1f) > 0f ? 0f : F(90f);
+            t.localScale = new Vector3(F(1f) > 0f ? 1f : -1.25f, 1f + F(0.5f), 1f);
+            return t;
+        }
+        var top = Node("pool", null);
+        var otherTop = Node("other pool", null);
+        var unit = Node("unit", top);
+        var bar = Node("bar", unit);
+        var hp = Node("hp", bar);
+        var fill = Node("fill", hp);
+        var body = Node("body", unit);
+        var otherBar = Node("other bar", Node("other unit", top));
+        var watched = new List<(Transform t, KeptPose kept)> { (fill, default), (hp, default), (bar, default), (body, default), (unit, default) };
+
+        void Check()
+        {
+            for (var i = 0; i < watched.Count; i++)
+            {
+                var (t, kept) = watched[i];
+                if (!EngineObject.IsAlive(t)) t = t.gameObject.transform;
+                t.KeptWorldPose(ref kept, out var world, out var scale);
+                t.WorldPose(true, default, out var whole, out _, out var wholeScale);
+                Assert.Equal(Bits(whole), Bits(world));
+                Assert.Equal(Bits(wholeScale), Bits(scale));
+                watched[i] = (t, kept);
+            }
+        }
+
+        // Read twice before the change: the second read is the kept one.
+        Check();
+        Check();
+        switch (step)
+        {
+            case "nothing": break;
+            case "move unit": unit.localPosition += new Vector3(0.25f, -0.5f, 0f); break;
+            case "turn unit": unit.localRotation = 33f; break;
+            case "flip unit": unit.localScale = new Vector3(-unit.localScale.X, unit.localScale.Y, 1f); break;
+            case "same scale again": bar.localScale = bar.localScale; break;
+            case "scale bar": bar.localScale = new Vector3(-bar.localScale.X, bar.localScale.Y, 1f); break;
+            case "turn hp": hp.localRotation = hp.localRotation + 12.5f; break;
+            case "move fill": fill.localPosition = new Vector3(-0.5f, 0f, 0f); break;
+            case "scale top": top.localScale = new Vector3(2f, 2f, 1f); break;
+            case "move top": top.localPosition = new Vector3(F(9f), F(9f), 0f); break;
+            case "fill to other bar": fill.SetParent(otherBar, false); break;
+            case "hp to top": hp.SetParent(top, false); break;
+            case "top under root": top.SetParent(Node("root", null), false); break;
+            case "bar made a rect": bar.gameObject.AddComponent<RectTransform>(); break;
+            case "unit to other top": unit.SetParent(otherTop, false); break;
+        }
+        Check();
+        Check();
+    }
+
     private static (int, int, int) Bits(Vector3 v) =>
         (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 }
