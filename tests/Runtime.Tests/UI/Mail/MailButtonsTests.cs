@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.Tests.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Mail;
@@ -8,25 +7,11 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Mail;
 /// <summary>The mailbox's buttons answer only when they have something to do, and a claimed letter offers no claim.</summary>
 public sealed class MailButtonsTests : IDisposable
 {
-    private readonly ServerMirrorFixture s = new(fill: false);
-    private readonly UITestScene scene;
-    private readonly MailView view;
+    private readonly OpenMailbox box = new();
+    private UITestScene scene => box.scene;
+    private MailView view => box.view;
 
-    public MailButtonsTests()
-    {
-        scene = new UITestScene(s.host);
-        view = MailView.Create(scene.root, new SOMail { limit = 10 });
-        // The list is read already: opening it only redraws it.
-        view.IsGetMailFromServer = true;
-        view.Show(false, ViewAnimationType.Custom);
-        scene.host.Step();
-    }
-
-    public void Dispose()
-    {
-        scene.Dispose();
-        s.Dispose();
-    }
+    public void Dispose() => box.Dispose();
 
     private static MailContent Letter(int id, bool claimed) => new()
     {

@@ -1,6 +1,5 @@
 using Ziradodu.Dovozovo.Runtime.Core;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
-using Ziradodu.Dovozovo.Runtime.Tests.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 using static Ziradodu.Dovozovo.Runtime.Tests.UI.WidgetBoxes;
@@ -13,24 +12,11 @@ namespace Ziradodu.Dovozovo.Runtime.Tests.UI.Mail;
 /// </summary>
 public sealed class MailListTests : IDisposable
 {
-    private readonly ServerMirrorFixture s = new(fill: false);
-    private readonly UITestScene scene;
-    private readonly MailView view;
+    private readonly OpenMailbox box = new();
+    private UITestScene scene => box.scene;
+    private MailView view => box.view;
 
-    public MailListTests()
-    {
-        scene = new UITestScene(s.host);
-        view = MailView.Create(scene.root, new SOMail { limit = 10 });
-        view.IsGetMailFromServer = true;
-        view.Show(false, ViewAnimationType.Custom);
-        scene.host.Step();
-    }
-
-    public void Dispose()
-    {
-        scene.Dispose();
-        s.Dispose();
-    }
+    public void Dispose() => box.Dispose();
 
     private void Fill(int letters, bool claimed)
     {
