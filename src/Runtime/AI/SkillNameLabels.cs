@@ -18,6 +18,23 @@ public static class SkillNameLabels
     // The labels shown over this world's units.
     private static List<WorldText> shown => shownSlot.value;
     private static readonly WorldSlot<List<WorldText>> shownSlot = new(() => new List<WorldText>(32));
+    // Each shown label's own opacity, which a fade near the HUD lowers for a frame at a time.
+    private static List<float> opacities => opacitiesSlot.value;
+    private static readonly WorldSlot<List<float>> opacitiesSlot = new(() => new List<float>(32));
+
+    /// <summary>How many labels show now.</summary>
+    public static int ShownCount => shown.Count;
+
+    /// <summary>The shown label at <paramref name="index"/>, in the order they were raised.</summary>
+    public static WorldText ShownAt(int index) => shown[index];
+
+    /// <summary>Shows the label at <paramref name="index"/> at <paramref name="share"/> of its own opacity this frame.</summary>
+    public static void FadeShown(int index, float share)
+    {
+        var c = shown[index].color;
+        c.a = opacities[index] * share;
+        shown[index].color = c;
+    }
 
     /// <summary>
     /// Shows <paramref name="label"/> at <paramref name="restingPlace"/> (its place over its unit), or above the
@@ -26,10 +43,18 @@ public static class SkillNameLabels
     public static void Raise(WorldText label, Vector3 restingPlace)
     {
         Prune();
-        shown.Remove(label);
+        var at = shown.IndexOf(label);
+        var opacity = label.color.a;
+        if (at >= 0)
+        {
+            opacity = opacities[at];
+            shown.RemoveAt(at);
+            opacities.RemoveAt(at);
+        }
         label.gameObject.SetActive(true);
         Place(label, restingPlace, shown.Count);
         shown.Add(label);
+        opacities.Add(opacity);
     }
 
     /// <summary>
@@ -68,7 +93,11 @@ public static class SkillNameLabels
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             var l = shown[i];
-            if (!EngineObject.IsAlive(l) || !l.gameObject.activeInHierarchy) shown.RemoveAt(i);
+            if (EngineObject.IsAlive(l) && l.gameObject.activeInHierarchy) continue;
+            // Its opacity back, as a fade left it, for the next time it is raised.
+            if (EngineObject.IsAlive(l)) l.color = l.color.WithAlpha(opacities[i]);
+            shown.RemoveAt(i);
+            opacities.RemoveAt(i);
         }
     }
 }
