@@ -7,7 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 /// The skill names shown over casting units. Units cast side by side, often on the same frame, and their labels
 /// stand at the same height over their heads: a label raised where another one shows moves up a line at a time
 /// until it reads clear of every label shown. Units walk on while their names show, at their own paces, so each
-/// frame a shown label stands again clear of the labels raised before it.
+/// frame a shown label stands again clear of the labels raised before it, and of the paths of the damage numbers
+/// still rising (a number raised where a name shows starts over it, see <see cref="DamageTextStack"/>).
 /// </summary>
 public static class SkillNameLabels
 {
@@ -84,6 +85,15 @@ public static class SkillNameLabels
         var r = label.worldRect;
         for (var i = 0; i < before; i++)
             if (shown[i].worldRect.Overlaps(r)) return true;
+        // A number rising from below would cross the name: the name stands over where the number ends its rise.
+        for (var i = 0; i < FieldTexts.RisingCount; i++)
+        {
+            var number = FieldTexts.RisingAt(i);
+            if (number.Label is not { } text || !number.isActiveAndEnabled) continue;
+            var path = text.worldRect;
+            path.height += number.RiseLeft;
+            if (path.Overlaps(r)) return true;
+        }
         return false;
     }
 

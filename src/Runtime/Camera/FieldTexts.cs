@@ -17,6 +17,12 @@ public static class FieldTexts
     private static List<FloatingText> rising => risingSlot.value;
     private static readonly WorldSlot<List<FloatingText>> risingSlot = new(() => new List<FloatingText>(64));
 
+    /// <summary>How many numbers rise now.</summary>
+    public static int RisingCount => rising.Count;
+
+    /// <summary>The rising number at <paramref name="index"/>.</summary>
+    public static FloatingText RisingAt(int index) => rising[index];
+
     internal static void Shown(FloatingText text) => rising.Add(text);
 
     internal static void Gone(FloatingText text) => rising.Remove(text);

@@ -31,6 +31,9 @@ public class FloatingText : MonoBehaviour
 
     internal WorldText? Label => label;
 
+    /// <summary>How far the number has yet to rise, in world units.</summary>
+    public float RiseLeft => lifetime <= 0f ? 0f : rise * Math.Clamp(1f - elapsed / lifetime, 0f, 1f);
+
     /// <summary>Shows this frame's number at <paramref name="share"/> of its fade, where it nears the HUD.</summary>
     internal void FadeBy(float share)
     {
