@@ -120,7 +120,7 @@ public partial class AIBase
         if (label is not null)
         {
             label.text = text;
-            damageTexts.Place(obj.transform, label);
+            damageTexts.Place(obj.transform, label, obj.GetComponent<FloatingText>()?.rise ?? 0f);
         }
         obj.SetActive(true);
     }
@@ -132,7 +132,7 @@ public partial class AIBase
         if (label is not null)
         {
             label.SetText(text);
-            damageTexts.Place(obj.transform, label);
+            damageTexts.Place(obj.transform, label, obj.GetComponent<FloatingText>()?.rise ?? 0f);
         }
         obj.SetActive(true);
     }

@@ -25,8 +25,11 @@ public sealed class DamageTextStack
     private readonly Rect[] standing = new Rect[Remembered];
     private readonly bool[] inTheWay = new bool[Remembered];
 
-    /// <summary>Moves <paramref name="text"/> (its label not yet shown) clear of the unit's numbers, and remembers it.</summary>
-    public void Place(Transform text, WorldText label)
+    /// <summary>
+    /// Moves <paramref name="text"/> (its label not yet shown, to rise <paramref name="rise"/> world units) clear of
+    /// the unit's numbers and of the skill names its rise would cross, and remembers it.
+    /// </summary>
+    public void Place(Transform text, WorldText label, float rise = 0f)
     {
         var start = text.position;
         var line = label.fontSize * TextMetrics.LineSpacing;
@@ -40,7 +43,7 @@ public sealed class DamageTextStack
             inTheWay[i] = other != null && other != label && EngineObject.IsAlive(other) && other.gameObject.activeInHierarchy;
             if (inTheWay[i]) standing[i] = other!.worldRect;
         }
-        for (var k = 0; k < MostLines && Overlapping(label) is { } above; k++)
+        for (var k = 0; k < MostLines && (Overlapping(label) ?? NameOnTheWay(label, rise)) is { } above; k++)
         {
             var y = text.position.Y + above.yMax - label.worldRect.y + line * Gap;
             if (y > top) break;
@@ -50,6 +53,19 @@ public sealed class DamageTextStack
             if (shown[i] == label) shown[i] = null;
         shown[next] = label;
         next = (next + 1) % Remembered;
+    }
+
+    // A name stands still while the number rises: the whole of the number's path keeps clear of it.
+    private static Rect? NameOnTheWay(WorldText label, float rise)
+    {
+        var path = label.worldRect;
+        path.height += rise;
+        for (var i = 0; i < SkillNameLabels.ShownCount; i++)
+        {
+            var name = SkillNameLabels.ShownAt(i);
+            if (name.gameObject.activeInHierarchy && name.worldRect is var r && r.Overlaps(path)) return r;
+        }
+        return null;
     }
 
     private Rect? Overlapping(WorldText label)

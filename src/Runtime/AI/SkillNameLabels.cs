@@ -7,7 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime.AI;
 /// The skill names shown over casting units. Units cast side by side, often on the same frame, and their labels
 /// stand at the same height over their heads: a label raised where another one shows moves up a line at a time
 /// until it reads clear of every label shown. Units walk on while their names show, at their own paces, so each
-/// frame a shown label stands again clear of the labels raised before it.
+/// frame a shown label stands again clear of the labels raised before it, and of the paths of the damage numbers
+/// still rising (a number raised where a name shows starts over it, see <see cref="DamageTextStack"/>).
 /// </summary>
 public static class SkillNameLabels
 {
@@ -18,6 +19,23 @@ public static class SkillNameLabels
     // The labels shown over this world's units.
     private static List<WorldText> shown => shownSlot.value;
     private static readonly WorldSlot<List<WorldText>> shownSlot = new(() => new List<WorldText>(32));
+    // Each shown label's own opacity, which a fade near the HUD lowers for a frame at a time.
+    private static List<float> opacities => opacitiesSlot.value;
+    private static readonly WorldSlot<List<float>> opacitiesSlot = new(() => new List<float>(32));
+
+    /// <summary>How many labels show now.</summary>
+    public static int ShownCount => shown.Count;
+
+    /// <summary>The shown label at <paramref name="index"/>, in the order they were raised.</summary>
+    public static WorldText ShownAt(int index) => shown[index];
+
+    /// <summary>Shows the label at <paramref name="index"/> at <paramref name="share"/> of its own opacity this frame.</summary>
+    public static void FadeShown(int index, float share)
+    {
+        var c = shown[index].color;
+        c.a = opacities[index] * share;
+        shown[index].color = c;
+    }
 
     /// <summary>
     /// Shows <paramref name="label"/> at <paramref name="restingPlace"/> (its place over its unit), or above the
@@ -26,10 +44,18 @@ public static class SkillNameLabels
     public static void Raise(WorldText label, Vector3 restingPlace)
     {
         Prune();
-        shown.Remove(label);
+        var at = shown.IndexOf(label);
+        var opacity = label.color.a;
+        if (at >= 0)
+        {
+            opacity = opacities[at];
+            shown.RemoveAt(at);
+            opacities.RemoveAt(at);
+        }
         label.gameObject.SetActive(true);
         Place(label, restingPlace, shown.Count);
         shown.Add(label);
+        opacities.Add(opacity);
     }
 
     /// <summary>
@@ -59,6 +85,15 @@ public static class SkillNameLabels
         var r = label.worldRect;
         for (var i = 0; i < before; i++)
             if (shown[i].worldRect.Overlaps(r)) return true;
+        // A number rising from below would cross the name: the name stands over where the number ends its rise.
+        for (var i = 0; i < FieldTexts.RisingCount; i++)
+        {
+            var number = FieldTexts.RisingAt(i);
+            if (number.Label is not { } text || !number.isActiveAndEnabled) continue;
+            var path = text.worldRect;
+            path.height += number.RiseLeft;
+            if (path.Overlaps(r)) return true;
+        }
         return false;
     }
 
@@ -68,7 +103,11 @@ public static class SkillNameLabels
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             var l = shown[i];
-            if (!EngineObject.IsAlive(l) || !l.gameObject.activeInHierarchy) shown.RemoveAt(i);
+            if (EngineObject.IsAlive(l) && l.gameObject.activeInHierarchy) continue;
+            // Its opacity back, as a fade left it, for the next time it is raised.
+            if (EngineObject.IsAlive(l)) l.color = l.color.WithAlpha(opacities[i]);
+            shown.RemoveAt(i);
+            opacities.RemoveAt(i);
         }
     }
 }

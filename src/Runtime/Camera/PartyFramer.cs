@@ -57,6 +57,21 @@ public sealed class PartyFramer : MonoBehaviour
     private int scannedChildren = -1;
     // The player's zoom, and the lens this framer last gave the fight camera on top of it.
     private float wishedLens, givenLens = -1f;
+    // Whether this frame measured the HUD, so the texts over the field can be fitted to it once the camera has moved.
+    private bool measured;
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
+    protected override void OnEnable() => StartCoroutine(FitFieldTexts());
+
+    private System.Collections.IEnumerator FitFieldTexts()
+    {
+        while (true)
+        {
+            yield return EndOfFrame;
+            if (measured && mainCam != null) FieldTexts.Fit(mainCam, obstacles.AsSpan(0, obstacleCount), picture);
+            measured = false;
+        }
+    }
 
     protected override void LateUpdate()
     {
@@ -69,6 +84,7 @@ public sealed class PartyFramer : MonoBehaviour
         ClearPixels();
         MeasureFighters();
         MeasureHud();
+        measured = true;
         if (playerCam != null) FrameFightCamera(playerCam, step);
         if (bottomMenuCam is { Follow: { } point })
         {

@@ -7,6 +7,11 @@ public partial class PlayerData
     public int lastWinFarmingChapter, lastWinFarmingStageLevel, currentStageCheckpointIndex;
     public float currentAvgStageClearTime;
     public bool isRepeatStageOnStart;
+    /// <summary>
+    /// Whether the repeat the next launch restores is the one a lost stage turned on, not the player's: the stage
+    /// panel then says why the stage does not move on. Kept on the device only, as the repeat flag is.
+    /// </summary>
+    public bool isRepeatAfterLoss;
     public int latestClearedDeradedaraduLevel;
 
     public int LatestClearedChapter { get => latestClearedChapter; set => latestClearedChapter = value; }
@@ -50,6 +55,13 @@ public partial class PlayerData
 
     public void UpdateisRepeatStageOnStart(bool value) { isRepeatStageOnStart = value; WriteFlag(IsRepeatStageOnStartKeyInString, value); }
 
+    public void UpdateIsRepeatAfterLoss(bool value)
+    {
+        if (isRepeatAfterLoss == value) return;
+        isRepeatAfterLoss = value;
+        WriteFlag(IsRepeatAfterLossKeyInString, value);
+    }
+
     public void UpdateLatestClearedDeradedaraduLevelToDB(int level) => WriteStage(DeradedaraduLatestClearedLevelKeyInString, level);
 
     public static int GetLatestClearedChapterFromDatabase() => GetIntValueFromDatabase(LatestClearedChapterKeyInString);
@@ -73,6 +85,7 @@ public partial class PlayerData
         currentStageCheckpointIndex = GetCurrentStageCheckpointIndex();
         currentAvgStageClearTime = GetCurrentAvgStageClearTime();
         isRepeatStageOnStart = GetIsRepeatStageOnStartFromDatabase();
+        isRepeatAfterLoss = ReadFlag(IsRepeatAfterLossKeyInString);
         if (highestClearedChapter <= 0) highestClearedChapter = latestClearedChapter;
         if (highestClearedStageLevel <= 0) highestClearedStageLevel = latestClearedStageLevel;
     }

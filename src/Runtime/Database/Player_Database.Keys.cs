@@ -36,6 +36,7 @@ public partial class PlayerData
     public const string CurrentStageCheckpointIndexKeyInString = "Stage_CheckpointIndex";
     public const string CurrentAvgStageClearTimeKeyInString = "Stage_AvgClearTime";
     public const string IsRepeatStageOnStartKeyInString = "Stage_IsRepeatStageOnStart";
+    public const string IsRepeatAfterLossKeyInString = "Stage_IsRepeatAfterLoss";
     public const string DeradedaraduLatestClearedLevelKeyInString = "Deradedaradu_LatestClearedLevel";
 
     public const string ItemIsUnlockedKeyInString = "Item_{0}_{1}_{2}_IsUnlocked";

@@ -24,6 +24,24 @@ public class FloatingText : MonoBehaviour
         elapsed = 0f;
         start = transform.position;
         baseAlpha = -1f;
+        FieldTexts.Shown(this);
+    }
+
+    protected override void OnDisable() => FieldTexts.Gone(this);
+
+    internal WorldText? Label => label;
+
+    /// <summary>How far the number has yet to rise, in world units.</summary>
+    public float RiseLeft => lifetime <= 0f ? 0f : rise * Math.Clamp(1f - elapsed / lifetime, 0f, 1f);
+
+    /// <summary>Shows this frame's number at <paramref name="share"/> of its fade, where it nears the HUD.</summary>
+    internal void FadeBy(float share)
+    {
+        if (label is null || share >= 1f) return;
+        if (baseAlpha < 0f) baseAlpha = label.color.a;
+        var c = label.color;
+        c.a *= share;
+        label.color = c;
     }
 
     protected override void Update()

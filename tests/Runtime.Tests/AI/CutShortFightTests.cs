@@ -368,4 +368,51 @@ public sealed class CutShortFightTests : IDisposable
         f.host.Step();
         Assert.Equal(rest, LabelOf(b).transform.localPosition);
     }
+
+    [Theory]
+    // The name shows first and the numbers rise from under it; the numbers rise first and a name is raised on
+    // their way over the neighbour.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DamageNumbersAndSkillNamesOverTheSameAndNeighbouringUnitsStandClearOfEachOther(bool nameFirst)
+    {
+        var a = ReadyEnemy(new Vector3(10f, 0f, 0f));
+        var b = ReadyEnemy(new Vector3(10.4f, -0.3f, 0f));
+        foreach (var e in new[] { a, b })
+        {
+            e.Status.maxHp.BaseValue = 1_000_000UL;
+            e.Status.Hp = 1_000_000UL;
+        }
+        WorldText LabelOf(Enemy e) => e.transform.GetChild(6).GetChild(0).GetComponent<WorldText>()!;
+        var rest = LabelOf(a).transform.localPosition;
+        void Name(Enemy e, string name)
+        {
+            LabelOf(e).text = name;
+            SkillNameLabels.Raise(LabelOf(e), rest);
+        }
+        void Hits()
+        {
+            foreach (var e in new[] { a, b, a }) e.TakeDamage(26, ulong.MaxValue, 0f, null, AIBase.DefaultHitEffectPoolId, false);
+        }
+        if (nameFirst)
+        {
+            Name(a, "Ground Slam");
+            Hits();
+        }
+        else
+        {
+            Hits();
+            f.host.Step(6);
+            Name(b, "War Cry");
+        }
+        for (var frame = 0; frame < 50; frame++)
+        {
+            var numbers = f.pools.GetAllPooledObjects(2, 0, 0).Where(o => o.activeInHierarchy).Select(o => o.transform.GetChild(0).GetComponent<WorldText>()!).ToList();
+            if (frame == 0) Assert.Equal(3, numbers.Count);
+            foreach (var name in new[] { LabelOf(a), LabelOf(b) }.Where(l => l.gameObject.activeInHierarchy))
+                foreach (var number in numbers)
+                    Assert.False(number.worldRect.Overlaps(name.worldRect), $"the number {number.text} crosses the name {name.text} {frame} frames on");
+            f.host.Step();
+        }
+    }
 }

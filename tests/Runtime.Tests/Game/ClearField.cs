@@ -61,6 +61,14 @@ internal sealed class ClearField
         return Rect.MinMaxRect(a.X, a.Y, b.X, b.Y);
     }
 
+    /// <summary>A world rectangle (a text's, say) in window pixels.</summary>
+    public Rect ScreenOf(Rect world)
+    {
+        var a = camera.WorldToScreenPoint(new Vector3(world.xMin, world.yMin, 0f));
+        var b = camera.WorldToScreenPoint(new Vector3(world.xMax, world.yMax, 0f));
+        return Rect.MinMaxRect(a.X, a.Y, b.X, b.Y);
+    }
+
     public bool Contains(Rect body, out string why)
     {
         why = "";

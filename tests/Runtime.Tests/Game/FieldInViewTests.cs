@@ -1,5 +1,6 @@
 using Ziradodu.Dovozovo.Runtime.AI;
 using Ziradodu.Dovozovo.Runtime.Database;
+using Ziradodu.Dovozovo.Runtime.Objects;
 using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
@@ -143,5 +144,55 @@ public sealed class FieldInViewTests : IDisposable
         if (Environment.GetEnvironmentVariable("FIELD_IN_VIEW_SUMMARY") is { Length: > 0 } file) File.WriteAllText(file, line + "\n");
         Assert.True(bossesSeen > 0, "no boss took the field");
         Assert.True(outOfView == 0, line + "\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Damage_numbers_and_skill_names_fade_before_they_reach_the_HUD_or_the_picture_s_edge()
+    {
+        f.SignInAsGuestAndPlay();
+        Assert.True(f.host.RunUntil(() => starts.Count > 0, 1500), "the first stage did not start");
+        var handler = f.Find<CameraHandler>();
+        var camera = Camera.main!;
+        var hero = GameManager.Player!;
+        var problems = new List<string>();
+        var seen = 0;
+        var overHud = 0;
+        // A new hero on the first stages: it takes hits and casts, its numbers rise from over its head at the
+        // field's top left, where the stage and quest panels stand.
+        foreach (var (width, height, zoom) in Views.Take(5))
+        {
+            Ziradodu.Engine.Screen.width = width;
+            Ziradodu.Engine.Screen.height = height;
+            f.OnMainThread(() => handler.UpdateLensOrthoSize(zoom));
+            var settleUntil = Time.unscaledTime + SettleSeconds;
+            for (var frame = 0; frame < 60 * 40; frame++)
+            {
+                if (frame % 60 == 0)
+                    f.OnMainThread(() =>
+                    {
+                        // Kept alive and casting, so the fight goes on with numbers over the hero all the time.
+                        if (hero.Status.finalHp.FinalValue < 1_000_000UL) hero.Status.finalHp.AddBuffValue(1_000_000L);
+                        hero.Status.Hp = hero.Status.finalHp.FinalValue;
+                    });
+                else f.host.Step();
+                if (Time.unscaledTime < settleUntil) continue;
+                var field = ClearField.Of(camera);
+                var over = false;
+                void Check(WorldText text, string what)
+                {
+                    if (!text.gameObject.activeInHierarchy || !text.enabled || text.color.a <= 0f || text.text.Length == 0) return;
+                    seen++;
+                    if (field.Contains(field.ScreenOf(text.worldRect), out var why)) return;
+                    over = true;
+                    if (problems.Count < 12) problems.Add($"{width}x{height} {zoom}: {what} \"{text.text}\" (opacity {text.color.a:0.00}) {why}");
+                }
+                foreach (var o in EngineObject.FindObjectsByType<FloatingText>())
+                    Check(o.transform.GetChild(0).GetComponent<WorldText>()!, "the number");
+                for (var i = 0; i < SkillNameLabels.ShownCount; i++) Check(SkillNameLabels.ShownAt(i), "the skill name");
+                if (over) overHud++;
+            }
+        }
+        Assert.True(seen > 0, "no number or name showed");
+        Assert.True(overHud == 0, $"{overHud} frames drew a number or a name off the clear field\n" + string.Join("\n", problems));
     }
 }

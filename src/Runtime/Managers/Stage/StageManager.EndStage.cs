@@ -33,6 +33,7 @@ public partial class StageManager
     private void EndNormalStageOnLose(PlayerData? profile)
     {
         isRepeatStageByUser = false;
+        profile?.UpdateIsRepeatAfterLoss(true);
         var c = currentStageData.chapter;
         var s = currentStageData.stageLevel;
         var previous = s == 1 ? (chapter: c - 1, stage: StagePerChapter) : (chapter: c, stage: s - 1);

@@ -170,6 +170,8 @@ public partial class StageManager : MonoBehaviour
         isRepeatStageByUser = isByUser;
         Debug.Log($"<color=cyan>[repeat] SetActiveRepeatStageFromToggle = {isRepeat}, is by user = {isByUser}</color>");
         PlayerData.Instance?.UpdateisRepeatStageOnStart(isRepeat);
+        // The player's own choice, or repeat off, is no longer the repeat a loss turned on.
+        if (isByUser || !isRepeat) PlayerData.Instance?.UpdateIsRepeatAfterLoss(false);
     }
 
     private void HandleDayChanged()

@@ -14,6 +14,13 @@ public class ExploreView : View
     public override ViewType ViewType { get; set; } = ViewType.Explore;
 
     // The same frame as the other screens still to come (Rank, Arena, Community): a titled window, its close
-    // button and the note.
-    public static ExploreView Create(Transform parent) => PlaceholderScreen.Create<ExploreView>(parent, ViewType.Explore, Title, ComingText);
+    // button and the note. As a tab's page it fills only the space above the bottom bar, so its window stands
+    // half the bar lower in it, where the others stand on the screen.
+    public static ExploreView Create(Transform parent)
+    {
+        var view = PlaceholderScreen.Create<ExploreView>(parent, ViewType.Explore, Title, ComingText);
+        if (view.PnlViewBackground?.transform is RectTransform window)
+            window.anchoredPosition -= new System.Numerics.Vector2(0f, BottomMenuView.BarHeight / 2f);
+        return view;
+    }
 }

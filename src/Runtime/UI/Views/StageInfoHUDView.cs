@@ -105,6 +105,14 @@ public class StageInfoHUDView : View
         isToggleInteractedByUser = false;
         if (profile != null && profile.isRepeatStageOnStart) tglStageProgressionMode?.ForceUpdateToggleState(true);
         isToggleInteractedByUser = true;
+        // Repeat came back on from a stage lost last time: the note says so beside the stage it goes back to, as
+        // it did after the loss.
+        if (profile is { isRepeatStageOnStart: true, isRepeatAfterLoss: true } && StageManager.Instance is { } stages)
+        {
+            var (chapter, stage) = stages.StageAfterLoss();
+            ShowStageAfterLoss(chapter, stage);
+            SetRepeatReasonShown(true);
+        }
     }
 
     protected override void SubscribeEvents()

@@ -44,9 +44,10 @@ public class ToSandPrivacyPolicyView : View
         scrollRects[index]?.SetActive(true);
     }
 
+    // The text fills the window under its title, with the same margin at the bottom as at the sides.
     private static GameObject Document(Transform window, string name, string text)
     {
-        var area = UIFactory.Rect(name, window, UIFactory.Centre, new Vector2(0f, -10f), new Vector2(920f, 1320f));
+        var area = UIFactory.Rect(name, window, UIFactory.Centre, new Vector2(0f, -80f), new Vector2(920f, 1460f));
         UIFactory.Fill(area, UITheme.PanelInner, UITheme.CornerMedium);
         area.gameObject.AddComponent<RectMask2D>();
         var content = UIFactory.Rect("Content", area, UIFactory.Top, new Vector2(0f, -1600f), new Vector2(880f, 3200f));
