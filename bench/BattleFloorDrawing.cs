@@ -100,6 +100,7 @@ public sealed partial class BattleFloor
     private char[] screenChars = Array.Empty<char>();
     private Vector2[] points = Array.Empty<Vector2>();
     private int pointCount, stageBar = -1, stageText = -1;
+    private long[] drawKeys = Array.Empty<long>();
     private char[] commandChars = Array.Empty<char>();
     private char[] textChars = Array.Empty<char>();
     private int commandCount, commandCharCount, stamps;
@@ -118,6 +119,7 @@ public sealed partial class BattleFloor
         textChars = new char[texts.Length * TextCharacters];
         points = new Vector2[slashes.Length * SlashPoints + 8 * interfaceCount];
         draws = new Draw[3 * enemies.Length + 3 * partyKinds.Length + shots.Length + texts.Length + pickups.Length + sparks.Length + slashes.Length];
+        drawKeys = new long[draws.Length];
         LayOutInterface();
         commandChars = new char[screenChars.Length + 2 * textChars.Length + TextCharacters];
     }
@@ -210,7 +212,9 @@ public sealed partial class BattleFloor
         for (var k = 0; k < texts.Length; k++) if (texts[k].life > 0f) Add(TextOrder, texts[k].stamp, Piece.Text, k, texts[k].x, texts[k].y);
         for (var k = 0; k < sparks.Length; k++) if (sparks[k].life > 0f) Add(SparkOrder, sparks[k].stamp, Piece.Spark, k, sparks[k].x, sparks[k].y);
         for (var k = 0; k < slashes.Length; k++) if (slashes[k].life > 0f) Add(SlashOrder, slashes[k].stamp, Piece.Slash, k, slashes[k].x, slashes[k].y);
-        draws.AsSpan(0, drawCount).Sort(static (a, b) => a.key.CompareTo(b.key));
+        // The keys sort on their own with the entries beside them: the same order, without a comparison call per step.
+        for (var n = 0; n < drawCount; n++) drawKeys[n] = draws[n].key;
+        drawKeys.AsSpan(0, drawCount).Sort(draws.AsSpan(0, drawCount));
 
         commandCount = 0;
         pointCount = 0;
