@@ -13,8 +13,6 @@ namespace Ziradodu.Bench;
 /// </summary>
 public sealed partial class BattleFloor
 {
-    /// <summary>One shape of a body, in the body rectangle's own fractions (u right, v up) and its smaller side.</summary>
-    private readonly record struct Shape(DrawKind kind, float u0, float v0, float u1, float v1, float u2, float v2, float size, float line, Color colour);
 
     // The game's camera: an orthographic size of 9 over a portrait window of 540 by 960, centred on the field.
     private const float WindowWidth = 540f, WindowHeight = 960f, ViewHalfHeight = 9f;
@@ -30,56 +28,6 @@ public sealed partial class BattleFloor
 
     private enum Piece { Body, BarBack, BarFill, Shot, Pickup, Text, Spark, Slash }
 
-    private static readonly Color Shadow = new(0f, 0f, 0f, 0.25f);
-    private static readonly Color Fur = new(0.96f, 0.62f, 0.26f), Marks = new(0.78f, 0.4f, 0.12f), Accent = new(1f, 0.85f, 0.3f);
-    private static readonly Color Slime = new(0.45f, 0.8f, 0.4f), SlimeDark = new(0.25f, 0.5f, 0.2f);
-
-    // The kinds and counts of the game's painters: a blob and its shadow for a melee enemy (seven shapes), a blob
-    // with horns for a ranged one (nine), a cat with its weapon for the hero (thirteen) and for a companion (the
-    // game's companions paint twelve or thirteen: thirteen here).
-    private static readonly Shape[] MeleeLook =
-    {
-        new(DrawKind.FillRoundedRect, 0.15f, -0.04f, 0.7f, 0.08f, 0f, 0f, 0.04f, 0f, Shadow),
-        new(DrawKind.FillRoundedRect, 0.1f, 0f, 0.8f, 0.55f, 0f, 0f, 0.2f, 0f, Slime),
-        new(DrawKind.FillRoundedRect, 0.3f, 0.05f, 0.4f, 0.2f, 0f, 0f, 0.1f, 0f, SlimeDark),
-        new(DrawKind.FillCircle, 0.5f, 0.55f, 0f, 0f, 0f, 0f, 0.35f, 0f, Slime),
-        new(DrawKind.FillCircle, 0.4f, 0.6f, 0f, 0f, 0f, 0f, 0.06f, 0f, Color.black),
-        new(DrawKind.FillCircle, 0.6f, 0.6f, 0f, 0f, 0f, 0f, 0.06f, 0f, Color.black),
-        new(DrawKind.FillCircle, 0.45f, 0.7f, 0f, 0f, 0f, 0f, 0.05f, 0f, Color.white),
-    };
-
-    private static readonly Shape[] RangedLook = MeleeLook.Concat(new Shape[]
-    {
-        new(DrawKind.Triangle, 0.3f, 0.8f, 0.35f, 1f, 0.42f, 0.82f, 0f, 0f, SlimeDark),
-        new(DrawKind.Triangle, 0.58f, 0.82f, 0.65f, 1f, 0.7f, 0.8f, 0f, 0f, SlimeDark),
-    }).ToArray();
-
-    private static readonly Shape[] CatLook =
-    {
-        new(DrawKind.FillRoundedRect, 0.15f, -0.04f, 0.7f, 0.08f, 0f, 0f, 0.04f, 0f, Shadow),
-        new(DrawKind.FillCircle, 0.18f, 0.3f, 0f, 0f, 0f, 0f, 0.08f, 0f, Fur),
-        new(DrawKind.FillRoundedRect, 0.25f, 0f, 0.5f, 0.45f, 0f, 0f, 0.15f, 0f, Fur),
-        new(DrawKind.FillRoundedRect, 0.38f, 0.08f, 0.24f, 0.25f, 0f, 0f, 0.1f, 0f, Marks),
-        new(DrawKind.Triangle, 0.27f, 0.8f, 0.35f, 0.98f, 0.45f, 0.82f, 0f, 0f, Fur),
-        new(DrawKind.Triangle, 0.55f, 0.82f, 0.65f, 0.98f, 0.73f, 0.8f, 0f, 0f, Fur),
-        new(DrawKind.FillCircle, 0.5f, 0.64f, 0f, 0f, 0f, 0f, 0.27f, 0f, Fur),
-        new(DrawKind.OutlineCircle, 0.5f, 0.64f, 0f, 0f, 0f, 0f, 0.27f, 0.03f, Accent),
-        new(DrawKind.FillCircle, 0.57f, 0.68f, 0f, 0f, 0f, 0f, 0.045f, 0f, Color.black),
-        new(DrawKind.FillCircle, 0.68f, 0.68f, 0f, 0f, 0f, 0f, 0.045f, 0f, Color.black),
-        new(DrawKind.Triangle, 0.6f, 0.6f, 0.66f, 0.6f, 0.63f, 0.56f, 0f, 0f, new Color(0.95f, 0.5f, 0.6f)),
-    };
-
-    private static readonly Shape[] HeroLook = CatLook.Concat(new Shape[]
-    {
-        new(DrawKind.Line, 0.78f, 0.25f, 0.95f, 0.7f, 0f, 0f, 0f, 0.05f, new Color(0.85f, 0.88f, 0.92f)),
-        new(DrawKind.Line, 0.72f, 0.27f, 0.84f, 0.23f, 0f, 0f, 0f, 0.04f, new Color(0.45f, 0.3f, 0.18f)),
-    }).ToArray();
-
-    private static readonly Shape[] CompanionLook = CatLook.Concat(new Shape[]
-    {
-        new(DrawKind.OutlineCircle, 0.85f, 0.35f, 0f, 0f, 0f, 0f, 0.18f, 0.03f, new Color(0.55f, 0.35f, 0.2f)),
-        new(DrawKind.OutlineCircle, 0.5f, 0.5f, 0f, 0f, 0f, 0f, 0.6f, 0.04f, Accent.WithAlpha(0.8f)),
-    }).ToArray();
 
     private static readonly Color BarBack = new(0.1f, 0.1f, 0.12f, 0.85f), EnemyFill = new(0.9f, 0.25f, 0.25f), HeroFill = new(0.35f, 0.85f, 0.35f);
     private static readonly Color BoltOuter = new(0.7f, 0.4f, 1f, 0.6f), BoltInner = new(0.95f, 0.85f, 1f);
@@ -88,16 +36,8 @@ public sealed partial class BattleFloor
     private static readonly Color SparkTip = new(1f, 0.95f, 0.6f), SparkSide = new(1f, 0.8f, 0.4f), SlashColour = new(1f, 1f, 1f, 0.7f);
     private static readonly Color Background = new(0.2f, 0.3f, 0.25f);
 
-    // The game's interface over a fight, by kind: its screen canvases write these many commands a frame.
-    private static readonly (DrawKind kind, int count)[] Interface =
-    {
-        (DrawKind.FillRect, 16), (DrawKind.FillRoundedRect, 91), (DrawKind.OutlineRoundedRect, 5), (DrawKind.FillCircle, 24),
-        (DrawKind.OutlineCircle, 13), (DrawKind.Line, 2), (DrawKind.Triangle, 25), (DrawKind.Polygon, 7), (DrawKind.Text, 37),
-    };
 
     private DrawCommand[] commands = Array.Empty<DrawCommand>();
-    private DrawCommand[] screen = Array.Empty<DrawCommand>();
-    private char[] screenChars = Array.Empty<char>();
     private Vector2[] points = Array.Empty<Vector2>();
     private int pointCount, stageBar = -1, stageText = -1;
     private long[] drawKeys = Array.Empty<long>();
@@ -124,65 +64,6 @@ public sealed partial class BattleFloor
         commandChars = new char[screenChars.Length + 2 * textChars.Length + TextCharacters];
     }
 
-    // The interface is laid out once: rows of panels, buttons and labels down the screen's edges. A frame copies it
-    // and sets what changes, the stage's bar and its count.
-    private void LayOutInterface()
-    {
-        var list = new List<DrawCommand>();
-        var chars = new List<char>();
-        var n = 0;
-        foreach (var (kind, count) in Interface)
-            for (var i = 0; i < count; i++, n++)
-            {
-                var x = 12f + n % 8 * 64f;
-                var y = n / 8 < 4 ? 12f + n / 8 * 40f : WindowHeight - 12f - (n / 8 - 3) * 40f;
-                var c = new DrawCommand { kind = kind, rect = new Rect(x, y, 56f, 32f), color = new Color(0.15f, 0.15f, 0.2f, 0.9f), sortingOrder = n };
-                switch (kind)
-                {
-                    case DrawKind.FillRoundedRect or DrawKind.OutlineRoundedRect: c.radius = 8f; c.thickness = kind == DrawKind.OutlineRoundedRect ? 2f : 0f; break;
-                    case DrawKind.FillCircle or DrawKind.OutlineCircle: c.a = new Vector2(x + 16f, y + 16f); c.radius = 14f; c.thickness = kind == DrawKind.OutlineCircle ? 2f : 0f; break;
-                    case DrawKind.Line: c.a = new Vector2(x, y); c.b = new Vector2(x + 56f, y); c.thickness = 2f; break;
-                    case DrawKind.Triangle: c.a = new Vector2(x, y + 32f); c.b = new Vector2(x + 28f, y); c.c = new Vector2(x + 56f, y + 32f); break;
-                    case DrawKind.Polygon:
-                        c.pointStart = screenPointBase + 4 * i;
-                        c.pointCount = 4;
-                        break;
-                    case DrawKind.Text:
-                        var label = "Stage " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                        c.textStart = chars.Count;
-                        c.textLength = label.Length;
-                        chars.AddRange(label);
-                        c.a = new Vector2(x, y);
-                        c.fontSize = 20f;
-                        c.color = Color.white;
-                        break;
-                }
-                list.Add(c);
-            }
-        screen = list.ToArray();
-        screenChars = chars.ToArray();
-        stageBar = Array.FindIndex(screen, c => c.kind == DrawKind.FillRect);
-        stageText = Array.FindLastIndex(screen, c => c.kind == DrawKind.Text);
-    }
-
-    // The interface's polygons keep their points at the end of the frame's point buffer.
-    private int screenPointBase => slashes.Length * SlashPoints;
-
-    private void DrawInterface()
-    {
-        var start = commandCount;
-        screen.CopyTo(commands.AsSpan(start));
-        commandCount += screen.Length;
-        for (var i = 0; i < 28; i++) points[screenPointBase + i] = new Vector2(100f + i % 4 * 20f, 700f + i / 4 * 20f);
-        // The stage's progress and its count, as the fight moves them.
-        ref var bar = ref commands[start + stageBar];
-        bar.rect = new Rect(bar.rect.x, bar.rect.y, 400f * (Deaths % 100) / 100f, bar.rect.height);
-        ref var count = ref commands[start + stageText];
-        Deaths.TryFormat(commandChars.AsSpan(commandCharCount), out var length, default, System.Globalization.CultureInfo.InvariantCulture);
-        count.textStart = commandCharCount;
-        count.textLength = length;
-        commandCharCount += length;
-    }
 
     private int NextStamp() => ++stamps;
 
