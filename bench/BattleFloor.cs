@@ -5,10 +5,11 @@ namespace Ziradodu.Bench;
 /// objects, no events, no lookups. The same party (its ranges, attack speeds, moves and hits taken from the game's
 /// units), the same ring of enemies of the same health, half of them shooting, the same skills on their cooldowns,
 /// projectiles, damage texts, deaths with their fall and their coin, respawns on the ring and the pickups that fly
-/// to the hero every 10 s; each frame also fills and sorts a draw list. What it counts (deaths, damage texts and shots
-/// alive) is printed beside the game's, so a floor that does less work than the game shows.
+/// to the hero every 10 s; each frame also builds the draw list the game's pipeline would (see the other half of this
+/// class). What it counts (deaths, damage texts, shots alive and draw commands) is printed beside the game's, so a
+/// floor that does less work than the game shows.
 /// </summary>
-public sealed class BattleFloor
+public sealed partial class BattleFloor
 {
     public struct PartyUnit
     {
@@ -21,27 +22,36 @@ public sealed class BattleFloor
     {
         public float x, y, attackTimer, skillTimer, dyingFor;
         public ulong hp;
-        public int target;
+        public int target, stamp;
         public bool alive, active, ranged;
     }
 
     private struct Shot
     {
         public float x, y;
-        public int target;
+        public int target, stamp;
         public ulong hit;
         public bool active, atParty;
     }
 
     private struct Text
     {
-        public float x, y, life;
+        public float x, y, life, width;
         public ulong value;
+        public int length, stamp;
+    }
+
+    // What a hit and a swing leave for a moment: the game's spark and slash effects.
+    private struct Effect
+    {
+        public float x, y, life, angle;
+        public int stamp;
     }
 
     private struct Pickup
     {
         public float x, y, flying;
+        public int stamp;
         public bool active;
     }
 
@@ -49,7 +59,8 @@ public sealed class BattleFloor
     {
         public long key;
         public float x, y;
-        public int kind;
+        public Piece piece;
+        public int slot;
     }
 
     private const float Step = 1f / 60f;
@@ -73,7 +84,10 @@ public sealed class BattleFloor
     private readonly Shot[] shots;
     private readonly Text[] texts;
     private readonly Pickup[] pickups;
-    private readonly Draw[] draws;
+    private readonly Effect[] sparks, slashes;
+    private int sparkHead, slashHead;
+    private const float SparkLife = 0.2f, SlashLife = 0.15f;
+    private Draw[] draws = Array.Empty<Draw>();
     private readonly int[] cellStart = new int[GridSide * GridSide + 1];
     private readonly int[] cellOf;
     private readonly int[] sorted;
@@ -93,7 +107,6 @@ public sealed class BattleFloor
             partyKinds[i].skillRadius = Math.Clamp(partyKinds[i].skillRadius * MathF.Sqrt((float)factor), 0.5f, 4f);
         }
     }
-    public int DrawCommands => drawCount;
 
     public BattleFloor(int enemies, ulong enemyHp, PartyUnit[] party)
     {
@@ -118,7 +131,9 @@ public sealed class BattleFloor
         shots = new Shot[enemies * 4 + 64];
         texts = new Text[enemies * 4 + 64];
         pickups = new Pickup[enemies * 8 + 64];
-        draws = new Draw[this.enemies.Length + shots.Length + texts.Length + pickups.Length + party.Length];
+        sparks = new Effect[enemies + 64];
+        slashes = new Effect[enemies + 64];
+        StartDrawing();
     }
 
     public int ShotsAlive
@@ -143,6 +158,13 @@ public sealed class BattleFloor
 
     public void Frame()
     {
+        Fight();
+        DrawList();
+    }
+
+    /// <summary>The frame's fight without its draw list.</summary>
+    public void Fight()
+    {
         Fill();
         BuildGrid();
         Party();
@@ -152,7 +174,6 @@ public sealed class BattleFloor
         Pickups();
         if (++frame % 600 == 0)
             for (var i = 0; i < pickups.Length; i++) if (pickups[i].active) pickups[i].flying = 0.5f;
-        DrawList();
     }
 
     // The spawner's part: the fallen come back on the ring, one a turn around it.
@@ -166,7 +187,7 @@ public sealed class BattleFloor
             if (e.active) continue;
             turn++;
             var angle = turn * 2.39996f;
-            e = new Unit { x = MathF.Cos(angle) * 7f, y = MathF.Sin(angle) * 7f, hp = enemyHp, alive = true, active = true, ranged = (turn & 1) == 1, target = 0 };
+            e = new Unit { x = MathF.Cos(angle) * 7f, y = MathF.Sin(angle) * 7f, hp = enemyHp, alive = true, active = true, ranged = (turn & 1) == 1, target = 0, stamp = NextStamp() };
             standing++;
         }
     }
@@ -251,7 +272,11 @@ public sealed class BattleFloor
             partyAttack[p] = kind.attackPeriod;
             if (kind.ranged) Shoot(partyX[p], partyY[p], t, kind.hit, false);
             // A swing hits every body its blade's reach covers, as the weapon's trigger does.
-            else Area(partyX[p] + dx / d * kind.range * 0.5f, partyY[p] + dy / d * kind.range * 0.5f, kind.range * 0.75f, kind.hit);
+            else
+            {
+                Slash(partyX[p], partyY[p], dx);
+                Area(partyX[p] + dx / d * kind.range * 0.5f, partyY[p] + dy / d * kind.range * 0.5f, kind.range * 0.75f, kind.hit);
+            }
         }
     }
 
@@ -288,7 +313,7 @@ public sealed class BattleFloor
         for (var k = 0; k < pickups.Length; k++)
         {
             if (pickups[k].active) continue;
-            pickups[k] = new Pickup { x = e.x, y = e.y, active = true };
+            pickups[k] = new Pickup { x = e.x, y = e.y, active = true, stamp = NextStamp() };
             break;
         }
     }
@@ -296,7 +321,16 @@ public sealed class BattleFloor
     private void Say(float x, float y, ulong value)
     {
         texts[textHead] = new Text { x = x, y = y + 0.5f, life = TextLife, value = value };
+        Written(ref texts[textHead], textHead);
+        sparks[sparkHead] = new Effect { x = x, y = y, life = SparkLife, stamp = NextStamp() };
+        sparkHead = (sparkHead + 1) % sparks.Length;
         textHead = (textHead + 1) % texts.Length;
+    }
+
+    private void Slash(float x, float y, float towardsX)
+    {
+        slashes[slashHead] = new Effect { x = x + (towardsX < 0f ? -0.7f : 0.7f), y = y + 0.55f, life = SlashLife, angle = towardsX < 0f ? 180f : 0f, stamp = NextStamp() };
+        slashHead = (slashHead + 1) % slashes.Length;
     }
 
     private void Shoot(float x, float y, int target, ulong hit, bool atParty)
@@ -304,7 +338,7 @@ public sealed class BattleFloor
         for (var k = 0; k < shots.Length; k++)
         {
             if (shots[k].active) continue;
-            shots[k] = new Shot { x = x, y = y, target = target, hit = hit, active = true, atParty = atParty };
+            shots[k] = new Shot { x = x, y = y, target = target, hit = hit, active = true, atParty = atParty, stamp = NextStamp() };
             return;
         }
     }
@@ -342,7 +376,11 @@ public sealed class BattleFloor
             if (e.attackTimer > 0f) continue;
             e.attackTimer = e.ranged ? RangedPeriod : MeleePeriod;
             if (e.ranged) Shoot(e.x, e.y, best, 1, true);
-            else Say(partyX[best], partyY[best], 1);
+            else
+            {
+                Slash(e.x, e.y, partyX[best] - e.x);
+                Say(partyX[best], partyY[best], 1);
+            }
         }
     }
 
@@ -399,6 +437,8 @@ public sealed class BattleFloor
 
     private void Texts()
     {
+        for (var k = 0; k < sparks.Length; k++) sparks[k].life -= Step;
+        for (var k = 0; k < slashes.Length; k++) slashes[k].life -= Step;
         for (var k = 0; k < texts.Length; k++)
         {
             ref var t = ref texts[k];
@@ -420,19 +460,4 @@ public sealed class BattleFloor
             if ((p.flying -= Step) <= 0f) p.active = false;
         }
     }
-
-    // What a renderer would be handed: one command a body, shot, text and pickup, sorted by layer and height.
-    private void DrawList()
-    {
-        drawCount = 0;
-        for (var p = 0; p < partyX.Length; p++) Add(1, partyX[p], partyY[p]);
-        for (var i = 0; i < enemies.Length; i++) if (enemies[i].active) Add(1, enemies[i].x, enemies[i].y);
-        for (var k = 0; k < pickups.Length; k++) if (pickups[k].active) Add(0, pickups[k].x, pickups[k].y);
-        for (var k = 0; k < shots.Length; k++) if (shots[k].active) Add(2, shots[k].x, shots[k].y);
-        for (var k = 0; k < texts.Length; k++) if (texts[k].life > 0f) Add(3, texts[k].x, texts[k].y);
-        draws.AsSpan(0, drawCount).Sort(static (a, b) => a.key.CompareTo(b.key));
-    }
-
-    private void Add(int layer, float x, float y) =>
-        draws[drawCount++] = new Draw { key = ((long)layer << 32) | (uint)(int)((100f - y) * 1000f), x = x, y = y, kind = layer };
 }

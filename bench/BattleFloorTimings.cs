@@ -8,8 +8,10 @@ namespace Ziradodu.Bench;
 /// The battle bench's fight against <see cref="BattleFloor"/>, the same fight in plain struct arrays, in one process
 /// and in turns: a slice of the game's frames, then a slice of the floor's, six times, so a busy spell of the shared
 /// machine falls on both. The ratio is of the medians of the slices' processor time a frame. Target: within 4x at
-/// 200 and at 1,000 enemies. The counts of each side (deaths a second, damage texts and shots alive) print beside
-/// each other, to show the floor does at least the game's work.
+/// 200 and at 1,000 enemies. The counts of each side (deaths a second, damage texts and shots alive, draw commands a
+/// frame) print beside each other, to show the floor does at least the game's work; a floor that writes fewer draw
+/// commands than the game prints a "below target" line. The floor's fight without its draw list is timed too, in
+/// the same turns: the figure the ratio was once taken against.
 /// `--quick "battle floor"` runs it alone.
 /// </summary>
 public static class BattleFloorTimings
@@ -26,6 +28,7 @@ public static class BattleFloorTimings
         if (QuickTimings.Option("--enemies") != null) return;
         var c = CultureInfo.InvariantCulture;
         var ratios = new Dictionary<int, double>();
+        var withoutDrawing = new Dictionary<int, double>();
         foreach (var enemies in new[] { 200, 1000 })
         {
             var game = new BattleFrameBenchmark { Enemies = enemies };
@@ -44,24 +47,44 @@ public static class BattleFloorTimings
                 var frames = Math.Clamp(60_000 / enemies, 60, 300);
                 var gameMs = new double[Turns];
                 var floorMs = new double[Turns];
+                var fightMs = new double[Turns];
                 var gameDeaths = game.deaths;
                 var floorDeaths = floor.Deaths;
+                long gameCommands = 0, floorCommands = 0;
+                void GameFrame()
+                {
+                    game.Frame();
+                    gameCommands += game.DrawCommands;
+                }
+                void FloorFrame()
+                {
+                    floor.Frame();
+                    floorCommands += floor.DrawCommands;
+                }
                 for (var turn = 0; turn < Turns; turn++)
                 {
-                    gameMs[turn] = Time(game.Frame, frames);
-                    floorMs[turn] = Time(floor.Frame, frames);
+                    gameMs[turn] = Time(GameFrame, frames);
+                    floorMs[turn] = Time(FloorFrame, frames);
+                    fightMs[turn] = Time(floor.Fight, frames);
                 }
+                // The floor's fight-only frames count their deaths too: the floor fought all of them.
                 var seconds = Turns * frames / 60.0;
                 var g = Median(gameMs);
                 var f = Median(floorMs);
+                var bare = Median(fightMs);
+                var gc = (double)gameCommands / (Turns * frames);
+                var fc = (double)floorCommands / (Turns * frames);
                 ratios[enemies] = g / f;
-                report.Line(string.Format(c, "{0} enemies: the game {1:F3} ms a frame, the data-oriented floor {2:F3} ms ({3:F1}x); deaths a second {4:F1} and {5:F1}, damage texts {6} and {7}, shots {8} and {9}",
-                    enemies, g, f, g / f, (game.deaths - gameDeaths) / seconds, (floor.Deaths - floorDeaths) / seconds,
+                withoutDrawing[enemies] = g / bare;
+                report.Line(string.Format(c, "{0} enemies: the game {1:F3} ms a frame, the data-oriented floor {2:F3} ms ({3:F1}x), the floor without its draw list {4:F3} ms ({5:F1}x); draw commands a frame {6:F0} and {7:F0}, deaths a second {8:F1} and {9:F1}, damage texts {10} and {11}, shots {12} and {13}",
+                    enemies, g, f, g / f, bare, g / bare, gc, fc, (game.deaths - gameDeaths) / seconds, (floor.Deaths - floorDeaths) / (2 * seconds),
                     game.Count(2, 0, 0), floor.TextsAlive, game.Count(3, 0, 1) + game.Count(3, 0, 0), floor.ShotsAlive));
+                if (fc < gc) report.Line(string.Format(c, "below target: the data-oriented floor writes {0:F0} draw commands a frame at {1} enemies, fewer than the game's {2:F0}, so it does less than the game's work", fc, enemies, gc));
             }
             finally { game.Cleanup(); }
         }
-        report.Line(string.Format(c, "{0:F1} x the data-oriented floor at 200 enemies, {1:F1} x at 1000 enemies", ratios[200], ratios[1000]));
+        report.Line(string.Format(c, "{0:F1} x the data-oriented floor at 200 enemies, {1:F1} x at 1000 enemies ({2:F1} x and {3:F1} x the floor without its draw list)",
+            ratios[200], ratios[1000], withoutDrawing[200], withoutDrawing[1000]));
         foreach (var (n, r) in ratios)
             if (r > Target) report.Line(string.Format(c, "below target: the battle at {0} enemies takes {1:F1}x the data-oriented floor, not within {2:F0}x", n, r, Target));
     }

@@ -241,6 +241,9 @@ public class BattleFrameBenchmark
         host.Step(60);
     }
 
+    /// <summary>Draw commands the last frame's pipeline wrote (the world, its background and the screen's canvases).</summary>
+    internal int DrawCommands => ((RenderPipeline)host!.loop.renderer!).list.count;
+
     /// <summary>The fight's hero and companions, once set up.</summary>
     internal BattleField Field => managers!.field!;
 
