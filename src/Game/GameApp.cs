@@ -61,11 +61,15 @@ public static class GameApp
             catch (IOException) { }
         }
         Task.Run(Ziradodu.Dovozovo.Runtime.Database.ClockWarmUp.Run);
-        return GenericCodeWarmUp.Start(assemblies, libraries, () =>
+        // The press signs in through the engine's store, the server's calls and the game's side of them.
+        var through = new[] { typeof(PlayerPrefs).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly, typeof(Services.Backnd).Assembly };
+        var (all, signIn) = GenericCodeWarmUp.Begin(assemblies, libraries, () =>
         {
             after?.Wait(TimeSpan.FromSeconds(30));
             Ziradodu.Dovozovo.Runtime.Database.SaveRecordWarmUp.Run();
-        });
+        }, through);
+        Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.SignInCodeReady = signIn;
+        return all;
     }
 
     private static void SetVersion() => Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";

@@ -20,16 +20,32 @@ public static class GenericCodeWarmUp
     /// (packages that ship without precompiled code); the task ends with the number of methods compiled.
     /// </summary>
     /// <param name="first">Run on the worker before it begins (a wait for the start's own work to be done).</param>
-    public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null)
+    public static Task<int> Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null) =>
+        Begin(assemblies, libraries, first).all;
+
+    /// <summary>
+    /// As <see cref="Start"/>, with a second task that ends once the sign-in's share (the libraries and the async
+    /// methods' code) is compiled, before the long sweep.
+    /// </summary>
+    /// <param name="signIn">
+    /// Those of <paramref name="assemblies"/> the start screen's first press runs through (the engine's store, the
+    /// server's calls): their generic code is the sign-in's share too.
+    /// </param>
+    public static (Task<int> all, Task signIn) Begin(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null,
+        IReadOnlyList<Assembly>? signIn = null)
     {
         // The first press of the start screen signs in and reads the player through the libraries and a chain of
         // async methods, moments after the buttons show: that is compiled at once, beside the content's read, rather
         // than behind <paramref name="first"/> and the long sweep of generic code. Both are cut into pieces a few
         // workers share, so each is done within the first moments of play.
         var workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
-        var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? []));
-        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first));
-        return Task.WhenAll(ahead, rest).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
+        var early = new HashSet<Assembly>(signIn ?? []);
+        early.IntersectWith(assemblies);
+        // Both pools sweep generic types: each is compiled by whichever meets it first.
+        var seen = new HashSet<Type>();
+        var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? [], early, seen));
+        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first, early, seen));
+        return (Task.WhenAll(ahead, rest).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default), ahead);
     }
 
     /// <summary>Workers that take the pieces in turn; what the pieces are is worked out as they are taken.</summary>
@@ -57,13 +73,21 @@ public static class GenericCodeWarmUp
         return Task.WhenAll(all).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default);
     }
 
-    /// <summary>The libraries, then the async methods' code: the builders' calls of each assembly, and its state machines' boxes a few dozen at a time.</summary>
-    private static IEnumerable<Func<int>> AheadPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries)
+    /// <summary>
+    /// The libraries, the builders' calls of each assembly's async methods, the generic code of the sign-in's
+    /// assemblies, then the boxes of the async methods' state machines, a few dozen at a time.
+    /// </summary>
+    private static IEnumerable<Func<int>> AheadPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries, HashSet<Assembly> signIn,
+        HashSet<Type> seenTypes)
     {
         foreach (var library in libraries) yield return () => RunPlain(library);
         var (own, plain) = Split(assemblies);
         foreach (var assembly in assemblies)
             yield return () => PrepareBuilderCalls(assembly, plain);
+        foreach (var assembly in assemblies)
+            if (signIn.Contains(assembly))
+                foreach (var piece in GenericPieces(assembly, own, plain, seenTypes))
+                    yield return piece;
         var seen = new HashSet<Type>();
         foreach (var assembly in assemblies)
             foreach (var machines in AsyncMachines(assembly).Chunk(PieceSize))
@@ -75,31 +99,19 @@ public static class GenericCodeWarmUp
                 };
     }
 
-    /// <summary>What <see cref="Run(IReadOnlyList{Assembly})"/> compiles but the async methods' code, in pieces, once <paramref name="first"/> is done.</summary>
-    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first)
+    /// <summary>
+    /// What <see cref="Run(IReadOnlyList{Assembly})"/> compiles but the async methods' code and the generic code of
+    /// <paramref name="signIn"/>, in pieces, once <paramref name="first"/> is done.
+    /// </summary>
+    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first, HashSet<Assembly> signIn, HashSet<Type> seen)
     {
         first?.Invoke();
         var (own, plain) = Split(assemblies);
         foreach (var assembly in plain) yield return () => RunPlain(assembly);
-        var seen = new HashSet<Type>();
         foreach (var assembly in assemblies)
-            foreach (var module in assembly.GetModules())
-            {
-                foreach (var types in ClosedTypes(module).Chunk(PieceSize))
-                    yield return () =>
-                    {
-                        var count = 0;
-                        foreach (var type in types) count += PrepareType(type, own, plain, seen);
-                        return count;
-                    };
-                foreach (var methods in ClosedMethods(module, plain).Where(m => !IsBuilderMethod(m)).Chunk(PieceSize))
-                    yield return () =>
-                    {
-                        var count = 0;
-                        foreach (var method in methods) count += (Prepare(method) ? 1 : 0) + PrepareEnumFormatting(method);
-                        return count;
-                    };
-            }
+            if (!signIn.Contains(assembly))
+                foreach (var piece in GenericPieces(assembly, own, plain, seen))
+                    yield return piece;
         foreach (var assembly in own)
             foreach (var types in PlainTypes(assembly).Chunk(PieceSize))
                 yield return () =>
@@ -111,6 +123,28 @@ public static class GenericCodeWarmUp
     }
 
     private const int PieceSize = 40;
+
+    /// <summary>The generic types and methods an assembly's metadata names, a few dozen at a time.</summary>
+    private static IEnumerable<Func<int>> GenericPieces(Assembly assembly, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
+    {
+        foreach (var module in assembly.GetModules())
+        {
+            foreach (var types in ClosedTypes(module).Chunk(PieceSize))
+                yield return () =>
+                {
+                    var count = 0;
+                    foreach (var type in types) count += PrepareType(type, own, plain, seen);
+                    return count;
+                };
+            foreach (var methods in ClosedMethods(module, plain).Where(m => !IsBuilderMethod(m)).Chunk(PieceSize))
+                yield return () =>
+                {
+                    var count = 0;
+                    foreach (var method in methods) count += (Prepare(method) ? 1 : 0) + PrepareEnumFormatting(method);
+                    return count;
+                };
+        }
+    }
 
     private static Task<int> Worker(string name, Func<int> work)
     {

@@ -194,6 +194,7 @@ public static class SceneManager
         private IEnumerator<object?>? steps;
         private GameObject[] asleep = [];
         private bool inSteps;
+        private bool partsDone;
 
         /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
         public bool Run(bool all)
@@ -229,12 +230,20 @@ public static class SceneManager
             {
                 steps ??= def.steps(fresh).GetEnumerator();
                 var started = System.Diagnostics.Stopwatch.GetTimestamp();
-                do more = steps.MoveNext();
-                while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs));
+                if (!partsDone)
+                {
+                    do more = steps.MoveNext();
+                    while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs));
+                    partsDone = !more;
+                    // Waking a large scene is a good share of a frame of its own: once its last part has taken this
+                    // frame's share, it wakes in the next.
+                    more |= inSteps && !all && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= FrameShareMs / 2;
+                }
             }
             catch (Exception e)
             {
                 more = false;
+                partsDone = true;
                 Debug.LogException(e);
             }
             finally

@@ -91,8 +91,10 @@ public class GenericCodeWarmUpTests
         Assert.True(left.Count == 0, string.Join("; ", left));
     }
 
-    [Fact]
-    public async Task The_workers_compile_what_a_run_on_one_thread_does_and_only_after_the_wait_given()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_workers_compile_what_a_run_on_one_thread_does_and_only_after_the_wait_given(bool signInShare)
     {
         // A precompiled assembly among them (the framework ships its own so) has its plain methods readied too.
         var precompiled = typeof(System.Collections.Concurrent.ConcurrentBag<>).Assembly;
@@ -100,13 +102,15 @@ public class GenericCodeWarmUpTests
         var assemblies = new[] { typeof(GenericCodeWarmUpTests).Assembly, precompiled };
         using var log = new LogCapture();
         var waited = false;
-        var started = GenericCodeWarmUp.Start(assemblies, [typeof(Xunit.Assert).Assembly], () =>
+        // The sign-in's share may take an assembly's generic code ahead of the wait: each type is still compiled once.
+        var (started, signIn) = GenericCodeWarmUp.Begin(assemblies, [typeof(Xunit.Assert).Assembly], () =>
         {
             Thread.Sleep(50);
             waited = true;
-        });
+        }, signInShare ? [typeof(GenericCodeWarmUpTests).Assembly] : null);
         var compiled = await started.WaitAsync(TimeSpan.FromSeconds(60));
         Assert.True(waited);
+        Assert.True(signIn.IsCompletedSuccessfully);
         Assert.Equal(GenericCodeWarmUp.Run(assemblies) + GenericCodeWarmUp.RunPlain(typeof(Xunit.Assert).Assembly), compiled);
         Assert.Empty(log.Warnings);
     }

@@ -45,8 +45,9 @@ public class SceneBuiltInStepsTests : IDisposable
         }
 
         Assert.True(load.isDone);
-        // A frame of progress, then a part a frame.
-        Assert.Equal(new[] { 0, 1, 2, 3 }, built);
+        // A frame of progress, then a part a frame; the last part took its frame's share, so the scene wakes in a
+        // frame of its own after it.
+        Assert.Equal(new[] { 0, 1, 2, 3, 3 }, built);
         Assert.Equal(new[] { "probe.Awake", "a.Awake", "b.Awake", "c.Awake" }, Woken());
         Assert.True(SceneManager.GetSceneByName("Parts")!.isLoaded);
         host.Step();

@@ -175,6 +175,36 @@ public sealed class StartMenuTests : IDisposable
         f.RunUntilPlaying(menu);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guest_press_before_the_sign_in_code_is_compiled_waits_for_it_behind_the_busy_overlay(bool readySoon)
+    {
+        var menu = f.ComposeToSignIn();
+        var ready = new TaskCompletionSource();
+        f.OnMainThread(() => GameStartMenuManager.SignInCodeReady = ready.Task);
+        f.Click(menu.btnGuestLogin!);
+        f.host.Step(5);
+        Assert.True(menu.IsSigningIn);
+        Assert.True(Shown(menu.pnlBufferingGO));
+        Assert.Null(f.server.SignedInGamerId);
+        // A second press meanwhile starts nothing more.
+        f.OnMainThread(menu.OnGuestLoginClicked);
+        if (readySoon)
+        {
+            ready.SetResult();
+            f.host.Step(2);
+        }
+        else
+        {
+            // Code that is never ready holds the press only so long, then is compiled where it is called.
+            f.host.Step(GameStartMenuManager.SignInCodeWaitFrames - 5);
+        }
+        Assert.NotNull(f.server.SignedInGamerId);
+        Assert.Single(f.log.lines, l => l.message.Contains("success guest login.", StringComparison.Ordinal));
+        f.RunUntilPlaying(menu);
+    }
+
     [Fact]
     public void A_press_while_signing_in_or_loading_starts_nothing_more()
     {

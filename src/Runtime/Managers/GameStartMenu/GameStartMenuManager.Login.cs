@@ -1,3 +1,4 @@
+using System.Collections;
 using Services.TheBackend;
 using Ziradodu.Dovozovo.Runtime.Database;
 using Ziradodu.Dovozovo.Runtime.UI;
@@ -78,8 +79,34 @@ public partial class GameStartMenuManager
     public void OnGuestLoginClicked()
     {
         if (HeldForContent(OnGuestLoginClicked) || !BeginSignIn()) return;
+        if (SignInCodeReady is { IsCompleted: false } ready)
+        {
+            StartCoroutine(GuestLoginOnceReady(ready));
+            return;
+        }
+        GuestLogin();
+    }
+
+    private void GuestLogin()
+    {
         var services = Services;
         if (services == null || !services.GuestLogin(RequestUserInfo)) FailSignIn(GuestSignInFailedText);
+    }
+
+    /// <summary>
+    /// The code the sign-in runs, compiled on workers while the game starts; a press that comes first waits for it
+    /// behind the busy overlay, a few frames at most, rather than compiling it in one long frame.
+    /// </summary>
+    public static Task? SignInCodeReady { get => signInCodeReady.value; set => signInCodeReady.value = value; }
+    private static readonly WorldSlot<Task?> signInCodeReady = new();
+
+    /// <summary>The longest a press waits for the sign-in's code: past it, the code is compiled where it is called.</summary>
+    public const int SignInCodeWaitFrames = 60;
+
+    private IEnumerator GuestLoginOnceReady(Task ready)
+    {
+        for (var i = 0; i < SignInCodeWaitFrames && !ready.IsCompleted; i++) yield return null;
+        GuestLogin();
     }
 
     /// <summary>The platform account button: the account chooser may open.</summary>
