@@ -146,6 +146,16 @@ public sealed partial class BattleFloor
         }
     }
 
+    public int PickupsAlive
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < pickups.Length; i++) if (pickups[i].active) n++;
+            return n;
+        }
+    }
+
     public int TextsAlive
     {
         get

@@ -8,10 +8,10 @@ namespace Ziradodu.Bench;
 /// The battle bench's fight against <see cref="BattleFloor"/>, the same fight in plain struct arrays, in one process
 /// and in turns: a slice of the game's frames, then a slice of the floor's, six times, so a busy spell of the shared
 /// machine falls on both. The ratio is of the medians of the slices' processor time a frame. Target: within 4x at
-/// 200 and at 1,000 enemies. The counts of each side (deaths a second, damage texts and shots alive, draw commands a
-/// frame) print beside each other, to show the floor does at least the game's work; a floor that writes fewer draw
-/// commands than the game prints a "below target" line. The floor's fight without its draw list is timed too, in
-/// the same turns: the figure the ratio was once taken against.
+/// 200 and at 1,000 enemies. The counts of each side (deaths a second, damage texts, shots and pickups alive, draw
+/// commands a frame) print beside each other, to show the floor does at least the game's work; a floor that writes
+/// fewer draw commands than the game prints a "below target" line. The floor's fight without its draw list is timed
+/// too, in the same turns: the figure the ratio was once taken against.
 /// `--quick "battle floor"` runs it alone.
 /// </summary>
 public static class BattleFloorTimings
@@ -76,9 +76,9 @@ public static class BattleFloorTimings
                 var fc = (double)floorCommands / (Turns * frames);
                 ratios[enemies] = g / f;
                 withoutDrawing[enemies] = g / bare;
-                report.Line(string.Format(c, "{0} enemies: the game {1:F3} ms a frame, the data-oriented floor {2:F3} ms ({3:F1}x), the floor without its draw list {4:F3} ms ({5:F1}x); draw commands a frame {6:F0} and {7:F0}, deaths a second {8:F1} and {9:F1}, damage texts {10} and {11}, shots {12} and {13}",
+                report.Line(string.Format(c, "{0} enemies: the game {1:F3} ms a frame, the data-oriented floor {2:F3} ms ({3:F1}x), the floor without its draw list {4:F3} ms ({5:F1}x); draw commands a frame {6:F0} and {7:F0}, deaths a second {8:F1} and {9:F1}, damage texts {10} and {11}, shots {12} and {13}, pickups {14} and {15}",
                     enemies, g, f, g / f, bare, g / bare, gc, fc, (game.deaths - gameDeaths) / seconds, (floor.Deaths - floorDeaths) / (2 * seconds),
-                    game.Count(2, 0, 0), floor.TextsAlive, game.Count(3, 0, 1) + game.Count(3, 0, 0), floor.ShotsAlive));
+                    game.Count(2, 0, 0), floor.TextsAlive, game.Count(3, 0, 1) + game.Count(3, 0, 0), floor.ShotsAlive, game.PickupsAlive, floor.PickupsAlive));
                 if (fc < gc) report.Line(string.Format(c, "below target: the data-oriented floor writes {0:F0} draw commands a frame at {1} enemies, fewer than the game's {2:F0}, so it does less than the game's work", fc, enemies, gc));
             }
             finally { game.Cleanup(); }

@@ -38,6 +38,7 @@ public class BattleFrameBenchmark
     private HeadlessHost? host;
     private StandIns? managers;
     private ItemDropObjectManager? drops;
+    private StageManager? stage;
     internal int deaths;
     private int frame;
 
@@ -64,7 +65,7 @@ public class BattleFrameBenchmark
                 bytesByFrame[enemies] = Math.Max(bytesByFrame.GetValueOrDefault(enemies), bytes);
                 var seconds = (frames + 900) / 60.0;
                 report.Line($"{enemies} enemies: {cpu:F3} ms a frame of processor time, {wall:F3} ms wall, {bytes:F1} bytes a frame ({meanBytes:F1} over all frames; medians of {Slices} slices of {frames / Slices} frames, after 900 of warm-up); "
-                    + $"{(bench.deaths - deathsBefore) / seconds:F1} deaths a second, shots {bench.Count(3, 0, 1) + bench.Count(3, 0, 0)}, damage texts {bench.Count(2, 0, 0)}, trigger contacts {Physics2D.ContactCount}");
+                    + $"{(bench.deaths - deathsBefore) / seconds:F1} deaths a second, shots {bench.Count(3, 0, 1) + bench.Count(3, 0, 0)}, damage texts {bench.Count(2, 0, 0)}, pickups {bench.PickupsAlive}, trigger contacts {Physics2D.ContactCount}");
                 bench.Cleanup();
             }
             if (only > 0) return;
@@ -227,7 +228,11 @@ public class BattleFrameBenchmark
         Enemy.OnDead += CountDeath;
         // The hero and its party are made unbeatable; the enemies fall to the content's hero and party.
         host.Step(5);
-        StageManager.Instance?.InitializeStageData(GameMode.Normal, 1, 1);
+        // The stage is started as the game manager starts it, so the deaths drop what a normal stage's deaths drop and the
+        // coin flight has pickups to send.
+        stage = StageManager.Instance;
+        stage?.InitializeStageData(GameMode.Normal, 1, 1);
+        stage?.StartStage();
         var hero = managers.field!.hero;
         hero.Status.finalDef.BaseValue = 0;
         hero.Status.finalHp.BaseValue = ulong.MaxValue / 4;
@@ -249,12 +254,26 @@ public class BattleFrameBenchmark
 
     private void CountDeath(IUnitInfo unit, EnemyGrade grade, ulong coins) => deaths++;
 
+    /// <summary>The dropped pickups still out (lying where they fell or flying to the hero).</summary>
+    internal int PickupsAlive
+    {
+        get
+        {
+            var n = 0;
+            foreach (var pickup in drops!.spawnedItemDropObjects)
+                if (pickup.gameObject.activeInHierarchy) n++;
+            return n;
+        }
+    }
+
     /// <summary>One frame: the spawner brings the fallen back, and every 10 s the pickups fly to the hero.</summary>
     [Benchmark]
     public void Frame()
     {
         managers!.Fill(Enemies);
         if (++frame % 600 == 0) drops!.HandleStageWin();
+        // The stage's clock is wound back before it runs out: the fight goes on, and the HUD counts its seconds down.
+        if (stage is { CurrentStageTimer: < 5f }) stage.StartStageTimer(0f);
         host!.Step(1);
     }
 

@@ -73,15 +73,23 @@ public static class ContentFightTimings
             host = new HeadlessHost(clock: new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), frameStep: 1f / 60f);
             Clock.Current = host.clock;
             server = new LocalGameServerScope(host);
+            var log = new StringWriter();
+            PlayThroughResult? played = null;
             Quiet(() =>
             {
                 Backend.Initialize(true);
                 GameApp.Compose();
-                new PlayThroughBot(host, null, 1f / 60f).Run(TimeSpan.FromSeconds(40));
-            });
+                played = new PlayThroughBot(host, null, 1f / 60f).Run(TimeSpan.FromSeconds(40));
+                // The bot stops where its time runs out, often in the restart after a won stage: that one runs out first.
+                for (var i = 0; i < 900 && GameManager.Instance is { } g && (g.IsGameRestarting || !g.IsStartGameDone); i++) host.Step(1);
+            }, log);
             host.loop.renderer = new RenderPipeline(new NullRenderer());
-            if (GameManager.Instance is not { IsStartGameDone: true }) failure = "the guest's first fight did not start";
+            if (GameManager.Instance is not { IsStartGameDone: true, IsGameRestarting: false })
+                failure = $"the guest's first fight did not start (the bot: {played?.failure}; the log's last error: {LastError(log.ToString())})";
         }
+
+        private static string LastError(string log) =>
+            log.Split('\n').LastOrDefault(l => l.Contains("error", StringComparison.OrdinalIgnoreCase) || l.Contains("exception", StringComparison.OrdinalIgnoreCase))?.Trim() ?? "none";
 
         public double[] Fight(GameMode mode, int chapter, int stage, int count, out bool started, out int most, out int deaths)
         {
@@ -158,12 +166,13 @@ public static class ContentFightTimings
             status.Hp = ulong.MaxValue / 4;
         }
 
-        private static void Quiet(Action body)
+        /// <param name="log">Takes the game's console lines instead of dropping them, to tell why a start failed.</param>
+        private static void Quiet(Action body, TextWriter? log = null)
         {
             var output = Console.Out;
             var error = Console.Error;
-            Console.SetOut(TextWriter.Null);
-            Console.SetError(TextWriter.Null);
+            Console.SetOut(log ?? TextWriter.Null);
+            Console.SetError(log ?? TextWriter.Null);
             try { body(); }
             finally
             {

@@ -38,6 +38,29 @@ public class RichTextTests
     }
 
     [Fact]
+    public void A_bold_label_counting_down_lays_out_each_new_number_without_allocating()
+    {
+        using var s = new CanvasScene();
+        var rt = s.Rect("timer", s.root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(140, 80));
+        var text = rt.gameObject.AddComponent<Text>();
+        text.fontStyle = FontStyle.Bold;
+        var numbers = Enumerable.Range(0, 60).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        void CountDown()
+        {
+            for (var i = numbers.Length - 1; i >= 0; i--)
+            {
+                text.text = numbers[i];
+                text.GetLayout();
+            }
+        }
+        CountDown();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        CountDown();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0", Assert.Single(text.GetLayout().pieces).text);
+    }
+
+    [Fact]
     public void Text_wraps_at_the_rectangle_width_and_reports_its_height()
     {
         using var s = new CanvasScene();

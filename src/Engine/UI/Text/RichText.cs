@@ -30,6 +30,18 @@ public static class RichText
     public static void Parse(string text, float baseSize, bool rich, List<TextSpan> into)
     {
         into.Clear();
+        // A label whose number changes (a timer, a counter) is laid out again at each change: text with nothing to
+        // parse is its own one span, with none of the parser's scratch made for it.
+        if ((rich ? text.AsSpan().IndexOfAny('\n', '\r', '<') : text.AsSpan().IndexOfAny('\n', '\r')) < 0)
+        {
+            if (text.Length > 0) into.Add(new TextSpan(text, null, false, null, false));
+            return;
+        }
+        ParseMarked(text, baseSize, rich, into);
+    }
+
+    private static void ParseMarked(string text, float baseSize, bool rich, List<TextSpan> into)
+    {
         var colors = new Stack<Color>();
         var sizes = new Stack<float>();
         var boldDepth = 0;
