@@ -83,6 +83,7 @@ public sealed partial class BattleFloor
     private readonly Unit[] enemies;
     private readonly Shot[] shots;
     private readonly Text[] texts;
+    private const int PickupsPerDeath = 3;
     private readonly Pickup[] pickups;
     private readonly Effect[] sparks, slashes;
     private int sparkHead, slashHead;
@@ -320,11 +321,12 @@ public sealed partial class BattleFloor
         e.alive = false;
         e.dyingFor = FallSeconds;
         Deaths++;
-        for (var k = 0; k < pickups.Length; k++)
+        // A normal stage's death drops three pickups in the game (two of experience, one coin).
+        for (int k = 0, dropped = 0; k < pickups.Length && dropped < PickupsPerDeath; k++)
         {
             if (pickups[k].active) continue;
-            pickups[k] = new Pickup { x = e.x, y = e.y, active = true, stamp = NextStamp() };
-            break;
+            pickups[k] = new Pickup { x = e.x + 0.2f * dropped, y = e.y, active = true, stamp = NextStamp() };
+            dropped++;
         }
     }
 
