@@ -27,15 +27,11 @@ public partial class StageManager
     public (int chapter, int stage) ResumeStage()
     {
         var profile = PlayerData.Instance;
-        (int chapter, int stage) r;
-        // Before the first stage is cleared the stored stage is none (-1): repeat replays the first stage, as the
-        // game without repeat plays it, instead of a stage of nothing with no time, lost at once.
-        if (isRepeatStage)
-            r = isRepeatStageByUser
-                ? (Math.Max(profile?.highestClearedChapter ?? 1, 1), Math.Max(profile?.highestClearedStageLevel ?? 1, 1))
-                : FarmingStage(profile?.lastWinFarmingChapter ?? 0, profile?.lastWinFarmingStageLevel ?? 0);
-        else
-            r = (Math.Max(profile?.highestClearedChapter ?? 1, 1), Math.Max(profile?.highestClearedStageLevel ?? 1, 1));
+        // Before the first stage is cleared the stored stage is none (-1): the saved one is the first stage then,
+        // with repeat chosen by the player too, instead of a stage of nothing with no time, lost at once.
+        var r = isRepeatStage && !isRepeatStageByUser
+            ? FarmingStage(profile?.lastWinFarmingChapter ?? 0, profile?.lastWinFarmingStageLevel ?? 0)
+            : (chapter: Math.Max(profile?.highestClearedChapter ?? 1, 1), stage: Math.Max(profile?.highestClearedStageLevel ?? 1, 1));
         if (r.chapter > MaxChapter) r.chapter = MaxChapter;
         var s = GetStageData(r.chapter, r.stage);
         return (s.chapter, s.stageLevel);
