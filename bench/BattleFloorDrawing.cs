@@ -45,9 +45,6 @@ public sealed partial class BattleFloor
     private char[] textChars = Array.Empty<char>();
     private int commandCount, commandCharCount, stamps;
 
-    /// <summary>The commands of the last frame's draw list (what the game's pipeline hands its renderer).</summary>
-    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
-
     /// <summary>Draw commands written by the last frame.</summary>
     public int DrawCommands => commandCount;
 
@@ -164,9 +161,6 @@ public sealed partial class BattleFloor
         c.pointCount = SlashPoints;
         c.color = SlashColour;
     }
-
-    /// <summary>The points of the last frame's polygons.</summary>
-    public ReadOnlySpan<Vector2> Points => points;
 
     private static int DepthOrder(float y) => -(int)MathF.Round(y * 100f);
 
@@ -311,9 +305,6 @@ public sealed partial class BattleFloor
         c.bold = true;
         commandCharCount += chars.Length;
     }
-
-    /// <summary>The characters of a text command of the last frame.</summary>
-    public ReadOnlySpan<char> TextOf(in DrawCommand command) => commandChars.AsSpan(command.textStart, command.textLength);
 
     private ref DrawCommand Next(DrawKind kind, int order)
     {

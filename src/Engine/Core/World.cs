@@ -18,6 +18,7 @@ internal static class World
         internal bool startsSpread;
         internal int startsFrame = -1;
         internal long startsFrameSince;
+        internal bool startedThisFrame;
         internal readonly List<MonoBehaviour> heldForStarts = new();
         internal MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
         internal readonly List<EngineObject> destroyQueue = new();
@@ -237,6 +238,7 @@ internal static class World
         {
             S.startsFrame = Time.frameCount;
             S.startsFrameSince = System.Diagnostics.Stopwatch.GetTimestamp();
+            S.startedThisFrame = false;
         }
         var guard = 0;
         while (S.pendingStart.Count > 0 && guard++ < 64)
@@ -245,7 +247,8 @@ internal static class World
             S.pendingStart.Clear();
             for (var i = 0; i < n; i++)
             {
-                if (spread && System.Diagnostics.Stopwatch.GetElapsedTime(S.startsFrameSince).TotalMilliseconds >= StartShareMs)
+                // At least one start a frame, however late the frame reaches them, so the spread always ends.
+                if (spread && S.startedThisFrame && System.Diagnostics.Stopwatch.GetElapsedTime(S.startsFrameSince).TotalMilliseconds >= StartShareMs)
                 {
                     // The rest keep their place, ahead of what the starts of this frame made.
                     S.pendingStart.InsertRange(0, new ArraySegment<MonoBehaviour>(S.iterationBuffer, i, n - i));
@@ -258,6 +261,7 @@ internal static class World
                 mb.started = true;
                 if (spread)
                 {
+                    S.startedThisFrame = true;
                     mb.heldForStarts = true;
                     S.heldForStarts.Add(mb);
                 }

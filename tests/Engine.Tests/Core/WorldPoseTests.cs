@@ -54,7 +54,7 @@ public sealed class WorldPoseTests : IDisposable
     [MemberData(nameof(Steps))]
     public void A_kept_pose_gives_the_numbers_of_a_whole_walk_after_each_change(string step)
     {
-        var rng = new System.Random(step.GetHashCode(StringComparison.Ordinal) & 0xffff);
+        var rng = new System.Random(step.Sum(c => (int)c));
         float F(float range) => (float)(rng.NextDouble() * 2 - 1) * range;
         Transform Node(string name, Transform? parent)
         {
