@@ -71,6 +71,19 @@ internal sealed class GameServerStore : IDisposable
     private bool group;
     private bool inGroupedCall;
 
+    // The group's rows are kept here and written to the connection with its commit, all in one go: written as each
+    // table came, one a frame, every row and the transaction's start paid SQLite's cold start on a frame of its own,
+    // several times what the same rows cost written together. A statement run inside the group (a grouped insert, a
+    // read) writes what the group holds so far first, so it sees every write before it.
+    private List<PendingRow> pendingRows = new();
+    private List<PendingRow> committingRows = new();
+    private byte[] groupText = Array.Empty<byte>();
+
+    // Whether the group's transaction is begun on the connection yet.
+    private bool begun;
+
+    private readonly record struct PendingRow(string GamerId, string TableName, string UpdatedAt, StoredColumns Columns);
+
     // The group's transaction is begun and ended by statements prepared once: a transaction object parsed and ran two
     // statements to begin and another to commit, each time, which cost a push's first table more than its row did.
     // The connection knows of no transaction meanwhile, so the commands run in the group carry none.
@@ -90,21 +103,58 @@ internal sealed class GameServerStore : IDisposable
     {
         if (disposed || !IsOpen) return call();
         FinishCommit();
-        if (!group) BeginGroup();
+        if (!group) OpenGroup();
         inGroupedCall = true;
         try { return call(); }
         finally { inGroupedCall = false; }
     }
 
-    private void BeginGroup()
+    private void OpenGroup()
     {
         var db = connection.Handle!;
         // Prepared here, on the main thread, so the commit off it only steps them.
         commitStatement ??= Prepare(db, "COMMIT");
         rollbackStatement ??= Prepare(db, "ROLLBACK");
-        // Immediate, as the transaction object began it: the write lock is taken now, not by the group's first write.
-        StepToEnd(beginStatement ??= Prepare(db, "BEGIN IMMEDIATE"), db);
+        // Immediate, as the transaction object began it: the write lock is taken with the transaction, not by its first write.
+        beginStatement ??= Prepare(db, "BEGIN IMMEDIATE");
+        updateRowStatement ??= Prepare(db, UpdateRowSql);
         group = true;
+    }
+
+    /// <summary>Before a statement inside a grouped call: the group's transaction begun, with its rows so far written.</summary>
+    private void WriteGroupSoFar()
+    {
+        if (begun && pendingRows.Count == 0) return;
+        var db = connection.Handle!;
+        try
+        {
+            if (!begun) StepToEnd(beginStatement!, db);
+            begun = true;
+            WriteRows(db, updateRowStatement!, pendingRows);
+            pendingRows.Clear();
+        }
+        catch (SqliteException e)
+        {
+            // Rows whose replies wait for the commit did not reach the connection: the group is lost, as a failed
+            // commit loses it, and the call that needed them fails.
+            if (raw.sqlite3_get_autocommit(db) == 0)
+                try { StepToEnd(rollbackStatement!, db); }
+                catch (SqliteException) { }
+            group = begun = false;
+            pendingRows.Clear();
+            Ended(e);
+            throw;
+        }
+    }
+
+    // The rows in their order, each spliced from its columns into one buffer and written through the one statement.
+    private void WriteRows(sqlite3 db, sqlite3_stmt update, List<PendingRow> rows)
+    {
+        foreach (var row in rows)
+        {
+            var length = row.Columns.WriteText(ref groupText);
+            StepUpdate(db, update, groupText.AsSpan(0, length), row.UpdatedAt, row.GamerId, row.TableName);
+        }
     }
 
     private static sqlite3_stmt Prepare(sqlite3 db, string sql)
@@ -157,28 +207,39 @@ internal sealed class GameServerStore : IDisposable
         return Ended(failure);
     }
 
-    // The fault switch is read on the main thread, where tests set it.
-    private (sqlite3 db, sqlite3_stmt commit, sqlite3_stmt rollback, bool refused) TakeGroup()
+    private readonly record struct GroupToCommit(sqlite3 Db, bool Begun, List<PendingRow> Rows, bool Refused);
+
+    // The fault switch is read on the main thread, where tests set it. The group's rows go to the commit, which
+    // empties their list; the next group fills the other one meanwhile.
+    private GroupToCommit TakeGroup()
     {
-        group = false;
-        return (connection.Handle!, commitStatement!, rollbackStatement!, commitRefused?.Invoke() == true);
+        (pendingRows, committingRows) = (committingRows, pendingRows);
+        var taken = new GroupToCommit(connection.Handle!, begun, committingRows, commitRefused?.Invoke() == true);
+        group = begun = false;
+        return taken;
     }
 
-    private static Exception? Commit((sqlite3 db, sqlite3_stmt commit, sqlite3_stmt rollback, bool refused) pending)
+    private Exception? Commit(GroupToCommit pending)
     {
         try
         {
-            if (pending.refused) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
-            StepToEnd(pending.commit, pending.db);
+            if (!pending.Begun) StepToEnd(beginStatement!, pending.Db);
+            WriteRows(pending.Db, updateRowStatement!, pending.Rows);
+            if (pending.Refused) throw new SqliteException("the disk refused the commit", raw.SQLITE_IOERR);
+            StepToEnd(commitStatement!, pending.Db);
             return null;
         }
         catch (SqliteException e)
         {
             // A failure SQLite has not rolled back itself leaves the transaction open: none of the group is kept.
-            if (raw.sqlite3_get_autocommit(pending.db) == 0)
-                try { StepToEnd(pending.rollback, pending.db); }
+            if (raw.sqlite3_get_autocommit(pending.Db) == 0)
+                try { StepToEnd(rollbackStatement!, pending.Db); }
                 catch (SqliteException) { }
             return e;
+        }
+        finally
+        {
+            pending.Rows.Clear();
         }
     }
 
@@ -618,7 +679,7 @@ internal sealed class GameServerStore : IDisposable
         var command = rowStampsCommand ??= Command("SELECT g.table_name, g.in_date, a.in_date, g.updated_at FROM game_rows g " +
                                                    "JOIN accounts a ON a.gamer_id = g.gamer_id WHERE g.gamer_id = $g AND g.table_name = $t",
             null, ("$g", gamerId), ("$t", tableName));
-        if (group && !inGroupedCall) CommitGroup();
+        BeforeStatement(null);
         command.Parameters["$g"].Value = gamerId;
         command.Parameters["$t"].Value = tableName;
         using var reader = command.ExecuteReader();
@@ -673,6 +734,13 @@ internal sealed class GameServerStore : IDisposable
     {
         if (!before.ChangedBy(entries)) return true;
         var after = before.With(entries);
+        if (group && inGroupedCall)
+        {
+            hasUncheckpointedWrites = true;
+            pendingRows.Add(new PendingRow(gamerId, tableName, updatedAt, after));
+            rowCache[(gamerId, tableName)] = after;
+            return true;
+        }
         var length = after.WriteText(ref rowText);
         rowCache.Remove((gamerId, tableName));
         if (WriteRowText(gamerId, tableName, updatedAt, rowText.AsSpan(0, length)) != 1) return false;
@@ -690,15 +758,14 @@ internal sealed class GameServerStore : IDisposable
     private int WriteRowText(string gamerId, string tableName, string updatedAt, ReadOnlySpan<byte> data)
     {
         FinishCommit();
-        if (group && !inGroupedCall) CommitGroup();
+        BeforeStatement(null);
         hasUncheckpointedWrites = true;
         var db = connection.Handle!;
-        if (updateRowStatement == null)
-        {
-            Check(raw.sqlite3_prepare_v2(db, UpdateRowSql, out var prepared), db);
-            updateRowStatement = prepared;
-        }
-        var statement = updateRowStatement;
+        return StepUpdate(db, updateRowStatement ??= Prepare(db, UpdateRowSql), data, updatedAt, gamerId, tableName);
+    }
+
+    private static int StepUpdate(sqlite3 db, sqlite3_stmt statement, ReadOnlySpan<byte> data, string updatedAt, string gamerId, string tableName)
+    {
         try
         {
             Check(raw.sqlite3_bind_text(statement, 1, data), db);
@@ -826,11 +893,19 @@ internal sealed class GameServerStore : IDisposable
         return command.ExecuteNonQuery();
     }
 
+    // A statement outside the grouped writes comes after them: the group is committed first. One inside a grouped
+    // call is part of the group, and sees the group's writes before it.
+    private void BeforeStatement(SqliteTransaction? transaction)
+    {
+        if (!group) return;
+        if (inGroupedCall) WriteGroupSoFar();
+        else if (transaction == null) CommitGroup();
+    }
+
     private SqliteCommand Command(string sql, SqliteTransaction? transaction, params (string name, object? value)[] parameters)
     {
-        // A statement outside the grouped writes comes after them: the group is committed first.
         FinishCommit();
-        if (group && !inGroupedCall && transaction == null) CommitGroup();
+        BeforeStatement(transaction);
         var command = connection.CreateCommand();
         command.CommandText = sql;
         command.Transaction = transaction;

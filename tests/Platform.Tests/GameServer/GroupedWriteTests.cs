@@ -97,6 +97,37 @@ public class GroupedWriteTests
         Assert.Empty(f.Log.Errors);
     }
 
+    // A later call of the same push that reads the row (a calculation, a filter) must see the writes before it, and a
+    // plain write after it must land after it; each is checked in the row on disk once the push is committed.
+    public static TheoryData<string, Action<BackendCallback>, string> CallsAfterAWriteOfThePush => new()
+    {
+        { "a calculation on it", cb => Backend.GameData.UpdateWithCalculation(Tables[0], new Where(), new Param().AddCalculation("n", GameInfoOperator.addition, 1), cb), "{\"v\":\"push\",\"n\":6}" },
+        { "a filter on its new value", cb => Backend.GameData.Update(Tables[0], new Where().Equal("v", "push"), new Param().Add("n", 7), cb), "{\"v\":\"push\",\"n\":7}" },
+        { "a plain write again", cb => Backend.GameData.Update(Tables[0], new Where(), new Param().Add("n", 8), cb), "{\"v\":\"push\",\"n\":8}" },
+        { "a write of another row", cb => Backend.GameData.Update(Tables[1], new Where(), new Param().Add("n", 9), cb), "{\"v\":\"push\",\"n\":5}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CallsAfterAWriteOfThePush))]
+    public void A_call_later_in_a_push_sees_the_writes_before_it_and_lands_after_them(string what, Action<BackendCallback> call, string row)
+    {
+        using var f = new ServerFixture();
+        var gamer = SignInWithRows(f, 2);
+        var seen = new List<bool>();
+        // Writes in frames that follow each other: the second and the call share a group.
+        Backend.GameData.Update(Tables[1], new Where(), new Param().Add("v", "push").Add("n", 0), r => seen.Add(r.IsSuccess()));
+        f.Poll();
+        Backend.GameData.Update(Tables[0], new Where(), new Param().Add("v", "push").Add("n", 5), r => seen.Add(r.IsSuccess()));
+        f.Poll();
+        Assert.True(f.Server.Store.HasOpenGroup, what);
+        call(r => seen.Add(r.IsSuccess()));
+        f.Poll(2);
+        Assert.False(f.Server.Store.HasOpenGroup, what);
+        Assert.Equal(new[] { true, true, true }, seen);
+        Assert.Equal(row, Values(DurabilityTests.CrashCopy(f), f, gamer, 1)[0]);
+        Assert.Empty(f.Log.Errors);
+    }
+
     public static TheoryData<string, int, double, double> Bounds => new()
     {
         { "polls", 5, 100, 0.01 },
