@@ -25,6 +25,7 @@ public static class GameServerSaveTimings
     static GameServerSaveTimings() => QuickTimings.All.Add(("game-server save", Run));
 
     private const double WholeSaveRatioTarget = 3.0;
+    private const double SaveIntervalSeconds = 10;
 
     private static void Run(QuickReport report)
     {
@@ -91,7 +92,7 @@ public static class GameServerSaveTimings
                 // The profile pushes its changed tables every 10 s of play, one a frame, with a poll each frame
                 // (the server decides which poll commits); the server checkpoints on its own clock. The frames come
                 // 1/60 s apart, as the window's do: a commit off the frame has that long before the next one.
-                clock.AdvanceSeconds(10);
+                clock.AdvanceSeconds(SaveIntervalSeconds);
                 var watch = new Stopwatch();
                 var before = replies;
                 foreach (var (type, name) in pushed)
@@ -148,11 +149,19 @@ public static class GameServerSaveTimings
             // cold, as they have for the game's; back to back, the floor's writes stay hot and measure something else.
             var (plainMs, plainBytes) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs, paced: true);
             var (hotMs, _) = PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs, paced: false);
+            // With its commit counted, the game's save pays what its checkpoints leave to the next commit: SQLite
+            // starts the log over after a checkpoint has copied all of it, and syncs the log's new header to disk with
+            // that first write. The floor's log, never checkpointed in its few writes, only grows; against the game's
+            // whole save the floor checkpoints as the game does (on the same clock, off the timed writes).
+            var checkpointEvery = (int)Math.Round(server.CheckpointIntervalSeconds / SaveIntervalSeconds);
+            var (keptMs, _) = commitOffTheFrame ? (plainMs, 0L) : PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs, paced: true, checkpointEvery);
             var kb = texts.Sum(t => t.Length) / 1024.0;
             var label = (scale == 1 ? "late-game profile" : $"{scale}x profile") + (commitOffTheFrame ? "" : ", the commit in the frame");
             report.Line($"{label} ({tables.Length} tables, {changed} changed a save, {kb:F0} KB of rows): save {serverMs:F2} ms and {serverBytes / 1024.0:F0} KB, plain SQLite {plainMs:F2} ms and {plainBytes / 1024.0:F0} KB; "
                 + $"ratio {serverMs / plainMs:F2} in time, {(double)serverBytes / plainBytes:F2} in bytes (target within {RatioTarget:F0}x)");
             report.Line($"{label}: of which building the parameters {buildMs:F2} ms and {buildBytes / 1024.0:F0} KB; plain SQLite back to back, unpaced, {hotMs:F2} ms");
+            if (!commitOffTheFrame)
+                report.Line($"{label}: plain SQLite checkpointed as the game checkpoints (every {checkpointEvery} saves) {keptMs:F2} ms; ratio {serverMs / keptMs:F2} in time");
             frameTimes.Sort();
             var p99 = frameTimes[(int)(frameTimes.Count * 0.99)];
             var longest = frameTimes[^1];
@@ -160,7 +169,7 @@ public static class GameServerSaveTimings
             if (serverMs / plainMs > RatioTarget && commitOffTheFrame) report.Line($"below target: the {label} save takes {serverMs / plainMs:F2}x plain SQLite, not within {RatioTarget:F0}x");
             if ((double)serverBytes / plainBytes > RatioTarget && commitOffTheFrame) report.Line($"below target: the {label} save allocates {(double)serverBytes / plainBytes:F2}x plain SQLite, not within {RatioTarget:F0}x");
             if (longest > FrameTargetMs && commitOffTheFrame) report.Line($"below target: the longest frame of the {label} save takes {longest:F2} ms, not under {FrameTargetMs:F0} ms");
-            return serverMs / plainMs;
+            return serverMs / keptMs;
         }
         finally
         {
@@ -216,9 +225,9 @@ public static class GameServerSaveTimings
     /// text changed since the last save written, all in one transaction, on the same settings. Paced, each save's write
     /// follows a frame's wait, as the game's saves follow the frames between them.
     /// </summary>
-    private static (double ms, long bytes) PlainSqlite(string folder, string[] names, string[] texts, string[] others, int runs, bool paced)
+    private static (double ms, long bytes) PlainSqlite(string folder, string[] names, string[] texts, string[] others, int runs, bool paced, int checkpointEvery = 0)
     {
-        var path = Path.Combine(folder, paced ? "plain-paced.db" : "plain.db");
+        var path = Path.Combine(folder, (paced ? "plain-paced" : "plain") + (checkpointEvery > 0 ? "-checkpointed" : "") + ".db");
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         using (var setup = connection.CreateCommand())
@@ -261,6 +270,11 @@ public static class GameServerSaveTimings
             }
             transaction.Commit();
         }
+        // The game's checkpoint runs on a connection of its own; the floor's does too, between its timed writes.
+        using var checkpointer = checkpointEvery > 0 ? new SqliteConnection(connection.ConnectionString) : null;
+        checkpointer?.Open();
+        using var checkpoint = checkpointer?.CreateCommand();
+        if (checkpoint != null) checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
         for (var i = 0; i < runs / 4; i++) Write();
         if (!paced) return Time(runs, Write);
         // Only the writes are timed; the wait before each is the frame the game would spend elsewhere.
@@ -273,6 +287,7 @@ public static class GameServerSaveTimings
             var started = Stopwatch.GetTimestamp();
             Write();
             ms += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (checkpoint != null && (i + 1) % checkpointEvery == 0) checkpoint.ExecuteNonQuery();
         }
         return (ms / runs, (GC.GetAllocatedBytesForCurrentThread() - bytes) / runs);
     }
