@@ -20,7 +20,7 @@ public sealed class JsonText
     [ProcessWide("scratch of one thread's write, empty between writes")]
     [ThreadStatic] private static bool writing;
 
-    private JsonText(byte[] utf8) => Utf8 = utf8;
+    internal JsonText(byte[] utf8) => Utf8 = utf8;
 
     /// <summary>The text in UTF-8; never handed out, so it cannot change under a row that holds it.</summary>
     internal byte[] Utf8 { get; }
