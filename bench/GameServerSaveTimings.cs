@@ -32,13 +32,16 @@ public static class GameServerSaveTimings
         foreach (var scale in new[] { 1, 10 }) Measure(report, scale, commitOffTheFrame: true);
         // The whole save, the commit's share too: the same saves with the commit made in the frame, so the main
         // thread's figure holds both.
-        var whole = Measure(report, 1, commitOffTheFrame: false);
-        report.Line($"{whole:F2} x the cheapest SQLite write of the same rows");
+        var (whole, unCheckpointed) = Measure(report, 1, commitOffTheFrame: false);
+        report.Line($"{whole:F2} x the cheapest SQLite write of the same rows ({unCheckpointed:F2} x the same writes never checkpointed)");
         if (whole > WholeSaveRatioTarget) report.Line($"below target: the whole save, its commit counted, takes {whole:F2}x the cheapest SQLite write, not within {WholeSaveRatioTarget:F0}x");
     }
 
-    /// <summary>Times the saves; returns their time as a ratio of plain SQLite's.</summary>
-    private static double Measure(QuickReport report, int scale, bool commitOffTheFrame)
+    /// <summary>
+    /// Times the saves; returns their time as a ratio of plain SQLite's, checkpointed as the game checkpoints where the
+    /// commit is in the frame, and as a ratio of plain SQLite never checkpointed.
+    /// </summary>
+    private static (double ratio, double unCheckpointed) Measure(QuickReport report, int scale, bool commitOffTheFrame)
     {
         var folder = Path.Combine(Path.GetTempPath(), "gs-save-bench-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost();
@@ -169,7 +172,7 @@ public static class GameServerSaveTimings
             if (serverMs / plainMs > RatioTarget && commitOffTheFrame) report.Line($"below target: the {label} save takes {serverMs / plainMs:F2}x plain SQLite, not within {RatioTarget:F0}x");
             if ((double)serverBytes / plainBytes > RatioTarget && commitOffTheFrame) report.Line($"below target: the {label} save allocates {(double)serverBytes / plainBytes:F2}x plain SQLite, not within {RatioTarget:F0}x");
             if (longest > FrameTargetMs && commitOffTheFrame) report.Line($"below target: the longest frame of the {label} save takes {longest:F2} ms, not under {FrameTargetMs:F0} ms");
-            return serverMs / keptMs;
+            return (serverMs / keptMs, serverMs / plainMs);
         }
         finally
         {
