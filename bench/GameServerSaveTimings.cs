@@ -155,7 +155,10 @@ public static class GameServerSaveTimings
             // With its commit counted, the game's save pays what its checkpoints leave to the next commit: SQLite
             // starts the log over after a checkpoint has copied all of it, and syncs the log's new header to disk with
             // that first write. The floor's log, never checkpointed in its few writes, only grows; against the game's
-            // whole save the floor checkpoints as the game does (on the same clock, off the timed writes).
+            // whole save the floor checkpoints as the game does (on the same clock, off the timed writes): with
+            // synchronous = NORMAL a commit is only sure to survive a power loss once a checkpoint has synced it, so
+            // the game's clock is what bounds what a power cut can take, and a floor that never checkpoints keeps
+            // nothing safe past its last sync.
             var checkpointEvery = (int)Math.Round(server.CheckpointIntervalSeconds / SaveIntervalSeconds);
             var (keptMs, _) = commitOffTheFrame ? (plainMs, 0L) : PlainSqlite(folder, tables.Select(t => t.name).ToArray(), texts, others, runs, paced: true, checkpointEvery);
             var kb = texts.Sum(t => t.Length) / 1024.0;
