@@ -27,7 +27,9 @@ namespace Ziradodu.Bench;
 /// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads, the stages, the tabs and the collections, and the
 /// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them);
 /// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more, with what it allocated;
-/// FIRST_MINUTES_GC=1 splits each collection's pause into stopping the threads and collecting.
+/// FIRST_MINUTES_GC=1 splits each collection's pause into stopping the threads and collecting;
+/// FIRST_MINUTES_BOT_GC=BYTES is how much the bot may allocate before its garbage is collected between frames (a
+/// figure past what the run allocates leaves every collection to fall where the game's and the bot's allocations bring it).
 /// </summary>
 public static class FirstMinutesTimings
 {
@@ -185,7 +187,7 @@ public static class FirstMinutesTimings
         private DateTime spanStart;
         private int collections;
         private long allocatedAtEnd, botGarbage;
-        private const long BotGarbageLimit = 2_000_000;
+        private static readonly long BotGarbageLimit = Environment.GetEnvironmentVariable("FIRST_MINUTES_BOT_GC") is { } mb ? long.Parse(mb) : 2_000_000;
         private long allocatedAtStart;
 
         /// <summary>What the main thread allocated inside the frames after the first fight frame, in bytes.</summary>

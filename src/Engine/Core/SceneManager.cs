@@ -186,8 +186,9 @@ public static class SceneManager
     /// <summary>A scene's build under way: its parts run a frame's share at a time, or all at once.</summary>
     private sealed class Building(Definition def, LoadSceneMode mode)
     {
-        // A frame runs parts until this much of it is spent: small parts share a frame, so the build does not take a
-        // frame per part, and a large one still has a frame of its own.
+        // A frame's share of the build: small parts share a frame, so the build does not take a frame per part, and a
+        // large one still has a frame of its own. A part is begun only in the first half of the share, so a frame that
+        // meets a large part late does not run it on top of what it already did.
         private const double FrameShareMs = 4;
 
         private Scene? fresh;
@@ -233,7 +234,7 @@ public static class SceneManager
                 if (!partsDone)
                 {
                     do more = steps.MoveNext();
-                    while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs));
+                    while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs / 2));
                     partsDone = !more;
                     // Waking a large scene is a good share of a frame of its own: once its last part has taken this
                     // frame's share, it wakes in the next.

@@ -111,6 +111,23 @@ public class SceneBuiltInStepsTests : IDisposable
     }
 
     [Fact]
+    public void APartIsNotBegunOnceAFrameHasSpentHalfItsShare()
+    {
+        // Parts of three quarters of a frame's share: two of them in one frame would be half as much again as a share.
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 3));
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var built = new List<int>();
+        for (var frame = 0; frame < 8 && !load.isDone; frame++)
+        {
+            host.Step();
+            built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
+        }
+
+        Assert.True(load.isDone);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, built.Take(4));
+    }
+
+    [Fact]
     public void APlainLoadBuildsEveryPartAtOnce()
     {
         SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
