@@ -196,6 +196,7 @@ public static class SceneManager
         private GameObject[] asleep = [];
         private bool inSteps;
         private bool partsDone;
+        private bool waking;
 
         /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
         public bool Run(bool all)
@@ -211,6 +212,11 @@ public static class SceneManager
 
         private bool RunHere(bool all)
         {
+            if (waking)
+            {
+                if (!WakeShare(() => World.ContinueWaking(FrameShareMs))) return false;
+                return Loaded();
+            }
             if (fresh == null)
             {
                 // A load asked for inside another build cannot leave that build's scope for a later frame.
@@ -257,20 +263,48 @@ public static class SceneManager
                 return false;
             }
             steps?.Dispose();
-            var spread = inSteps;
             if (inSteps)
             {
-                inSteps = false;
-                S.buildsInSteps--;
+                // A large scene's waking is a frame's share at a time too, behind the same loading screen.
+                waking = true;
+                if (!WakeShare(() => World.EndConstructionInShares(FrameShareMs))) return false;
+                return Loaded();
             }
             try
             {
                 World.EndConstruction();
-                if (spread) World.SpreadPendingStarts();
             }
             catch (Exception e)
             {
                 Debug.LogException(e);
+            }
+            return Loaded();
+        }
+
+        /// <summary>Wakes a share of the scene; true once all of it is awake (or waking failed, which is logged).</summary>
+        private static bool WakeShare(Func<bool> share)
+        {
+            try
+            {
+                return share();
+            }
+            catch (Exception e)
+            {
+                World.StopWaking();
+                Debug.LogException(e);
+                return true;
+            }
+        }
+
+        private bool Loaded()
+        {
+            var fresh = this.fresh!;
+            if (inSteps)
+            {
+                inSteps = false;
+                waking = false;
+                S.buildsInSteps--;
+                World.SpreadPendingStarts();
             }
             fresh.isLoaded = true;
             if (mode == LoadSceneMode.Single || S.active == null || !S.active.isLoaded) SetActiveScene(fresh);
