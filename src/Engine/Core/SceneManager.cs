@@ -8,7 +8,8 @@ public enum LoadSceneMode { Single, Additive }
 /// Scenes by build index. A scene is a builder registered by the game; loading runs it inside a construction scope.
 /// A single load unloads every scene but the persistent one. Loads asked for during a frame take effect at its end.
 /// Async loads report progress 0.45, then 0.9, where they wait until activation is allowed. A scene registered with
-/// <see cref="RegisterInSteps"/> is built by an async load one step a frame, and wakes when its last step is done.
+/// <see cref="RegisterInSteps"/> is built by an async load one step a frame, and wakes when its last step is done, a
+/// frame's share at a time; nothing of it starts before all of it is awake.
 /// </summary>
 public static class SceneManager
 {
