@@ -10,9 +10,8 @@ namespace Ziradodu.Engine;
 /// framework's generics), so the runtime otherwise compiles each piece on the main thread the first time a frame
 /// meets it: a new stage, a reward, a save. Instantiations over reference types share code the framework ships
 /// precompiled, and are left alone. A game assembly built without precompiled code (a debug build, as `dotnet run`
-/// makes) has all its own methods compiled here too; a precompiled one has them readied, last, and the stubs of its
-/// calls into native code bound and compiled. Nothing of the game's is run: methods are only compiled or readied, and
-/// the stubs of its delegates called over methods that do nothing.
+/// makes) has all its own methods compiled here too; a precompiled one has them readied, last. Nothing of the game's
+/// is run: methods are only compiled or readied, and the stubs of its delegates called over methods that do nothing.
 /// </summary>
 public static class GenericCodeWarmUp
 {
@@ -108,7 +107,7 @@ public static class GenericCodeWarmUp
     {
         first?.Invoke();
         var (own, plain) = Split(assemblies);
-        foreach (var assembly in plain) yield return () => RunPlain(assembly, native: true);
+        foreach (var assembly in plain) yield return () => RunPlain(assembly);
         foreach (var assembly in assemblies)
             if (!signIn.Contains(assembly))
                 foreach (var piece in GenericPieces(assembly, own, plain, seen))
@@ -183,7 +182,7 @@ public static class GenericCodeWarmUp
         // A build that ships the game's own code without precompiled code (a debug build) would compile all of it on
         // first call: that is warmed too, first, as the frames meet it most.
         foreach (var assembly in plain)
-            count += RunPlain(assembly, native: true);
+            count += RunPlain(assembly);
         foreach (var assembly in assemblies)
         {
             foreach (var module in assembly.GetModules())
@@ -261,35 +260,12 @@ public static class GenericCodeWarmUp
         }
     }
 
-    /// <summary>
-    /// Compiles every method of the assembly that is not generic; returns how many. The game's own assemblies have
-    /// their calls into native code bound too (<paramref name="native"/>): a library's are left to its first call.
-    /// </summary>
-    public static int RunPlain(Assembly assembly, bool native = false)
+    /// <summary>Compiles every method of the assembly that is not generic; returns how many.</summary>
+    public static int RunPlain(Assembly assembly)
     {
         var count = 0;
-        foreach (var type in PlainTypes(assembly)) count += PreparePlainMethods(type, native);
+        foreach (var type in PlainTypes(assembly)) count += PreparePlainMethods(type);
         return count;
-    }
-
-    /// <summary>
-    /// Binds a call into native code and compiles its stub: a call that passes text or fills an array (the store's
-    /// link checks, the database's calls) has a stub written at run time, on its first call otherwise.
-    /// </summary>
-    private static bool Prelink(MethodInfo method)
-    {
-        if (method.ContainsGenericParameters) return false;
-        try
-        {
-            System.Runtime.InteropServices.Marshal.Prelink(method);
-            return true;
-        }
-        // A library this system does not have (another system's) is left for its first call to report.
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or ArgumentException
-            or System.Runtime.InteropServices.MarshalDirectiveException or TypeLoadException)
-        {
-            return false;
-        }
     }
 
     private static IEnumerable<Type> PlainTypes(Assembly assembly)
@@ -305,12 +281,12 @@ public static class GenericCodeWarmUp
     /// still finds its code in the image and loads the types it names: a scene's first wake and start call thousands,
     /// on the main thread, unless this was done here first.
     /// </summary>
-    private static int PreparePlainMethods(Type type, bool native = true)
+    private static int PreparePlainMethods(Type type)
     {
         const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         var count = 0;
         foreach (var method in type.GetMethods(All).Concat<MethodBase>(type.GetConstructors(All)))
-            if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0 ? native && Prelink((MethodInfo)method) : Prepare(method)) count++;
+            if (Prepare(method)) count++;
         return count;
     }
 

@@ -25,14 +25,6 @@ public class GenericCodeWarmUpTests
 
     private enum WarmKind { A, B }
 
-    // Text handed to native code needs a stub written at run time, as the store's link checks have.
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "strlen")]
-    private static extern nint ColdLength([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string text);
-
-    // Another shape of call: the runtime shares a stub between calls of the same shape.
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "atoi")]
-    private static extern int WarmNumber([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string text);
-
     private delegate void ColdHeard(int amount, ColdKind kind);
 
     private delegate void WarmHeard(int amount, WarmKind kind);
@@ -81,7 +73,6 @@ public class GenericCodeWarmUpTests
             _ = map.TryGetValue((1, WarmKind.A), out _);
         }, 0),
         ("enum in an interpolated string", () => _ = $"{ColdKind.B}!", () => _ = $"{WarmKind.B}!", 0),
-        ("a call into native code that takes text", () => _ = ColdLength("cold"), () => _ = WarmNumber("12"), 0),
         // Raising a delegate that holds two methods runs a stub the runtime compiles on the type's first such call.
         ("an event with two listeners", () =>
         {
