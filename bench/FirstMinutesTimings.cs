@@ -26,7 +26,10 @@ namespace Ziradodu.Bench;
 /// (FIRST_MINUTES_METHODS=all: in every frame);
 /// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads, the stages, the tabs and the collections, and the
 /// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them);
-/// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more.
+/// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more, with what it allocated;
+/// FIRST_MINUTES_GC=1 splits each collection's pause into stopping the threads and collecting;
+/// FIRST_MINUTES_BOT_GC=BYTES is how much the bot may allocate before its garbage is collected between frames (a
+/// figure past what the run allocates leaves every collection to fall where the game's and the bot's allocations bring it).
 /// </summary>
 public static class FirstMinutesTimings
 {
@@ -64,6 +67,7 @@ public static class FirstMinutesTimings
         var frames = new FrameClock();
         using var jit = Environment.GetEnvironmentVariable("FIRST_MINUTES_METHODS") != null ? new JitWatch() : null;
         jit?.WatchThisThread();
+        using var gcWatch = Environment.GetEnvironmentVariable("FIRST_MINUTES_GC") != null ? new GcWatch() : null;
         string summary;
         int warmed;
         var warmUpSeconds = double.NaN;
@@ -139,6 +143,12 @@ public static class FirstMinutesTimings
                 if (frames.FrameAt(at) is var frame and >= 0)
                     consoleError.WriteLine(string.Format(c, "compiled {0}: frame {1}, {2:F2} ms, {3}", all ? "in a frame" : "after the first fight frame", frame, ms, name));
         }
+        if (gcWatch != null)
+        {
+            Thread.Sleep(500);
+            foreach (var (at, suspendMs, collectMs, totalMs, generation) in gcWatch.Pauses())
+                consoleError.WriteLine(string.Format(c, "pause: frame {0}, gen {1}, {2:F1} ms stopping the threads, {3:F1} ms collecting, {4:F1} ms in all", frames.FrameAt(at), generation, suspendMs, collectMs, totalMs));
+        }
         foreach (var line in frames.Worst(5)) console.WriteLine(line);
         if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
         {
@@ -171,10 +181,13 @@ public static class FirstMinutesTimings
     {
         private readonly List<(double cpu, double wall, double compile, bool fight)> frames = new(20_000);
         private readonly List<(DateTime from, DateTime to)> spans = new(20_000);
+        private readonly List<long> allocatedInFrame = new(20_000);
+        private readonly List<long> allocatedByAll = new(20_000);
+        private long totalAtEnd;
         private DateTime spanStart;
         private int collections;
         private long allocatedAtEnd, botGarbage;
-        private const long BotGarbageLimit = 2_000_000;
+        private static readonly long BotGarbageLimit = Environment.GetEnvironmentVariable("FIRST_MINUTES_BOT_GC") is { } mb ? long.Parse(mb) : 2_000_000;
         private long allocatedAtStart;
 
         /// <summary>What the main thread allocated inside the frames after the first fight frame, in bytes.</summary>
@@ -249,11 +262,17 @@ public static class FirstMinutesTimings
             if (FightFrameAt != DateTime.MaxValue) AllocatedInFramesAfterFight += GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
             if (GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2) != collections)
             {
-                Note($"a collection (gen 2 count {GC.CollectionCount(2)})");
+                var gc = GC.GetGCMemoryInfo(GCKind.Any);
+                Note(string.Format(CultureInfo.InvariantCulture, "a collection (gen {0}, {1:F1} ms paused, {2:F1} MB promoted, heap {3:F0} MB; gen 2 count {4})",
+                    gc.Generation, gc.PauseDurations[0].TotalMilliseconds, gc.PromotedBytes / 1e6, gc.HeapSizeBytes / 1e6, GC.CollectionCount(2)));
                 botGarbage = 0;
             }
             allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             frames.Add((double.IsNaN(cpu) ? wall : cpu, wall, compile, fight));
+            allocatedInFrame.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
+            var total = GC.GetTotalAllocatedBytes();
+            allocatedByAll.Add(total - totalAtEnd);
+            totalAtEnd = total;
             spans.Add((spanStart, DateTime.UtcNow));
         }
 
@@ -304,8 +323,8 @@ public static class FirstMinutesTimings
                 x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : ""));
 
         public IEnumerable<string> Over(double ms) => frames.Select((f, i) => (f, i)).Skip(1).Where(x => x.f.cpu >= ms)
-            .Select(x => string.Format(CultureInfo.InvariantCulture, "over: frame {0}, {1:F1} ms ({2:F1} ms compiling, {4:F1} wall){3}",
-                x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : "", x.f.wall));
+            .Select(x => string.Format(CultureInfo.InvariantCulture, "over: frame {0}, {1:F1} ms ({2:F1} ms compiling, {4:F1} wall, {5:F1} MB allocated, {6:F1} MB by all threads since the last frame){3}",
+                x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : "", x.f.wall, allocatedInFrame[x.i] / 1e6, allocatedByAll[x.i] / 1e6));
 
         public IInputSource Watch(IInputSource inner) => new WatchedInput(inner, this);
 

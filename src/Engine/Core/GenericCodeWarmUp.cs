@@ -10,8 +10,8 @@ namespace Ziradodu.Engine;
 /// framework's generics), so the runtime otherwise compiles each piece on the main thread the first time a frame
 /// meets it: a new stage, a reward, a save. Instantiations over reference types share code the framework ships
 /// precompiled, and are left alone. A game assembly built without precompiled code (a debug build, as `dotnet run`
-/// makes) has all its own methods compiled here too; a precompiled one has them readied, last. Nothing is run:
-/// methods are only compiled or readied.
+/// makes) has all its own methods compiled here too; a precompiled one has them readied, last. Nothing of the game's
+/// is run: methods are only compiled or readied, and the stubs of its delegates called over methods that do nothing.
 /// </summary>
 public static class GenericCodeWarmUp
 {
@@ -112,6 +112,7 @@ public static class GenericCodeWarmUp
             if (!signIn.Contains(assembly))
                 foreach (var piece in GenericPieces(assembly, own, plain, seen))
                     yield return piece;
+        foreach (var assembly in assemblies) yield return () => MulticastStubWarmUp.Run(assembly);
         foreach (var assembly in own)
             foreach (var types in PlainTypes(assembly).Chunk(PieceSize))
                 yield return () =>
@@ -196,6 +197,8 @@ public static class GenericCodeWarmUp
                 }
             }
         }
+        foreach (var assembly in assemblies)
+            count += MulticastStubWarmUp.Run(assembly);
         foreach (var assembly in own)
             foreach (var type in PlainTypes(assembly))
                 count += PreparePlainMethods(type);

@@ -8,7 +8,8 @@ public enum LoadSceneMode { Single, Additive }
 /// Scenes by build index. A scene is a builder registered by the game; loading runs it inside a construction scope.
 /// A single load unloads every scene but the persistent one. Loads asked for during a frame take effect at its end.
 /// Async loads report progress 0.45, then 0.9, where they wait until activation is allowed. A scene registered with
-/// <see cref="RegisterInSteps"/> is built by an async load one step a frame, and wakes when its last step is done.
+/// <see cref="RegisterInSteps"/> is built by an async load one step a frame, and wakes when its last step is done, a
+/// frame's share at a time; nothing of it starts before all of it is awake.
 /// </summary>
 public static class SceneManager
 {
@@ -186,8 +187,9 @@ public static class SceneManager
     /// <summary>A scene's build under way: its parts run a frame's share at a time, or all at once.</summary>
     private sealed class Building(Definition def, LoadSceneMode mode)
     {
-        // A frame runs parts until this much of it is spent: small parts share a frame, so the build does not take a
-        // frame per part, and a large one still has a frame of its own.
+        // A frame's share of the build: small parts share a frame, so the build does not take a frame per part, and a
+        // large one still has a frame of its own. A part is begun only in the first half of the share, so a frame that
+        // meets a large part late does not run it on top of what it already did.
         private const double FrameShareMs = 4;
 
         private Scene? fresh;
@@ -195,6 +197,7 @@ public static class SceneManager
         private GameObject[] asleep = [];
         private bool inSteps;
         private bool partsDone;
+        private bool waking;
 
         /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
         public bool Run(bool all)
@@ -210,6 +213,11 @@ public static class SceneManager
 
         private bool RunHere(bool all)
         {
+            if (waking)
+            {
+                if (!WakeShare(() => World.ContinueWaking(FrameShareMs))) return false;
+                return Loaded();
+            }
             if (fresh == null)
             {
                 // A load asked for inside another build cannot leave that build's scope for a later frame.
@@ -233,7 +241,7 @@ public static class SceneManager
                 if (!partsDone)
                 {
                     do more = steps.MoveNext();
-                    while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs));
+                    while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs / 2));
                     partsDone = !more;
                     // Waking a large scene is a good share of a frame of its own: once its last part has taken this
                     // frame's share, it wakes in the next.
@@ -256,20 +264,48 @@ public static class SceneManager
                 return false;
             }
             steps?.Dispose();
-            var spread = inSteps;
             if (inSteps)
             {
-                inSteps = false;
-                S.buildsInSteps--;
+                // A large scene's waking is a frame's share at a time too, behind the same loading screen.
+                waking = true;
+                if (!WakeShare(() => World.EndConstructionInShares(FrameShareMs))) return false;
+                return Loaded();
             }
             try
             {
                 World.EndConstruction();
-                if (spread) World.SpreadPendingStarts();
             }
             catch (Exception e)
             {
                 Debug.LogException(e);
+            }
+            return Loaded();
+        }
+
+        /// <summary>Wakes a share of the scene; true once all of it is awake (or waking failed, which is logged).</summary>
+        private static bool WakeShare(Func<bool> share)
+        {
+            try
+            {
+                return share();
+            }
+            catch (Exception e)
+            {
+                World.StopWaking();
+                Debug.LogException(e);
+                return true;
+            }
+        }
+
+        private bool Loaded()
+        {
+            var fresh = this.fresh!;
+            if (inSteps)
+            {
+                inSteps = false;
+                waking = false;
+                S.buildsInSteps--;
+                World.SpreadPendingStarts();
             }
             fresh.isLoaded = true;
             if (mode == LoadSceneMode.Single || S.active == null || !S.active.isLoaded) SetActiveScene(fresh);

@@ -20,6 +20,9 @@ internal static class World
         internal long startsFrameSince;
         internal bool startedThisFrame;
         internal readonly List<MonoBehaviour> heldForStarts = new();
+        internal GameObject[]? waking;
+        internal int wakingAt;
+        internal readonly List<(GameObject go, int nextChild)> wakingPath = new();
         internal MonoBehaviour[] iterationBuffer = new MonoBehaviour[256];
         internal readonly List<EngineObject> destroyQueue = new();
         internal readonly List<(EngineObject obj, float time)> delayedDestroys = new();
@@ -105,6 +108,67 @@ internal static class World
         return built;
     }
 
+    /// <summary>
+    /// Ends the outermost build as <see cref="EndConstruction"/> does, its objects woken in their order a share of
+    /// frames at a time (at least one a call): true once the last is awake, else <see cref="ContinueWaking"/> goes on
+    /// in a later frame. Until then no start runs, so every object of the build is awake before any of them starts.
+    /// </summary>
+    internal static bool EndConstructionInShares(double shareMs)
+    {
+        if (S.constructionDepth != 1) throw new InvalidOperationException("only the outermost construction can wake over frames");
+        S.constructionDepth = 0;
+        S.waking = S.constructed.ToArray();
+        S.wakingAt = 0;
+        S.constructed.Clear();
+        foreach (var go in S.waking) go.awaitingWake = false;
+        return ContinueWaking(shareMs);
+    }
+
+    internal static bool ContinueWaking(double shareMs)
+    {
+        if (S.waking is not { } waking) return true;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The walk of ActivateHierarchy, object by object, with where it stands kept between frames: the same
+        // objects wake in the same order as in one frame.
+        var path = S.wakingPath;
+        while (true)
+        {
+            if (path.Count == 0)
+            {
+                if (S.wakingAt >= waking.Length) break;
+                var next = waking[S.wakingAt++];
+                if (!next.destroyed && next.activeInHierarchy) path.Add((next, -1));
+                continue;
+            }
+            var (go, child) = path[^1];
+            if (child < 0)
+            {
+                if (ActivateComponents(go)) path[^1] = (go, 0);
+                else path.RemoveAt(path.Count - 1);
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(since).TotalMilliseconds >= shareMs) return false;
+                continue;
+            }
+            var children = go.transform.ChildList;
+            if (child >= children.Count)
+            {
+                path.RemoveAt(path.Count - 1);
+                continue;
+            }
+            path[^1] = (go, child + 1);
+            var below = children[child].gameObject;
+            if (below.activeSelf && go.activeInHierarchy) path.Add((below, -1));
+        }
+        S.waking = null;
+        return true;
+    }
+
+    /// <summary>A waking that failed is over: what it had not reached stays asleep, as in one frame, and starts go on.</summary>
+    internal static void StopWaking()
+    {
+        S.waking = null;
+        S.wakingPath.Clear();
+    }
+
     internal static void ResumeConstruction(GameObject[] built)
     {
         S.constructionDepth++;
@@ -145,10 +209,22 @@ internal static class World
 
     private static void ActivateHierarchy(GameObject go)
     {
+        if (!ActivateComponents(go)) return;
+        var children = go.transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeSelf && go.activeInHierarchy) ActivateHierarchy(child);
+        }
+    }
+
+    /// <summary>Wakes or enables the object's own components; false if it went inactive or was destroyed meanwhile.</summary>
+    private static bool ActivateComponents(GameObject go)
+    {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++)
         {
-            if (!go.activeInHierarchy || go.destroyed) return;
+            if (!go.activeInHierarchy || go.destroyed) return false;
             var c = comps[i];
             if (c.destroyed) continue;
             if (!c.awakened)
@@ -158,12 +234,7 @@ internal static class World
             }
             else if (c is not Behaviour b || b.enabled) EnableComponent(c);
         }
-        var children = go.transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].gameObject;
-            if (child.activeSelf && go.activeInHierarchy) ActivateHierarchy(child);
-        }
+        return true;
     }
 
     private static void DeactivateHierarchy(GameObject go)
@@ -233,6 +304,8 @@ internal static class World
 
     internal static void RunPendingStarts()
     {
+        // A build still waking over frames starts nothing: each of its objects is awake before any of them starts.
+        if (S.waking != null) return;
         var spread = S.startsSpread;
         if (spread && S.startsFrame != Time.frameCount)
         {

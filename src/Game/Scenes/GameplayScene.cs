@@ -48,6 +48,7 @@ public static class GameplayScene
                 foreach (var enemy in detail.pooledObjects) enemy.transform.SetParent(field.enemiesPool, false);
         yield return null;
         GrowthManagers();
+        yield return null;
         ShopPrefab.CreateManagers();
         StageRig.Create(camera, field);
         yield return null;
@@ -59,7 +60,9 @@ public static class GameplayScene
         TowerScreensPrefab.Create(ui);
         yield return null;
         SkillScreensPrefab.Create(ui);
+        yield return null;
         PartyScreensPrefab.Attach(ui);
+        yield return null;
         ShopPrefab.BringToFront(ui);
         UIPrefab.BodyScreensToFront(ui, guide.defaultArrow);
         ScreenFade();

@@ -29,6 +29,7 @@ public static class UIPrefab
         var canvas = UiBuild.ScreenCanvas("MainCanvas", SortingOrder);
         View?[] screens = [];
         foreach (var step in CreateScreensInSteps(canvas.transform, s => screens = s)) yield return step;
+        yield return null;
         var manager = canvas.gameObject.AddComponent<UIManager>();
         manager.cnvMain = canvas;
         manager.views = screens;
@@ -110,6 +111,7 @@ public static class UIPrefab
         if (View.GetView<RatingView>(shop) is { } rating) rating.settingsView = settings;
         settings.changeNickNameView = nickname;
         settings.promptView = prompt;
+        yield return null;
         var cutScene = CutSceneView.Create(root, nickname);
         settings.cutSceneView = cutScene;
         settings.cnv_Clean = top.gameObject;
@@ -138,6 +140,7 @@ public static class UIPrefab
         screens.Add(prompt);
         screens.Add(OfflineRewardView.Create(root));
         screens.Add(CombatPowerPopUpView.Create(root));
+        yield return null;
         screens.Add(cutScene);
         // What a purchase gave, the unlock notice and the item information stand in front of every screen.
         screens.Add(RewardScreenView.Create(root));

@@ -253,17 +253,32 @@ public sealed class PartyFramer : MonoBehaviour
         scannedHud = root;
         scannedChildren = root.childCount;
         hudPieces.Clear();
-        foreach (var input in root.GetComponentsInChildren<CustomInput>(true))
-            if (input.transform is RectTransform rt && !UnderScreen(input.transform, root)) hudPieces.Add((rt, input.gameObject));
-        foreach (var view in root.GetComponentsInChildren<View>(true))
-            if (view.transform is RectTransform rt && !UnderScreen(view.transform, root)) hudPieces.Add((rt, view.ViewHolder ?? view.gameObject));
+        viewPieces.Clear();
+        // One walk that leaves out each screen's whole branch: the main canvas holds every screen, thousands of
+        // objects, and the first frame of the fight scans it.
+        Scan(root, root);
+        hudPieces.AddRange(viewPieces);
     }
 
-    private static bool UnderScreen(Transform t, Transform root)
+    private readonly List<(RectTransform rect, GameObject shownBy)> viewPieces = new(32);
+    private readonly List<CustomInput> foundInputs = new(4);
+    private readonly List<View> foundViews = new(4);
+
+    /// <summary>The inputs (into the pieces) and the views (into <see cref="viewPieces"/>) of this branch outside any screen, each in tree order.</summary>
+    private void Scan(Transform at, Transform root)
     {
-        for (var at = t; at != null && at != root; at = at.parent)
-            if (at.GetComponent<View>() is { } v && v.ViewType >= ViewType.Profile) return true;
-        return false;
+        var go = at.gameObject;
+        if (at != root && go.GetComponent<View>() is { } screen && screen.ViewType >= ViewType.Profile) return;
+        if (at is RectTransform rt)
+        {
+            foundInputs.Clear();
+            go.GetComponents(foundInputs);
+            foreach (var input in foundInputs) hudPieces.Add((rt, input.gameObject));
+            foundViews.Clear();
+            go.GetComponents(foundViews);
+            foreach (var view in foundViews) viewPieces.Add((rt, view.ViewHolder ?? view.gameObject));
+        }
+        for (var i = 0; i < at.childCount; i++) Scan(at.GetChild(i), root);
     }
 
     /// <summary>Measures what the camera shows inside the window, in pixels, without the button column.</summary>

@@ -25,6 +25,10 @@ public class GenericCodeWarmUpTests
 
     private enum WarmKind { A, B }
 
+    private delegate void ColdHeard(int amount, ColdKind kind);
+
+    private delegate void WarmHeard(int amount, WarmKind kind);
+
     // Each case's first body runs before the warm-up, the second after it over types of its own. The types are
     // named closed in the bodies, as the game's code names them: a generic helper would hide them from the metadata.
     private static readonly Action ColdLater = ListUseCompiledLater(typeof(List<ColdCalledLater>), typeof(ColdCalledLater));
@@ -69,6 +73,18 @@ public class GenericCodeWarmUpTests
             _ = map.TryGetValue((1, WarmKind.A), out _);
         }, 0),
         ("enum in an interpolated string", () => _ = $"{ColdKind.B}!", () => _ = $"{WarmKind.B}!", 0),
+        // Raising a delegate that holds two methods runs a stub the runtime compiles on the type's first such call.
+        ("an event with two listeners", () =>
+        {
+            ColdHeard heard = (_, _) => { };
+            heard += (_, _) => { };
+            heard(1, ColdKind.B);
+        }, () =>
+        {
+            WarmHeard heard = (_, _) => { };
+            heard += (_, _) => { };
+            heard(1, WarmKind.B);
+        }, 0),
     ];
 
     [Fact]

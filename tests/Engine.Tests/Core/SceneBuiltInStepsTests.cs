@@ -111,6 +111,23 @@ public class SceneBuiltInStepsTests : IDisposable
     }
 
     [Fact]
+    public void APartIsNotBegunOnceAFrameHasSpentHalfItsShare()
+    {
+        // Parts of three quarters of a frame's share: two of them in one frame would be half as much again as a share.
+        SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 3));
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var built = new List<int>();
+        for (var frame = 0; frame < 8 && !load.isDone; frame++)
+        {
+            host.Step();
+            built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
+        }
+
+        Assert.True(load.isDone);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, built.Take(4));
+    }
+
+    [Fact]
     public void APlainLoadBuildsEveryPartAtOnce()
     {
         SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
@@ -149,6 +166,72 @@ public class SceneBuiltInStepsTests : IDisposable
             Thread.Sleep(4);
             base.Start();
         }
+    }
+
+    /// <summary>A probe whose waking takes a good share of a frame, as a large screen's does.</summary>
+    private sealed class SlowAwakeProbe : LifecycleProbe
+    {
+        protected override void Awake()
+        {
+            Thread.Sleep(3);
+            base.Awake();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALargeSceneWakesOverFramesInTheOrderOfOneFrameAndNothingOfItStartsBeforeTheLastIsAwake(bool realTime)
+    {
+        static GameObject Probe(string label, Transform? parent = null)
+        {
+            var go = new GameObject(label);
+            if (parent != null) go.transform.SetParent(parent, false);
+            go.AddComponent<SlowAwakeProbe>().label = label;
+            return go;
+        }
+        static IEnumerable<object?> SlowAwakes(Scene scene)
+        {
+            // Made in another order than the tree's: a child is made after another root, and one under it later still.
+            var a = Probe("a");
+            Probe("b");
+            var a1 = Probe("a1", a.transform);
+            Probe("c");
+            Probe("a2", a1.transform);
+            Probe("off").SetActive(false);
+            Thread.Sleep(10);
+            yield return null;
+        }
+        if (!realTime) host.Dispose();
+        using var manual = realTime ? null : new HeadlessHost();
+        var frames = manual ?? host;
+        new GameObject("before").AddComponent<LifecycleProbe>().label = "before";
+        frames.Step();
+        SceneManager.RegisterInSteps(0, "SlowAwakes", SlowAwakes);
+        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var framesWaking = 0;
+        for (var frame = 0; frame < 12 && !load.isDone; frame++)
+        {
+            var woken = Woken().Length;
+            frames.Step();
+            if (Woken().Length > woken) framesWaking++;
+            if (!load.isDone) Assert.False(SceneManager.GetSceneByName("SlowAwakes") is { isLoaded: true });
+        }
+        Assert.True(load.isDone);
+        frames.Step(3);
+
+        var journal = LifecycleProbe.journal;
+        Assert.Equal(new[] { "a.Awake", "a1.Awake", "a2.Awake", "b.Awake", "c.Awake" }, Woken().Where(w => w != "probe.Awake"));
+        var lastAwake = journal.IndexOf("c.Awake");
+        Assert.DoesNotContain(journal.Take(lastAwake), l => l.EndsWith(".Start", StringComparison.Ordinal) && l != "before.Start");
+        Assert.Contains("a.Start", journal.Skip(lastAwake));
+        // On a real clock the waking takes frames of its own, while what was running goes on; on a manual one it is one.
+        if (realTime)
+        {
+            Assert.True(framesWaking > 1, $"woke in {framesWaking} frame(s)");
+            Assert.Contains("before.Update", journal.GetRange(journal.IndexOf("a.Awake"), lastAwake - journal.IndexOf("a.Awake")));
+        }
+        else Assert.Equal(1, framesWaking);
     }
 
     [Theory]

@@ -172,6 +172,7 @@ public partial class PlayerData
 
     private void WriteClaimedSummonRewards(SummonType type, bool[] flags)
     {
-        foreach (var (flag, index) in flags.Select((f, i) => (f, i)).ToArray()) UpdateIsClaimedSummonReward(type, index, flag);
+        // A plain loop: the first save of a new profile would otherwise compile the framework's query code over the pairs.
+        for (var i = 0; i < flags.Length; i++) UpdateIsClaimedSummonReward(type, i, flags[i]);
     }
 }

@@ -141,16 +141,31 @@ public partial class PartyView : View
     /// </summary>
     public void SortPlayerCompanionDatas(bool updateSlots)
     {
-        // OrderBy is stable, which the ties rely on.
-        sortedPlayerCompanionDatas = Filtered(curFilteredRole, curFilteredRarity)
-            .OrderByDescending(c => c.isUnlocked)
-            .ThenByDescending(c => c.isEquipped)
-            .ThenByDescending(c => (int)(c.soCompanionData?.data.rarity ?? Rarity.Nothing))
-            .ThenByDescending(c => c.grade)
-            .ThenByDescending(c => c.level)
-            .ToList();
+        // An insertion sort is stable, which the ties rely on; a party's few dozen cards take no time, and the
+        // screen's first start compiles none of the framework's query code for it.
+        var list = Filtered(curFilteredRole, curFilteredRarity);
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            for (; j >= 0 && Before(item, list[j]); j--) list[j + 1] = list[j];
+            list[j + 1] = item;
+        }
+        sortedPlayerCompanionDatas = list;
         if (updateSlots) UpdateCompanionSlots(false, true);
     }
+
+    private static bool Before(PlayerCompanionData a, PlayerCompanionData b)
+    {
+        if (a.isUnlocked != b.isUnlocked) return a.isUnlocked;
+        if (a.isEquipped != b.isEquipped) return a.isEquipped;
+        var rarity = RarityOf(a).CompareTo(RarityOf(b));
+        if (rarity != 0) return rarity > 0;
+        if (a.grade != b.grade) return a.grade > b.grade;
+        return a.level > b.level;
+    }
+
+    private static int RarityOf(PlayerCompanionData c) => (int)(c.soCompanionData?.data.rarity ?? Rarity.Nothing);
 
     /// <summary>Gives each card its companion of the list; cards beyond it go off.</summary>
     public void UpdateCompanionSlots(bool sort, bool updateData)
