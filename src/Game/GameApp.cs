@@ -98,7 +98,8 @@ public static class GameApp
             Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
             start = new GameStart(options, options.devStart ? null : () => Compose());
             start.MakeHere();
-            StartCodeWarmUp(start.load);
+            // Loading the assemblies the warm-up goes through takes a while, and the first frame waits for this task.
+            _ = Task.Run(() => StartCodeWarmUp(start.load));
         });
         EngineLoop? TakeLoop()
         {

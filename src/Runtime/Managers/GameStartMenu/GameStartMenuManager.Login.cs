@@ -26,16 +26,24 @@ public partial class GameStartMenuManager
     {
         waitsForContent = false;
         playerData ??= PlayerData.Instance;
+        ReleaseHeld();
+    }
+
+    // A held sign-in goes ahead once nothing it needs is still owed.
+    private void ReleaseHeld()
+    {
+        if (waitsForContent || waitsForServer) return;
         var held = heldSignIn;
         heldSignIn = null;
         held?.Invoke();
     }
 
-    // A sign-in reads and writes the profile, which only exists once the content is read: until then the first
-    // press is kept (and the cover says the game is busy) and later ones do nothing, as while a sign-in runs.
+    // A sign-in reads and writes the profile, which only exists once the content is read, through the game server,
+    // whose checks may still turn the start screen away: until both are in, the first press is kept (and the cover
+    // says the game is busy) and later ones do nothing, as while a sign-in runs.
     private bool HeldForContent(Action signIn)
     {
-        if (!waitsForContent) return false;
+        if (!waitsForContent && !waitsForServer) return false;
         if (heldSignIn == null && !isSigningIn && !isLoadingGameplay)
         {
             heldSignIn = signIn;
@@ -149,7 +157,7 @@ public partial class GameStartMenuManager
     /// <summary>The timed continuation of a returning platform player.</summary>
     public void SeamlessPlatformLogin()
     {
-        if (waitsForContent)
+        if (waitsForContent || waitsForServer)
         {
             heldSignIn = SeamlessPlatformLogin;
             return;
@@ -272,14 +280,18 @@ public partial class GameStartMenuManager
     {
         // Once the game is loading, nothing brings the sign-in back.
         if (active && isLoadingGameplay) return;
-        // The start-up timing reads this line: it is how long a player waits for something to press.
+        // The start-up timing reads this line, written once the frame that shows them is drawn: it is how long a
+        // player waits for something to press.
         if (active && !loginButtonsShownOnce)
         {
             loginButtonsShownOnce = true;
-            Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+            EngineLoop.AfterThisFrameIsDrawn(LogButtonsShown);
         }
         SetActive(btnGuestLogin, active);
         SetActive(btnGoogleLogin, active);
         SetActive(btnAppleLogin, apple);
     }
+
+    private static void LogButtonsShown() =>
+        Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
 }
