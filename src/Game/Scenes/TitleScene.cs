@@ -89,9 +89,12 @@ public static class TitleScene
         screen.WaitFor(pending, () => BuildOnContent(root, screen, versionText, early), () =>
         {
             if (pending.isDone) return;
-            ServicesPrefab.EnsureStartServices();
-            GiveSettings(early, pending.uiSettings);
-            early.ServerReady();
+            var settings = pending.uiSettings;
+            early.ServerReady(() =>
+            {
+                ServicesPrefab.EnsureStartServices();
+                GiveSettings(early, settings);
+            });
         });
     }
 

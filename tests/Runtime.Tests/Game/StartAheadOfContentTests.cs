@@ -157,6 +157,30 @@ public sealed class StartAheadOfContentTests : IDisposable
         Assert.Null(SceneManager.GetSceneByBuildIndex(SceneIndex.Gameplay));
     }
 
+    [Fact]
+    public void The_buttons_line_follows_the_first_frame_that_draws_them_and_their_services_wait_for_that_frame()
+    {
+        var recorder = new RecordingRenderer();
+        f.host.loop.renderer = new RenderPipeline(recorder);
+        // The server is open from the very start: even so the frames go to the buttons first.
+        load.StartIsReady(GameAssets.UIGlobalSettings);
+        f.Compose();
+        int drawn = -1, written = -1, services = -1;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            // A window's first frame has no time behind it.
+            if (frame == 0) f.host.loop.Step(0f);
+            else f.host.Step();
+            if (drawn < 0 && recorder.DrewText(GameStartMenuView.GuestLabel)) drawn = frame;
+            if (written < 0 && f.log.Contains("start buttons shown")) written = frame;
+            if (services < 0 && EngineObject.IsAlive(Ziradodu.Shared.ServiceLocator.Get<BackndServicesManager>())) services = frame;
+        }
+        // The panel fades in from nothing: the first frame draws no button yet, and the line waits for the one that does.
+        Assert.Equal(1, drawn);
+        Assert.Equal(drawn, written);
+        Assert.True(services > drawn, $"the services were made in frame {services}, the buttons first drawn in frame {drawn}");
+    }
+
     public static TheoryData<string, string> ServerTroubles => new()
     {
         // what the server says once it is open, the notice the start screen ends on

@@ -18,6 +18,7 @@ public partial class GameStartMenuManager
     private bool shownAhead;
     private bool started;
     private bool serverReady;
+    private Action? makeServices;
 
     // A returning platform player is signed in on their own once the server is checked, with no buttons at all:
     // for them nothing shows ahead. Everybody else gets the buttons the checks would show, now.
@@ -34,19 +35,25 @@ public partial class GameStartMenuManager
     }
 
     /// <summary>
-    /// The game server is open and the start screen's services are made: in the next frame, once they are awake,
-    /// the start screen's checks run as they do in its first frame, and a press held meanwhile goes ahead when the
-    /// content is in too.
+    /// The game server is open: <paramref name="services"/> makes the start screen's services (none: they are
+    /// made), once the buttons shown ahead are on the screen, the frames going to them first; in the next frame,
+    /// once the services are awake, the start screen's checks run as they do in its first frame, and a press held
+    /// meanwhile goes ahead when the content is in too.
     /// </summary>
-    public void ServerReady()
+    public void ServerReady(Action? services = null)
     {
         if (!waitsForServer || serverReady) return;
         serverReady = true;
+        makeServices = services;
         if (started) StartCoroutine(CheckServerNextFrame());
     }
 
     private IEnumerator CheckServerNextFrame()
     {
+        while (shownAhead && !ButtonsDrawn) yield return null;
+        var make = makeServices;
+        makeServices = null;
+        make?.Invoke();
         yield return null;
         waitsForServer = false;
         RunFirstFrame();

@@ -280,18 +280,41 @@ public partial class GameStartMenuManager
     {
         // Once the game is loading, nothing brings the sign-in back.
         if (active && isLoadingGameplay) return;
-        // The start-up timing reads this line, written once the frame that shows them is drawn: it is how long a
-        // player waits for something to press.
         if (active && !loginButtonsShownOnce)
         {
             loginButtonsShownOnce = true;
-            EngineLoop.AfterThisFrameIsDrawn(LogButtonsShown);
+            StartCoroutine(NoteButtonsDrawn());
         }
         SetActive(btnGuestLogin, active);
         SetActive(btnGoogleLogin, active);
         SetActive(btnAppleLogin, apple);
     }
 
-    private static void LogButtonsShown() =>
-        Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+    /// <summary>True once a frame has drawn the sign-in buttons (they fade in with their panel, from nothing).</summary>
+    public bool ButtonsDrawn { get; private set; }
+
+    // The start-up timing reads this line, written once the first frame that draws the buttons at all is drawn: it
+    // is how long a player waits for something to press.
+    private IEnumerator NoteButtonsDrawn()
+    {
+        while (btnGuestLogin != null && !SeenThisFrame(btnGuestLogin)) yield return null;
+        EngineLoop.AfterThisFrameIsDrawn(() =>
+        {
+            ButtonsDrawn = true;
+            Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+        });
+    }
+
+    // Whether this frame draws the control: it is on, and no group above it is faded out.
+    private static bool SeenThisFrame(Component control)
+    {
+        if (!control.gameObject.activeInHierarchy) return false;
+        for (var t = control.transform; t != null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<CanvasGroup>() is not { enabled: true } group) continue;
+            if (group.alpha <= 0f) return false;
+            if (group.ignoreParentGroups) break;
+        }
+        return true;
+    }
 }
