@@ -139,7 +139,15 @@ public static class GameApp
     {
         // The start screen's checks and buttons need only the game server, which reads no content, and the UI
         // settings its panels take: the server opens beside the read, and the buttons show once both are in.
-        var opening = Task.Run(() => _ = Ziradodu.Platform.GameServer.Backend.Server);
+        var opening = Task.Run(() =>
+        {
+            _ = Ziradodu.Platform.GameServer.Backend.Server;
+            // The start screen's first checks read the server's replies as JSON, and the JSON code's first run takes
+            // most of a frame: it is made here once, on a reply of its own.
+            var text = new System.Text.Json.Nodes.JsonObject { ["serverStatus"] = "0" }.ToJsonString();
+            if (System.Text.Json.Nodes.JsonNode.Parse(text)?["serverStatus"] is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
+                _ = value.GetValue<string>();
+        });
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         // Setting them up takes a while and the content needs none of it, so it runs beside the read.
         var installing = Task.Run(DatabaseSerializerOptions.Install);
