@@ -137,8 +137,8 @@ public static class GameApp
     /// </summary>
     internal static void WarmUp(BackgroundContentLoad load)
     {
-        // The start screen's checks and buttons need only the game server, which reads no content, and the UI
-        // settings its panels take: the server opens beside the read, and the buttons show once both are in.
+        // The start screen's checks need only the game server, which reads no content, and its panels the UI
+        // settings: the server opens beside the read, and the checks run once both are in (the buttons come first).
         var opening = Task.Run(() =>
         {
             _ = Ziradodu.Platform.GameServer.Backend.Server;

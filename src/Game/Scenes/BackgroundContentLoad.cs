@@ -25,9 +25,9 @@ public sealed class BackgroundContentLoad
     public bool isDone => done.Task.IsCompleted;
 
     /// <summary>
-    /// True once what the start screen needs before its buttons is ready (the game server open, and the UI settings
-    /// its panels take read), or the whole load is done: the buttons may show from here on, while a press waits
-    /// for <see cref="isDone"/>.
+    /// True once what the start screen's checks need is ready (the game server open, and the UI settings its panels
+    /// take read), or the whole load is done: the checks may run from here on (the buttons show before), while a
+    /// press waits for <see cref="isDone"/>.
     /// </summary>
     public bool isStartReady => startReady || isDone;
 
