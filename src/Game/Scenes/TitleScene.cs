@@ -125,7 +125,10 @@ public static class TitleScene
             ServicesPrefab.EnsureCreated();
             if (early == null)
             {
-                BuildStartMenu(root, versionText);
+                // The services are there already; the buttons still come first, and the checks in the frames after.
+                var menu = BuildStartMenu(root, versionText);
+                menu.waitsForServer = true;
+                menu.ServerReady();
                 return;
             }
             GiveSettings(early, GameAssets.UIGlobalSettings);

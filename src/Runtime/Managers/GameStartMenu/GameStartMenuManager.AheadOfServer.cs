@@ -55,9 +55,11 @@ public partial class GameStartMenuManager
         makeServices = null;
         make?.Invoke();
         yield return null;
-        waitsForServer = false;
         RunFirstFrame();
         shownAhead = false;
+        // A press held meanwhile signs in a frame later, not in the checks' own.
+        yield return null;
+        waitsForServer = false;
         ReleaseHeld();
     }
 
