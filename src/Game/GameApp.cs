@@ -111,7 +111,7 @@ public static class GameApp
             {
                 // The warm-up's workers start once the window is open: beside the window's opening they only slowed
                 // it, and the press they are for waits for the content, which comes well after.
-                _ = Task.Run(() => StartCodeWarmUp(start!.load));
+                _ = Task.Run(() => { _ = StartCodeWarmUp(start!.load); });
                 DevelopmentStart(start!, options);
             });
         }
