@@ -111,6 +111,7 @@ public static class GameApp
             {
                 // The warm-up's workers start once the window is open: beside the window's opening they only slowed
                 // it, and the press they are for waits for the content, which comes well after.
+                start!.load?.WindowOpened();
                 _ = Task.Run(() => { _ = StartCodeWarmUp(start!.load); });
                 DevelopmentStart(start!, options);
             });
@@ -121,6 +122,8 @@ public static class GameApp
             // must not be shut down under the load still opening it.
             try { making.Wait(); }
             catch (AggregateException) { }
+            // A window that never opened lets the load's other work go on, so the load can end.
+            start?.load?.WindowOpened();
             start?.Dispose();
         }
         return start?.WaitForFolder() ?? code;
@@ -143,7 +146,8 @@ public static class GameApp
     {
         // The start screen's checks need only the game server, which reads no content, and its panels the UI
         // settings: the server opens beside the read, and the checks run once both are in (the buttons come first).
-        var opening = Task.Run(() =>
+        // Neither is needed before the buttons show: both wait for the window to be open.
+        var opening = load.windowOpen.ContinueWith(opened =>
         {
             _ = Ziradodu.Platform.GameServer.Backend.Server;
             // The start screen's first checks read the server's replies as JSON, and the JSON code's first run takes
@@ -151,10 +155,10 @@ public static class GameApp
             var text = new System.Text.Json.Nodes.JsonObject { ["serverStatus"] = "0" }.ToJsonString();
             if (System.Text.Json.Nodes.JsonNode.Parse(text)?["serverStatus"] is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
                 _ = value.GetValue<string>();
-        });
+        }, TaskScheduler.Default);
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         // Setting them up takes a while and the content needs none of it, so it runs beside the read.
-        var installing = Task.Run(DatabaseSerializerOptions.Install);
+        var installing = load.windowOpen.ContinueWith(opened => DatabaseSerializerOptions.Install(), TaskScheduler.Default);
         // The reader's code for each asset type is compiled on threads of their own while this one reads.
         var reads = Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots.Select(root => (Action)(() => root.load())).Append(ReadSkills);
         var compiling = Ziradodu.Dovozovo.Runtime.ScriptableObjects.ContentReadWarmUp.Start(reads, Math.Clamp(Environment.ProcessorCount / 4, 1, 3));

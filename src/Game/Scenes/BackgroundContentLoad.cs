@@ -12,6 +12,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public sealed class BackgroundContentLoad
 {
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource windowOpened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool startReady;
     private int rootsRead;
 
@@ -53,6 +54,15 @@ public sealed class BackgroundContentLoad
 
     /// <summary>Counts one more game-wide asset as read.</summary>
     public void RootRead() => Interlocked.Increment(ref rootsRead);
+
+    /// <summary>
+    /// Done once the window is open, or at once where there is none: the work beside the read that the start screen's
+    /// buttons do not need waits for it, as beside the window's opening it only slowed the window (and the read).
+    /// </summary>
+    public Task windowOpen => windowOpened.Task;
+
+    /// <summary>Says the window is open, or that there will be none (see <see cref="windowOpen"/>).</summary>
+    public void WindowOpened() => windowOpened.TrySetResult();
 
     /// <summary>Marks the load done: the main thread may read the content from here on.</summary>
     public void Finish() => done.TrySetResult();
