@@ -61,6 +61,7 @@ public static class GameApp
             catch (IOException) { }
         }
         Task.Run(Ziradodu.Dovozovo.Runtime.Database.ClockWarmUp.Run);
+        Task.Run(ReplyJsonWarmUp);
         // The press signs in through the engine's store, the server's calls and the game's side of them.
         var through = new[] { typeof(PlayerPrefs).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly, typeof(Services.Backnd).Assembly };
         var (all, signIn) = GenericCodeWarmUp.Begin(assemblies, libraries, () =>
@@ -70,6 +71,15 @@ public static class GameApp
         }, through);
         Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.SignInCodeReady = signIn;
         return all;
+    }
+
+    // The start screen's first checks read the server's replies as JSON, and the JSON code's first run takes most of
+    // a frame: it is made here once, on a reply of its own.
+    private static void ReplyJsonWarmUp()
+    {
+        var text = new System.Text.Json.Nodes.JsonObject { ["serverStatus"] = "0" }.ToJsonString();
+        if (System.Text.Json.Nodes.JsonNode.Parse(text)?["serverStatus"] is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
+            _ = value.GetValue<string>();
     }
 
     private static void SetVersion() => Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
@@ -147,15 +157,7 @@ public static class GameApp
         // The start screen's checks need only the game server, which reads no content, and its panels the UI
         // settings: the server opens beside the read, and the checks run once both are in (the buttons come first).
         // Neither is needed before the buttons show: both wait for the window to be open.
-        var opening = load.windowOpen.ContinueWith(opened =>
-        {
-            _ = Ziradodu.Platform.GameServer.Backend.Server;
-            // The start screen's first checks read the server's replies as JSON, and the JSON code's first run takes
-            // most of a frame: it is made here once, on a reply of its own.
-            var text = new System.Text.Json.Nodes.JsonObject { ["serverStatus"] = "0" }.ToJsonString();
-            if (System.Text.Json.Nodes.JsonNode.Parse(text)?["serverStatus"] is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
-                _ = value.GetValue<string>();
-        }, TaskScheduler.Default);
+        var opening = load.windowOpen.ContinueWith(opened => _ = Ziradodu.Platform.GameServer.Backend.Server, TaskScheduler.Default);
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         // Setting them up takes a while and the content needs none of it, so it runs beside the read.
         var installing = load.windowOpen.ContinueWith(opened => DatabaseSerializerOptions.Install(), TaskScheduler.Default);

@@ -24,14 +24,16 @@ public partial class GameStartMenuManager
     // for them nothing shows ahead. Everybody else gets the buttons the checks would show, now.
     private void ShowAheadOfServer()
     {
+        if (BackndServicesManager.GetCurrentLoginMethodOnPref() is not (LoginMethod.Google or LoginMethod.Apple))
+        {
+            shownAhead = true;
+            SetActive(pnlStartGame, true);
+            ShowGamerID();
+            AddLoginListeners();
+            SetLoginButtonsActive(true, false);
+        }
         started = true;
         if (serverReady) StartCoroutine(CheckServerNextFrame());
-        if (BackndServicesManager.GetCurrentLoginMethodOnPref() is LoginMethod.Google or LoginMethod.Apple) return;
-        shownAhead = true;
-        SetActive(pnlStartGame, true);
-        ShowGamerID();
-        AddLoginListeners();
-        SetLoginButtonsActive(true, false);
     }
 
     /// <summary>
@@ -50,7 +52,8 @@ public partial class GameStartMenuManager
 
     private IEnumerator CheckServerNextFrame()
     {
-        while (shownAhead && !ButtonsDrawn) yield return null;
+        // Services still to make wait until the buttons are on the screen: the frames go to those first.
+        while (makeServices != null && shownAhead && !ButtonsDrawn) yield return null;
         var make = makeServices;
         makeServices = null;
         make?.Invoke();
