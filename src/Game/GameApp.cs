@@ -108,6 +108,8 @@ public static class GameApp
             Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
             start = new GameStart(options, options.devStart ? null : () => Compose());
             start.MakeHere();
+            // Loading the assemblies the warm-up goes through takes a while, and the first frame waits for this task.
+            _ = Task.Run(() => { _ = StartCodeWarmUp(start.load); });
         });
         EngineLoop? TakeLoop()
         {
@@ -119,10 +121,7 @@ public static class GameApp
         {
             code = WindowHost.Run(TakeLoop, options, () =>
             {
-                // The warm-up's workers start once the window is open: beside the window's opening they only slowed
-                // it, and the press they are for waits for the content, which comes well after.
                 start!.load?.WindowOpened();
-                _ = Task.Run(() => { _ = StartCodeWarmUp(start!.load); });
                 DevelopmentStart(start!, options);
             });
         }
