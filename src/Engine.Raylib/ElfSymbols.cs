@@ -19,9 +19,9 @@ internal static class ElfSymbols
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxFileBytes) return null;
-            return Read(File.ReadAllBytes(path), names);
+            if (!File.Exists(path)) return null;
+            using var file = NativeFileBytes.Read(path, MaxFileBytes);
+            return file == null ? null : Read(file.span, names);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -29,9 +29,8 @@ internal static class ElfSymbols
         }
     }
 
-    internal static Dictionary<string, ulong>? Read(byte[] file, IReadOnlyCollection<string> names)
+    internal static Dictionary<string, ulong>? Read(ReadOnlySpan<byte> f, IReadOnlyCollection<string> names)
     {
-        ReadOnlySpan<byte> f = file;
         // "\x7fELF", 64-bit, little-endian.
         if (f.Length < 64 || f[0] != 0x7f || f[1] != (byte)'E' || f[2] != (byte)'L' || f[3] != (byte)'F' || f[4] != 2 || f[5] != 1) return null;
         var sectionsAt = BinaryPrimitives.ReadUInt64LittleEndian(f[0x28..]);

@@ -25,6 +25,7 @@ internal static class FirstFrameWarmUp
         {
             var bound = BindRaylibCalls();
             CompileFrameLists();
+            CompileFrameGenerics();
             return bound;
         }
         catch (Exception e)
@@ -86,6 +87,30 @@ internal static class FirstFrameWarmUp
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Compiles, without running any of it, the framework's code over the engine's types that the first frame meets
+    /// besides: the world's slots of points and times, the drawing order's list, the cat skins' table.
+    /// </summary>
+    private static void CompileFrameGenerics()
+    {
+        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        foreach (var type in FrameGenericTypes())
+        {
+            foreach (var method in type.GetMethods(All)) Compile(method);
+            foreach (var ctor in type.GetConstructors(All)) Compile(ctor);
+        }
+    }
+
+    /// <summary>The types <see cref="CompileFrameGenerics"/> compiles; two are private to the engine and found by name.</summary>
+    internal static List<Type> FrameGenericTypes()
+    {
+        var types = new List<Type> { typeof(WorldSlot<Vector2>), typeof(WorldSlot<DateTime>), typeof(Queue<char>), typeof(Dictionary<string, (Color, Color)>) };
+        foreach (var slot in new[] { typeof(Vector2), typeof(DateTime) })
+            if (typeof(WorldSlot<>).GetNestedType("Cell", BindingFlags.NonPublic) is { } cell) types.Add(cell.MakeGenericType(slot));
+        if (typeof(RenderPipeline).GetNestedType("WorldItem", BindingFlags.NonPublic) is { } item) types.Add(typeof(List<>).MakeGenericType(item));
+        return types;
     }
 
     /// <summary>Runs the list code a frame's drawing, its text and its input use, on lists of its own.</summary>

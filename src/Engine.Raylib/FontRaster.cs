@@ -13,6 +13,8 @@ internal sealed unsafe class FontRaster
 {
     // Raylib's own padding around each glyph of a TTF atlas.
     private const int GlyphPadding = 4;
+    // Far past any font the game ships; what is larger is not read.
+    private const long MaxFontBytes = 64L * 1024 * 1024;
     private readonly Task<(Font font, Raylib_cs.Image atlas)?> raster;
 
     private FontRaster(Func<string?> find, int size, Func<int[]> codepoints) =>
@@ -30,14 +32,17 @@ internal sealed unsafe class FontRaster
 
     private static (Font font, Raylib_cs.Image atlas)? Rasterise(string path, int size, int[] codepoints)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        NativeFileBytes? data;
+        try { data = NativeFileBytes.Read(path, MaxFontBytes); }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
+        if (data == null) return null;
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = 0 };
-        fixed (byte* file = data)
-        fixed (int* points = codepoints)
-            font.Glyphs = RL.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+        using (data)
+        {
+            fixed (int* points = codepoints)
+                font.Glyphs = RL.LoadFontData(data.pointer, data.length, size, points, codepoints.Length, FontType.Default);
+        }
         if (font.Glyphs == null) return null;
         font.GlyphPadding = GlyphPadding;
         Rectangle* recs;

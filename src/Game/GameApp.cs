@@ -61,6 +61,7 @@ public static class GameApp
             catch (IOException) { }
         }
         Task.Run(Ziradodu.Dovozovo.Runtime.Database.ClockWarmUp.Run);
+        Task.Run(ReplyJsonWarmUp);
         // The press signs in through the engine's store, the server's calls and the game's side of them.
         var through = new[] { typeof(PlayerPrefs).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly, typeof(Services.Backnd).Assembly };
         var (all, signIn) = GenericCodeWarmUp.Begin(assemblies, libraries, () =>
@@ -70,6 +71,15 @@ public static class GameApp
         }, through);
         Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.SignInCodeReady = signIn;
         return all;
+    }
+
+    // The start screen's first checks read the server's replies as JSON, and the JSON code's first run takes most of
+    // a frame: it is made here once, on a reply of its own.
+    private static void ReplyJsonWarmUp()
+    {
+        var text = new System.Text.Json.Nodes.JsonObject { ["serverStatus"] = "0" }.ToJsonString();
+        if (System.Text.Json.Nodes.JsonNode.Parse(text)?["serverStatus"] is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String)
+            _ = value.GetValue<string>();
     }
 
     private static void SetVersion() => Application.version = typeof(GameApp).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
@@ -98,7 +108,8 @@ public static class GameApp
             Ziradodu.Platform.GameServer.Backend.CommitsOffTheFrame = true;
             start = new GameStart(options, options.devStart ? null : () => Compose());
             start.MakeHere();
-            StartCodeWarmUp(start.load);
+            // Loading the assemblies the warm-up goes through takes a while, and the first frame waits for this task.
+            _ = Task.Run(() => { _ = StartCodeWarmUp(start.load); });
         });
         EngineLoop? TakeLoop()
         {
@@ -108,7 +119,11 @@ public static class GameApp
         int code;
         try
         {
-            code = WindowHost.Run(TakeLoop, options, () => DevelopmentStart(start!, options));
+            code = WindowHost.Run(TakeLoop, options, () =>
+            {
+                start!.load?.WindowOpened();
+                DevelopmentStart(start!, options);
+            });
         }
         finally
         {
@@ -116,6 +131,8 @@ public static class GameApp
             // must not be shut down under the load still opening it.
             try { making.Wait(); }
             catch (AggregateException) { }
+            // A window that never opened lets the load's other work go on, so the load can end.
+            start?.load?.WindowOpened();
             start?.Dispose();
         }
         return start?.WaitForFolder() ?? code;
@@ -136,12 +153,13 @@ public static class GameApp
     /// </summary>
     internal static void WarmUp(BackgroundContentLoad load)
     {
-        // The start screen's checks and buttons need only the game server, which reads no content, and the UI
-        // settings its panels take: the server opens beside the read, and the buttons show once both are in.
-        var opening = Task.Run(() => _ = Ziradodu.Platform.GameServer.Backend.Server);
+        // The start screen's checks need only the game server, which reads no content, and its panels the UI
+        // settings: the server opens beside the read, and the checks run once both are in (the buttons come first).
+        // Neither is needed before the buttons show: both wait for the window to be open.
+        var opening = load.windowOpen.ContinueWith(opened => _ = Ziradodu.Platform.GameServer.Backend.Server, TaskScheduler.Default);
         // Every MessagePack call, including replies read by the web layer, goes through the game's record formatters.
         // Setting them up takes a while and the content needs none of it, so it runs beside the read.
-        var installing = Task.Run(DatabaseSerializerOptions.Install);
+        var installing = load.windowOpen.ContinueWith(opened => DatabaseSerializerOptions.Install(), TaskScheduler.Default);
         // The reader's code for each asset type is compiled on threads of their own while this one reads.
         var reads = Ziradodu.Dovozovo.Runtime.ScriptableObjects.GameAssets.Roots.Select(root => (Action)(() => root.load())).Append(ReadSkills);
         var compiling = Ziradodu.Dovozovo.Runtime.ScriptableObjects.ContentReadWarmUp.Start(reads, Math.Clamp(Environment.ProcessorCount / 4, 1, 3));

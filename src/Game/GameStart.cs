@@ -95,6 +95,7 @@ internal sealed class GameStart : IDisposable
         // Reading the content takes longer than opening the window: it starts now, and the title shows its picture
         // and bar as soon as the window is open and builds the rest once the content is read.
         load = BackgroundContentLoad.Start(GameApp.WarmUp);
+        if (options.headless) load.WindowOpened();
         BackgroundContentLoad.current = load;
         // The scene's objects need no window: the title is built while it opens, and what it measures is measured
         // again once the window's font is in.

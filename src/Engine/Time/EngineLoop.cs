@@ -98,10 +98,29 @@ public sealed class EngineLoop
             ConsoleLogHandler.EndHolding();
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
-        if (renderer == null) return;
-        CanvasDrawing.laidOutForDraw = true;
-        try { renderer.RenderFrame(); }
-        finally { CanvasDrawing.laidOutForDraw = false; }
+        if (renderer != null)
+        {
+            CanvasDrawing.laidOutForDraw = true;
+            try { renderer.RenderFrame(); }
+            finally { CanvasDrawing.laidOutForDraw = false; }
+        }
+        if (whenDrawn is { } drawn)
+        {
+            whenDrawn = null;
+            drawn();
+        }
+    }
+
+    private Action? whenDrawn;
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once the running frame is drawn (at the frame's end where nothing draws), on
+    /// the main thread: for a start-up figure that says when something was first on the screen.
+    /// </summary>
+    public static void AfterThisFrameIsDrawn(Action action)
+    {
+        if (Current is { } loop) loop.whenDrawn += action;
+        else action();
     }
 
     private void Run(Action<EngineLoop>[] steps)

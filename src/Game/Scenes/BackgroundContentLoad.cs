@@ -12,6 +12,7 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public sealed class BackgroundContentLoad
 {
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource windowOpened = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool startReady;
     private int rootsRead;
 
@@ -25,9 +26,9 @@ public sealed class BackgroundContentLoad
     public bool isDone => done.Task.IsCompleted;
 
     /// <summary>
-    /// True once what the start screen needs before its buttons is ready (the game server open, and the UI settings
-    /// its panels take read), or the whole load is done: the buttons may show from here on, while a press waits
-    /// for <see cref="isDone"/>.
+    /// True once what the start screen's checks need is ready (the game server open, and the UI settings its panels
+    /// take read), or the whole load is done: the checks may run from here on (the buttons show before), while a
+    /// press waits for <see cref="isDone"/>.
     /// </summary>
     public bool isStartReady => startReady || isDone;
 
@@ -53,6 +54,15 @@ public sealed class BackgroundContentLoad
 
     /// <summary>Counts one more game-wide asset as read.</summary>
     public void RootRead() => Interlocked.Increment(ref rootsRead);
+
+    /// <summary>
+    /// Done once the window is open, or at once where there is none: the work beside the read that the start screen's
+    /// buttons do not need waits for it, as beside the window's opening it only slowed the window (and the read).
+    /// </summary>
+    public Task windowOpen => windowOpened.Task;
+
+    /// <summary>Says the window is open, or that there will be none (see <see cref="windowOpen"/>).</summary>
+    public void WindowOpened() => windowOpened.TrySetResult();
 
     /// <summary>Marks the load done: the main thread may read the content from here on.</summary>
     public void Finish() => done.TrySetResult();

@@ -15,7 +15,22 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 public static class ServicesPrefab
 {
     /// <summary>Every server table the profile fetches, inserts and pushes, in table order.</summary>
-    public static readonly ServerTableType[] ServerTables = Enum.GetValues<ServerTableType>().Where(PlayerData.HasServerTable).ToArray();
+    public static readonly ServerTableType[] ServerTables = ProfileTables();
+
+    // A loop rather than a query: the query's code over the enum is compiled on first use, in the frame that makes
+    // the start screen's services.
+    private static ServerTableType[] ProfileTables()
+    {
+        var all = Enum.GetValues<ServerTableType>();
+        var count = 0;
+        foreach (var table in all)
+            if (PlayerData.HasServerTable(table)) count++;
+        var tables = new ServerTableType[count];
+        count = 0;
+        foreach (var table in all)
+            if (PlayerData.HasServerTable(table)) tables[count++] = table;
+        return tables;
+    }
 
     // The services made ahead of the content by EnsureStartServices, whose other half is still owed.
     private static GameObject? owedRest { get => owedRestSlot.value; set => owedRestSlot.value = value; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ziradodu.Dovozovo.Runtime.Managers.Services;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -76,19 +77,41 @@ public static class TitleScene
             BuildOnContent(root, screen, versionText, null);
             return;
         }
-        // The start screen's checks and buttons need the game server, not the content: they come as soon as the
-        // server is open, and a press made before the content is in waits for it.
-        GameStartMenuManager? early = null;
+        // The start screen's buttons need neither the content nor the game server: they show in the first frame. The
+        // server's checks come once it is open and its services are made; a press made before those and the content
+        // are in waits for them.
+        GameStartMenuManager early;
+        UIFactory.settingsOwed = true;
+        try { early = BuildStartMenu(root, versionText); }
+        finally { UIFactory.settingsOwed = false; }
+        early.waitsForContent = true;
+        early.waitsForServer = true;
         screen.WaitFor(pending, () => BuildOnContent(root, screen, versionText, early), () =>
         {
             if (pending.isDone) return;
-            ServicesPrefab.EnsureStartServices();
-            UIFactory.settingsReadAhead = pending.uiSettings;
-            try { early = BuildStartMenu(root, versionText); }
-            finally { UIFactory.settingsReadAhead = null; }
-            early.waitsForContent = true;
+            var settings = pending.uiSettings;
+            early.ServerReady(() =>
+            {
+                ServicesPrefab.EnsureStartServices();
+                GiveSettings(early, settings);
+            });
         });
     }
+
+    // The start screen built ahead of the content takes its UI settings, screens and controls, once they are read.
+    private static void GiveSettings(GameStartMenuManager menu, SOUIGlobalSettings? settings)
+    {
+        if (settings == null) return;
+        foreach (var panel in Panels(menu))
+        {
+            if (!EngineObject.IsAlive(panel)) continue;
+            if (panel!.GetComponent<View>() is { globalSettings: null } view) view.TakeGlobalSettings(settings);
+            foreach (var control in panel.GetComponentsInChildren<CustomInput>(true)) control.uiGlobalSettings ??= settings;
+        }
+    }
+
+    private static GameObject?[] Panels(GameStartMenuManager menu) =>
+        [menu.pnlStartGame, menu.syncCloudDataPromptGO, menu.syncConfirmationPromptGO, menu.pnlServerStatus, menu.pnlUpdateVersion, menu.pnlBufferingGO];
 
     /// <summary>
     /// The kept services and the start menu (or, when <paramref name="early"/> was built ahead, what it waited for),
@@ -100,8 +123,17 @@ public static class TitleScene
         if (broken == null)
         {
             ServicesPrefab.EnsureCreated();
-            if (early == null) BuildStartMenu(root, versionText);
-            else early.ContentRead();
+            if (early == null)
+            {
+                // The services are there already; the buttons still come first, and the checks in the frames after.
+                var menu = BuildStartMenu(root, versionText);
+                menu.waitsForServer = true;
+                menu.ServerReady();
+                return;
+            }
+            GiveSettings(early, GameAssets.UIGlobalSettings);
+            early.ServerReady();
+            early.ContentRead();
             return;
         }
         // Nothing offers play on broken content: a start screen shown ahead of it goes, with any press it held.
@@ -116,8 +148,7 @@ public static class TitleScene
 
     private static void RemoveStartMenu(GameStartMenuManager menu)
     {
-        foreach (var panel in new[] { menu.pnlStartGame, menu.syncCloudDataPromptGO, menu.syncConfirmationPromptGO, menu.pnlServerStatus, menu.pnlUpdateVersion, menu.pnlBufferingGO })
-            EngineObject.Destroy(panel);
+        foreach (var panel in Panels(menu)) EngineObject.Destroy(panel);
         EngineObject.Destroy(menu.gameObject);
     }
 

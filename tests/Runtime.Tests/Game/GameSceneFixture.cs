@@ -46,11 +46,11 @@ internal sealed class GameSceneFixture : IDisposable
 
     public GameStartMenuManager Menu => Find<GameStartMenuManager>();
 
-    /// <summary>Opens the title and runs until the start screen offers the sign-in buttons.</summary>
+    /// <summary>Opens the title and runs until the start screen offers the sign-in buttons, its checks made.</summary>
     public GameStartMenuManager ComposeToSignIn()
     {
         Compose();
-        Assert.True(host.RunUntil(() => Menu is { } m && m.btnGuestLogin!.gameObject.activeInHierarchy, 300), "the sign-in buttons did not show");
+        Assert.True(host.RunUntil(() => Menu is { } m && m.btnGuestLogin!.gameObject.activeInHierarchy && !m.waitsForServer, 300), "the sign-in buttons did not show");
         return Menu;
     }
 

@@ -48,7 +48,8 @@ public class TitleSceneTests : IDisposable
             Assert.StartsWith("Loading...", screen.status!.text);
             Assert.False(screen.isLoaded);
             Assert.Empty(GameAssets.Loaded<object>());
-            Assert.Null(f.Find<GameStartMenuManager>());
+            // The start screen is up ahead of both, its checks and its services still owed.
+            Assert.True(f.Find<GameStartMenuManager>() is { waitsForServer: true, waitsForContent: true });
             Assert.False(EngineObject.IsAlive(ServiceLocator.Get<InternalDebug>()));
 
             // The other thread is half-way: the bar follows it and the rest of the title still waits.
@@ -60,7 +61,7 @@ public class TitleSceneTests : IDisposable
             }
             f.host.Step(60);
             Assert.InRange(screen.fill!.fillAmount, 0.4f, 0.6f);
-            Assert.Null(f.Find<GameStartMenuManager>());
+            Assert.True(f.Find<GameStartMenuManager>() is { waitsForServer: true, waitsForContent: true });
 
             for (var i = roots.Count / 2; i < roots.Count; i++) roots[i].load();
             load.Finish();
@@ -95,7 +96,7 @@ public class TitleSceneTests : IDisposable
             f.host.RunSeconds(TitleScreen.SlowReadSeconds * 2f);
             Assert.Single(f.log.lines, l => l.type == LogType.Warning && l.message.Contains("still being read"));
             Assert.False(f.Find<TitleScreen>().isLoaded);
-            Assert.Null(f.Find<GameStartMenuManager>());
+            Assert.True(f.Find<GameStartMenuManager>() is { waitsForContent: true });
         }
         finally
         {

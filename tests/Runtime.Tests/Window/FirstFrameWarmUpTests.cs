@@ -1,3 +1,4 @@
+using Ziradodu.Engine;
 using Ziradodu.Engine.Raylib;
 
 namespace Ziradodu.Dovozovo.Runtime.Tests.Window;
@@ -17,5 +18,13 @@ public class FirstFrameWarmUpTests
         Assert.Empty(log.Errors);
         // The renderer alone calls a few dozen functions: drawing, textures, fonts, scissors, the batch, input.
         Assert.True(compiled >= 40, $"only {compiled} of the binding's members were compiled");
+    }
+
+    [Fact]
+    public void FindsTheEnginesPrivateTypesItCompilesTheFramesGenericCodeOver()
+    {
+        var types = FirstFrameWarmUp.FrameGenericTypes();
+        Assert.Equal(2, types.Count(t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(WorldSlot<>).GetNestedType("Cell", System.Reflection.BindingFlags.NonPublic)));
+        Assert.Contains(types, t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && t.GetGenericArguments()[0].DeclaringType == typeof(RenderPipeline));
     }
 }

@@ -26,16 +26,24 @@ public partial class GameStartMenuManager
     {
         waitsForContent = false;
         playerData ??= PlayerData.Instance;
+        ReleaseHeld();
+    }
+
+    // A held sign-in goes ahead once nothing it needs is still owed.
+    private void ReleaseHeld()
+    {
+        if (waitsForContent || waitsForServer) return;
         var held = heldSignIn;
         heldSignIn = null;
         held?.Invoke();
     }
 
-    // A sign-in reads and writes the profile, which only exists once the content is read: until then the first
-    // press is kept (and the cover says the game is busy) and later ones do nothing, as while a sign-in runs.
+    // A sign-in reads and writes the profile, which only exists once the content is read, through the game server,
+    // whose checks may still turn the start screen away: until both are in, the first press is kept (and the cover
+    // says the game is busy) and later ones do nothing, as while a sign-in runs.
     private bool HeldForContent(Action signIn)
     {
-        if (!waitsForContent) return false;
+        if (!waitsForContent && !waitsForServer) return false;
         if (heldSignIn == null && !isSigningIn && !isLoadingGameplay)
         {
             heldSignIn = signIn;
@@ -149,7 +157,7 @@ public partial class GameStartMenuManager
     /// <summary>The timed continuation of a returning platform player.</summary>
     public void SeamlessPlatformLogin()
     {
-        if (waitsForContent)
+        if (waitsForContent || waitsForServer)
         {
             heldSignIn = SeamlessPlatformLogin;
             return;
@@ -272,14 +280,41 @@ public partial class GameStartMenuManager
     {
         // Once the game is loading, nothing brings the sign-in back.
         if (active && isLoadingGameplay) return;
-        // The start-up timing reads this line: it is how long a player waits for something to press.
         if (active && !loginButtonsShownOnce)
         {
             loginButtonsShownOnce = true;
-            Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+            StartCoroutine(NoteButtonsDrawn());
         }
         SetActive(btnGuestLogin, active);
         SetActive(btnGoogleLogin, active);
         SetActive(btnAppleLogin, apple);
+    }
+
+    /// <summary>True once a frame has drawn the sign-in buttons (they fade in with their panel, from nothing).</summary>
+    public bool ButtonsDrawn { get; private set; }
+
+    // The start-up timing reads this line, written once the first frame that draws the buttons at all is drawn: it
+    // is how long a player waits for something to press.
+    private IEnumerator NoteButtonsDrawn()
+    {
+        while (btnGuestLogin != null && !SeenThisFrame(btnGuestLogin)) yield return null;
+        EngineLoop.AfterThisFrameIsDrawn(() =>
+        {
+            ButtonsDrawn = true;
+            Debug.Log($"[startup] start buttons shown {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after the process started");
+        });
+    }
+
+    // Whether this frame draws the control: it is on, and no group above it is faded out.
+    private static bool SeenThisFrame(Component control)
+    {
+        if (!control.gameObject.activeInHierarchy) return false;
+        for (var t = control.transform; t != null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<CanvasGroup>() is not { enabled: true } group) continue;
+            if (group.alpha <= 0f) return false;
+            if (group.ignoreParentGroups) break;
+        }
+        return true;
     }
 }

@@ -103,7 +103,8 @@ public partial class GameStartMenuManager : MonoBehaviour
         if (txtAppVersion != null) txtAppVersion.text = versionPrefixText + Application.version;
         SetActive(goLoginFailedResult, false);
         SetLoginButtonsActive(false, false);
-        RunFirstFrame();
+        if (waitsForServer) ShowAheadOfServer();
+        else RunFirstFrame();
     }
 
     private void RunFirstFrame()
@@ -130,6 +131,7 @@ public partial class GameStartMenuManager : MonoBehaviour
             return;
         }
         ServicesLog.Write("need update!");
+        WithdrawStartAhead();
         SetActive(pnlUpdateVersion, true);
         if (txtUpdateVersion != null) txtUpdateVersion.text = googlePlayStoreUpdateNote;
         Handlers.AddClick(btnUpdateVersion, OpenStorePage);
@@ -137,6 +139,7 @@ public partial class GameStartMenuManager : MonoBehaviour
 
     private void ShowServerProblem(string? message)
     {
+        WithdrawStartAhead();
         if (message != null && txtServerStatus != null) txtServerStatus.text = message;
         SetActive(pnlServerStatus, true);
         Handlers.AddClick(btnQuitGame, QuitGame);

@@ -44,16 +44,19 @@ public static class UIFactory
         WithHolder<T>(Rect(name, parent, anchor, position, size));
 
     /// <summary>
-    /// The UI settings asset new screens take instead of asking the asset catalogue, while another thread still
-    /// reads the catalogue (the title builds its start screen then, with the asset that thread read first).
+    /// While set, new screens take no UI settings from the asset catalogue, which another thread still reads: the
+    /// title builds its start screen before any content is read, and hands its screens and controls the settings
+    /// once they are (<see cref="View.TakeGlobalSettings"/>).
     /// </summary>
-    public static SOUIGlobalSettings? settingsReadAhead { get => settingsReadAheadSlot.value; set => settingsReadAheadSlot.value = value; }
-    private static readonly WorldSlot<SOUIGlobalSettings?> settingsReadAheadSlot = new();
+    public static bool settingsOwed { get => settingsOwedSlot.value; set => settingsOwedSlot.value = value; }
+    private static readonly WorldSlot<bool> settingsOwedSlot = new();
+
+    private static SOUIGlobalSettings? Settings => settingsOwed ? null : GameAssets.UIGlobalSettings;
 
     private static T WithHolder<T>(RectTransform rt) where T : View, new()
     {
         var view = rt.gameObject.AddComponent<T>();
-        view.globalSettings = settingsReadAhead ?? GameAssets.UIGlobalSettings;
+        view.globalSettings = Settings;
         var holder = Stretched("Holder", rt);
         holder.gameObject.SetActive(false);
         view.ViewHolder = holder.gameObject;
@@ -141,7 +144,7 @@ public static class UIFactory
         body.shadowOffset = 6f;
         var text = Label(Stretched("Label", rt), label, fontSize, UITheme.InkOn(color), TextAnchor.MiddleCenter, true);
         var button = rt.gameObject.AddComponent<CustomButton>();
-        button.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        button.uiGlobalSettings = Settings;
         button.imgBackground = body;
         button.txtLabels = new[] { text };
         button.normalColor = ToByte(color);
@@ -192,7 +195,7 @@ public static class UIFactory
         on.gameObject.SetActive(false);
         Label(Stretched("Label", rt), label, fontSize, UITheme.Text, TextAnchor.MiddleCenter, true);
         var toggle = rt.gameObject.AddComponent<CustomToggle>();
-        toggle.uiGlobalSettings = GameAssets.UIGlobalSettings;
+        toggle.uiGlobalSettings = Settings;
         toggle.activeIndicator = on.gameObject;
         toggle.inactiveIndicator = off.gameObject;
         toggle.hasActiveIndicator = toggle.hasInactiveIndicator = true;

@@ -86,6 +86,13 @@ public abstract partial class View : MonoBehaviour
         IsInitialized = true;
     }
 
+    /// <summary>The UI settings of a screen built before they were read; what the view took from them is taken again.</summary>
+    public void TakeGlobalSettings(SOUIGlobalSettings settings)
+    {
+        globalSettings = settings;
+        if (IsInitialized) viewData = SOUIViewSpecificData.Resolve(globalSettings, ViewSpecificData);
+    }
+
     /// <summary>Runs <see cref="SubscribeEvents"/> again: handlers already attached are skipped, new ones are added.</summary>
     public virtual void ForceSubscribeEvents() => ListenMore(viewEvents, SubscribeEvents);
 
