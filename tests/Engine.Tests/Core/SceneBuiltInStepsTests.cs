@@ -22,6 +22,19 @@ public class SceneBuiltInStepsTests : IDisposable
         }
     }
 
+    // Steps frames until the load is done (eight at most), noting after each how many of the three parts stand.
+    private List<int> PartsBuiltEachFrame(AsyncOperation load, Action<int>? afterFrame = null)
+    {
+        var built = new List<int>();
+        for (var frame = 0; frame < 8 && !load.isDone; frame++)
+        {
+            host.Step();
+            built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
+            afterFrame?.Invoke(frame);
+        }
+        return built;
+    }
+
     private static string[] Woken() => LifecycleProbe.journal.Where(l => l.EndsWith(".Awake", StringComparison.Ordinal)).ToArray();
 
     [Fact]
@@ -29,20 +42,16 @@ public class SceneBuiltInStepsTests : IDisposable
     {
         SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 10));
         var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
-        var built = new List<int>();
-        for (var frame = 0; frame < 8 && !load.isDone; frame++)
+        var built = PartsBuiltEachFrame(load, frame =>
         {
-            host.Step();
-            built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
-            if (!load.isDone) Assert.DoesNotContain(Woken(), w => w is "a.Awake" or "b.Awake" or "c.Awake");
-            if (frame == 2 && !load.isDone)
-            {
-                // What other code makes meanwhile is no part of the build: it wakes at once, as always.
-                // (Its probe keeps the label it woke with.)
-                new GameObject("meanwhile").AddComponent<LifecycleProbe>();
-                Assert.Equal(new[] { "probe.Awake" }, Woken());
-            }
-        }
+            if (load.isDone) return;
+            Assert.DoesNotContain(Woken(), w => w is "a.Awake" or "b.Awake" or "c.Awake");
+            if (frame != 2) return;
+            // What other code makes meanwhile is no part of the build: it wakes at once, as always.
+            // (Its probe keeps the label it woke with.)
+            new GameObject("meanwhile").AddComponent<LifecycleProbe>();
+            Assert.Equal(new[] { "probe.Awake" }, Woken());
+        });
 
         Assert.True(load.isDone);
         // A frame of progress, then a part a frame; the last part took its frame's share, so the scene wakes in a
@@ -116,12 +125,7 @@ public class SceneBuiltInStepsTests : IDisposable
         // Parts of three quarters of a frame's share: two of them in one frame would be half as much again as a share.
         SceneManager.RegisterInSteps(0, "Parts", ThreeParts(partMs: 3));
         var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
-        var built = new List<int>();
-        for (var frame = 0; frame < 8 && !load.isDone; frame++)
-        {
-            host.Step();
-            built.Add(new[] { "a", "b", "c" }.Count(n => GameObject.Find(n) != null));
-        }
+        var built = PartsBuiltEachFrame(load);
 
         Assert.True(load.isDone);
         Assert.Equal(new[] { 0, 1, 2, 3 }, built.Take(4));
