@@ -78,7 +78,10 @@ internal sealed class GalleryDriver : MonoBehaviour
         menu.OnGuestLoginClicked();
 
         frames = 0;
-        while (UIManager.Instance == null || !PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true })
+        // Until the game's own set-up is done, and the managers waiting on it have begun: a scene built over frames
+        // wakes and starts over frames, and a manager beginning after the seeding (the quest line) would take the
+        // profile's seeded figures for a list it was never on.
+        while (UIManager.Instance == null || !PlayerData.IsGetLocalDataFinished || PlayerData.Instance is { IsLoadSequenceRunning: true } || !GameManager.IsSetupDone)
         {
             if (++frames > StartFrameLimit)
             {
@@ -88,6 +91,7 @@ internal sealed class GalleryDriver : MonoBehaviour
             }
             yield return null;
         }
+        yield return Settle(SettleFrames);
         SeedMidGameProfile(PlayerData.Instance!);
         // The title stays over the field while the start flow speaks; the gallery looks at the field.
         foreach (var canvas in FindObjectsByType<Canvas>())
