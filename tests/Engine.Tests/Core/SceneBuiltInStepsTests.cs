@@ -22,6 +22,24 @@ public class SceneBuiltInStepsTests : IDisposable
         }
     }
 
+    // On a real clock the test's own host runs the frames; on a manual one a host of its own does, which the caller
+    // disposes.
+    private HeadlessHost? ManualHostUnless(bool realTime)
+    {
+        if (realTime) return null;
+        host.Dispose();
+        return new HeadlessHost();
+    }
+
+    // A probe already running in the world, a frame, then the stepwise scene's load begun beside it.
+    private static AsyncOperation BeginLoadBesideARunningProbe(HeadlessHost frames, string name, Func<Scene, IEnumerable<object?>> build)
+    {
+        new GameObject("before").AddComponent<LifecycleProbe>().label = "before";
+        frames.Step();
+        SceneManager.RegisterInSteps(0, name, build);
+        return SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+    }
+
     // Steps frames until the load is done (eight at most), noting after each how many of the three parts stand.
     private List<int> PartsBuiltEachFrame(AsyncOperation load, Action<int>? afterFrame = null)
     {
@@ -206,13 +224,9 @@ public class SceneBuiltInStepsTests : IDisposable
             Thread.Sleep(10);
             yield return null;
         }
-        if (!realTime) host.Dispose();
-        using var manual = realTime ? null : new HeadlessHost();
+        using var manual = ManualHostUnless(realTime);
         var frames = manual ?? host;
-        new GameObject("before").AddComponent<LifecycleProbe>().label = "before";
-        frames.Step();
-        SceneManager.RegisterInSteps(0, "SlowAwakes", SlowAwakes);
-        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var load = BeginLoadBesideARunningProbe(frames, "SlowAwakes", SlowAwakes);
         var framesWaking = 0;
         for (var frame = 0; frame < 12 && !load.isDone; frame++)
         {
@@ -250,13 +264,9 @@ public class SceneBuiltInStepsTests : IDisposable
             Thread.Sleep(10);
             yield return null;
         }
-        if (!realTime) host.Dispose();
-        using var manual = realTime ? null : new HeadlessHost();
+        using var manual = ManualHostUnless(realTime);
         var frames = manual ?? host;
-        new GameObject("before").AddComponent<LifecycleProbe>().label = "before";
-        frames.Step();
-        SceneManager.RegisterInSteps(0, "SlowStarts", SlowStarts);
-        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var load = BeginLoadBesideARunningProbe(frames, "SlowStarts", SlowStarts);
         for (var frame = 0; frame < 8 && !load.isDone; frame++) frames.Step();
         Assert.True(load.isDone);
         var startedByFrame = new List<int>();
