@@ -31,6 +31,8 @@ public sealed class AllocationSampler : EventListener
 
     public void Start() => on = true;
 
+    public void Pause() => on = false;
+
     public IEnumerable<string> Stop(int top = 12)
     {
         on = false;

@@ -28,6 +28,7 @@ namespace Ziradodu.Bench;
 /// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them);
 /// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more, with what it allocated;
 /// FIRST_MINUTES_GC=1 splits each collection's pause into stopping the threads and collecting;
+/// FIRST_MINUTES_ALLOCATIONS=1 names there, by type, what the frames of a scene built over frames allocate (samples);
 /// FIRST_MINUTES_BOT_GC=BYTES is how much the bot may allocate before its garbage is collected between frames (a
 /// figure past what the run allocates leaves every collection to fall where the game's and the bot's allocations bring it).
 /// </summary>
@@ -68,6 +69,8 @@ public static class FirstMinutesTimings
         using var jit = Environment.GetEnvironmentVariable("FIRST_MINUTES_METHODS") != null ? new JitWatch() : null;
         jit?.WatchThisThread();
         using var gcWatch = Environment.GetEnvironmentVariable("FIRST_MINUTES_GC") != null ? new GcWatch() : null;
+        using var sampler = Environment.GetEnvironmentVariable("FIRST_MINUTES_ALLOCATIONS") != null ? new AllocationSampler() : null;
+        frames.sampler = sampler;
         string summary;
         int warmed;
         var warmUpSeconds = double.NaN;
@@ -149,6 +152,8 @@ public static class FirstMinutesTimings
             foreach (var (at, suspendMs, collectMs, totalMs, generation) in gcWatch.Pauses())
                 consoleError.WriteLine(string.Format(c, "pause: frame {0}, gen {1}, {2:F1} ms stopping the threads, {3:F1} ms collecting, {4:F1} ms in all", frames.FrameAt(at), generation, suspendMs, collectMs, totalMs));
         }
+        if (sampler != null)
+            foreach (var line in sampler.Stop(40)) consoleError.WriteLine("allocated while a scene was built: " + line);
         foreach (var line in frames.Worst(5)) console.WriteLine(line);
         if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
         {
@@ -157,6 +162,8 @@ public static class FirstMinutesTimings
             consoleError.WriteLine($"allocated on the main thread after the first fight frame: {frames.AllocatedInFramesAfterFight / 1e6:F1} MB in frames, {(GC.GetAllocatedBytesForCurrentThread() - frames.AllocatedAtFight) / 1e6:F1} MB in all");
         }
         var longest = frames.Longest();
+        // They fall in the frames' periods but in no update: a window shows them in its frame report.
+        console.WriteLine(string.Format(c, "collections between frames while scenes were built over frames: {0}, the longest {1:F1} ms", LoadingCollector.collections, LoadingCollector.longestMs));
         console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
             frames.Composition.cpu, frames.Composition.compile));
         console.WriteLine(string.Format(c, "the longest: {0:F1} ms of main-thread processor time ({1:F1} ms wall, frame {2} of {3}, {4:F1} ms of it compiling); {5}",
@@ -189,6 +196,9 @@ public static class FirstMinutesTimings
         private long allocatedAtEnd, botGarbage;
         private static readonly long BotGarbageLimit = Environment.GetEnvironmentVariable("FIRST_MINUTES_BOT_GC") is { } mb ? long.Parse(mb) : 2_000_000;
         private long allocatedAtStart;
+
+        /// <summary>With FIRST_MINUTES_ALLOCATIONS set: samples what the frames of a scene built over frames allocate.</summary>
+        public AllocationSampler? sampler;
 
         /// <summary>What the main thread allocated inside the frames after the first fight frame, in bytes.</summary>
         public long AllocatedInFramesAfterFight { get; private set; }
@@ -230,6 +240,11 @@ public static class FirstMinutesTimings
                 botGarbage = 0;
             }
             inFrame = true;
+            if (sampler != null)
+            {
+                if (SceneManager.isBuildingInSteps) sampler.Start();
+                else sampler.Pause();
+            }
             compileStart = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
             cpuStart = ThreadCpu.Seconds() * 1000.0;
             wallStart = Stopwatch.GetTimestamp();

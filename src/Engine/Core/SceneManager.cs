@@ -13,7 +13,7 @@ public enum LoadSceneMode { Single, Additive }
 /// </summary>
 public static class SceneManager
 {
-    internal sealed record Definition(int buildIndex, string name, Func<Scene, IEnumerable<object?>> steps);
+    internal sealed record Definition(int buildIndex, string name, Func<Scene, IEnumerable<object?>> steps, bool inSteps = false);
 
     /// <summary>What the scene list keeps for one world; the loop's engine state owns it.</summary>
     internal sealed class State
@@ -50,7 +50,7 @@ public static class SceneManager
     /// runs all the parts at once.
     /// </summary>
     public static void RegisterInSteps(int buildIndex, string name, Func<Scene, IEnumerable<object?>> buildInSteps) =>
-        S.definitions[buildIndex] = new Definition(buildIndex, name, buildInSteps);
+        S.definitions[buildIndex] = new Definition(buildIndex, name, buildInSteps, inSteps: true);
 
     private static IEnumerable<object?> Once(Action<Scene> build, Scene scene)
     {
@@ -99,6 +99,7 @@ public static class SceneManager
         var def = Find(buildIndex);
         if (def == null) return null;
         var building = new Building(def, mode);
+        if (def.inSteps) LoadingCollector.LoadRequested();
         var op = new AsyncOperation(() => building.Run(all: false));
         S.operations.Add(op);
         return op;
@@ -198,6 +199,7 @@ public static class SceneManager
         private bool inSteps;
         private bool partsDone;
         private bool waking;
+        private bool wasInSteps;
 
         /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
         public bool Run(bool all)
@@ -208,6 +210,8 @@ public static class SceneManager
             var done = false;
             if (context != null && SynchronizationContext.Current != context) context.RunInside(() => done = RunHere(all));
             else done = RunHere(all);
+            if (inSteps || done && wasInSteps) LoadingCollector.BuildFrameRan(done);
+            wasInSteps = inSteps;
             return done;
         }
 

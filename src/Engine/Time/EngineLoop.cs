@@ -109,6 +109,7 @@ public sealed class EngineLoop
             whenDrawn = null;
             drawn();
         }
+        LoadingCollector.AfterDraw();
     }
 
     private Action? whenDrawn;
