@@ -32,7 +32,7 @@ public static class LoadingCollector
         internal long allocatedAtLast;
 
         /// <summary>What a collection does; a test puts a recorder in its place.</summary>
-        internal Action collect = () => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        internal Action collect = () => GC.Collect(1, GCCollectionMode.Forced, blocking: false);
     }
 
     private static readonly WorldSlot<State> slot = new(() => new State());
