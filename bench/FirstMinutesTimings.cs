@@ -28,6 +28,7 @@ namespace Ziradodu.Bench;
 /// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them);
 /// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more, with what it allocated;
 /// FIRST_MINUTES_GC=1 splits each collection's pause into stopping the threads and collecting;
+/// FIRST_MINUTES_PARTS=1 lists there each part a scene's build ran, with its time, what it allocated and its frame;
 /// FIRST_MINUTES_ALLOCATIONS=1 names there, by type, what the frames of a scene built over frames allocate (samples);
 /// FIRST_MINUTES_BOT_GC=BYTES is how much the bot may allocate before its garbage is collected between frames (a
 /// figure past what the run allocates leaves every collection to fall where the game's and the bot's allocations bring it).
@@ -93,6 +94,9 @@ public static class FirstMinutesTimings
             warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
             SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
+            var parts = new List<string>();
+            if (Environment.GetEnvironmentVariable("FIRST_MINUTES_PARTS") != null)
+                SceneManager.partTimed = (scene, part, ms, bytes) => parts.Add(string.Format(c, "part: {0} #{1}, {2:F1} ms, {3:F2} MB, frame {4}", scene, part, ms, bytes / 1e6, frames.Count));
             Action<GameMode, int, int> started = (mode, chapter, stage) => frames.Note($"{mode} {chapter}-{stage} started");
             Action<GameMode, int, int, bool> ended = (mode, chapter, stage, won) => frames.Note($"{mode} {chapter}-{stage} {(won ? "won" : "lost")}");
             // The timing's own code is compiled here, not in the frames it is called from.
@@ -127,6 +131,8 @@ public static class FirstMinutesTimings
             summary = result.passed || result.failure.Contains("not done within", StringComparison.Ordinal)
                 ? $"the bot reached quest {result.quest + 1} in {result.simulatedHours * 60:F1} simulated minutes"
                 : "the bot stopped: " + result.failure;
+            SceneManager.partTimed = null;
+            foreach (var line in parts) consoleError.WriteLine(line);
             host.loop.RaiseQuit();
             Input.source = null;
             Backend.UseServer(null);

@@ -58,6 +58,13 @@ public static class SceneManager
         yield break;
     }
 
+    /// <summary>
+    /// Told of each part a scene's build runs: the scene, the part's number, its milliseconds and the bytes it
+    /// allocated on the main thread; for a bench that looks for the parts that make a long frame.
+    /// </summary>
+    [ProcessWide("a diagnostic hook a bench sets for its whole run")]
+    internal static Action<string, int, double, long>? partTimed;
+
     public static int sceneCountInBuildSettings => S.definitions.Count;
 
     /// <summary>True while a scene loads a part a frame: behind a loading screen, its frames need not wait for the display's rate.</summary>
@@ -199,6 +206,7 @@ public static class SceneManager
         private bool inSteps;
         private bool partsDone;
         private bool waking;
+        private int partsRun;
         private bool wasInSteps;
 
         /// <summary>Runs the build's next part, or (<paramref name="all"/>) all that are left; true once the scene is loaded.</summary>
@@ -244,7 +252,17 @@ public static class SceneManager
                 var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 if (!partsDone)
                 {
-                    do more = steps.MoveNext();
+                    do
+                    {
+                        if (partTimed is { } timed)
+                        {
+                            var partStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+                            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                            more = steps.MoveNext();
+                            timed(def.name, partsRun++, System.Diagnostics.Stopwatch.GetElapsedTime(partStarted).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                        }
+                        else more = steps.MoveNext();
+                    }
                     while (more && (all || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < FrameShareMs / 2));
                     partsDone = !more;
                     // Waking a large scene is a good share of a frame of its own: once its last part has taken this
