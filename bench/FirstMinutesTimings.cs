@@ -169,7 +169,9 @@ public static class FirstMinutesTimings
         }
         var longest = frames.Longest();
         // They fall in the frames' periods but in no update: a window shows them in its frame report.
-        console.WriteLine(string.Format(c, "collections between frames while scenes were built over frames: {0}, the longest {1:F1} ms", LoadingCollector.collections, LoadingCollector.longestMs));
+        var (withPauses, withPausesAt, pausedThen) = frames.LongestWithPausesAfter();
+        console.WriteLine(string.Format(c, "collections between frames while scenes were built over frames: {0}, the longest {1:F1} ms; the longest frame with the collection after it counted in it {2:F1} ms (frame {3}, {4:F1} ms of it paused)",
+            LoadingCollector.collections, LoadingCollector.longestMs, withPauses, withPausesAt, pausedThen));
         console.WriteLine(string.Format(c, "building the game before its first frame {0:F0} ms of main-thread processor time, {1:F0} ms of it compiling (the start's share, not a frame)",
             frames.Composition.cpu, frames.Composition.compile));
         console.WriteLine(string.Format(c, "the longest: {0:F1} ms of main-thread processor time ({1:F1} ms wall, frame {2} of {3}, {4:F1} ms of it compiling); {5}",
@@ -196,6 +198,11 @@ public static class FirstMinutesTimings
         private readonly List<(DateTime from, DateTime to)> spans = new(20_000);
         private readonly List<long> allocatedInFrame = new(20_000);
         private readonly List<long> allocatedByAll = new(20_000);
+        // The pauses between a frame's end and the next frame's start where the game collected after the frame (a
+        // scene built over frames), set beside that frame; the bot's own collections are left out.
+        private readonly List<double> pausedAfter = new(20_000);
+        private TimeSpan pausedAtEnd;
+        private int loadingCollectionsAtEnd;
         private long totalAtEnd;
         private DateTime spanStart;
         private int collections;
@@ -238,6 +245,7 @@ public static class FirstMinutesTimings
             // The bot reads every frame's drawing and allocates about ten times what the game's frames do: its
             // garbage is collected between frames, as its collection is the bot's work, not the game's. What the
             // frames allocate themselves still comes to a collection in a frame when it would.
+            if (pausedAfter.Count > 0 && LoadingCollector.collections != loadingCollectionsAtEnd) pausedAfter[^1] = (GC.GetTotalPauseDuration() - pausedAtEnd).TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             if (allocatedAtEnd > 0) botGarbage += allocated - allocatedAtEnd;
             if (botGarbage > BotGarbageLimit)
@@ -290,6 +298,9 @@ public static class FirstMinutesTimings
             }
             allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             frames.Add((double.IsNaN(cpu) ? wall : cpu, wall, compile, fight));
+            pausedAfter.Add(0);
+            pausedAtEnd = GC.GetTotalPauseDuration();
+            loadingCollectionsAtEnd = LoadingCollector.collections;
             allocatedInFrame.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
             var total = GC.GetTotalAllocatedBytes();
             allocatedByAll.Add(total - totalAtEnd);
@@ -318,6 +329,15 @@ public static class FirstMinutesTimings
             for (var i = 2; i < frames.Count; i++)
                 if (frames[i].cpu > frames[at].cpu) at = i;
             return (frames[at].cpu, frames[at].wall, at, frames[at].compile);
+        }
+
+        /// <summary>The longest frame once the collections between it and the next are counted in it.</summary>
+        public (double ms, int index, double paused) LongestWithPausesAfter()
+        {
+            var at = 1;
+            for (var i = 2; i < frames.Count; i++)
+                if (frames[i].cpu + pausedAfter[i] > frames[at].cpu + pausedAfter[at]) at = i;
+            return frames.Count < 2 ? default : (frames[at].cpu + pausedAfter[at], at, pausedAfter[at]);
         }
 
         public (double cpu, double wall, int index) LongestAfterFight()
