@@ -26,7 +26,7 @@ namespace Ziradodu.Bench;
 /// (FIRST_MINUTES_METHODS=all: in every frame);
 /// FIRST_MINUTES_NOTES=1 lists there the frames of the scene loads, the stages, the tabs and the collections, and the
 /// longest after the first fight (with FIRST_MINUTES_TRACE=1 too, the bot's actions beside them);
-/// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more, with what it allocated;
+/// FIRST_MINUTES_NOTES=frames adds every frame of 4 ms or more, with what it allocated (FIRST_MINUTES_OVER=MS: of MS or more);
 /// FIRST_MINUTES_GC=1 splits each collection's pause into stopping the threads and collecting;
 /// FIRST_MINUTES_PARTS=1 lists there each part a scene's build ran, with its time, what it allocated and its frame;
 /// FIRST_MINUTES_ALLOCATIONS=1 names there, by type, what the frames of a scene built over frames allocate (samples);
@@ -164,7 +164,8 @@ public static class FirstMinutesTimings
         if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") != null)
         {
             foreach (var line in frames.Noted().Concat(frames.Worst(8, frames.FightFrame + 1))) consoleError.WriteLine(line);
-            if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") == "frames") foreach (var line in frames.Over(4.0)) consoleError.WriteLine(line);
+            if (Environment.GetEnvironmentVariable("FIRST_MINUTES_NOTES") == "frames")
+                foreach (var line in frames.Over(Environment.GetEnvironmentVariable("FIRST_MINUTES_OVER") is { } over ? double.Parse(over, c) : 4.0)) consoleError.WriteLine(line);
             consoleError.WriteLine($"allocated on the main thread after the first fight frame: {frames.AllocatedInFramesAfterFight / 1e6:F1} MB in frames, {(GC.GetAllocatedBytesForCurrentThread() - frames.AllocatedAtFight) / 1e6:F1} MB in all");
         }
         var longest = frames.Longest();

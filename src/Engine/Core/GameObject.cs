@@ -231,8 +231,9 @@ public sealed class GameObject : EngineObject
 
     public static GameObject? FindWithTag(string tag)
     {
+        // The tag first: most objects have another, and whether one is active walks up its parents.
         foreach (var go in World.objects)
-            if (!go.destroyed && go.activeInHierarchy && go.CompareTag(tag)) return go;
+            if (go.CompareTag(tag) && !go.destroyed && go.activeInHierarchy) return go;
         return null;
     }
 
@@ -242,7 +243,7 @@ public sealed class GameObject : EngineObject
     {
         var list = new List<GameObject>();
         foreach (var go in World.objects)
-            if (!go.destroyed && go.activeInHierarchy && go.CompareTag(tag)) list.Add(go);
+            if (go.CompareTag(tag) && !go.destroyed && go.activeInHierarchy) list.Add(go);
         return list.ToArray();
     }
 }

@@ -261,22 +261,29 @@ public sealed class PartyFramer : MonoBehaviour
     }
 
     private readonly List<(RectTransform rect, GameObject shownBy)> viewPieces = new(32);
-    private readonly List<CustomInput> foundInputs = new(4);
-    private readonly List<View> foundViews = new(4);
+    // Each object's scripts are listed once and sorted here: the walk meets thousands of objects, and three searches
+    // of each took a quarter longer than one.
+    private readonly List<MonoBehaviour> found = new(4);
 
     /// <summary>The inputs (into the pieces) and the views (into <see cref="viewPieces"/>) of this branch outside any screen, each in tree order.</summary>
     private void Scan(Transform at, Transform root)
     {
         var go = at.gameObject;
-        if (at != root && go.GetComponent<View>() is { } screen && screen.ViewType >= ViewType.Profile) return;
+        found.Clear();
+        go.GetComponents(found);
+        if (at != root)
+            foreach (var script in found)
+                if (script is View screen)
+                {
+                    if (screen.ViewType >= ViewType.Profile) return;
+                    break;
+                }
         if (at is RectTransform rt)
         {
-            foundInputs.Clear();
-            go.GetComponents(foundInputs);
-            foreach (var input in foundInputs) hudPieces.Add((rt, input.gameObject));
-            foundViews.Clear();
-            go.GetComponents(foundViews);
-            foreach (var view in foundViews) viewPieces.Add((rt, view.ViewHolder ?? view.gameObject));
+            foreach (var script in found)
+                if (script is CustomInput input) hudPieces.Add((rt, input.gameObject));
+            foreach (var script in found)
+                if (script is View view) viewPieces.Add((rt, view.ViewHolder ?? view.gameObject));
         }
         for (var i = 0; i < at.childCount; i++) Scan(at.GetChild(i), root);
     }

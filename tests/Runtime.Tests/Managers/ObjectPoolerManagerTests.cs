@@ -148,6 +148,22 @@ public sealed class ObjectPoolerManagerTests : HeadlessTest
     }
 
     [Fact]
+    public void A_spread_fill_makes_nothing_in_the_managers_first_update_and_all_it_may_from_the_next()
+    {
+        var detail = new PoolItemDetail { objectToPool = bullet, amountToPool = 5 };
+        var manager = Build(1_000f, detail);
+        Assert.Empty(detail.pooledObjects);
+
+        // The scene's first frame of updates: every behaviour's first update and late update fall in it.
+        host.Step(1);
+        Assert.Empty(detail.pooledObjects);
+
+        host.Step(1);
+        Assert.Equal(5, detail.pooledObjects.Count);
+        Assert.True(manager.IsFilled);
+    }
+
+    [Fact]
     public void Listing_a_pool_makes_its_start_copies_the_fill_has_not_reached()
     {
         var detail = new PoolItemDetail { objectToPool = bullet, amountToPool = 50 };

@@ -7,8 +7,8 @@ namespace Ziradodu.Dovozovo.Runtime;
 /// The game's object pools. Makes the listed copies when the scene starts and hands out an inactive one
 /// on request (the earliest made), growing the pool by one when all are in use and it may grow. Handing a copy
 /// back is simply deactivating it: the copy tells its pool, which keeps its free copies in order.
-/// With <see cref="fillBudgetMilliseconds"/> set, the start copies are made a few each frame after the scene wakes
-/// instead of all in its waking frame; a request that comes before the fill reached its pool makes the copy then.
+/// With <see cref="fillBudgetMilliseconds"/> set, the start copies are made a few each frame from the manager's second
+/// update on instead of all in its waking frame; a request that comes before the fill reached its pool makes the copy then.
 /// </summary>
 public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
 {
@@ -31,6 +31,7 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
     private readonly ListenKey requests = new();
     private readonly List<(ObjectPoolItemType itemType, PoolItemDetail detail)> toFill = new();
     private int fillCursor;
+    private bool updatedOnce;
 
     /// <summary>True once every pool holds at least its start size.</summary>
     public bool IsFilled => fillCursor >= toFill.Count;
@@ -55,6 +56,13 @@ public class ObjectPoolerManager : MonoBehaviour, IObjectPooler
         if (IsFilled)
         {
             enabled = false;
+            return;
+        }
+        // The scene's first frame of updates is its heaviest: every behaviour's first update and late update, and
+        // the last of its starts. The fill begins in the frame after it.
+        if (!updatedOnce)
+        {
+            updatedOnce = true;
             return;
         }
         var start = System.Diagnostics.Stopwatch.GetTimestamp();

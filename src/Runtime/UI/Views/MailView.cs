@@ -115,14 +115,32 @@ public class MailView : View
             for (var c = 0; c < pnlMailContent.childCount; c++)
                 if (pnlMailContent.GetChild(c).GetComponent<CustomButton>() != null) panels.Add(pnlMailContent.GetChild(c).gameObject);
         pnlMails = panels.ToArray();
-        btnReadMails = panels.Select(p => p!.GetComponent<CustomButton>()).ToArray();
-        titles = panels.Select(p => p!.transform.GetChild(0).GetChild(0).GetChild(0).GetComponent<Text>()).ToArray();
-        unreadMarks = panels.Select(p => (GameObject?)p!.transform.GetChild(0).GetChild(0).GetChild(1).gameObject).ToArray();
-        readMarks = panels.Select(p => (GameObject?)p!.transform.GetChild(0).GetChild(0).GetChild(2).gameObject).ToArray();
-        expiries = panels.Select(p => p!.transform.GetChild(0).GetChild(1).GetChild(0).GetComponent<Text>()).ToArray();
-        claimedCovers = panels.Select(p => (GameObject?)p!.transform.GetChild(2).gameObject).ToArray();
-        rewardRows = panels.Select(p => Enumerable.Range(0, p!.transform.GetChild(1).childCount)
-            .Select(k => p.transform.GetChild(1).GetChild(k).GetChild(0).GetComponent<MailSlot>()).ToArray()).ToArray();
+        // One pass over the panels, in their order: the screen is set up in the fight scene's first frames.
+        var n = panels.Count;
+        btnReadMails = new CustomButton?[n];
+        titles = new Text?[n];
+        unreadMarks = new GameObject?[n];
+        readMarks = new GameObject?[n];
+        expiries = new Text?[n];
+        claimedCovers = new GameObject?[n];
+        rewardRows = new MailSlot?[n][];
+        for (var i = 0; i < n; i++)
+        {
+            var panel = panels[i]!;
+            var t = panel.transform;
+            btnReadMails[i] = panel.GetComponent<CustomButton>();
+            var header = t.GetChild(0);
+            var heading = header.GetChild(0);
+            titles[i] = heading.GetChild(0).GetComponent<Text>();
+            unreadMarks[i] = heading.GetChild(1).gameObject;
+            readMarks[i] = heading.GetChild(2).gameObject;
+            expiries[i] = header.GetChild(1).GetChild(0).GetComponent<Text>();
+            claimedCovers[i] = t.GetChild(2).gameObject;
+            var rewards = t.GetChild(1);
+            var row = new MailSlot?[rewards.childCount];
+            for (var k = 0; k < row.Length; k++) row[k] = rewards.GetChild(k).GetChild(0).GetComponent<MailSlot>();
+            rewardRows[i] = row;
+        }
         for (var i = 0; i < btnReadMails.Length; i++)
         {
             var index = i;
