@@ -16,17 +16,29 @@ namespace Ziradodu.Engine.Raylib;
 /// </summary>
 internal static class FirstFrameWarmUp
 {
-    internal static Task Start() => Task.Run(() => Run());
+    /// <summary>Starts it on worker threads: the raylib calls on one, the frame's framework code on another.</summary>
+    internal static Task Start() => Task.WhenAll(Task.Run(() => Guard(BindRaylibCalls)), Task.Run(() => Guard(CompileFrameCode)));
 
     /// <summary>Compiles it all on the calling thread; returns how many of the binding's members were compiled.</summary>
     internal static int Run()
     {
+        var bound = Guard(BindRaylibCalls);
+        Guard(CompileFrameCode);
+        return bound;
+    }
+
+    private static int CompileFrameCode()
+    {
+        CompileFrameLists();
+        CompileFrameGenerics();
+        return 0;
+    }
+
+    private static int Guard(Func<int> part)
+    {
         try
         {
-            var bound = BindRaylibCalls();
-            CompileFrameLists();
-            CompileFrameGenerics();
-            return bound;
+            return part();
         }
         catch (Exception e)
         {
@@ -145,5 +157,25 @@ internal static class FirstFrameWarmUp
         var chars = new Queue<char>();
         chars.Enqueue('a');
         chars.TryDequeue(out _);
+
+        // The title's first frame reads the stored preferences, drains the main thread's queue, looks for objects
+        // to destroy and compares each canvas's layout numbers with the last; its drawing takes each colour's bytes
+        // and hands raylib its points as spans.
+        var prefs = new Dictionary<string, PlayerPrefs.Entry>(StringComparer.Ordinal) { ["warm"] = default };
+        prefs.TryGetValue("warm", out _);
+        var posted = new System.Collections.Concurrent.ConcurrentQueue<(SendOrPostCallback, object?)>();
+        posted.Enqueue((static _ => { }, null));
+        _ = posted.Count;
+        posted.TryDequeue(out _);
+        var doomed = new List<(EngineObject, float)>();
+        _ = doomed.Count;
+        if (spans.Count > 0) spans[0] = spans[0];
+        int[] numbers = [1, 2], last = [1, 2];
+        _ = numbers.AsSpan(0, 2).SequenceEqual(last.AsSpan(0, 2));
+        _ = Color.white.ToBytes();
+        var points = new Vector2[3];
+        ReadOnlySpan<Vector2> read = points;
+        Span<Vector2> written = points;
+        _ = read.Length + written.Length;
     }
 }

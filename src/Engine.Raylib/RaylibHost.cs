@@ -46,15 +46,25 @@ public sealed class RaylibHost
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are rasterised, the round shapes' texture made, the first frame's code compiled and the window
-        // library's button functions looked for while the window opens, which takes far longer.
-        var fontRaster = RaylibRenderer.StartFont(FindFont, options.fontAtlasSize);
-        var discPixels = SmoothShapes.StartDisc();
-        FirstFrameWarmUp.Start();
-        GlfwMouseButtons.Prepare();
+        // library's button functions looked for while the window opens, which takes far longer; even starting them
+        // is left to another thread, so the window is asked for at once.
+        FontRaster? fontRaster = null;
+        Task<byte[]>? discPixels = null;
+        var starting = StartThread.Run("window warm-up", () =>
+        {
+            fontRaster = RaylibRenderer.StartFont(FindFont, options.fontAtlasSize);
+            discPixels = SmoothShapes.StartDisc();
+            FirstFrameWarmUp.Start();
+            GlfwMouseButtons.Prepare();
+            // The first frame's line reads the process's start from the system; the first read also sets up what
+            // reads it (the boot time among it), which would otherwise hold up the frame after.
+            _ = StartupClock.SinceProcessStart();
+        });
         // No multisampling: on a software-drawn screen it costs about half the window's opening and a share of every
         // frame; the renderer smooths the edges itself.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.width, options.height, options.title ?? Application.productName);
+        starting.GetAwaiter().GetResult();
         var loop = takeLoop();
         if (!RL.IsWindowReady())
         {

@@ -101,7 +101,7 @@ public static class GameApp
     private static int RunInWindow(GameOptions options)
     {
         GameStart? start = null;
-        var making = Task.Run(() =>
+        var making = Ziradodu.Engine.Raylib.StartThread.Run("game set-up", () =>
         {
             SetVersion();
             // A window's frames are real time: the game server commits a save off the frame.
@@ -110,6 +110,8 @@ public static class GameApp
             start.MakeHere();
             // Loading the assemblies the warm-up goes through takes a while, and the first frame waits for this task.
             _ = Task.Run(() => { _ = StartCodeWarmUp(start.load); });
+            // The window is still opening: the title's first frame finds what it reaches first already set up.
+            Scenes.TitleScene.SetUpFirstFrameStatics();
         });
         EngineLoop? TakeLoop()
         {

@@ -42,11 +42,11 @@ public sealed class GameOptions
                     if (string.IsNullOrWhiteSpace(o.dataDirectory)) error = "--data-dir needs a folder";
                     break;
                 case "--seed":
-                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) o.seed = seed;
+                    if (TryParseWhole(Next(), out var seed)) o.seed = seed;
                     else error = "--seed needs a whole number";
                     break;
                 case "--frames":
-                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) && frames > 0) o.frames = frames;
+                    if (TryParseWhole(Next(), out var frames) && frames > 0) o.frames = frames;
                     else error = "--frames needs a whole number above 0";
                     break;
                 case "--screenshot":
@@ -79,6 +79,40 @@ public sealed class GameOptions
         if (error == null && o.devStart && !o.dev) error = $"--dev-start is a development aid: add {DevelopmentTools.Option} (or set {DevelopmentTools.EnvironmentVariable}=1)";
         return o;
     }
+
+    /// <summary>
+    /// Reads a whole number as <see cref="int.TryParse(string?, NumberStyles, IFormatProvider?, out int)"/> does with
+    /// <see cref="NumberStyles.Integer"/> and the invariant culture: a sign, digits 0-9, white space around them. The
+    /// options are read on the window's thread before it asks for the window, and the framework's number reading
+    /// first sets up the culture data (the ICU libraries, a few milliseconds) that the game's set-up loads beside it.
+    /// </summary>
+    internal static bool TryParseWhole(string? text, out int value)
+    {
+        value = 0;
+        if (text == null) return false;
+        var i = 0;
+        while (i < text.Length && IsWhite(text[i])) i++;
+        var negative = false;
+        if (i < text.Length && (text[i] == '+' || text[i] == '-')) negative = text[i++] == '-';
+        var start = i;
+        long magnitude = 0;
+        for (; i < text.Length && text[i] is >= '0' and <= '9'; i++)
+        {
+            magnitude = magnitude * 10 + (text[i] - '0');
+            if (magnitude > (long)int.MaxValue + 1) return false;
+        }
+        if (i == start) return false;
+        while (i < text.Length && IsWhite(text[i])) i++;
+        // The framework also lets trailing NUL characters pass.
+        while (i < text.Length && text[i] == '\0') i++;
+        if (i < text.Length) return false;
+        var signed = negative ? -magnitude : magnitude;
+        if (signed > int.MaxValue) return false;
+        value = (int)signed;
+        return true;
+    }
+
+    private static bool IsWhite(char c) => c == ' ' || c is >= '\t' and <= '\r';
 
     /// <summary>
     /// Parses the options and checks what can be checked before the engine starts: the data folder must be a

@@ -12,13 +12,15 @@ internal static class WindowHost
     {
         // The sound device opens on its own thread while the window opens; nothing plays before the first scene is
         // built, and that waits for it.
-        var audio = Task.Run(RaylibAudioDevice.Open);
+        IAudioDevice? device = null;
+        var audio = StartThread.Run("sound device", () => device = RaylibAudioDevice.Open());
         var host = new RaylibHost(takeLoop, new RaylibHostOptions { reportMemory = options.reportMemory, reportFrames = options.reportFrames });
         try
         {
             return host.Run(options.frames, options.screenshotPath, () =>
             {
-                AudioSettings.device = audio.Result;
+                audio.GetAwaiter().GetResult();
+                AudioSettings.device = device!;
                 windowOpened?.Invoke();
             });
         }

@@ -32,6 +32,17 @@ public static class TitleScene
         return slider;
     }
 
+    /// <summary>
+    /// Runs the static set-up of the classes the title's first frame reaches first: the player data's (the culture
+    /// its dates are written in among it) and the game manager's take a few milliseconds, which the window's thread
+    /// would otherwise spend in that frame. Their set-up reads nothing of the world, so any thread may run it.
+    /// </summary>
+    public static void SetUpFirstFrameStatics()
+    {
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Ziradodu.Dovozovo.Runtime.Database.PlayerData).TypeHandle);
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Ziradodu.Dovozovo.Runtime.GameManager).TypeHandle);
+    }
+
     public static void Build(Scene scene)
     {
         // While the content is still being read elsewhere, only the picture and the bar are made now; what reads

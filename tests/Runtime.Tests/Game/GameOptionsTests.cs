@@ -53,6 +53,40 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData("300")]
+    [InlineData("-3")]
+    [InlineData("+7")]
+    [InlineData(" 42\t")]
+    [InlineData("\n5\r")]
+    [InlineData("0007")]
+    [InlineData("5\0")]
+    [InlineData("5 \0\0")]
+    [InlineData("5\0 ")]
+    [InlineData("2147483647")]
+    [InlineData("2147483648")]
+    [InlineData("-2147483648")]
+    [InlineData("-2147483649")]
+    [InlineData("99999999999999999999")]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("-")]
+    [InlineData("+-1")]
+    [InlineData("--1")]
+    [InlineData("1 2")]
+    [InlineData("1e3")]
+    [InlineData("0x10")]
+    [InlineData("1,000")]
+    [InlineData("\u0661\u0662")]
+    [InlineData("\u00a05")]
+    [InlineData(null)]
+    public void A_number_is_read_as_the_frameworks_invariant_whole_number_reading_reads_it(string? text)
+    {
+        var expected = int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number);
+        Assert.Equal(expected, GameOptions.TryParseWhole(text, out var read));
+        Assert.Equal(number, read);
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seed")]
