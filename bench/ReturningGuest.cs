@@ -49,9 +49,10 @@ public static class ReturningGuest
 
     /// <summary>
     /// Seconds from launching the game in a window to its first stage's start, with the guest button pressed as soon
-    /// as it shows; null when a step failed (no virtual screen or xdotool, no buttons, no fight within a minute).
+    /// as it shows, and to the end of the game's set-up before it (the rules then wait 1.5 s before the first stage);
+    /// null when a step failed (no virtual screen or xdotool, no buttons, no fight within a minute).
     /// </summary>
-    public static double? LaunchToFirstFight(string game, string bench)
+    public static (double fight, double setUp)? LaunchToFirstFight(string game, string bench)
     {
         var folder = Path.Combine(Path.GetTempPath(), "dovozovo-returning-" + Guid.NewGuid().ToString("N"));
         try
@@ -79,10 +80,13 @@ public static class ReturningGuest
                 [ -n "$win" ] || win=$(xdotool search --name "^Dovozovo$" 2>/dev/null | head -n 1)
                 [ -n "$win" ] || { kill $pid; exit 1; }
                 xdotool mousemove --window "$win" "$3" "$4" mousedown 1 sleep 0.05 mouseup 1
+                for _ in $(seq 1 3000); do grep -q "start game phase 100" "$2/run.log" 2>/dev/null && break; sleep 0.01; done
+                setup=$(date +%s%N)
                 for _ in $(seq 1 3000); do grep -q "^\[stage\] stage .* starts" "$2/run.log" 2>/dev/null && break; sleep 0.01; done
                 end=$(date +%s%N)
                 grep -q "^\[stage\] stage .* starts" "$2/run.log" || { kill $pid; exit 1; }
                 kill $pid; wait $pid 2>/dev/null
+                echo $(( (setup - start) / 1000000 ))
                 echo $(( (end - start) / 1000000 ))
                 """;
             var run = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -92,8 +96,10 @@ public static class ReturningGuest
             process.StandardError.ReadToEndAsync();
             var output = process.StandardOutput.ReadToEnd();
             if (!process.WaitForExit(150_000)) process.Kill(entireProcessTree: true);
-            var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
-            return process.ExitCode == 0 && double.TryParse(last, out var ms) ? ms / 1000.0 : null;
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            return process.ExitCode == 0 && lines.Length >= 2 && double.TryParse(lines[^1], out var ms) && double.TryParse(lines[^2], out var setUpMs)
+                ? (ms / 1000.0, setUpMs / 1000.0)
+                : null;
         }
         finally
         {

@@ -37,6 +37,7 @@ public static class StartupTimings
         var flaggedFloorTimes = new List<double>();
         var buttonTimes = new List<double>();
         var fightTimes = new List<double>();
+        var setUpTimes = new List<double>();
         var hasScreen = Exists("xvfb-run");
         for (var run = 0; run < 5; run++)
         {
@@ -44,7 +45,11 @@ public static class StartupTimings
             if (!hasScreen) continue;
             window.AddRange(Times(game, headless: false, runs: 1));
             if (ButtonsShown(game) is { } shown) buttonTimes.Add(shown);
-            if (run < 3 && ReturningGuest.LaunchToFirstFight(game, Path.Combine(AppContext.BaseDirectory, "Bench.dll")) is { } fight) fightTimes.Add(fight);
+            if (run < 3 && ReturningGuest.LaunchToFirstFight(game, Path.Combine(AppContext.BaseDirectory, "Bench.dll")) is var (fight, setUp))
+            {
+                fightTimes.Add(fight);
+                setUpTimes.Add(setUp);
+            }
             if (!File.Exists(floor)) continue;
             floorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false));
             flaggedFloorTimes.AddRange(Times(floor, headless: false, runs: 1, gameArgs: false, extra: " --game-flags"));
@@ -71,7 +76,7 @@ public static class StartupTimings
             double? fight = fightTimes.Count > 0 ? fightTimes[fightTimes.Count / 2] : null;
             report.Line(fight is null
                 ? "launch to the first fight: not measured (no virtual screen, no xdotool, or the run never reached a fight)"
-                : $"launch to the first fight, a returning guest's press made as the button shows: {fight:F2} s (median of {fightTimes.Count}: {string.Join(", ", fightTimes.Select(t => t.ToString("F2", CultureInfo.InvariantCulture)))})");
+                : $"launch to the first fight, a returning guest's press made as the button shows: {fight:F2} s (median of {fightTimes.Count}: {string.Join(", ", fightTimes.Select(t => t.ToString("F2", CultureInfo.InvariantCulture)))}); the game set up {Median(setUpTimes):F2} s after launch, and the rules wait 1.5 s from there to the first stage");
             Console.WriteLine($"start / first window frame with the start buttons {buttons / bare:F2} x the bare window; launch to the first fight {(fight is { } s ? s.ToString("F2", CultureInfo.InvariantCulture) : "not measured")} s");
             if (buttons / bare > FloorRatioTarget) report.Line($"below target: the start buttons show at {buttons / bare:F2}x the bare window's first frame, not within {FloorRatioTarget:F1}x");
             if (fight is null) report.Line($"below target: launch to the first fight is not measured, so not shown under {LaunchToFightTargetSeconds:F0} s");
@@ -82,6 +87,12 @@ public static class StartupTimings
             report.Line($"headless against the window: ratio {head / win:F2} (target no slower)");
             if (head > win) report.Line($"below target: the headless start ({head:F0} ms) is slower than the window's ({win:F0} ms)");
         }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 
     private static double? Report(QuickReport report, string what, List<double> times)
