@@ -41,7 +41,9 @@ public static class GameplayScene
         yield return null;
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
-        var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        BattleField field = null!;
+        foreach (var step in BattleField.CreateInSteps(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas, f => field = f)) yield return step;
+        yield return null;
         // The enemies live under the field's enemy parent, where the hero and companions look for targets.
         pools[0].defaultParent = field.enemiesPool;
         foreach (var group in pools[0].poolItemGroups)
@@ -52,7 +54,7 @@ public static class GameplayScene
         yield return null;
         ShopPrefab.CreateManagers();
         yield return null;
-        StageRig.Create(camera, field);
+        foreach (var step in StageRig.CreateInSteps(camera, field)) yield return step;
         yield return null;
         UIManager ui = null!;
         foreach (var step in UIPrefab.CreateInSteps(made => ui = made)) yield return step;

@@ -59,13 +59,15 @@ public static class ShopPrefab
     public static IEnumerable<object?> CreateScreensInSteps(Transform root, Action<View[]> made)
     {
         var prompt = PromptView.Create(root, "ShopPromptView");
-        shop = ShopView.Create(root, GameAssets.SummonGlobalSettings, GameAssets.ShopGlobalSettings, GameAssets.ItemGlobalSettings, prompt);
+        yield return null;
+        foreach (var step in ShopView.CreateInSteps(root, GameAssets.SummonGlobalSettings, GameAssets.ShopGlobalSettings, GameAssets.ItemGlobalSettings, prompt, v => shop = v))
+            yield return step;
         prompt.transform.SetAsLastSibling();
         yield return null;
         adBuffs = AdBuffView.Create(root, GameAssets.AdBuffGlobalSettings);
         yield return null;
         var rating = RatingView.Create(root, GameAssets.Settings);
-        made(screens = new View[] { shop, prompt, adBuffs, rating });
+        made(screens = new View[] { shop!, prompt, adBuffs, rating });
     }
 
     /// <summary>The HUD panels built after the screens (the quest line) stay behind them; the unlock notice stays in front.</summary>

@@ -15,7 +15,8 @@ public static class TowerScreensPrefab
     public static IEnumerable<object?> CreateInSteps(UIManager ui)
     {
         var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
-        var stages = StageSelectionView.Create(root, GameAssets.ChapterGlobalSettings);
+        StageSelectionView stages = null!;
+        foreach (var step in StageSelectionView.CreateInSteps(root, GameAssets.ChapterGlobalSettings, v => stages = v)) yield return step;
         yield return null;
         var result = DeradedaraduEndScreenView.Create(root);
         yield return null;

@@ -78,7 +78,9 @@ public static class UIPrefab
         yield return null;
         var avatarPicker = ChangeAvatarView.Create(root);
         yield return null;
-        var bodies = new View?[] { growth, inventory, inventoryOld, drops, avatarPicker, PartyScreensPrefab.CreateScreens(root) };
+        PartyView party = null!;
+        foreach (var step in PartyScreensPrefab.CreateScreensInSteps(root, v => party = v)) yield return step;
+        var bodies = new View?[] { growth, inventory, inventoryOld, drops, avatarPicker, party };
         yield return null;
         // The shop's screens lie under the pop-ups made below.
         View[] shop = [];
