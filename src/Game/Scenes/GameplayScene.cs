@@ -35,12 +35,14 @@ public static class GameplayScene
     {
         var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        var pools = ObjectPools().itemsToPool;
+        List<ObjectPoolItemType> pools = null!;
+        foreach (var step in ObjectPools(p => pools = p.itemsToPool)) yield return step;
         yield return null;
-        AudioPrefab.Create();
+        foreach (var step in AudioPrefab.CreateInSteps(_ => { })) yield return step;
         yield return null;
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
+        yield return null;
         BattleField field = null!;
         foreach (var step in BattleField.CreateInSteps(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas, f => field = f)) yield return step;
         yield return null;
@@ -101,13 +103,15 @@ public static class GameplayScene
     // The pool list is filled before the pooler wakes. Its copies are made a few a frame after the scene wakes,
     // over the wait before the first stage: made all at once they held the waking frame for a quarter of a tenth of
     // a second. A copy asked for before the fill reaches it is made on the spot.
-    private static ObjectPoolerManager ObjectPools()
+    private static IEnumerable<object?> ObjectPools(Action<ObjectPoolerManager> made)
     {
         var go = new GameObject("ObjectPoolerManager");
         go.SetActive(false);
         var pooler = go.AddComponent<ObjectPoolerManager>();
         var pools = BattlePools.Create();
+        yield return null;
         pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        yield return null;
         pools.Add(EnemyPools.Marks());
         pools.Add(new ObjectPoolItemType());
         PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
@@ -115,7 +119,7 @@ public static class GameplayScene
         pooler.itemsToPool = pools;
         pooler.fillBudgetMilliseconds = PoolFillBudgetMilliseconds;
         go.SetActive(true);
-        return pooler;
+        made(pooler);
     }
 
     private static Camera MainCamera()
