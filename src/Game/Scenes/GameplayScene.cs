@@ -42,10 +42,8 @@ public static class GameplayScene
         yield return null;
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
-        yield return null;
         BattleField field = null!;
         foreach (var step in BattleField.CreateInSteps(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas, f => field = f)) yield return step;
-        yield return null;
         // The enemies live under the field's enemy parent, where the hero and companions look for targets.
         pools[0].defaultParent = field.enemiesPool;
         foreach (var group in pools[0].poolItemGroups)

@@ -75,7 +75,6 @@ public static class UIPrefab
         foreach (var step in InventoryViewOld.CreateInSteps(root, v => inventoryOld = v)) yield return step;
         yield return null;
         var drops = StageDropView.Create(root);
-        yield return null;
         var avatarPicker = ChangeAvatarView.Create(root);
         yield return null;
         PartyView party = null!;
