@@ -13,6 +13,17 @@ public static class AudioPrefab
 
     public static AudioManager Create(Transform? parent = null)
     {
+        AudioManager? made = null;
+        foreach (var _ in CreateInSteps(m => made = m, parent)) { }
+        return made!;
+    }
+
+    /// <summary>
+    /// The same, in parts a scene built over several frames runs one a frame: the sounds of each list of the sheet
+    /// are made in a part of their own, in the order the settings take them; <paramref name="made"/> gets the manager.
+    /// </summary>
+    public static IEnumerable<object?> CreateInSteps(Action<AudioManager> made, Transform? parent = null)
+    {
         var go = new GameObject("AudioManager");
         if (parent != null) go.transform.SetParent(parent, false);
 
@@ -28,6 +39,12 @@ public static class AudioPrefab
         var sheet = ContentLoader.Load<SoundSheet>(SettingsName);
         if (sheet == null) Debug.LogWarning($"[audio] '{SettingsName}' did not load; the game plays no sound effects");
         sheet ??= new SoundSheet();
+        foreach (var lists in new[] { sheet.objSFXClip, sheet.uiSFXClip, sheet.characterSFXClip, sheet.skillSFXClip, sheet.charFootStepSFXClip })
+        {
+            yield return null;
+            MakeSounds(lists);
+        }
+        yield return null;
 
         var manager = go.AddComponent<AudioManager>();
         manager.SOAudioData = ToSettings(sheet, mixer);
@@ -43,7 +60,15 @@ public static class AudioPrefab
             var limit = i < limits.Length ? Math.Max(1, limits[i]) : 1;
             manager.realVoicesHandle.Add(new RealVoiceList { maxCurrentRealVoicesAllowed = limit });
         }
-        return manager;
+        made(manager);
+    }
+
+    // The synthesiser's clips are made once a world and kept, so the settings built after this find them made.
+    private static void MakeSounds(SoundSheetList[]? lists)
+    {
+        foreach (var list in lists ?? Array.Empty<SoundSheetList>())
+            foreach (var entry in list?.sounds ?? Array.Empty<SoundSheetEntry>())
+                SoundKinds.Get(entry?.sound);
     }
 
     /// <summary>Reads the sound sheet once, so a missing or broken one is among the broken content at the start.</summary>

@@ -24,6 +24,14 @@ public sealed class BattleField
 
     public static BattleField Create(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions)
     {
+        BattleField? made = null;
+        foreach (var _ in CreateInSteps(heroTemplate, settings, companionDefinitions, f => made = f)) { }
+        return made!;
+    }
+
+    /// <summary>The same, in parts a scene built over several frames runs one a frame (the hero, then the companions); <paramref name="made"/> gets the field.</summary>
+    public static IEnumerable<object?> CreateInSteps(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions, Action<BattleField> made)
+    {
         KeepSidesApart();
         var field = new BattleField
         {
@@ -35,6 +43,7 @@ public sealed class BattleField
         field.hero.transform.SetParent(field.playersPool, false);
         field.hero.transform.position = new Vector3(-2f, -2f, 0f);
         field.hero.targetPools = field.enemiesPool;
+        yield return null;
         foreach (var definition in companionDefinitions)
         {
             var data = definition.data;
@@ -46,7 +55,7 @@ public sealed class BattleField
             companion.gameObject.SetActive(false);
             field.companions.Add(companion);
         }
-        return field;
+        made(field);
     }
 
     /// <summary>

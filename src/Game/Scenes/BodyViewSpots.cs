@@ -39,11 +39,13 @@ public static class BodyViewSpots
     private static RectTransform Spot(string name, RectTransform parent, Vector2 offset) =>
         UIFactory.Rect(name, parent, UIFactory.Top, offset, Vector2.Zero);
 
-    // The panel a body screen draws, the first "Window" under it; screens without one are framed by the menu.
+    // The panel a body screen draws, the first "Window" under it, parents before their children; screens without
+    // one are framed by the menu. The walk stops there: a body screen holds thousands of objects past its window.
     private static RectTransform? Window(Transform root)
     {
-        foreach (var t in root.GetComponentsInChildren<RectTransform>(includeInactive: true))
-            if (t.gameObject.name == "Window") return t;
+        if (root is RectTransform rect && root.gameObject.name == "Window") return rect;
+        for (var i = 0; i < root.childCount; i++)
+            if (Window(root.GetChild(i)) is { } found) return found;
         return null;
     }
 }

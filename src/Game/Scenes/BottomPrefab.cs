@@ -10,13 +10,19 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class BottomPrefab
 {
-    /// <summary>Builds the strip, the explore screen and the menu over <paramref name="screens"/> (the body screens made so far).</summary>
-    public static View[] CreateScreens(Transform root, IReadOnlyList<View?> screens)
+    /// <summary>
+    /// Builds the strip, the explore screen and the menu over <paramref name="screens"/> (the body screens made so
+    /// far), in parts a scene built over several frames runs one a frame; <paramref name="made"/> gets them.
+    /// </summary>
+    public static IEnumerable<object?> CreateScreensInSteps(Transform root, IReadOnlyList<View?> screens, Action<View[]> made)
     {
         var list = screens.ToArray();
         var community = CommunityView.Create(root);
+        yield return null;
         var hud = BottomHUDView.Create(root, View.GetView<StageDropView>(list), community);
+        yield return null;
         var explore = ExploreView.Create(root);
+        yield return null;
         var pages = new View?[BottomMenuView.TabCount];
         pages[BottomMenuView.GrowthViewIndex] = View.GetView<GrowthView>(list);
         pages[BottomMenuView.PartyViewIndex] = View.GetView<PartyView>(list);
@@ -25,7 +31,7 @@ public static class BottomPrefab
         pages[BottomMenuView.ExploreViewIndex] = explore;
         pages[BottomMenuView.ShopViewIndex] = View.GetView<ShopView>(list);
         var menu = BottomMenuView.Create(root, pages);
-        return new View[] { hud, community, explore, menu };
+        made(new View[] { hud, community, explore, menu });
     }
 
     /// <summary>A screen made after the strip that the strip opens (the stage selection).</summary>

@@ -35,12 +35,15 @@ public static class GameplayScene
     {
         var camera = MainCamera();
         new GameObject("EventManager").AddComponent<EventManager>();
-        var pools = ObjectPools().itemsToPool;
-        AudioPrefab.Create();
+        List<ObjectPoolItemType> pools = null!;
+        foreach (var step in ObjectPools(p => pools = p.itemsToPool)) yield return step;
+        yield return null;
+        foreach (var step in AudioPrefab.CreateInSteps(_ => { })) yield return step;
         yield return null;
         new GameObject("StatusCalculationHandler").AddComponent<StatusCalculationHandler>().soStatusCalculationConfig = GameAssets.StatusCalculationConfig;
         new GameObject("NumberCounterManager").AddComponent<NumberCounterManager>();
-        var field = BattleField.Create(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas);
+        BattleField field = null!;
+        foreach (var step in BattleField.CreateInSteps(GameAssets.HeroAI, GameAssets.AIGlobalSetting, GameAssets.ItemGlobalSettings.data.soCompanionDatas, f => field = f)) yield return step;
         // The enemies live under the field's enemy parent, where the hero and companions look for targets.
         pools[0].defaultParent = field.enemiesPool;
         foreach (var group in pools[0].poolItemGroups)
@@ -50,16 +53,19 @@ public static class GameplayScene
         GrowthManagers();
         yield return null;
         ShopPrefab.CreateManagers();
-        StageRig.Create(camera, field);
+        yield return null;
+        foreach (var step in StageRig.CreateInSteps(camera, field)) yield return step;
         yield return null;
         UIManager ui = null!;
         foreach (var step in UIPrefab.CreateInSteps(made => ui = made)) yield return step;
         yield return null;
         var guide = QuestPrefab.Create(ui);
-        MenuLinksPrefab.Create(ui);
-        TowerScreensPrefab.Create(ui);
         yield return null;
-        SkillScreensPrefab.Create(ui);
+        MenuLinksPrefab.Create(ui);
+        yield return null;
+        foreach (var step in TowerScreensPrefab.CreateInSteps(ui)) yield return step;
+        yield return null;
+        foreach (var step in SkillScreensPrefab.CreateInSteps(ui)) yield return step;
         yield return null;
         PartyScreensPrefab.Attach(ui);
         yield return null;
@@ -95,13 +101,15 @@ public static class GameplayScene
     // The pool list is filled before the pooler wakes. Its copies are made a few a frame after the scene wakes,
     // over the wait before the first stage: made all at once they held the waking frame for a quarter of a tenth of
     // a second. A copy asked for before the fill reaches it is made on the spot.
-    private static ObjectPoolerManager ObjectPools()
+    private static IEnumerable<object?> ObjectPools(Action<ObjectPoolerManager> made)
     {
         var go = new GameObject("ObjectPoolerManager");
         go.SetActive(false);
         var pooler = go.AddComponent<ObjectPoolerManager>();
         var pools = BattlePools.Create();
+        yield return null;
         pools[0] = EnemyPools.Enemies(GameAssets.EnemyGlobalSettings, GameAssets.AIGlobalSetting);
+        yield return null;
         pools.Add(EnemyPools.Marks());
         pools.Add(new ObjectPoolItemType());
         PickupPools.AddTo(pools, GameAssets.ItemDropObjectGlobalSettings);
@@ -109,7 +117,7 @@ public static class GameplayScene
         pooler.itemsToPool = pools;
         pooler.fillBudgetMilliseconds = PoolFillBudgetMilliseconds;
         go.SetActive(true);
-        return pooler;
+        made(pooler);
     }
 
     private static Camera MainCamera()

@@ -1,4 +1,5 @@
 using Ziradodu.Dovozovo.Runtime;
+using Ziradodu.Dovozovo.Runtime.ScriptableObjects;
 using Ziradodu.Dovozovo.Runtime.UI;
 using Ziradodu.Engine;
 
@@ -11,7 +12,9 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class PartyScreensPrefab
 {
-    public static PartyView CreateScreens(Transform root) => PartyView.Create(root);
+    /// <summary>The party screen, in parts a scene built over several frames runs one a frame; <paramref name="made"/> gets it.</summary>
+    public static IEnumerable<object?> CreateScreensInSteps(Transform root, Action<PartyView> made) =>
+        PartyView.CreateInSteps(root, GameAssets.ItemGlobalSettings, made);
 
     public static void Attach(UIManager ui)
     {

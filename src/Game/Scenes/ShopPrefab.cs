@@ -52,15 +52,22 @@ public static class ShopPrefab
         ShopView.OnUnlockInfoTriggeredEvent += UnlockInfo;
     }
 
-    /// <summary>The screens, front of the battle HUD, and the buttons that open them.</summary>
-    public static View[] CreateScreens(Transform root)
+    /// <summary>
+    /// The screens, front of the battle HUD, and the buttons that open them, in parts a scene built over several
+    /// frames runs one a frame; <paramref name="made"/> gets the screens.
+    /// </summary>
+    public static IEnumerable<object?> CreateScreensInSteps(Transform root, Action<View[]> made)
     {
         var prompt = PromptView.Create(root, "ShopPromptView");
-        shop = ShopView.Create(root, GameAssets.SummonGlobalSettings, GameAssets.ShopGlobalSettings, GameAssets.ItemGlobalSettings, prompt);
+        yield return null;
+        foreach (var step in ShopView.CreateInSteps(root, GameAssets.SummonGlobalSettings, GameAssets.ShopGlobalSettings, GameAssets.ItemGlobalSettings, prompt, v => shop = v))
+            yield return step;
         prompt.transform.SetAsLastSibling();
+        yield return null;
         adBuffs = AdBuffView.Create(root, GameAssets.AdBuffGlobalSettings);
+        yield return null;
         var rating = RatingView.Create(root, GameAssets.Settings);
-        return screens = new View[] { shop, prompt, adBuffs, rating };
+        made(screens = new View[] { shop!, prompt, adBuffs, rating });
     }
 
     /// <summary>The HUD panels built after the screens (the quest line) stay behind them; the unlock notice stays in front.</summary>

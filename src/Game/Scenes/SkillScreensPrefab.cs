@@ -10,14 +10,17 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class SkillScreensPrefab
 {
-    public static void Create(UIManager ui)
+    /// <summary>In parts a scene built over several frames runs one a frame.</summary>
+    public static IEnumerable<object?> CreateInSteps(UIManager ui)
     {
         var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
         var growth = View.GetView<GrowthView>(ui.views);
         var skills = SkillsView.Create(growth != null ? growth.PageRoot : root);
         growth?.AttachPage(GrowthView.SkillsPageIndex, skills);
+        yield return null;
         var details = SkillDetailsView.Create(root);
         skills.skillDetailsView = details;
+        yield return null;
         var book = ZadIreDetailsView.Create(root);
         var list = ui.views.ToList();
         var before = list.FindIndex(v => v is RewardScreenView);

@@ -18,7 +18,8 @@ public static class StageRig
     public static readonly Vector3 HeroSpawn = new(-2f, -2f, 0f);
     public const float LensSize = 8f;
 
-    public static GameManager Create(Camera camera, BattleField field)
+    /// <summary>In parts a scene built over several frames runs one a frame.</summary>
+    public static IEnumerable<object?> CreateInSteps(Camera camera, BattleField field)
     {
         var spawnerSettings = GameAssets.SpawnerGlobalSettings;
         camera.gameObject.AddComponent<CameraBrain>();
@@ -44,7 +45,9 @@ public static class StageRig
         var centre = Point(points, "CenterSpawnPoint", HeroSpawn + new Vector3(5.5f, 0f, 0f));
         var markers = Enumerable.Range(0, 4).Select(i => Point(points, "RandomTarget" + i, HeroSpawn + new Vector3(4f + i, 0f, 0f))).ToArray();
 
+        yield return null;
         var backdrop = StageBackdrop.Create(camera, field.hero.transform);
+        yield return null;
         Boundaries(spawnerSettings.data);
 
         new GameObject("AnalyticsHandler").AddComponent<AnalyticsHandler>();
@@ -70,6 +73,7 @@ public static class StageRig
         time.timeSettings = GameAssets.TimeGlobalSettings;
         time.soAdBuffGlobalSettings = GameAssets.AdBuffGlobalSettings;
 
+        yield return null;
         // The references are set before the manager wakes, as a scene file would have them.
         var holder = new GameObject("GameManager");
         holder.SetActive(false);
@@ -113,7 +117,6 @@ public static class StageRig
         framer.wishedOffset = cameras[1].FollowOffset.X;
         framer.leftColumn = () => UIManager.Instance?.TypedTopRightHUDView?.transform as RectTransform;
         framer.hud = () => UIManager.Instance?.cnvMain?.transform;
-        return game;
     }
 
     private static VirtualCamera Virtual(string name, Vector3 at, Transform? follow)

@@ -11,12 +11,17 @@ namespace Ziradodu.Dovozovo.Game.Scenes;
 /// </summary>
 public static class TowerScreensPrefab
 {
-    public static void Create(UIManager ui)
+    /// <summary>In parts a scene built over several frames runs one a frame.</summary>
+    public static IEnumerable<object?> CreateInSteps(UIManager ui)
     {
         var root = ui.cnvMain != null ? ui.cnvMain.transform : ui.transform;
-        var stages = StageSelectionView.Create(root, GameAssets.ChapterGlobalSettings);
+        StageSelectionView stages = null!;
+        foreach (var step in StageSelectionView.CreateInSteps(root, GameAssets.ChapterGlobalSettings, v => stages = v)) yield return step;
+        yield return null;
         var result = DeradedaraduEndScreenView.Create(root);
+        yield return null;
         var grant = PartyDetailsGrantView.Create(root);
+        yield return null;
         if (View.GetView<GrowthView>(ui.views) is { } growth)
             growth.AttachPage(GrowthView.DeradedaraduPageIndex,
                 DeradedaraduView.Create(growth.PageRoot, GameAssets.DeradedaraduGlobalSettings, growth.tabNotifications[GrowthView.DeradedaraduPageIndex]));

@@ -35,6 +35,7 @@ public static class UIPrefab
         manager.views = screens;
         ShopPrefab.Attach(manager);
         manager.soItemGlobalSettings = GameAssets.ItemGlobalSettings;
+        yield return null;
         if (View.GetView<SettingsView>(screens) is { } settings)
         {
             // The idle check hides the interface through the settings screen's switch.
@@ -43,6 +44,7 @@ public static class UIPrefab
             manager.disableUI = () => settings.SetEnableUI(false);
         }
         BodyViewSpots.Place(manager, (RectTransform)canvas.transform);
+        yield return null;
         AvatarButton(canvas.transform, View.GetView<ChangeAvatarView>(screens));
         Banner(canvas.transform, manager);
         BossWarning(canvas.transform, manager);
@@ -66,20 +68,27 @@ public static class UIPrefab
         yield return null;
         var growth = GrowthScreensPrefab.Create(root);
         yield return null;
-        var inventory = InventoryView.Create(root);
+        InventoryView inventory = null!;
+        foreach (var step in InventoryView.CreateInSteps(root, v => inventory = v)) yield return step;
         yield return null;
-        var inventoryOld = InventoryViewOld.Create(root);
+        InventoryViewOld inventoryOld = null!;
+        foreach (var step in InventoryViewOld.CreateInSteps(root, v => inventoryOld = v)) yield return step;
+        yield return null;
         var drops = StageDropView.Create(root);
         var avatarPicker = ChangeAvatarView.Create(root);
         yield return null;
-        var bodies = new View?[] { growth, inventory, inventoryOld, drops, avatarPicker, PartyScreensPrefab.CreateScreens(root) };
+        PartyView party = null!;
+        foreach (var step in PartyScreensPrefab.CreateScreensInSteps(root, v => party = v)) yield return step;
+        var bodies = new View?[] { growth, inventory, inventoryOld, drops, avatarPicker, party };
         yield return null;
         // The shop's screens lie under the pop-ups made below.
-        var shop = ShopPrefab.CreateScreens(root);
+        View[] shop = [];
+        foreach (var step in ShopPrefab.CreateScreensInSteps(root, s => shop = s)) yield return step;
         yield return null;
         var dungeons = DungeonScreensPrefab.CreateScreens(root);
         yield return null;
-        var bottom = BottomPrefab.CreateScreens(root, bodies.Concat(shop).Concat(dungeons).ToArray());
+        View[] bottom = [];
+        foreach (var step in BottomPrefab.CreateScreensInSteps(root, bodies.Concat(shop).Concat(dungeons).ToArray(), s => bottom = s)) yield return step;
         yield return null;
         // The top bar's paw button opens the ad buffs once its quest is passed.
         if (top.btnAdBuff != null && View.GetView<AdBuffView>(shop) is { } adBuffs)

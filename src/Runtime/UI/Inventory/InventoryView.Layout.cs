@@ -8,7 +8,21 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public partial class InventoryView
 {
     /// <summary>Builds the screen under <paramref name="parent"/>, hidden, with the item details and consumable dialogs over it.</summary>
-    public static InventoryView Create(Transform parent) => SceneBuilder.Build(() =>
+    public static InventoryView Create(Transform parent)
+    {
+        InventoryView? made = null;
+        SceneBuilder.Build(() =>
+        {
+            foreach (var _ in CreateInSteps(parent, v => made = v)) { }
+        });
+        return made!;
+    }
+
+    /// <summary>
+    /// The same, in parts a scene built over several frames runs one a frame, inside its construction;
+    /// <paramref name="made"/> gets the screen.
+    /// </summary>
+    public static IEnumerable<object?> CreateInSteps(Transform parent, Action<InventoryView> made)
     {
         var view = UIFactory.ViewRoot<InventoryView>("InventoryView", parent);
         var settings = GameAssets.ItemGlobalSettings;
@@ -44,21 +58,30 @@ public partial class InventoryView
         var consumables = UIFactory.Rect("ConsumablePage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
         view.mainPagesGO = new GameObject?[] { equipment.gameObject, skins.gameObject, consumables.gameObject };
         var at = new Vector2(0f, -20f);
+        yield return null;
         view.weaponInventory = InventoryHolder.Create(equipment, "WeaponInventory", CellsPerHolder, Columns, at, 150f);
+        yield return null;
         view.gloveInventory = InventoryHolder.Create(equipment, "GloveInventory", CellsPerHolder, Columns, at, 150f);
+        yield return null;
         view.armorInventory = InventoryHolder.Create(equipment, "ArmorInventory", CellsPerHolder, Columns, at, 150f);
+        yield return null;
         view.helmetInventory = InventoryHolder.Create(equipment, "HelmetInventory", CellsPerHolder, Columns, at, 150f);
+        yield return null;
         view.skinInventory = InventoryHolder.Create(skins, "SkinInventory", CellsPerHolder, Columns, at, 150f);
+        yield return null;
         view.consumableInventory = InventoryHolder.Create(consumables, "ConsumableInventory", CellsPerHolder, Columns, at, 150f);
         var none = UIFactory.Label("NoConsumables", consumables, UIFactory.Top, new Vector2(0f, -200f), new Vector2(860f, 160f), NoConsumablesText, UITheme.BodySize, UITheme.TextDim);
         none.gameObject.SetActive(false);
         view.consumableInventory.emptyNote = none.gameObject;
         view.btnMergeAll = UIFactory.Button("BtnMergeAll", window, UIFactory.Bottom, new Vector2(0f, 100f), new Vector2(460f, 120f), "Merge All", UITheme.Info, UITheme.HeadingSize);
 
+        yield return null;
         // The dialogs open over the screen, so they are built after it.
         view.itemDetailsView = InventoryItemDetailsView.Create(parent);
+        yield return null;
         view.genericConsumableDetailsView = InventoryConsumableItemDetailsView.Create(parent);
+        yield return null;
         view.consumableSelectionView = InventoryConsumableItemSelectionView.Create(parent);
-        return view;
-    });
+        made(view);
+    }
 }

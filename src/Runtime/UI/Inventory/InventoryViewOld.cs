@@ -44,7 +44,21 @@ public class InventoryViewOld : View
 
     public override ViewType ViewType { get; set; } = ViewType.Nothing;
 
-    public static InventoryViewOld Create(Transform parent) => SceneBuilder.Build(() =>
+    public static InventoryViewOld Create(Transform parent)
+    {
+        InventoryViewOld? made = null;
+        SceneBuilder.Build(() =>
+        {
+            foreach (var _ in CreateInSteps(parent, v => made = v)) { }
+        });
+        return made!;
+    }
+
+    /// <summary>
+    /// The same, in parts a scene built over several frames runs one a frame, inside its construction;
+    /// <paramref name="made"/> gets the screen.
+    /// </summary>
+    public static IEnumerable<object?> CreateInSteps(Transform parent, Action<InventoryViewOld> made)
     {
         var view = UIFactory.ViewRoot<InventoryViewOld>("InventoryViewOld", parent);
         var settings = GameAssets.ItemGlobalSettings;
@@ -72,16 +86,22 @@ public class InventoryViewOld : View
         var equipment = UIFactory.Rect("EquipmentPage", window, UIFactory.Top, new Vector2(0f, -880f), new Vector2(1000f, 1100f));
         var skins = UIFactory.Rect("SkinPage", window, UIFactory.Top, new Vector2(0f, -800f), new Vector2(1000f, 1100f));
         view.mainPagesGO = new GameObject?[] { equipment.gameObject, skins.gameObject };
+        yield return null;
         view.weaponView = InventoryWeaponView.Create(equipment);
+        yield return null;
         view.gloveView = InventoryGloveView.Create(equipment);
+        yield return null;
         view.armorView = InventoryArmorView.Create(equipment);
+        yield return null;
         view.helmetView = InventoryHelmetView.Create(equipment);
+        yield return null;
         view.skinView = InventorySkinView.Create(skins);
         view.NestedViews = new View?[] { view.weaponView, view.gloveView, view.armorView, view.helmetView };
         view.IsUsingPageSystem = true;
+        yield return null;
         view.itemDetailsView = InventoryItemDetailsView.Create(parent);
-        return view;
-    });
+        made(view);
+    }
 
     private static Inventory? Items => inventory ?? PlayerData.Instance?.inventory;
 

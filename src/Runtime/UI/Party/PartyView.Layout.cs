@@ -17,7 +17,21 @@ public partial class PartyView
     public static PartyView Create(Transform parent) => Create(parent, GameAssets.ItemGlobalSettings);
 
     /// <summary>The screen for the companions of <paramref name="settings"/>.</summary>
-    public static PartyView Create(Transform parent, SOItemGlobalSettings settings) => SceneBuilder.Build(() =>
+    public static PartyView Create(Transform parent, SOItemGlobalSettings settings)
+    {
+        PartyView? made = null;
+        SceneBuilder.Build(() =>
+        {
+            foreach (var _ in CreateInSteps(parent, settings, v => made = v)) { }
+        });
+        return made!;
+    }
+
+    /// <summary>
+    /// The same, in parts a scene built over several frames runs one a frame, inside its construction;
+    /// <paramref name="made"/> gets the screen.
+    /// </summary>
+    public static IEnumerable<object?> CreateInSteps(Transform parent, SOItemGlobalSettings settings, Action<PartyView> made)
     {
         var view = UIFactory.ViewRoot<PartyView>("PartyView", parent);
         view.soItemGlobalSettings = settings;
@@ -46,6 +60,7 @@ public partial class PartyView
             "Every race keeps a book of goals: level up and ascend its companions to claim the rewards.", UITheme.SmallSize, UITheme.Text);
         intro.gameObject.SetActive(false);
         view.zadIreIntroGO = intro.gameObject;
+        yield return null;
         var pool = UIFactory.Rect("PortraitPool", window, UIFactory.Centre, Vector2.Zero, new Vector2(10f, 10f));
         view.companionGraphicsUIPoolParent = pool;
         view.companionGraphicsUIPool = new CompanionGraphicsUI?[definitions.Length];
@@ -64,6 +79,7 @@ public partial class PartyView
             view.companionGraphicsUIPool[i] = graphics;
         }
 
+        yield return null;
         var pageNames = new[] { "Companions", "ZadIre" };
         view.tglMainPages = new CustomToggle?[2];
         for (var i = 0; i < 2; i++)
@@ -96,6 +112,7 @@ public partial class PartyView
             view.partyCompanionSlots[i] = card;
         }
 
+        yield return null;
         view.btnTouchAnywhere = UIFactory.Button("BtnTouchAnywhere", window, UIFactory.Centre, Vector2.Zero, new Vector2(1040f, 1640f), "", new Color(0f, 0f, 0f, 0.25f));
         view.btnTouchAnywhere.gameObject.SetActive(false);
         view.filteredRoles = RoleChoices;
@@ -131,11 +148,12 @@ public partial class PartyView
                 new Vector2(440f, 150f), race.ToString(), UITheme.PanelInner, UITheme.BodySize);
         }
 
+        yield return null;
         // The details open over the party screen, and come to the front with it.
         view.partyDetailsView = PartyDetailsView.Create(view.transform, settings);
         view.NestedViews = new View?[] { view.partyDetailsView };
-        return view;
-    });
+        made(view);
+    }
 
     private static Text Currency(Transform window, float x, IconPainters.IconKind kind)
     {

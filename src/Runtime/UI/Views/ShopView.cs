@@ -135,7 +135,22 @@ public class ShopView : View
             Hook(() => tglShopTypes[DailyShopIndex]!.OnLockedInputClicked, callback => tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = callback, dailyLocked);
     }
 
-    public static ShopView Create(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt) => SceneBuilder.Build(() =>
+    public static ShopView Create(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt)
+    {
+        ShopView? made = null;
+        SceneBuilder.Build(() =>
+        {
+            foreach (var _ in CreateInSteps(parent, summon, shop, items, prompt, v => made = v)) { }
+        });
+        return made!;
+    }
+
+    /// <summary>
+    /// The same, in parts a scene built over several frames runs one a frame (a page each), inside its
+    /// construction; <paramref name="made"/> gets the screen.
+    /// </summary>
+    public static IEnumerable<object?> CreateInSteps(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt,
+        Action<ShopView> made)
     {
         var view = UIFactory.ViewRoot<ShopView>("ShopView", parent);
         view.ViewType = ViewType.Shop;
@@ -158,14 +173,17 @@ public class ShopView : View
         // Made before the summon's panels, so that an open panel covers it and takes its taps.
         view.btnClose = UIFactory.CloseButton(root);
         var overlay = UIFactory.Stretched("Panels", root);
+        yield return null;
         view.summonView = SummonView.Create(pages, overlay, summon, items);
+        yield return null;
         view.shopSpecialOfferView = ShopSpecialOfferView.Create(pages, shop);
+        yield return null;
         view.shopGeneralView = ShopGeneralView.Create(pages, shop, prompt);
         foreach (var page in new View[] { view.summonView, view.shopSpecialOfferView, view.shopGeneralView })
         {
             page.ViewHolder?.SetActive(true);
             page.gameObject.SetActive(false);
         }
-        return view;
-    });
+        made(view);
+    }
 }

@@ -213,7 +213,21 @@ public class StageSelectionView : View
 
     private void StageEntered(StageData stage) => OnBtnEnterStageClickedEvent?.Invoke(stage.chapter, stage.stageLevel);
 
-    public static StageSelectionView Create(Transform parent, SOChapterGlobalSettings settings) => SceneBuilder.Build(() =>
+    public static StageSelectionView Create(Transform parent, SOChapterGlobalSettings settings)
+    {
+        StageSelectionView? made = null;
+        SceneBuilder.Build(() =>
+        {
+            foreach (var _ in CreateInSteps(parent, settings, v => made = v)) { }
+        });
+        return made!;
+    }
+
+    /// <summary>
+    /// The same, in parts a scene built over several frames runs one a frame (a few stage slots each), inside its
+    /// construction; <paramref name="made"/> gets the screen.
+    /// </summary>
+    public static IEnumerable<object?> CreateInSteps(Transform parent, SOChapterGlobalSettings settings, Action<StageSelectionView> made)
     {
         var view = UIFactory.ViewRoot<StageSelectionView>("StageSelectionView", parent);
         view.ViewType = ViewType.StageSelection;
@@ -227,12 +241,18 @@ public class StageSelectionView : View
         var list = UIFactory.ScrollColumn("StageList", window, new Vector2(0f, -250f - ListHeight / 2f), new Vector2(980f, ListHeight), 960f, 12f);
         var count = Math.Max(1, settings.data.stagePerChapter);
         var slots = new StageSlot?[count];
-        for (var i = 0; i < count; i++) slots[i] = StageSlot.Create(list, "StageSlot" + i);
+        for (var i = 0; i < count; i++)
+        {
+            if (i % SlotsPerStep == 0) yield return null;
+            slots[i] = StageSlot.Create(list, "StageSlot" + i);
+        }
         view.stageSlots = slots;
         var close = UIFactory.CloseButton(window);
         view.ViewTriggerButtonDatas = new[] { new ViewTriggerButtonData { triggerButton = close, views = new View?[] { view }, triggerType = ViewTriggerType.Hide } };
-        return view;
-    });
+        made(view);
+    }
+
+    private const int SlotsPerStep = 10;
 
     public const float ListHeight = 1330f;
 }
