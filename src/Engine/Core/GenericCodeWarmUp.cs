@@ -414,12 +414,15 @@ public static class GenericCodeWarmUp
         return count;
     }
 
+    // Stands for a result type's finished task among the types seen.
+    private sealed class FinishedTask<T>;
+
     /// <summary>An async method that ends without waiting hands its result to a finished task the framework makes.</summary>
     private static int PrepareFinishedTask(Type result, HashSet<Type> seen)
     {
         if (!result.IsValueType) return 0;
         lock (seen)
-            if (!seen.Add(typeof(Task<>).MakeGenericType(result))) return 0;
+            if (!seen.Add(typeof(FinishedTask<>).MakeGenericType(result))) return 0;
         var count = 0;
         if (typeof(Task).GetMethod(nameof(Task.FromResult), BindingFlags.Static | BindingFlags.Public) is { IsGenericMethodDefinition: true } make
             && Prepare(make.MakeGenericMethod(result)))
