@@ -22,11 +22,14 @@ internal sealed class GameSceneFixture : IDisposable
     /// <param name="dataDirectory">The device's data folder, kept after the fixture when given: a later fixture on it is the next start.</param>
     /// <param name="introPlayed">The device has shown the intro already, so signing in leads straight to the fight.</param>
     /// <param name="seed">The engine's random seed.</param>
-    public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null, bool introPlayed = true, int seed = 1)
+    /// <param name="spreadInRealTime">Work spread over frames takes real time's share of each, as in the window.</param>
+    public GameSceneFixture(string? serverFolder = null, DateTime? start = null, string? dataDirectory = null, bool introPlayed = true, int seed = 1,
+        bool spreadInRealTime = false)
     {
         this.introPlayed = introPlayed;
         ResetStatics();
-        host = new HeadlessHost(seed: seed, dataDirectory: dataDirectory, clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)));
+        host = new HeadlessHost(seed: seed, dataDirectory: dataDirectory, clock: new ManualClock(start ?? new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)),
+            spreadWorkInRealTime: spreadInRealTime);
         Clock.Current = host.clock;
         server = new LocalGameServer(serverFolder ?? Path.Combine(host.dataDirectory, "server"), host.clock);
         Backend.UseServer(server);
