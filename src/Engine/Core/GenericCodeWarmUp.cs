@@ -49,7 +49,7 @@ public static class GenericCodeWarmUp
         var seen = new HashSet<Type>();
         var later = new HashSet<Type>(notSignedInThrough ?? []);
         var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? [], early, seen, later));
-        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, libraries ?? [], first, early, seen, later));
+        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first, early, seen, later));
         return (Task.WhenAll(ahead, rest).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default), ahead);
     }
 
@@ -80,7 +80,8 @@ public static class GenericCodeWarmUp
 
     /// <summary>
     /// The libraries, the builders' calls of each assembly's async methods, the generic code of the sign-in's
-    /// assemblies, then the boxes of the async methods' state machines, a few dozen at a time.
+    /// assemblies, then the boxes of the async methods' state machines (but those of <paramref name="later"/>), a few
+    /// dozen at a time.
     /// </summary>
     private static IEnumerable<Func<int>> AheadPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries, HashSet<Assembly> signIn,
         HashSet<Type> seenTypes, HashSet<Type> later)
@@ -120,24 +121,13 @@ public static class GenericCodeWarmUp
 
     /// <summary>
     /// What <see cref="Run(IReadOnlyList{Assembly})"/> compiles but the async methods' code and the generic code of
-    /// <paramref name="signIn"/>, in pieces, once <paramref name="first"/> is done: the stubs of the libraries' calls
-    /// into native code and the async methods of <paramref name="later"/> first.
+    /// <paramref name="signIn"/>, in pieces, once <paramref name="first"/> is done: the async methods of
+    /// <paramref name="later"/> first.
     /// </summary>
-    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries, Action? first, HashSet<Assembly> signIn,
-        HashSet<Type> seen, HashSet<Type> later)
+    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first, HashSet<Assembly> signIn, HashSet<Type> seen,
+        HashSet<Type> later)
     {
         first?.Invoke();
-        // A library's calls into native code that pass a handle or text have their stubs written at run time, on the
-        // first call: the sign-in's first writes bind text on the main thread. They are not the sign-in's share, which
-        // a press waits for, but the first thing after it.
-        foreach (var library in libraries)
-            foreach (var methods in NativeCalls(library).Chunk(PieceSize))
-                yield return () =>
-                {
-                    var count = 0;
-                    foreach (var method in methods) count += Prelink(method) ? 1 : 0;
-                    return count;
-                };
         var (own, plain) = Split(assemblies);
         if (later.Count > 0)
             foreach (var assembly in assemblies)
@@ -302,30 +292,6 @@ public static class GenericCodeWarmUp
         var count = 0;
         foreach (var type in PlainTypes(assembly)) count += PreparePlainMethods(type);
         return count;
-    }
-
-    private static IEnumerable<MethodInfo> NativeCalls(Assembly assembly)
-    {
-        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        foreach (var type in PlainTypes(assembly))
-            foreach (var method in type.GetMethods(All))
-                if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0 && !method.ContainsGenericParameters) yield return method;
-    }
-
-    /// <summary>Binds a call into native code and compiles its stub, as its first call would.</summary>
-    private static bool Prelink(MethodInfo method)
-    {
-        try
-        {
-            System.Runtime.InteropServices.Marshal.Prelink(method);
-            return true;
-        }
-        // A library this system does not have (another system's) is left for its first call to report.
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or ArgumentException
-            or System.Runtime.InteropServices.MarshalDirectiveException or TypeLoadException)
-        {
-            return false;
-        }
     }
 
     private static IEnumerable<Type> PlainTypes(Assembly assembly)
