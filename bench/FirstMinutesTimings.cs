@@ -75,6 +75,7 @@ public static class FirstMinutesTimings
         string summary;
         int warmed;
         var warmUpSeconds = double.NaN;
+        var signInSeconds = double.NaN;
         try
         {
             GameAssets.Clear();
@@ -92,6 +93,8 @@ public static class FirstMinutesTimings
             var warmUp = Environment.GetEnvironmentVariable("FIRST_MINUTES_NO_WARM_UP") == null ? GameApp.StartCodeWarmUp() : Task.FromResult(0);
             var launched = Stopwatch.StartNew();
             warmUp.ContinueWith(_ => warmUpSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
+            // A guest press waits for the sign-in's share: how soon it ends is how soon the press is answered.
+            Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.SignInCodeReady?.ContinueWith(_ => signInSeconds = launched.Elapsed.TotalSeconds, TaskScheduler.Default);
             host.loop.renderer = frames;
             SceneManager.sceneLoaded += (scene, _) => frames.Note($"scene {scene.name} loaded");
             var parts = new List<string>();
@@ -102,6 +105,7 @@ public static class FirstMinutesTimings
             // The timing's own code is compiled here, not in the frames it is called from.
             RuntimeHelpers.PrepareMethod(started.Method.MethodHandle);
             RuntimeHelpers.PrepareMethod(ended.Method.MethodHandle);
+            FrameClock.PrepareOwnCode();
             StageManager.OnStageStarted += started;
             StageManager.OnStageEnded += ended;
             var bot = new PlayThroughBot(host, Environment.GetEnvironmentVariable("FIRST_MINUTES_TRACE") != null ? line => { frames.Note("bot: " + line); consoleError.WriteLine(line); } : null, 1f / 60f);
@@ -177,7 +181,7 @@ public static class FirstMinutesTimings
             frames.Composition.cpu, frames.Composition.compile));
         console.WriteLine(string.Format(c, "the longest: {0:F1} ms of main-thread processor time ({1:F1} ms wall, frame {2} of {3}, {4:F1} ms of it compiling); {5}",
             longest.cpu, longest.wall, longest.index, frames.Count, longest.compile, summary));
-        console.WriteLine(warmed >= 0 ? $"the generic code warm-up compiled {warmed} methods off the main thread in {warmUpSeconds:F2} s" : "the generic code warm-up had not ended");
+        console.WriteLine(warmed >= 0 ? $"the generic code warm-up compiled {warmed} methods off the main thread in {warmUpSeconds:F2} s, the sign-in's share of it in {signInSeconds:F2} s" : "the generic code warm-up had not ended");
         var (steadyCpu, steadyWall, steadyIndex) = frames.LongestAfterFight();
         console.WriteLine(string.Format(c, "after the first fight frame: longest update frame {0:F1} ms ({1:F1} ms wall, frame {2}); compiling on the main thread {3:F1} ms before the first fight frame (frame {4}), {5:F1} ms after it, in {6} frames",
             steadyCpu, steadyWall, steadyIndex, frames.CompileBeforeFight, frames.FightFrame, frames.CompileAfterFight, frames.FramesCompilingAfterFight));
@@ -369,6 +373,21 @@ public static class FirstMinutesTimings
                 x.i, x.f.cpu, x.f.compile, notes.TryGetValue(x.i, out var note) ? "; " + note : "", x.f.wall, allocatedInFrame[x.i] / 1e6, allocatedByAll[x.i] / 1e6));
 
         public IInputSource Watch(IInputSource inner) => new WatchedInput(inner, this);
+
+        /// <summary>The clock's own methods, compiled before the first frame rather than counted in it.</summary>
+        public static void PrepareOwnCode()
+        {
+            const System.Reflection.BindingFlags All = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+                | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+            foreach (var type in new[] { typeof(FrameClock), typeof(WatchedInput) })
+                foreach (var method in type.GetMethods(All))
+                    if (!method.IsAbstract && !method.ContainsGenericParameters)
+                    {
+                        // Without an entry point asked for first, the runtime takes the method as prepared and compiles nothing.
+                        _ = method.MethodHandle.GetFunctionPointer();
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+        }
 
         /// <summary>The engine reads key 1 first thing in each frame: that read starts the frame's clock.</summary>
         private sealed class WatchedInput(IInputSource inner, FrameClock clock) : IInputSource

@@ -64,11 +64,12 @@ public static class GameApp
         Task.Run(ReplyJsonWarmUp);
         // The press signs in through the engine's store, the server's calls and the game's side of them.
         var through = new[] { typeof(PlayerPrefs).Assembly, typeof(Ziradodu.Platform.GameServer.Backend).Assembly, typeof(Services.Backnd).Assembly };
+        // The local database service's client is the one large set of async methods no sign-in calls.
         var (all, signIn) = GenericCodeWarmUp.Begin(assemblies, libraries, () =>
         {
             after?.Wait(TimeSpan.FromSeconds(30));
             Ziradodu.Dovozovo.Runtime.Database.SaveRecordWarmUp.Run();
-        }, through);
+        }, through, [typeof(Ziradodu.Dovozovo.Runtime.Database.DatabaseAPI)]);
         Ziradodu.Dovozovo.Runtime.Managers.Services.GameStartMenuManager.SignInCodeReady = signIn;
         return all;
     }

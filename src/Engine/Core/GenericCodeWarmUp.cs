@@ -31,8 +31,12 @@ public static class GenericCodeWarmUp
     /// Those of <paramref name="assemblies"/> the start screen's first press runs through (the engine's store, the
     /// server's calls): their generic code is the sign-in's share too.
     /// </param>
+    /// <param name="notSignedInThrough">
+    /// Types whose async methods no sign-in calls (another service's client): they are left out of the sign-in's
+    /// share, which a press waits for, and compiled with the sweep.
+    /// </param>
     public static (Task<int> all, Task signIn) Begin(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly>? libraries = null, Action? first = null,
-        IReadOnlyList<Assembly>? signIn = null)
+        IReadOnlyList<Assembly>? signIn = null, IReadOnlyCollection<Type>? notSignedInThrough = null)
     {
         // The first press of the start screen signs in and reads the player through the libraries and a chain of
         // async methods, moments after the buttons show: that is compiled at once, beside the content's read, rather
@@ -43,8 +47,9 @@ public static class GenericCodeWarmUp
         early.IntersectWith(assemblies);
         // Both pools sweep generic types: each is compiled by whichever meets it first.
         var seen = new HashSet<Type>();
-        var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? [], early, seen));
-        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first, early, seen));
+        var later = new HashSet<Type>(notSignedInThrough ?? []);
+        var ahead = Pool("sign-in code warm-up", workers, AheadPieces(assemblies, libraries ?? [], early, seen, later));
+        var rest = Pool("generic code warm-up", workers, SweepPieces(assemblies, first, early, seen, later));
         return (Task.WhenAll(ahead, rest).ContinueWith(t => t.Result.Sum(), TaskScheduler.Default), ahead);
     }
 
@@ -75,10 +80,11 @@ public static class GenericCodeWarmUp
 
     /// <summary>
     /// The libraries, the builders' calls of each assembly's async methods, the generic code of the sign-in's
-    /// assemblies, then the boxes of the async methods' state machines, a few dozen at a time.
+    /// assemblies, then the boxes of the async methods' state machines (but those of <paramref name="later"/>), a few
+    /// dozen at a time.
     /// </summary>
     private static IEnumerable<Func<int>> AheadPieces(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> libraries, HashSet<Assembly> signIn,
-        HashSet<Type> seenTypes)
+        HashSet<Type> seenTypes, HashSet<Type> later)
     {
         foreach (var library in libraries) yield return () => RunPlain(library);
         var (own, plain) = Split(assemblies);
@@ -88,25 +94,45 @@ public static class GenericCodeWarmUp
             if (signIn.Contains(assembly))
                 foreach (var piece in GenericPieces(assembly, own, plain, seenTypes))
                     yield return piece;
-        var seen = new HashSet<Type>();
         foreach (var assembly in assemblies)
-            foreach (var machines in AsyncMachines(assembly).Chunk(PieceSize))
-                yield return () =>
-                {
-                    var count = 0;
-                    foreach (var machine in machines) count += PrepareAsyncBox(machine, own, plain, seen);
-                    return count;
-                };
+            foreach (var piece in AsyncPieces(assembly, own, plain, seenTypes, machine => !IsWithin(machine, later)))
+                yield return piece;
+    }
+
+    private static IEnumerable<Func<int>> AsyncPieces(Assembly assembly, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen, Func<Type, bool> which)
+    {
+        foreach (var machines in AsyncMachines(assembly).Where(which).Chunk(PieceSize))
+            yield return () =>
+            {
+                var count = 0;
+                foreach (var machine in machines) count += PrepareAsyncBox(machine, own, plain, seen);
+                return count;
+            };
+    }
+
+    // Whether the type is one of those, or nested in one (an async method's state is nested in its class).
+    private static bool IsWithin(Type type, HashSet<Type> types)
+    {
+        if (types.Count == 0) return false;
+        for (Type? t = type; t != null; t = t.DeclaringType)
+            if (types.Contains(t)) return true;
+        return false;
     }
 
     /// <summary>
     /// What <see cref="Run(IReadOnlyList{Assembly})"/> compiles but the async methods' code and the generic code of
-    /// <paramref name="signIn"/>, in pieces, once <paramref name="first"/> is done.
+    /// <paramref name="signIn"/>, in pieces, once <paramref name="first"/> is done: the async methods of
+    /// <paramref name="later"/> first.
     /// </summary>
-    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first, HashSet<Assembly> signIn, HashSet<Type> seen)
+    private static IEnumerable<Func<int>> SweepPieces(IReadOnlyList<Assembly> assemblies, Action? first, HashSet<Assembly> signIn, HashSet<Type> seen,
+        HashSet<Type> later)
     {
         first?.Invoke();
         var (own, plain) = Split(assemblies);
+        if (later.Count > 0)
+            foreach (var assembly in assemblies)
+                foreach (var piece in AsyncPieces(assembly, own, plain, seen, machine => IsWithin(machine, later)))
+                    yield return piece;
         foreach (var assembly in plain) yield return () => RunPlain(assembly);
         foreach (var assembly in assemblies)
             if (!signIn.Contains(assembly))
@@ -348,8 +374,28 @@ public static class GenericCodeWarmUp
             if (generic.GetMethod("GetStateMachineBox", BindingFlags.Static | BindingFlags.NonPublic) is { IsGenericMethodDefinition: true } make
                 && Prepare(make.MakeGenericMethod(machine)))
                 count++;
+            count += PrepareFinishedTask(result, seen);
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException) { }
+        return count;
+    }
+
+    // Stands for a result type's finished task among the types seen.
+    private sealed class FinishedTask<T>;
+
+    /// <summary>An async method that ends without waiting hands its result to a finished task the framework makes.</summary>
+    private static int PrepareFinishedTask(Type result, HashSet<Type> seen)
+    {
+        if (!result.IsValueType) return 0;
+        lock (seen)
+            if (!seen.Add(typeof(FinishedTask<>).MakeGenericType(result))) return 0;
+        var count = 0;
+        if (typeof(Task).GetMethod(nameof(Task.FromResult), BindingFlags.Static | BindingFlags.Public) is { IsGenericMethodDefinition: true } make
+            && Prepare(make.MakeGenericMethod(result)))
+            count++;
+        if (typeof(Task).Assembly.GetType("System.Threading.Tasks.TaskCache")?.GetMethod("CreateCacheableTask", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            is { IsGenericMethodDefinition: true } cached && Prepare(cached.MakeGenericMethod(result)))
+            count++;
         return count;
     }
 
@@ -373,11 +419,17 @@ public static class GenericCodeWarmUp
             // A generic builder's wait hands to a static one of its own that takes the task's field.
             var generic = owner.IsGenericType ? (owner.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>) ? owner : null)
                 : typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult") is { } voidResult ? typeof(AsyncTaskMethodBuilder<>).MakeGenericType(voidResult) : null;
+            // That one hands the awaiter on to one more, generic over the awaiter alone.
             if (method.Name is "AwaitUnsafeOnCompleted" or "AwaitOnCompleted" && arguments.Length == 2 && generic != null)
             {
                 foreach (var inner in generic.GetMethods(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                    if (inner.Name == method.Name && inner.IsGenericMethodDefinition && inner.GetGenericArguments().Length == 2 && Prepare(inner.MakeGenericMethod(arguments)))
-                        count++;
+                {
+                    if (inner.Name != method.Name || !inner.IsGenericMethodDefinition) continue;
+                    var over = inner.GetGenericArguments().Length switch { 2 => arguments, 1 => [arguments[0]], _ => null };
+                    if (over == null) continue;
+                    try { if (Prepare(inner.MakeGenericMethod(over))) count++; }
+                    catch (ArgumentException) { }
+                }
             }
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or AmbiguousMatchException) { }
@@ -402,10 +454,16 @@ public static class GenericCodeWarmUp
         return count;
     }
 
-    /// <summary>Every method of a framework generic type closed over at least one value type, and of its nested types.</summary>
+    /// <summary>
+    /// Every method of a framework generic type closed over at least one value type, of its nested types and of the
+    /// generic types it keeps its data in (a concurrent queue's segments). A precompiled game assembly's own generic
+    /// type carries its code in its image, but only over the game's own types: over one of the framework's structs
+    /// (a reply that wraps a date) it is compiled too.
+    /// </summary>
     private static int PrepareType(Type type, HashSet<Assembly> own, HashSet<Assembly> plain, HashSet<Type> seen)
     {
-        if (own.Contains(type.Assembly) || !(plain.Contains(type.Assembly) || HasValueTypeArgument(type.GetGenericArguments()))) return 0;
+        var arguments = type.GetGenericArguments();
+        if (own.Contains(type.Assembly) ? !HasForeignValueTypeArgument(arguments, own) : !(plain.Contains(type.Assembly) || HasValueTypeArgument(arguments))) return 0;
         // The warm-up's workers share what they have seen.
         lock (seen)
             if (!seen.Add(type)) return 0;
@@ -417,13 +475,23 @@ public static class GenericCodeWarmUp
         foreach (var method in methods)
             if (Prepare(method)) count++;
         // A list's enumerator, a dictionary's entries: nested generics closed over the same arguments.
-        var arguments = type.GetGenericArguments();
         foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
             if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != arguments.Length) continue;
             try { count += PrepareType(nested.MakeGenericType(arguments), own, plain, seen); }
             catch (ArgumentException) { }
         }
+        const BindingFlags Fields = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        FieldInfo[] fields;
+        try { fields = type.GetFields(Fields); }
+        catch (Exception e) when (e is TypeLoadException or NotSupportedException) { fields = []; }
+        foreach (var field in fields)
+        {
+            var held = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType;
+            if (held is { IsConstructedGenericType: true, ContainsGenericParameters: false } && held.Assembly == type.Assembly && held != type)
+                count += PrepareType(held, own, plain, seen);
+        }
+        if (type.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)) count += PrepareFinishedTask(arguments[0], seen);
         if (type.Namespace == "System.Collections.Generic" && type.Assembly == typeof(List<>).Assembly)
             foreach (var argument in arguments)
                 if (argument.IsValueType) count += PrepareDefaultComparers(argument, own, plain, seen);
@@ -454,6 +522,13 @@ public static class GenericCodeWarmUp
             foreach (var part in argument.GetGenericArguments())
                 if (part.IsValueType && part != argument) count += PrepareDefaultComparers(part, own, plain, seen);
         return count;
+    }
+
+    private static bool HasForeignValueTypeArgument(Type[] arguments, HashSet<Assembly> own)
+    {
+        foreach (var argument in arguments)
+            if (argument.IsValueType && !own.Contains(argument.Assembly)) return true;
+        return false;
     }
 
     private static bool HasValueTypeArgument(Type[] arguments)

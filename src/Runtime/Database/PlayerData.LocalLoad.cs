@@ -37,7 +37,9 @@ public partial class PlayerData
         currentVevodev = GetVevodevFromDatabase();
         currentSoulStone = GetSoulStoneFromDatabase();
         currentDice = GetDiceFromDatabase();
-        currentDungeonKeys = DungeonAssets.Select(d => GetDungeonCurrentKeyFromDB(d.data.dungeonInfo.dungeonID)).ToArray();
+        var dungeons = DungeonAssets;
+        currentDungeonKeys = new int[dungeons.Length];
+        for (var i = 0; i < dungeons.Length; i++) currentDungeonKeys[i] = GetDungeonCurrentKeyFromDB(dungeons[i].data.dungeonInfo.dungeonID);
         currentBasicSummonTickets = new int[3];
         for (var i = 0; i < currentBasicSummonTickets.Length; i++) currentBasicSummonTickets[i] = GetBasicSummonTicketFromDatabase((SummonType)(i + 1));
 
@@ -49,6 +51,9 @@ public partial class PlayerData
         currentGoldMultiplier = 1f;
         if (totalSessionCount <= 1) curLastPlayedDateTime = GetServerTime(false);
 
+        // Read in real time, the profile's read takes three frames, parted about where a server that answers late
+        // parts it already (the nickname's read and its first write); on a manual clock it is read in one.
+        if (FrameBudget.spreadInRealTime) await EngineTask.NextFrame();
         var nickname = await GetNicknameOnceFromServerDB();
         if (string.IsNullOrWhiteSpace(nickname))
         {
@@ -60,6 +65,7 @@ public partial class PlayerData
             playerNickname = nickname;
         }
 
+        if (FrameBudget.spreadInRealTime) await EngineTask.NextFrame();
         savedCameraZoomIndex = GetCameraZoomIndexFromDB();
         GetMissionDataFromDatabase();
         GetTutorialQuestDataFromDatabase();
@@ -146,9 +152,16 @@ public partial class PlayerData
 
     private void LoadDungeons()
     {
-        var ids = DungeonAssets.Select(d => d.data.dungeonInfo.dungeonID).ToArray();
-        currentDungeonKeys = ids.Select(GetDungeonCurrentKeyFromDB).ToArray();
-        latestClearedDungeonLevels = ids.Select(GetDungeonLatestClearedLevelFromDB).ToArray();
-        dungeonTotalWatchedAdCounts = ids.Select(GetDungeonTotalWatchedAdCountFromDB).ToArray();
+        // Loops, read in the same order: the query's iterators over whole numbers are compiled on first use, in the
+        // frame the profile is read in.
+        var dungeons = DungeonAssets;
+        var ids = new int[dungeons.Length];
+        for (var i = 0; i < ids.Length; i++) ids[i] = dungeons[i].data.dungeonInfo.dungeonID;
+        currentDungeonKeys = new int[ids.Length];
+        for (var i = 0; i < ids.Length; i++) currentDungeonKeys[i] = GetDungeonCurrentKeyFromDB(ids[i]);
+        latestClearedDungeonLevels = new int[ids.Length];
+        for (var i = 0; i < ids.Length; i++) latestClearedDungeonLevels[i] = GetDungeonLatestClearedLevelFromDB(ids[i]);
+        dungeonTotalWatchedAdCounts = new int[ids.Length];
+        for (var i = 0; i < ids.Length; i++) dungeonTotalWatchedAdCounts[i] = GetDungeonTotalWatchedAdCountFromDB(ids[i]);
     }
 }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Reflection.Emit;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Ziradodu.Engine.Tests.Core;
 
@@ -24,6 +26,42 @@ public class GenericCodeWarmUpTests
     private enum ColdKind { A, B }
 
     private enum WarmKind { A, B }
+
+    // An awaiter of the game's own that is never done at once: the await hands it to the builder's inner wait.
+    private struct ColdAwaiter : ICriticalNotifyCompletion
+    {
+        public readonly bool IsCompleted => false;
+        public readonly ColdAwaiter GetAwaiter() => this;
+        public readonly void GetResult() { }
+        public readonly void OnCompleted(Action continuation) => continuation();
+        public readonly void UnsafeOnCompleted(Action continuation) => continuation();
+    }
+
+    private struct WarmAwaiter : ICriticalNotifyCompletion
+    {
+        public readonly bool IsCompleted => false;
+        public readonly WarmAwaiter GetAwaiter() => this;
+        public readonly void GetResult() { }
+        public readonly void OnCompleted(Action continuation) => continuation();
+        public readonly void UnsafeOnCompleted(Action continuation) => continuation();
+    }
+
+    private static async Task ColdAwaitAsync() => await new ColdAwaiter();
+
+    private static async Task WarmAwaitAsync() => await new WarmAwaiter();
+
+    // Ends without waiting: its result goes into a finished task the framework makes.
+    private static async Task<ColdItem> ColdFinishedAsync()
+    {
+        await Task.CompletedTask;
+        return default;
+    }
+
+    private static async Task<WarmItem> WarmFinishedAsync()
+    {
+        await Task.CompletedTask;
+        return default;
+    }
 
     private delegate void ColdHeard(int amount, ColdKind kind);
 
@@ -73,6 +111,23 @@ public class GenericCodeWarmUpTests
             _ = map.TryGetValue((1, WarmKind.A), out _);
         }, 0),
         ("enum in an interpolated string", () => _ = $"{ColdKind.B}!", () => _ = $"{WarmKind.B}!", 0),
+        // The queue keeps its items in segments of a generic type of their own, which no metadata names.
+        ("concurrent queue of a struct", () =>
+        {
+            var queue = new ConcurrentQueue<ColdItem>();
+            queue.Enqueue(default);
+            _ = queue.Count;
+            _ = queue.TryDequeue(out _);
+        }, () =>
+        {
+            var queue = new ConcurrentQueue<WarmItem>();
+            queue.Enqueue(default);
+            _ = queue.Count;
+            _ = queue.TryDequeue(out _);
+        }, 0),
+        ("an await on a struct awaiter of the game's own", () => ColdAwaitAsync().GetAwaiter().GetResult(), () => WarmAwaitAsync().GetAwaiter().GetResult(), 0),
+        // A debug build's async method is a class, and its builder's start over it is shared code compiled on first use.
+        ("an async method with a struct result that ends without waiting", () => _ = ColdFinishedAsync().Result, () => _ = WarmFinishedAsync().Result, 1),
         // Raising a delegate that holds two methods runs a stub the runtime compiles on the type's first such call.
         ("an event with two listeners", () =>
         {

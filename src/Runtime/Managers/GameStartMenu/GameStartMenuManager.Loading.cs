@@ -43,7 +43,10 @@ public partial class GameStartMenuManager
         // The opening cut scene loads the gameplay scenes itself once it has played.
         loadingScenes = cutScenePlayed == 0 && cutSceneSceneIndex >= 0 ? new[] { cutSceneSceneIndex } : gameplaySceneIndexes;
         if (sldSceneLoading != null) loading!.sldLoading = sldSceneLoading;
-        loading!.LoadSceneAsync(loadingScenes.ToList(), () => RaiseLoadGameplaySceneStarted(isGetLocalDataOnStartLoad), true, LoadingManager.FromTitle);
+        // A plain copy: the list's copy of a number array is compiled on its first use, in this frame.
+        var scenes = new List<int>(loadingScenes.Length);
+        foreach (var scene in loadingScenes) scenes.Add(scene);
+        loading!.LoadSceneAsync(scenes, () => RaiseLoadGameplaySceneStarted(isGetLocalDataOnStartLoad), true, LoadingManager.FromTitle);
     }
 
     /// <summary>

@@ -98,7 +98,21 @@ public partial class GameStartMenuManager
     private void GuestLogin()
     {
         var services = Services;
-        if (services == null || !services.GuestLogin(RequestUserInfo)) FailSignIn(GuestSignInFailedText);
+        if (services == null || !services.GuestLogin(RequestUserInfoNextFrame)) FailSignIn(GuestSignInFailedText);
+    }
+
+    // The sign-in and the account's first reads are each most of a frame the first time they run: in real time the
+    // reads begin a frame after the sign-in, under the same busy overlay. On a manual clock they follow at once.
+    private void RequestUserInfoNextFrame()
+    {
+        if (FrameBudget.spreadInRealTime) StartCoroutine(RequestUserInfoAfterAFrame());
+        else RequestUserInfo();
+    }
+
+    private IEnumerator RequestUserInfoAfterAFrame()
+    {
+        yield return null;
+        RequestUserInfo();
     }
 
     /// <summary>
