@@ -11,12 +11,8 @@ public static class AudioPrefab
     public const string SettingsName = nameof(SOAudioManagerData);
     private const int CategoryCount = 5;
 
-    public static AudioManager Create(Transform? parent = null)
-    {
-        AudioManager? made = null;
-        foreach (var _ in CreateInSteps(m => made = m, parent)) { }
-        return made!;
-    }
+    public static AudioManager Create(Transform? parent = null) =>
+        SceneBuilder.AllAtOnce<AudioManager>(made => CreateInSteps(made, parent));
 
     /// <summary>
     /// The same, in parts a scene built over several frames runs one a frame: the sounds of each list of the sheet

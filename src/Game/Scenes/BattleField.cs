@@ -22,12 +22,8 @@ public sealed class BattleField
     public Player hero = null!;
     public readonly List<PlayerCompanion> companions = new();
 
-    public static BattleField Create(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions)
-    {
-        BattleField? made = null;
-        foreach (var _ in CreateInSteps(heroTemplate, settings, companionDefinitions, f => made = f)) { }
-        return made!;
-    }
+    public static BattleField Create(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions) =>
+        SceneBuilder.AllAtOnce<BattleField>(made => CreateInSteps(heroTemplate, settings, companionDefinitions, made));
 
     /// <summary>The same, in parts a scene built over several frames runs one a frame (the hero, then the companions); <paramref name="made"/> gets the field.</summary>
     public static IEnumerable<object?> CreateInSteps(SOAI heroTemplate, SOAIGlobalSetting? settings, IEnumerable<SOCompanionData> companionDefinitions, Action<BattleField> made)

@@ -16,12 +16,7 @@ public static class UIPrefab
     public const int SortingOrder = 60;
     public const float BannerSeconds = 1.6f;
 
-    public static UIManager Create()
-    {
-        UIManager? made = null;
-        foreach (var _ in CreateInSteps(m => made = m)) { }
-        return made!;
-    }
+    public static UIManager Create() => SceneBuilder.AllAtOnce<UIManager>(CreateInSteps);
 
     /// <summary>The same, in parts a scene built over several frames runs one a frame; <paramref name="made"/> gets the manager.</summary>
     public static IEnumerable<object?> CreateInSteps(Action<UIManager> made)
@@ -53,12 +48,8 @@ public static class UIPrefab
     }
 
     /// <summary>The top-level screens, back to front.</summary>
-    public static View?[] CreateScreens(Transform root)
-    {
-        View?[] screens = [];
-        foreach (var _ in CreateScreensInSteps(root, s => screens = s)) { }
-        return screens;
-    }
+    public static View?[] CreateScreens(Transform root) =>
+        SceneBuilder.AllAtOnce<View?[]>(made => CreateScreensInSteps(root, made));
 
     private static IEnumerable<object?> CreateScreensInSteps(Transform root, Action<View?[]> made)
     {

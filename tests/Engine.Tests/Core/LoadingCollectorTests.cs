@@ -32,21 +32,21 @@ public class LoadingCollectorTests
         public byte[]? bytes;
     }
 
-    private static Journal Watch(HeadlessHost host)
+    // The host's frames are journalled, each collection in its place among them, and the three-part scene is asked for.
+    private static (Journal journal, AsyncOperation load) WatchALoad(HeadlessHost host)
     {
         var journal = new Journal();
         host.loop.renderer = journal;
         LoadingCollector.state.collect = () => journal.lines.Add("collect");
-        return journal;
+        SceneManager.RegisterInSteps(0, "Parts", Parts);
+        return (journal, SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!);
     }
 
     [Fact]
     public void OnARealClockTheBuildIsCollectedBetweenFramesAfterTheDraw()
     {
         using var host = new HeadlessHost(spreadWorkInRealTime: true);
-        var journal = Watch(host);
-        SceneManager.RegisterInSteps(0, "Parts", Parts);
-        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var (journal, load) = WatchALoad(host);
         for (var frame = 0; frame < 8 && !load.isDone; frame++) host.Step();
         host.Step();
 
@@ -59,9 +59,7 @@ public class LoadingCollectorTests
     public void ABuildHeldBeforeItsFirstShareIsCollectedAfterAFewFramesOnly()
     {
         using var host = new HeadlessHost(spreadWorkInRealTime: true);
-        var journal = Watch(host);
-        SceneManager.RegisterInSteps(0, "Parts", Parts);
-        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var (journal, load) = WatchALoad(host);
         load.allowSceneActivation = false;
         host.Step(10);
 
@@ -73,9 +71,7 @@ public class LoadingCollectorTests
     public void OnAManualClockNothingIsCollected()
     {
         using var host = new HeadlessHost();
-        var journal = Watch(host);
-        SceneManager.RegisterInSteps(0, "Parts", Parts);
-        var load = SceneManager.LoadSceneAsync(0, LoadSceneMode.Additive)!;
+        var (journal, load) = WatchALoad(host);
         host.Step(4);
 
         Assert.True(load.isDone);

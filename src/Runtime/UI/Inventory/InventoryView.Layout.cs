@@ -8,15 +8,8 @@ namespace Ziradodu.Dovozovo.Runtime.UI;
 public partial class InventoryView
 {
     /// <summary>Builds the screen under <paramref name="parent"/>, hidden, with the item details and consumable dialogs over it.</summary>
-    public static InventoryView Create(Transform parent)
-    {
-        InventoryView? made = null;
-        SceneBuilder.Build(() =>
-        {
-            foreach (var _ in CreateInSteps(parent, v => made = v)) { }
-        });
-        return made!;
-    }
+    public static InventoryView Create(Transform parent) =>
+        SceneBuilder.BuildAllAtOnce<InventoryView>(made => CreateInSteps(parent, made));
 
     /// <summary>
     /// The same, in parts a scene built over several frames runs one a frame, inside its construction;

@@ -44,15 +44,8 @@ public class InventoryViewOld : View
 
     public override ViewType ViewType { get; set; } = ViewType.Nothing;
 
-    public static InventoryViewOld Create(Transform parent)
-    {
-        InventoryViewOld? made = null;
-        SceneBuilder.Build(() =>
-        {
-            foreach (var _ in CreateInSteps(parent, v => made = v)) { }
-        });
-        return made!;
-    }
+    public static InventoryViewOld Create(Transform parent) =>
+        SceneBuilder.BuildAllAtOnce<InventoryViewOld>(made => CreateInSteps(parent, made));
 
     /// <summary>
     /// The same, in parts a scene built over several frames runs one a frame, inside its construction;

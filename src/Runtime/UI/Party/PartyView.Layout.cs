@@ -17,15 +17,8 @@ public partial class PartyView
     public static PartyView Create(Transform parent) => Create(parent, GameAssets.ItemGlobalSettings);
 
     /// <summary>The screen for the companions of <paramref name="settings"/>.</summary>
-    public static PartyView Create(Transform parent, SOItemGlobalSettings settings)
-    {
-        PartyView? made = null;
-        SceneBuilder.Build(() =>
-        {
-            foreach (var _ in CreateInSteps(parent, settings, v => made = v)) { }
-        });
-        return made!;
-    }
+    public static PartyView Create(Transform parent, SOItemGlobalSettings settings) =>
+        SceneBuilder.BuildAllAtOnce<PartyView>(made => CreateInSteps(parent, settings, made));
 
     /// <summary>
     /// The same, in parts a scene built over several frames runs one a frame, inside its construction;

@@ -135,15 +135,8 @@ public class ShopView : View
             Hook(() => tglShopTypes[DailyShopIndex]!.OnLockedInputClicked, callback => tglShopTypes[DailyShopIndex]!.OnLockedInputClicked = callback, dailyLocked);
     }
 
-    public static ShopView Create(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt)
-    {
-        ShopView? made = null;
-        SceneBuilder.Build(() =>
-        {
-            foreach (var _ in CreateInSteps(parent, summon, shop, items, prompt, v => made = v)) { }
-        });
-        return made!;
-    }
+    public static ShopView Create(Transform parent, SOSummonGlobalSettings summon, SOShopGlobalSettings shop, SOItemGlobalSettings items, PromptView prompt) =>
+        SceneBuilder.BuildAllAtOnce<ShopView>(made => CreateInSteps(parent, summon, shop, items, prompt, made));
 
     /// <summary>
     /// The same, in parts a scene built over several frames runs one a frame (a page each), inside its

@@ -213,15 +213,8 @@ public class StageSelectionView : View
 
     private void StageEntered(StageData stage) => OnBtnEnterStageClickedEvent?.Invoke(stage.chapter, stage.stageLevel);
 
-    public static StageSelectionView Create(Transform parent, SOChapterGlobalSettings settings)
-    {
-        StageSelectionView? made = null;
-        SceneBuilder.Build(() =>
-        {
-            foreach (var _ in CreateInSteps(parent, settings, v => made = v)) { }
-        });
-        return made!;
-    }
+    public static StageSelectionView Create(Transform parent, SOChapterGlobalSettings settings) =>
+        SceneBuilder.BuildAllAtOnce<StageSelectionView>(made => CreateInSteps(parent, settings, made));
 
     /// <summary>
     /// The same, in parts a scene built over several frames runs one a frame (a few stage slots each), inside its
