@@ -4,14 +4,15 @@ using System.Runtime.CompilerServices;
 namespace Ziradodu.Engine;
 
 /// <summary>
-/// Compiles, on worker threads while the game starts (asked for below-normal priority, which Linux does not give
-/// them: there they run as any other thread), the framework's generic code over the game's own value types: lists, dictionaries, spans and tuples of the game's structs, the generic methods the game calls,
-/// and the boxes its async methods run in. A precompiled assembly cannot carry that code (it belongs to the
-/// framework's generics), so the runtime otherwise compiles each piece on the main thread the first time a frame
-/// meets it: a new stage, a reward, a save. Instantiations over reference types share code the framework ships
-/// precompiled, and are left alone. A game assembly built without precompiled code (a debug build, as `dotnet run`
-/// makes) has all its own methods compiled here too; a precompiled one has them readied, last. Nothing of the game's
-/// is run: methods are only compiled or readied, and the stubs of its delegates called over methods that do nothing.
+/// Compiles, on worker threads while the game starts (asked for below-normal priority, which Linux does not give them:
+/// there they run as any other thread), the framework's generic code over the game's own value types: lists,
+/// dictionaries, spans and tuples of the game's structs, the generic methods the game calls, and the boxes its async
+/// methods run in. A precompiled assembly cannot carry that code (it belongs to the framework's generics), so the
+/// runtime otherwise compiles each piece on the main thread the first time a frame meets it: a new stage, a reward, a
+/// save. Instantiations over reference types share code the framework ships precompiled, and are left alone. A game
+/// assembly built without precompiled code (a debug build, as `dotnet run` makes) has all its own methods compiled here
+/// too; a precompiled one has them readied, last. Nothing of the game's is run: methods are only compiled or readied,
+/// and the stubs of its delegates called over methods that do nothing.
 /// </summary>
 public static class GenericCodeWarmUp
 {

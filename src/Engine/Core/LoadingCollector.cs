@@ -7,15 +7,16 @@ namespace Ziradodu.Engine;
 /// the fight scene's twelve megabytes or so took 9 to 17 ms, inside whichever frame the collection fell. Collected
 /// after the draw, about a megabyte at a time, each collection copies only what the last frames built and passes on
 /// to the old generation what the one before promoted, so the scene has left the young generations before any of it
-/// plays. Each collection costs about a millisecond a megabyte, inside the frame's period but in no frame's update.
+/// plays. Each collection costs a few milliseconds, inside the frame's period but in no frame's update.
 /// On a manual clock a scene is built whole in one frame and nothing is collected here, so tests and headless runs
 /// are not changed.
 ///
 /// Lifecycle: <see cref="LoadRequested"/> when a scene that builds in steps is asked for; from then on
-/// <see cref="AfterDraw"/>, which the loop calls at the end of every frame once it is drawn, collects after each
-/// frame until the build's first share, a few at most (what the scene before left then falls in none of the build's
-/// frames: a collection that keeps little leaves the next one due soon), after each frame in which the build brought its allocations since the last collection to
-/// <see cref="ShareBytes"/> (<see cref="BuildFrameRan"/>), and after the frame that finishes it.
+/// <see cref="AfterDraw"/>, which the loop calls at the end of every frame once it is drawn, collects after each frame
+/// until the build's first share, a few at most (what the scene before left then falls in none of the build's frames:
+/// a collection that keeps little leaves the next one due soon), after each frame in which the build brought its
+/// allocations since the last collection to <see cref="ShareBytes"/> (<see cref="BuildFrameRan"/>), and after the
+/// frame that finishes it.
 /// </summary>
 public static class LoadingCollector
 {
